@@ -1,0 +1,100 @@
+namespace Engine;
+
+/// <summary>
+/// One running game: its objects, services, clock and random numbers. Nothing mutable lives in a static,
+/// so a process can run many worlds one after another, or side by side on several threads.
+/// </summary>
+public sealed class World : IDisposable
+{
+    /// <summary>Game logic always advances by this much, whatever the monitor does.</summary>
+    public const float FrameTime = 1f / 60f;
+
+    // The async local carries the world into tasks and threads it starts; the thread static makes reading it cheap.
+    private static readonly AsyncLocal<World?> Ambient = new(change => _current = change.CurrentValue);
+
+    [ThreadStatic]
+    private static World? _current;
+
+    private readonly Action?[] _phases = new Action?[Enum.GetValues<FramePhase>().Length];
+
+    /// <summary>Creates the world and makes it current on the calling thread.</summary>
+    public World(WorldOptions options)
+    {
+        Ambient.Value = this;
+        Clock = options.Clock;
+        Random = new Random(options.Seed);
+        Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
+        Assets = options.Assets;
+        Log = options.Log;
+        Faults = new Faults(options.Log, options.IsStrict);
+    }
+
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running on this thread.");
+
+    /// <summary>The wall clock and local time zone; the only source of real dates.</summary>
+    public TimeProvider Clock { get; }
+
+    /// <summary>The one seeded generator. Main thread only.</summary>
+    public Random Random { get; }
+
+    public GameTime Time { get; } = new();
+
+    public Screen Screen { get; }
+
+    public AssetStore Assets { get; }
+
+    public ILog Log { get; }
+
+    public Faults Faults { get; }
+
+    public Stage Stage { get; } = new();
+
+    /// <summary>Runs work posted from any thread at the start of the next frame.</summary>
+    public MainThread MainThread { get; } = new();
+
+    public bool IsQuitRequested { get; private set; }
+
+    internal ServiceTable Services { get; } = new();
+
+    /// <summary>Runs <paramref name="system"/> in the given phase of every frame from now on.</summary>
+    public void Every(FramePhase phase, Action system) => _phases[(int)phase] += system;
+
+    /// <summary>Advances one frame. <paramref name="draw"/> sees the finished frame, before its destructions.</summary>
+    public void Step(Action? draw = null)
+    {
+        Time.Advance(FrameTime);
+        MainThread.Drain(Faults);
+        Stage.RunStartHooks();
+        Run(FramePhase.Input);
+        Stage.RunUpdateHooks();
+        Run(FramePhase.Timeline);
+        Run(FramePhase.Animation);
+        Stage.RunLateUpdateHooks();
+        Run(FramePhase.Layout);
+        draw?.Invoke();
+        Run(FramePhase.EndOfFrame);
+        Stage.FinishFrame();
+        Faults.ThrowIfAny();
+    }
+
+    /// <summary>Tells every component that the game has lost or regained the player's attention.</summary>
+    public void SetPaused(bool paused) => Stage.Broadcast(component => component.OnPause(paused));
+
+    /// <summary>Asks the host to close after this frame.</summary>
+    public void Quit() => IsQuitRequested = true;
+
+    /// <summary>Makes this the world of the calling thread, for code that alternates between several.</summary>
+    public void MakeCurrent() => Ambient.Value = this;
+
+    public void Dispose()
+    {
+        var previous = _current;
+        MakeCurrent();
+        Stage.Broadcast(component => component.OnQuit());
+        Stage.Clear(includePersistent: true);
+        Services.Dispose();
+        Ambient.Value = previous == this ? null : previous;
+    }
+
+    private void Run(FramePhase phase) => _phases[(int)phase]?.Invoke();
+}
