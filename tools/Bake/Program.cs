@@ -1,1 +1,13 @@
-return 0;
+using System.CommandLine;
+using Bake;
+
+var root = new RootCommand("Turns the assets folder into the content that the game loads.") { new SheetCommand() };
+try
+{
+    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception e) when (e is BakeException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
