@@ -1,0 +1,15 @@
+#!/usr/bin/env bash
+# The developer's commands: content check, gallery, bot, benchmark and more. See ./tool --help.
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/tools/common.sh"
+
+need_packages "${window_packages[@]}" "${font_packages[@]}"
+
+# Contact sheets need only the bake, so they work while the game does not compile.
+project=tools/Tool
+[[ ${1:-} != sheet ]] || project=tools/Bake
+build $project
+
+case ${1:-} in gallery | bench) need_screen ;; esac
+dotnet "$(program $project)" "$@"
