@@ -25,6 +25,7 @@ public sealed class World : IDisposable
         Random = new Random(options.Seed);
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
         Assets = options.Assets;
+        SortingLayers = new SortingLayers(options.SortingLayers);
         Log = options.Log;
         Faults = new Faults(options.Log, options.IsStrict);
     }
@@ -42,6 +43,8 @@ public sealed class World : IDisposable
     public Screen Screen { get; }
 
     public AssetStore Assets { get; }
+
+    public SortingLayers SortingLayers { get; }
 
     public ILog Log { get; }
 

@@ -13,6 +13,9 @@ public sealed record WorldOptions
 
     public int ScreenHeight { get; init; } = 1080;
 
+    /// <summary>The sorting layers' names, back to front.</summary>
+    public IReadOnlyList<string> SortingLayers { get; init; } = [SortedComponent.DefaultLayer];
+
     public ILog Log { get; init; } = new MemoryLog();
 
     /// <summary>Whether a fault fails the frame (tests and tools) or is only logged (play).</summary>

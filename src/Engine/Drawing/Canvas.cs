@@ -1,0 +1,23 @@
+namespace Engine;
+
+/// <summary>
+/// A sheet of UI: what flows with it is drawn in tree order, at the canvas's place in the sorting order.
+/// A canvas inside another is part of that one unless it overrides sorting.
+/// </summary>
+public sealed class Canvas : SortedComponent
+{
+    /// <summary>Whether a nested canvas sorts by its own layer and order.</summary>
+    public bool OverrideSorting { get; set; }
+
+    /// <summary>Whether the pointer can hit the graphics on this canvas.</summary>
+    public bool ReceivesInput { get; set; } = true;
+
+    /// <summary>Lays the canvas over the whole screen, measured in design units. For a canvas whose parent is unscaled.</summary>
+    public void FitScreen()
+    {
+        Entity.EnsureRect().Size = World.Screen.DesignSize;
+        Entity.LocalScale = new Vector3(1 / Screen.UnitsPerWorld);
+    }
+
+    protected override void OnAttach() => Entity.EnsureRect();
+}

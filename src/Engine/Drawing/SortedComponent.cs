@@ -1,0 +1,37 @@
+namespace Engine;
+
+/// <summary>
+/// A component with a place in the drawing order: by layer, then by order, then by its place in the tree.
+/// The layers are named, back to front, in <see cref="WorldOptions.SortingLayers"/>.
+/// </summary>
+public abstract class SortedComponent : Component
+{
+    public const string DefaultLayer = "Default";
+
+    private int _layerIndex = -1;
+
+    public string SortingLayer
+    {
+        get;
+        set
+        {
+            field = value;
+            _layerIndex = -1;
+        }
+    } = DefaultLayer;
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Layer and order as one number; lower draws first.</summary>
+    public long SortKey
+    {
+        get
+        {
+            if (_layerIndex < 0)
+                _layerIndex = World.SortingLayers.IndexOf(SortingLayer);
+            return ((long)_layerIndex << 32) + SortingOrder;
+        }
+    }
+
+    public void SetSorting(string layer, int order) => (SortingLayer, SortingOrder) = (layer, order);
+}
