@@ -1,2 +1,3 @@
 global using System.Xml.Linq;
 global using SkiaSharp;
+global using Manifest = Engine.ContentManifest;

@@ -33,6 +33,15 @@ public sealed class Problems
         return [.. results.OfType<TResult>()];
     }
 
+    public void RequireUnique<T>(IEnumerable<T> items, string kind, Func<T, string> name, Func<T, string> file)
+    {
+        foreach (var namesakes in items.GroupBy(name))
+        {
+            foreach (var repeat in namesakes.Skip(1))
+                Add(new BakeException(file(repeat), $"the {kind} '{namesakes.Key}' is already made by {file(namesakes.First())}"));
+        }
+    }
+
     /// <summary>Prints the faults and gives the process's exit code.</summary>
     public int Report()
     {

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Bake;
 
-var root = new RootCommand("Turns the assets folder into the content that the game loads.") { new SheetCommand() };
+var root = new BakeCommand { new SheetCommand() };
 try
 {
     return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

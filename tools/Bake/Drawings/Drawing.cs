@@ -6,6 +6,7 @@ namespace Bake.Drawings;
 public sealed class Drawing
 {
     private const int MaxSide = 4096;
+    private static readonly Lazy<string> InstalledFonts = new(() => string.Join(',', SKFontManager.Default.FontFamilies.Order()));
 
     public Drawing(string file, string name, XElement root)
     {
@@ -34,6 +35,9 @@ public sealed class Drawing
     public float[] Pivot { get; }
 
     public string Markup { get; }
+
+    /// <summary>Covers all that decides the pixels, which for lettering includes the fonts of this machine.</summary>
+    public string Fingerprint => Output.Fingerprint.Of(Markup, Markup.Contains("<text") ? InstalledFonts.Value : "");
 
     /// <summary>Draws at one pixel to the design unit, times the scale, with premultiplied alpha.</summary>
     public SKBitmap Render(float scale = 1)

@@ -1,0 +1,28 @@
+using Bake.Drawings;
+using Bake.Output;
+using Bake.Texts;
+
+namespace Bake;
+
+/// <summary>One run of the whole bake. It does nothing while no source has changed since the last clean run.</summary>
+public sealed class ContentBake(SourceTree sources, string outputFolder, string cacheFolder)
+{
+    public Problems Run()
+    {
+        var problems = new Problems();
+        using var output = new ContentFolder(outputFolder, new RenderCache(cacheFolder));
+        var stamp = Fingerprint.OfFolder(sources.Root);
+        if (output.IsCurrent(stamp))
+            return problems;
+
+        var drawings = new DrawingReader(sources);
+        var manifest = new Manifest(
+            Pages: new AtlasBaker(sources, output, problems).Bake(drawings),
+            Pictures: new PictureBaker(sources, output, problems).Bake(drawings),
+            Sounds: [],
+            Texts: [.. new TextBaker(sources, output, problems).Bake(), .. new ConfigBaker(sources, output, problems).Bake()]);
+        if (!problems.Any)
+            output.Publish(manifest, stamp);
+        return problems;
+    }
+}
