@@ -29,6 +29,8 @@ public sealed record AssetStore(IContent? Content, AssetCatalog Catalog)
 
     public Texture? FindPicture(string address) => Content?.FindPicture(address);
 
+    public Sprite? FindPictureSprite(string address) => Content?.FindPictureSprite(address);
+
     public SoundClip? FindSound(string address) => Content?.FindSound(address);
 
     public string? FindText(string address) => ReplacedTexts.TryGetValue(address, out var text) ? text : Content?.FindText(address);
@@ -41,6 +43,8 @@ public sealed record AssetStore(IContent? Content, AssetCatalog Catalog)
     public IReadOnlyList<Sprite>? LoadAtlas(string address) => Expect(FindAtlas(address), "atlas", address);
 
     public Texture? LoadPicture(string address) => Expect(FindPicture(address), "picture", address);
+
+    public Sprite? LoadPictureSprite(string address) => Expect(FindPictureSprite(address), "picture", address);
 
     public SoundClip? LoadSound(string address) => Expect(FindSound(address), "sound", address);
 

@@ -10,6 +10,9 @@ public interface IContent
 
     Texture? FindPicture(string address);
 
+    /// <summary>A picture as one sprite, with the border and pivot that its drawing states.</summary>
+    Sprite? FindPictureSprite(string address) => FindPicture(address) is { } picture ? new Sprite(picture) : null;
+
     SoundClip? FindSound(string address);
 
     /// <summary>The contents of a table, level or text file.</summary>
