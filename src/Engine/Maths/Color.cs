@@ -29,6 +29,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
+    public static Color FromVector4(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
+
+    public Vector4 ToVector4() => new(R, G, B, A);
+
     /// <summary>The same colour with its alpha multiplied.</summary>
     public Color Faded(float alpha) => this with { A = A * alpha };
 
