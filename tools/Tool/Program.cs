@@ -2,7 +2,7 @@ using System.CommandLine.Help;
 using Tool;
 
 var root = new Command("tool", "The developer's commands.") { new HelpOption { Recursive = true } };
-foreach (var command in Discovery.All<IToolCommand>())
+foreach (var command in Discovery.InstancesOf<IToolCommand>(typeof(Program).Assembly))
     root.Add(command.Create());
 
 // Listed for the help only: the script hands this one to the bake.

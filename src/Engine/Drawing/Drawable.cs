@@ -8,6 +8,9 @@ public abstract class Drawable : SortedComponent, ITinted
     /// <summary>A special look; null for the plain one.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>How a <see cref="SpriteMask"/> affects it.</summary>
+    public MaskInteraction MaskInteraction { get; set; }
+
     /// <summary>
     /// Whether this is UI: measured in design units, drawn in its canvas's tree order, faded and clipped with it.
     /// Anything else is measured in world units and sorts by its own layer and order.

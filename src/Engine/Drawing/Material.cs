@@ -3,9 +3,15 @@ namespace Engine;
 /// <summary>A special look: the name of a shader and the values of its parameters. Drawables may share one.</summary>
 public sealed class Material(string shader)
 {
+    /// <summary>The shader that changes nothing, for a material that is only there for its <see cref="Tint"/>.</summary>
+    public const string PlainShader = "Sprites/Default";
+
     private readonly Dictionary<string, Vector4> _values = [];
 
     public string Shader => shader;
+
+    /// <summary>Multiplies whatever wears the material, whichever its shader.</summary>
+    public Color Tint => GetColor("_Color") * GetColor("_TintColor");
 
     public Dictionary<string, Vector4>.Enumerator GetEnumerator() => _values.GetEnumerator();
 

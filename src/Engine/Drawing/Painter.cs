@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>A corner of a quad: where it lies, which texel it shows, and its straight-alpha tint.</summary>
 public record struct Vertex(Vector2 Position, Vector2 Uv, Color Color);
 
-/// <summary>What a drawable paints with. Group alpha, masks and the drawable's material are applied for it.</summary>
+/// <summary>What a drawable paints with. Group and renderer alpha, masks and the drawable's material are applied for it.</summary>
 public abstract class Painter
 {
     /// <summary>From the space painted in to world units. Starts as the entity's; set it to identity to paint in world space.</summary>

@@ -5,6 +5,9 @@ public sealed class SortingLayers(IEnumerable<string> names)
 {
     private readonly List<string> _names = [.. names];
 
+    /// <summary>A layer and an order as one number; lower draws first.</summary>
+    public long KeyOf(string layer, int order) => ((long)IndexOf(layer) << 32) + order;
+
     /// <summary>The layer's place; an unknown name is a fault and sorts with the default layer.</summary>
     public int IndexOf(string name)
     {
