@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Game;
+
+/// <summary>Loading of JSON assets, and the readers that many tables share. A table may derive from it for short names.</summary>
+public abstract class CfgBase
+{
+    /// <summary>The JSON asset at an address that need not exist; null when it is missing or malformed.</summary>
+    public static TLJsonObject? FindJsonValue(string address)
+    {
+        if (World.Current.Assets.FindText(address) is not { } text)
+            return null;
+
+        var json = TLJsonObject.Parse(text);
+        if (json is null)
+            Log.Error($"{address} is not JSON.");
+        return json;
+    }
+
+    /// <summary>The JSON asset at the address; null, reported as a fault, when it is missing or malformed.</summary>
+    public static TLJsonObject? LoadJsonValue(string address)
+    {
+        var json = FindJsonValue(address);
+        if (json is null)
+            Faults.Missing("table", address);
+        return json;
+    }
+
+    public static TLDictionary? LoadJson(string jsonFile) => LoadJsonValue(jsonFile)?.DictionaryValue();
+
+    /// <summary>The rows of a table keyed by number, in file order; none when the table cannot be read.</summary>
+    public static IEnumerable<(int Id, TLDictionary Row)> LoadRows(string jsonFile) => LoadJson(jsonFile)?.NumberedRows ?? [];
+
+    /// <summary>Whether the text is an integer as it would be written: 12 and -5 are, 007, +5 and 1.0 are not.</summary>
+    public static bool IsInt(string? text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) && TLString.ToString(number) == text.Trim();
+
+    public static IReadOnlyList<RewardCfg> TryToGetRewards(TLDictionary? dict, string key) =>
+        RewardCfg.Parse(dict?.TryToGetStringValue(key));
+
+    /// <summary>A member of <typeparamref name="T"/>, by its number or its exact name.</summary>
+    public static T TryToGetEnumValue<T>(TLDictionary? dict, string key, T defaultValue = default)
+        where T : struct, Enum
+    {
+        var text = dict?.TryToGetStringValue(key) ?? "";
+        var isMember = Enum.IsDefined(typeof(T), IsInt(text) ? TLString.IntValue(text) : text);
+        return isMember ? Enum.Parse<T>(text) : defaultValue;
+    }
+
+    /// <summary>Reads "x,y". A lone number is x, and keeps the default's y.</summary>
+    public static Vector2 TryToGetVector2Value(TLDictionary? dict, string key, Vector2 defaultValue = default) =>
+        dict?.TryToGetStringValue(key)?.Split(',') switch
+        {
+            [var x, var y, ..] => new Vector2(TLString.FloatValue(x), TLString.FloatValue(y)),
+            [not "" and var x] => defaultValue with { X = TLString.FloatValue(x) },
+            _ => defaultValue,
+        };
+}

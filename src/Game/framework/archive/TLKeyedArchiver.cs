@@ -1,0 +1,86 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+
+namespace Tamblor3D;
+
+/// <summary>
+/// Turns records into save files and back: JSON text, enciphered when there is a key and behind a byte-order mark
+/// when there is none. A failure is logged and answered with false; nothing throws.
+/// </summary>
+public static class TLKeyedArchiver
+{
+    public static string ToJson(ITLCoding record) => ArchiveText.Of(TLEncoder.GetEncodeDictionary(record));
+
+    public static T FromJson<T>(string json)
+        where T : ITLCoding, new() => TLDecoder.Decode<T>(TLJsonObject.Parse(json));
+
+    public static bool ArchiveObjectToFile(ITLCoding record, string file, string? secretKey) =>
+        Write(() => ToJson(record), file, secretKey);
+
+    public static bool ArchiveDictionaryToFile(IDictionary records, string file, string? secretKey) =>
+        Write(() => ArchiveText.Of(TLEncoder.GetEncodeDictionary(records)), file, secretKey);
+
+    public static bool ArchiveJsonToFile(string json, string file, string? secretKey) =>
+        json != "" && Write(() => json, file, secretKey);
+
+    public static string? UnarchiveJsonWithFile(string file, string? secretKey) =>
+        Read(file, secretKey, text => text);
+
+    /// <summary>A file that holds anything but a JSON object is unreadable: damage can decipher to a lone digit.</summary>
+    public static bool UnarchiveObjectWithFile<T>(string file, string? secretKey, [NotNullWhen(true)] out T? record)
+        where T : class, ITLCoding, new()
+    {
+        record = Read(file, secretKey, text => TLJsonObject.Parse(text) is { IsObject: true } json ? TLDecoder.Decode<T>(json) : null);
+        return record is not null;
+    }
+
+    public static bool UnarchiveDictionaryWithFile<TKey, T>(
+        string file, string? secretKey, [NotNullWhen(true)] out Dictionary<TKey, T>? records)
+        where TKey : notnull
+        where T : ITLCoding, new()
+    {
+        records = Read(file, secretKey, text => TLDecoder.TryDecodeDictionary<TKey, T>(TLJsonObject.Parse(text)));
+        return records is not null;
+    }
+
+    private static bool Write(Func<string> encode, string file, string? secretKey)
+    {
+        if (file == "")
+            return false;
+
+        try
+        {
+            var text = Encoding.UTF8.GetBytes(encode());
+            var bytes = string.IsNullOrEmpty(secretKey) ? [.. Encoding.UTF8.Preamble, .. text] : TLEncryptRC4.Encrypt(text, secretKey);
+            TLFileHelper.Store.Write(file, bytes);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Could not save {file}: {exception.Message}");
+            return false;
+        }
+    }
+
+    private static T? Read<T>(string file, string? secretKey, Func<string, T?> decode)
+        where T : class
+    {
+        try
+        {
+            if (file == "" || TLFileHelper.Store.Read(file) is not { } bytes)
+                return null;
+
+            var text = Encoding.UTF8.GetString(TLEncryptRC4.Decrypt(bytes, secretKey)).TrimStart('\uFEFF');
+            var result = text == "" ? null : decode(text);
+            if (result is null)
+                Log.Warning($"{file} is damaged.");
+            return result;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Could not read {file}: {exception.Message}");
+            return null;
+        }
+    }
+}

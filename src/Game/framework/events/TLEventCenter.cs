@@ -1,0 +1,51 @@
+namespace Tamblor3D;
+
+/// <summary>
+/// Named events. A listener without a parameter hears only posts without one, and the other way round.
+/// A post with a delay finds its listeners when the delay is over.
+/// </summary>
+public sealed class TLEventCenter
+{
+    private readonly Dictionary<string, TLEvent> _plain = [];
+    private readonly Dictionary<string, TLEvent<object>> _withParam = [];
+
+    public static TLEventCenter Instance => Services.Get<TLEventCenter>();
+
+    public void AddListener(string eventName, Action? listener) => Add(_plain, eventName, listener);
+
+    public void AddListener(string eventName, Action<object>? listener) => Add(_withParam, eventName, listener);
+
+    public void RemoveListener(string eventName, Action? listener) =>
+        _plain.GetValueOrDefault(eventName)?.RemoveListener(listener);
+
+    public void RemoveListener(string eventName, Action<object>? listener) =>
+        _withParam.GetValueOrDefault(eventName)?.RemoveListener(listener);
+
+    public void PostEvent(string eventName, float delay = 0)
+    {
+        if (delay > 0)
+            TLThread.RunOnMainThread(name => PostEvent(name), eventName, delay);
+        else
+            _plain.GetValueOrDefault(eventName)?.Run();
+    }
+
+    public void PostEvent(string eventName, object param, float delay = 0)
+    {
+        if (delay > 0)
+            TLThread.RunOnMainThread(() => PostEvent(eventName, param), delay);
+        else
+            _withParam.GetValueOrDefault(eventName)?.Run(param);
+    }
+
+    private static void Add<TEvent, TListener>(Dictionary<string, TEvent> events, string eventName, TListener? listener)
+        where TEvent : TLEventBase<TListener>, new()
+        where TListener : Delegate
+    {
+        if (string.IsNullOrEmpty(eventName))
+            return;
+
+        if (!events.TryGetValue(eventName, out var named))
+            events[eventName] = named = new TEvent();
+        named.AddListener(listener);
+    }
+}

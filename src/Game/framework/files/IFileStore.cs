@@ -1,0 +1,13 @@
+namespace Tamblor3D;
+
+/// <summary>Where save files are kept. A failure throws, as the file system would.</summary>
+public interface IFileStore
+{
+    bool Exists(string path);
+
+    /// <summary>A fresh copy of the file's bytes, or null when there is no such file.</summary>
+    byte[]? Read(string path);
+
+    /// <summary>Replaces the file whole: a write that fails or is cut off leaves the previous content.</summary>
+    void Write(string path, byte[] bytes);
+}

@@ -1,0 +1,24 @@
+using System.Collections.Concurrent;
+
+namespace Tamblor3D;
+
+/// <summary>Save files that never touch a disk. Hand the same store to a second world to restart the game.</summary>
+public sealed class MemoryFileStore : IFileStore
+{
+    public ConcurrentDictionary<string, byte[]> Files { get; } = new();
+
+    /// <summary>Picks the paths whose writes fail, as on a full disk.</summary>
+    public Predicate<string>? RefusesWrite { get; set; }
+
+    public bool Exists(string path) => Files.ContainsKey(path);
+
+    public byte[]? Read(string path) => Files.TryGetValue(path, out var bytes) ? [.. bytes] : null;
+
+    public void Write(string path, byte[] bytes)
+    {
+        if (RefusesWrite?.Invoke(path) == true)
+            throw new IOException("The store refuses this write.");
+
+        Files[path] = [.. bytes];
+    }
+}

@@ -1,0 +1,137 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+
+namespace Tamblor3D;
+
+/// <summary>
+/// One parsed JSON value, converted leniently between numbers, bools and strings. JSON null is a null reference.
+/// </summary>
+public sealed class TLJsonObject
+{
+    private static readonly JsonDocumentOptions Lenient = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    // A long, double, bool, string, TLArray or TLDictionary.
+    private readonly object _value;
+
+    private TLJsonObject(object value) => _value = value;
+
+    public bool IsObject => _value is TLDictionary;
+
+    public bool IsArray => _value is TLArray;
+
+    public bool IsString => _value is string;
+
+    public bool IsNumber => _value is long or double;
+
+    /// <summary>The elements of an array, without its nulls; nothing for any other value.</summary>
+    public IEnumerable<TLJsonObject> Elements => ArrayValue() ?? Enumerable.Empty<TLJsonObject>();
+
+    public int Count => ArrayValue()?.Count ?? DictionaryValue()?.Count ?? 0;
+
+    public TLJsonObject? this[string key] => DictionaryValue()?.At(key);
+
+    public TLJsonObject? this[int index] => ArrayValue()?.At(index);
+
+    /// <summary>The value of the text, or null when it is empty, not JSON, or JSON null.</summary>
+    public static TLJsonObject? Parse(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
+
+        try
+        {
+            using var document = JsonDocument.Parse(text.AsMemory().TrimStart('\uFEFF'), Lenient);
+            return From(document.RootElement);
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    public TLDictionary? DictionaryValue() => _value as TLDictionary;
+
+    public TLArray? ArrayValue() => _value as TLArray;
+
+    public bool IsContainsKey(string key) => DictionaryValue()?.Contains(key) ?? false;
+
+    public bool TryGetObject([NotNullWhen(true)] out TLDictionary? members) => (members = DictionaryValue()) is not null;
+
+    public bool TryGetArray([NotNullWhen(true)] out TLArray? elements) => (elements = ArrayValue()) is not null;
+
+    public bool TryGetString([NotNullWhen(true)] out string? text) => (text = _value as string) is not null;
+
+    public bool TryGetInt(out int value)
+    {
+        var fits = TryGetInt64(out var wide) && wide is >= int.MinValue and <= int.MaxValue;
+        value = fits ? (int)wide : 0;
+        return fits;
+    }
+
+    public bool TryGetInt64(out long value) => Unwrap(out value, _value switch
+    {
+        long number => number,
+        double number and >= long.MinValue and < long.MaxValue => (long)Math.Round(number, MidpointRounding.ToEven),
+        string text => TLString.Parse<long>(text),
+        _ => null,
+    });
+
+    public bool TryGetFloat(out float value)
+    {
+        var converts = TryGetDouble(out var wide);
+        value = (float)wide;
+        return converts;
+    }
+
+    public bool TryGetDouble(out double value) => Unwrap(out value, _value switch
+    {
+        long number => number,
+        double number => number,
+        string text => TLString.Parse<double>(text),
+        _ => null,
+    });
+
+    public bool TryGetBoolean(out bool value) => Unwrap(out value, _value switch
+    {
+        bool flag => flag,
+        string text => TLString.BoolValue(text),
+        _ => TryGetInt(out var number) ? number != 0 : null,
+    });
+
+    /// <summary>A string as it stands, or the text of a number; null for anything else.</summary>
+    internal string? ToText() => _value switch
+    {
+        long number => TLString.ToString(number),
+        double number => TLString.ToString(number),
+        _ => _value as string,
+    };
+
+    private static bool Unwrap<T>(out T value, T? candidate)
+        where T : struct
+    {
+        value = candidate.GetValueOrDefault();
+        return candidate.HasValue;
+    }
+
+    private static TLJsonObject? From(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => new(MembersOf(element)),
+        JsonValueKind.Array => new(new TLArray([.. element.EnumerateArray().Select(From)])),
+        JsonValueKind.String => new(element.GetString()!),
+        JsonValueKind.Number => element.TryGetInt64(out var whole) ? new(whole) : new TLJsonObject(element.GetDouble()),
+        JsonValueKind.True or JsonValueKind.False => new(element.GetBoolean()),
+        _ => null,
+    };
+
+    private static TLDictionary MembersOf(JsonElement element)
+    {
+        var members = new OrderedDictionary<string, TLJsonObject?>();
+        foreach (var member in element.EnumerateObject())
+            members[member.Name] = From(member.Value);
+        return new TLDictionary(members);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Tamblor3D;
+
+/// <summary>The device's language, the languages the game supports, and the one it shows.</summary>
+public sealed class TLLanguageManager
+{
+    private static readonly TLLanguageType[] DefaultLanguages =
+    [
+        TLLanguageType.English, TLLanguageType.SimpleChinese, TLLanguageType.TraditionalChinese, TLLanguageType.French,
+        TLLanguageType.Italian, TLLanguageType.German, TLLanguageType.Spanish, TLLanguageType.Russian, TLLanguageType.Korean,
+        TLLanguageType.Japanese, TLLanguageType.Portuguese, TLLanguageType.Turkish, TLLanguageType.Thai, TLLanguageType.Vietnamese,
+    ];
+
+    private TLLanguageType? _systemLanguage;
+    private TLLanguageType? _gameLanguage;
+
+    public static TLLanguageManager Instance => Services.Get<TLLanguageManager>();
+
+    public static TLLanguageType CurrentGameLanguage => Instance.GameLangauge;
+
+    public static TLLanguageType CurrentSystemLanguage => Instance.SystemLanguage;
+
+    public TLLanguageType SystemLanguage => _systemLanguage ??= TLLanguage.FromLocale(DeviceFacts.Current.Locale);
+
+    public IReadOnlyList<TLLanguageType> SupportLanguages { get; set; } = DefaultLanguages;
+
+    /// <summary>Until set, the system language if supported, else English. Setting it reloads the texts but posts no event.</summary>
+    public TLLanguageType GameLangauge
+    {
+        get => _gameLanguage ??= IsSupportLanguage(SystemLanguage) ? SystemLanguage : TLLanguageType.English;
+        set
+        {
+            if (!IsSupportLanguage(value))
+            {
+                Log.Warning("Warning: setGameLanguage failed! Unsupport language! Add to support list first!!!!");
+            }
+            else if (value != _gameLanguage)
+            {
+                _gameLanguage = value;
+                TLLocalizedString.ClearCache();
+            }
+        }
+    }
+
+    public bool IsSupportLanguage(TLLanguageType language) => SupportLanguages.Contains(language);
+}

@@ -1,0 +1,3 @@
+global using Game;
+global using Tamblor3D;
+global using Utility;
