@@ -9,7 +9,7 @@ public sealed class RepeatGuard
     public bool TryStart(SoundEffect effect, double window)
     {
         var now = World.Current.Clock.GetUtcNow();
-        if (_started.TryGetValue(effect, out var last) && now >= last && (now - last).TotalSeconds < window)
+        if (_started.TryGetValue(effect, out var last) && now > last && (now - last).TotalSeconds < window)
             return false;
 
         _started[effect] = now;
