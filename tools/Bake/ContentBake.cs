@@ -1,5 +1,6 @@
 using Bake.Drawings;
 using Bake.Output;
+using Bake.Sounds;
 using Bake.Texts;
 
 namespace Bake;
@@ -19,7 +20,7 @@ public sealed class ContentBake(SourceTree sources, string outputFolder, string 
         var manifest = new Manifest(
             Pages: new AtlasBaker(sources, output, problems).Bake(drawings),
             Pictures: new PictureBaker(sources, output, problems).Bake(drawings),
-            Sounds: [],
+            Sounds: new SoundBaker(sources, output, problems).Bake(),
             Texts: [.. new TextBaker(sources, output, problems).Bake(), .. new ConfigBaker(sources, output, problems).Bake()]);
         if (!problems.Any)
             output.Publish(manifest, stamp);
