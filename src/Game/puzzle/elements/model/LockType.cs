@@ -1,0 +1,8 @@
+namespace Game.Puzzle;
+
+/// <summary>What holds a piece in place until it is hit.</summary>
+public enum LockType
+{
+    None = 0,
+    CobWeb = 1,
+}
