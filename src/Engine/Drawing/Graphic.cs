@@ -18,5 +18,9 @@ public abstract class Graphic : Drawable
     /// <summary>The size that a layout gives the graphic when it may choose.</summary>
     public virtual Vector2 PreferredSize => Vector2.Zero;
 
+    /// <summary>Whether a screen point lies on the graphic, whatever covers or clips it.</summary>
+    public virtual bool IsHitAt(Vector2 screenPoint) =>
+        Rect.ScreenToLocal(screenPoint) is { } local && HitPadding.Inside(Rect.Bounds).Contains(local);
+
     protected override void OnAttach() => Entity.EnsureRect();
 }

@@ -62,7 +62,7 @@ public abstract class Component : IMortal
     /// <summary>The entity's rectangle changed its size or pivot.</summary>
     protected virtual void OnRectChanged() { }
 
-    /// <summary>A direct child came, went, moved in the order, or was switched on or off.</summary>
+    /// <summary>A direct child came, went, moved in the order, changed its size, or was switched on or off.</summary>
     protected virtual void OnChildrenChanged() { }
 
     protected internal virtual void OnPause(bool paused) { }

@@ -198,6 +198,7 @@ public sealed class Entity : Transform, IMortal
     {
         for (var i = 0; i < _components.Count; i++)
             _components[i].NotifyRectChanged();
+        Parent?.NotifyChildrenChanged();
     }
 
     private void NotifyChildrenChanged()

@@ -15,6 +15,9 @@ public sealed class Stage
     private readonly Queue<Component> _doomedComponents = [];
     private (string Name, Action? Loaded)? _nextScene;
 
+    /// <summary>Raised between the end of one scene and the start of the next.</summary>
+    public event Action? SceneUnloaded;
+
     public IReadOnlyList<Entity> Roots => RootList;
 
     /// <summary>The name of the scene loaded last.</summary>
@@ -103,6 +106,7 @@ public sealed class Stage
         if (world.Assets.Load<Template>(SceneAddress(name)) is { } scene)
         {
             Clear(includePersistent: false);
+            SceneUnloaded?.Invoke();
             SceneName = name;
             world.Faults.Guard(() => scene.Instantiate());
         }

@@ -34,7 +34,7 @@ public sealed class ScenePainter : Painter
             try
             {
                 Begin(entry);
-                entry.Drawable.Draw(this);
+                QuadMesh.Draw(entry.Drawable, this);
             }
             catch (Exception exception)
             {

@@ -27,7 +27,7 @@ public class Image : Graphic
 {
     private static readonly Sprite Flat = new(Texture.White);
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Layout.Change(this, ref field, value); }
 
     public ImageType Type { get; set; }
 

@@ -1,0 +1,95 @@
+namespace Engine;
+
+/// <summary>Text in a UI rectangle. Add <see cref="Outline"/> and <see cref="Shadow"/> to its entity to dress it.</summary>
+public class Label : Graphic
+{
+    [NotCloned]
+    private readonly TextLayout _layout = new();
+
+    [NotCloned]
+    private readonly TextPainter _painter = new();
+
+    // A label seldom should take a tap from whatever it is written on or over.
+    public Label() => IsHitTarget = false;
+
+    public string Text { get; set => Layout.Change(this, ref field, value); } = "";
+
+    /// <summary>Null draws with the default font.</summary>
+    public Font? Font { get; set => Layout.Change(this, ref field, value); }
+
+    public int FontSize { get; set => Layout.Change(this, ref field, value); } = 40;
+
+    public Alignment Alignment { get; set; } = Alignment.MiddleCenter;
+
+    /// <summary>A factor on the distance between lines.</summary>
+    public float LineSpacing { get; set => Layout.Change(this, ref field, value); } = 1f;
+
+    /// <summary>Extra design units between letters.</summary>
+    public float LetterSpacing { get; set => Layout.Change(this, ref field, value); }
+
+    /// <summary>Whether the tags of <see cref="RichText"/> are read.</summary>
+    public bool IsRichText { get; set => Layout.Change(this, ref field, value); } = true;
+
+    /// <summary>Whether long lines break at the rectangle's width; otherwise they run over.</summary>
+    public bool Wraps { get; set => Layout.Change(this, ref field, value); }
+
+    /// <summary>Whether lines below the rectangle are dropped; otherwise they run over. The first always shows.</summary>
+    public bool Truncates { get; set; }
+
+    /// <summary>Whether text too large for the rectangle is set smaller, down to <see cref="MinFontSize"/>.</summary>
+    public bool ShrinksToFit { get; set; }
+
+    public int MinFontSize { get; set; } = 12;
+
+    /// <summary>The width of the text without wrapping.</summary>
+    public virtual float PreferredWidth => Shaped.Measure(Format).X;
+
+    /// <summary>The height of the text at the rectangle's present width.</summary>
+    public float PreferredHeight => Shaped.Measure(Format, Rect.Width).Y;
+
+    public override Vector2 PreferredSize => new(PreferredWidth, PreferredHeight);
+
+    /// <summary>How many lines show.</summary>
+    public int LineCount => Arranged.LineCount;
+
+    /// <summary>The font size after shrinking to fit.</summary>
+    public float DrawnFontSize => FontSize * Arranged.FitScale;
+
+    /// <summary>The size of the text as drawn, for checking that it keeps to its rectangle.</summary>
+    public Vector2 DrawnSize => Arranged.Size;
+
+    internal TextLayout Arranged
+    {
+        get
+        {
+            Shaped.Arrange(Format, Rect.Size);
+            return _layout;
+        }
+    }
+
+    private TextLayout Shaped
+    {
+        get
+        {
+            _layout.Shape(Text, Font ?? Font.Default, IsRichText);
+            return _layout;
+        }
+    }
+
+    private TextFormat Format => new(FontSize, Alignment)
+    {
+        LineSpacing = LineSpacing,
+        LetterSpacing = LetterSpacing,
+        Wraps = Wraps,
+        Truncates = Truncates,
+        ShrinksToFit = ShrinksToFit,
+        MinFontSize = MinFontSize,
+    };
+
+    public override void Draw(Painter painter) => _painter.Draw(this, Arranged, Rect.Bounds.At(Vector2.UnitY), painter);
+
+    /// <summary>Where a character of a one-line text begins, in the entity's own space.</summary>
+    internal float XOf(int charIndex) => Rect.Bounds.Min.X + Arranged.StartOf(charIndex);
+
+    protected override void OnEnable() => Layout.MarkDirty(Entity);
+}

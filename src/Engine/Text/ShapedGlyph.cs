@@ -1,0 +1,28 @@
+namespace Engine;
+
+/// <summary>One glyph in reading order. Lengths are in ems, so shaping holds for every font size.</summary>
+internal readonly record struct ShapedGlyph(
+    FontFace Face,
+    ushort Id,
+    int CharIndex,
+    float Advance,
+    Vector2 Offset,
+    TextStyle Style,
+    GlyphTraits Traits)
+{
+    /// <summary>Whether the glyph has any of the traits.</summary>
+    public bool Is(GlyphTraits traits) => (Traits & traits) != 0;
+}
+
+/// <summary>What line breaking needs to know of a glyph.</summary>
+[Flags]
+internal enum GlyphTraits
+{
+    None = 0,
+
+    /// <summary>The first glyph of a character; accents and Thai vowel marks are not.</summary>
+    StartsCharacter = 1,
+    MayStartLine = 2,
+    Blank = 4,
+    LineFeed = 8,
+}

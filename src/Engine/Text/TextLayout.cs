@@ -1,0 +1,111 @@
+namespace Engine;
+
+/// <summary>Where the glyphs of a text go in a box. Each step is redone only when what it depends on changes.</summary>
+internal sealed class TextLayout
+{
+    private const int FitSteps = 7;
+
+    private readonly TextLines _lines = new();
+    private readonly List<PlacedGlyph> _placed = [];
+    private (string Text, Font? Font, bool ReadTags) _source;
+    private ShapedGlyph[] _glyphs = [];
+    private (TextFormat Format, Vector2 Size)? _arranged;
+
+    /// <summary>Glyphs with ink, relative to the box's upper-left corner, y up.</summary>
+    public List<PlacedGlyph> Glyphs => _placed;
+
+    public int LineCount { get; private set; }
+
+    public Vector2 Size { get; private set; }
+
+    /// <summary>What shrinking to fit left of the font size; 1 when it did not have to.</summary>
+    public float FitScale { get; private set; } = 1f;
+
+    public void Shape(string text, Font font, bool readTags)
+    {
+        if (_source == (text, font, readTags))
+            return;
+
+        _source = (text, font, readTags);
+        _glyphs = TextShaper.Shape(text, font, readTags);
+        _arranged = null;
+    }
+
+    /// <summary>The size of the text at its full font size, wrapped to the width.</summary>
+    public Vector2 Measure(in TextFormat format, float width = float.PositiveInfinity)
+    {
+        _lines.Break(_glyphs, format, format.Wraps ? width : float.PositiveInfinity);
+        return _lines.Size;
+    }
+
+    /// <summary>How far from the box's left edge a character of an arranged one-line text begins.</summary>
+    public float StartOf(int charIndex)
+    {
+        var (format, size) = _arranged!.Value;
+        Break(format, size, FitScale);
+        var x = (size.X - _lines[0].Width) * format.Alignment.Shares().X;
+        foreach (var glyph in _glyphs)
+            x += glyph.CharIndex < charIndex ? _lines.AdvanceOf(glyph) : 0;
+        return x;
+    }
+
+    public void Arrange(in TextFormat format, Vector2 size)
+    {
+        if (_arranged == (format, size))
+            return;
+
+        _arranged = (format, size);
+        FitScale = format.ShrinksToFit ? LargestFit(format, size) : 1f;
+        Break(format, size, FitScale);
+
+        // The first line always shows: a box a little too low should not swallow its text.
+        LineCount = _lines.Count;
+        while (format.Truncates && LineCount > 1 && _lines[LineCount - 1].Bottom > size.Y + TextLines.Tolerance)
+            LineCount--;
+
+        var shares = format.Alignment.Shares();
+        Size = _lines.Size with { Y = _lines[LineCount - 1].Bottom };
+        var top = (size.Y - Size.Y) * shares.Y;
+        _placed.Clear();
+        for (var i = 0; i < LineCount; i++)
+            Place(_lines[i], new Vector2((size.X - _lines[i].Width) * shares.X, -top - _lines[i].Baseline));
+    }
+
+    private void Place(in TextLines.Line line, Vector2 pen)
+    {
+        foreach (ref readonly var glyph in _glyphs.AsSpan(line.Start..line.End))
+        {
+            var size = _lines.SizeOf(glyph);
+            if (!glyph.Is(GlyphTraits.Blank | GlyphTraits.LineFeed))
+                _placed.Add(new PlacedGlyph(glyph.Face, glyph.Id, pen + glyph.Offset * size, size, glyph.Style.Color));
+            pen.X += _lines.AdvanceOf(glyph);
+        }
+    }
+
+    private float LargestFit(in TextFormat format, Vector2 size)
+    {
+        if (Fits(format, size, 1f))
+            return 1f;
+
+        var (low, high) = (Math.Min(1f, format.MinFontSize / format.FontSize), 1f);
+        for (var step = 0; step < FitSteps; step++)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = Fits(format, size, middle) ? (middle, high) : (low, middle);
+        }
+
+        return low;
+    }
+
+    private bool Fits(in TextFormat format, Vector2 size, float scale)
+    {
+        Break(format, size, scale);
+        return !_lines.SplitsWord && _lines.Size.X <= size.X + TextLines.Tolerance && _lines.Size.Y <= size.Y + TextLines.Tolerance;
+    }
+
+    private void Break(in TextFormat format, Vector2 size, float scale) =>
+        _lines.Break(_glyphs, format, format.Wraps ? size.X : float.PositiveInfinity, scale);
+}
+
+/// <summary>A glyph at its place on the baseline, with its font size and the colour of its tag, if any.</summary>
+internal readonly record struct PlacedGlyph(FontFace Face, ushort Id, Vector2 Origin, float Size, Color? Color);

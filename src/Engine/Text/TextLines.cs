@@ -1,0 +1,88 @@
+namespace Engine;
+
+/// <summary>Shaped glyphs broken into lines at one size. Reused, so measuring allocates nothing.</summary>
+internal sealed class TextLines
+{
+    /// <summary>Keeps text on one line in a box of exactly its measured width, whatever the rounding.</summary>
+    public const float Tolerance = 0.01f;
+
+    private readonly List<Line> _lines = [];
+    private TextFormat _format;
+    private float _scale;
+
+    public int Count => _lines.Count;
+
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Whether a word was too long for a line of its own and had to be cut.</summary>
+    public bool SplitsWord { get; private set; }
+
+    public Line this[int index] => _lines[index];
+
+    public float SizeOf(in ShapedGlyph glyph) => (glyph.Style.Size ?? _format.FontSize) * _scale;
+
+    public float AdvanceOf(in ShapedGlyph glyph) => glyph.Advance * SizeOf(glyph) + (glyph.Advance > 0 ? Tracking : 0);
+
+    private float Tracking => _format.LetterSpacing * _scale;
+
+    public void Break(ShapedGlyph[] glyphs, in TextFormat format, float maxWidth, float scale = 1f)
+    {
+        (_format, _scale, Size, SplitsWord) = (format, scale, default, false);
+        _lines.Clear();
+        for (var start = 0; start < glyphs.Length;)
+        {
+            var end = EndOfLine(glyphs, start, maxWidth + Tolerance);
+            Add(glyphs, start, end);
+            start = end;
+        }
+
+        if (glyphs.Length == 0 || glyphs[^1].Is(GlyphTraits.LineFeed))
+            Add(glyphs, glyphs.Length, glyphs.Length);
+    }
+
+    private int EndOfLine(ShapedGlyph[] glyphs, int start, float maxWidth)
+    {
+        var (width, word, character) = (-Tracking, start, start);
+        for (var i = start; i < glyphs.Length; i++)
+        {
+            ref readonly var glyph = ref glyphs[i];
+            if (glyph.Is(GlyphTraits.LineFeed))
+                return i + 1;
+            if (glyph.Is(GlyphTraits.MayStartLine))
+                word = i;
+            if (glyph.Is(GlyphTraits.StartsCharacter))
+                character = i;
+
+            width += AdvanceOf(glyph);
+            if (width <= maxWidth || glyph.Is(GlyphTraits.Blank) || character == start)
+                continue;
+
+            SplitsWord |= word == start;
+            return word > start ? word : character;
+        }
+
+        return glyphs.Length;
+    }
+
+    private void Add(ShapedGlyph[] glyphs, int start, int end)
+    {
+        var (pen, width, size) = (-Tracking, 0f, start == end ? _format.FontSize * _scale : 0f);
+        foreach (ref readonly var glyph in glyphs.AsSpan(start..end))
+        {
+            pen += AdvanceOf(glyph);
+            size = Math.Max(size, SizeOf(glyph));
+            if (!glyph.Is(GlyphTraits.Blank | GlyphTraits.LineFeed))
+                width = pen;
+        }
+
+        var baseline = size * Font.Ascent;
+        if (_lines is [.., var above])
+            baseline = above.Baseline + (above.Bottom - above.Baseline + baseline) * _format.LineSpacing;
+
+        _lines.Add(new Line(start, end, width, baseline, baseline + size * Font.Descent));
+        Size = new Vector2(Math.Max(Size.X, width), _lines[^1].Bottom);
+    }
+
+    /// <summary>A range of glyphs. <c>Baseline</c> and <c>Bottom</c> are measured down from the top of the text.</summary>
+    public readonly record struct Line(int Start, int End, float Width, float Baseline, float Bottom);
+}
