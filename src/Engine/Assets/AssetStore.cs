@@ -46,6 +46,9 @@ public sealed record AssetStore(IContent? Content, AssetCatalog Catalog)
 
     public Sprite? LoadPictureSprite(string address) => Expect(FindPictureSprite(address), "picture", address);
 
+    /// <summary>A sprite by its name, or else a whole picture by its address.</summary>
+    public Sprite? LoadSpriteOrPicture(string name) => Expect(FindSprite(name) ?? FindPictureSprite(name), "sprite", name);
+
     public SoundClip? LoadSound(string address) => Expect(FindSound(address), "sound", address);
 
     public string? LoadText(string address) => Expect(FindText(address), "file", address);

@@ -9,7 +9,7 @@ public enum FramePhase
     /// <summary>After the update hooks: tweens, timed calls and routines.</summary>
     Timeline,
 
-    /// <summary>Before the late-update hooks: rigs, clips, particles and sound.</summary>
+    /// <summary>Before the late-update hooks: sound.</summary>
     Animation,
 
     /// <summary>After the late-update hooks, just before drawing.</summary>
