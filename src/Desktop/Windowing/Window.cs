@@ -36,8 +36,8 @@ public sealed unsafe class Window : IDisposable
 
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
-    /// <summary>Shows what was drawn and collects the input that has arrived since the last call.</summary>
-    public void Present() => Raylib.EndDrawing();
+    /// <summary>Shows what was drawn.</summary>
+    public void Present() => Raylib.SwapScreenBuffer();
 
     public void Dispose() => Raylib.CloseWindow();
 
