@@ -42,7 +42,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
     }
 
     /// <summary>Passes the material's numbers on. A parameter that it never set reads 0.</summary>
-    public void Apply(Material material)
+    public void Apply(Engine.Material material)
     {
         foreach (var (name, _) in material)
             Locate(name);

@@ -32,6 +32,8 @@ public sealed class World : IDisposable
 
     public static World Current => _current ?? throw new InvalidOperationException("No world is running on this thread.");
 
+    public static World? CurrentOrNull => _current;
+
     /// <summary>The wall clock and local time zone; the only source of real dates.</summary>
     public TimeProvider Clock { get; }
 

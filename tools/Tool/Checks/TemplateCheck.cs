@@ -1,0 +1,30 @@
+namespace Tool.Checks;
+
+/// <summary>Every object tree builds, wakes and paints, with all the sprites, children and shaders that it asks for.</summary>
+public sealed class TemplateCheck : IContentCheck
+{
+    public IEnumerable<string> FindProblems() =>
+        from asset in GameContent.Assets.Catalog.All.OrderBy(asset => asset.Key, StringComparer.Ordinal)
+        where asset.Value is Template
+        from problem in Trial.Run(asset.Key, host => Try(asset.Key, (Template)asset.Value, host.World))
+        select problem;
+
+    private static IEnumerable<string> Try(string address, Template template, World world)
+    {
+        // A scene starts the game's flow when it wakes, so it is only built here; the gallery and the tests play it.
+        if (address.StartsWith(Stage.SceneAddress(""), StringComparison.Ordinal))
+        {
+            template.Draft();
+            yield break;
+        }
+
+        var canvas = new Entity("Canvas").With<Canvas>().Set<Canvas>(screen => screen.FitScreen());
+        var tree = template.Instantiate(canvas);
+        new ScenePainter().Paint(world, world.Screen.Height);
+        foreach (var drawable in tree.AllInSubtree<Drawable>(includeInactive: true))
+        {
+            if (drawable.Material is { Shader: not Material.PlainShader and var shader } && Presentation.Shaders.Find(shader) is null)
+                yield return $"{address}: Missing shader '{shader}'";
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using SkiaSharp;
+using Tamblor3D;
+
+namespace Tool.Gallery;
+
+/// <summary>Where one gallery page is set up and photographed, by the renderer that the game plays with.</summary>
+public sealed class Studio(string page, GallerySettings settings, Renderer renderer) : IDisposable
+{
+    private readonly ScenePainter _rehearsal = new();
+    private HeadlessHost? _host;
+
+    /// <summary>The game's content at the gallery's size, for a page that starts a host of its own.</summary>
+    public WorldOptions Options => GameContent.OptionsAt(settings.Size);
+
+    public TLLanguageType Language => settings.Language;
+
+    /// <summary>The page's world: an empty one with the game's content, unless <see cref="Use"/> brought another.</summary>
+    public HeadlessHost Host => _host ?? StartEmptyWorld();
+
+    public List<string> Files { get; } = [];
+
+    /// <summary>Content that the page asked for in vain. It is still shot, so that the gap can be seen.</summary>
+    public IEnumerable<string> MissingContent => _host?.World.Faults.MissingContent ?? [];
+
+    /// <summary>Shoots this host from now on, such as one that runs the whole game, and disposes of it afterwards.</summary>
+    public T Use<T>(T host)
+        where T : HeadlessHost
+    {
+        _host?.Dispose();
+        _host = host;
+        host.World.Faults.AllowMissingContent = true;
+
+        // Particles and trails only develop while somebody paints them.
+        host.Draw = () => _rehearsal.Paint(host.World, settings.Size.Height);
+        return host;
+    }
+
+    /// <summary>A canvas over the whole screen. Given a colour, it starts with a flat ground behind everything at order 0 and up.</summary>
+    public Entity Canvas(Color? ground = null)
+    {
+        Host.World.MakeCurrent();
+        if (ground is { } color)
+        {
+            Entity.Draft("Colour").With<Image>(image => image.Color = color).Stretched()
+                .SetParent(Canvas().Set<Canvas>(canvas => canvas.SortingOrder = short.MinValue));
+        }
+
+        return new Entity("Canvas").With<Canvas>().Set<Canvas>(canvas => canvas.FitScreen());
+    }
+
+    /// <summary>Steps one frame and saves it, as <c>Page-suffix.png</c> when the page has several pictures.</summary>
+    public void Shoot(string? suffix = null)
+    {
+        using var picture = Capture();
+        Save(picture, suffix);
+    }
+
+    /// <summary>Saves moments of an animation side by side, the first being the next frame.</summary>
+    /// <param name="area">The part to keep, in design units from the screen's centre; all of it by default.</param>
+    public void Strip(int frames, float secondsApart, Box? area = null, string? suffix = null)
+    {
+        var screen = Host.World.Screen;
+        using var strip = new FrameStrip(screen, area ?? Box.Around(screen.DesignSize, new Vector2(0.5f)), frames);
+        var stride = Math.Max(1, (int)MathF.Round(secondsApart / World.FrameTime));
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Step(i == 0 ? 0 : stride - 1);
+            using var frame = Capture();
+            strip.Add(frame, $"{i * stride * World.FrameTime:0.00} s");
+        }
+
+        using var picture = strip.Finish();
+        Save(picture, suffix);
+    }
+
+    public void Dispose() => _host?.Dispose();
+
+    private HeadlessHost StartEmptyWorld()
+    {
+        var host = Use(new HeadlessHost(Options));
+        TLLanguageManager.Instance.SupportLanguages = [Language];
+        TLLanguageManager.Instance.GameLangauge = Language;
+        return host;
+    }
+
+    private SKImage Capture()
+    {
+        SKImage? picture = null;
+        var rehearse = Host.Draw;
+        Host.Draw = () => picture = renderer.Snapshot(Host.World);
+        Host.Step();
+        Host.Draw = rehearse;
+        return picture!;
+    }
+
+    private void Save(SKImage picture, string? suffix)
+    {
+        var file = Path.Combine(settings.Folder, suffix is null ? $"{page}.png" : $"{page}-{suffix}.png");
+        using var pixels = picture.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
+        File.WriteAllBytes(file, png.AsSpan());
+        Files.Add(file);
+    }
+}
