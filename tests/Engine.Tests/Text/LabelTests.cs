@@ -1,0 +1,173 @@
+namespace Engine.Tests;
+
+public class LabelTests : UiTest
+{
+    private readonly ScenePainter _painter = new();
+
+    [Theory]
+    [InlineData("a<color=#FF0000>b<size=35>c</size></color>d", "abcd")]
+    [InlineData("1 < 2 <color=#00000000>></color>", "1 < 2 >")]
+    [InlineData("<color=#12>a</color><size=-1><b>", "<color=#12>a</color><size=-1><b>")]
+    public void OnlySoundTagsAreRead(string markup, string shown) => Assert.Equal(shown, RichText.Strip(markup));
+
+    [Theory]
+    [InlineData("one two ", "three")]
+    [InlineData("a ", "10\u00A0coins")]
+    [InlineData("super-", "duper")]
+    [InlineData("点击方", "块。")]
+    [InlineData("ฉันชอบ", "เล่น")]
+    [InlineData("안녕 ", "하세요")]
+    public void ALineOneUnitTooLongBreaksAtTheLastGoodPlace(string firstLine, string rest)
+    {
+        var label = Text(firstLine + rest);
+        label.Rect.Width = label.PreferredWidth;
+        Assert.Equal(1, label.LineCount);
+
+        label.Rect.Width--;
+
+        var glyphs = label.Arranged.Glyphs.Count(glyph => glyph.Origin.Y > -Font.LineHeight * label.FontSize);
+        Assert.Equal(firstLine.Count(c => c != ' '), glyphs);
+    }
+
+    [Fact]
+    public void HeightFollowsLineSpacingAndTheLargestSizeOnALine()
+    {
+        var label = Text("a\nb\nc");
+        label.LineSpacing = 0.5f;
+        Assert.Equal(96, label.PreferredHeight, 0.01f);
+
+        label.Text = "a<size=80>b</size>";
+        Assert.Equal(96, label.PreferredHeight, 0.01f);
+    }
+
+    [Fact]
+    public void TruncatingKeepsWholeLinesAndAlwaysTheFirst()
+    {
+        var label = Text("a\nb\nc");
+        label.Truncates = true;
+
+        label.Rect.Height = 120;
+        Assert.Equal(2, label.LineCount);
+
+        label.Rect.Height = 5;
+        Assert.Equal(1, label.LineCount);
+    }
+
+    [Fact]
+    public void ShrinkingPrefersASmallerSizeToACutWord()
+    {
+        var label = Text("Einstellungen");
+        label.Rect.Width = label.PreferredWidth * 0.75f;
+        Assert.Equal(2, label.LineCount);
+
+        label.ShrinksToFit = true;
+
+        Assert.Equal(1, label.LineCount);
+        Assert.InRange(label.DrawnFontSize, 29.5f, 30.01f);
+    }
+
+    [Theory]
+    [InlineData(Alignment.UpperLeft, -1, 1)]
+    [InlineData(Alignment.MiddleCenter, 0, 0)]
+    [InlineData(Alignment.LowerRight, 1, -1)]
+    public void AlignmentPlacesTheInk(Alignment alignment, int x, int y)
+    {
+        var label = Text("H");
+        label.Alignment = alignment;
+
+        var corners = Paint();
+
+        var centre = (corners[0].Position + corners[2].Position) / 2 * Screen.UnitsPerWorld;
+        Assert.True(Vector2.Distance(centre, new Vector2(x, y) * (label.Rect.Size - label.DrawnSize) / 2) < 2, $"Ink at {centre}");
+    }
+
+    [Fact]
+    public void EffectsLieBehindTheLettersAndVanishWithThem()
+    {
+        Text("I<color=#00000000>I</color>").Entity
+            .With<Outline>(outline => (outline.Color, outline.Width) = (new Color(1, 0, 0), 5))
+            .With<Outline>(outline => (outline.Color, outline.Width) = (new Color(0, 1, 0), 5))
+            .With<Shadow>(shadow => shadow.Color = new Color(0, 0, 1));
+
+        var quads = Paint().Chunk(6).ToArray();
+
+        Assert.Equal([0xFFFF0000, 0xFF00FF00, 0xFF0000FF, 0xFFFFFFFF], quads.Select(quad => quad[0].Color));
+        var widths = quads.Select(quad => (quad[2].Position.X - quad[0].Position.X) * Screen.UnitsPerWorld).ToArray();
+        Assert.All(widths.Zip([20, 20, 10, 0]), pair => Assert.Equal(widths[^1] + pair.Second, pair.First, 1.5f));
+    }
+
+    [Fact]
+    public void MeshEffectsReachImagesAndText()
+    {
+        Text("A b").Entity.With<Lift>();
+        Panel("Image", 10, 10).With<Lift>();
+
+        var corners = Paint();
+
+        Assert.Equal(3 * 6, corners.Length);
+        Assert.All(corners, corner => Assert.True(corner.Position.Y > 3));
+    }
+
+    [Fact]
+    public void TheGlyphCacheIsUntouchedUntilDrawnAndStaysWithinItsBudget()
+    {
+        var label = Text("Well done");
+        label.Entity.With<SizeFitter>();
+        Host.Step();
+        Assert.Null(Services.Find<GlyphCache>());
+
+        label.FontSize = 200;
+        for (var frame = 0; frame < 50; frame++)
+        {
+            label.Text = string.Concat(Enumerable.Range(0, 4).Select(i => (char)('一' + frame * 4 + i)));
+            label.Entity.Scaled(1 + frame / 100f);
+            Host.Step();
+            Assert.Equal(4 * 6, Paint().Length);
+        }
+
+        Assert.Equal(GlyphCache.PageBudget, Services.Get<GlyphCache>().PageCount);
+    }
+
+    [Fact]
+    public void DrawingUnchangedTextAllocatesNothing()
+    {
+        Text("Level <color=#FF0000>25</color>").Entity.With<Outline>().With<Shadow>().With<SizeFitter>().With<Lift>();
+        Host.Draw = () => _painter.Paint(Host.World, 1080);
+        Host.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(10);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void AnAbsentFamilyFallsBackTheSameWayOnEveryThread()
+    {
+        const string Mixed = "Aя ệ 字 한 ไทย ∞";
+        var expected = Text(Mixed).PreferredWidth;
+        var font = new Font("Odd", new FontFamily("No Such Family"));
+
+        Parallel.For(0, 16, _ =>
+        {
+            using var host = new HeadlessHost();
+            var label = new Entity("Text").Add<Label>(label => (label.Text, label.Font) = (Mixed, font));
+            Assert.Equal(expected, label.PreferredWidth);
+            Assert.DoesNotContain(label.Arranged.Glyphs, glyph => glyph.Id == 0);
+        });
+    }
+
+    private Label Text(string text) => new Entity("Text", Root).Sized(600, 400).Add<Label>(label =>
+        (label.Text, label.Wraps, label.Alignment) = (text, true, Alignment.UpperLeft));
+
+    private DrawVertex[] Paint() => _painter.Paint(Host.World, 1080).Vertices.ToArray();
+
+    private sealed class Lift : MeshEffect
+    {
+        public override void ModifyMesh(Span<MeshQuad> quads)
+        {
+            foreach (ref var quad in quads)
+                quad.Move(new Vector2(0, 320));
+        }
+    }
+}
