@@ -1,0 +1,267 @@
+namespace Game;
+
+/// <summary>
+/// The base of every pop-up. Its container holds a "PanelBase" with "BG", "TxtTitle" and "BtnClose", all optional;
+/// the close button, a tap outside the background and the back key all end in <see cref="CloseAction"/>.
+/// </summary>
+public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
+{
+    private const float TallScriptTitleDrop = 3;
+
+    private readonly EventSubscriptions _events = new();
+
+    /// <summary>Raised when the pop-up is far enough into its entrance for a guide to point at it.</summary>
+    public event Action? OnCheckGuideShow;
+
+    public bool Inited { get; private set; }
+
+    public bool IsFirstShowed { get; private set; }
+
+    public bool AlertAnimateDone => !IsAnimating;
+
+    /// <summary>The alpha that the shadow is shown at.</summary>
+    public float ShadowOpacity { get; set; }
+
+    /// <summary>Whether the player started a level from this pop-up, which ends the home screen's pop-up chain.</summary>
+    public bool DidClickPlay { get; protected set; }
+
+    public Rect RectTransform => Entity.EnsureRect();
+
+    public override Vector2 ContentSize => RectTransform.Size;
+
+    protected virtual float ScaleWithPad => 0.75f;
+
+    /// <summary>Whether the container covers the whole screen, whatever its scale.</summary>
+    protected virtual bool IsFullScreen => false;
+
+    /// <summary>Instantiates a pop-up's tree. The caller still has to <see cref="Init"/> it.</summary>
+    public static T? LoadAlert<T>(string address)
+        where T : Component => TLAddressableUtil.InstantiatePrefab<T>(address);
+
+    /// <summary>Instantiates a pop-up's tree, lets <paramref name="prepare"/> hand it its data, and initialises it.</summary>
+    public static T? CreateAlert<T>(string address, Action<T>? prepare = null)
+        where T : AlertBase
+    {
+        if (LoadAlert<T>(address) is not { } alert)
+            return null;
+
+        prepare?.Invoke(alert);
+        alert.Init();
+        return alert;
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        ShadowOpacity = ShadowLayer.Opacity;
+        InitBtnClose();
+        InitTitle();
+        if (Entity.Get<CanvasGroup>() is { } group)
+        {
+            group.Alpha = 0;
+            group.FadeTo(1, 0.01f);
+        }
+
+        Inited = true;
+    }
+
+    /// <summary>An optional part, by its path under the container.</summary>
+    public T? Find<T>(string path)
+        where T : class => Container.Entity.Find<T>(path);
+
+    /// <summary>A part that every tree of this pop-up has, by its path under the container.</summary>
+    public T Need<T>(string path)
+        where T : class => Container.Entity.Need<T>(path);
+
+    public TLNode FindNode(string path) => Container.FindNode(path);
+
+    public LocalizedUIText FindText(string path) => Container.FindText(path);
+
+    public UIButton FindBtn(string path) => Container.FindBtn(path);
+
+    public TLImage FindImg(string path) => Container.FindImg(path);
+
+    public LocalizedUIText? GetTextTitle() => Find<LocalizedUIText>("PanelBase/TxtTitle");
+
+    public virtual TLButton? GetBtnClose() => Find<TLButton>("PanelBase/BtnClose");
+
+    public virtual TLImage? GetBG() => Find<TLImage>("PanelBase/BG");
+
+    /// <summary>The area inside which a tap does not close the pop-up.</summary>
+    public virtual TLNode? GetNodeBG() => Find<TLNode>("PanelBase/BG");
+
+    /// <summary>Listens to a named event whenever the pop-up is on screen, which it is not while pushed back.</summary>
+    public void RegisterEvent(string name, Action callback) => _events.Add(name, callback);
+
+    public void RegisterEvent(string name, Action<object?> callback) => _events.Add(name, callback);
+
+    public void UnregisterEvent(string name, Action callback) => _events.Remove(name, callback);
+
+    public void UnregisterEvent(string name, Action<object?> callback) => _events.Remove(name, callback);
+
+    public virtual void CloseAction() => DismissAlert();
+
+    /// <summary>Closes this pop-up and, without animation, the ones that pushed it.</summary>
+    public virtual void DismissAlertIgnorePush(bool animated)
+    {
+        var parent = ParentAlert;
+        Dismiss(animated ? Animation : AlertAnimation.None);
+        (parent as AlertBase)?.DismissAlertIgnorePush(false);
+    }
+
+    public virtual bool OnKeyBackAction() => !IsPushBack && (IsAnimating || !IsAlertEnabled || OnAlertBackAction());
+
+    public virtual void OnPointerClick(PointerEvent pointer)
+    {
+        if (!IsAnimating && IsAlertEnabled)
+            OnAlertClicked(GetNodeBG()?.Entity.Rect?.ContainsScreenPoint(pointer.Position) ?? false);
+    }
+
+    /// <summary>Fades the shadow in, or with no positive duration shows it at once.</summary>
+    public virtual void ShowShadow(float duration = -1, bool reset = false, float delay = -1) =>
+        FadeShadow(reset ? 0 : null, ShadowOpacity, duration, delay);
+
+    public virtual void HideShadow(float duration = -1, bool reset = false, float delay = -1) =>
+        FadeShadow(reset ? ShadowOpacity : null, 0, duration, delay);
+
+    public virtual void CheckGuideShow() => OnCheckGuideShow?.Invoke();
+
+    /// <summary>Lets a guide that waits for this pop-up go on once it shows.</summary>
+    public void PostEventForGuideNext()
+    {
+        OnAlertDidShow += _ => PostGuideNext();
+        OnCheckGuideShow += PostGuideNext;
+    }
+
+    /// <summary>The scale that the container rests at.</summary>
+    public virtual float AlertContainerScale() => DeviceHelper.IsPadDevice ? ScaleWithPad : 1;
+
+    // TODO(guide): GetUIForGuide(guideID, step), the controls that a tutorial step lights.
+    // TODO(store): GetAlertRewardTarget(reward, ref target), where a flying reward lands.
+    protected virtual string? GetTitleString() => null;
+
+    protected void LoadAlertResource(string atlasName) => ResLoader.LoadSpriteAtlasAsset(atlasName);
+
+    protected virtual void InitBtnClose() => GetBtnClose()?.OnClickedEvent.Set(CloseAction);
+
+    protected virtual void InitTextTitleOffset()
+    {
+        if (TextUtility.CurrentLanguageUseZhtFont)
+            GetTextTitle()?.PositionY -= TallScriptTitleDrop;
+    }
+
+    /// <summary>Fits the pop-up to the screen before its first show.</summary>
+    protected virtual void InitAlertScale()
+    {
+        if (IsFirstShowed)
+            return;
+
+        if (Entity.Parent?.Rect is { } parent)
+        {
+            Container.ContentSize = parent.Size;
+            if (IsFullScreen)
+            {
+                Container.Scale = AlertContainerScale();
+                Container.Entity.EnsureRect().Size = parent.Size / Container.ScaleX;
+            }
+        }
+
+        if (!DeviceHelper.IsPadDevice || ScaleWithPad >= 1)
+            return;
+
+        foreach (var child in Entity.Children.Where(child => child is { Rect: not null, Name: not ("Container" or "ShadowLayer") }))
+            InitUiScale(child);
+    }
+
+    protected virtual void InitUiScale(Entity child) => child.Scaled(ScaleWithPad);
+
+    protected override void PlayShowAnimation(AlertAnimation animation)
+    {
+        InitAlertScale();
+        if (animation == AlertAnimation.None)
+        {
+            PlayShowAnimationCustom();
+            return;
+        }
+
+        SoundManager.PlayEffect(SoundEffect.AlertShow);
+        ShowShadow(IsFromPush ? -1 : AlertMotion.ShadowIn);
+        if (animation == AlertAnimation.FromTop)
+        {
+            AlertMotion.DropIn(this, AlertOffset()).Call(AlertDidShow).Call(CheckGuideShow);
+        }
+        else
+        {
+            AlertMotion.PopIn(this).Insert(AlertMotion.ReadyForGuide, CheckGuideShow).Call(AlertDidShow).OnUpdate(PlayShowAniOnUpdate);
+        }
+    }
+
+    protected virtual void PlayShowAnimationCustom()
+    {
+        AlertDidShow();
+        CheckGuideShow();
+    }
+
+    /// <summary>Runs in every frame of the scale-up entrance.</summary>
+    protected virtual void PlayShowAniOnUpdate() { }
+
+    protected override void AlertDidShow()
+    {
+        base.AlertDidShow();
+        IsFirstShowed = true;
+    }
+
+    protected override void PlayDismissAnimation(AlertAnimation animation)
+    {
+        if (animation == AlertAnimation.None)
+        {
+            AlertDidDismiss();
+            return;
+        }
+
+        if (!IsPushBack && !IsFromPush)
+            HideShadow(AlertMotion.ShadowOut);
+        (animation == AlertAnimation.FromTop ? AlertMotion.LiftOut(this) : AlertMotion.PopOut(this)).Call(AlertDidDismiss);
+    }
+
+    protected virtual bool OnAlertBackAction()
+    {
+        CloseAction();
+        return true;
+    }
+
+    protected virtual void OnAlertClicked(bool insideContainer)
+    {
+        if (insideContainer)
+            return;
+
+        SoundManager.PlayButtonEffect();
+        CloseAction();
+    }
+
+    protected override void OnEnable() => _events.IsListening = true;
+
+    protected override void OnDisable() => _events.IsListening = false;
+
+    private void InitTitle()
+    {
+        if (GetTextTitle() is not { } title)
+            return;
+
+        if (GetTitleString() is { } text)
+            title.TextStringWithClearKey = text;
+        InitTextTitleOffset();
+    }
+
+    private void PostGuideNext() => TLEventCenter.Instance.Post("GuideNext", this);
+
+    private void FadeShadow(float? from, float to, float duration, float delay)
+    {
+        var image = ShadowLayer.Image;
+        Tween.Kill(image);
+        if ((duration > 0 ? from : to) is { } alpha)
+            image.Color = Color.Black with { A = alpha };
+        if (duration > 0)
+            image.FadeTo(to, duration).Delayed(Math.Max(delay, 0));
+    }
+}

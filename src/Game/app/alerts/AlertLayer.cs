@@ -1,0 +1,30 @@
+namespace Game;
+
+/// <summary>A scene's place for pop-ups ("PanelAlert") and, above them, tutorial overlays ("PanelGuide").</summary>
+public class AlertLayer : Component
+{
+    public TLNode PanelAlert { get; private set; } = null!;
+
+    public TLNode PanelGuide { get; private set; } = null!;
+
+    public bool IsHaveShowingAlert => PanelAlert.Entity.Children.Count > 0;
+
+    public bool IsGuiding => PanelGuide.Entity.Children.Count > 0;
+
+    public void ShowAlert(TLAlertBase? alert) => alert?.ShowInNode(PanelAlert);
+
+    public void ShowGuideAlert(TLAlertBase? guideAlert) => guideAlert?.ShowInNode(PanelGuide);
+
+    /// <summary>Dismisses the lowest pop-up that is on screen.</summary>
+    public void CloseAllForGameOver() =>
+        PanelAlert.Entity.Children.Select(child => child.Get<TLAlertBase>()).FirstOrDefault(alert => alert is { Active: true })?.DismissAlert();
+
+    /// <summary>Offers the back key to everything in the layer, topmost first; true when something took it.</summary>
+    public bool HandleBackKey() => Enumerable.Reverse(Entity.AllInSubtree<IBackHandler>()).Any(handler => handler.OnKeyBackAction());
+
+    protected override void OnCreate()
+    {
+        PanelAlert = this.FindNode("PanelAlert");
+        PanelGuide = this.FindNode("PanelGuide");
+    }
+}

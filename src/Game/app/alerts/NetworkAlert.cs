@@ -1,0 +1,23 @@
+namespace Game;
+
+/// <summary>Tells the player that a feature needs the server's time, and asks for it again meanwhile.</summary>
+public sealed class NetworkAlert : AlertBase
+{
+    public const string Address = "Alert/System/NetworkAlert.prefab";
+
+    private const int TimeoutSeconds = 20;
+
+    protected override bool IsFullScreen => true;
+
+    protected override float ScaleWithPad => DeviceHelper.IsPadDevice ? World.Screen.Aspect / DeviceHelper.PadAspect : 1;
+
+    public static NetworkAlert? Create() => CreateAlert<NetworkAlert>(Address);
+
+    public override void Init()
+    {
+        base.Init();
+        if (!TLDateOnline.IsUpdated)
+            TLDateOnline.UpdateServerTime(TimeoutSeconds);
+        FindBtn("PanelBase/ComfirmBtn").OnClickedEvent.Add(CloseAction);
+    }
+}
