@@ -93,11 +93,11 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
     /// <summary>Listens to a named event whenever the pop-up is on screen, which it is not while pushed back.</summary>
     public void RegisterEvent(string name, Action callback) => _events.Add(name, callback);
 
-    public void RegisterEvent(string name, Action<object?> callback) => _events.Add(name, callback);
+    public void RegisterEvent(string name, Action<object> callback) => _events.Add(name, callback);
 
     public void UnregisterEvent(string name, Action callback) => _events.Remove(name, callback);
 
-    public void UnregisterEvent(string name, Action<object?> callback) => _events.Remove(name, callback);
+    public void UnregisterEvent(string name, Action<object> callback) => _events.Remove(name, callback);
 
     public virtual void CloseAction() => DismissAlert();
 
@@ -134,7 +134,7 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
     }
 
     /// <summary>The scale that the container rests at.</summary>
-    public virtual float AlertContainerScale() => DeviceHelper.IsPadDevice ? ScaleWithPad : 1;
+    public virtual float AlertContainerScale() => DeviceHelper.IsPadDevice() ? ScaleWithPad : 1;
 
     // TODO(guide): GetUIForGuide(guideID, step), the controls that a tutorial step lights.
     // TODO(store): GetAlertRewardTarget(reward, ref target), where a flying reward lands.
@@ -166,7 +166,7 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
             }
         }
 
-        if (!DeviceHelper.IsPadDevice || ScaleWithPad >= 1)
+        if (!DeviceHelper.IsPadDevice() || ScaleWithPad >= 1)
             return;
 
         foreach (var child in Entity.Children.Where(child => child is { Rect: not null, Name: not ("Container" or "ShadowLayer") }))
@@ -253,7 +253,7 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
         InitTextTitleOffset();
     }
 
-    private void PostGuideNext() => TLEventCenter.Instance.Post("GuideNext", this);
+    private void PostGuideNext() => TLEventCenter.Instance.PostEvent(GameEvents.GuideNext, this);
 
     private void FadeShadow(float? from, float to, float duration, float delay)
     {

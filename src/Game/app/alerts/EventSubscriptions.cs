@@ -39,6 +39,6 @@ public sealed class EventSubscriptions : ITransient
         if (callback is Action plain)
             (on ? centre.AddListener : (Action<string, Action>)centre.RemoveListener)(name, plain);
         else
-            (on ? centre.AddListener : (Action<string, Action<object?>>)centre.RemoveListener)(name, (Action<object?>)callback);
+            (on ? centre.AddListener : (Action<string, Action<object>>)centre.RemoveListener)(name, (Action<object>)callback);
     }
 }

@@ -5,11 +5,9 @@ public sealed class NetworkAlert : AlertBase
 {
     public const string Address = "Alert/System/NetworkAlert.prefab";
 
-    private const int TimeoutSeconds = 20;
-
     protected override bool IsFullScreen => true;
 
-    protected override float ScaleWithPad => DeviceHelper.IsPadDevice ? World.Screen.Aspect / DeviceHelper.PadAspect : 1;
+    protected override float ScaleWithPad => DeviceHelper.IsPadDevice() ? World.Screen.Aspect / DeviceHelper.PadAspectRate : 1;
 
     public static NetworkAlert? Create() => CreateAlert<NetworkAlert>(Address);
 
@@ -17,7 +15,7 @@ public sealed class NetworkAlert : AlertBase
     {
         base.Init();
         if (!TLDateOnline.IsUpdated)
-            TLDateOnline.UpdateServerTime(TimeoutSeconds);
+            TLDateOnline.UpdateServerTime();
         FindBtn("PanelBase/ComfirmBtn").OnClickedEvent.Add(CloseAction);
     }
 }

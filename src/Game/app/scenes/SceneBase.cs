@@ -3,7 +3,6 @@ namespace Game;
 /// <summary>The base of the game's scenes: where the player came from, the music, the back key and a switch for UI input.</summary>
 public abstract class SceneBase : TLSceneBase, IScene
 {
-    private Entity? _eventSystem;
     private Routine? _autoEnableEventSystem;
 
     public static SceneBase? Current => Visits.Scene.OrNull();
@@ -32,8 +31,9 @@ public abstract class SceneBase : TLSceneBase, IScene
 
     public void SetEventSystemEnabled(bool enable)
     {
-        _eventSystem ??= World.Stage.FindActive("EventSystem");
-        _eventSystem.OrNull()?.Active = enable;
+        // A switch-on that was scheduled here must not undo what the next scene has done.
+        if (!IsDestroyed)
+            Input.Current.Events.Entity.Active = enable;
     }
 
     public void EnableEventSystem()
@@ -66,8 +66,7 @@ public abstract class SceneBase : TLSceneBase, IScene
 
     protected override void OnUpdate()
     {
-        var input = Input.Current;
-        if (input.WasReleased(Key.Escape) && input.Events.IsActive && !TLTransitionBase.IsShowing)
+        if (Input.Current.WasReleased(Key.Escape) && EventSystem.Current is not null && !TLTransitionBase.IsShowing)
             OnKeyBackAction();
     }
 

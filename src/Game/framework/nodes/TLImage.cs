@@ -12,7 +12,7 @@ public class TLImage : TLDrawableNode<Image>
         set
         {
             Image.Sprite = value;
-            if (Image.Mode == ImageMode.Simple)
+            if (Image.Type == ImageType.Simple)
                 Image.SetNativeSize();
             ContentSize = Image.Rect.SizeDelta;
         }

@@ -12,7 +12,7 @@ public class TLSprite : TLDrawableNode<SpriteRenderer>
         set
         {
             SpriteRenderer.Sprite = value;
-            ContentSize = SpriteRenderer.WorldBounds.Size;
+            ContentSize = SpriteRenderer.Bounds.Size;
         }
     }
 
@@ -48,13 +48,13 @@ public class TLSprite : TLDrawableNode<SpriteRenderer>
 
     public void InitWithAtlasName(string atlas)
     {
-        SpriteRenderer.Mode = SpriteMode.Simple;
+        SpriteRenderer.DrawMode = SpriteDrawMode.Simple;
         AtlasName = atlas;
     }
 
     public void InitWithFileName(string file)
     {
-        SpriteRenderer.Mode = SpriteMode.Simple;
+        SpriteRenderer.DrawMode = SpriteDrawMode.Simple;
         if (TLAddressableUtil.LoadSprite(file) is { } sprite)
             Sprite = sprite;
     }

@@ -11,8 +11,7 @@ public class TLTouchHandler : Component
     /// <summary>Delivers this frame's touch, if there is one.</summary>
     public void UpdateInput()
     {
-        var input = Input.Current;
-        if (input.Touch is not { } touch || (SwallowTouch && (!input.Events.IsActive || input.Events.IsPointerOverUi)))
+        if (Input.Current.Touch is not { } touch || (SwallowTouch && EventSystem.Current is not { IsPointerOverUi: false }))
             return;
 
         if (touch.Phase == TouchPhase.Began)

@@ -1,0 +1,55 @@
+namespace Presentation;
+
+/// <summary>The kit's buttons, badges, bars and counters.</summary>
+public static class Controls
+{
+    // Every raised shape stands on a darker base, so the middle of its face lies above the middle of its sprite.
+    private const float FaceLift = 0.055f;
+    private const float BarRim = 6;
+
+    /// <summary>A fat button with a label named "Text".</summary>
+    public static Entity Button(string name, Tone tone, string? key = null, float width = 380, float height = 132) =>
+        Button<UIButton>(name, tone, key, width, height);
+
+    public static Entity Button<T>(string name, Tone tone, string? key = null, float width = 380, float height = 132)
+        where T : UIButton, new() => Capsule<T>(name, $"Kit-Button-{tone}", width, height).Touchable().Holding(
+        Heading("Text", key, (int)(height * 0.46f), tone).Within(width - height * 0.55f).At(0, height * FaceLift));
+
+    /// <summary>Any sprite as a button.</summary>
+    public static Entity IconButton(string name, string? sprite) => IconButton<UIButton>(name, sprite);
+
+    public static Entity IconButton<T>(string name, string? sprite)
+        where T : UIButton, new() => Icon<T>(name, sprite).Touchable();
+
+    /// <summary>An invisible button, for a whole card or panel.</summary>
+    public static Entity TapArea(string name, float width, float height) => TapArea<UIButton>(name, width, height);
+
+    public static Entity TapArea<T>(string name, float width, float height)
+        where T : UIButton, new() => Entity.Draft(name).With<Image>(image => image.Color = Color.Clear).Sized(width, height).With<T>();
+
+    /// <summary>A small square-ish button with a symbol, 104 wide.</summary>
+    public static Entity Knob(string name, Tone tone, string symbol) =>
+        IconButton(name, $"Kit-Knob-{tone}").Holding(Icon("Icon", symbol).At(0, 3));
+
+    /// <summary>A stitched ring around a cream disc, 156 wide, as boosters have.</summary>
+    public static Entity RoundButton(string name, string? icon = null, Tone tone = Tone.Teal) => RoundButton<UIButton>(name, icon, tone);
+
+    public static Entity RoundButton<T>(string name, string? icon = null, Tone tone = Tone.Teal)
+        where T : UIButton, new() => IconButton<T>(name, $"Kit-Round-{tone}").Holding(icon is null ? null : Icon("Icon", icon).Fitted(104).At(0, 5));
+
+    public static Entity CloseButton(string name = "BtnClose") => Knob(name, Tone.Red, "Kit-Cross");
+
+    /// <summary>A count on a coloured dot, in a label named "Text".</summary>
+    public static Entity Badge(string name, Tone tone = Tone.Red, float width = 64) =>
+        Slice(name, $"Kit-Badge-{tone}", width, 60).Holding(Body("Text", size: 36).Tinted(Color.White).Within(width - 18));
+
+    /// <summary>A track with a filled image named "Progress".</summary>
+    public static Entity Bar(string name, float width, float height = 56, Tone tone = Tone.Green) =>
+        Capsule(name, "Kit-BarTrack", width, height).Holding(
+            Capsule("Progress", $"Kit-BarFill-{tone}", width - 2 * BarRim, height - 2 * BarRim).Set<Image>(image => image.Type = ImageType.Filled));
+
+    /// <summary>A cream pill with an "Icon" on its left end and the amount in "Text".</summary>
+    public static Entity Counter(string name, string icon, float width = 260) => Capsule(name, "Kit-Pill", width, 80).Holding(
+        Body("Text", size: 40).Within(width - 100).At(22, 3),
+        Icon("Icon", icon).Fitted(96).At(-width / 2 + 18, 3));
+}

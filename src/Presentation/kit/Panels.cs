@@ -1,0 +1,71 @@
+namespace Presentation;
+
+/// <summary>The kit's frames, and the trees that every pop-up and scene starts from.</summary>
+public static class Panels
+{
+    private const float FrameBase = 13;
+    private const float RibbonHeight = 136;
+
+    /// <summary>A stitched frame around a cream panel, whose inside is 30 smaller on each side and 43 at the bottom.</summary>
+    public static Entity Frame(string name, float width, float height, Tone tone = Tone.Teal) =>
+        Slice(name, $"Kit-Frame-{tone}", width, height).Touchable().Holding(
+            Slice("Stitches", "Kit-Stitches", width, height).Set<Image>(image => image.Type = ImageType.Tiled).Stretched(0, FrameBase, 0, 0));
+
+    /// <summary>The plate behind a title.</summary>
+    public static Entity Ribbon(string name, float width, Tone tone = Tone.Purple) => Capsule(name, $"Kit-Button-{tone}", width, RibbonHeight);
+
+    /// <summary>A hollow in a cream panel.</summary>
+    public static Entity Well(string name, float width, float height) => Slice(name, "Kit-Well", width, height);
+
+    /// <summary>A raised card: cream, or green, gold, blue or purple.</summary>
+    public static Entity Card(string name, float width, float height, Tone? tone = null) =>
+        Slice(name, tone is null ? "Kit-Card" : $"Kit-Card-{tone}", width, height);
+
+    /// <summary>A speech bubble with a "Tail" under its middle.</summary>
+    public static Entity Bubble(string name, float width, float height) =>
+        Slice(name, "Kit-Bubble", width, height).Holding(Icon("Tail", "Kit-BubbleTail").Anchored(0.5f, 0).At(0, -9));
+
+    /// <summary>Children side by side, in a box that grows with them.</summary>
+    public static Entity Row(string name, float spacing, params IEnumerable<Entity?> children) =>
+        Group(name, children).With(new HorizontalLayoutGroup { Spacing = spacing, UsesChildScale = true }).With<SizeFitter>();
+
+    /// <summary>Children one under the other, in a box that grows with them.</summary>
+    public static Entity Column(string name, float spacing, params IEnumerable<Entity?> children) => Group(name, children)
+        .With(new VerticalLayoutGroup { Spacing = spacing, UsesChildScale = true })
+        .With(new SizeFitter { FitsWidth = false, FitsHeight = true });
+
+    /// <summary>A framed pop-up whose content lies in "Container/PanelBase".</summary>
+    public static Entity Popup<T>(float width, float height, string? title, params IEnumerable<Entity?> content)
+        where T : AlertBase, new() => Alert<T>(PanelBase(width, height, title, content));
+
+    /// <summary>A pop-up's bare bones: the shadow, and whatever its container holds.</summary>
+    public static Entity Alert<T>(params IEnumerable<Entity?> content)
+        where T : Component, new() =>
+        Group<T>(typeof(T).Name, Veil("ShadowLayer", Color.Black), Group("Container").Stretched().Holding(content)).Stretched();
+
+    /// <summary>The standard panel: "BG", "TitleBG", "TxtTitle", the content, and "BtnClose" on top.</summary>
+    public static Entity PanelBase(float width, float height, string? title, params IEnumerable<Entity?> content)
+    {
+        var ribbonWidth = Math.Clamp(width * 0.62f, 420, 700);
+        return Group("PanelBase").Sized(width, height).At(0, -20)
+            .Holding(
+                Frame("BG", width, height).Stretched(),
+                Ribbon("TitleBG", ribbonWidth).Anchored(0.5f, 1).At(0, -12),
+                Heading("TxtTitle", title, 68, Tone.Purple).Within(ribbonWidth - 90).Anchored(0.5f, 1).At(0, -5))
+            .Holding(content)
+            .Holding(CloseButton().Anchored(1, 1).At(-30, -34));
+    }
+
+    /// <summary>A canvas over the whole screen.</summary>
+    public static Entity ScreenCanvas(string name, string layer, int order, params IEnumerable<Entity?> children) => Group(name)
+        .With<Canvas>(canvas =>
+        {
+            canvas.SetSorting(layer, order);
+            canvas.FitScreen();
+        })
+        .Holding(children);
+
+    /// <summary>A scene's place for pop-ups and guides. Put it last in a screen canvas.</summary>
+    public static Entity AlertHost<T>(string name = "AlertLayer")
+        where T : AlertLayer, new() => Group<T>(name, Group("PanelAlert").Stretched(), Group("PanelGuide").Stretched()).Stretched();
+}

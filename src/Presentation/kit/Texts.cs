@@ -1,0 +1,56 @@
+namespace Presentation;
+
+/// <summary>The kit's lettering. A label with no key is filled in by code.</summary>
+public static class Texts
+{
+    private const float DefaultWidth = 600;
+    private const float LineRoom = 1.35f;
+    private const float OutlineShare = 0.1f;
+    private const float DropShare = 0.07f;
+
+    /// <summary>Brown running text, for cream panels.</summary>
+    public static Entity Body(string name, string? key = null, int size = 42) => Body<LocalizedUIText>(name, key, size);
+
+    public static Entity Body<T>(string name, string? key = null, int size = 42)
+        where T : LocalizedUIText, new() => Entity.Draft(name)
+        .With(new Label { FontSize = size, Color = Ink.Body })
+        .Sized(DefaultWidth, size * LineRoom)
+        .With<T>(text => text.LocalizedKey = key);
+
+    /// <summary>White lettering with a thick outline in the dark shade of what it stands on.</summary>
+    public static Entity Heading(string name, string? key = null, int size = 54, Tone tone = Tone.Wood) =>
+        Body(name, key, size).Outlined(tone);
+
+    /// <summary>A number in sprite digits named "{prefix}{separator}{character}".</summary>
+    public static Entity Digits(string name, string prefix, float spacing = -8, string separator = "-") => Entity.Draft(name)
+        .With<HorizontalLayoutGroup>(row => row.Spacing = spacing)
+        .With<SizeFitter>()
+        .With<TLLabelSpriteFrame>(label => (label.PrefixString, label.SeparatorString) = (prefix, separator));
+
+    extension(Entity label)
+    {
+        public Entity Outlined(Tone tone)
+        {
+            var size = label.Need<Label>().FontSize;
+            var ink = Ink.Outline(tone);
+            return label.Tinted(Color.White)
+                .With(new Outline { Color = ink, Width = size * OutlineShare })
+                .With(new Shadow { Color = ink, Offset = new Vector2(0, -size * DropShare) });
+        }
+
+        /// <summary>A text that is the same in every language.</summary>
+        public Entity Saying(string text) => label.Set<TLText>(node => node.TextString = text);
+
+        /// <summary>One line, shrunk when it would be wider.</summary>
+        public Entity Within(float width) => label.Sized(width, label.Rect!.Height).Set<Label>(text => text.ShrinksToFit = true);
+
+        /// <summary>As many lines as it takes, shrunk when they would not fit the box.</summary>
+        public Entity Wrapped(float width, float height) =>
+            label.Sized(width, height).Set<Label>(text => text.Wraps = text.ShrinksToFit = true);
+
+        /// <summary>As wide as its text, for rows; scaled down beyond <paramref name="maxWidth"/> when one is given.</summary>
+        public Entity Hugging(float maxWidth = 0) => label.With<SizeFitter>().Set<LocalizedUIText>(text => text.PerfectWidth = maxWidth);
+
+        public Entity Aligned(Alignment alignment) => label.Set<Label>(text => text.Alignment = alignment);
+    }
+}
