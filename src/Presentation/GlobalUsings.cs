@@ -1,9 +1,6 @@
 global using Game;
 global using Tamblor3D;
 global using Utility;
-global using Game;
-global using Tamblor3D;
-global using Utility;
 global using static Presentation.Controls;
 global using static Presentation.Panels;
 global using static Presentation.Pictures;

@@ -48,6 +48,12 @@ public static class Pictures
         .With<SpriteRenderer>(renderer => renderer.SetSorting(layer, order))
         .With<TLSprite>(node => node.AtlasName = sprite);
 
+    /// <summary>A rig in the UI, with the node that the game plays it through.</summary>
+    public static Entity UiRig(string name, RigData rig) => rig.InUi(name).With<UISpineAni>();
+
+    /// <summary>A rig in the world, with the node that the game plays it through.</summary>
+    public static Entity WorldRig(string name, RigData rig) => rig.InWorld(name).With<TLSkeletonAnimation>();
+
     extension(Entity entity)
     {
         public Entity Tinted(Color color) => entity.Set<Drawable>(drawable => drawable.Color = color);
