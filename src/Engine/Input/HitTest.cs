@@ -33,5 +33,6 @@ public static class HitTest
     }
 
     private static bool IsClippedAway(DrawOrder order, int clipper, Vector2 screenPoint) =>
-        clipper >= 0 && (!order.Clippers[clipper].Clipper.Admits(screenPoint) || IsClippedAway(order, order.Clippers[clipper].Outer, screenPoint));
+        clipper >= 0
+        && (!order.Clippers[clipper].Clipper.Admits(screenPoint) || IsClippedAway(order, order.Clippers[clipper].Outer, screenPoint));
 }

@@ -56,7 +56,8 @@ public sealed class Input
         if (Feed.Contacts.TryDequeue(out var contact))
         {
             PointerPosition = contact.Position;
-            Touch = new Touch(contact.Phase, contact.Position, contact.Phase == TouchPhase.Began ? default : contact.Position - before);
+            var delta = contact.Phase == TouchPhase.Began ? Vector2.Zero : contact.Position - before;
+            Touch = new Touch(contact.Phase, contact.Position, delta);
             return;
         }
 

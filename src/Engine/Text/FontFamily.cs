@@ -8,9 +8,9 @@ public sealed record FontFamily(string Name, float Fatten = 0f, float Scale = 1f
 {
     public static FontFamily Latin { get; } = new("Quicksand", Fatten: 0.02f);
 
-    public static FontFamily Cyrillic { get; } = new("Comfortaa", Fatten: 0.024f, Scale: 0.92f);
+    public static FontFamily Cyrillic { get; } = new("Comfortaa", Fatten: 0.034f, Scale: 0.9f);
 
-    public static FontFamily Thai { get; } = new("Loma", Fatten: 0.008f);
+    public static FontFamily Thai { get; } = new("Loma", Fatten: 0.012f);
 
     public static FontFamily SimplifiedChinese { get; } = Cjk("SC");
 

@@ -13,7 +13,8 @@ internal sealed class GlyphCache : IDisposable
     // Glyphs land between pixels. Drawn from a picture somewhat finer than the screen, they stay sharp there.
     private const float Oversampling = 1.2f;
     private const float SmallestEm = 16f, LargestEm = 256f;
-    private const float SpreadStepsPerPixel = 4f;
+    private const float StepsPerPixel = 4f;
+    private const float HoleInset = 1.25f;
     private const int Gutter = 2;
 
     private readonly Dictionary<GlyphKey, GlyphImage?> _images = [];
@@ -23,11 +24,12 @@ internal sealed class GlyphCache : IDisposable
     public int PageCount => _pages.Count;
 
     /// <summary>The glyph swollen by <paramref name="spread"/> ems on every side; null when it has no ink.</summary>
-    public GlyphImage? Get(Typeface typeface, ushort id, float pixelsPerEm, float spread)
+    /// <param name="hole">Where the letter will cover this picture, in ems. That part is left out, so that it cannot muddy a fade.</param>
+    public GlyphImage? Get(Typeface typeface, ushort id, float pixelsPerEm, float spread, Vector2? hole)
     {
         var wanted = Math.Clamp(pixelsPerEm * Oversampling, SmallestEm, LargestEm);
         var em = MathF.Round(MathF.Pow(2, MathF.Ceiling(MathF.Log2(wanted) * 2) / 2));
-        var key = new GlyphKey(typeface, id, em, MathF.Round(spread * em * SpreadStepsPerPixel) / SpreadStepsPerPixel);
+        var key = new GlyphKey(typeface, id, em, Snap(spread * em), hole is { } at ? new Vector2(Snap(at.X * em), Snap(at.Y * em)) : null);
         if (!_images.TryGetValue(key, out var image))
             _images[key] = image = Rasterise(key);
 
@@ -36,6 +38,8 @@ internal sealed class GlyphCache : IDisposable
     }
 
     public void Dispose() => _pages.ForEach(page => page.Dispose());
+
+    private static float Snap(float pixels) => MathF.Round(pixels * StepsPerPixel) / StepsPerPixel;
 
     private GlyphImage? Rasterise(GlyphKey key)
     {
@@ -50,10 +54,14 @@ internal sealed class GlyphCache : IDisposable
             return null;
 
         var (page, corner) = Reserve(cell.Width, cell.Height);
-        page.Canvas.ResetMatrix();
+        page.Canvas.Save();
+        page.Canvas.ClipRect(SKRect.Create(corner.X, corner.Y, cell.Width, cell.Height));
         page.Canvas.Translate(corner.X - cell.Left, corner.Y - cell.Top);
         page.Canvas.Scale(scale);
         Paint(page.Canvas, contours, key.Spread / scale);
+        if (key.Hole is { } hole)
+            CutOut(page.Canvas, contours, hole / scale, HoleInset / scale);
+        page.Canvas.Restore();
         page.Texture.MarkChanged();
 
         var bounds = new Box(new Vector2(cell.Left, -cell.Bottom) / key.Em, new Vector2(cell.Right, -cell.Top) / key.Em);
@@ -73,6 +81,19 @@ internal sealed class GlyphCache : IDisposable
         canvas.DrawPath(contours, paint);
     }
 
+    // The hole is a little smaller than the letter, or the background would show in the seam between them.
+    private static void CutOut(SKCanvas canvas, SKPath contours, Vector2 offset, float inset)
+    {
+        using var hole = new SKPaint { BlendMode = SKBlendMode.DstOut };
+        using var letter = new SKPaint { IsAntialias = true };
+        using var rim = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear, IsStroke = true, StrokeWidth = inset * 2 };
+        canvas.SaveLayer(hole);
+        canvas.Translate(offset.X, -offset.Y);
+        canvas.DrawPath(contours, letter);
+        canvas.DrawPath(contours, rim);
+        canvas.Restore();
+    }
+
     private (GlyphPage Page, Vector2 Corner) Reserve(int width, int height)
     {
         foreach (var page in _pages)
@@ -88,7 +109,8 @@ internal sealed class GlyphCache : IDisposable
     // A page that this frame has drawn from must stay as it is, even if that means going over the budget.
     private GlyphPage? Recycle()
     {
-        if (_pages.Count < PageBudget || _pages.MinBy(page => page.LastUsedFrame) is not { } oldest || oldest.LastUsedFrame == _time.Frame)
+        var oldest = _pages.Count < PageBudget ? null : _pages.MinBy(page => page.LastUsedFrame);
+        if (oldest is null || oldest.LastUsedFrame == _time.Frame)
             return null;
 
         foreach (var (key, image) in _images)
@@ -107,7 +129,7 @@ internal sealed class GlyphCache : IDisposable
         return _pages[^1];
     }
 
-    private readonly record struct GlyphKey(Typeface Typeface, ushort Id, float Em, float Spread);
+    private readonly record struct GlyphKey(Typeface Typeface, ushort Id, float Em, float Spread, Vector2? Hole);
 }
 
 /// <summary>A glyph's picture: its box around the pen position, in ems, and its part of the page.</summary>

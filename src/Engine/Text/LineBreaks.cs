@@ -27,8 +27,9 @@ internal static class LineBreaks
     private static bool IsIdeographic(char c) =>
         c is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFF60');
 
-    // Finding Thai words takes a dictionary. These edges are certain without one, and frequent enough to wrap on.
+    // Finding Thai words takes a dictionary. These edges are mostly those of words; a text can mark more with U+200B.
     private static bool IsThaiSyllableEdge(char before, char after) =>
-        after is >= 'เ' and <= 'ไ' ? before is not (>= 'เ' and <= 'ไ')
-        : before is 'ะ' or 'ำ' or 'ๆ' && after is >= 'ก' and <= 'ฮ';
+        IsThaiLeadingVowel(after) ? before != 'ะ' && !IsThaiLeadingVowel(before) : before == 'ๆ';
+
+    private static bool IsThaiLeadingVowel(char c) => c is >= 'เ' and <= 'ไ';
 }

@@ -52,22 +52,25 @@ internal sealed class TextPainter
         {
             var cache = Services.Get<GlyphCache>();
             var mesh = QuadMesh.Begin();
+            var offset = effect?.Offset * Layout.FitScale;
+            spread *= Layout.FitScale;
             foreach (var glyph in Layout.Glyphs)
             {
                 var (typeface, family) = glyph.Face;
                 var em = glyph.Size * family.Scale;
-                if (em <= 0 || cache.Get(typeface, glyph.Id, em * PixelsPerUnit, family.Fatten + spread * Layout.FitScale / em) is not { } image)
+                var image = em > 0 ? cache.Get(typeface, glyph.Id, em * PixelsPerUnit, family.Fatten + spread / em, -offset / em) : null;
+                if (image is null)
                     continue;
 
                 // A tag gives the colour but not the label's fading; effects vanish with the letters they belong to.
                 var ink = glyph.Color?.Faded(Owner.Color.A) ?? Owner.Color;
-                var origin = Corner + glyph.Origin;
+                var origin = Corner + glyph.Origin + offset.GetValueOrDefault();
                 var box = new Box(origin + image.Bounds.Min * em, origin + image.Bounds.Max * em);
                 mesh.Fill(image.Page.Texture, box, image.Uv, effect?.Color.Faded(ink.A) ?? ink);
             }
 
             mesh.ApplyEffects(Owner.Entity);
-            mesh.Paint(Painter, (effect?.Offset ?? default) * Layout.FitScale, Color.White);
+            mesh.Paint(Painter, Vector2.Zero, Color.White);
         }
     }
 }

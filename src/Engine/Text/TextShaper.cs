@@ -49,7 +49,8 @@ internal static class TextShaper
     // A mark must be shaped with the letter it sits on.
     private static bool Clings(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
 
-    private static void ShapeRun(string text, Range run, FontFace face, List<TextStyle> styles, Buffer buffer, List<ShapedGlyph> glyphs)
+    private static void ShapeRun(
+        string text, Range run, FontFace face, List<TextStyle> styles, Buffer buffer, List<ShapedGlyph> glyphs)
     {
         var (start, length) = run.GetOffsetAndLength(text.Length);
         buffer.ClearContents();
