@@ -8,7 +8,7 @@ public abstract class SortedComponent : Component
 {
     public const string DefaultLayer = "Default";
 
-    private int _layerIndex = -1;
+    private long? _layerKey;
 
     public string SortingLayer
     {
@@ -16,22 +16,14 @@ public abstract class SortedComponent : Component
         set
         {
             field = value;
-            _layerIndex = -1;
+            _layerKey = null;
         }
     } = DefaultLayer;
 
     public int SortingOrder { get; set; }
 
     /// <summary>Layer and order as one number; lower draws first.</summary>
-    public long SortKey
-    {
-        get
-        {
-            if (_layerIndex < 0)
-                _layerIndex = World.SortingLayers.IndexOf(SortingLayer);
-            return ((long)_layerIndex << 32) + SortingOrder;
-        }
-    }
+    public long SortKey => (_layerKey ??= World.SortingLayers.KeyOf(SortingLayer, 0)) + SortingOrder;
 
     public void SetSorting(string layer, int order) => (SortingLayer, SortingOrder) = (layer, order);
 }

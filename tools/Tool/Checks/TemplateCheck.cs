@@ -25,6 +25,13 @@ public sealed class TemplateCheck : IContentCheck
         {
             if (drawable.Material is { Shader: not Material.PlainShader and var shader } && Presentation.Shaders.Find(shader) is null)
                 yield return $"{address}: Missing shader '{shader}'";
+
+            // These are looked up only when their skin, clip or particle shows.
+            foreach (var name in (drawable as Rig)?.Data.SpriteNames ?? (drawable as ParticleEmitter)?.Style.Sprites ?? [])
+            {
+                if (world.Assets.FindSprite(name) is null && world.Assets.FindPicture(name) is null)
+                    yield return $"{address}: Missing sprite '{name}'";
+            }
         }
     }
 }
