@@ -1,3 +1,5 @@
 global using Game;
+global using Game.Analysis;
+global using Game.IAP;
 global using Tamblor3D;
 global using Utility;

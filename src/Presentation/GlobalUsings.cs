@@ -1,4 +1,6 @@
 global using Game;
+global using Game.Analysis;
+global using Game.IAP;
 global using Tamblor3D;
 global using Utility;
 global using static Presentation.Controls;

@@ -65,6 +65,14 @@ public sealed class TLEncoder
 
     public void EncodeDictionaryForKey(IDictionary? dictionary, string key) => Store(Encode(dictionary), key);
 
+    public void EncodeUnlessDefault(bool value, string key, bool defaultValue = false) => Store(value == defaultValue ? null : value, key);
+
+    public void EncodeUnlessDefault(int value, string key, int defaultValue = 0) => Store(value == defaultValue ? null : value, key);
+
+    public void EncodeIfPositive(int value, string key) => Store(value > 0 ? value : null, key);
+
+    public void EncodeIfPositive(double value, string key) => Store(value > 0 ? value : null, key);
+
     private static object? Encode(object? value) => value switch
     {
         int or long or float or double or bool or string => value,

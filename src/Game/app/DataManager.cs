@@ -1,0 +1,91 @@
+namespace Game;
+
+/// <summary>
+/// Owns the user record and the app record. Nothing is saved on pause or quit: whoever changes a record asks for the save,
+/// which answers false when the write failed.
+/// </summary>
+public sealed class DataManager
+{
+    // Players coming from before this version start the A/B test and the sale afresh.
+    private const string FreshStartVersion = "1.34.0";
+
+    private DataManager()
+    {
+    }
+
+    public static DataManager Instance => Services.Find<DataManager>() ?? Load();
+
+    public static UserData CurrentUser => Instance.UserData;
+
+    public static AppData SharedAppData => Instance.AppData;
+
+    public static AppInfo SharedAppInfo => SharedAppData.AppInfo;
+
+    public static AppSettings SharedAppSettings => SharedAppData.AppSettings;
+
+    public static AppPurchase SharedAppPurchase => SharedAppData.AppPurchase;
+
+    public UserData UserData { get; } = FileConfigNew.UserDataFile.Load<UserData>() ?? new UserData();
+
+    public AppData AppData { get; } = FileConfigNew.AppDataFile.Load<AppData>() ?? new AppData();
+
+    /// <summary>Writes the user record, changed or not.</summary>
+    public static bool SaveUserData() => Services.Find<DataManager>()?.UserDataSave() ?? false;
+
+    /// <summary>Writes the app record if it has changed or has no file.</summary>
+    public static bool SaveAppData() => Services.Find<DataManager>()?.AppDataSave() ?? false;
+
+    public static bool SaveDataManager() => SaveUserData() & SaveAppData();
+
+    private static DataManager Load()
+    {
+        // Provided first, as the records reach each other through Instance while they catch up.
+        var manager = Services.Provide(new DataManager());
+        manager.FinishLoading();
+        return manager;
+    }
+
+    private bool UserDataSave() => FileConfigNew.UserDataFile.Save(UserData);
+
+    private bool AppDataSave()
+    {
+        // A purchase must never be on file as granted while its goods are not.
+        if (AppData.AppPurchase.IsCoderNeed && !UserDataSave())
+            return false;
+
+        var file = FileConfigNew.AppDataFile;
+        return (!AppData.IsCoderNeed && file.Exists) || file.Save(AppData);
+    }
+
+    private void FinishLoading()
+    {
+        var wasUpdated = AppData.AppInfo.UpdateVersion();
+        var userChanged = wasUpdated && CatchUpWithUpdate();
+
+        // TODO(balloon): link VideoBalloonData to AdData.VideoBalloonCountor unless it has a counter
+        var acceptedLongAgo = !UserData.MarkData.IsNeedShowGDPR;
+        if (acceptedLongAgo)
+            AppData.AppInfo.IsAcceptPrivacy = true;
+        UserData.PayData.InitTransactionsToHandle(AppData.AppPurchase.PurchasedTransactions);
+
+        if (wasUpdated || acceptedLongAgo)
+            AppDataSave();
+        if (userChanged)
+            UserDataSave();
+    }
+
+    /// <returns>Whether the user record needs saving.</returns>
+    private bool CatchUpWithUpdate()
+    {
+        // TODO(decoration): have every building of StoryData check its saved rooms
+        // TODO(unlimited): with a ULData state other than 0 and all levels clear, reset the failed count;
+        // then tell ULData whether all levels are clear, and return its answer
+        if (new TLVersion(AppData.AppInfo.OldAppVersionStr).IsSmallerThan(FreshStartVersion))
+        {
+            UserData.ABTestData.ResetTag(ABTestTag.None);
+            // TODO(sale): clear the sale's activity data
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,144 @@
+namespace Game;
+
+/// <summary>
+/// The player's main record, and the way to every feature's record. Some of those are saved inside this one;
+/// the others have a file of their own, read when they are first asked for.
+/// </summary>
+public sealed class UserData : ITLCoding
+{
+    // What the end of a level saves, in order. The Match3D booster and play records and the sale are saved by their owners.
+    private static readonly Type[] LevelEndRecords =
+    [
+        typeof(PuzzlePlayData),
+        // TODO(dailywin): DailyWinData
+        // TODO(profile): HeadData
+        // TODO(race): RaceData
+        // TODO(nightmare): NCData
+        typeof(ExtraData),
+        // TODO(streak): StreakWinData, DiningCarData, LevelDynamicData
+        // TODO(dreampass): DreamPassData
+        // TODO(ladder): EndlessTreasureData
+        // TODO(match3d): MatchData
+        typeof(EnergyData),
+    ];
+
+    private readonly Dictionary<Type, FileRecord> _fileRecords = [];
+    private DesignFavorData? _designFavorData;
+    private int _unlockedLevelID = 1;
+
+    /// <summary>The first level not yet passed; one past the last when all are.</summary>
+    public int UnlockedLevelID
+    {
+        get => _unlockedLevelID;
+        set => _unlockedLevelID = Math.Clamp(value, 1, GetTotalLevelNum() + 1);
+    }
+
+    public int CurrentLevelID => Math.Min(UnlockedLevelID, GetTotalLevelNum());
+
+    // TODO(ads): add AdData.TotalCountWithLifeStore
+    public int WatchVideoTotalCount => LifeData.TodayWatchVideoForLivesTimes;
+
+    public CoinData CoinData { get; set; } = new();
+
+    public LifeData LifeData { get; set; } = new();
+
+    public StarData StarData { get; set; } = new();
+
+    public BoosterData BoosterData { get; set; } = new();
+
+    public DoubleData DoubleData { get; set; } = new();
+
+    public PayData PayData { get; set; } = new();
+
+    public ABTestData ABTestData { get; set; } = new();
+
+    public MarkData MarkData { get; private set; } = new();
+
+    public int GetTotalLevelNum() => DataConfig.TotalLevelNum;
+
+    public bool IsAllLevelClear() => UnlockedLevelID > GetTotalLevelNum();
+
+    // TODO(levels): GetCurrentLevel(), a main Level of CurrentLevelID
+    public PuzzlePlayData GetPuzzlePlayData() => FromFile<PuzzlePlayData>();
+
+    public ExtraData GetExtraData() => FromFile<ExtraData>();
+
+    /// <summary>The Match3D energy.</summary>
+    public EnergyData GetBatteryData() => FromFile<EnergyData>();
+
+    public DesignFavorData GetDesignFavorData() => _designFavorData ??= new DesignFavorData();
+
+    /// <summary>Writes the feature files that have been loaded and have changed.</summary>
+    public void SaveExtraFiles()
+    {
+        foreach (var type in LevelEndRecords)
+            _fileRecords.GetValueOrDefault(type)?.Save();
+    }
+
+    public void AddReward(RewardCfg reward, TACoinBonus coinBonus) => AddReward(reward, 1, coinBonus);
+
+    /// <summary>Grants the reward <paramref name="count"/> times, in memory only: the caller saves.</summary>
+    public void AddReward(RewardCfg reward, int count, TACoinBonus coinBonus) => RewardGranter.Grant(this, reward, count, coinBonus);
+
+    public void AddRewards(IEnumerable<RewardCfg> rewards, TACoinBonus coinBonus) => AddRewards(rewards, 1, coinBonus);
+
+    public void AddRewards(IEnumerable<RewardCfg> rewards, int count, TACoinBonus coinBonus)
+    {
+        foreach (var reward in rewards)
+            AddReward(reward, count, coinBonus);
+    }
+
+    public void EncodeWithCoder(TLEncoder coder)
+    {
+        coder.EncodeIntForKey(UnlockedLevelID, "1");
+        CodeNestedRecords(new Nested(coder, null));
+    }
+
+    public void InitWithCoder(TLDecoder decoder)
+    {
+        _unlockedLevelID = decoder.DecodeIntForKey("1", _unlockedLevelID);
+        CodeNestedRecords(new Nested(null, decoder));
+        MarkData = decoder.DecodeObjectForKey("9", MarkData);
+    }
+
+    // The order is part of the file's format.
+    private void CodeNestedRecords(Nested nested)
+    {
+        // TODO(decoration): "2" StoryData
+        CoinData = nested.Code("3", CoinData);
+        LifeData = nested.Code("4", LifeData);
+        StarData = nested.Code("5", StarData);
+        BoosterData = nested.Code("6", BoosterData);
+        // TODO(spin): "k" RouletteData
+        // TODO(unlimited): "e" ULData
+        // TODO(treasure): "f" TCData
+        // TODO(pig): "j" PigData
+        DoubleData = nested.Code("g", DoubleData);
+        // TODO(profile): "8" ProfileData
+        // TODO(ads): "a" AdData
+        // TODO(guide): "b" GuideData
+        PayData = nested.Code("c", PayData);
+        // TODO(offer): "h" SpecialOfferData
+        // TODO(balloon): "i" VideoBalloonData
+        ABTestData = nested.Code("d", ABTestData);
+    }
+
+    private T FromFile<T>()
+        where T : FileRecord, new()
+    {
+        if (!_fileRecords.TryGetValue(typeof(T), out var record))
+            _fileRecords[typeof(T)] = record = FileRecord.Load<T>();
+        return (T)record;
+    }
+
+    /// <summary>Writes a nested record or reads its replacement, so that one list of keys serves both ways.</summary>
+    private readonly struct Nested(TLEncoder? coder, TLDecoder? decoder)
+    {
+        public T Code<T>(string key, T record)
+            where T : class, ITLCoding, new()
+        {
+            coder?.EncodeObjectForKey(record, key);
+            return decoder?.DecodeObjectForKey(key, record) ?? record;
+        }
+    }
+}
