@@ -65,7 +65,7 @@ need_screen() {
   local number
   exec 8< <(exec Xvfb -displayfd 1 -screen 0 1920x1080x24 -nolisten tcp 2>/dev/null)
   screen_pid=$!
-  trap 'kill "$screen_pid" 2>/dev/null' EXIT
+  trap 'kill "$screen_pid" 2>/dev/null && wait "$screen_pid" || true' EXIT
   read -r -t 30 -u 8 number || fail "Could not start a virtual screen (Xvfb)."
   export DISPLAY=":$number"
 }

@@ -16,6 +16,9 @@ public sealed unsafe class Window : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(size.Width, size.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
+
+        // The library skips setting the mode that it set last, even if that was for an earlier window.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     public PixelSize Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

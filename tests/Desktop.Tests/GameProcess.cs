@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests;
+
+/// <summary>The real program, with a data folder of its own.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly Task<string> _output;
+    private readonly Task<string> _errors;
+
+    public GameProcess(string arguments = "", bool hasDisplay = true)
+    {
+        var start = new ProcessStartInfo("dotnet", $"\"{typeof(Window).Assembly.Location}\" --data-dir \"{DataFolder}\" {arguments}")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (!hasDisplay)
+            start.Environment.Remove("DISPLAY");
+
+        _process = Process.Start(start)!;
+        _output = _process.StandardOutput.ReadToEndAsync();
+        _errors = _process.StandardError.ReadToEndAsync();
+    }
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("plush-vortex-").FullName;
+
+    public bool HasExited => _process.HasExited;
+
+    public (int Code, string Output, string[] Errors) WaitForExit()
+    {
+        Assert.True(_process.WaitForExit(TimeSpan.FromSeconds(60)), "The game did not exit.");
+        return (_process.ExitCode, _output.Result, _errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+}
