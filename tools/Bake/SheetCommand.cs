@@ -6,11 +6,19 @@ namespace Bake;
 /// <summary>The <c>sheet</c> command: renders drawings to one labelled PNG, without baking anything.</summary>
 public sealed class SheetCommand : Command
 {
-    private readonly Argument<string[]> _paths = new("paths") { Description = "SVG files or folders.", Arity = ArgumentArity.OneOrMore };
+    private readonly Argument<string[]> _paths =
+        new("paths") { Description = "SVG files or folders.", Arity = ArgumentArity.OneOrMore };
+
     private readonly Option<string> _out = new("--out") { Description = "The PNG to write.", Required = true };
-    private readonly Option<float> _scale = new("--scale") { Description = "Pixels to the design unit.", DefaultValueFactory = _ => 1 };
-    private readonly Option<int> _width = new("--width") { Description = "Where rows wrap, in pixels.", DefaultValueFactory = _ => 1600 };
-    private readonly Option<string> _background = new("--background") { Description = "A hex colour.", DefaultValueFactory = _ => "#66738F" };
+
+    private readonly Option<float> _scale =
+        new("--scale") { Description = "Pixels to the design unit.", DefaultValueFactory = _ => 1 };
+
+    private readonly Option<int> _width =
+        new("--width") { Description = "Where rows wrap, in pixels.", DefaultValueFactory = _ => 1600 };
+
+    private readonly Option<string> _background =
+        new("--background") { Description = "A hex colour.", DefaultValueFactory = _ => "#66738F" };
 
     public SheetCommand()
         : base("sheet", "Render drawings to a labelled contact sheet.")

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Bake.Sounds;
 
-/// <summary>A frequency as a recipe writes it: a note (<c>F#4</c>), hertz (<c>900</c>) or a multiple of the caller's (<c>x2.5</c>).</summary>
+/// <summary>A note (<c>F#4</c>), hertz (<c>900</c>) or a multiple of the caller's (<c>x2.5</c>).</summary>
 public readonly record struct Pitch(double Value, bool IsRelative)
 {
     public const double ConcertA = 440;

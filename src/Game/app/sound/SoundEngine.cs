@@ -18,8 +18,7 @@ public sealed class SoundEngine : IDisposable
 
     public int PlayEffect(SoundEffect effect, bool loop = false, bool muteBGM = false, float volume = 1)
     {
-        // TODO(sound): obey IsEffectSoundOn
-        if (Load(SoundFiles.Of(effect)) is not { } clip)
+        if (!DataManager.SharedAppSettings.IsEffectSoundOn || Load(SoundFiles.Of(effect)) is not { } clip)
             return InvalidAudioId;
 
         var channel = FreeChannel();
@@ -56,10 +55,10 @@ public sealed class SoundEngine : IDisposable
     /// <summary>Asking for the music that is already playing does not restart it.</summary>
     public void PlayBackground(SoundBackground background, bool isLoop = true, float volume = 1)
     {
-        // TODO(sound): obey IsBackgroundSoundOn
         if (background == SoundBackground.None)
             StopBackground();
-        else if (Load(SoundFiles.Of(background)) is { } clip && !Music.IsPlaying(clip))
+        else if (DataManager.SharedAppSettings.IsBackgroundSoundOn && Load(SoundFiles.Of(background)) is { } clip
+            && !Music.IsPlaying(clip))
             Music.Play(clip, isLoop, volume);
     }
 

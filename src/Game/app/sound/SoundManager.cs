@@ -38,7 +38,11 @@ public static class SoundManager
 
     public static void UnlockEffectChannel(int channel) => Sounds.UnlockEffectChannel(channel);
 
-    // TODO(sound): PlayShakeEffect, once the haptics and the app settings exist
+    public static void PlayShakeEffect(TLHapticStyle style)
+    {
+        if (DataManager.SharedAppSettings.IsShakeOn)
+            TLHapticFeedback.HapticOccurred(style);
+    }
 
     public static string FileWithSoundEffect(SoundEffect effect) => SoundFiles.Of(effect);
 

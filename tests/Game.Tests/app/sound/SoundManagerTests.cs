@@ -89,6 +89,27 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(1, _device.Playing[music]);
     }
 
+    [Fact]
+    public void EachSettingSilencesItsOwnKind()
+    {
+        var settings = DataManager.SharedAppSettings;
+        (settings.IsEffectSoundOn, settings.IsBackgroundSoundOn, settings.IsShakeOn) = (false, true, false);
+        PlayAll(SoundBackground.Main);
+        (settings.IsEffectSoundOn, settings.IsBackgroundSoundOn, settings.IsShakeOn) = (true, false, true);
+        PlayAll(SoundBackground.Game);
+        SoundManager.StopBGM();
+
+        Assert.Equal(["Sound/BG/main.ogg", "Sound/Effect/button.ogg", "Haptic Light"], _device.Started);
+        Assert.Null(Sounds.Music.Clip);
+
+        static void PlayAll(SoundBackground music)
+        {
+            Sounds.PlayBackground(music);
+            SoundManager.PlayButtonEffect();
+            SoundManager.PlayShakeEffect(TLHapticStyle.Light);
+        }
+    }
+
     private sealed class RecordingDevice : IAudioOutput, IHaptics
     {
         public Dictionary<Voice, float> Playing { get; } = [];
