@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A named animation of a fixed length, for the parts of a <see cref="Rig"/> or the children of a <see cref="ClipPlayer"/>.</summary>
+/// <summary>
+/// A named animation of a fixed length, for the parts of a <see cref="Rig"/> or the children of a <see cref="ClipPlayer"/>.
+/// </summary>
 public sealed record Clip : IRigItem
 {
     public Clip(string name, float length, params IEnumerable<IClipItem> items)

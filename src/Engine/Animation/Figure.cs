@@ -1,9 +1,13 @@
 namespace Engine;
 
-/// <summary>A drawable authored in design units that can stand among world sprites or on a canvas, at the same size on screen.</summary>
+/// <summary>
+/// A drawable authored in design units that can stand among world sprites or on a canvas, at the same size on screen.
+/// </summary>
 public abstract class Figure : Drawable
 {
-    /// <summary>Whether it is part of a canvas. Otherwise it takes its parent's units for world units, and sorts by itself.</summary>
+    /// <summary>
+    /// Whether it is part of a canvas. Otherwise it takes its parent's units for world units, and sorts by itself.
+    /// </summary>
     public bool IsUi { get; set; }
 
     public sealed override bool FlowsWithCanvas => IsUi;

@@ -52,7 +52,8 @@ public sealed record Motion : IClipItem
     public Motion Swap(params (float Time, string? Sprite)[] swaps)
     {
         Keyframe[] keys = [(-1, -1), .. swaps.Select((swap, i) => new Keyframe(swap.Time, new Vector4(i), Ease.Step))];
-        return Add(new Track(Channel.Sprite, time => Keyframe.Sample(keys, time)) { Sprites = [.. swaps.Select(swap => swap.Sprite)] });
+        string?[] sprites = [.. swaps.Select(swap => swap.Sprite)];
+        return Add(new Track(Channel.Sprite, time => Keyframe.Sample(keys, time)) { Sprites = sprites });
     }
 
     /// <summary>Runs through the sprites evenly, over the window.</summary>

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The clock of a rig or clip player: which clip, how far in, and what comes next. A struct, so that clones get their own.</summary>
+/// <summary>
+/// The clock of a rig or clip player: which clip, how far in, and what comes next. A struct, so that clones get their own.
+/// </summary>
 internal struct Playhead
 {
     private (Clip Clip, bool Loop, long Delay)[]? _queue;

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Shows a <see cref="RigData"/> and plays its clips, one at a time. Its clock stands still while it is switched off.</summary>
+/// <summary>
+/// Shows a <see cref="RigData"/> and plays its clips, one at a time. Its clock stands still while it is switched off.
+/// </summary>
 public sealed class Rig : Figure
 {
     private Playhead _head;
@@ -71,7 +73,9 @@ public sealed class Rig : Figure
         _head.Play(Need(clip), loop);
     }
 
-    /// <summary>Plays a clip once the one before reaches its end, or <paramref name="delay"/> seconds after that one began.</summary>
+    /// <summary>
+    /// Plays a clip once the one before reaches its end, or <paramref name="delay"/> seconds after that one began.
+    /// </summary>
     public void Queue(string clip, bool loop = false, float delay = 0)
     {
         _isDirected = true;

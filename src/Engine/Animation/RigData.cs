@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>What a <see cref="RigData"/> is made of: parts, skins and clips.</summary>
 public interface IRigItem;
 
-/// <summary>A tree of sprite parts with its skins and clips, written with <see cref="RigKit"/>. Immutable, and shared by every world.</summary>
+/// <summary>
+/// A tree of sprite parts with its skins and clips, written with <see cref="RigKit"/>. Immutable, and shared by every world.
+/// </summary>
 public sealed class RigData
 {
     private readonly IRigItem[] _items;
@@ -96,7 +98,7 @@ public sealed class RigData
         var outfit = new Outfit(
             skin.Key, [.. Nodes.Select(node => node.Part.Sprite)], [.. Nodes.Select(node => node.Part.Color)], new bool[Nodes.Length]);
         foreach (var (index, (part, parent, _)) in Nodes.Index())
-            outfit.IsShown[index] = (parent < 0 || outfit.IsShown[parent]) && (part.Skins.Length == 0 || part.Skins.Contains(skin.Name));
+            outfit.IsShown[index] = (parent < 0 || outfit.IsShown[parent]) && part.IsIn(skin);
         foreach (var (target, sprite) in skin.Swaps)
             Select(target, skin.Name).ForEach(part => outfit.Sprites[part] = sprite);
         foreach (var (target, color) in skin.Tints)
@@ -110,7 +112,8 @@ public sealed class RigData
         List<int> parts = [.. Enumerable.Range(0, Nodes.Length).Where(index => IsMatch(Nodes[index].Part.Name))];
         return parts.Count > 0 || isPattern ? parts : throw new ArgumentException($"'{user}' names a missing part '{target}'.");
 
-        bool IsMatch(string name) => isPattern ? name != "" && name.StartsWith(target[..^1], StringComparison.Ordinal) : name == target;
+        bool IsMatch(string name) =>
+            isPattern ? name != "" && name.StartsWith(target[..^1], StringComparison.Ordinal) : name == target;
     }
 
     internal readonly record struct Node(RigPart Part, int Parent, int Order);

@@ -32,7 +32,9 @@ public sealed record RigPart(string Name, string? Sprite) : IRigItem
 
     public RigPart At(float x, float y) => this with { Offset = new(x, y) };
 
-    /// <summary>The point of the sprite, (0, 0) being its lower left, that sits at the offset and that it turns and scales about.</summary>
+    /// <summary>
+    /// The point of the sprite, (0, 0) being its lower left, that sits at the offset and that it turns and scales about.
+    /// </summary>
     public RigPart Pivot(float x, float y) => this with { PivotPoint = new(x, y) };
 
     /// <summary>Draws the sprite at this size, sliced if it has a border. Unlike a scale, it leaves the children alone.</summary>
@@ -64,4 +66,6 @@ public sealed record RigPart(string Name, string? Sprite) : IRigItem
     public RigPart OnlyIn(params string[] skins) => this with { Skins = skins };
 
     public RigPart With(params IEnumerable<RigPart> children) => this with { Children = [.. Children, .. children] };
+
+    internal bool IsIn(RigSkin skin) => Skins.Length == 0 || Skins.Contains(skin.Name);
 }

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Where the parts of one rig are. It is worked out only for those who draw or follow the rig, and only when time has moved.</summary>
+/// <summary>
+/// Where the parts of one rig are. It is worked out only for those who draw or follow the rig, and only when time has moved.
+/// </summary>
 internal sealed class RigPose(RigData data, Outfit outfit) : ITransient
 {
     private readonly Placed[] _parts = new Placed[data.Nodes.Length];

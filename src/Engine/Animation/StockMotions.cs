@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Ready-made motions. Each fills the current window, holds its first and last pose outside it, and stacks with any other.</summary>
+/// <summary>
+/// Ready-made motions. Each fills the current window, holds its first and last pose outside it, and stacks with any other.
+/// </summary>
 public static class StockMotions
 {
     extension(Motion motion)

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Something that leaves short-lived marks: particles or a trail. Switching it off wipes them, and on again starts it over.</summary>
+/// <summary>
+/// Something that leaves short-lived marks: particles or a trail. Switching it off wipes them, and on again starts it over.
+/// </summary>
 public abstract class Emitter : Figure
 {
     public bool PlaysOnEnable { get; set; } = true;

@@ -26,7 +26,8 @@ public static class Emitters
 
     extension(TrailStyle style)
     {
-        public Entity InWorld(string name, Action<Trail>? configure = null) => Figure.Draft(name, new Trail { Style = style }, configure);
+        public Entity InWorld(string name, Action<Trail>? configure = null) =>
+            Figure.Draft(name, new Trail { Style = style }, configure);
 
         public Entity InUi(string name, Action<Trail>? configure = null) =>
             Figure.Draft(name, new Trail { Style = style, IsUi = true }, configure);

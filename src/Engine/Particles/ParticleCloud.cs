@@ -93,7 +93,8 @@ internal sealed class ParticleCloud : ITransient
 
     private void Emit(ParticleStyle style, double time)
     {
-        if (Count >= style.Limit || World.Current.Assets.LoadSpriteOrPicture(style.Sprites[_random.Next(style.Sprites.Count)]) is not { } sprite)
+        var name = style.Sprites[_random.Next(style.Sprites.Count)];
+        if (Count >= style.Limit || World.Current.Assets.LoadSpriteOrPicture(name) is not { } sprite)
             return;
 
         var share = double.IsFinite(_before) ? (float)((time - _before) / (_now - _before)) : 1;

@@ -22,7 +22,10 @@ public sealed record ParticleStyle
     /// <summary>Particles a second, for as long as the cycle lasts.</summary>
     public float Rate { get; init; }
 
-    /// <summary>Leaves a particle each time the emitter has moved this far. Goes with <see cref="IsLooping"/> and <see cref="InWorldSpace"/>.</summary>
+    /// <summary>
+    /// Leaves a particle each time the emitter has moved this far. Goes with <see cref="IsLooping"/> and
+    /// <see cref="InWorldSpace"/>.
+    /// </summary>
     public float Spacing { get; init; }
 
     /// <summary>The length of a cycle. A lone burst needs none.</summary>

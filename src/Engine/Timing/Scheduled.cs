@@ -17,7 +17,9 @@ public abstract class Scheduled : ITransient
 
     private protected long StartFrame { get; set; }
 
-    /// <summary>Takes this frame's time. Returns the tick of the frame at which something is due, or <see cref="Ticks.Never"/>.</summary>
+    /// <summary>
+    /// Takes this frame's time. Returns the tick of the frame at which something is due, or <see cref="Ticks.Never"/>.
+    /// </summary>
     internal abstract long BeginFrame();
 
     /// <summary>Does what is due, and answers like <see cref="BeginFrame"/> for what follows.</summary>

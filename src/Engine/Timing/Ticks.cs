@@ -13,6 +13,8 @@ internal static class Ticks
 
     public static float ToSeconds(long ticks) => (float)((double)ticks / PerSecond);
 
-    /// <summary>The moment in this frame at which a clock that moves <paramref name="delta"/> has moved <paramref name="part"/>.</summary>
+    /// <summary>
+    /// The moment in this frame at which a clock that moves <paramref name="delta"/> has moved <paramref name="part"/>.
+    /// </summary>
     public static long IntoFrame(long part, long delta) => delta == 0 ? PerFrame : part * PerFrame / delta;
 }

@@ -8,8 +8,8 @@ public static class ComponentTweens
     public static ValueTween FadeTo(this ITinted tinted, float alpha, float seconds) =>
         new PropertyTween<ITinted>(tinted, new(alpha), seconds, t => new(t.Color.A), (t, v) => t.Color = t.Color with { A = v.X });
 
-    public static ValueTween TintTo(this ITinted tinted, Color color, float seconds) =>
-        new PropertyTween<ITinted>(tinted, color.ToVector4(), seconds, t => t.Color.ToVector4(), (t, v) => t.Color = Color.FromVector4(v));
+    public static ValueTween TintTo(this ITinted tinted, Color color, float seconds) => new PropertyTween<ITinted>(
+        tinted, color.ToVector4(), seconds, t => t.Color.ToVector4(), (t, v) => t.Color = Color.FromVector4(v));
 
     public static ValueTween FadeTo(this CanvasGroup group, float alpha, float seconds) =>
         new PropertyTween<CanvasGroup>(group, new(alpha), seconds, g => new(g.Alpha), (g, v) => g.Alpha = v.X);

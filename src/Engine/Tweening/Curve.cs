@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>An authored function of time: a smooth line through keys, level before the first and after the last. Immutable.</summary>
+/// <summary>
+/// An authored function of time: a smooth line through keys, level before the first and after the last. Immutable.
+/// </summary>
 public sealed class Curve(params CurveKey[] keys) : Ease
 {
     public IReadOnlyList<CurveKey> Keys => keys;

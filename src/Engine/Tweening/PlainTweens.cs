@@ -17,10 +17,12 @@ public static class PlainTweens
             Tween.Float(0, 1, seconds, share => set((int)Math.Round(double.Lerp(from, to, share))));
 
         public static ValueTween Vector(Vector2 from, Vector2 to, float seconds, Action<Vector2> set) =>
-            new PropertyTween<Action<Vector2>>(set, to.AsVector4(), seconds, _ => from.AsVector4(), static (set, v) => set(v.AsVector2()));
+            new PropertyTween<Action<Vector2>>(
+                set, to.AsVector4(), seconds, _ => from.AsVector4(), static (set, v) => set(v.AsVector2()));
 
         public static ValueTween Vector(Vector3 from, Vector3 to, float seconds, Action<Vector3> set) =>
-            new PropertyTween<Action<Vector3>>(set, to.AsVector4(), seconds, _ => from.AsVector4(), static (set, v) => set(v.AsVector3()));
+            new PropertyTween<Action<Vector3>>(
+                set, to.AsVector4(), seconds, _ => from.AsVector4(), static (set, v) => set(v.AsVector3()));
 
         public static ValueTween Color(Color from, Color to, float seconds, Action<Color> set) =>
             new PropertyTween<Action<Color>>(

@@ -19,12 +19,14 @@ public static class RectTweens
         public ValueTween ResizeTo(Vector2 sizeDelta, float seconds) =>
             Drive(rect, sizeDelta, seconds, r => r.SizeDelta, (r, v) => r.SizeDelta = v);
 
-        public ValueTween WidthTo(float width, float seconds) => Drive(rect, new(width), seconds, r => r.Size, (r, v) => r.Width = v.X);
+        public ValueTween WidthTo(float width, float seconds) =>
+            Drive(rect, new(width), seconds, r => r.Size, (r, v) => r.Width = v.X);
 
         public ValueTween HeightTo(float height, float seconds) =>
             Drive(rect, new(height), seconds, r => r.Size, (r, v) => r.Height = v.Y);
     }
 
-    private static PropertyTween<Entity> Drive(Rect rect, Vector2 end, float seconds, Func<Rect, Vector2> get, Action<Rect, Vector2> set) =>
+    private static PropertyTween<Entity> Drive(
+        Rect rect, Vector2 end, float seconds, Func<Rect, Vector2> get, Action<Rect, Vector2> set) =>
         new(rect.Entity, end.AsVector4(), seconds, _ => get(rect).AsVector4(), (_, v) => set(rect, v.AsVector2()));
 }

@@ -87,7 +87,9 @@ public abstract class Tween : Scheduled
     /// <summary>Calls back after a delay. It has no target, so only its handle or <see cref="KillAll"/> can stop it.</summary>
     public static Tween After(float seconds, Action callback) => new Interval(seconds) { Completed = callback };
 
-    /// <summary>Kills the tweens of a target, but for those inside a sequence. Completing sets their end values and calls back first.</summary>
+    /// <summary>
+    /// Kills the tweens of a target, but for those inside a sequence. Completing sets their end values and calls back first.
+    /// </summary>
     public static void Kill(object? target, bool complete = false)
     {
         foreach (var tween in Timeline.Current.All<Tween>())

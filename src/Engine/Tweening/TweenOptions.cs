@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The settings and callbacks of a tween, chained after the call that makes it. A callback replaces the one before.</summary>
+/// <summary>
+/// The settings and callbacks of a tween, chained after the call that makes it. A callback replaces the one before.
+/// </summary>
 public static class TweenOptions
 {
     extension<T>(T tween)
