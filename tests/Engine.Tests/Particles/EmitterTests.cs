@@ -49,7 +49,7 @@ public class EmitterTests : MotionTest
 
         Thing.Active = false;
         Thing.Active = true;
-        Assert.Equal(5, Paint(emitter).Count);
+        Assert.Equal(Puff.Burst + 1, Paint(emitter).Count);
     }
 
     [Theory]
