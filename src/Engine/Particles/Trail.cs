@@ -9,6 +9,8 @@ public sealed class Trail : Emitter
     /// <summary>In world units. A nearer point would give the ribbon no clear direction.</summary>
     private const float MinimumStep = 0.02f;
 
+    private const int CapSlices = 6;
+
     [NotCloned]
     private readonly List<(Vector2 Position, double Time)> _points = [];
 
@@ -42,6 +44,21 @@ public sealed class Trail : Emitter
             var to = RibAt(i, halfWidth);
             Band(painter, from, to, -1, -Core);
             Band(painter, from, to, -Core, Core);
+            Band(painter, from, to, Core, 1);
+            from = to;
+        }
+
+        RoundOff(painter, from);
+    }
+
+    /// <summary>Sweeps the last rib round to the front, as a fan.</summary>
+    private void RoundOff(Painter painter, Rib from)
+    {
+        var turn = Matrix3x2.CreateRotation(-MathF.PI / CapSlices);
+        for (var i = 0; i < CapSlices; i++)
+        {
+            var to = from with { Across = Vector2.Transform(from.Across, turn) };
+            Band(painter, from, to, 0, Core);
             Band(painter, from, to, Core, 1);
             from = to;
         }

@@ -14,6 +14,9 @@ public static class ComponentTweens
     public static ValueTween FadeTo(this CanvasGroup group, float alpha, float seconds) =>
         new PropertyTween<CanvasGroup>(group, new(alpha), seconds, g => new(g.Alpha), (g, v) => g.Alpha = v.X);
 
+    public static ValueTween FillTo(this Image image, float amount, float seconds) =>
+        new PropertyTween<Image>(image, new(amount), seconds, i => new(i.FillAmount), (i, v) => i.FillAmount = v.X);
+
     public static ValueTween FloatTo(this Material material, string name, float end, float seconds) =>
         Tween.Float(() => material.GetFloat(name), end, seconds, value => material.SetFloat(name, value)).For(material);
 

@@ -75,7 +75,7 @@ public class EmitterTests : MotionTest
         Draw = () => Paint(trail);
         Thing.MoveXTo(5, 0.5f).Eased(Ease.Linear);
         Wait(0.5f);
-        Assert.All(Paint(trail), quad => Assert.InRange(quad.Centre.X, 2, 5));
+        Assert.All(Paint(trail), quad => Assert.InRange(quad.Centre.X, 2, 5.2f));
         Assert.NotEmpty(Paint(trail));
 
         Thing.Active = false;

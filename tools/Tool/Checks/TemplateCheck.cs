@@ -33,5 +33,11 @@ public sealed class TemplateCheck : IContentCheck
                     yield return $"{address}: Missing sprite '{name}'";
             }
         }
+
+        foreach (var player in tree.AllInSubtree<ClipPlayer>(includeInactive: true))
+        {
+            foreach (var clip in player.Clips)
+                player.Play(clip.Name);
+        }
     }
 }
