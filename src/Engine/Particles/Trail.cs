@@ -52,15 +52,15 @@ public sealed class Trail : Emitter
     }
 
     /// <summary>Sweeps the last rib round to the front, as a fan.</summary>
-    private void RoundOff(Painter painter, Rib from)
+    private void RoundOff(Painter painter, Rib rib)
     {
         var turn = Matrix3x2.CreateRotation(-MathF.PI / CapSlices);
         for (var i = 0; i < CapSlices; i++)
         {
-            var to = from with { Across = Vector2.Transform(from.Across, turn) };
-            Band(painter, from, to, 0, Core);
-            Band(painter, from, to, Core, 1);
-            from = to;
+            var turned = rib with { Across = Vector2.Transform(rib.Across, turn) };
+            Band(painter, rib, turned, 0, Core);
+            Band(painter, rib, turned, Core, 1);
+            rib = turned;
         }
     }
 
