@@ -3,3 +3,4 @@ global using Game.Analysis;
 global using Game.IAP;
 global using Tamblor3D;
 global using Utility;
+global using Harness;

@@ -1,2 +1,4 @@
-global using System.CommandLine;
 global using Desktop;
+global using Harness;
+global using Platform;
+global using System.CommandLine;

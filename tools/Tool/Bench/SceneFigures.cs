@@ -17,7 +17,7 @@ internal sealed record SceneFigures(double Frame, double BareFrame, double[] Log
 
     public static SceneFigures Measure(IBenchScene scene, Window window, Renderer renderer)
     {
-        using var host = scene.Start(GameContent.OptionsAt(window.Size));
+        using var host = scene.Start(GameHost.Options.At(window.Size));
         host.Draw = () => renderer.Draw(host.World, window.Size);
         Show();
         var firstShown = DateTime.Now;

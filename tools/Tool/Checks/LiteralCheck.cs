@@ -43,7 +43,7 @@ public sealed partial class LiteralCheck : IContentCheck
     }
 
     private static bool Exists(string address) =>
-        GameContent.Assets.Exists(address) || GameContent.Assets.Exists(TLLocalizedFile.GetLocalizedFile(address, TLLanguageType.English));
+        GameHost.Assets.Exists(address) || GameHost.Assets.Exists(TLLocalizedFile.GetLocalizedFile(address, TLLanguageType.English));
 
     private static IEnumerable<string> EnglishKeys(BakedContent content) => content.TextAddresses
         .Where(address => address.EndsWith(TLLocalizedFile.GetSuffix(TLLanguageType.English) + ".xml", StringComparison.Ordinal))

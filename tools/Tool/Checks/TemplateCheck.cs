@@ -4,7 +4,7 @@ namespace Tool.Checks;
 public sealed class TemplateCheck : IContentCheck
 {
     public IEnumerable<string> FindProblems() =>
-        from asset in GameContent.Assets.Catalog.All.OrderBy(asset => asset.Key, StringComparer.Ordinal)
+        from asset in GameHost.Assets.Catalog.All.OrderBy(asset => asset.Key, StringComparer.Ordinal)
         where asset.Value is Template
         from problem in Trial.Run(asset.Key, host => Try(asset.Key, (Template)asset.Value, host.World))
         select problem;

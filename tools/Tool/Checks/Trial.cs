@@ -8,7 +8,7 @@ public static class Trial
     {
         var outer = World.CurrentOrNull;
         List<string> problems = [];
-        using (var host = new HeadlessHost(GameContent.Options))
+        using (var host = new HeadlessHost(GameHost.Options))
         {
             host.World.Faults.AllowMissingContent = true;
             try

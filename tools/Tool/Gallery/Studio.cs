@@ -10,9 +10,12 @@ public sealed class Studio(string page, GallerySettings settings, Renderer rende
     private HeadlessHost? _host;
 
     /// <summary>The game's content at the gallery's size, for a page that starts a host of its own.</summary>
-    public WorldOptions Options => GameContent.OptionsAt(settings.Size);
+    public WorldOptions Options => GameHost.Options.At(settings.Size);
 
     public TLLanguageType Language => settings.Language;
+
+    /// <summary>The game at the gallery's size and in its language, for a page to change and start.</summary>
+    public GameSetup Setup => new() { World = Options, Language = Language, Provide = () => World.Current.Faults.AllowMissingContent = true };
 
     /// <summary>The page's world: an empty one with the game's content, unless <see cref="Use"/> brought another.</summary>
     public HeadlessHost Host => _host ?? StartEmptyWorld();
@@ -34,6 +37,9 @@ public sealed class Studio(string page, GallerySettings settings, Renderer rende
         host.Draw = () => _rehearsal.Paint(host.World, settings.Size.Height);
         return host;
     }
+
+    /// <summary>Loads the game with the progress that <paramref name="prepare"/> gives the player, and shoots it from now on.</summary>
+    public GameDriver Game(Action? prepare = null) => Use(GameDriver.Load(Setup with { Prepare = prepare }));
 
     /// <summary>A canvas over the whole screen. Given a colour, it starts with a flat ground behind everything at order 0 and up.</summary>
     public Entity Canvas(Color? ground = null)

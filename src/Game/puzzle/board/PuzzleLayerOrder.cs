@@ -4,28 +4,28 @@ namespace Game.Puzzle;
 public static class PuzzleLayerOrder
 {
     /// <summary>Tiles, borders, stamps and the grass under the pieces.</summary>
-    public const string TileBGLayer = "TileBGLayer";
+    public const string TileBGLayer = Layers.TileBG;
 
     /// <summary>Normal pieces and coins.</summary>
-    public const string Default = "Default";
+    public const string Default = Layers.Default;
 
     /// <summary>Bombs and most obstacles.</summary>
-    public const string SpecialEleLayer = "SpecialEleLayer";
+    public const string SpecialEleLayer = Layers.SpecialEle;
 
     /// <summary>Cobwebs.</summary>
-    public const string LockLayer = "LockLayer";
+    public const string LockLayer = Layers.Lock;
 
     /// <summary>Bubbles, honey and grass over the pieces.</summary>
-    public const string CoverLayer = "CoverLayer";
+    public const string CoverLayer = Layers.Cover;
 
     /// <summary>Curtains, portals and generator marks.</summary>
-    public const string TopCoverLayer = "TopCoverLayer";
+    public const string TopCoverLayer = Layers.TopCover;
 
     /// <summary>Effects, pieces in flight and whatever a tutorial lights.</summary>
-    public const string AnimationLayer = "AnimationLayer";
+    public const string AnimationLayer = Layers.Animation;
 
     /// <summary>What is lifted above an overlay.</summary>
-    public const string Top = "Top";
+    public const string Top = Layers.Top;
 
     /// <summary>Orders inside <see cref="TileBGLayer"/>.</summary>
     public static class TileBGLayerOrder
