@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Tamblor3D;
 
 namespace Tool.Checks;
 

@@ -1,4 +1,3 @@
-using Tamblor3D;
 
 namespace Tool.Gallery;
 

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Tamblor3D;
 
 namespace Tool.Gallery;
 
