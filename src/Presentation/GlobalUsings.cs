@@ -1,6 +1,7 @@
 global using Game;
 global using Game.Analysis;
 global using Game.IAP;
+global using Game.Puzzle;
 global using Tamblor3D;
 global using Utility;
 global using static Presentation.Controls;
