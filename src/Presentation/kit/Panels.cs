@@ -9,7 +9,7 @@ public static class Panels
     /// <summary>A stitched frame around a cream panel, whose inside is 30 smaller on each side and 43 at the bottom.</summary>
     public static Entity Frame(string name, float width, float height, Tone tone = Tone.Teal) =>
         Slice(name, $"Kit-Frame-{tone}", width, height).Touchable().Holding(
-            Slice("Stitches", "Kit-Stitches", width, height).Set<Image>(image => image.Type = ImageType.Tiled).Stretched(0, FrameBase, 0, 0));
+            Slice("Stitches", "Kit-Stitches", width, height).Set<Image>(image => image.Type = ImageType.Rim).Stretched(0, FrameBase, 0, 0));
 
     /// <summary>The plate behind a title.</summary>
     public static Entity Ribbon(string name, float width, Tone tone = Tone.Purple) => Capsule(name, $"Kit-Button-{tone}", width, RibbonHeight);

@@ -6,6 +6,9 @@ public enum ImageType
     Sliced,
     Tiled,
 
+    /// <summary>Only the sprite's border, repeated along each side instead of stretched.</summary>
+    Rim,
+
     /// <summary>Shows only <see cref="Image.FillAmount"/> of itself. A straight fill keeps the sprite's slices.</summary>
     Filled,
 }
@@ -79,6 +82,9 @@ public class Image : Graphic
                 break;
             case ImageType.Tiled when Sprite is not null:
                 painter.Tiled(sprite, box, Color, BorderScale, IsAdditive);
+                break;
+            case ImageType.Rim when Sprite is not null:
+                painter.Rim(sprite, box, Color, IsAdditive);
                 break;
             case ImageType.Filled when FillMethod == FillMethod.Radial:
                 painter.Wedge(sprite, box, FillOrigin, FillClockwise ? FillAmount : -FillAmount, Color, IsAdditive);

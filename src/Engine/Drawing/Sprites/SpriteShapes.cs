@@ -27,6 +27,25 @@ public static class SpriteShapes
             }
         }
 
+        /// <summary>Paints only the sprite's rim, each side repeated a whole number of times, as a seam needs.</summary>
+        public void Rim(Sprite sprite, Box box, Color color, bool additive = false)
+        {
+            var (inner, spriteInner) = (sprite.Border.Inside(box), sprite.Border.Inside(new Box(Vector2.Zero, sprite.Size)));
+            ReadOnlySpan<Vector2> stops = [box.Min, inner.Min, inner.Max, box.Max];
+            ReadOnlySpan<Vector2> fractions = [Vector2.Zero, spriteInner.Min / sprite.Size, spriteInner.Max / sprite.Size, Vector2.One];
+            var repeats = Vector2.Clamp(Vector2.Round(inner.Size / spriteInner.Size), Vector2.One, new Vector2(MostTilesAcross));
+
+            foreach (var (column, row) in (ReadOnlySpan<(int, int)>)[(0, 0), (1, 0), (2, 0), (0, 1), (2, 1), (0, 2), (1, 2), (2, 2)])
+            {
+                var (side, part) = (Cell(stops, column, row), Cell(fractions, column, row));
+                var along = new Vector2(column == 1 ? 1 : 0, row == 1 ? 1 : 0);
+                var count = Math.Max(1, Vector2.Dot(along, repeats));
+                var size = side.Size * (Vector2.One - along + along / count);
+                for (var i = 0; i < count; i++)
+                    painter.Patch(sprite, new Box(side.Min + size * along * i, side.Min + size * along * i + size), part, box, color, additive);
+            }
+        }
+
         /// <summary>Repeats the sprite from the box's lower-left corner, cutting the last row and column short.</summary>
         public void Tiled(Sprite sprite, Box box, Color color, float tileScale = 1, bool additive = false)
         {

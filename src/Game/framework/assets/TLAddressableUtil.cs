@@ -12,8 +12,7 @@ public static class TLAddressableUtil
         where T : class => Assets.Load<T>(fileKey);
 
     /// <summary>A picture that lies in no atlas, as a sprite.</summary>
-    public static Sprite? LoadSprite(string? fileKey) =>
-        !string.IsNullOrEmpty(fileKey) && Assets.LoadPicture(fileKey) is { } picture ? new Sprite(picture) : null;
+    public static Sprite? LoadSprite(string? fileKey) => string.IsNullOrEmpty(fileKey) ? null : Assets.LoadPictureSprite(fileKey);
 
     public static Font? LoadFont(string fontName) => Assets.Load<Font>(fontName);
 

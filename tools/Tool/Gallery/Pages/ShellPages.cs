@@ -11,7 +11,7 @@ public sealed class ShellPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         GalleryPage.Of(NetworkAlert.Create),
-        new("Kit", studio => Kit().SetParent(studio.Canvas(Color.Hex(0x8FD4F7)))),
+        new("Kit", studio => studio.Canvas(Color.Hex(0x8FD4F7)).Holding(Kit())),
     ];
 
     private static Entity Kit() => PanelBase(1700, 900, "Common_Reward",
