@@ -17,7 +17,7 @@ public sealed class ElementRigPages : IGalleryPages
         var area = canvas.Rect!.Size;
         var (columns, rows) = ((int)(area.X / RowWidth), (int)(area.Y / Cell));
         var all =
-            from asset in GameContent.Assets.Catalog.All.OrderBy(asset => asset.Key, StringComparer.Ordinal)
+            from asset in GameHost.Assets.Catalog.All.OrderBy(asset => asset.Key, StringComparer.Ordinal)
             where asset.Value is Template && (asset.Key.StartsWith("Puzzle/Elements/") || asset.Key.StartsWith("Puzzle/Tile/"))
             from rig in ((Template)asset.Value).Draft().AllInSubtree<Rig>(includeInactive: true)
             from row in Rows(Path.GetFileNameWithoutExtension(asset.Key), rig.Data)
