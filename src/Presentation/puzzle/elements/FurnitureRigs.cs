@@ -32,7 +32,7 @@ public sealed class FurnitureRigs : IAssetSet
         ]),
         Skin("Board0"),
         Skin("Board1"),
-        .. Enumerable.Range(0, Bottles + 1).Select(left =>
+        .. Enumerable.Range(0, Bottles + 1).Reverse().Select(left =>
             Clip($"Shake{left}", HitSeconds, [Thud, On("Bottle*").Stagger(0.02f).Wobble(9), .. Wear.HitAt(left + 1, Emptying)])),
     ]);
 

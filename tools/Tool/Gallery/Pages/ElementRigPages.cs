@@ -4,6 +4,7 @@ namespace Tool.Gallery;
 public sealed class ElementRigPages : IGalleryPages
 {
     private const int Moments = 6;
+    private const int LongestRun = 6;
     private const float Cell = 135;
     private const float RowWidth = 950;
     private const float CaptionWidth = RowWidth - Moments * Cell;
@@ -37,8 +38,9 @@ public sealed class ElementRigPages : IGalleryPages
         foreach (var skins in rig.Skins.Count > 1 ? rig.Skins.Chunk(Moments) : [])
             yield return Row($"{name}\nskins", skins.Select(skin => Still(rig, skin, rig.DefaultClip, time: 0)));
 
-        // Clips that differ only in a number are shown up to a handful.
-        foreach (var clip in rig.Clips.GroupBy(clip => clip.Name.TrimEnd("0123456789".ToCharArray())).SelectMany(family => family.TakeLast(4)))
+        // Of a long run of clips that differ only in their number, the first two will do.
+        var families = rig.Clips.GroupBy(clip => clip.Name.TrimEnd([.. "0123456789"]));
+        foreach (var clip in families.SelectMany(family => family.Count() > LongestRun ? family.Take(2) : family))
         {
             var moments = Enumerable.Range(0, Moments).Select(i => Still(rig, null, clip.Name, clip.Length * i / (Moments - 1)));
             yield return Row($"{name}\n{clip.Name}\n{clip.Length:0.##} s", moments);
@@ -46,7 +48,7 @@ public sealed class ElementRigPages : IGalleryPages
     }
 
     private static Entity Row(string caption, IEnumerable<Entity> figures) => Entity.Draft("Row")
-        .Holding(Entity.Draft("Caption").With(new Label { FontSize = 14, Text = caption }).Sized(CaptionWidth, Cell).At(CaptionWidth / 2, 0))
+        .Holding(Entity.Draft("Caption").With(new Label { FontSize = 12, Text = caption }).Sized(CaptionWidth, Cell).At(CaptionWidth / 2, 0))
         .Holding(figures.Select((figure, i) => figure.At(CaptionWidth + (i + 0.5f) * Cell, 0)));
 
     private static Entity Still(RigData data, string? skin, string? clip, float time)
