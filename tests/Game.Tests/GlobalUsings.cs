@@ -1,6 +1,8 @@
 global using Game;
 global using Game.Analysis;
 global using Game.IAP;
+global using Game.Puzzle;
+global using Harness;
 global using Tamblor3D;
 global using Utility;
 global using Harness;

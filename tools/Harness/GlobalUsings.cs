@@ -1,3 +1,4 @@
 global using Game;
+global using Game.Puzzle;
 global using Tamblor3D;
 global using Utility;

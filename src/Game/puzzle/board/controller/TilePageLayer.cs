@@ -1,0 +1,169 @@
+namespace Game.Puzzle;
+
+/// <summary>
+/// The board controller: what the scene, the clear and the refill know the board by.
+/// It owns the layers and the locks, and hands every other job to the collaborator named for it.
+/// </summary>
+public sealed class TilePageLayer : TLNode
+{
+    private readonly BoardLock _lock = new();
+    private BoardShake _shake = null!;
+
+    /// <summary>The idle board was found won or lost.</summary>
+    public Signal FinishGame { get; } = new();
+
+    /// <summary>The end-of-level bonus is over. Repeats every idle frame until the status changes.</summary>
+    public Signal ShowWinAlert { get; } = new();
+
+    public Signal UpdateMovesEvent { get; } = new();
+
+    public Signal AddMovesOne { get; } = new();
+
+    public Signal StopMovesEvent { get; } = new();
+
+    public Signal ConsumeBoosterEvent { get; } = new();
+
+    public Signal CancelBoosterEvent { get; } = new();
+
+    /// <summary>The selected booster cannot be applied to the tapped tile.</summary>
+    public Signal TipBoosterEvent { get; } = new();
+
+    /// <summary>The displayed count of a goal has changed.</summary>
+    public Signal<GoalID> UpdateGoalsEvent { get; } = new();
+
+    /// <summary>The coins of a bonus bomb have reached the counter.</summary>
+    public Signal<int> UpdateCoinsEvent { get; } = new();
+
+    /// <summary>The level is lost because no reshuffle can make a move; no continue is to be offered.</summary>
+    public Action? OnPlayOnCanceled { get; set; }
+
+    /// <summary>Where the icon of a goal is, in world units.</summary>
+    public Func<GoalID, Vector2> GoalNodePos { get; set; } = _ => Vector2.Zero;
+
+    /// <summary>Where the moves counter is, in board space.</summary>
+    public Func<Vector2> GetMovePos { get; set; } = () => Vector2.Zero;
+
+    public PuzzleData PuzzleData { get; private set; } = null!;
+
+    public TilePage TilePage => PuzzleData.CurrentTilePage;
+
+    /// <summary>The parent of every layer. Its local space is board space.</summary>
+    public TLNode Container { get; private set; } = null!;
+
+    public TileBGLayer TileBGLayer { get; private set; } = null!;
+
+    /// <summary>Null on a board that has no covers and nothing that makes them.</summary>
+    public CoverLayer? CoverLayer { get; private set; }
+
+    /// <summary>Null on a board without curtains.</summary>
+    public TopCoverLayer? TopCoverLayer { get; private set; }
+
+    /// <summary>The character that brings the win streak's boosters.</summary>
+    public TLSkeletonAnimation StreakWinSkeleton { get; private set; } = null!;
+
+    /// <summary>The effect that brings extra moves.</summary>
+    public TLNode MoveSteps { get; private set; } = null!;
+
+    /// <summary>Whether the board takes no taps.</summary>
+    public bool IsLock => _lock.Reasons != LockReason.None;
+
+    /// <summary>Whether falling is frozen.</summary>
+    public bool IsMoveLock { get; private set; }
+
+    /// <summary>Whether this move has cleared a chocolate, so that none spreads.</summary>
+    public bool IsChocClear { get; set; }
+
+    /// <summary>Whether boosters taken into the level still wait to be placed.</summary>
+    public bool IsUseBooster { get; set; }
+
+    /// <summary>Whether the magic hat is acting; the no-move test waits for it.</summary>
+    public bool IsUseMagicHat { get; set; }
+
+    /// <summary>Whether a blast over the whole board is under way; the no-move test waits for it.</summary>
+    public bool IsFullScreen { get; set; }
+
+    /// <summary>Draws the board, and leaves it locked until <see cref="StartGame"/>.</summary>
+    public void Init(PuzzleData puzzleData)
+    {
+        PuzzleData = puzzleData;
+        ContentSize = TilePage.Size;
+
+        // The page's first row and column go where row 0 and column 0 would be.
+        Container = Entity.Need<TLNode>("Container");
+        Container.Position2D = new Vector2(-TilePage.ColBegin, TilePage.RowBegin) * LevelConstant.TileSize;
+        _shake = new BoardShake(this, Container);
+
+        // TODO(clear): create the RepairController and the ClearController, and subscribe UpdateGoalEvent to CheckGoalEvent
+        // TODO(effects): create the AnimationController, and find and initialise the AnimationLayer
+        // TODO(views): find and initialise the ElementLayer
+        InitLayers();
+        Lock(isRainbow: false);
+    }
+
+    public void StartGame()
+    {
+        // TODO(clear): RepairController.RepairAllElements()
+        Unlock(isRainbow: false);
+    }
+
+    public void HideTilePageLayer() => Active = false;
+
+    public float GetOffesetX() => Container.PositionX;
+
+    /// <summary>A point of the world in board space.</summary>
+    public Vector2 ToBoard(Vector2 world) => Container.Entity.ToLocal(new Vector3(world, 0)).XY();
+
+    /// <summary>The centre of a cell in the world.</summary>
+    public Vector2 ToWorld(TilePos cell) => Container.Entity.ToWorld(TilePage.GetTilePosition(cell)).XY();
+
+    public void Lock(bool isRainbow) => _lock.Lock(isRainbow);
+
+    public void Unlock(bool isRainbow) => _lock.Unlock(isRainbow);
+
+    public void Lock(LockReason reason) => _lock.Lock(reason);
+
+    public void Unlock(LockReason reason) => _lock.Unlock(reason);
+
+    public bool IsLockFor(LockReason reason) => (_lock.Reasons & reason) != 0;
+
+    public void LockMove() => IsMoveLock = true;
+
+    public void UnLockMove() => IsMoveLock = false;
+
+    /// <summary>Collected items have landed on their goal's icon.</summary>
+    public void UpdateGoalEvent(GoalID goalID, int count)
+    {
+        PuzzleData.Goal.CheckGoalDisItems(goalID, count);
+        UpdateGoalsEvent.Invoke(goalID);
+    }
+
+    /// <summary>An obstacle has spread, and there is more to collect.</summary>
+    public void AddGoalEvent(GoalID goalID, int count)
+    {
+        PuzzleData.Goal.AddGoalNum(goalID, count);
+        UpdateGoalsEvent.Invoke(goalID);
+    }
+
+    /// <summary>The curtain that takes a collected piece before its goal does.</summary>
+    public TopCoverCurtainNode? CheckTopCoverGoalID(GoalID goalID) => TopCoverLayer?.CheckGoalID(goalID);
+
+    /// <summary>Rustles the honey on a cell, if there is any.</summary>
+    public void DoLeafShake(TilePos pos) => (CoverLayer?.GetCoverNodeAt(pos) as CoverHoneyNode)?.PlayLeafShake();
+
+    public void DoBombShake() => _shake.Start(frames: 9);
+
+    public void BigBombShake() => _shake.Start(frames: 12);
+
+    private void InitLayers()
+    {
+        TileBGLayer = Container.Entity.Need<TileBGLayer>("TileBGLayer");
+        TileBGLayer.Init(TilePage);
+        CoverLayer = TilePage.HasCoverElement() ? Container.AddChild<CoverLayer>() : null;
+        CoverLayer?.Init(TilePage);
+        TopCoverLayer = TilePage.TopCovers.Count > 0 ? Container.AddChild<TopCoverLayer>() : null;
+        TopCoverLayer?.Init(TilePage);
+
+        StreakWinSkeleton = Container.Entity.Need("StreakWinSkeleton").At(-Container.Position2D).Hidden().Need<TLSkeletonAnimation>();
+        MoveSteps = Container.Entity.Need("MoveSteps").Hidden().Need<TLNode>();
+    }
+}

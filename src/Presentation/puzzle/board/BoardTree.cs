@@ -1,0 +1,18 @@
+using Game.Puzzle;
+
+namespace Presentation;
+
+/// <summary>The empty board of the puzzle scene. Its controller fills the layers from the level.</summary>
+public static class BoardTree
+{
+    public static Entity Draft() => Node<TilePageLayer>("TilePageLayer",
+        Node("Container",
+            Node<TileBGLayer>("TileBGLayer"),
+            // TODO(views): the ElementLayer and ElementObjectPool components
+            Node("ElementLayer", Node("ElementPool")),
+            // TODO(effects): the AnimationLayer component and its particle groups
+            Node("AnimationLayer"),
+            // TODO(streak): the character that brings the streak's boosters, and the extra-moves effect
+            Node<TLSkeletonAnimation>("StreakWinSkeleton"),
+            Node("MoveSteps")));
+}

@@ -1,0 +1,61 @@
+namespace Game.Tests.Tools;
+
+public sealed class LevelValidatorTests : IDisposable
+{
+    private readonly World _world = new(new WorldOptions());
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void ALevelThatKeepsEveryRulePasses() => Assert.Empty(LevelValidator.Validate(LevelText.ToJson("""
+        goals Doll:4 CupBoard:8 Stamp:1 Bubble:30
+        rule
+        rule mark weights=1,1,1,1,1,0 Doll(20%,cap1,x3)
+        belt 3,0-3,1
+        .        .   In1  Doll          .                         Fan(R,G,B)        Fish
+        CupBoard .   .    .+PortalIn(R) TileGrass+TileStamp(2x1)  TileGrass         Bag(2,Row,Area)
+        .        .   R+Web #            DeskLamp(R,G,B,Y)         .                 Soil4
+        Car      Car .    PortalOut(R)  .                         .                 Soil
+        .        .   Out  Out           Wood(Right,2)             .                 Curtain(R,5)
+        """)));
+
+    [Theory]
+    [InlineData("R R", "1 to 4 different goals")]
+    [InlineData("goals Red:1 Red:2/R R", "1 to 4 different goals")]
+    [InlineData("goals CobWeb:1/R R R+Web", "Nothing counts")]
+    [InlineData("goals Coin:0/R R Coin", "at least 1")]
+    [InlineData("goals Orange:5/R R", "not one of the level's colours")]
+    [InlineData("goals Cake:4/R R CakeBox", "asks for 4, but the level holds 3")]
+    [InlineData("goals Red:1/R G", "cannot hold a move")]
+    [InlineData("goals Red:1/. . . . . . . . . . . .", "inside rows 0 to 8")]
+    [InlineData("goals Red:1/rule Plane/R R", "Plane needs the goal Plane")]
+    [InlineData("goals LeafBuilder:1/R R LeafBuilder", "needs the goal Honey")]
+    [InlineData("goals Red:1/R R+In3", "rule 3, which does not exist")]
+    [InlineData("goals Red:1/rule weights=1,2/R R", "six weights")]
+    [InlineData("goals Red:1/rule Cup(x0)/R R", "a budget")]
+    [InlineData("goals Red:1/rule queue=Box/R R", "Box cannot enter")]
+    [InlineData("goals Doll:1/R R Doll/. Out .", "cannot fall to an exit")]
+    [InlineData("goals Doll:1/R R Doll+Out", "starts on an exit")]
+    [InlineData("goals Doll:3/R R DollBox ./Out . . ./Out . Out Out", "arrives at 0,1")]
+    [InlineData("goals Kite:1/R R Kite", "blocks an entry")]
+    [InlineData("goals FloorLamp:1/R R FloorLamp1", "must start dark")]
+    [InlineData("goals Red:1/R R CupBoard", "hangs over a hole")]
+    [InlineData("goals Red:1/R R Peach4", "only 3 levels")]
+    [InlineData("goals Red:1/R R Statue", "no bomb can form")]
+    [InlineData("goals Red:1/R R Wood(Up,1)", "2 or more long")]
+    [InlineData("goals Red:1/R R Bag(0,Row)", "a number of bombs")]
+    [InlineData("goals Red:1/R R Fan(R,G,O)", "a colour of the level")]
+    [InlineData("goals Red:1/R R Curtain(O,3)", "one colour of the level")]
+    [InlineData("goals Red:1/R R Bubble2", "must be at level 1")]
+    [InlineData("goals Stamp:1/R R TileStamp(2x1) TileGrass", "tile grass on every cell")]
+    [InlineData("goals Red:1/belt 0,2-0,3/R R Car .", "must hold a car")]
+    public void ABrokenRuleIsNamed(string text, string problem) =>
+        Assert.Contains(problem, Assert.Single(LevelValidator.Validate(LevelText.ToJson(text.Replace('/', '\n')))));
+
+    [Theory]
+    [InlineData("[1,", "not a JSON object")]
+    [InlineData("{}", "exactly one page")]
+    [InlineData("""{"4":["1,1"],"5":[{"2":{"0":"1|1|1"},"3":{"0":"||7=1"}}]}""", "7=1=1")]
+    [InlineData("""{"4":["1,1"],"5":[{"2":{"0":"1|1|1|1"},"3":{"0":"||3=22#10=2=3|3=22#10=2"}}]}""", "every cell of its area")]
+    public void SoIsAFaultOfTheFile(string json, string problem) => Assert.Contains(problem, LevelValidator.Validate(json)[0]);
+}
