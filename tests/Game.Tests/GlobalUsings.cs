@@ -5,4 +5,3 @@ global using Game.Puzzle;
 global using Harness;
 global using Tamblor3D;
 global using Utility;
-global using Harness;

@@ -1,3 +1,4 @@
+using Game;
 using Game.Puzzle;
 using Harness;
 
@@ -6,11 +7,10 @@ namespace Tool.Checks;
 /// <summary>Every level that the game can ask for exists and keeps the rules. A missing one would be won at once.</summary>
 public sealed class LevelCheck : IContentCheck
 {
-    private const int MainLevels = 1860;
     private const int NightmareRounds = 6;
     private const int LevelsPerRound = 13;
 
-    private static IEnumerable<string> Addresses => Enumerable.Range(1, MainLevels).Select(LevelFiles.Main).Concat(
+    private static IEnumerable<string> Addresses => Enumerable.Range(1, DataConfig.TotalLevelNum).Select(LevelFiles.Main).Concat(
         from round in Enumerable.Range(1, NightmareRounds)
         from level in Enumerable.Range(1, LevelsPerRound)
         select LevelFiles.Nightmare(level, round));

@@ -1,3 +1,5 @@
+using Game.Puzzle;
+
 namespace Game;
 
 /// <summary>
@@ -58,7 +60,8 @@ public sealed class UserData : ITLCoding
 
     public bool IsAllLevelClear() => UnlockedLevelID > GetTotalLevelNum();
 
-    // TODO(levels): GetCurrentLevel(), a main Level of CurrentLevelID
+    public Level GetCurrentLevel() => new(CurrentLevelID, LevelType.Main);
+
     public PuzzlePlayData GetPuzzlePlayData() => FromFile<PuzzlePlayData>();
 
     public ExtraData GetExtraData() => FromFile<ExtraData>();

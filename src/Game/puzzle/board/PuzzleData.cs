@@ -147,7 +147,7 @@ public sealed class PuzzleData
         if (Moves > areaBombs)
             BombBonusEffect[BombType.Row] = Moves - areaBombs;
 
-        var isOldCoinUser = false; // TODO(data): DataManager.SharedAppInfo.IsOldCoinUser
+        var isOldCoinUser = DataManager.SharedAppInfo.IsOldCoinUser;
         var forBonusBombs = BombBonusEffect.Sum(bonus => bonus.Value * GetCoins(bonus.Key, isOldCoinUser));
         var forBombsLeft = CurrentTilePage.Elements.Values.Where(piece => piece.IsBomb).Sum(bomb => GetCoins(bomb.BombType, isOldCoinUser));
         AddCoinsCount(GetDifficultyCoins() + forBonusBombs + forBombsLeft);

@@ -13,7 +13,7 @@ public sealed class Level(int levelID, LevelType type)
     /// <summary>Null when there is no level of that number.</summary>
     public LevelCfg? LevelCfg
     {
-        get => field; // TODO(data): field ??= DataConfig.Instance.GetLevelCfg(LevelID)
+        get => field ??= DataConfig.Instance.GetLevelCfg(LevelID);
         private init;
     }
 
