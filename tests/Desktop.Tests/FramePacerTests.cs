@@ -20,7 +20,8 @@ public sealed class FramePacerTests
     {
         var pacer = new FramePacer();
 
-        Assert.All(Enumerable.Range(0, 600), frame => Assert.Equal(1, pacer.Advance(TimeSpan.FromSeconds((frame % 2 == 0 ? 0.9 : 1.1) / 60))));
+        Assert.All(Enumerable.Range(0, 600), frame =>
+            Assert.Equal(1, pacer.Advance(TimeSpan.FromSeconds((frame % 2 == 0 ? 0.9 : 1.1) / 60))));
     }
 
     [Fact]

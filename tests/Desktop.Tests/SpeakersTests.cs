@@ -1,16 +1,19 @@
+using System.Runtime.InteropServices;
+
 namespace Desktop.Tests;
 
 // The audio device, like the window, is one to a process.
 [Collection(nameof(VirtualScreen))]
 public sealed class SpeakersTests
 {
-    [Fact]
+    [AlsaFact]
     public void EveryBakedSoundOpensAndAMissingOneIsOnlyLogged()
     {
         var log = new MemoryLog();
         using var world = new World(new WorldOptions { Log = log });
-        if (Speakers.Open() is not { } speakers)
-            return;
+        NativeEnvironment.Set("ALSA_CONFIG_PATH", Path.Combine(AppContext.BaseDirectory, "silent-device.conf"));
+        var speakers = Speakers.Open();
+        Assert.NotNull(speakers);
 
         Services.Provide<IAudioOutput>(speakers);
         var clips = BakedContent.Shared.SoundAddresses.Select(address => BakedContent.Shared.FindSound(address)!);
@@ -24,5 +27,10 @@ public sealed class SpeakersTests
 
         Assert.Equal(2, log.Lines.Count());
         Assert.All(log.Lines, line => Assert.Contains("lost.wav", line));
+    }
+
+    private sealed class AlsaFactAttribute : FactAttribute
+    {
+        public AlsaFactAttribute() => Skip = NativeLibrary.TryLoad("libasound.so.2", out _) ? null : "Needs ALSA.";
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Desktop.Tests;
 
@@ -22,7 +21,7 @@ public sealed class VirtualScreen : IDisposable
 
         // Once for the programs that the tests start, and once for the native libraries in this process.
         Environment.SetEnvironmentVariable("DISPLAY", display);
-        setenv("DISPLAY", display, overwrite: 1);
+        NativeEnvironment.Set("DISPLAY", display);
     }
 
     /// <summary>Runs an xdotool command chain on the game's window, which is %1 in it.</summary>
@@ -42,9 +41,6 @@ public sealed class VirtualScreen : IDisposable
             Process.Start("sh", ["-c", $"kill {_server.Id}"]).WaitForExit();
         _server?.Dispose();
     }
-
-    [DllImport("libc")]
-    private static extern int setenv(string name, string value, int overwrite);
 }
 
 /// <summary>The tests that open a window; a process can have only one at a time.</summary>

@@ -14,7 +14,7 @@ public sealed class WindowTests(VirtualScreen screen)
         using var world = new World(Small);
         using var host = new WindowHost(window);
         var recorder = new Recorder();
-        FullScreen().Holding(Entity.Draft("Button").With<Image>().With(recorder).Sized(120, 120).At(600, 300));
+        Canvas.OverScreen().Holding(Entity.Draft("Button").With<Image>().With(recorder).Sized(120, 120).At(600, 300));
 
         // Sent between two frames, so the press and the release arrive together, as a touchpad's do.
         Expect("mousemove --window %1 520 280 click 1 mousemove --window %1 520 80 click 1", "click");
@@ -54,12 +54,13 @@ public sealed class WindowTests(VirtualScreen screen)
         var changing = new Texture("Changing", 1, 1, () => pixels);
         var halfClear = new Sprite(new Texture("Veil", 1, 1, () => [128, 128, 128, 128]));
         var red = new Color(1, 0, 0);
-        FullScreen().Holding(
+        Canvas.OverScreen().Holding(
             Patch(new Image { Color = new Color(0, 0, 1) }, 0).Stretched(),
             Patch(new Image { Color = red.Faded(0.5f) }, -600),
             Patch(new Image { Color = red, IsAdditive = true }, -300),
             Patch(new Image { Color = red, Material = new Material("TLUI/ImageGray") }, 0),
-            Patch(new Image { Sprite = halfClear }, 300).With(new Mask { ShowGraphic = false }).Holding(Patch(new Image { Color = red }, 0).Stretched()),
+            Patch(new Image { Sprite = halfClear }, 300).With(new Mask { ShowGraphic = false })
+                .Holding(Patch(new Image { Color = red }, 0).Stretched()),
             Patch(new RawImage { Texture = changing }, 600));
 
         AssertPixel(-600, new SKColor(128, 0, 127));
@@ -78,12 +79,11 @@ public sealed class WindowTests(VirtualScreen screen)
         {
             using var picture = renderer.Snapshot(world);
             var actual = picture.PeekPixels().GetPixelColor(320 + x / 3, 80);
-            var error = Math.Abs(actual.Red - expected.Red) + Math.Abs(actual.Green - expected.Green) + Math.Abs(actual.Blue - expected.Blue);
+            var error = Math.Abs(actual.Red - expected.Red) + Math.Abs(actual.Green - expected.Green)
+                + Math.Abs(actual.Blue - expected.Blue);
             Assert.True(error <= 3, $"Expected {expected} at {x}, got {actual}");
         }
     }
-
-    private static Entity FullScreen() => new Entity("Canvas").With<Canvas>().Set<Canvas>(canvas => canvas.FitScreen());
 
     private sealed class Recorder : Component, IPointerClickHandler, IScrollHandler
     {

@@ -49,7 +49,8 @@ public sealed class SampleContent : IContent
 
     public static IReadOnlyList<string> Pieces { get; } = ["Red", "Green", "Blue", "Yellow"];
 
-    public Texture Sky { get; } = Paint("Sky", 1920, 1080, isOpaque: true, canvas => canvas.DrawPaint(Gradient(0xFF27406E, 0xFF3F7C8C, 1080)));
+    public Texture Sky { get; } =
+        Paint("Sky", 1920, 1080, isOpaque: true, canvas => canvas.DrawPaint(Gradient(0xFF27406E, 0xFF3F7C8C, 1080)));
 
     public Sprite this[string name] => _sprites[name];
 
@@ -96,9 +97,14 @@ public sealed class SampleContent : IContent
 
     private static SKPaint Ink(SKColor color) => new() { Color = color, IsAntialias = true };
 
-    private static SKPaint Glow() =>
-        new() { Shader = SKShader.CreateRadialGradient(Middle, Face.Width / 2, [SKColors.White, SKColors.Transparent], SKShaderTileMode.Clamp) };
+    private static SKPaint Glow() => new()
+    {
+        Shader = SKShader.CreateRadialGradient(Middle, Face.Width / 2, [SKColors.White, SKColors.Transparent], SKShaderTileMode.Clamp),
+    };
 
-    private static SKPaint Gradient(SKColor top, SKColor bottom, float height) =>
-        new() { IsAntialias = true, Shader = SKShader.CreateLinearGradient(default, new(0, height), [top, bottom], SKShaderTileMode.Clamp) };
+    private static SKPaint Gradient(SKColor top, SKColor bottom, float height) => new()
+    {
+        IsAntialias = true,
+        Shader = SKShader.CreateLinearGradient(default, new(0, height), [top, bottom], SKShaderTileMode.Clamp),
+    };
 }

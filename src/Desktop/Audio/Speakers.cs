@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Desktop;
@@ -19,6 +20,7 @@ public sealed class Speakers : IAudioOutput, IDisposable
     /// <summary>The default device, or null on a machine without one.</summary>
     public static Speakers? Open()
     {
+        HushAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return null;
@@ -65,6 +67,21 @@ public sealed class Speakers : IAudioOutput, IDisposable
         _loaded.Clear();
         if (Raylib.IsAudioDeviceReady())
             Raylib.CloseAudioDevice();
+    }
+
+    // Looking for a device on a machine without one would otherwise fill the terminal with complaints.
+    private static unsafe void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     private bool TryStartEffect(Voice voice, SoundClip clip)

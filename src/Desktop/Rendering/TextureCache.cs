@@ -103,7 +103,8 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private void Evict()
     {
-        while (_bytes > ByteBudget && _residents.MinBy(pair => pair.Value.LastFrame) is var (texture, oldest) && oldest.LastFrame < _frame)
+        while (_bytes > ByteBudget
+            && _residents.MinBy(pair => pair.Value.LastFrame) is var (texture, oldest) && oldest.LastFrame < _frame)
         {
             Rlgl.UnloadTexture(oldest.Id);
             _residents.Remove(texture);

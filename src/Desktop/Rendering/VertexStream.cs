@@ -39,7 +39,8 @@ internal sealed unsafe class VertexStream : IDisposable
         var (location, offset) = (0u, 0);
         foreach (var isColor in (ReadOnlySpan<bool>)[false, false, true, false, false])
         {
-            Rlgl.SetVertexAttribute(location, isColor ? 4 : 2, isColor ? Rlgl.UNSIGNED_BYTE : Rlgl.FLOAT, isColor, sizeof(DrawVertex), offset);
+            Rlgl.SetVertexAttribute(
+                location, isColor ? 4 : 2, isColor ? Rlgl.UNSIGNED_BYTE : Rlgl.FLOAT, isColor, sizeof(DrawVertex), offset);
             Rlgl.EnableVertexAttribute(location++);
             offset += isColor ? sizeof(uint) : sizeof(Vector2);
         }

@@ -52,7 +52,7 @@ internal sealed class DeviceReader(Window window, Screen screen, InputFeed feed)
     // The queue also holds keys that went down and up between two frames, which the key states never show.
     private void ReadKeys()
     {
-        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
             if (pressed == KeyboardKey.F11)
                 window.ToggleFullScreen();

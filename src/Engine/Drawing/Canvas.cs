@@ -12,6 +12,10 @@ public sealed class Canvas : SortedComponent
     /// <summary>Whether the pointer can hit the graphics on this canvas.</summary>
     public bool ReceivesInput { get; set; } = true;
 
+    /// <summary>A live canvas of its own over the whole screen.</summary>
+    public static Entity OverScreen(int order = 0) =>
+        new Entity("Canvas").With(new Canvas { SortingOrder = order }).Set<Canvas>(canvas => canvas.FitScreen());
+
     /// <summary>Lays the canvas over the whole screen, measured in design units. For a canvas whose parent is unscaled.</summary>
     public void FitScreen()
     {

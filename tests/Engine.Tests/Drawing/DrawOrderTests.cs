@@ -6,7 +6,8 @@ public sealed class DrawOrderTests : PaintingTest
     public void SortsByLayerThenOrderThenTree()
     {
         var ties = Enumerable.Range(0, 40).Select(i => $"t{i}").ToList();
-        new Entity("Root").Holding([Piece("top", -50, "Top"), Piece("high", 9), .. ties.Select(name => Piece(name)), Piece("back", 99, "Back")]);
+        new Entity("Root").Holding(
+            [Piece("top", -50, "Top"), Piece("high", 9), .. ties.Select(name => Piece(name)), Piece("back", 99, "Back")]);
 
         Assert.Equal($"back {string.Join(' ', ties)} high top", Order());
     }
@@ -18,7 +19,8 @@ public sealed class DrawOrderTests : PaintingTest
             Piece("outside", 5),
             Entity.Draft("Outer").With(new SortingGroup { SortingOrder = 1 }).As(out SortingGroup outer).Holding(
                 Piece("plain", 7),
-                Piece("host", 100, "Top").With(new SortingGroup { SortingOrder = 6 }).As(out SortingGroup inner).Holding(Piece("child", 50))));
+                Piece("host", 100, "Top").With(new SortingGroup { SortingOrder = 6 }).As(out SortingGroup inner)
+                    .Holding(Piece("child", 50))));
         Assert.Equal("child host plain outside", Order());
 
         outer.Enabled = false;
@@ -31,7 +33,7 @@ public sealed class DrawOrderTests : PaintingTest
     [Fact]
     public void UiFollowsTheTreeWhileSpritesAndOverridingCanvasesSortAmongIt()
     {
-        Screenful(order: 10).Holding(
+        Canvas.OverScreen(order: 10).Holding(
             Picture("raised").With(new Canvas { OverrideSorting = true, SortingOrder = 12 }).Holding(Picture("rider")),
             Picture("first").Set<Image>(image => image.SortingOrder = 99),
             Piece("between", 11),

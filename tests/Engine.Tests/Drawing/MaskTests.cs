@@ -5,7 +5,7 @@ public sealed class MaskTests : PaintingTest
     [Fact]
     public void NestedClipsCutGeometryWithoutSlidingThePicture()
     {
-        Screenful().Holding(Entity.Draft("Outer").With<RectClip>().Sized(100, 400).Holding(
+        Canvas.OverScreen().Holding(Entity.Draft("Outer").With<RectClip>().Sized(100, 400).Holding(
             Entity.Draft("Inner").With<RectClip>().Sized(400, 50).Scaled(-1, 1).Holding(Picture("Big", 200))));
 
         Assert.Equal(0.5f, PaintedArea(), 0.001f);
@@ -15,7 +15,7 @@ public sealed class MaskTests : PaintingTest
     [Fact]
     public void ACanvasThatSortsByItselfEscapesTheClip()
     {
-        Screenful().Holding(Entity.Draft("Clip").With<RectClip>().Sized(0, 0).Holding(
+        Canvas.OverScreen().Holding(Entity.Draft("Clip").With<RectClip>().Sized(0, 0).Holding(
             Picture("Cut"), Picture("Free", 200).With(new Canvas { OverrideSorting = true })));
 
         Assert.Equal(4, PaintedArea(), 0.001f);
@@ -24,7 +24,8 @@ public sealed class MaskTests : PaintingTest
     [Fact]
     public void AMaskFollowsItsImagesFillAndLendsItsTexture()
     {
-        Screenful().Holding(Picture("Mask", 200).With(new Mask { ShowGraphic = false }).As(out Image shape).As(out Mask mask).Holding(Picture("Text", 400)));
+        Canvas.OverScreen().Holding(Picture("Mask", 200).With(new Mask { ShowGraphic = false }).As(out Image shape).As(out Mask mask)
+            .Holding(Picture("Text", 400)));
         (shape.Type, shape.FillOrigin, shape.FillAmount, shape.Color) = (ImageType.Filled, 1, 0.25f, Color.Clear);
 
         Assert.Equal(1, PaintedArea(), 0.001f);
@@ -52,7 +53,8 @@ public sealed class MaskTests : PaintingTest
     [Fact]
     public void OverlappingMasksCutASpriteOnce()
     {
-        new Entity("Board").Holding(SquareMask().At(0.5f, 0), SquareMask().At(0, 0.5f), Piece("Piece", masking: MaskInteraction.VisibleOutside));
+        new Entity("Board").Holding(
+            SquareMask().At(0.5f, 0), SquareMask().At(0, 0.5f), Piece("Piece", masking: MaskInteraction.VisibleOutside));
 
         Assert.Equal(0.25f, PaintedArea(), 0.001f);
         Assert.Single(At(-0.2f, -0.3f));
@@ -61,7 +63,8 @@ public sealed class MaskTests : PaintingTest
     [Fact]
     public void AMaskInAGroupShowsItsOwnSpritesAndLeavesOthersAlone()
     {
-        new Entity("Plank").With<SortingGroup>().Holding(SquareMask().At(0.75f, 0).As(out var mask), Piece("Wood", masking: MaskInteraction.VisibleInside));
+        new Entity("Plank").With<SortingGroup>().Holding(
+            SquareMask().At(0.75f, 0).As(out var mask), Piece("Wood", masking: MaskInteraction.VisibleInside));
         new Entity("Board").Holding(Piece("Neighbour", masking: MaskInteraction.VisibleOutside).At(1, 0));
         Assert.Equal(1.25f, PaintedArea(), 0.001f);
 

@@ -12,13 +12,12 @@ public abstract class PaintingTest : IDisposable
 
     public void Dispose() => World.Dispose();
 
-    protected static Entity Screenful(int order = 0) =>
-        new Entity("Canvas").With(new Canvas { SortingOrder = order }).Set<Canvas>(canvas => canvas.FitScreen());
-
     protected static Entity Piece(string name, int order = 0, string layer = "Default", MaskInteraction masking = MaskInteraction.None) =>
-        Entity.Draft(name).With(new SpriteRenderer { Sprite = Square, SortingLayer = layer, SortingOrder = order, MaskInteraction = masking });
+        Entity.Draft(name)
+            .With(new SpriteRenderer { Sprite = Square, SortingLayer = layer, SortingOrder = order, MaskInteraction = masking });
 
-    protected static Entity Picture(string name, float size = 100) => Entity.Draft(name).With(new Image { Sprite = Square }).Sized(size, size);
+    protected static Entity Picture(string name, float size = 100) =>
+        Entity.Draft(name).With(new Image { Sprite = Square }).Sized(size, size);
 
     protected static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.002f, $"Expected {expected}, got {actual}");
@@ -31,7 +30,8 @@ public abstract class PaintingTest : IDisposable
     }
 
     /// <summary>The area of all triangles, in square world units.</summary>
-    protected float PaintedArea() => Paint().Vertices.ToArray().Chunk(3).Sum(t => MathF.Abs(Cross(t[0].Position, t[1].Position, t[2].Position)) / 2);
+    protected float PaintedArea() =>
+        Paint().Vertices.ToArray().Chunk(3).Sum(t => MathF.Abs(Cross(t[0].Position, t[1].Position, t[2].Position)) / 2);
 
     /// <summary>What is painted at a world point, back to front.</summary>
     protected List<DrawVertex> At(float x, float y)
@@ -43,7 +43,8 @@ public abstract class PaintingTest : IDisposable
                let a = corners[0]
                let b = corners[1]
                let c = corners[2]
-               let share = new Vector3(Cross(point, b.Position, c.Position), Cross(a.Position, point, c.Position), Cross(a.Position, b.Position, point))
+               let share = new Vector3(
+                   Cross(point, b.Position, c.Position), Cross(a.Position, point, c.Position), Cross(a.Position, b.Position, point))
                    / Cross(a.Position, b.Position, c.Position)
                where share is { X: > 0, Y: > 0, Z: > 0 }
                select new DrawVertex(

@@ -7,7 +7,7 @@ public sealed class ScenePainterTests : PaintingTest
     [InlineData(true, 0x00_00_00_20u)]
     public void AlphasMultiplyIntoAPremultipliedColour(bool additive, uint expected)
     {
-        Screenful().With(new CanvasGroup { Alpha = 0.5f }).Holding(Picture("Image").Set<Image>(image =>
+        Canvas.OverScreen().With(new CanvasGroup { Alpha = 0.5f }).Holding(Picture("Image").Set<Image>(image =>
             (image.Color, image.RendererAlpha, image.IsAdditive) = (new Color(1, 0, 0, 0.5f), 0.5f, additive)));
 
         Assert.Equal(expected, Assert.Single(At(0.1f, 0.2f)).Color);
@@ -28,7 +28,7 @@ public sealed class ScenePainterTests : PaintingTest
     public void AnOpaqueFullScreenPictureHidesWhatIsBehindUnlessFaded()
     {
         var backdrop = new RawImage { Texture = new Texture("Room", 1920, 1080, () => [], isOpaque: true) };
-        Screenful().Holding(Picture("Behind"), Entity.Draft("Backdrop").With(backdrop).Stretched());
+        Canvas.OverScreen().Holding(Picture("Behind"), Entity.Draft("Backdrop").With(backdrop).Stretched());
         Assert.True(Paint() is { HasBackdrop: true, Batches: [{ State.IsOpaque: true }] });
 
         backdrop.RendererAlpha = 0.9f;
@@ -40,7 +40,7 @@ public sealed class ScenePainterTests : PaintingTest
     {
         var material = new Material("Wipe");
         material.SetColor("_Color", new Color(0, 1, 0));
-        Screenful().Holding(Picture("Image", 200).Pivoted(0, 0).At(100, 0).Set<Image>(image => image.Material = material));
+        Canvas.OverScreen().Holding(Picture("Image", 200).Pivoted(0, 0).At(100, 0).Set<Image>(image => image.Material = material));
 
         var painted = Assert.Single(At(1.5f, 1));
         AssertNear(new Vector2(0.25f, 0.5f), painted.Local);
@@ -50,9 +50,11 @@ public sealed class ScenePainterTests : PaintingTest
     [Fact]
     public void RepaintingAllocatesNothing()
     {
-        new Entity("Board").Holding(Enumerable.Range(0, 50).Select(i => Piece("Piece", -i, masking: MaskInteraction.VisibleOutside).With<SortingGroup>()));
+        new Entity("Board").Holding(
+            Enumerable.Range(0, 50).Select(i => Piece("Piece", -i, masking: MaskInteraction.VisibleOutside).With<SortingGroup>()));
         new Entity("Mask").At(0.5f, 0.5f).Add(new SpriteMask { Sprite = Square });
-        Screenful().Holding(Picture("Mask").With<Mask>().Holding(Picture("Panel", 300).Set<Image>(image => image.Type = ImageType.Sliced)));
+        Canvas.OverScreen().Holding(
+            Picture("Mask").With<Mask>().Holding(Picture("Panel", 300).Set<Image>(image => image.Type = ImageType.Sliced)));
         Paint();
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -10,7 +10,7 @@ public sealed class SpriteShapeTests : PaintingTest
     [InlineData(ImageType.Tiled, 250, 1.2f, 0.45f)]
     public void ImagesSpreadTheirSprite(ImageType type, float width, float x, float u)
     {
-        Screenful().Holding(Picture("Image").Sized(width, 100).Set<Image>(image => image.Type = type));
+        Canvas.OverScreen().Holding(Picture("Image").Sized(width, 100).Set<Image>(image => image.Type = type));
 
         AssertNear(new Vector2(u, 0.37f), Assert.Single(At(x, 0.13f)).Uv);
         Assert.Equal(width / 100, PaintedArea(), 0.001f);
@@ -24,7 +24,7 @@ public sealed class SpriteShapeTests : PaintingTest
     public void AQuarterFillStartsAtItsOrigin(FillMethod method, int origin, bool clockwise, float x, float y)
     {
         var image = new Image { Sprite = Square, Type = ImageType.Filled, FillMethod = method, FillOrigin = origin, FillClockwise = clockwise };
-        Screenful().Holding(Entity.Draft("Image").With(image));
+        Canvas.OverScreen().Holding(Entity.Draft("Image").With(image));
         image.FillAmount = 0.25f;
 
         AssertNear(new Vector2(0.5f + x, 0.5f - y), Assert.Single(At(x, y)).Uv);

@@ -30,7 +30,8 @@ public sealed class BenchCommand : IToolCommand
         foreach (var scene in scenes)
         {
             var cost = figures[scene.Name] = SceneFigures.Measure(scene, window, renderer);
-            Console.Error.WriteLine($"{scene.Name}: {cost.Frame:0.0} ms a frame (bare loop {cost.BareFrame:0.0}), {cost.IdleBytes:0} B idle");
+            Console.Error.WriteLine(
+                $"{scene.Name}: {cost.Frame:0.0} ms a frame (bare loop {cost.BareFrame:0.0}), {cost.IdleBytes:0} B idle");
         }
 
         var report = Report(figures);

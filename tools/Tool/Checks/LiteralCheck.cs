@@ -8,12 +8,15 @@ namespace Tool.Checks;
 /// </summary>
 public sealed partial class LiteralCheck : IContentCheck
 {
-    private static readonly HashSet<string> SpriteCalls = ["LoadSprite", "CreateWithAtlasName", "GetSprite"];
-    private static readonly HashSet<string> TextCalls = ["Localized"];
+    private static readonly HashSet<string> SpriteCalls = ["LoadSprite", "CreateWithAtlasName", "GetSpriteAtlas"];
+    private static readonly HashSet<string> TextCalls = ["Localized", "GetUIText", "GetTLDateText", "GetTLLocalizedText"];
 
     // What these look up may be absent, or is not content at all.
     private static readonly HashSet<string> OptionalCalls =
-        ["FindSprite", "FindString", "FindText", "FindPicture", "Exists", "StartsWith", "EndsWith", "Contains", "Find", "Need", "Draft"];
+    [
+        "FindSprite", "FindString", "FindText", "FindPicture", "Exists", "IsSpriteAtlasExist",
+        "StartsWith", "EndsWith", "Contains", "Find", "Need", "Draft",
+    ];
 
     public IEnumerable<string> FindProblems()
     {
@@ -57,7 +60,8 @@ public sealed partial class LiteralCheck : IContentCheck
     /// <summary>Names that come in families, told by the word before the first separator.</summary>
     private sealed class Names(HashSet<string> all, char separator)
     {
-        private readonly HashSet<string> _families = [.. all.Where(name => name.Contains(separator)).Select(name => name.Split(separator)[0])];
+        private readonly HashSet<string> _families =
+            [.. all.Where(name => name.Contains(separator)).Select(name => name.Split(separator)[0])];
 
         public bool Has(string name) => all.Contains(name);
 

@@ -18,8 +18,7 @@ public sealed class TemplateCheck : IContentCheck
             yield break;
         }
 
-        var canvas = new Entity("Canvas").With<Canvas>().Set<Canvas>(screen => screen.FitScreen());
-        var tree = template.Instantiate(canvas);
+        var tree = template.Instantiate(Canvas.OverScreen());
         new ScenePainter().Paint(world, world.Screen.Height);
         foreach (var drawable in tree.AllInSubtree<Drawable>(includeInactive: true))
         {

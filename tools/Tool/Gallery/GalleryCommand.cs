@@ -17,7 +17,8 @@ public sealed class GalleryCommand : IToolCommand
 
         var command = new Command("gallery", "Saves a picture of every scene, pop-up and sheet.") { folder, size, language, only };
         command.SetAction(result => languages.TryGetValue(result.GetRequiredValue(language), out var chosen)
-            ? Run(new GallerySettings(result.GetRequiredValue(folder).FullName, result.GetValue(size), chosen), result.GetValue(only) ?? "")
+            ? Run(new GallerySettings(result.GetRequiredValue(folder).FullName, result.GetValue(size), chosen),
+                result.GetValue(only) ?? "")
             : CommandLines.Fail($"'{result.GetValue(language)}' is not one of the languages {string.Join(", ", languages.Keys)}."));
         return command;
     }

@@ -40,17 +40,17 @@ public sealed class Studio(string page, GallerySettings settings, Renderer rende
     /// <summary>Loads the game with the progress that <paramref name="prepare"/> gives the player, and shoots it from now on.</summary>
     public GameDriver Game(Action? prepare = null) => Use(GameDriver.Load(Setup with { Prepare = prepare }));
 
-    /// <summary>A canvas over the whole screen. Given a colour, it starts with a flat ground behind everything at order 0 and up.</summary>
+    /// <summary>A canvas over the whole screen. A colour also puts a flat ground behind everything.</summary>
     public Entity Canvas(Color? ground = null)
     {
         Host.World.MakeCurrent();
         if (ground is { } color)
         {
-            Entity.Draft("Colour").With<Image>(image => image.Color = color).Stretched()
-                .SetParent(Canvas().Set<Canvas>(canvas => canvas.SortingOrder = short.MinValue));
+            Engine.Canvas.OverScreen(int.MinValue).Set<Canvas>(canvas => canvas.SortingLayer = Options.SortingLayers[0])
+                .Holding(Entity.Draft("Ground").With(new Image { Color = color }).Stretched());
         }
 
-        return new Entity("Canvas").With<Canvas>().Set<Canvas>(canvas => canvas.FitScreen());
+        return Engine.Canvas.OverScreen();
     }
 
     /// <summary>Steps one frame and saves it, as <c>Page-suffix.png</c> when the page has several pictures.</summary>

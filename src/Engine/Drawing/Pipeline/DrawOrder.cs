@@ -63,9 +63,10 @@ public sealed class DrawOrder
             }
         }
 
+        var isOnlyShape = clipper is Mask { ShowGraphic: false };
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Drawable { IsRunning: true } drawable && !(drawable is Graphic && clipper is Mask { ShowGraphic: false }))
+            if (components[i] is Drawable { IsRunning: true } drawable && !(isOnlyShape && drawable is Graphic))
                 Add(drawable, inherited);
         }
 

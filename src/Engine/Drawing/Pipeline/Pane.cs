@@ -5,7 +5,8 @@ internal readonly record struct Pane(Vector2 A, Vector2 B, Vector2 C, Vector2 D,
 {
     public const int Sides = 4;
 
-    public Box Bounds { get; } = new(Vector2.Min(Vector2.Min(A, B), Vector2.Min(C, D)), Vector2.Max(Vector2.Max(A, B), Vector2.Max(C, D)));
+    public Box Bounds { get; } =
+        new(Vector2.Min(Vector2.Min(A, B), Vector2.Min(C, D)), Vector2.Max(Vector2.Max(A, B), Vector2.Max(C, D)));
 
     public Vector2 this[int corner] => (corner % Sides) switch { 0 => A, 1 => B, 2 => C, _ => D };
 

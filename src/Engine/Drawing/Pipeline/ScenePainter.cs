@@ -137,9 +137,10 @@ public sealed class ScenePainter : Painter
             CutAway(pane, side + 1, rest, nextMask);
     }
 
-    private ReadOnlySpan<Pane> PanesOf(int mask) => _order.SpriteMasks[mask].Reaches(_entry.KeyAmongMasks) ? _stencils.OfSpriteMask(mask) : [];
+    private ReadOnlySpan<Pane> PanesOf(int mask) =>
+        _order.SpriteMasks[mask].Reaches(_entry.KeyAmongMasks) ? _stencils.OfSpriteMask(mask) : [];
 
-    /// <summary>Takes the polygon through a clipper and those around it. <paramref name="shaping"/> is the first shaped pane met.</summary>
+    /// <summary>Takes the polygon through a clipper and those around it. The first shaped pane met gives the soft edge.</summary>
     private void Clip(ReadOnlySpan<Corner> polygon, int clipper, in Pane shaping)
     {
         if (clipper < 0)

@@ -57,7 +57,7 @@ public static class SpriteShapes
             }
         }
 
-        /// <summary>Paints a wedge like a clock's hand does: <paramref name="turns"/> clockwise from a side's middle (0 top, 1 right...).</summary>
+        /// <summary>Paints what a clock's hand sweeps, clockwise from a side's middle (0 top, 1 right...).</summary>
         public void Wedge(Sprite sprite, Box box, int side, float turns, Color color, bool additive = false)
         {
             // Eighths of a turn end on the corners, so each is one triangle.
@@ -77,7 +77,7 @@ public static class SpriteShapes
             }
         }
 
-        /// <summary>Paints the <paramref name="part"/> of a sprite (fractions, y up) over a cell, cropped to <paramref name="shown"/>.</summary>
+        /// <summary>Paints a part of a sprite (fractions, y up) over a cell, cropped to <paramref name="shown"/>.</summary>
         private void Patch(Sprite sprite, Box cell, Box part, Box shown, Color color, bool additive)
         {
             var visible = cell.Intersect(shown);

@@ -16,15 +16,16 @@ public sealed class SpriteScene : IBenchScene
     public HeadlessHost Start(WorldOptions options)
     {
         var host = new HeadlessHost(options with { Assets = SampleContent.Assets });
-        FullScreen("Ground", order: -1).Holding(Sky());
+        Canvas.OverScreen(order: -1).Holding(Sky());
 
         _pieces.Clear();
         _pieces.AddRange(Enumerable.Range(0, SpriteCount).Select(i => WorldSprite(SampleContent.Pieces[i % 4], SpriteCount - i)
             .With<SortingGroup>().At(host.World.Screen.ScreenToWorld(BareLoop.PlaceOf(i)).XY())));
         new Entity("Board").Holding(_pieces);
 
-        FullScreen("Hud", order: SpriteCount + 1).Holding(
-            Picture("Panel", 240, 170).Anchored(0, 1).At(140, -110).Holding(Heading("Moves", 36).At(0, 42), Heading("25", 72).At(0, -24).As(out _moves)),
+        Canvas.OverScreen(order: SpriteCount + 1).Holding(
+            Picture("Panel", 240, 170).Anchored(0, 1).At(140, -110)
+                .Holding(Heading("Moves", 36).At(0, 42), Heading("25", 72).At(0, -24).As(out _moves)),
             Picture("Panel", 240, 400).Anchored(0, 0.5f).At(140, 0).Holding(Enumerable.Range(0, 3).Select(goal =>
                 Picture(SampleContent.Pieces[goal], 96).At(0, 120 - goal * 120).Holding(Heading("30", 44).At(44, -32)))));
         host.Step();
@@ -43,7 +44,4 @@ public sealed class SpriteScene : IBenchScene
             piece.ScaleTo(1, 0.4f);
         }
     }
-
-    private static Entity FullScreen(string name, int order) =>
-        new Entity(name).With(new Canvas { SortingOrder = order }).Set<Canvas>(canvas => canvas.FitScreen());
 }

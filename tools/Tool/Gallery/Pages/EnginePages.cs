@@ -51,7 +51,8 @@ public sealed class EnginePages : IGalleryPages
         foreach (var (index, (caption, exhibit)) in Images().Concat(Masks()).Concat(Materials()).Concat(Others()).Index())
         {
             var (row, column) = Math.DivRem(index, Columns);
-            new Entity(caption, grid).At(new Vector2(column - 2.5f, 1.55f - row) * Cell).Holding(exhibit, Heading(caption, 24).At(0, -124));
+            new Entity(caption, grid).At(new Vector2(column - 2.5f, 1.55f - row) * Cell)
+                .Holding(exhibit, Heading(caption, 24).At(0, -124));
         }
 
         studio.Host.Wait(0.6f);
@@ -59,13 +60,15 @@ public sealed class EnginePages : IGalleryPages
 
     private static (string, Entity)[] Images() =>
     [
-        ("Sliced", Group(Picture("Panel", 270, 110).At(0, 40), Picture("Panel", 200, 70).At(-35, -58), Picture("Panel", 50, 70).At(110, -58))),
+        ("Sliced", Group(
+            Picture("Panel", 270, 110).At(0, 40), Picture("Panel", 200, 70).At(-35, -58), Picture("Panel", 50, 70).At(110, -58))),
         ("Tiled", Picture("Green", 250, 180, image => (image.Type, image.BorderScale) = (ImageType.Tiled, 0.6f))),
         ("Filled", Group(
             Filled("Red", FillMethod.Horizontal, 0).At(-90, 48), Filled("Green", FillMethod.Vertical, 1).At(0, 48),
             Filled("Yellow", FillMethod.Radial, 0).At(90, 48), Filled("Panel", FillMethod.Horizontal, 1).Sized(260, 76).At(0, -48))),
         ("Shrunk", Group(
-            Picture("Blue", 112).At(-80, 0), Picture("Blue", 64).At(16, 0), Picture("Blue", 40).At(74, 0), Picture("Blue", 26).At(114, 0))),
+            Picture("Blue", 112).At(-80, 0), Picture("Blue", 64).At(16, 0),
+            Picture("Blue", 40).At(74, 0), Picture("Blue", 26).At(114, 0))),
         ("Group alpha, added light", Group(
             Picture("Panel", 130, 150).With(new CanvasGroup { Alpha = 0.5f }).At(-72, 0).Holding(Picture("Red", 80)),
             Picture("Red", 112).At(72, 0),
@@ -74,7 +77,8 @@ public sealed class EnginePages : IGalleryPages
         ("Nested sorting", InWorld(
             WorldSprite("Blue", 3).At(0.75f, -0.35f),
             Group(
-                Group(WorldSprite("Red", 900).At(0.25f, -0.1f), WorldSprite("Green", 5).At(-0.25f, 0.15f)).With(new SortingGroup { SortingOrder = 8 }),
+                Group(WorldSprite("Red", 900).At(0.25f, -0.1f), WorldSprite("Green", 5).At(-0.25f, 0.15f))
+                    .With(new SortingGroup { SortingOrder = 8 }),
                 WorldSprite("Yellow", 7).At(-0.75f, 0.4f)).With(new SortingGroup { SortingOrder = 2 }))),
     ];
 
@@ -101,9 +105,11 @@ public sealed class EnginePages : IGalleryPages
             Wearing("Green", "TLImage/ImageBright", ("_Bright", -0.2f)).Sized(130, 130).At(-70, 0),
             Wearing("Green", "TLImage/ImageBright", ("_Bright", 0.7f)).Sized(130, 130).At(70, 0))),
         ("Sweep light", Wearing(
-            "Blue", "TLImage/SweepLight", ("_OffsetX", -90), ("_Rotate", 0.52f), ("_Width", 30), ("_CenterWidth", 12), ("_CenterBright", 30))),
+            "Blue", "TLImage/SweepLight",
+            ("_OffsetX", -90), ("_Rotate", 0.52f), ("_Width", 30), ("_CenterWidth", 12), ("_CenterBright", 30))),
         ("Skin wipe", Group(Wipe("Yellow", turn: 0, offset: -3.5f), Wipe("Blue", turn: 1, offset: -3.57f))),
-        ("Turning light", Wearing("Disc", "TLUI/ImageRotatableRectMask", ("_Rotate", -0.1f), ("_CenterWidth", 0.38f), ("_Transition", 0.15f))),
+        ("Turning light", Wearing(
+            "Disc", "TLUI/ImageRotatableRectMask", ("_Rotate", -0.1f), ("_CenterWidth", 0.38f), ("_Transition", 0.15f))),
         ("Iris", Wearing("Red", "TLImage/ImagePlotTransition", ("_Radius", 0.35f), ("_CenterOpacity", 0.15f))),
     ];
 
@@ -122,7 +128,8 @@ public sealed class EnginePages : IGalleryPages
     private static Entity InWorld(params Entity[] children) => Group(children).Scaled(Screen.UnitsPerWorld);
 
     private static Entity Filled(string sprite, FillMethod method, int origin) =>
-        Picture(sprite, 84, image => (image.Type, image.FillMethod, image.FillOrigin, image.FillAmount) = (ImageType.Filled, method, origin, 0.7f));
+        Picture(sprite, 84, image =>
+            (image.Type, image.FillMethod, image.FillOrigin, image.FillAmount) = (ImageType.Filled, method, origin, 0.7f));
 
     private static Entity Patchwork() =>
         Group([.. Enumerable.Range(0, 20).Select(i => Picture(SampleContent.Pieces[i % 4], 60).At(i % 5 * 58 - 116, i / 5 * 58 - 87))]);

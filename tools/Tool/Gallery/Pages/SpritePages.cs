@@ -28,8 +28,9 @@ public sealed class SpritePages : IGalleryPages
     {
         var size = Vector2.Min(sprite.Size, Cell - new Vector2(12, CaptionHeight + 8));
         return Entity.Draft(sprite.Name).Holding(
-            Entity.Draft("Sprite").With(new Image { Sprite = sprite, PreserveAspect = true }).Sized(size.X, size.Y).At(0, CaptionHeight / 2),
-            Entity.Draft("Name").With(new Label { FontSize = 16, MinFontSize = 8, ShrinksToFit = true }).Set<Label>(name => name.Text = sprite.Name)
+            Entity.Draft("Sprite").With(new Image { Sprite = sprite, PreserveAspect = true })
+                .Sized(size.X, size.Y).At(0, CaptionHeight / 2),
+            Entity.Draft("Name").With(new Label { Text = sprite.Name, FontSize = 16, MinFontSize = 8, ShrinksToFit = true })
                 .Sized(Cell.X - 8, CaptionHeight).At(0, (CaptionHeight - Cell.Y) / 2));
     }
 }
