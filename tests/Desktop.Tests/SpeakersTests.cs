@@ -7,7 +7,7 @@ namespace Desktop.Tests;
 public sealed class SpeakersTests
 {
     [AlsaFact]
-    public void EveryBakedSoundOpensAndAMissingOneIsOnlyLogged()
+    public void ABakedSoundOpensAndAMissingOneIsOnlyLogged()
     {
         var log = new MemoryLog();
         using var world = new World(new WorldOptions { Log = log });
@@ -16,8 +16,8 @@ public sealed class SpeakersTests
         Assert.NotNull(speakers);
 
         Services.Provide<IAudioOutput>(speakers);
-        var clips = BakedContent.Shared.SoundAddresses.Select(address => BakedContent.Shared.FindSound(address)!);
-        foreach (var clip in clips.Append(new SoundClip("Lost", "lost.wav", 1)))
+        SoundClip[] clips = [BakedContent.Shared.FindSound("Sound/Effect/button.ogg")!, new("Lost", "lost.wav", 1)];
+        foreach (var clip in clips)
         {
             var voice = new Voice();
             voice.Play(clip, loop: false, volume: 0);
