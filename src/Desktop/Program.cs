@@ -1,4 +1,5 @@
 using Desktop;
+using Platform;
 
 return PlayOptions.Command(Play).Run(args);
 
@@ -8,10 +9,8 @@ static int Play(PlayOptions options)
     using var log = new FileLog(options.LogFile);
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(LogLevel.Error, $"Crashed: {crash.ExceptionObject}");
 
-    // TODO(gamehost): start the game in this world, with the options' folders and settings file
-    using var world = new World(new WorldOptions
+    using var world = new World(GameHost.Options with
     {
-        Assets = new AssetStore(BakedContent.Shared, AssetCatalog.Of(typeof(Presentation.Shaders).Assembly)),
         Seed = Random.Shared.Next(),
         ScreenWidth = options.Size.Width,
         ScreenHeight = options.Size.Height,
@@ -24,6 +23,7 @@ static int Play(PlayOptions options)
     else
         Log.Info("There is no audio device; the game is silent.");
 
+    // TODO(gamehost): GameHost.ProvideServices with a disk store and the options' folders and settings, then GameHost.Launch
     using var host = new WindowHost(window);
     host.Run();
     return 0;
