@@ -1,0 +1,53 @@
+namespace Game.Puzzle;
+
+/// <summary>The masks above the entry tiles, behind which new pieces wait until they drop in.</summary>
+public static class EntryMasks
+{
+    private const int BackOrder = 0;
+    private const int FrontOrder = 100;
+
+    /// <summary>How far a piece's drawing rises above its cell.</summary>
+    private const float Overhang = LevelConstant.ElementHight - LevelConstant.TileSize;
+
+    /// <summary>The topmost entry of a column is masked only when it shows a generator mark; those below it always are.</summary>
+    public static void AddTo(Entity layer, TilePage page)
+    {
+        for (var col = page.ColBegin; col <= page.ColEnd; col++)
+        {
+            var isTopmost = true;
+            for (var row = page.RowBegin; row <= page.RowEnd; row++)
+            {
+                if (page.GetTileAt(row, col) is not { TileType: TileType.Enter } tile)
+                    continue;
+
+                var above = page.GetTilePosition(tile.TilePos.Neighbor(TileDirection.Up));
+                var toTop = page.Size.Y / 2 - above.Y;
+                if (!isTopmost)
+                    AddInner(layer, above, toTop);
+                else if (page.GetEnterRuleCfg(tile.RuleID) is { IsShowSpecialMark: true })
+                    AddTopmost(layer, above, toTop);
+                isTopmost = false;
+            }
+        }
+    }
+
+    private static void AddTopmost(Entity layer, Vector2 above, float toTop)
+    {
+        var boardScale = Math.Clamp((DeviceHelper.GetFitWinWidth() - 520) / 1400, 0.75f, 1);
+        var cells = MathF.Ceiling(toTop / LevelConstant.TileSize) + 1;
+        Add(layer, above, (Overhang + cells * LevelConstant.HalfTile) / boardScale, cells / boardScale, Layers.Cover);
+    }
+
+    private static void AddInner(Entity layer, Vector2 above, float toTop)
+    {
+        var cells = MathF.Ceiling((DeviceHelper.IsPadDevice() ? toTop / 0.7f : toTop) / LevelConstant.TileSize);
+        Add(layer, above, Overhang + cells * LevelConstant.HalfTile, cells + 1, Layers.Default);
+    }
+
+    private static void Add(Entity layer, Vector2 above, float rise, float cells, string frontLayer)
+    {
+        var mask = new Entity("TileEnterMask", layer).At(above.X, above.Y + rise).Scaled(1, cells).Add<SpriteMask>();
+        mask.Sprite = TLSpriteAtlasCache.Instance.GetSpriteAtlas("Elements-TileBG");
+        mask.SetRange(Layers.Default, BackOrder, frontLayer, FrontOrder);
+    }
+}
