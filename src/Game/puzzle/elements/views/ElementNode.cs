@@ -87,7 +87,7 @@ public class ElementNode : ElementAction
     {
         if (Element.IsLock && ElementLockSprite is null)
         {
-            ElementLockSprite = this.AddSprite(ElementRes.GetElementLockAlatsName(Element), name: "Lock");
+            ElementLockSprite = this.AddMaskedSprite(ElementRes.GetElementLockAlatsName(Element), name: "Lock");
             ElementLockSprite.SpriteRenderer.SortingLayer = Layers.Lock;
         }
 
@@ -148,7 +148,7 @@ public class ElementNode : ElementAction
     /// <summary>Makes the main sprite at height <paramref name="y"/>, or else standing on the bottom of the cell.</summary>
     protected TLSprite LoadSprite(string art, float? y = null)
     {
-        var sprite = this.AddSprite(art, name: nameof(ElementSprite));
+        var sprite = this.AddMaskedSprite(art, name: nameof(ElementSprite));
         sprite.PositionY = y ?? sprite.ContentSize.Y / 2 - LevelConstant.HalfTile;
         Body = ElementSprite = sprite;
         return sprite;

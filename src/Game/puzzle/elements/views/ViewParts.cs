@@ -6,11 +6,10 @@ public static class ViewParts
     extension(TLNode parent)
     {
         /// <summary>Adds a sprite that the masks over the entry tiles can hide.</summary>
-        public TLSprite AddSprite(string art, float x = 0, float y = 0, string? name = null)
+        public TLSprite AddMaskedSprite(string art, float x = 0, float y = 0, string? name = null)
         {
-            var sprite = TLSprite.CreateWithAtlasName(art, name);
-            sprite.Entity.SetParent(parent.Entity);
-            sprite.Position2D = new Vector2(x, y);
+            var sprite = parent.AddSprite(art, new Vector2(x, y));
+            sprite.Entity.Name = name ?? art;
             sprite.SpriteRenderer.MaskInteraction = MaskInteraction.VisibleOutside;
             return sprite;
         }
@@ -28,9 +27,7 @@ public static class ViewParts
             return rig;
         }
 
-        public TLNode AddTree(string address) => Load<TLNode>(address, parent.Entity);
-
-        public TLNode AddNode(string name) => new Entity(name, parent.Entity).Add<TLNode>();
+        public TLNode AddPart(string address) => Load<TLNode>(address, parent.Entity);
     }
 
     /// <summary>Plays <paramref name="clip"/> once and then rests on <paramref name="idle"/>.</summary>

@@ -56,7 +56,7 @@ internal sealed class ClusterGlow(ElementBombNode bomb)
             BombType.None => "Area",
             _ => Kind.ToString(),
         };
-        var effect = bomb.AddTree($"{Folder}{name}CombineIdleParticle.prefab");
+        var effect = bomb.AddPart($"{Folder}{name}CombineIdleParticle.prefab");
         effect.SortingLayerName = _layer ?? Layers.SpecialEle;
         if (Kind == BombType.Col)
             effect.Rotation2D = 90;
@@ -67,7 +67,7 @@ internal sealed class ClusterGlow(ElementBombNode bomb)
     {
         var name = Kind == BombType.Row ? "RowCol" : Kind.ToString();
         var variant = Kind == BombType.Rainbow && IsYellow ? "Yellow" : "";
-        var effect = bomb.AddTree($"{Folder}{name}CombineIdleUpParticle{variant}.prefab");
+        var effect = bomb.AddPart($"{Folder}{name}CombineIdleUpParticle{variant}.prefab");
         effect.SetSortingOrder(_layer ?? Layers.SpecialEle, bomb.BombOrder() + (IsYellow ? -1 : 100));
         return effect;
     }

@@ -38,7 +38,7 @@ public sealed class ElementAreaNode() : FormingBombNode("Puzzle/Elements/AreaSke
     protected override void Build()
     {
         base.Build();
-        _sparks = this.AddTree(SparksAddress);
+        _sparks = this.AddPart(SparksAddress);
         _sparks.Position2D = new Vector2(0.08f, 0.12f);
         _sparks.SetSortingOrder(Layers.SpecialEle, SparksOrder);
     }

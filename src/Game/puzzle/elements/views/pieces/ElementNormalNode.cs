@@ -42,7 +42,7 @@ public sealed class ElementNormalNode : PooledNode
     {
         if (_light is null)
         {
-            _light = this.AddSprite("Elements-Normal-Light", y: 0.07f);
+            _light = this.AddMaskedSprite("Elements-Normal-Light", y: 0.07f);
             _light.Entity.MoveToFirstSibling();
         }
 
@@ -66,7 +66,7 @@ public sealed class ElementNormalNode : PooledNode
 
     protected override void Build()
     {
-        ElementIconSprite = LoadSprite(ElementRes.GetElementAlatsName(Element)).AddSprite("", name: nameof(ElementIconSprite));
+        ElementIconSprite = LoadSprite(ElementRes.GetElementAlatsName(Element)).AddMaskedSprite("", name: nameof(ElementIconSprite));
         ShowIcon(BombType.None);
     }
 
