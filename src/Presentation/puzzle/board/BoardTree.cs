@@ -8,8 +8,7 @@ public static class BoardTree
     public static Entity Draft() => Node<TilePageLayer>("TilePageLayer",
         Node("Container",
             Node<TileBGLayer>("TileBGLayer"),
-            // TODO(views): the ElementLayer and ElementObjectPool components
-            Node("ElementLayer", Node("ElementPool")),
+            Node<ElementLayer>("ElementLayer", Node("ElementPool")),
             // TODO(effects): the AnimationLayer component and its particle groups
             Node("AnimationLayer"),
             // TODO(streak): the character that brings the streak's boosters, and the extra-moves effect

@@ -9,6 +9,8 @@ public sealed class TilePageLayer : TLNode
     private readonly BoardLock _lock = new();
     private BoardShake _shake = null!;
 
+    public TilePageLayer() => Hints = new BoardHints(this);
+
     /// <summary>The idle board was found won or lost.</summary>
     public Signal FinishGame { get; } = new();
 
@@ -43,6 +45,17 @@ public sealed class TilePageLayer : TLNode
     /// <summary>Where the moves counter is, in board space.</summary>
     public Func<Vector2> GetMovePos { get; set; } = () => Vector2.Zero;
 
+    /// <summary>The tutorial that is running on the board.</summary>
+    public IBoardGuide? GuideCfg { get; set; }
+
+    /// <summary>Moves the tutorial on, and answers whether it has another step.</summary>
+    public Func<bool>? CheckGuideStep { get; set; }
+
+    /// <summary>Hides the tutorial's pointers.</summary>
+    public Action? GuideHide { get; set; }
+
+    public BoardHints Hints { get; }
+
     public PuzzleData PuzzleData { get; private set; } = null!;
 
     public TilePage TilePage => PuzzleData.CurrentTilePage;
@@ -51,6 +64,8 @@ public sealed class TilePageLayer : TLNode
     public TLNode Container { get; private set; } = null!;
 
     public TileBGLayer TileBGLayer { get; private set; } = null!;
+
+    public ElementLayer ElementLayer { get; private set; } = null!;
 
     /// <summary>Null on a board that has no covers and nothing that makes them.</summary>
     public CoverLayer? CoverLayer { get; private set; }
@@ -95,8 +110,8 @@ public sealed class TilePageLayer : TLNode
 
         // TODO(clear): create the RepairController and the ClearController, and subscribe UpdateGoalEvent to CheckGoalEvent
         // TODO(effects): create the AnimationController, and find and initialise the AnimationLayer
-        // TODO(views): find and initialise the ElementLayer
         InitLayers();
+        CheckBombMatchHints(null, ElementLayer.CheckInitBombHint());
         Lock(isRainbow: false);
     }
 
@@ -112,6 +127,8 @@ public sealed class TilePageLayer : TLNode
 
     /// <summary>A point of the world in board space.</summary>
     public Vector2 ToBoard(Vector2 world) => Container.Entity.ToLocal(new Vector3(world, 0)).XY();
+
+    public TilePos CellAt(Vector2 world) => TilePos.GetTilePos(ToBoard(world), TilePage.Size);
 
     /// <summary>The centre of a cell in the world.</summary>
     public Vector2 ToWorld(TilePos cell) => Container.Entity.ToWorld(TilePage.GetTilePosition(cell)).XY();
@@ -150,6 +167,16 @@ public sealed class TilePageLayer : TLNode
     /// <summary>Rustles the honey on a cell, if there is any.</summary>
     public void DoLeafShake(TilePos pos) => (CoverLayer?.GetCoverNodeAt(pos) as CoverHoneyNode)?.PlayLeafShake();
 
+    public void CheckMatchHints(IEnumerable<MatchHint>? stale, IEnumerable<ElementNode>? pieces) => Hints.CheckMatchHints(stale, pieces);
+
+    public void CheckBombMatchHints(IEnumerable<MatchHint>? stale, IEnumerable<ElementBombNode>? bombs) => Hints.CheckBombMatchHints(stale, bombs);
+
+    public void CheckBombHints(ElementBombNode bomb) => Hints.CheckBombHints(bomb);
+
+    public void CheckNormalElementHint(IReadOnlyList<ElementNode> pieces) => Hints.CheckNormalElementHint(pieces);
+
+    public void CheckSpecialElmentHint(ElementNode piece) => Hints.CheckSpecialElmentHint(piece);
+
     public void DoBombShake() => _shake.Start(frames: 9);
 
     public void BigBombShake() => _shake.Start(frames: 12);
@@ -158,6 +185,8 @@ public sealed class TilePageLayer : TLNode
     {
         TileBGLayer = Container.Entity.Need<TileBGLayer>("TileBGLayer");
         TileBGLayer.Init(TilePage);
+        ElementLayer = Container.Entity.Need<ElementLayer>("ElementLayer");
+        ElementLayer.Init(PuzzleData, TilePage);
         CoverLayer = TilePage.HasCoverElement() ? Container.AddChild<CoverLayer>() : null;
         CoverLayer?.Init(TilePage);
         TopCoverLayer = TilePage.TopCovers.Count > 0 ? Container.AddChild<TopCoverLayer>() : null;

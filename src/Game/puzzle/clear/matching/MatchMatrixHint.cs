@@ -22,6 +22,22 @@ public static class MatchMatrixHint
         return group;
     }
 
+    /// <summary>Whether the first move of the page's last search can still be made. It allocates nothing.</summary>
+    public static bool IsFirstMoveStillThere(TilePage page)
+    {
+        if (page.MatchHintGroup?.MatchHints is not [var move, ..])
+            return false;
+
+        var color = move.MatchElements.GetAt(0).Value.Color;
+        foreach (var (key, element) in move.MatchElements)
+        {
+            if (page.GetElementAt(TilePos.GetPos(key)) != element || element.Color != color || !IsFree(page, element))
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>The move that a tap on the piece would be: its colour group, falling pieces included, or the bomb itself.</summary>
     public static MatchHint? CheckMatch(TilePage page, Element element)
     {

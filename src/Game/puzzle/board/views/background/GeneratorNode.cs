@@ -33,9 +33,9 @@ public sealed class GeneratorNode : TLNode
             _ => null,
         };
 
-        first.AtlasName = IconOf(kinds[0]);
+        first.AtlasName = ElementRes.GetGeneratorAlatslName(kinds[0]);
         first.Position2D = secondKind is null ? Vector2.Zero : LeftIcon;
-        second.AtlasName = IconOf(secondKind ?? None);
+        second.AtlasName = ElementRes.GetGeneratorAlatslName(secondKind ?? None);
         second.Position2D = RightIcon;
         second.Active = secondKind is not null;
     }
@@ -43,29 +43,4 @@ public sealed class GeneratorNode : TLNode
     /// <summary>Whether two kinds are shown by one icon between them.</summary>
     private static bool ArePair(EnterSpecialElementType a, EnterSpecialElementType b) => (a, b)
         is (Row or Col, Row or Col) or (Shoes or ShoesEmpty, Shoes or ShoesEmpty) or (IceBox or IceBoxClose, IceBox or IceBoxClose);
-
-    private static string IconOf(EnterSpecialElementType kind) => kind switch
-    {
-        Coin => "Generator-1",
-        Area => "Generator-2",
-        Row or Col => "Generator-3",
-        Rainbow => "Generator-4",
-        EnterSpecialElementType.Single => "Generator-5",
-        Cup => "Generator-6",
-        Doll => "Generator-7",
-        Planters => "Generator-8",
-        Telephone => "Generator-9",
-        Peach => "Generator-10",
-        DiamondBoxClose or DiamondBoxOpen => "Generator-11",
-        CakeBox => "Generator-12",
-        Shoes or ShoesEmpty => "Generator-13",
-        Coconut => "Generator-14",
-        EnterSpecialElementType.Plane => "Generator-15",
-        IceBox or IceBoxClose => "Generator-16",
-        Fudge3 or Fudge2 => "Generator-17",
-        Butterfly => "Generator-18",
-        JukeBox => "Generator-19",
-        ColorCup => "Generator-20",
-        _ => "",
-    };
 }

@@ -28,7 +28,7 @@ public sealed class TilePortalNode : TLNode
     {
         var icon = Entity.Need<TLSprite>("Icon");
         _swirl = Entity.Need<TLSkeletonAnimation>("PortalAni");
-        icon.AtlasName = $"Elements-Portal-{(int)portal.PortalColor}";
+        icon.AtlasName = ElementRes.GetPortalAlatslName((int)portal.PortalColor);
         _swirl.Play("Idle", loop: true);
         icon.PositionY = isExit ? ExitIconY : EnterY;
         _swirl.PositionY = isExit ? ExitSwirlY : EnterY;

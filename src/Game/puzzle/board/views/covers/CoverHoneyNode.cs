@@ -51,8 +51,7 @@ public sealed class CoverHoneyNode : CoverNode
             Freeze(ShakeClip);
     }
 
-    protected override TLSprite AddArt() =>
-        this.AddSprite(Cover.Level > 0 ? $"Elements-Leaf-{2 * Cover.Level - (Row == 0 ? 1 : 0)}" : "", OverPiece);
+    protected override TLSprite AddArt() => this.AddSprite(ElementRes.GetCoverAlatsName(Cover), OverPiece);
 
     private void LoadLeaves(bool isEnter)
     {
