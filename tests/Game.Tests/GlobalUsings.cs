@@ -1,4 +1,5 @@
 global using Game;
+global using Game.ActivityData;
 global using Game.Analysis;
 global using Game.IAP;
 global using Game.Puzzle;

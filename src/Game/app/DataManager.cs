@@ -62,7 +62,7 @@ public sealed class DataManager
         var wasUpdated = AppData.AppInfo.UpdateVersion();
         var userChanged = wasUpdated && CatchUpWithUpdate();
 
-        // TODO(balloon): link VideoBalloonData to AdData.VideoBalloonCountor unless it has a counter
+        // TODO(ads): UserData.VideoBalloonData.InitAdCountor(UserData.AdData.VideoBalloonCountor)
         var acceptedLongAgo = !UserData.MarkData.IsNeedShowGDPR;
         if (acceptedLongAgo)
             AppData.AppInfo.IsAcceptPrivacy = true;
@@ -78,14 +78,16 @@ public sealed class DataManager
     private bool CatchUpWithUpdate()
     {
         // TODO(decoration): have every building of StoryData check its saved rooms
-        // TODO(unlimited): with a ULData state other than 0 and all levels clear, reset the failed count;
-        // then tell ULData whether all levels are clear, and return its answer
+        if (UserData.ULData.State != ULData.ULState.None && UserData.IsAllLevelClear())
+            UserData.GetPuzzlePlayData().ResetFailedCount();
+        var userChanged = UserData.ULData.UpdatedWithNewLevels(UserData.IsAllLevelClear());
+
         if (new TLVersion(AppData.AppInfo.OldAppVersionStr).IsSmallerThan(FreshStartVersion))
         {
             UserData.ABTestData.ResetTag(ABTestTag.None);
-            // TODO(sale): clear the sale's activity data
+            UserData.GetBuyAllData().ClearActivityData();
         }
 
-        return false;
+        return userChanged;
     }
 }

@@ -17,7 +17,15 @@ public sealed class DataConfig
 
     // TODO(guide): GuideCfgs
 
-    // TODO(events): ULRewardCfgs, TCRewardCfgs, DPRewardCfgs, EndlessCfgs, BuyAllCfgs; GetDPRewardCfg, GetBuyAllItemCfgs
+    public ULRewardCfgs ULRewardCfgs { get; } = new();
+
+    public TCRewardCfgs TCRewardCfgs { get; } = new();
+
+    public DPRewardCfgs DPRewardCfgs { get; } = new();
+
+    public EndlessTreasureCfgs EndlessCfgs { get; } = new();
+
+    public BuyAllCfgs BuyAllCfgs { get; } = new();
 
     // TODO(match3d): MatchCfgs, MRewardCfgs; GetMLevelCfg, GetMRewardCfg
 

@@ -40,6 +40,9 @@ public static class DateUtility
     public static bool IsSameDay(double a, double b) =>
         Math.Abs(a - b) <= SecondsOneDay && IsSameDay(TimestampToDataTime(a), TimestampToDataTime(b));
 
+    /// <summary>Whether the timestamp falls on the present local day. One that was never set (0 or less) does not.</summary>
+    public static bool IsToday(double timestamp) => timestamp > 0 && IsSameDay(timestamp, TLDate.Timestamp);
+
     public static DateTime TimestampToDataTime(double timestamp) => TLDate.DateLocalFromTimestamp(timestamp);
 
     /// <summary>The timestamp of a local date as <see cref="TLDate.Today"/> writes it.</summary>

@@ -12,14 +12,16 @@ public sealed class UserData : ITLCoding
     private static readonly Type[] LevelEndRecords =
     [
         typeof(PuzzlePlayData),
-        // TODO(dailywin): DailyWinData
+        typeof(DailyWinData),
         // TODO(profile): HeadData
-        // TODO(race): RaceData
-        // TODO(nightmare): NCData
+        typeof(RaceData),
+        typeof(NCData),
         typeof(ExtraData),
-        // TODO(streak): StreakWinData, DiningCarData, LevelDynamicData
-        // TODO(dreampass): DreamPassData
-        // TODO(ladder): EndlessTreasureData
+        typeof(StreakWinData),
+        typeof(DiningCarData),
+        typeof(LevelDynamicData),
+        typeof(DreamPassData),
+        typeof(EndlessTreasureData),
         // TODO(match3d): MatchData
         typeof(EnergyData),
     ];
@@ -52,6 +54,18 @@ public sealed class UserData : ITLCoding
 
     public PayData PayData { get; set; } = new();
 
+    public RouletteData RouletteData { get; set; } = new();
+
+    public ULData ULData { get; set; } = new();
+
+    public TCData TCData { get; set; } = new();
+
+    public PigData PigData { get; set; } = new();
+
+    public SpecialOfferData SpecialOfferData { get; set; } = new();
+
+    public VideoBalloonData VideoBalloonData { get; set; } = new();
+
     public ABTestData ABTestData { get; set; } = new();
 
     public MarkData MarkData { get; private set; } = new();
@@ -68,6 +82,24 @@ public sealed class UserData : ITLCoding
 
     /// <summary>The Match3D energy.</summary>
     public EnergyData GetBatteryData() => FromFile<EnergyData>();
+
+    public DailyWinData GetDailyWinData() => FromFile<DailyWinData>();
+
+    public RaceData GetRaceData() => FromFile<RaceData>();
+
+    public NCData GetNCData() => FromFile<NCData>();
+
+    public StreakWinData GetStreakWinData() => FromFile<StreakWinData>();
+
+    public DiningCarData GetDiningCarData() => FromFile<DiningCarData>();
+
+    public LevelDynamicData GetLevelDynamicData() => FromFile<LevelDynamicData>();
+
+    public DreamPassData GetDreamPassData() => FromFile<DreamPassData>();
+
+    public EndlessTreasureData GetEndLessTreasureData() => FromFile<EndlessTreasureData>();
+
+    public BuyAllData GetBuyAllData() => FromFile<BuyAllData>();
 
     public DesignFavorData GetDesignFavorData() => _designFavorData ??= new DesignFavorData();
 
@@ -112,17 +144,17 @@ public sealed class UserData : ITLCoding
         LifeData = nested.Code("4", LifeData);
         StarData = nested.Code("5", StarData);
         BoosterData = nested.Code("6", BoosterData);
-        // TODO(spin): "k" RouletteData
-        // TODO(unlimited): "e" ULData
-        // TODO(treasure): "f" TCData
-        // TODO(pig): "j" PigData
+        RouletteData = nested.Code("k", RouletteData);
+        ULData = nested.Code("e", ULData);
+        TCData = nested.Code("f", TCData);
+        PigData = nested.Code("j", PigData);
         DoubleData = nested.Code("g", DoubleData);
         // TODO(profile): "8" ProfileData
         // TODO(ads): "a" AdData
         // TODO(guide): "b" GuideData
         PayData = nested.Code("c", PayData);
-        // TODO(offer): "h" SpecialOfferData
-        // TODO(balloon): "i" VideoBalloonData
+        SpecialOfferData = nested.Code("h", SpecialOfferData);
+        VideoBalloonData = nested.Code("i", VideoBalloonData);
         ABTestData = nested.Code("d", ABTestData);
     }
 

@@ -79,7 +79,8 @@ public sealed class IAPObserver(IAPManager manager) : ITLIAPObserver
         if (isInLevel && pay.LevelType == TALevelType.None)
             pay.SetLevel(TALevelType.Main, user.UnlockedLevelID);
 
-        // TODO(pig): for product.IsPigReward(), pay.PayCoins = user.PigData.GetBuyCoins(product.ID)
+        if (product.IsPigReward())
+            pay.PayCoins = user.PigData.GetBuyCoins(product.ID);
         // TODO(analytics): TAManager.Pay(pay); then, for product.IsDreamPass(), user.GetDreamPassData().DreamPassPay
     }
 

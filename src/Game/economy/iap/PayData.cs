@@ -44,10 +44,17 @@ public sealed class PayData : ITLCoding
             return;
 
         var user = DataManager.CurrentUser;
-        // TODO(offer): for product.IsSpecialOffer(), user.SpecialOfferData.DidBuy()
-        // TODO(pig): for product.IsPigReward(), user.CoinData.StartShowTemp(), user.PigData.DidBuy(product.ID),
-        // and grant PigData.GetBuyCoins(product.ID) coins in place of the product's rewards
-        user.AddRewards(product.Rewards, Math.Max(count, 1), TACoinBonus.Pay);
+        IReadOnlyList<RewardCfg> goods = product.Rewards;
+        if (product.IsSpecialOffer())
+            user.SpecialOfferData.DidBuy();
+        if (product.IsPigReward())
+        {
+            user.CoinData.StartShowTemp();
+            user.PigData.DidBuy(product.ID);
+            goods = [RewardCfg.CreateWithCoin(user.PigData.GetBuyCoins(product.ID))];
+        }
+
+        user.AddRewards(goods, Math.Max(count, 1), TACoinBonus.Pay);
         DataManager.SaveDataManager();
     }
 

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>The coin wallet.</summary>
-public sealed class CoinData() : CurrencyData(GameEvents.CoinChanged)
+public sealed class CoinData() : CurrencyData(GameEvents.CoinChanged), ICoinData
 {
     /// <summary>The balance to show.</summary>
     public int Coin => Shown;

@@ -153,6 +153,7 @@ public sealed class PuzzleData
         AddCoinsCount(GetDifficultyCoins() + forBonusBombs + forBombsLeft);
     }
 
-    // TODO(dynamic): take moves away after a run of wins, except on coin and nightmare levels
-    private int GetMoves() => LevelCfg.Moves;
+    private int GetMoves() => Level.Type is LevelType.Main or LevelType.UnlimitedLevels && !LevelCfg.IsCoinLevel()
+        ? DataManager.CurrentUser.GetLevelDynamicData().GetMovesCount(LevelCfg.TilePages[0], Level)
+        : LevelCfg.Moves;
 }

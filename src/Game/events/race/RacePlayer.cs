@@ -1,0 +1,131 @@
+namespace Game.ActivityData;
+
+/// <summary>One of a race's five racers. A computer racer advances with time, and after each of the player's levels.</summary>
+public sealed class RacePlayer : ITLCoding
+{
+    private const int DefaultHead = 4;
+
+    // Every avatar but the first two.
+    private static readonly int[] ComputerHeads = [.. Enumerable.Range(3, 6), .. Enumerable.Range(101, 16)];
+
+    private int _headID;
+    private double _levelEndedTime;
+    private double _levelEndedLocalTime;
+    private int _missLevelNum;
+
+    public PlayerType Player { get; private set; }
+
+    public bool IsUser => Player == PlayerType.You;
+
+    public RacePlayerAbility Ability { get; private set; }
+
+    /// <summary>Main levels passed in all. Only the player's racer can go past the goal.</summary>
+    public int Levels { get; internal set; }
+
+    public int Ranking { get; internal set; }
+
+    /// <summary>The level count that the standings last showed.</summary>
+    public int LevelsDisplay { get; private set; }
+
+    public int RankingDisplay { get; private set; }
+
+    /// <summary>The racer's arrival at the goal has been shown.</summary>
+    public bool IsArrive { get; internal set; }
+
+    private PlayerAbilityCfg Skill => PlayerAbilityCfg.Of(Ability);
+
+    // TODO(home): for the player's racer, answer HeadData.AvatarIndex
+    public int GetHeadID() => _headID;
+
+    public bool IsSynedRankData() => RankingDisplay == Ranking;
+
+    public bool IsSynedPlayerData() => LevelsDisplay == Levels && IsSynedRankData();
+
+    /// <summary>The standings now show the racer as it is.</summary>
+    public void SynDisplay() => (LevelsDisplay, RankingDisplay) = (Levels, Ranking);
+
+    public bool CheckFinish(int goalLevels) => Levels >= goalLevels;
+
+    public void EncodeWithCoder(TLEncoder coder)
+    {
+        coder.EncodeIntForKey((int)Player, "1");
+        coder.EncodeIntForKey(_headID, "2");
+        coder.EncodeIntForKey(Levels, "3");
+        coder.EncodeIntForKey(Ranking, "4");
+        coder.EncodeIntForKey((int)Ability, "5");
+        coder.EncodeDoubleForKey(_levelEndedTime, "6");
+        coder.EncodeDoubleForKey(_levelEndedLocalTime, "7");
+        coder.EncodeIntForKey(_missLevelNum, "8");
+        coder.EncodeBoolForKey(IsArrive, "9");
+    }
+
+    public void InitWithCoder(TLDecoder decoder)
+    {
+        Player = (PlayerType)decoder.DecodeIntForKey("1");
+        _headID = decoder.DecodeIntForKey("2");
+        Levels = decoder.DecodeIntForKey("3");
+        Ranking = decoder.DecodeIntForKey("4");
+        Ability = (RacePlayerAbility)decoder.DecodeIntForKey("5");
+        _levelEndedTime = decoder.DecodeDoubleForKey("6");
+        _levelEndedLocalTime = decoder.DecodeDoubleForKey("7");
+        _missLevelNum = decoder.DecodeIntForKey("8");
+        IsArrive = decoder.DecodeBoolForKey("9");
+        SynDisplay();
+    }
+
+    /// <summary>A racer on the starting line; without an ability it is the player's.</summary>
+    internal static RacePlayer Create(int ranking, int levels, RacePlayerAbility? ability)
+    {
+        var racer = new RacePlayer
+        {
+            Player = ability is null ? PlayerType.You : PlayerType.NPC,
+            Ability = ability ?? RacePlayerAbility.Bad,
+            Ranking = ranking,
+            Levels = levels,
+            _headID = ability is null ? DefaultHead : TLRandom.Pick(ComputerHeads),
+            _levelEndedTime = TLDate.Timestamp,
+            _levelEndedLocalTime = TLDate.Timestamp,
+        };
+        racer.SynDisplay();
+        return racer;
+    }
+
+    /// <summary>Plays the attempts earned since the last check. Every check restarts the wait, even one that earns none.</summary>
+    internal void CheckLevelProgress(int goalLevels)
+    {
+        var attempts = Skill.GetLevelEndNumFormEndedTime(_levelEndedTime);
+        _levelEndedTime = TLDate.Timestamp;
+        for (; attempts > 0 && !CheckFinish(goalLevels); attempts--)
+            Attempt();
+    }
+
+    /// <summary>The player has ended a level: the racer tries one too, or misses its turn and may make up for it later.</summary>
+    internal void LevelEnded(int goalLevels)
+    {
+        CheckLevelProgress(goalLevels);
+        if (CheckFinish(goalLevels) || TLDate.Timestamp - _levelEndedLocalTime < PlayerAbilityCfg.PlayerPlayTime)
+            return;
+
+        _levelEndedLocalTime = TLDate.Timestamp;
+        if (TLRandom.RandomRate() < Skill.LevelMissRate)
+        {
+            _missLevelNum++;
+            return;
+        }
+
+        Attempt();
+        while (_missLevelNum > 0 && !CheckFinish(goalLevels))
+        {
+            if (TLRandom.RandomRate() < Skill.LevelConsecutiveRate)
+                Attempt();
+            if (!CheckFinish(goalLevels))
+                _missLevelNum--;
+        }
+    }
+
+    private void Attempt()
+    {
+        if (TLRandom.RandomRate() >= Skill.LevelFailRate)
+            Levels++;
+    }
+}

@@ -1,0 +1,32 @@
+using Game.Puzzle;
+
+namespace Game;
+
+/// <summary>The treasure collect's tuning. Weekdays run from 1, Monday, to 7.</summary>
+public static class TCConstant
+{
+    public const int TCLevelStart = 9;
+    public const int TCNormalEndWeekday = 4;
+    public const int TCSingleEndWeekDay = 7;
+
+    /// <summary>The yellow pieces that each move left over is worth. In single bombs it is worth one.</summary>
+    public const int TCMovesCount = 5;
+
+    public const int TCHardRate = 3;
+    public const int TCSuperHardRate = 5;
+    public const int TCChallengeRate = 5;
+
+    public const int BigBoxCoins = 10000;
+
+    /// <summary>Seconds that the progress bar takes to count up.</summary>
+    public const float TCBarTime = 0.4f;
+
+    /// <summary>What a won level's items are multiplied by.</summary>
+    public static int GetRate(LevelType type, LevelDifficulty difficulty) => (type, difficulty) switch
+    {
+        (LevelType.UnlimitedLevels, _) or (_, LevelDifficulty.Hard) => TCHardRate,
+        (_, LevelDifficulty.SuperHard) => TCSuperHardRate,
+        (_, LevelDifficulty.Challenge) => TCChallengeRate,
+        _ => 1,
+    };
+}
