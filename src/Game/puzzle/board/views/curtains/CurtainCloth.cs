@@ -86,14 +86,5 @@ internal sealed class CurtainCloth
     private float ColumnX(int col) => (2 * col - _width - 1) * HalfTile + (col == 1 ? -SideOverhang : col == _width ? SideOverhang : 0);
 
     /// <summary>1, 2, 3 from left to right, and 4, 5, 6 along the hem.</summary>
-    private int PatchNumber(int row, int col) => (IsTop: row == 1, IsHem: row == _height, IsLeft: col == 1, IsRight: col == _width) switch
-    {
-        { IsTop: true, IsLeft: true } => 1,
-        { IsHem: true, IsRight: true } => 6,
-        { IsHem: true, IsLeft: true } => 4,
-        { IsLeft: true } => 1,
-        { IsHem: true, IsTop: false } => 5,
-        { IsRight: true } => 3,
-        _ => 2,
-    };
+    private int PatchNumber(int row, int col) => (col == 1 ? 1 : col == _width ? 3 : 2) + (row == _height ? 3 : 0);
 }

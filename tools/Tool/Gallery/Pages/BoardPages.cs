@@ -1,0 +1,74 @@
+using Game.Puzzle;
+using Harness;
+using Presentation;
+
+namespace Tool.Gallery.Pages;
+
+/// <summary>Boards that show every kind of outline, cover and tile feature.</summary>
+public sealed class BoardPages : IGalleryPages
+{
+    private const string Outline = """
+        rule
+        rule mark Row Col
+        rule mark Cup Area
+        # #   # #           #           #            # #            # #   #
+        # In1 . In2         #           .            # PortalOut(R) . .   #
+        . .   . .           .           .            # .            # .   .
+        . #   . .           .           #            # .            . .   #
+        . .   . #           #           In           . #            # #   .
+        # .   # PortalOut(B) .          .            . .            # .   #
+        . .   . .           #           .            # .            . .   .
+        # #   . PortalIn(R) .           PortalIn(B)  . .            # Out Out
+        """;
+
+    private const string Covers = """
+        Honey  Honey2  Honey3  Bubble Curtain(R,12,3x2) . . Curtain(B,5,2x4) . . .
+        Honey  Honey2  Honey3  Bubble .                 . . .                . . .
+        Grass  Grass2  Grass3  Web    Row+Web           . . .                . Curtain(Y,30,2x3) .
+        _+TileGrass _+TileGrass2 _+TileGrass3 TileGrass . . . .              . . .
+        _+TileStamp(2x2) _ _+TileStamp(1x2) _+TileStamp(3x3) _ _ Curtain(G,7,3x1) . . . .
+        _      _       _       _      _                 _ . .                . . .
+        _+TileStamp(2x1) _ .   _      _                 _ . Curtain(P,3)     . . .
+        """;
+
+    private const string Belts = """
+        belt 0,0-0,4-3,4-3,0 loop
+        belt 0,6-0,7-1,7-1,6 loop
+        belt 0,9-3,9-3,7
+        belt 5,0-5,3-6,3-6,1
+        belt 5,5-5,9
+        Car Car1 Car  Car1 Car . Car1 Car1 .    Car
+        Car .    .    .    Car . Car1 Car1 .    Car
+        Car .    .    .    Car . .    .    .    Car
+        _   _    _    _    _   . .    _    _    _
+        .   .    .    .    .   . .    .    .    .
+        _   _    _    _    .   _ _    _    _    _
+        .   _    _    _    .   . .    .    .    .
+        """;
+
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("Board-Outline", studio => Show(studio, Outline)),
+        new("Board-Covers", studio => Show(studio, Covers)),
+        new("Board-Belts", studio => Show(studio, Belts)),
+        new("Board-CurtainOpening", OpenCurtain),
+    ];
+
+    private static TilePageLayer Show(Studio studio, string level)
+    {
+        studio.Game();
+        studio.Canvas(Color.Hex(0x7cc4d8));
+        var board = BoardTree.Draft();
+        board.SetParent(null);
+        board.Need<TilePageLayer>().Init(new PuzzleData(LevelText.ToLevel(level)));
+        return board.Need<TilePageLayer>();
+    }
+
+    private static void OpenCurtain(Studio studio)
+    {
+        var board = Show(studio, ". . . . .\n. Curtain(R,1,3x3) . . .\n. . . . .\n. . . . .");
+        var curtain = board.TopCoverLayer!.GetCoverCurtainNode()!;
+        board.Invoke(curtain.Destory, curtain.ClearAction(board.Entity));
+        studio.Strip(frames: 10, secondsApart: 0.08f, Box.Around(new Vector2(640, 540), new Vector2(0.5f)));
+    }
+}
