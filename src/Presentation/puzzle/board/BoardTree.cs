@@ -9,8 +9,12 @@ public static class BoardTree
         Node("Container",
             Node<TileBGLayer>("TileBGLayer"),
             Node<ElementLayer>("ElementLayer", Node("ElementPool")),
-            // TODO(effects): the AnimationLayer component and its particle groups
-            Node("AnimationLayer"),
+            Node<AnimationLayer>("AnimationLayer",
+                Node("AnimationPool"),
+                Node("NormalParticleLayer"),
+                Node("BombParticleLayer"),
+                Node("CoverParticleLayer"),
+                Node("TopCoverParticleLayer")),
             // TODO(streak): the character that brings the streak's boosters, and the extra-moves effect
             Node<TLSkeletonAnimation>("StreakWinSkeleton"),
             Node("MoveSteps")));

@@ -24,9 +24,7 @@ public sealed class CoverRigs : IAssetSet
     public void Register(AssetCatalog catalog)
     {
         catalog.Tree("Puzzle/Elements/LeafSkeleton.prefab", () => WorldRig("Rig", Leaves));
-
-        // TODO(effects): add BubbleCreateAni
-        catalog.Tree("Puzzle/Elements/BubbleCreateSkeleton.prefab", () => WorldRig("Rig", Bubble));
+        catalog.Tree(BubbleCreateAni.Address, () => Bubble.InWorld("Rig").With<BubbleCreateAni>());
     }
 
     /// <summary>A heap rests on the first frame of its level's shake, so that frame is its plain picture.</summary>

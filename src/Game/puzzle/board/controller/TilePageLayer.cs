@@ -63,6 +63,10 @@ public sealed class TilePageLayer : TLNode
     /// <summary>The parent of every layer. Its local space is board space.</summary>
     public TLNode Container { get; private set; } = null!;
 
+    public AnimationController AnimationController { get; private set; } = null!;
+
+    public AnimationLayer AnimationLayer { get; private set; } = null!;
+
     public TileBGLayer TileBGLayer { get; private set; } = null!;
 
     public ElementLayer ElementLayer { get; private set; } = null!;
@@ -109,7 +113,9 @@ public sealed class TilePageLayer : TLNode
         _shake = new BoardShake(this, Container);
 
         // TODO(clear): create the RepairController and the ClearController, and subscribe UpdateGoalEvent to CheckGoalEvent
-        // TODO(effects): create the AnimationController, and find and initialise the AnimationLayer
+        AnimationLayer = Container.Entity.Need<AnimationLayer>("AnimationLayer");
+        AnimationLayer.Init(TilePage);
+        AnimationController = new AnimationController(AnimationLayer);
         InitLayers();
         CheckBombMatchHints(null, ElementLayer.CheckInitBombHint());
         Lock(isRainbow: false);

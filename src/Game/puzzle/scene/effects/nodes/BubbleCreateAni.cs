@@ -1,0 +1,14 @@
+namespace Game.Puzzle;
+
+/// <summary>A bubble being blown, shown in place of its cover until it has settled.</summary>
+public sealed class BubbleCreateAni : TLSkeletonAnimation
+{
+    public const string Address = "Puzzle/Elements/BubbleCreateSkeleton.prefab";
+
+    public static BubbleCreateAni Create() => AnimationLayer.Make<BubbleCreateAni>(Address, parent: null);
+
+    public void Show() => Play("Show");
+
+    /// <summary>Harmless when it is gone already.</summary>
+    public void Destory() => Entity.Destroy();
+}
