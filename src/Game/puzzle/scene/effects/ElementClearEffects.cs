@@ -1,4 +1,4 @@
-using static Game.SoundEffect;
+using static Utility.SoundEffect;
 
 namespace Game.Puzzle;
 

@@ -7,7 +7,7 @@ public sealed class CoverBubbleNode : CoverNode
     private const float WobblePause = 0.387f;
     private const int WobbleSteps = 7;
 
-    private Entity? _swelling;
+    private BubbleCreateAni? _swelling;
     private Tween? _wobble;
 
     protected override int SortingOrder => 100 - Row + Col;
@@ -16,10 +16,10 @@ public sealed class CoverBubbleNode : CoverNode
     public void CreateBubbleAni()
     {
         CoverSprite.Active = false;
-        _swelling = this.AddTree("Puzzle/Elements/BubbleCreateSkeleton.prefab", OverPiece);
+        _swelling = BubbleCreateAni.Create(this, OverPiece);
     }
 
-    public void ShowBubbleAni() => _swelling.OrNull()?.Need<Rig>().Play("Show");
+    public void ShowBubbleAni() => _swelling.OrNull()?.Show();
 
     /// <summary>Swaps the effect for the bubble after that many seconds.</summary>
     public void HideBubbleAni(float time) => this.Invoke(ShowResting, time);
@@ -54,7 +54,7 @@ public sealed class CoverBubbleNode : CoverNode
     private void ShowResting()
     {
         CoverSprite.Active = true;
-        _swelling?.Destroy();
+        _swelling?.Destory();
     }
 
     private Tween Squash(float x, float y, float seconds) => CoverSprite.Entity.ScaleTo(new Vector2(x, y), seconds).Eased(Ease.InOutSine);
