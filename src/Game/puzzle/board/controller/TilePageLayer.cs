@@ -67,6 +67,10 @@ public sealed class TilePageLayer : TLNode
 
     public AnimationLayer AnimationLayer { get; private set; } = null!;
 
+    public ClearController ClearController { get; private set; } = null!;
+
+    public RepairController RepairController { get; private set; } = null!;
+
     public TileBGLayer TileBGLayer { get; private set; } = null!;
 
     public ElementLayer ElementLayer { get; private set; } = null!;
@@ -112,7 +116,9 @@ public sealed class TilePageLayer : TLNode
         Container.Position2D = new Vector2(-TilePage.ColBegin, TilePage.RowBegin) * LevelConstant.TileSize;
         _shake = new BoardShake(this, Container);
 
-        // TODO(clear): create the RepairController and the ClearController, and subscribe UpdateGoalEvent to CheckGoalEvent
+        RepairController = new RepairController(this);
+        ClearController = new ClearController(this);
+        ClearController.CheckGoalEvent += UpdateGoalEvent;
         AnimationLayer = Container.Entity.Need<AnimationLayer>("AnimationLayer");
         AnimationLayer.Init(TilePage);
         AnimationController = new AnimationController(AnimationLayer);
@@ -123,7 +129,7 @@ public sealed class TilePageLayer : TLNode
 
     public void StartGame()
     {
-        // TODO(clear): RepairController.RepairAllElements()
+        RepairController.RepairAllElements();
         Unlock(isRainbow: false);
     }
 

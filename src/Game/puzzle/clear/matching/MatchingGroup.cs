@@ -30,6 +30,16 @@ public sealed class MatchingGroup
 
     public bool Contains(ElementNode? view) => view.IsAlive() && (MatchedElements.Contains(view) || ExplodingElements.Contains(view));
 
+    /// <summary>A cupboard that is reached again loses one more plate. True when the view is such a one.</summary>
+    public bool CountCupBoard(ElementNode view)
+    {
+        if (view.Element is not ElementCupBoard cupBoard || !Contains(view))
+            return false;
+
+        cupBoard.AddClearCount();
+        return true;
+    }
+
     public bool ContainsChoc() => MatchedElements.Exists(view => view.Element is { Type: ElementType.Choc, IsLock: false });
 
     /// <summary>Lets go of everything matched, for a group that turned out too small.</summary>

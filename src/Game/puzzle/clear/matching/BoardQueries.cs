@@ -1,0 +1,40 @@
+namespace Game.Puzzle;
+
+/// <summary>What every matcher asks of the board.</summary>
+public static class BoardQueries
+{
+    extension(TilePageLayer board)
+    {
+        public ElementNode? ViewAt(TilePos pos) => board.ElementLayer.GetElementAt(pos).OrNull();
+
+        public CoverNode? CoverAt(TilePos pos) => board.CoverLayer?.GetCoverNodeAt(pos);
+
+        /// <summary>The normal pieces that no honey, grass or curtain holds, in reading order.</summary>
+        public IEnumerable<ElementNode> UncoveredNormals() =>
+            from cell in board.TilePage.WindowCells
+            let view = board.ViewAt(cell)
+            where view is { Element.IsNormal: true } && !board.TilePage.IsHeld(cell)
+            select view;
+
+        /// <summary>While the treasure collect is after pieces, credits <paramref name="taken"/> to the piece that takes it.</summary>
+        public void NoteTreasure(ElementNode taker, Element taken)
+        {
+            if (DataManager.CurrentUser.TCData.IsNormalOpen)
+                taker.AddTCCollectElement(taken);
+        }
+
+        /// <summary>Rebuilds the hints of pieces that have just been uncovered.</summary>
+        public void RenewHints(List<ElementNode> views)
+        {
+            board.CheckNormalElementHint(views);
+            board.CheckBombMatchHints(null, [.. views.OfType<ElementBombNode>()]);
+        }
+    }
+
+    extension(ElementNode view)
+    {
+        /// <summary>Whether the view still stands for that piece: it has not been cleared, and so is not pooled or reused.</summary>
+        public bool Shows(Element element) =>
+            !view.IsDestroyed && view.Element == element && element.Status.MatchStatus != MatchStatus.Cleared;
+    }
+}
