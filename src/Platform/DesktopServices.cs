@@ -1,0 +1,30 @@
+namespace Platform;
+
+/// <summary>
+/// The services that reach outside the process; a headless game runs without them. A desktop has no rating prompt,
+/// vibration or app store, and by providing none answers "not supported".
+/// </summary>
+public static class DesktopServices
+{
+    public static void Provide(GameSettings settings)
+    {
+        Services.Provide(DesktopFacts.Read());
+        Services.Provide<IUrlOpener>(new DesktopOpener(settings));
+        Services.Provide<ITimeService>(new HttpTimeService(settings.ServerTimeUrls));
+        Services.Provide<IAppLifecycle>(DesktopLifecycle.Create());
+    }
+
+    /// <summary>The shipped settings, with those of the file, if there is one, laid over them.</summary>
+    /// <exception cref="InvalidDataException">The file holds something else than settings.</exception>
+    public static GameSettings ReadSettings(string? file)
+    {
+        try
+        {
+            return file is null ? GameSettings.Default : GameSettings.Parse(File.ReadAllText(file));
+        }
+        catch (FormatException exception)
+        {
+            throw new InvalidDataException($"{file}: {exception.Message}", exception);
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using System.Text;
+
+namespace Game.Tests;
+
+public sealed class SaveTests : RecordsFixture
+{
+    private static SaveFile UserFile => FileConfigNew.UserDataFile;
+
+    [Fact]
+    public void AFirstRunWritesNothingUntilAskedAndThenUsesTheShippedKey()
+    {
+        Assert.True(DataManager.SharedAppInfo.IsFirstLaunch);
+        Assert.Empty(Files.Files);
+
+        DataManager.SaveDataManager();
+        var bytes = TLEncryptRC4.Decrypt(Files.Read("memory/files/appdata.bin")!, "kQUARNTEL7Z");
+        Assert.Equal($$$"""{"a":{"a":"{{{TLAppHelper.AppVersion}}}","k":1860},"b":{},"c":{}}""", Encoding.UTF8.GetString(bytes));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"1\":3")]
+    [InlineData("7")]
+    [InlineData("null")]
+    public void ADamagedFileFallsBackToItsBackupAndLeavesItWhole(string damage)
+    {
+        Put(UserFile, """{"1":20}""");
+        Assert.Equal(20, User.UnlockedLevelID);
+        Files.Files[UserFile.Path] = TLEncryptRC4.Encrypt(Encoding.UTF8.GetBytes(damage), UserFile.Key);
+
+        for (var run = 0; run < 2; run++)
+        {
+            Restart();
+            Assert.Equal(20, User.UnlockedLevelID);
+        }
+    }
+
+    [Fact]
+    public void ALegacySaveIsReadButNeverTouched()
+    {
+        Put(FileConfigOld.UserDataFile, """{"1":33,"9":{}}""");
+        Assert.Equal(33, User.UnlockedLevelID++);
+        Assert.True(DataManager.SharedAppInfo.IsAcceptPrivacy);
+        DataManager.SaveUserData();
+
+        Restart();
+        Assert.Equal(34, User.UnlockedLevelID);
+        Assert.True(User.MarkData.IsNeedShowGDPR);
+        Assert.Equal("""{"1":33,"9":{}}""", TLKeyedArchiver.UnarchiveJsonWithFile("memory/persistent/userdata.bin", UserFile.Key));
+        Assert.False(Files.Exists("memory/persistent/userdatabk.bin"));
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedAndRetriedAndAnUnchangedRecordIsNotWritten()
+    {
+        User.GetPuzzlePlayData().AddFailedCount();
+        Files.RefusesWrite = _ => true;
+        User.SaveExtraFiles();
+        Assert.Contains(LogLines, line => line.Contains("puzzleplaydata.bin"));
+
+        Files.RefusesWrite = null;
+        User.SaveExtraFiles();
+        Restart();
+        Assert.Equal(1, User.GetPuzzlePlayData().FailedCount);
+
+        Files.Files.Clear();
+        User.SaveExtraFiles();
+        Assert.Empty(Files.Files);
+    }
+
+    [Fact]
+    public void WithoutAFolderNothingIsWritten()
+    {
+        Services.Provide(new DataFolders("", ""));
+        Assert.Equal(1, User.UnlockedLevelID);
+        Assert.False(DataManager.SaveDataManager());
+        Assert.Empty(Files.Files);
+    }
+
+    [Theory]
+    [InlineData("1.33.9", true, ABTestTag.None)]
+    [InlineData("1.34.0.1", false, ABTestTag.Match3DNew_None)]
+    [InlineData("", false, ABTestTag.Match3DNew_None)]
+    public void AnUpdateRewardsANewMinorVersionAndResetsOldTestGroups(string lastVersion, bool rewarded, ABTestTag tag)
+    {
+        Put(UserFile, """{"d":{"1":25}}""");
+        Put(FileConfigNew.AppDataFile, $$$"""{"a":{"a":"{{{lastVersion}}}"}}""");
+
+        Assert.Equal((rewarded, tag), (DataManager.SharedAppInfo.CanClaimUpdateReward, User.ABTestData.ABTestTag));
+        Assert.Equal(TLAppHelper.AppVersion, DataManager.SharedAppInfo.LocalAppVersionStr);
+    }
+
+    [Fact]
+    public void TheReviewPromptShowsThreeTimesTwoDaysApart()
+    {
+        var info = DataManager.SharedAppInfo;
+        Assert.False(info.CheckIsShowInAppView());
+
+        Services.Provide<IInAppReview>(new Review());
+        for (var shown = 0; shown < 3; shown++)
+        {
+            Assert.True(info.CheckIsShowInAppView());
+            info.AddInAppViewCount();
+            Pass(48 * 3600 - 1);
+            Assert.False(info.CheckIsShowInAppView());
+            Pass(1);
+        }
+
+        Assert.False(info.CheckIsShowInAppView());
+    }
+
+    // The clock stands at 1749643200 seconds, or 638852400000000000 ticks.
+    [Theory]
+    [InlineData(typeof(AppInfo), """{"a":"1.2","b":true,"c":true,"e":2,"f":55,"h":true,"i":{"1":2},"j":true,"k":9,"l":true,"m":1,"n":5.5}""")]
+    [InlineData(typeof(AppSettings), """{"a":false,"b":false,"c":false,"d":4,"e":false,"f":false}""")]
+    [InlineData(typeof(AppPurchase), """{"1":[{"a":3,"b":"A"},{"a":4,"b":"B","c":2,"d":false}]}""")]
+    [InlineData(typeof(ABTestData), """{"1":99,"2":0,"3":4}""")]
+    [InlineData(typeof(PuzzlePlayData), """{"1":2,"2":true,"3":false,"4":true}""")]
+    [InlineData(typeof(CoinData), """{"1":70}""")]
+    [InlineData(typeof(LifeData), """
+        {"a":2,"b":true,"c":1749643300.0,"d":{"a":1749643900.0,"b":1749643200.0},"e":{"a":638852400000000000,"b":3},"f":true}
+        """)]
+    [InlineData(typeof(EnergyData), """{"a":12,"b":1749643300.0,"c":true,"d":false,"e":true}""")]
+    [InlineData(typeof(DoubleData), """{"a":true,"b":{"a":1749643900.0,"b":1749643200.0}}""")]
+    [InlineData(typeof(ExtraData), """{"1":false}""")]
+    [InlineData(typeof(PayData), """{"1":true,"2":true,"3":4.99}""")]
+    [InlineData(typeof(BoosterData), """{"a":{"101":{"a":2},"1":{"b":{"a":1749643900.0,"b":1749643200.0}},"2":{}},"b":102}""")]
+    [InlineData(typeof(PlayOnDailyCountor), """{"a":638852400000000000,"b":2,"1":4,"2":1,"3":1}""")]
+    public void ARecordKeepsItsKeysAndSurvivesWrongOnes(Type type, string json)
+    {
+        var keys = TLJsonObject.Parse(json)!.DictionaryValue()!.Keys;
+        var wronglyTyped = $"{{{string.Join(',', keys.Select(key => $"\"{key}\":[null]"))}}}";
+        var huge = $"{{{string.Join(',', keys.Select(key => $"\"{key}\":{long.MaxValue}"))}}}";
+
+        Assert.Equal(json, Reloaded(json));
+        Assert.Equal(Saved(New()), Reloaded("{}"));
+        Assert.All([wronglyTyped, huge], text => Assert.Equal(Reloaded(text), Reloaded(Reloaded(text))));
+
+        ITLCoding New() => (ITLCoding)Activator.CreateInstance(type)!;
+
+        string Reloaded(string text)
+        {
+            var record = New();
+            record.InitWithCoder(new TLDecoder(TLJsonObject.Parse(text)));
+            return Saved(record);
+        }
+    }
+
+    private sealed class Review : IInAppReview
+    {
+        public bool IsSupported => true;
+
+        public void Prepare() => throw new NotSupportedException();
+
+        public bool TryToShow() => true;
+    }
+}

@@ -1,0 +1,92 @@
+using Game;
+using Game.IAP;
+using Game.Puzzle;
+using Tamblor3D;
+
+namespace Tool.Checks;
+
+/// <summary>The booster, continue and product tables hold what the screens that show them take for granted.</summary>
+public sealed class EconomyCheck : IContentCheck
+{
+    private const int SpecialPlayOnRows = 4;
+    private const int MinutesPerHour = 60;
+
+    // The levels on which the puzzle scene makes room for a booster's introduction.
+    private static readonly int[] PuzzleUnlockLevels = [7, 7, 7, 10, 14, 17, 19];
+
+    public IEnumerable<string> FindProblems() =>
+    [
+        .. Broken(BoosterCfgs.Address, BoosterRules(new BoosterCfgs())),
+        .. Broken(PlayOnCfgs.Address, PlayOnRules(new PlayOnCfgs())),
+        .. Broken(IAPManager.Address, ProductRules([.. IAPManager.Instance.AllProducts.Values])),
+    ];
+
+    private static IEnumerable<string> Broken(string table, IEnumerable<(bool Holds, string Rule)> rules) =>
+        rules.Where(rule => !rule.Holds).Select(rule => $"{table}: {rule.Rule}");
+
+    private static IEnumerable<(bool, string)> BoosterRules(BoosterCfgs table)
+    {
+        foreach (var id in BoosterConstant.AllBoosterIds.Concat(BoosterConstant.AllMatchBoosterIds))
+        {
+            var row = table.Rows.GetValueOrDefault(id);
+            yield return (row is { Cost3: > 0, UnlockLevel: > 1 }, $"{id} needs a row with a price and an unlock level above 1");
+        }
+
+        foreach (var (id, level) in BoosterConstant.AllBoosterIds.Zip(PuzzleUnlockLevels))
+        {
+            // The gift comes with winning the level before, and a challenge level is passed by entering it.
+            var before = CfgBase.FindJsonValue($"Configs/Levels/Level_{level - 1}.json");
+            var difficulty = (LevelDifficulty)before.TryToGetIntValue(LevelCfg.CfgKeyLevelDifficulty);
+            yield return (table.GetPropCfg(id).UnlockLevel == level, $"{id} must unlock at level {level}");
+            yield return (difficulty != LevelDifficulty.Challenge, $"{id} must not unlock right after a challenge level");
+        }
+    }
+
+    private static IEnumerable<(bool, string)> PlayOnRules(PlayOnCfgs table)
+    {
+        var keys = CfgBase.LoadJson(PlayOnCfgs.Address)?.NumberedRows.Select(row => row.Id).Order() ?? Enumerable.Empty<int>();
+        var expected = Enumerable.Range(-SpecialPlayOnRows, SpecialPlayOnRows + table.PaidCfgs.Count());
+        PlayOnCfg[] videos = [table.AdPlayOnCfg, table.AdPlayOnCfg2, table.AdPlayOnCfg3];
+
+        yield return (keys.SequenceEqual(expected), "the rows must run from -4 to at least 0 without a gap");
+        yield return (table.FreePlayOnCfg.CoinCost == 0, "the tutorial's continue must cost 0");
+        yield return (Rises(videos.Select(row => row.StepPlus)), "each further video must give more moves");
+        yield return (Rises(table.PaidCfgs.Select(row => row.CoinCost).Prepend(0)), "paid continues must rise in price");
+        foreach (var row in table.PaidCfgs.Concat(videos).Append(table.FreePlayOnCfg))
+        {
+            yield return (row.StepPlus > 0, $"row {row.Index} must give moves");
+            yield return (row.Element1 != BombType.Single && row.Element2 != BombType.Single, $"row {row.Index}: single bombs have no icon");
+        }
+    }
+
+    private static IEnumerable<(bool, string)> ProductRules(IAPProduct[] products)
+    {
+        var ids = Enum.GetValues<IAPProductID>().Distinct().Skip(1);
+        var offerPrices = products.Where(product => product.IsSpecialOffer()).OrderBy(offer => offer.ID).Select(offer => offer.PriceInUSD);
+
+        yield return (products.Select(product => product.Kind).Order().SequenceEqual(ids), "each id needs one row with its own identifier");
+        yield return (Rises(offerPrices), "special offers must rise in price");
+        foreach (var product in products)
+        {
+            var name = $"product {product.ID}";
+            var boosterMinutes = product.Rewards.Where(reward => reward.IsUnLimitedItem()).Select(reward => reward.Num);
+            var minutes = product.Rewards.Where(reward => reward.IsUnlimited()).Select(reward => reward.Num);
+            yield return (product is { PriceInUSD: > 0, PriceInRMB: > 0, ProductName: not "" }, $"{name} needs a name and both prices");
+            yield return (HasFittingGoods(product), $"{name} has goods that its screen does not show or grant");
+            yield return (boosterMinutes.Distinct().Count() <= 1, $"{name} must give its unlimited boosters the same time");
+            yield return (minutes.All(time => time % MinutesPerHour == 0), $"{name} must give whole hours");
+        }
+    }
+
+    private static bool HasFittingGoods(IAPProduct product) => product.Kind switch
+    {
+        <= IAPProductID.Coin6 => product.Rewards is [{ BaseType: RewardBaseType.Coin }],
+        <= IAPProductID.Pack6 => product.Rewards.Count > 1,
+        IAPProductID.UnlimitedLives2HR => product.Rewards is [{ BaseType: RewardBaseType.UnlimitedMainLife, Num: 2 * MinutesPerHour }],
+        <= IAPProductID.SpecialOffer5 => product.Rewards.Count > 1 && !product.Rewards.Any(reward => reward.IsUnLimitedItem()),
+        IAPProductID.PlayOn => RewardCfg.IsRewardsHaveCoins(product.Rewards),
+        _ => product.Rewards.Count == 0,
+    };
+
+    private static bool Rises<T>(IEnumerable<T> values) => values.SequenceEqual(values.Distinct().Order());
+}
