@@ -1,10 +1,15 @@
 using Desktop;
 using Platform;
+using Tamblor3D;
 
 return PlayOptions.Command(Play).Run(args);
 
 static int Play(PlayOptions options)
 {
+    var settings = DesktopServices.ReadSettings(options.SettingsFile);
+
+    // Taken before the log is opened, which would move a running game's log aside.
+    using var folderLock = new DataFolderLock(options.DataFolder);
     using var window = Window.ForPlay(options.Size);
     using var log = new FileLog(options.LogFile);
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(LogLevel.Error, $"Crashed: {crash.ExceptionObject}");
@@ -23,7 +28,10 @@ static int Play(PlayOptions options)
     else
         Log.Info("There is no audio device; the game is silent.");
 
-    // TODO(gamehost): GameHost.ProvideServices with a disk store and the options' folders and settings, then GameHost.Launch
+    GameHost.ProvideServices(new DiskFileStore(), new DataFolders(options.FilesFolder, options.PersistentFolder), settings);
+    DesktopServices.Provide(settings);
+
+    // TODO(gamehost): GameHost.Launch, once there is a splash scene
     using var host = new WindowHost(window);
     host.Run();
     return 0;

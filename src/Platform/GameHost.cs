@@ -17,6 +17,7 @@ public static class GameHost
         Services.Provide(files);
         Services.Provide(folders);
         Services.Provide(settings);
+        Services.Provide<IBillingService>(new LocalStore());
     }
 
     /// <summary>Starts the game in the current world, from its splash scene.</summary>

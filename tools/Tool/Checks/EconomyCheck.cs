@@ -55,16 +55,16 @@ public sealed class EconomyCheck : IContentCheck
         foreach (var row in table.PaidCfgs.Concat(videos).Append(table.FreePlayOnCfg))
         {
             yield return (row.StepPlus > 0, $"row {row.Index} must give moves");
-            yield return (row.Element1 != BombType.Single && row.Element2 != BombType.Single, $"row {row.Index}: single bombs have no icon");
+            yield return (row.Element1 != BombType.Single && row.Element2 != BombType.Single, $"row {row.Index}: Single has no icon");
         }
     }
 
     private static IEnumerable<(bool, string)> ProductRules(IAPProduct[] products)
     {
         var ids = Enum.GetValues<IAPProductID>().Distinct().Skip(1);
-        var offerPrices = products.Where(product => product.IsSpecialOffer()).OrderBy(offer => offer.ID).Select(offer => offer.PriceInUSD);
+        var offerPrices = products.Where(row => row.IsSpecialOffer()).OrderBy(row => row.ID).Select(row => row.PriceInUSD);
 
-        yield return (products.Select(product => product.Kind).Order().SequenceEqual(ids), "each id needs one row with its own identifier");
+        yield return (products.Select(row => row.Kind).Order().SequenceEqual(ids), "each id needs one row with its own identifier");
         yield return (Rises(offerPrices), "special offers must rise in price");
         foreach (var product in products)
         {

@@ -60,8 +60,8 @@ public abstract class SceneBase : TLSceneBase, IScene
 
     protected override void OnStart()
     {
-        // TODO(data): only when background music is on in the app settings.
-        PlayBGM();
+        if (DataManager.SharedAppSettings.IsBackgroundSoundOn)
+            PlayBGM();
     }
 
     protected override void OnUpdate()

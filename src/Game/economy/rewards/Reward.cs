@@ -21,7 +21,8 @@ public sealed class Reward(RewardType type, int subType, int num) : RewardCfg(ty
 
     public static new Reward Unknown => new(RewardType.None, 0, 0);
 
-    public static new Reward Create(RewardType type, int subType, int num) => IsDefined(type, subType) ? new(type, subType, num) : Unknown;
+    public static new Reward Create(RewardType type, int subType, int num) =>
+        IsDefined(type, subType) ? new(type, subType, num) : Unknown;
 
     public static new Reward CreateWithCoin(int num) => new(RewardType.Base, (int)RewardBaseType.Coin, num);
 

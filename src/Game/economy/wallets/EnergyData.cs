@@ -45,7 +45,8 @@ public sealed class EnergyData : FileRecord, ILifeData
 
     public string GetBatteryProgressText(int value = Current) => $"{Resolve(value)}/{Max}";
 
-    public int GetLifeRecoverRemainTime() => Recover().HasTimer && TLDateOnline.IsUpdated ? _energy.RemainTime(TLDateOnline.ServerDate) : 0;
+    public int GetLifeRecoverRemainTime() =>
+        Recover().HasTimer && TLDateOnline.IsUpdated ? _energy.RemainTime(TLDateOnline.ServerDate) : 0;
 
     public bool UseLife()
     {

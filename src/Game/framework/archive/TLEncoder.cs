@@ -65,7 +65,8 @@ public sealed class TLEncoder
 
     public void EncodeDictionaryForKey(IDictionary? dictionary, string key) => Store(Encode(dictionary), key);
 
-    public void EncodeUnlessDefault(bool value, string key, bool defaultValue = false) => Store(value == defaultValue ? null : value, key);
+    public void EncodeUnlessDefault(bool value, string key, bool defaultValue = false) =>
+        Store(value == defaultValue ? null : value, key);
 
     public void EncodeUnlessDefault(int value, string key, int defaultValue = 0) => Store(value == defaultValue ? null : value, key);
 

@@ -4,7 +4,8 @@ namespace Game;
 
 /// <summary>One continue offer: moves, and up to two bombs, of which the first is always <see cref="Element1"/>.</summary>
 /// <param name="Index">The number of paid continues before this one, or one of the negative special rows.</param>
-public sealed record PlayOnCfg(int Index, int StepPlus, int CoinCost, BombType Element1 = BombType.None, BombType Element2 = BombType.None)
+public sealed record PlayOnCfg(
+    int Index, int StepPlus, int CoinCost, BombType Element1 = BombType.None, BombType Element2 = BombType.None)
 {
     public const int IndexAdPlayOn3 = -4;
     public const int IndexAdPlayOn2 = -3;

@@ -52,7 +52,12 @@ public sealed class PlayOnDailyCountor : DailyCountor
     public override void InitWithOther(DailyCountor other)
     {
         if (other is PlayOnDailyCountor playOn)
-            (_allCount, _shortChainsSinceLong, _longChainsUsed) = (playOn._allCount, playOn._shortChainsSinceLong, playOn._longChainsUsed);
+        {
+            _allCount = playOn._allCount;
+            _shortChainsSinceLong = playOn._shortChainsSinceLong;
+            _longChainsUsed = playOn._longChainsUsed;
+        }
+
         base.InitWithOther(other);
     }
 
