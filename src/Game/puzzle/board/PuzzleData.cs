@@ -4,6 +4,7 @@ namespace Game.Puzzle;
 public sealed class PuzzleData
 {
     private const int MovesPerAreaBonus = 3;
+    private const int BatteriesPerMedal = 3;
 
     public PuzzleData(int levelID, LevelType type)
         : this(new Level(levelID, type)) { }
@@ -92,8 +93,8 @@ public sealed class PuzzleData
     /// <summary>Whether the player has nothing more to do, though pieces may still be in flight.</summary>
     public bool IsGameFinish => IsOutOfMoves || IsGoalsComplate;
 
-    /// <summary>What the level's difficulty multiplies medals, batteries and treasure items by.</summary>
-    public int RewardFactor => LevelCfg.Difficulty switch
+    /// <summary>What the level's difficulty multiplies medals and batteries by.</summary>
+    private int RewardFactor => LevelCfg.Difficulty switch
     {
         LevelDifficulty.Hard => 3,
         LevelDifficulty.SuperHard or LevelDifficulty.Challenge => 5,
@@ -111,6 +112,16 @@ public sealed class PuzzleData
         BombType.Rainbow => isOldCoinUser ? 5 : 2,
         _ => 0,
     };
+
+    /// <summary>Fixes what a win is worth to the events that are running as the level begins.</summary>
+    public void PriceRewards(UserData user)
+    {
+        IsDouble = user.DoubleData.IsUnlimitedDouble;
+        IsTCOpen = user.TCData.CheckDisplay();
+        var medals = IsNCLevel ? 0 : RewardFactor * (IsDouble ? 2 : 1);
+        DPMedal = user.GetDreamPassData().IsOpen ? medals : 0;
+        BtCount = 0; // TODO(match3d): medals * BatteriesPerMedal while user.GetMatchData().IsOpen
+    }
 
     public void ConsumeMoves()
     {

@@ -1,3 +1,5 @@
+using Game.ActivityData;
+
 namespace Game.Puzzle;
 
 /// <summary>
@@ -7,9 +9,24 @@ namespace Game.Puzzle;
 public sealed class TilePageLayer : TLNode
 {
     private readonly BoardLock _lock = new();
+    private readonly BoardTaps _taps;
+    private readonly BoardDrive _drive;
+    private readonly BonusBombs _bonus;
+    private readonly CrystalQueue _crystals;
     private BoardShake _shake = null!;
 
-    public TilePageLayer() => Hints = new BoardHints(this);
+    public TilePageLayer()
+    {
+        var guide = new GuideGate(this);
+        _taps = new BoardTaps(this, guide);
+        _bonus = new BonusBombs(this);
+        _drive = new BoardDrive(this, guide, _bonus);
+        _crystals = new CrystalQueue(this);
+        Hints = new BoardHints(this);
+        Turn = new ObstacleTurn(this);
+        Conveyors = new ConveyorBelts(this);
+        Treasure = new TreasureCounter(this);
+    }
 
     /// <summary>The idle board was found won or lost.</summary>
     public Signal FinishGame { get; } = new();
@@ -55,6 +72,14 @@ public sealed class TilePageLayer : TLNode
     public Action? GuideHide { get; set; }
 
     public BoardHints Hints { get; }
+
+    public ObstacleTurn Turn { get; }
+
+    public ConveyorBelts Conveyors { get; }
+
+    public TreasureCounter Treasure { get; }
+
+    public TCData TCData => DataManager.CurrentUser.TCData;
 
     public PuzzleData PuzzleData { get; private set; } = null!;
 
@@ -109,6 +134,7 @@ public sealed class TilePageLayer : TLNode
     public void Init(PuzzleData puzzleData)
     {
         PuzzleData = puzzleData;
+        PuzzleData.PriceRewards(DataManager.CurrentUser);
         ContentSize = TilePage.Size;
 
         // The page's first row and column go where row 0 and column 0 would be.
@@ -132,6 +158,20 @@ public sealed class TilePageLayer : TLNode
         RepairController.RepairAllElements();
         Unlock(isRainbow: false);
     }
+
+    /// <summary>Advances the board by one frame.</summary>
+    public void UpdateTiles(float deltaTime) => _drive.Update(deltaTime);
+
+    /// <summary>Whether anything is falling, clearing or flying to a goal.</summary>
+    public bool IsRepairingOrActioning() => _drive.IsBusy();
+
+    /// <summary>Whether the board takes a touch that begins at this point of the world.</summary>
+    public bool OnTouchBegan(Vector2 location) => _taps.Begin(CellAt(location));
+
+    public void OnTouchEnded(Vector2 location) => _taps.End(CellAt(location));
+
+    /// <summary>Starts the bonus after a win; <see cref="ShowWinAlert"/> says when it is over.</summary>
+    public void CheckBonusBomb() => _bonus.Start();
 
     public void HideTilePageLayer() => Active = false;
 
@@ -188,6 +228,25 @@ public sealed class TilePageLayer : TLNode
     public void CheckNormalElementHint(IReadOnlyList<ElementNode> pieces) => Hints.CheckNormalElementHint(pieces);
 
     public void CheckSpecialElmentHint(ElementNode piece) => Hints.CheckSpecialElmentHint(piece);
+
+    /// <summary>A crystal has broken here, and leaves a charm that will recolour pieces.</summary>
+    public void AddCryStal(TilePos pos) => _crystals.Add(pos);
+
+    public void UpdateCrtStal() => _crystals.Serve();
+
+    /// <summary>Counts yellow pieces for the treasure collect; without a count, those that the view's match record lists.</summary>
+    public void PlayTCCollectNode(ElementNode view, int count = 0) =>
+        Treasure.CountPieces(view.Element.TilePos, count < 1 ? view.Element.MatchInfo.TCCountElements.Count : count);
+
+    public void PlayTCCollectNode(TilePos pos, int count) => Treasure.CountPieces(pos, count);
+
+    public void AddTCSingleNode(ElementNode bomb) => Treasure.CountSingleBomb(bomb.Element.TilePos);
+
+    public void PlayTCSingleNode(ElementNode bomb) => Treasure.ShowSingleBomb(bomb.Element.TilePos);
+
+    public int TCCollectCount(MatchingGroup group) => Treasure.PiecesIn(group);
+
+    public void AddTCMoves() => Treasure.HandOver();
 
     public void DoBombShake() => _shake.Start(frames: 9);
 

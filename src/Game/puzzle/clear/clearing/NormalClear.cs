@@ -60,7 +60,7 @@ internal sealed class NormalClear(ClearController clear)
 
         void TakeOff()
         {
-            // TODO(treasure): Board.PlayTCCollectNode(view)
+            Board.PlayTCCollectNode(view);
             view.Active = false;
             copy.ReOrderToAnimation();
             copy.Active = true;
@@ -105,7 +105,7 @@ internal sealed class NormalClear(ClearController clear)
         {
             view.Active = false;
             clear.Effects.PlayNormalParticles(view);
-            // TODO(treasure): Board.PlayTCCollectNode(view)
+            Board.PlayTCCollectNode(view);
         },
         finish: () => clear.RemoveClearedElement(view));
 }

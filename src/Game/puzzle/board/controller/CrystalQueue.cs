@@ -1,0 +1,62 @@
+namespace Game.Puzzle;
+
+/// <summary>The charms left by broken crystals. They recolour pieces one at a time, with the board locked.</summary>
+internal sealed class CrystalQueue(TilePageLayer board)
+{
+    private const float ChangeSeconds = 0.9f;
+    private const float AppearAndChangeSeconds = 1.48f;
+
+    private readonly Queue<CryStalNode> _waiting = new();
+    private bool _isActing;
+
+    public void Add(TilePos pos)
+    {
+        if (CryStalNode.Create() is not { } crystal)
+            return;
+
+        crystal.Entity.SetParent(board.AnimationLayer.TopCoverParticleLayer.Entity);
+        (crystal.Row, crystal.Col) = pos;
+        crystal.Position2D = board.TilePage.GetTilePosition(pos);
+        crystal.DoShakeAni();
+        _waiting.Enqueue(crystal);
+    }
+
+    /// <summary>Sets off the next charm, unless one is acting.</summary>
+    public void Serve()
+    {
+        if (!_isActing && _waiting.TryDequeue(out var crystal))
+            Start(crystal);
+    }
+
+    private void Start(CryStalNode crystal)
+    {
+        _isActing = true;
+        var group = new MatchingGroup();
+        // TODO(obstacles): test CheckCryStalExploding(board, group, crystal) == 0
+        if (group.IsEmpty)
+        {
+            Finish(crystal);
+            return;
+        }
+
+        board.Lock(isRainbow: false);
+        board.Invoke(() => Recolor(crystal, group), crystal.DoChangeAni() ? ChangeSeconds : AppearAndChangeSeconds);
+    }
+
+    private void Recolor(CryStalNode crystal, MatchingGroup group)
+    {
+        // TODO(obstacles): ChangeCryStalNormal(group, crystal)
+        board.AnimationController.PlayCryStalClearParticles(crystal, crystal.Row, crystal.Col);
+        Finish(crystal);
+    }
+
+    private void Finish(CryStalNode crystal)
+    {
+        _isActing = false;
+        crystal.Destroy();
+        if (_waiting.Count == 0)
+            board.Unlock(isRainbow: false);
+        else
+            Serve();
+    }
+}

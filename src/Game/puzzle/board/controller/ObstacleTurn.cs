@@ -1,0 +1,70 @@
+namespace Game.Puzzle;
+
+/// <summary>
+/// The obstacles' answer to a move: ice boxes open and shut, lamps go dark, cups change colour, belts and kites move,
+/// chocolate spreads. Each acts only while its goal is open.
+/// </summary>
+public sealed class ObstacleTurn(TilePageLayer board)
+{
+    private bool _areObstaclesDue;
+    private bool _areConveyorsDue;
+    private bool _hasMoved;
+
+    private Goal Goal => board.PuzzleData.Goal;
+
+    /// <summary>Schedules everything for a move. Call it before the group is cleared, while its delays still stand.</summary>
+    public void Begin(MatchingGroup group, ElementNode tapped)
+    {
+        _hasMoved = true;
+        UpdateElementClear(group, tapped);
+        var timing = TurnTiming.Of(group, tapped.Element);
+        if (!_areConveyorsDue)
+            board.Invoke(() => _areConveyorsDue = true, timing.Conveyors);
+
+        board.IsChocClear = false;
+        // TODO(obstacles): if (Goal.IsGoal(GoalID.Choc) && !group.ContainsChoc()) board.Invoke(CreateChoc, timing.Chocolate)
+    }
+
+    /// <summary>Schedules only the obstacles that change in place, as the hammer does.</summary>
+    public void UpdateElementClear(MatchingGroup group, ElementNode tapped)
+    {
+        if (!_areObstaclesDue)
+            board.Invoke(() => _areObstaclesDue = true, TurnTiming.Of(group, tapped.Element).Obstacles);
+    }
+
+    /// <summary>Runs what has come due, even while pieces are still falling.</summary>
+    public void RunDue()
+    {
+        if (_areObstaclesDue)
+        {
+            UpdateIceBox();
+            board.UpdateCrtStal();
+            _areObstaclesDue = false;
+        }
+
+        if (!_areConveyorsDue)
+            return;
+
+        if (_hasMoved)
+            board.Conveyors.Advance();
+        _hasMoved = false;
+        _areConveyorsDue = false;
+    }
+
+    public void UpdateIceBox()
+    {
+        // TODO(model): ice boxes, floor lamps, colour cups and kites, once their views are there
+    }
+
+    private IEnumerable<T> OnBoard<T>(GoalID goal)
+        where T : ElementNode => Goal.IsGoal(goal)
+        ? board.ElementLayer.Elements.Values.OfType<T>().Distinct()
+            .Where(view => view.Element.Status is { MatchStatus: not MatchStatus.Clearing, MoveStatus: not MoveStatus.Entering })
+        : [];
+
+    private IEnumerable<T> FreeToAct<T>(GoalID goal)
+        where T : ElementNode => OnBoard<T>(goal).Where(view =>
+            !view.Element.IsLock
+            && !board.TilePage.IsCurtain(view.Element.TilePos)
+            && board.TilePage.GetCoverAt(view.Element.TilePos) is not { Type: CoverType.Honey });
+}
