@@ -4,14 +4,20 @@ namespace Game.Puzzle;
 public sealed class ElementLayer : TLNode
 {
     private readonly Dictionary<int, ElementNode> _elements = [];
+    private Goal _goal = null!;
+    private bool _isKiteShuffleDue;
 
     /// <summary>By cell key. A view that covers several cells is entered under each.</summary>
     public IReadOnlyDictionary<int, ElementNode> Elements => _elements;
 
     public ElementObjectPool ElementPool => field ??= Entity.Need("ElementPool").GetOrAdd<ElementObjectPool>();
 
+    /// <summary>Null on a board without kites.</summary>
+    public KiteNoes? KiteNodes { get; private set; }
+
     public void Init(PuzzleData puzzleData, TilePage tilePage)
     {
+        _goal = puzzleData.Goal;
         ContentSize = tilePage.Size;
         EntryMasks.AddTo(Entity, tilePage);
         foreach (var element in tilePage.Elements.Values)
@@ -80,6 +86,47 @@ public sealed class ElementLayer : TLNode
     /// <summary>The bombs on the board; null when there is none.</summary>
     public List<ElementBombNode>? CheckInitBombHint() => All<ElementBombNode>() is [_, ..] bombs ? bombs : null;
 
+    public void UpdateAllCameraClose() => All<ElementCameraNode>().ForEach(camera => camera.PlayCloseAni());
+
+    public List<ElementNestNode> UpdateAllNestNodes() => All<ElementNestNode>();
+
+    public void UpdateAllFishNodes() => All<ElementFishNode>().ForEach(fish => fish.ClearIdle());
+
+    public void SetAllFishNodesIdle() => All<ElementFishNode>().ForEach(fish => fish.IsIdle = true);
+
+    /// <summary>The cells of a patch that are still on the board.</summary>
+    public List<T> PatchOf<T>(T cell)
+        where T : PatchNode => [.. cell.Element.ContactElements.Select(key => _elements.GetValueOrDefault(key)).OfType<T>()];
+
+    /// <summary>Whether every balloon of the stand has burst.</summary>
+    public bool IsClearAllLighblub(ElementBalloonStandNode view) => PatchOf(view).TrueForAll(cell => cell.DisplayLevel == 0);
+
+    public void LightBlubDoShake(ElementBalloonStandNode view) => PatchOf(view).ForEach(cell => cell.DoShake());
+
+    /// <summary>Whether any cell of the bed is dug through. If so, <paramref name="view"/> is marked as clearing it.</summary>
+    public bool IsClearAllSoil(ElementSoilNode view)
+    {
+        var isDugThrough = PatchOf(view).Exists(cell => cell.DisplayLevel == 0);
+        view.IsClearSoil |= isDugThrough;
+        return isDugThrough;
+    }
+
+    /// <summary>After a turn: every second one reshuffles the kites, and the others see that one is up.</summary>
+    public void UpdateKiteNode()
+    {
+        if (_isKiteShuffleDue)
+            KiteNodes?.RandomUpDown();
+        else
+            KiteNodes?.CheckNoKite();
+        _isKiteShuffleDue = !_isKiteShuffleDue;
+    }
+
+    public void CheckKites()
+    {
+        if (_goal.IsGoal(GoalID.Kite))
+            KiteNodes?.CheckNoKite();
+    }
+
     /// <summary>Lifts the pieces of a type above a tutorial's overlay. A colour or a bomb kind of None stands for any.</summary>
     public void ShowElementGuideLayer(ElementType type, ElementColor color, BombType bombType) =>
         OfKind(type, color, bombType).ForEach(view => view.ReOrderGuide());
@@ -112,6 +159,15 @@ public sealed class ElementLayer : TLNode
         {
             case ElementNormalNode { MatchHint.HintBomb: not BombType.None and var bomb } piece:
                 piece.ReloadHintBomb(bomb);
+                break;
+            case PatchNode patch:
+                patch.CreateElementBoard(page);
+                break;
+            case ElementKiteNode kite:
+                (KiteNodes ??= new KiteNoes()).Init(kite);
+                break;
+            case ElementRocketNode rocket:
+                rocket.GetTileData = page.GetTileAt;
                 break;
         }
     }

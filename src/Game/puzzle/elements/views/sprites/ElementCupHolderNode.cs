@@ -1,0 +1,30 @@
+namespace Game.Puzzle;
+
+/// <summary>A rack of cups. Once it has been hit, a label tells how many are left.</summary>
+public sealed class ElementCupHolderNode : ElementNode
+{
+    private const int FullLevel = 4;
+    private const int FontSize = 64;
+
+    private TLTextMesh? _label;
+
+    public override void UpdateElementSprite()
+    {
+        if (Element.Level is 0 or FullLevel)
+            return;
+        (_label ??= AddLabel()).Text = $"Lv{Element.Level}";
+    }
+
+    protected override void Build()
+    {
+        LoadSprite(ElementRes.GetElementAlatsName(Element), y: 0);
+        UpdateElementSprite();
+    }
+
+    private TLTextMesh AddLabel()
+    {
+        var label = TLTextMesh.CreateWithSystemFont("", LocalizedConstant.SystemFontName, FontSize, "Count");
+        label.Entity.SetParent(ElementSprite!.Entity);
+        return label;
+    }
+}
