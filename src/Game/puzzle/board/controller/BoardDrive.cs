@@ -37,7 +37,7 @@ internal sealed class BoardDrive(TilePageLayer board, GuideGate guide, BonusBomb
         if (!_hasSettled && !IsBusy())
         {
             _hasSettled = true;
-            // TODO(model): board.ElementLayer.CheckKites()
+            board.ElementLayer.CheckKites();
         }
 
         var isIdle = hasLanded && !IsBusy();

@@ -50,13 +50,13 @@ public sealed class ConveyorBelts(TilePageLayer board)
             view.IsClear = true;
     }
 
-    private IEnumerable<(int Index, ElementNode Car)> CarsOn(ConveyorCfg belt) =>
+    private IEnumerable<(int Index, ElementCarNode Car)> CarsOn(ConveyorCfg belt) =>
         from cell in belt.TilePoints.Index()
-        let car = board.ElementLayer.GetElementAt(cell.Item)
-        where car?.Element is ElementCar
+        let car = board.ElementLayer.GetElementAt(cell.Item) as ElementCarNode
+        where car is not null
         select (cell.Index, car);
 
-    private void Carry(ElementNode car, ConveyorCfg belt, int index)
+    private void Carry(ElementCarNode car, ConveyorCfg belt, int index)
     {
         var cells = belt.TilePoints;
         var next = cells[(index + 1) % cells.Count];
@@ -68,11 +68,11 @@ public sealed class ConveyorBelts(TilePageLayer board)
             car.Entity.MoveTo(Page.GetTilePosition(next), StepSeconds).Eased(Ease.Linear);
         else
             WrapAround(car, cells);
-        // TODO(model): car.CarShakeAni()
+        car.CarShakeAni();
     }
 
     /// <summary>Shrinks away past the end of an open belt, and grows again at its start.</summary>
-    private void WrapAround(ElementNode car, IReadOnlyList<TilePos> cells)
+    private void WrapAround(ElementCarNode car, IReadOnlyList<TilePos> cells)
     {
         const float Half = StepSeconds / 2;
         var end = Page.GetTilePosition(cells[^1]);

@@ -15,6 +15,9 @@ public sealed class ObstacleTurn(TilePageLayer board)
     /// <summary>Schedules everything for a move. Call it before the group is cleared, while its delays still stand.</summary>
     public void Begin(MatchingGroup group, ElementNode tapped)
     {
+        foreach (var lamp in FreeToAct<ElementFloorLampNode>(GoalID.FloorLamp))
+            lamp.IsCurrChange = false;
+
         _hasMoved = true;
         UpdateElementClear(group, tapped);
         var timing = TurnTiming.Of(group, tapped.Element);
@@ -38,7 +41,9 @@ public sealed class ObstacleTurn(TilePageLayer board)
         if (_areObstaclesDue)
         {
             UpdateIceBox();
+            UpdateFloorLamp();
             board.UpdateCrtStal();
+            UpdateColorCup();
             _areObstaclesDue = false;
         }
 
@@ -47,18 +52,49 @@ public sealed class ObstacleTurn(TilePageLayer board)
 
         if (_hasMoved)
             board.Conveyors.Advance();
+        if (Goal.IsGoal(GoalID.Kite))
+            board.ElementLayer.UpdateKiteNode();
         _hasMoved = false;
         _areConveyorsDue = false;
     }
 
     public void UpdateIceBox()
     {
-        // TODO(model): ice boxes, floor lamps, colour cups and kites, once their views are there
+        foreach (var box in FreeToAct<ElementIceBoxNode>(GoalID.IceBox))
+        {
+            ((ElementIceBox)box.Element).UpdateStatus();
+            box.UpdateElementSprite();
+        }
+    }
+
+    private void UpdateFloorLamp()
+    {
+        foreach (var lamp in FreeToAct<ElementFloorLampNode>(GoalID.FloorLamp))
+        {
+            if (lamp is { DisplayLevel: ElementFloorLamp.LitLevel, IsCurrChange: false })
+            {
+                ((ElementFloorLamp)lamp.Element).UpdateStatus();
+                lamp.UpdateDisPlayLevel();
+                lamp.UpdateElementSprite();
+            }
+
+            lamp.IsCurrChange = false;
+        }
+    }
+
+    // Locks and covers do not stop a cup.
+    private void UpdateColorCup()
+    {
+        foreach (var cup in OnBoard<ElementColorCupNode>(GoalID.ColorCup))
+        {
+            cup.Element.SetColor(board.TilePage.LevelCfg.GetNextElementColor(cup.Element.Color));
+            cup.UpdateElementSprite();
+        }
     }
 
     private IEnumerable<T> OnBoard<T>(GoalID goal)
         where T : ElementNode => Goal.IsGoal(goal)
-        ? board.ElementLayer.Elements.Values.OfType<T>().Distinct()
+        ? board.ElementLayer.All<T>()
             .Where(view => view.Element.Status is { MatchStatus: not MatchStatus.Clearing, MoveStatus: not MoveStatus.Entering })
         : [];
 
