@@ -23,7 +23,6 @@ public sealed class TileFittings : IAssetSet
         catalog.Tree("Puzzle/Tile/TilePortalNode/TilePortalNode.prefab", () =>
             Entity.Draft("Portal").Holding(WorldSprite("Icon"), WorldRig("PortalAni", Beam)));
 
-        // TODO(views): make the root a GeneratorNode
         catalog.Tree("Puzzle/Tile/Generator/Generator.prefab", () =>
             Node("Generator", WorldRig("GeneratorSkeleton", Hopper), WorldSprite("Icon1"), WorldSprite("Icon2")));
     }

@@ -22,7 +22,6 @@ public sealed class BombRigs : IAssetSet
 
     public void Register(AssetCatalog catalog)
     {
-        // TODO(views): add SingleAni, RowAni, ColAni and AreaAni to these four
         catalog.Tree("Puzzle/Elements/SingleSkeleton.prefab", () => BoardRig(Bee));
         catalog.Tree("Puzzle/Elements/RowSkeleton.prefab", () => BoardRig(Forming("Elements-Bomb-2", turns: 0.5f)));
         catalog.Tree("Puzzle/Elements/ColSkeleton.prefab", () => BoardRig(Forming("Elements-Bomb-3", turns: 0.5f)));

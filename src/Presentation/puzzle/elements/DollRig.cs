@@ -34,7 +34,6 @@ public sealed class DollRig : IAssetSet
             On("Eyes").Blink(0.02f),
             On("Bow").Wobble(14)));
 
-    // TODO(views): add DollAni
     public void Register(AssetCatalog catalog) => catalog.Tree("Puzzle/Elements/DollSkeleton.prefab", () => BoardRig(Teddy));
 
     private static RigPart Arm(string name) => Part(name, "Teddy-Arm").At(38, -20);

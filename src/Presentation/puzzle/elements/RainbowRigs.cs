@@ -44,7 +44,6 @@ public sealed class RainbowRigs : IAssetSet
 
     public void Register(AssetCatalog catalog)
     {
-        // TODO(views): add RainbowAni and RainbowTargetAni to these two
         catalog.Tree("Puzzle/Elements/RainbowAni.prefab", () => BoardRig(Vortex));
         catalog.Tree("Puzzle/Elements/RainbowShineAni.prefab", () => WorldRig("Rig", Shine));
     }

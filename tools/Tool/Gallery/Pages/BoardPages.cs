@@ -54,7 +54,7 @@ public sealed class BoardPages : IGalleryPages
         new("Board-CurtainOpening", OpenCurtain),
     ];
 
-    private static TilePageLayer Show(Studio studio, string level)
+    internal static TilePageLayer Show(Studio studio, string level)
     {
         studio.Game();
         studio.Canvas(Color.Hex(0x7cc4d8));
