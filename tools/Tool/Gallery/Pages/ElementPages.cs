@@ -57,7 +57,7 @@ public sealed class ElementPages : IGalleryPages
     private static void ShowPieces(Studio studio)
     {
         foreach (var piece in BoardPages.Show(studio, Pieces).ElementLayer.All<ElementNormalNode>())
-            piece.ReloadHintBomb((BombType)piece.Col);
+            piece.ReloadHintBomb(piece.Element.IsLock ? BombType.None : (BombType)piece.Col);
         studio.Host.Wait(0.5f);
     }
 
