@@ -129,4 +129,7 @@ public sealed class ClearController
         if (destroyElement)
             Board.ElementLayer.CollectElementNode(view);
     }
+
+    /// <summary>What keeps the board busy.</summary>
+    public override string ToString() => $"{_pending}";
 }

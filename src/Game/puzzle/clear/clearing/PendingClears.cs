@@ -31,6 +31,9 @@ internal sealed class PendingClears
             _counts[node] = count - 1;
     }
 
+    public override string ToString() =>
+        string.Join(", ", _elements.Values.Concat(_counts.Keys).Select(node => $"{(node as ElementNode)?.Element ?? (object)node.Entity.Name}"));
+
     // Not by its key: the piece may have fallen since it was entered.
     private bool RemoveOwnEntry(ElementNode view)
     {
