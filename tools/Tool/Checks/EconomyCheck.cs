@@ -2,6 +2,7 @@ using Game;
 using Game.IAP;
 using Game.Puzzle;
 using Tamblor3D;
+using static Tool.Checks.TableRules;
 
 namespace Tool.Checks;
 
@@ -20,9 +21,6 @@ public sealed class EconomyCheck : IContentCheck
         .. Broken(PlayOnCfgs.Address, PlayOnRules(new PlayOnCfgs())),
         .. Broken(IAPManager.Address, ProductRules([.. IAPManager.Instance.AllProducts.Values])),
     ];
-
-    private static IEnumerable<string> Broken(string table, IEnumerable<(bool Holds, string Rule)> rules) =>
-        rules.Where(rule => !rule.Holds).Select(rule => $"{table}: {rule.Rule}");
 
     private static IEnumerable<(bool, string)> BoosterRules(BoosterCfgs table)
     {
@@ -87,6 +85,4 @@ public sealed class EconomyCheck : IContentCheck
         IAPProductID.PlayOn => RewardCfg.IsRewardsHaveCoins(product.Rewards),
         _ => product.Rewards.Count == 0,
     };
-
-    private static bool Rises<T>(IEnumerable<T> values) => values.SequenceEqual(values.Distinct().Order());
 }

@@ -7,12 +7,9 @@ namespace Tool.Checks;
 /// <summary>Every level that the game can ask for exists and keeps the rules. A missing one would be won at once.</summary>
 public sealed class LevelCheck : IContentCheck
 {
-    private const int NightmareRounds = 6;
-    private const int LevelsPerRound = 13;
-
     private static IEnumerable<string> Addresses => Enumerable.Range(1, DataConfig.TotalLevelNum).Select(LevelFiles.Main).Concat(
-        from round in Enumerable.Range(1, NightmareRounds)
-        from level in Enumerable.Range(1, LevelsPerRound)
+        from round in Enumerable.Range(1, NCConstant.NCMaxRound)
+        from level in Enumerable.Range(1, NCConstant.NCStage3)
         select LevelFiles.Nightmare(level, round));
 
     public IEnumerable<string> FindProblems()

@@ -1,0 +1,10 @@
+namespace Tool.Checks;
+
+/// <summary>For checks that state a table's rules as pairs of a test and its wording.</summary>
+internal static class TableRules
+{
+    public static IEnumerable<string> Broken(string table, IEnumerable<(bool Holds, string Rule)> rules) =>
+        rules.Where(rule => !rule.Holds).Select(rule => $"{table}: {rule.Rule}");
+
+    public static bool Rises<T>(IEnumerable<T> values) => values.SequenceEqual(values.Distinct().Order());
+}
