@@ -25,9 +25,11 @@ public abstract class EventFixture : RecordsFixture
     /// <summary>Grants a product as the store does once it is paid for.</summary>
     protected static void Buy(int productID) => User.PayData.OnUserRechargeSucceed(IAPManager.Instance.GetProduct(productID)!, 1);
 
-    protected static int CoinsIn(IEnumerable<RewardCfg> rewards) => rewards.Where(reward => reward.IsCoin()).Sum(reward => reward.Num);
+    protected static int CoinsIn(IEnumerable<RewardCfg> rewards) =>
+        rewards.Where(reward => reward.IsCoin()).Sum(reward => reward.Num);
 
-    protected void SetLocalTime(string time) => Clock.Now = new DateTimeOffset(DateTime.Parse(time, CultureInfo.InvariantCulture), Offset);
+    protected void SetLocalTime(string time) =>
+        Clock.Now = new DateTimeOffset(DateTime.Parse(time, CultureInfo.InvariantCulture), Offset);
 
     /// <summary>Restarts with another table or level at the address.</summary>
     protected void UseFile(string address, string text)

@@ -19,7 +19,10 @@ public sealed class EventRecordTests : EventFixture
         { typeof(RacePlayer), Racer },
         {
             typeof(RaceData),
-            $$$"""{"1":true,"2":2,"3":3,"5":{"a":true,"b":true,"c":16,"d":{"1":{{{Racer}}},"2":{{{Racer}}},"3":{{{Racer}}},"4":{{{Racer}}},"5":{{{Racer}}} }},"6":6.0}"""
+            $$$"""
+            {"1":true,"2":2,"3":3,"5":{"a":true,"b":true,"c":16,"d":{
+              "1":{{{Racer}}},"2":{{{Racer}}},"3":{{{Racer}}},"4":{{{Racer}}},"5":{{{Racer}}} }},"6":6.0}
+            """
         },
         { typeof(ULData), """{"3":77,"4":5,"5":-1,"6":4,"8":40,"z":"51,300","9":true}""" },
         { typeof(TCData), $$"""{"1":{{Past}},"2":{{Future}},"3":3,"4":4,"5":2,"6":6,"7":true,"8":8}""" },
@@ -36,7 +39,7 @@ public sealed class EventRecordTests : EventFixture
 
     [Theory]
     [MemberData(nameof(Records))]
-    public void EveryKeyIsReadAndWrittenBack(Type type, string json) => Assert.Equal(json.Replace(" ", ""), Reread(type, json));
+    public void EveryKeyIsReadAndWrittenBack(Type type, string json) => Assert.Equal(JsonNode.Parse(json)!.ToJsonString(), Reread(type, json));
 
     [Theory]
     [MemberData(nameof(Records))]

@@ -90,7 +90,8 @@ public sealed class OfferTests : EventFixture
         Assert.Equal(Day - 1, Offer.GetRemainTime());
     }
 
-    private static void CheckOffer(bool didWin = false) => Offer.CheckState(User.CurrentLevelID, didWin, User.PayData.MaxPaidUSDPrice);
+    private static void CheckOffer(bool didWin = false) =>
+        Offer.CheckState(User.CurrentLevelID, didWin, User.PayData.MaxPaidUSDPrice);
 
     private void OpenSale(double time, float paid)
     {

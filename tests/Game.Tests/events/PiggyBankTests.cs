@@ -54,5 +54,6 @@ public sealed class PiggyBankTests : EventFixture
     [InlineData("""{"1":42,"5":2.0}""", 7200)]
     [InlineData("""{"1":44}""", 4500)]
     [InlineData("""{"1":7}""", 4500)]
-    public void AnOldBankKeepsItsSize(string json, int size) => Assert.Equal(size, TLKeyedArchiver.FromJson<PigData>(json).PigCfg.NumFull);
+    public void AnOldBankKeepsItsSize(string json, int size) =>
+        Assert.Equal(size, TLKeyedArchiver.FromJson<PigData>(json).PigCfg.NumFull);
 }

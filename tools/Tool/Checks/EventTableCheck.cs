@@ -44,9 +44,11 @@ public sealed class EventTableCheck : IContentCheck
     private static IEnumerable<(bool, string)> PassRules(DPRewardCfgs pass)
     {
         var levels = pass.Levels.Rows;
-        yield return (levels.Count == DreamPassConstant.MaxLevelCount, $"the track is drawn for {DreamPassConstant.MaxLevelCount} levels");
+        yield return (levels.Count == DreamPassConstant.MaxLevelCount,
+            $"the track is drawn for {DreamPassConstant.MaxLevelCount} levels");
         yield return (pass.GetCost(0) == 0 && Rises(levels.Select(level => level.Cost)), "costs must rise from 0");
-        yield return (pass.GetBuyRewardItemData().Count == PassPurchaseSums, "the paid track lacks a kind that its purchase pop-up lists");
+        yield return (pass.GetBuyRewardItemData().Count == PassPurchaseSums,
+            "the paid track lacks a kind that its purchase pop-up lists");
         foreach (var (id, _, free, paid) in levels)
         {
             yield return (free.Count > 0 && paid.Count > 0, $"row {id} needs a reward on both tracks");
@@ -86,13 +88,16 @@ public sealed class EventTableCheck : IContentCheck
     private static IEnumerable<(bool, string)> SaleRules(IReadOnlyList<BuyAllItemCfgs> rows)
     {
         var products = Enumerable.Range((int)IAPProductID.HolidaySale1x3_1a, BuyAllConstant.TierCount * BuyAllConstant.RowsPerTier);
-        yield return (rows.Select(row => row.ProductID).SequenceEqual(products), "each of the sale's products needs its row, in order");
+        yield return (rows.Select(row => row.ProductID).SequenceEqual(products),
+            "each of the sale's products needs its row, in order");
         foreach (var tier in rows.Chunk(BuyAllConstant.RowsPerTier))
         {
             var (packs, bundle) = (tier[..^1], tier[^1]);
             var saving = 100 * (1 - Price(bundle.ProductID) / packs.Sum(pack => Price(pack.ProductID)));
-            yield return (MathF.Round(saving) == bundle.Discount, $"row {bundle.ID} saves {saving:0} per cent, not {bundle.Discount}");
-            yield return (packs.All(pack => pack is { CoinsNum: > 1, Rewards.Count: > 0 }), $"the packs before row {bundle.ID} need coins and goods");
+            yield return (MathF.Round(saving) == bundle.Discount,
+                $"row {bundle.ID} saves {saving:0} per cent, not {bundle.Discount}");
+            yield return (packs.All(pack => pack is { CoinsNum: > 1, Rewards.Count: > 0 }),
+                $"the packs before row {bundle.ID} need coins and goods");
         }
     }
 

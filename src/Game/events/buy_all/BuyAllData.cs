@@ -89,7 +89,8 @@ public sealed class BuyAllData : FileRecord
     /// <summary>A row of the player's tier: 1 to 3 are the packs, 4 is the bundle.</summary>
     public BuyAllItemCfgs? GetBuyAllItemCfgs(int index) => Items[index + RowsPerTier * (int)_saleType];
 
-    public BuyAllItemCfgs? GetBuyAllItemCfgsByProductID(int productID) => Items.Rows.FirstOrDefault(row => row.ProductID == productID);
+    public BuyAllItemCfgs? GetBuyAllItemCfgsByProductID(int productID) =>
+        Items.Rows.FirstOrDefault(row => row.ProductID == productID);
 
     /// <summary>Grants a bought row and saves the user.</summary>
     public void GetRewardsByItemCfg(BuyAllItemCfgs? row)

@@ -15,7 +15,8 @@ public static class PigConstant
     private static readonly PigCfg[] CfgsV2 = [new(3000, 4500, 70), new(5000, 7200, 60), new(8000, 12000, 60), new(12000, 18000, 60)];
 
     /// <summary>A bank begun under version 1 keeps its old sizes until it is bought.</summary>
-    public static PigCfg GetPigCfg(int productID, int ver) => (ver == 1 ? CfgsV1 : CfgsV2).ElementAtOrDefault(productID - Pig1) ?? CfgsV2[0];
+    public static PigCfg GetPigCfg(int productID, int ver) =>
+        (ver == 1 ? CfgsV1 : CfgsV2).ElementAtOrDefault(productID - Pig1) ?? CfgsV2[0];
 
     /// <summary>What a main level's coins are multiplied by on their way into the bank.</summary>
     public static float GetCoinMulti(int productID) => productID switch

@@ -26,7 +26,8 @@ public sealed record PlayerAbilityCfg(
         new(18000, 20, 0.5f, 0.8f, 0.2f),
     ];
 
-    public static PlayerAbilityCfg Of(RacePlayerAbility ability) => ByAbility[(int)(ability is >= Expert and <= Bad ? ability : Normal)];
+    public static PlayerAbilityCfg Of(RacePlayerAbility ability) =>
+        ByAbility[(int)(ability is >= Expert and <= Bad ? ability : Normal)];
 
     /// <summary>The abilities of a new round's four computer racers.</summary>
     public static List<RacePlayerAbility> CreatePlayerAbility(RaceChallengeType type) => type switch

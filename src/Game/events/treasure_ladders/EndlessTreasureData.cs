@@ -79,7 +79,8 @@ public sealed class EndlessTreasureData : FileRecord
     public override void InitWithCoder(TLDecoder decoder)
     {
         Jungle.Restore(decoder.DecodeIntForKey("1", 1), decoder.DecodeDoubleForKey("3"), decoder.DecodeIntForKey("5"));
-        Mysterious.Restore(decoder.DecodeIntForKey("2", 1), Jungle.IsOpen ? 0 : decoder.DecodeDoubleForKey("4"), decoder.DecodeIntForKey("6"));
+        var mysteriousOverTime = Jungle.IsOpen ? 0 : decoder.DecodeDoubleForKey("4");
+        Mysterious.Restore(decoder.DecodeIntForKey("2", 1), mysteriousOverTime, decoder.DecodeIntForKey("6"));
         _lastLoginRemindTime = decoder.DecodeIntForKey("7");
     }
 }

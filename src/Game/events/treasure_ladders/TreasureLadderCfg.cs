@@ -35,6 +35,8 @@ public sealed class TreasureLadderCfg : CfgBase
     private EndlessTreasureItemCfgs? Read(int id, TLDictionary row)
     {
         var product = row.TryToGetIntValue("ProductID");
-        return TryToGetRewards(row, "Reward") is { Count: > 0 } rewards ? new(id, product, Sells(product) ? product : 0, rewards) : null;
+        return TryToGetRewards(row, "Reward") is { Count: > 0 } rewards
+            ? new(id, product, Sells(product) ? product : 0, rewards)
+            : null;
     }
 }

@@ -34,5 +34,6 @@ public sealed class VideoBalloonData : ITLCoding
             _showCountor = CreateShowCountor(saved);
     }
 
-    private static DailyCountor CreateShowCountor(DailyCountor? saved) => new(() => EventSettings.Instance.BalloonDailyShows, cd: 0, saved);
+    private static DailyCountor CreateShowCountor(DailyCountor? saved) =>
+        new(() => EventSettings.Instance.BalloonDailyShows, cd: 0, saved);
 }

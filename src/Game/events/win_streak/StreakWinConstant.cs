@@ -19,5 +19,6 @@ public static class StreakWinConstant
     /// <summary>Null without a streak.</summary>
     public static IReadOnlyList<RewardCfg>? GetRewards(StreakWinType streak) => Rewards.ElementAtOrDefault((int)streak - 1);
 
-    private static RewardCfg[] OneOfEach(params BoosterID[] boosters) => [.. boosters.Select(booster => RewardCfg.Create(booster, 1))];
+    private static RewardCfg[] OneOfEach(params BoosterID[] boosters) =>
+        [.. boosters.Select(booster => RewardCfg.Create(booster, 1))];
 }

@@ -10,7 +10,8 @@ internal sealed class ColorOdds
     public ColorOdds(TilePage page)
     {
         _level = page.LevelCfg;
-        if (_level.Type == LevelType.NightmareChallenge || DataManager.CurrentUser.GetLevelDynamicData() is not { IsFailOpen: true } easing)
+        if (_level.Type == LevelType.NightmareChallenge
+            || DataManager.CurrentUser.GetLevelDynamicData() is not { IsFailOpen: true } easing)
             return;
 
         if (page.TilePageCfg.IsCurtainLevel())
@@ -27,5 +28,6 @@ internal sealed class ColorOdds
 
     public ElementColor Draw() => _easing is { IsFailOpen: true } ? Draw(_pageWeights) : _level.RandomNormalColor;
 
-    public ElementColor Draw(IReadOnlyList<int> weights) => _level.GetWeightColor(_easing?.FailElementProbs(_level, weights) ?? weights);
+    public ElementColor Draw(IReadOnlyList<int> weights) =>
+        _level.GetWeightColor(_easing?.FailElementProbs(_level, weights) ?? weights);
 }
