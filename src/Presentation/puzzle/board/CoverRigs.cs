@@ -10,7 +10,7 @@ public sealed class CoverRigs : IAssetSet
 
     private static readonly RigData Leaves = new(
     [
-        Part("Heap", "Elements-Leaf-2").At(0, -5),
+        Part("Heap", "Elements-Leaf-2").At(0, -4).Scale(1, 1.04f),
         Part("LooseLeft", "Leaf-Single").At(-24, 16).Scale(0.7f).Hidden(),
         Part("LooseRight", "Leaf-Single").At(22, 4).Scale(0.6f).Hidden(),
         .. LeafClips("LeafNormal", spriteOffset: 0),

@@ -25,7 +25,7 @@ public sealed class CurtainTree : IAssetSet
         .Set<Rig>(rig => rig.SetSorting(PuzzleLayerOrder.TopCoverLayer, TagOrder))
         .Holding(Node("Numbers", Count()).Riding()));
 
-    private static Entity Count() => Group("GameObject", Digits("TLLabelSprite", "Curtain-Digit", spacing: -7))
+    private static Entity Count() => Group("GameObject", Digits("TLLabelSprite", "Curtain-Digit", spacing: -6))
         .Lifted(PuzzleLayerOrder.TopCoverLayer, order: 1000)
         .Scaled(1 / Screen.UnitsPerWorld);
 
@@ -40,7 +40,12 @@ public sealed class CurtainTree : IAssetSet
             Clip($"Idle{rows - 1}", IdleSeconds, [.. hang, On("Hook").Wobble(swing / 3, 2)]),
             Clip($"SwingAni{rows - 1}", 0.8f, [.. hang, On("Hook").Wobble(-swing, 2), On("Tag").During(0, 0.25f).Punch(0.15f)]),
             Clip($"ClearAni{rows - 1}", ClearSeconds + 0.16f,
-                [.. hang, On("Hook").MoveY((0, 0), (0.25f, -24)), On("Tag").During(0.2f).PopOut(), On("Cord").During(0.2f, ClearSeconds).FadeOut()]),
+            [
+                .. hang,
+                On("Hook").MoveY((0, 0), (0.25f, -24)),
+                On("Tag").During(0.2f).PopOut(),
+                On("Cord").During(0.2f, ClearSeconds).FadeOut(),
+            ]),
         ];
     }
 }

@@ -11,8 +11,10 @@ public sealed class TileFittings : IAssetSet
         Glint(-28, 22, 0.8f),
         Glint(24, 34, 0.7f),
         Glint(2, 16, 0.6f),
-        Clip("Idle", 2.4f, On("Beam").Alpha((0, 0.6f)).Twinkle(0.6f).Breathe(0.1f), Glinting(0, 0.9f, gap: 0.7f)).Looping().Default(),
-        Clip("Transport", 0.4f, On("Beam").ScaleY((0, 1), (0.1f, 1.8f), (0.4f, 1)).Alpha((0.2f, 1), (0.4f, 0.6f)), Glinting(0, 0.25f, gap: 0.07f)));
+        Clip("Idle", 2.4f, On("Beam").Alpha((0, 0.35f)).Twinkle(0.6f).Breathe(0.1f), Glinting(0, 0.9f, gap: 0.7f)).Looping().Default(),
+        Clip("Transport", 0.4f,
+            On("Beam").ScaleY((0, 1), (0.1f, 1.8f), (0.4f, 1)).Alpha((0.2f, 0.9f), (0.4f, 0.35f)),
+            Glinting(0, 0.25f, gap: 0.07f)));
 
     private static readonly RigData Hopper = new(
         Part("Hopper", "Generator-Hopper").At(0, -10),
@@ -21,9 +23,9 @@ public sealed class TileFittings : IAssetSet
     public void Register(AssetCatalog catalog)
     {
         catalog.Tree("Puzzle/Tile/TilePortalNode/TilePortalNode.prefab", () =>
-            Entity.Draft("Portal").Holding(WorldSprite("Icon"), WorldRig("PortalAni", Beam)));
+            Entity.Draft("Portal").Holding(WorldRig("PortalAni", Beam), WorldSprite("Icon")));
 
         catalog.Tree("Puzzle/Tile/Generator/Generator.prefab", () =>
-            Node("Generator", WorldRig("GeneratorSkeleton", Hopper), WorldSprite("Icon1"), WorldSprite("Icon2")));
+            Node<GeneratorNode>("Generator", WorldRig("GeneratorSkeleton", Hopper), WorldSprite("Icon1"), WorldSprite("Icon2")));
     }
 }

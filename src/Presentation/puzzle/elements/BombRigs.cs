@@ -22,7 +22,7 @@ public sealed class BombRigs : IAssetSet
 
     public void Register(AssetCatalog catalog)
     {
-        catalog.Tree("Puzzle/Elements/SingleSkeleton.prefab", () => BoardRig(Bee));
+        catalog.Tree(ElementSingleNode.Address, () => BoardRig(Bee));
         catalog.Tree("Puzzle/Elements/RowSkeleton.prefab", () => BoardRig(Forming("Elements-Bomb-2", turns: 0.5f)));
         catalog.Tree("Puzzle/Elements/ColSkeleton.prefab", () => BoardRig(Forming("Elements-Bomb-3", turns: 0.5f)));
         catalog.Tree("Puzzle/Elements/AreaSkeleton.prefab", () => BoardRig(Forming("Elements-Bomb-4", turns: 0)));

@@ -7,7 +7,10 @@ namespace Presentation;
 public sealed class ContainerRigs : IAssetSet
 {
     private static readonly Wear[] Blooming =
-        [Wear.Loses(2, "Bud", bud => bud.During(0, 0.15f).Grow(1, 1.3f).Hide(0.15f)), Wear.Gains(2, "Bloom", bloom => bloom.During(0.1f).PopIn().Spin(-1))];
+    [
+        Wear.Loses(2, "Bud", bud => bud.During(0, 0.15f).Grow(1, 1.3f).Hide(0.15f)),
+        Wear.Gains(2, "Bloom", bloom => bloom.During(0.1f).PopIn().Spin(-1)),
+    ];
 
     private static readonly RigData Planter = new(
         Standing(5, 58,

@@ -44,8 +44,8 @@ public sealed class RainbowRigs : IAssetSet
 
     public void Register(AssetCatalog catalog)
     {
-        catalog.Tree("Puzzle/Elements/RainbowAni.prefab", () => BoardRig(Vortex));
-        catalog.Tree("Puzzle/Elements/RainbowShineAni.prefab", () => WorldRig("Rig", Shine));
+        catalog.Tree(RainbowAni.Address, () => BoardRig(Vortex));
+        catalog.Tree(RainbowTargetAni.Address, () => Shine.InWorld("Rig").With<RainbowTargetAni>());
     }
 
     private static Clip Shining(ElementColor color, uint light) =>

@@ -42,6 +42,9 @@ public sealed class WoodTrees : IAssetSet
         WorldSprite(name, sprite).Set<SpriteRenderer>(board => board.MaskInteraction = MaskInteraction.VisibleInside);
 
     private static Entity Saw(string clip, Vector2 offset) =>
-        Node("Saw", Node("Case", WorldSprite("Shell", "Wood-Saw", order: 1), WorldSprite("Blade", "Wood-Blade", order: 2).At(0, 0.02f)).At(offset))
+        Node("Saw",
+            Node("Case",
+                WorldSprite("Shell", "Wood-Saw", order: 1),
+                WorldSprite("Blade", "Wood-Blade", order: 2).At(0, 0.02f)).At(offset))
             .WithClips(Clip(clip, SawSeconds, On("Case").Drift(2.5f, 3).Breathe(0.06f), On("Case/Blade").Spin(-1)).Looping());
 }

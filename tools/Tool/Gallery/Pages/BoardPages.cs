@@ -46,10 +46,34 @@ public sealed class BoardPages : IGalleryPages
         .   _    _    _    .   . .    .    .    .
         """;
 
+    private const string Areas = """
+        BalloonStand BalloonStand BalloonStand . Soil4 Soil3 Soil2 Soil1 . Wood(Down,4) .
+        BalloonStand .            BalloonStand . Soil4 .     .     Soil4 . .            .
+        BalloonStand BalloonStand BalloonStand . Soil4 Soil4 .     .     . .            .
+        .            BalloonStand .            . .     Soil3 Soil4 .     . .            .
+        BalloonStand BalloonStand BalloonStand . Soil4 Soil4 Soil4 .     . .            Wood(Up,5)
+        .            .            .            . .     .     .     .     . .            .
+        Soil2        . Wood(Right,4) . . . . BalloonStand . Wood(Down,2) .
+        Wood(Right,2) . . . . . Wood(Left,5) . . . .
+        """;
+
+    private const string Mixed = """
+        R R Single  Row      Col       Area       Rainbow(B) Coin         Doll         Y Y
+        R R Cup     Cup2     Box       Box2       Box3       Planters     Planters1    Y Y
+        R G Statue  Statue2  Statue1   Telephone  Telephone2 Telephone1   Cake         Y Y
+        B B Peach   Peach2   Peach1    DiamondBox DiamondBox1 IceBox1     IceBox2      Y P
+        B B CakeBox CakeBox2 CakeBox1  LeafBuilder2 LeafBuilder1 O        O            P G
+        CupBoard . Vase .    Washer    .          Doll(2x2)  .            G            G G
+        .        . .    .    .         .          .          .            G            G G
+        B P O       R        G         Y          B          P            G            G G
+        """;
+
     public IEnumerable<GalleryPage> Pages =>
     [
         new("Board-Outline", studio => Show(studio, Outline)),
         new("Board-Covers", studio => Show(studio, Covers)),
+        new("Board-Areas", studio => Show(studio, Areas)),
+        new("Board-Mixed", studio => Show(studio, Mixed)),
         new("Board-Belts", studio => Show(studio, Belts)),
         new("Board-CurtainOpening", OpenCurtain),
     ];
