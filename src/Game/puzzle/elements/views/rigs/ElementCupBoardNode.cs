@@ -1,6 +1,6 @@
 namespace Game.Puzzle;
 
-/// <summary>A cupboard: first its doors open, then it gives up a plate at every hit.</summary>
+/// <summary>A cupboard: first its doors open, then it gives up a bottle at every hit.</summary>
 public sealed class ElementCupBoardNode : RigNode
 {
     public override void UpdateElementSprite()

@@ -5,6 +5,7 @@ public sealed class ElementCupHolderNode : ElementNode
 {
     private const int FullLevel = 4;
     private const int FontSize = 64;
+    private const float ShelfFit = 0.58f;
 
     private TLTextMesh? _label;
 
@@ -25,6 +26,7 @@ public sealed class ElementCupHolderNode : ElementNode
     {
         var label = TLTextMesh.CreateWithSystemFont("", LocalizedConstant.SystemFontName, FontSize, "Count");
         label.Entity.SetParent(ElementSprite!.Entity);
+        label.Scale = ShelfFit;
         return label;
     }
 }
