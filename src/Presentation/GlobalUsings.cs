@@ -8,3 +8,4 @@ global using static Presentation.Controls;
 global using static Presentation.Panels;
 global using static Presentation.Pictures;
 global using static Presentation.Texts;
+global using static Presentation.Widgets;

@@ -40,6 +40,10 @@ public static class Pictures
         .With<RawImage>(image => image.IsHitTarget = false)
         .With<TLRawImageWebp>(node => node.WebpAssetKey = address);
 
+    /// <summary>A large picture as an image, for code that swaps, fills or clones it.</summary>
+    public static Entity WebpImage(string name, string? address = null) =>
+        Icon<UIImageWebp>(name).Set<UIImageWebp>(node => node.WebpAssetKey = address);
+
     /// <summary>Flat colour over the whole parent. It stops the pointer, even when clear.</summary>
     public static Entity Veil(string name, Color color) => Entity.Draft(name).With<Image>(image => image.Color = color).With<TLImage>().Stretched();
 

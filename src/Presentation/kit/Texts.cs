@@ -51,6 +51,11 @@ public static class Texts
         /// <summary>As wide as its text, for rows; scaled down beyond <paramref name="maxWidth"/> when one is given.</summary>
         public Entity Hugging(float maxWidth = 0) => label.With<SizeFitter>().Set<LocalizedUIText>(text => text.PerfectWidth = maxWidth);
 
+        /// <summary>Extra room between letters, as a share of the font size.</summary>
+        public Entity Spaced(float share = 0.1f) => label.Set<Label>(text => text.LetterSpacing = share * text.FontSize);
+
+        public Entity Arched(float radius) => label.With(new UITextBend { BendRadius = radius });
+
         public Entity Aligned(Alignment alignment) => label.Set<Label>(text => text.Alignment = alignment);
     }
 }

@@ -1,0 +1,48 @@
+namespace Game;
+
+/// <summary>A short text that rises above a control and fades. A new one replaces the last.</summary>
+public sealed class SimpleTips : TLNode
+{
+    public const string Address = "Common/SimpleTips.prefab";
+
+    /// <summary>How far above a control's centre its tip starts.</summary>
+    private const float Lift = 100;
+    private const float Rise = 70;
+    private const float HurriedSpeed = 8;
+
+    private Sequence? _sequence;
+
+    public LocalizedUIText Text => field ??= this.FindText("TipsBG/Text");
+
+    public static SimpleTips? ShowLocalized(Entity target, string localizedKey, float x, float y) =>
+        Show(target, TextUtility.GetUIText(localizedKey), x, y);
+
+    public static SimpleTips? ShowAbove(TLNode control, string localizedKey) =>
+        ShowLocalized(control.Entity.Parent!, localizedKey, 0, control.PositionY + Lift);
+
+    public static SimpleTips? Show(Entity target, string text, float x, float y)
+    {
+        if (TLAddressableUtil.InstantiatePrefab<SimpleTips>(Address, target) is not { } tip)
+            return null;
+
+        tip.Text.TextString = text;
+        tip.Position2D = new Vector2(x, y);
+        Services.Find<SimpleTips>().OrNull()?.Entity.Destroy();
+        Services.Provide(tip).Move();
+        return tip;
+    }
+
+    public void SpeedUp() => _sequence?.TimeScale = HurriedSpeed;
+
+    private void Move()
+    {
+        var bubble = this.FindNode("TipsBG");
+        bubble.Scale = 0;
+        _sequence = Tween.Sequence().For(this)
+            .Append(bubble.Entity.ScaleTo(1, 0.2f))
+            .Append(bubble.Entity.MoveYTo(Rise, 1.63f))
+            .Wait(0.87f)
+            .Append(bubble.CanvasGroup.FadeTo(0, 0.3f))
+            .Call(Entity.Destroy);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Game;
+
+/// <summary>Marked-up text split into characters and tags, so that any beginning of it can be shown with its tags closed.</summary>
+internal sealed class TypedText : ITransient
+{
+    private static readonly Regex Rich = new(@"(?<head><[^/].+?>)|(?<tail></.+?>)|.|\n");
+    private static readonly Regex Plain = new(@".|\n");
+
+    // Nesting is 1 for an opening tag, -1 for a closing one and 0 for a character.
+    private readonly (string Text, int Nesting)[] _items;
+
+    public TypedText(string markup, bool isRich)
+    {
+        Markup = markup;
+        _items = [.. (isRich ? Rich : Plain).Matches(markup)
+            .Select(match => (match.Value, match.Groups["head"].Success ? 1 : match.Groups["tail"].Success ? -1 : 0))];
+        Length = _items.Count(item => item.Nesting == 0);
+    }
+
+    public string Markup { get; }
+
+    /// <summary>The number of characters, tags left out.</summary>
+    public int Length { get; }
+
+    public string Take(int count, bool keepRestInvisibly)
+    {
+        var (shown, rest) = (new StringBuilder(), new StringBuilder());
+        var (seen, depth) = (0, 0);
+        foreach (var (text, nesting) in _items)
+        {
+            if (nesting == 0)
+            {
+                (seen++ < count ? shown : rest).Append(text);
+            }
+            else if (seen < count || depth > 0)
+            {
+                shown.Append(text);
+                depth = Math.Max(0, depth + nesting);
+            }
+        }
+
+        return keepRestInvisibly ? $"{shown}<color=#00000000>{rest}</color>" : shown.ToString();
+    }
+}
