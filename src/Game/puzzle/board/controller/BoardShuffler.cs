@@ -3,7 +3,6 @@ namespace Game.Puzzle;
 /// <summary>Rearranges a board that offers no move. The model changes at once, and the views follow.</summary>
 internal sealed class BoardShuffler(TilePageLayer board)
 {
-    private const int MaxShuffles = 100;
     private const float StartDelay = 0.6f;
     private const float MoveSeconds = 0.8f;
     private const float MidwayTime = 1;
@@ -13,13 +12,13 @@ internal sealed class BoardShuffler(TilePageLayer board)
     /// <summary>Shuffles, or failing that recolours one piece, with the board locked. False, and nothing changed, when neither helps.</summary>
     public bool TryRefresh()
     {
-        var cells = Page.WindowCells.Where(IsCandidate).ToList();
-        var original = cells.ConvertAll(cell => board.ElementLayer.GetElementAt(cell)!);
+        var original = board.UncoveredNormals().Where(view => !view.Element.IsLock).ToList();
+        var cells = original.ConvertAll(view => view.Element.TilePos);
         List<ElementNode> views = [.. original];
         ElementNormalNode? recolored = null;
-        if (!Shuffle(views, cells) && (recolored = RecolorOne(cells)) is null)
+        if (!MatchMatrixBooster.Shuffle(board, views) && (recolored = RecolorOne(cells)) is null)
         {
-            Arrange(original, cells);
+            MatchMatrixBooster.Arrange(board, original, cells);
             return false;
         }
 
@@ -31,32 +30,6 @@ internal sealed class BoardShuffler(TilePageLayer board)
             .Insert(StartDelay + MoveSeconds, () => Finish(views))
             .For(board);
         return true;
-    }
-
-    private bool IsCandidate(TilePos cell) =>
-        board.ElementLayer.GetElementAt(cell) is { Element: { IsNormal: true, IsLock: false } } && !Page.IsHeld(cell);
-
-    private bool Shuffle(List<ElementNode> views, List<TilePos> cells)
-    {
-        for (var i = 0; i < MaxShuffles; i++)
-        {
-            MatchMatrixBooster.RefreshList(views);
-            Arrange(views, cells);
-            if (Page.CheckMatchEnable())
-                return true;
-        }
-
-        return false;
-    }
-
-    private void Arrange(List<ElementNode> views, List<TilePos> cells)
-    {
-        foreach (var (view, cell) in views.Zip(cells))
-        {
-            view.Element.SetTilePos(cell);
-            Page.SetElement(view.Element);
-            board.ElementLayer.SetElementNode(view);
-        }
     }
 
     private ElementNormalNode? RecolorOne(List<TilePos> cells)

@@ -19,7 +19,7 @@ public static class BoardQueries
         /// <summary>While the treasure collect is after pieces, credits <paramref name="taken"/> to the piece that takes it.</summary>
         public void NoteTreasure(ElementNode taker, Element taken)
         {
-            if (DataManager.CurrentUser.TCData.IsNormalOpen)
+            if (board.TCData.IsNormalOpen)
                 taker.AddTCCollectElement(taken);
         }
 

@@ -58,18 +58,23 @@ public static class MatchMatrixBooster
         for (var attempt = 0; attempt < MaxShuffles; attempt++)
         {
             RefreshList(views);
-            foreach (var (view, cell) in views.Zip(cells))
-            {
-                view.Element.SetTilePos(cell);
-                board.TilePage.SetElement(view.Element);
-                board.ElementLayer.SetElementNode(view);
-            }
-
+            Arrange(board, views, cells);
             if (board.TilePage.CheckMatchEnable())
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>Gives each piece the cell of the same index.</summary>
+    internal static void Arrange(TilePageLayer board, List<ElementNode> views, List<TilePos> cells)
+    {
+        foreach (var (view, cell) in views.Zip(cells))
+        {
+            view.Element.SetTilePos(cell);
+            board.TilePage.SetElement(view.Element);
+            board.ElementLayer.SetElementNode(view);
+        }
     }
 
     /// <summary>Shuffles in place, though not evenly: two entries always swap.</summary>

@@ -63,7 +63,7 @@ internal sealed class Inflow(TilePageLayer board, RepairingGroup falling)
     /// <summary>Sorts a piece that has come in, so that the masks hide it until it is over its own part of the board.</summary>
     public void Order(ElementNode view, TileData entry)
     {
-        if (HasEntryAbove(entry))
+        if (entry.TilePortalEnter is not null || HasEntryAbove(entry))
             view.ReEnterOrder();
         else
             view.ReOrder();

@@ -1,10 +1,11 @@
 namespace Game.Puzzle;
 
-/// <summary>The masks above the entry tiles, behind which new pieces wait until they drop in.</summary>
+/// <summary>The masks above the entry tiles and portals, behind which new pieces wait until they drop in.</summary>
 public static class EntryMasks
 {
     private const int BackOrder = 0;
     private const int FrontOrder = 100;
+    private const int PortalQueueCells = 16;
 
     /// <summary>How far a piece's drawing rises above its cell.</summary>
     private const float Overhang = LevelConstant.ElementHight - LevelConstant.TileSize;
@@ -12,6 +13,12 @@ public static class EntryMasks
     /// <summary>The topmost entry of a column is masked only when it shows a generator mark; those below it always are.</summary>
     public static void AddTo(Entity layer, TilePage page)
     {
+        foreach (var tile in page.Tiles.Values.Where(tile => tile.TilePortalEnter is not null))
+        {
+            var above = page.GetTilePosition(tile.TilePos.Neighbor(TileDirection.Up));
+            Add(layer, above, Overhang + (PortalQueueCells - 1) * LevelConstant.HalfTile, PortalQueueCells, Layers.Default);
+        }
+
         for (var col = page.ColBegin; col <= page.ColEnd; col++)
         {
             var isTopmost = true;
