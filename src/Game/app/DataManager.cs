@@ -45,7 +45,12 @@ public sealed class DataManager
         return manager;
     }
 
-    private bool UserDataSave() => FileConfigNew.UserDataFile.Save(UserData);
+    private bool UserDataSave()
+    {
+        // This record is about to say that the stars are spent, so the slots they bought get another chance to be saved.
+        UserData.StoryData.RetryFailedSaves();
+        return FileConfigNew.UserDataFile.Save(UserData);
+    }
 
     private bool AppDataSave()
     {
@@ -77,7 +82,7 @@ public sealed class DataManager
     /// <returns>Whether the user record needs saving.</returns>
     private bool CatchUpWithUpdate()
     {
-        // TODO(decoration): have every building of StoryData check its saved rooms
+        UserData.StoryData.CheckSaveData();
         if (UserData.ULData.State != ULData.ULState.None && UserData.IsAllLevelClear())
             UserData.GetPuzzlePlayData().ResetFailedCount();
         var userChanged = UserData.ULData.UpdatedWithNewLevels(UserData.IsAllLevelClear());

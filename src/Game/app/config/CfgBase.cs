@@ -47,9 +47,12 @@ public abstract class CfgBase
         return isMember ? Enum.Parse<T>(text) : defaultValue;
     }
 
-    /// <summary>Reads "x,y". A lone number is x, and keeps the default's y.</summary>
     public static Vector2 TryToGetVector2Value(TLDictionary? dict, string key, Vector2 defaultValue = default) =>
-        dict?.TryToGetStringValue(key)?.Split(',') switch
+        ToVector2(dict?.TryToGetStringValue(key), defaultValue);
+
+    /// <summary>Reads "x,y". A lone number is x, and keeps the default's y.</summary>
+    public static Vector2 ToVector2(string? text, Vector2 defaultValue = default) =>
+        text?.Split(',') switch
         {
             [var x, var y, ..] => new Vector2(TLString.FloatValue(x), TLString.FloatValue(y)),
             [not "" and var x] => defaultValue with { X = TLString.FloatValue(x) },

@@ -8,6 +8,7 @@ public sealed class DataConfig
     public const int TotalLevelNum = 1860;
 
     private readonly Dictionary<string, LevelCfg> _levels = [];
+    private readonly Dictionary<StoryBuildingType, StoryBuildingCfg?> _stories = [];
 
     public static DataConfig Instance => Services.Get<DataConfig>();
 
@@ -40,7 +41,21 @@ public sealed class DataConfig
 
     public LevelCfg GetNCLevelCfg(int levelID, int round) => LoadOnce(LevelFiles.Nightmare(levelID, round), levelID, LevelType.NightmareChallenge);
 
-    // TODO(decoration): GetStoryBuildingCfg, and the look-ups of building, room, slot, plot and skin
+    public StoryBuildingCfg? GetStoryBuildingCfg(StoryBuildingType type) =>
+        _stories.GetValueOrDefault(type) ?? (_stories[type] = StoryBuildingCfg.Load(type));
+
+    public BuildingCfg? GetBuildingCfg(StoryBuildingType type, int buildingID) => GetStoryBuildingCfg(type)?.GetBuildingCfg(buildingID);
+
+    public RoomCfg? GetRoomCfg(StoryBuildingType type, int buildingID, int roomID) => GetBuildingCfg(type, buildingID)?.GetRoomCfg(roomID);
+
+    public SlotCfg? GetSlotCfg(StoryBuildingType type, int buildingID, int roomID, int slotID) =>
+        GetRoomCfg(type, buildingID, roomID)?.GetSlotCfg(slotID);
+
+    public PlotCfg? GetPlotCfg(StoryBuildingType type, int buildingID, int roomID, int plotID) =>
+        GetRoomCfg(type, buildingID, roomID)?.GetPlotCfg(plotID);
+
+    public SkinItemCfg? GetSkinItemCfg(StoryBuildingType type, int buildingID, int roomID, int slotID, int skinID) =>
+        GetSlotCfg(type, buildingID, roomID, slotID)?.GetSkinItemCfg(skinID);
 
     private LevelCfg LoadOnce(string address, int levelID, LevelType type) =>
         _levels.TryGetValue(address, out var level) ? level : _levels[address] = LevelCfg.Load(address, levelID, type);

@@ -13,7 +13,7 @@ public sealed class UserData : ITLCoding
     [
         typeof(PuzzlePlayData),
         typeof(DailyWinData),
-        // TODO(profile): HeadData
+        typeof(HeadData),
         typeof(RaceData),
         typeof(NCData),
         typeof(ExtraData),
@@ -41,6 +41,10 @@ public sealed class UserData : ITLCoding
 
     // TODO(ads): add AdData.TotalCountWithLifeStore
     public int WatchVideoTotalCount => LifeData.TodayWatchVideoForLivesTimes;
+
+    public StoryData StoryData { get; set; } = new();
+
+    public ProfileData ProfileData { get; set; } = new();
 
     public CoinData CoinData { get; set; } = new();
 
@@ -77,6 +81,8 @@ public sealed class UserData : ITLCoding
     public Level GetCurrentLevel() => new(CurrentLevelID, LevelType.Main);
 
     public PuzzlePlayData GetPuzzlePlayData() => FromFile<PuzzlePlayData>();
+
+    public HeadData GetHeadData() => FromFile(static user => HeadData.Load(user.ProfileData));
 
     public ExtraData GetExtraData() => FromFile<ExtraData>();
 
@@ -139,7 +145,7 @@ public sealed class UserData : ITLCoding
     // The order is part of the file's format.
     private void CodeNestedRecords(Nested nested)
     {
-        // TODO(decoration): "2" StoryData
+        StoryData = nested.Code("2", StoryData);
         CoinData = nested.Code("3", CoinData);
         LifeData = nested.Code("4", LifeData);
         StarData = nested.Code("5", StarData);
@@ -149,7 +155,7 @@ public sealed class UserData : ITLCoding
         TCData = nested.Code("f", TCData);
         PigData = nested.Code("j", PigData);
         DoubleData = nested.Code("g", DoubleData);
-        // TODO(profile): "8" ProfileData
+        ProfileData = nested.Code("8", ProfileData);
         // TODO(ads): "a" AdData
         // TODO(guide): "b" GuideData
         PayData = nested.Code("c", PayData);
@@ -159,10 +165,13 @@ public sealed class UserData : ITLCoding
     }
 
     private T FromFile<T>()
-        where T : FileRecord, new()
+        where T : FileRecord, new() => FromFile(static _ => FileRecord.Load<T>());
+
+    private T FromFile<T>(Func<UserData, T> load)
+        where T : FileRecord
     {
         if (!_fileRecords.TryGetValue(typeof(T), out var record))
-            _fileRecords[typeof(T)] = record = FileRecord.Load<T>();
+            _fileRecords[typeof(T)] = record = load(this);
         return (T)record;
     }
 

@@ -6,7 +6,7 @@ public sealed class RacePlayer : ITLCoding
     private const int DefaultHead = 4;
 
     // Every avatar but the first two.
-    private static readonly int[] ComputerHeads = [.. Enumerable.Range(3, 6), .. Enumerable.Range(101, 16)];
+    private static readonly int[] ComputerHeads = [.. HeadConstant.FreeHeads.Skip(2), .. HeadConstant.NormalHeads];
 
     private int _headID;
     private double _levelEndedTime;
@@ -34,8 +34,7 @@ public sealed class RacePlayer : ITLCoding
 
     private PlayerAbilityCfg Skill => PlayerAbilityCfg.Of(Ability);
 
-    // TODO(home): for the player's racer, answer HeadData.AvatarIndex
-    public int GetHeadID() => _headID;
+    public int GetHeadID() => IsUser ? DataManager.CurrentUser.GetHeadData().AvatarIndex : _headID;
 
     public bool IsSynedRankData() => RankingDisplay == Ranking;
 

@@ -30,4 +30,7 @@ public abstract class TLContainer<TKey>
     public TLDictionary? TryToGetDictionaryValue(TKey key) => At(key)?.DictionaryValue();
 
     public TLArray? TryToGetArrayValue(TKey key) => At(key)?.ArrayValue();
+
+    /// <summary>The objects in an array; none when the value is missing or no array.</summary>
+    public IEnumerable<TLDictionary> RowsOf(TKey key) => TryToGetArrayValue(key)?.Rows ?? [];
 }

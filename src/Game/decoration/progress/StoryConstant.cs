@@ -1,0 +1,7 @@
+namespace Game;
+
+/// <summary>Limits that every room keeps to.</summary>
+public static class StoryConstant
+{
+    public const int RoomMaxSlotCount = 35;
+}

@@ -1,0 +1,14 @@
+namespace Game;
+
+/// <summary>The catalogue of avatars and frames, in the order in which the editor shows them.</summary>
+public static class HeadConstant
+{
+    public static IReadOnlyList<int> FreeHeads { get; } = Span((int)HeadID.Head_1, (int)HeadID.Head_8);
+
+    /// <summary>The premium avatars, bought with coins.</summary>
+    public static IReadOnlyList<int> NormalHeads { get; } = Span((int)HeadID.Head_101, (int)HeadID.Head_116);
+
+    public static IReadOnlyList<int> FreeFrames { get; } = Span((int)FrameID.Frame_1, (int)FrameID.Frame_5);
+
+    private static int[] Span(int first, int last) => [.. Enumerable.Range(first, last - first + 1)];
+}

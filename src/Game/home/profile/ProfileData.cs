@@ -1,0 +1,46 @@
+using System.Buffers.Text;
+using System.Text;
+
+namespace Game;
+
+/// <summary>The player's nickname, and the avatar and frame of saves from before <see cref="HeadData"/>.</summary>
+public sealed class ProfileData : ITLCoding
+{
+    public const int NickLengthMin = 1;
+    public const int NickLengthMax = 9;
+    public const int DefaultAvatarIndex = 1;
+    public const int DefaultFrameIndex = 1;
+
+    public string Nickname { get; set; } = "";
+
+    public int AvatarIndex { get; set; } = DefaultAvatarIndex;
+
+    public int FrameIndex { get; set; } = DefaultFrameIndex;
+
+    /// <summary>Takes the name as it stands if its length is allowed. The caller filters and saves.</summary>
+    public bool ChangeNick(string nick)
+    {
+        if (nick.Length is < NickLengthMin or > NickLengthMax)
+            return false;
+
+        Nickname = nick;
+        return true;
+    }
+
+    public void EncodeWithCoder(TLEncoder coder)
+    {
+        coder.EncodeStringForKey(Convert.ToBase64String(Encoding.UTF8.GetBytes(Nickname)), "4");
+        coder.EncodeIntForKey(AvatarIndex, "2");
+        coder.EncodeIntForKey(FrameIndex, "3");
+    }
+
+    public void InitWithCoder(TLDecoder decoder)
+    {
+        // Older saves hold the name as plain text.
+        Nickname = decoder.DecodeStringForKey("4") is { Length: > 0 } encoded && Base64.IsValid(encoded)
+            ? Encoding.UTF8.GetString(Convert.FromBase64String(encoded))
+            : decoder.DecodeStringForKey("1", Nickname);
+        AvatarIndex = decoder.DecodeIntForKey("2", AvatarIndex);
+        FrameIndex = decoder.DecodeIntForKey("3", FrameIndex);
+    }
+}
