@@ -19,8 +19,8 @@ public static class ElementFacts
     /// <summary>The goals without which the piece does nothing, or not all that it should.</summary>
     public static GoalID[] GoalsNeeded(ElementType type) => type switch
     {
-        IceBox or FloorLamp or ColorCup or Kite or Choc or Camera or Nest or ElementType.Plane or Butterfly or Stamp or Coin or FishBox or FishBoxVer =>
-            [GoalIDs.Of(type)],
+        IceBox or FloorLamp or ColorCup or Kite or Choc or Camera or Nest or ElementType.Plane or Butterfly
+            or Stamp or Coin or FishBox or FishBoxVer => [GoalIDs.Of(type)],
         LeafBuilder => [GoalID.LeafBuilder, GoalID.Honey],
         Washer or Fish => [GoalID.Bubble],
         _ => [],

@@ -30,7 +30,8 @@ internal static class LayoutRules
 
         foreach (var cells in page.TilePageCfg.ConveyorCfgs.Select(belt => belt.TilePoints))
         {
-            if (cells.Count < 2 || cells.Distinct().Count() < cells.Count || cells.Zip(cells.Skip(1)).Any(step => step.First.DistanceTo(step.Second) > 1))
+            var hasGap = cells.Zip(cells.Skip(1)).Any(step => step.First.DistanceTo(step.Second) > 1);
+            if (hasGap || cells.Count < 2 || cells.Distinct().Count() < cells.Count)
                 yield return $"The belt from {cells[0]} must run through two or more touching cells, none twice.";
             if (cells.Any(cell => page.GetElementAt(cell) is not ElementCar))
                 yield return $"Every cell of the belt from {cells[0]} must hold a car.";

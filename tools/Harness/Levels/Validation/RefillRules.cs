@@ -13,11 +13,14 @@ internal static class RefillRules
         {
             if (!rule.IsNormalProbEmpty && (rule.NormalElementProbs.Count != ElementColors.All.Length || rule.NormalElementProbs.Min() < 0))
                 yield return $"Rule {id} needs six weights, none negative.";
-            if (rule.EnterSpecialElementCfgs.Any(special => special is { EnterElementType: EnterSpecialElementType.None } or { Prob: < 1 } or { RemainCount: < 1 }))
+            if (rule.EnterSpecialElementCfgs.Any(IsIncomplete))
                 yield return $"Every special entry of rule {id} needs a kind, a chance and a budget.";
         }
 
         foreach (var piece in level.Drops.Select(drop => drop.Piece).Where(piece => !piece.IsMovable || !piece.IsSingleTile))
             yield return $"{piece.Type} cannot enter: only single pieces that fall can.";
     }
+
+    private static bool IsIncomplete(EnterSpecialElementCfg special) =>
+        special is { EnterElementType: EnterSpecialElementType.None } or { Prob: < 1 } or { RemainCount: < 1 };
 }
