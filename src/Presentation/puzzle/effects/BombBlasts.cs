@@ -46,8 +46,8 @@ public sealed class BombBlasts : IAssetSet
             Smoke(5 * tiles, 0.5f * size, cloud, Cream, Pale(Stone)) with { Delay = 0.06f, Life = (0.4f, 0.75f) },
             Smoke(4 * tiles, 0.42f * size, cloud, Yellow, Orange, Gold) with { EndColor = Red, Life = (0.28f, 0.48f) },
             Sparks(7 * tiles, 0.9f * size, Gold, Color.White),
+            Debris.Shards(Casing) with { Burst = 2 * tiles, Direction = null, Speed = (2 * size, 3.5f * size), Drag = 2.5f },
             Bang(1.15f * size, 0.3f),
-            Debris.Shards(Casing) with { Burst = 2 * tiles, Speed = (500, 500 + 120 * tiles) },
             Stars(3 * tiles, 0.8f * size, Gold, Yellow),
             Flash(1.2f * size, Color.White, 0.12f));
     }

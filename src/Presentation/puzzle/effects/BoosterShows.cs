@@ -19,14 +19,15 @@ public sealed class BoosterShows : IAssetSet
         Part("Gust", "Fx-Swirl").Scale(2.6f).Tint(Cream).Alpha(0.8f),
         Bone("Die", Part("Aura", "Fx-Rays").Scale(1.9f).Tint(Gold).Additive(), Part("Face", "Fx-Die5")),
         Clip("Roll", DiceSeconds,
-            On("Die").MoveX((0, 900), (DiceDelay, 0, Ease.OutQuad))
+            On("Die").MoveX((0, 1300), (DiceDelay, 0, Ease.OutQuad))
                 .MoveY((0, -200), (0.2f, 240, Ease.OutQuad), (0.42f, 0, Ease.InQuad), (0.54f, 70, Ease.OutQuad), (DiceDelay, 0, Ease.InQuad))
                 .During(DiceDelay, DiceDelay + 0.35f).Squash(0.25f)
                 .During(DiceLeaveAt, DiceSeconds - 0.1f).PopOut(),
             On("Face").Rotate((0, -720), (DiceDelay, 0, Ease.OutSine), (0.85f, 0), (1.7f, -720))
                 .During(0, DiceLeaveAt - 0.1f).Flipbook([.. "534653465345".Select(pips => $"Fx-Die{pips}")]),
             On("Aura").Spin(0.4f).During(DiceDelay, DiceDelay + 0.1f).FadeIn(),
-            On("Gust").During(DiceDelay, DiceLeaveAt + 0.1f).Turn(-900, Ease.InOutSine).Grow(0.3f, 1).Flash()).Default());
+            On("Gust").During(DiceDelay, DiceLeaveAt + 0.1f).Turn(-900, Ease.InOutSine).Grow(0.3f, 1)
+                .Alpha((DiceDelay, 0), (0.85f, 1), (1.55f, 1), (DiceLeaveAt + 0.1f, 0))).Default());
 
     public void Register(AssetCatalog catalog)
     {
@@ -47,7 +48,7 @@ public sealed class BoosterShows : IAssetSet
         catalog.Tree("Puzzle/Booster/MagicBucketFrontAni.prefab", () => Effect(Front, Hat("Fx-HatFront", isLit: false),
         [
             Smoke(9, 1.2f * Cell, 100, Pale(Purple), Color.White),
-            Stars(0, 1.6f * Cell, Gold, Cream) with { Rate = 16, Delay = 0.5f, Duration = 2, Direction = (60, 120) },
+            Stars(0, 3 * Cell, Gold, Cream) with { Rate = 16, Delay = 0.5f, Duration = 2, Direction = (60, 120) },
             .. After(HatLeavesAt + 0.15f, Smoke(9, 1.2f * Cell, 100, Pale(Purple), Color.White) with { Life = 0.33f }),
         ]));
 
@@ -58,8 +59,9 @@ public sealed class BoosterShows : IAssetSet
     /// <summary>It turns about the end of its handle, which is placed so that its face meets the origin at a quarter turn.</summary>
     private static Entity Hammer(string sprite, float seconds, float scale)
     {
+        var backlight = Part("Backlight", "Fx-Glow").At(0, 140).Scale(3.2f).Tint(Cream);
         var rig = new RigData(
-            Bone("Lean", Part("Hammer", sprite).Pivot(0.5f, 0.06f).At(165, 80)).Rotate(-35).Scale(scale),
+            Bone("Lean", Bone("Hammer", backlight, Part("Mallet", sprite).Pivot(0.5f, 0.06f)).At(165, 80)).Rotate(-35).Scale(1.15f * scale),
             Clip("Strike", seconds, On("Hammer")
                 .Rotate((0, 70), (0.3f, 30, Ease.OutBack), (0.45f, 42), (0.82f, -25), (0.9f, -28), (StrikeDelay, 90, Ease.InCubic), (1.06f, 90), (1.35f, 35, Ease.OutCubic))
                 .During(0, 0.28f).PopIn()

@@ -7,10 +7,10 @@ public static class Debris
 {
     public static readonly ParticleStyle Straps = Heavy("Debris-Strap") with { Burst = 3, Size = (52, 70) };
     public static readonly ParticleStyle Popcorn = Heavy("Debris-Popcorn") with { Burst = 16, Speed = (500, 1100), Direction = null };
-    public static readonly ParticleStyle Stuffing = Light("Debris-Fluff") with { Burst = 3, Size = (24, 38), Flutter = 0, Life = (0.4f, 0.7f) };
+    public static readonly ParticleStyle Stuffing = Light("Debris-Fluff") with { Burst = 3, Size = (30, 46), Flutter = 0, Life = (0.4f, 0.7f) };
     public static readonly ParticleStyle Suds = Light("Debris-Bubble") with { Colors = [Hues.Ice, Color.White], Size = (18, 48), Gravity = -700, Flutter = 0 };
 
-    public static ParticleStyle Felt(ElementColor color) => Heavy($"Debris-Corner{color}", $"Debris-Scrap{color}") with { Burst = 5, Size = (42, 62) };
+    public static ParticleStyle Felt(ElementColor color) => Heavy($"Debris-Corner{color}", $"Debris-Scrap{color}") with { Burst = 5, Size = (48, 72) };
 
     /// <param name="glaze">The name of a piece colour, or "Pink".</param>
     public static ParticleStyle China(string glaze) => Heavy($"Debris-China{glaze}") with { Burst = 7 };
@@ -37,7 +37,7 @@ public static class Debris
     public static ParticleStyle Buttons(params Color[] colors) => Heavy("Debris-Button") with { Colors = colors, Burst = 3, Size = (28, 38) };
 
     public static ParticleStyle Drops(params Color[] colors) =>
-        Heavy("Debris-Drop") with { Colors = colors, Burst = 9, Size = (18, 36), Life = (0.35f, 0.6f), Rotation = 0, Spin = 0, Stretch = 0.01f };
+        Heavy("Debris-Drop") with { Colors = colors, Burst = 9, Size = (24, 44), Life = (0.35f, 0.6f), Rotation = 0, Spin = 0, Stretch = 0.01f };
 
     public static ParticleStyle Paper(params Color[] colors) => Light("Debris-Paper") with { Colors = colors };
 
@@ -45,7 +45,7 @@ public static class Debris
 
     public static ParticleStyle Threads(params Color[] colors) => Light("Debris-Thread") with { Colors = colors, Burst = 6, Size = (40, 60) };
 
-    public static ParticleStyle Petals(params Color[] colors) => Light("Debris-Petal") with { Colors = colors, Size = (26, 40) };
+    public static ParticleStyle Petals(params Color[] colors) => Light("Debris-Petal") with { Colors = colors, Size = (32, 48) };
 
     public static ParticleStyle Leaves(params Color[] colors) => Light("Debris-Leaf") with { Colors = colors };
 
@@ -73,10 +73,10 @@ public static class Debris
         Shape = EmitterShape.Disc(0.38f * Cell),
         Life = (0.55f, 0.85f),
         Direction = (15, 165),
-        Speed = (280, 720),
-        Gravity = 3000,
+        Speed = (420, 980),
+        Gravity = 3400,
         Drag = 1,
-        Size = (34, 56),
+        Size = (42, 66),
         Rotation = (0, 360),
         Spin = (-520, 520),
         SizeOverLife = OverLife.LateFall,
@@ -89,11 +89,11 @@ public static class Debris
         Burst = 8,
         Life = (0.6f, 0.95f),
         Direction = null,
-        Speed = (220, 520),
+        Speed = (260, 640),
         Gravity = 800,
         Drag = 5,
-        Size = (34, 50),
+        Size = (44, 64),
         Spin = (-220, 220),
-        Flutter = (0.4f, 1.4f),
+        Flutter = (0, 0.9f),
     };
 }

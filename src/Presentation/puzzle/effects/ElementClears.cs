@@ -24,10 +24,20 @@ public sealed class ElementClears : IAssetSet
     }
 
     /// <summary>A piece bursts at its seams. The layers of all pieces share their orders, so that no flash covers any felt.</summary>
-    private static Entity Piece(ElementColor color) => Effect(1, Flash(1.7f * Cell, Of(color), 0.2f), Ring(1.35f * Cell, Pale(Of(color)), 0.22f))
+    private static Entity Piece(ElementColor color) =>
+        Effect(1, Swelling(color), Flash(2.1f * Cell, Pale(Of(color)), 0.16f), Ring(1.6f * Cell, Pale(Of(color)), 0.22f))
         .Emitting(2, Twinkles(2, 0.7f * Cell, White), Stuffing with { Burst = 2 })
         .Emitting(10 + (int)color, Felt(color))
         .Emitting(20 + (int)color, Crumbs(Of(color)) with { Burst = 3 });
+
+    private static ParticleStyle Swelling(ElementColor color) => new()
+    {
+        Sprites = [$"Elements-Normal-{(int)color}"],
+        Burst = 1,
+        Life = 0.08f,
+        SizeOverLife = Curve.Lines((0, 1), (1, 1.3f)),
+        AlphaOverLife = OverLife.Fall,
+    };
 
     private static Entity Burst(Row row) => Effect(
         row.Order, [Flash(1.6f * Cell * row.Tiles, Cream.Faded(0.7f), 0.18f), .. row.Materials.Select(bits => Spread(bits, row.Tiles))]);

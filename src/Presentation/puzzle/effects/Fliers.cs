@@ -9,9 +9,9 @@ namespace Presentation;
 public sealed class Fliers : IAssetSet
 {
     private static readonly RigData MoveLight = new(
-        Part("Glow", "Fx-Glow").Scale(1.3f).Tint(Gold).Additive(),
-        Part("Star", "Debris-Star").Scale(1.1f).Tint(Gold),
-        Part("Glint", "Fx-Twinkle"),
+        Part("Glow", "Fx-Glow").Scale(1.3f).Tint(Orange),
+        Part("Star", "Debris-Star").Scale(1.4f).Tint(Gold),
+        Part("Glint", "Fx-Twinkle").Scale(0.6f),
         Clip("Fly", 0.6f, On("Star").Spin(-1), On("Glint").Pulse(0.4f, 2)).Looping().Default());
 
     private static readonly RigData Coin = new(

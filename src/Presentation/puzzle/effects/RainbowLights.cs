@@ -50,13 +50,13 @@ public sealed class RainbowLights : IAssetSet
 
     /// <summary>Two strands of yarn twisting round a shaft of light. It is stretched to its target, so nothing in it is round.</summary>
     private static RigPart Yarn(string name, float length) => Bone(name,
-        Part($"{name}Halo", "Fx-Beam").Size(96, length),
-        Part("Core", "Fx-Beam").Size(26, length),
-        Part("Strand", "Fx-Strand").Size(72, length),
-        Part("Strand", "Fx-Strand").Size(72, length).FlipX()).Hidden();
+        Part($"{name}Halo", "Fx-Beam").Size(150, length),
+        Part("Core", "Fx-Beam").Size(36, length),
+        Part("Strand", "Fx-Strand").Size(96, length),
+        Part("Strand", "Fx-Strand").Size(96, length).FlipX()).Hidden();
 
     private static Clip Shooting(string clip, string yarn) => Clip(clip, ShimmerSeconds,
-        On(yarn).ScaleY((0, 0), (ReachSeconds, 1, Ease.Linear)).ScaleX((ReachSeconds, 1.2f), (0.4f, 0.75f)),
+        On(yarn).ScaleY((0, 0), (ReachSeconds, 1, Ease.Linear)).ScaleX((ReachSeconds, 1.2f), (0.4f, 0.85f)),
         On("Strand").Cycle(Channel.Scale, t => new Vector2(float.CosPi(40 * t), 1)),
         On($"{yarn}Halo").Twinkle(0.7f, 24));
 
@@ -70,8 +70,8 @@ public sealed class RainbowLights : IAssetSet
 
     /// <summary>A rainbow that rolls over the whole board, as fast as the rules clear it.</summary>
     private static Entity Wave(float tileDelay) => Effect(BombParticleLayer + 100,
-        Flash(16 * Cell, Cream, 0.4f),
-        Rays(14 * Cell, Color.White, 0.6f),
+        Flash(12 * Cell, Cream, 0.3f),
+        Rays(14 * Cell, Gold.Faded(0.7f), 0.45f),
         Ring(2 * WaveTiles * Cell, Color.White, WaveTiles * tileDelay) with
         {
             Sprites = ["Fx-RainbowRing"],

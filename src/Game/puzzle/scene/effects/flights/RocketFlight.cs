@@ -36,9 +36,7 @@ public static class RocketFlight
                 last = now;
             });
 
-        if (rocket.GetInSubtree<Rig>()?.Entity is not { } hull)
-            return;
-
+        var hull = node.Skeleton.Entity;
         var rattle = Tween.Sequence().For(rocket).Wait(delayTime - RattleLead);
         foreach (var (x, y, seconds) in Rattle)
             rattle.Append(hull.MoveTo(hull.LocalPosition2D + new Vector2(x, y), seconds));
