@@ -18,7 +18,8 @@ public sealed class BombBlasts : IAssetSet
         catalog.Tree("Particles/EffectBomb/RowAndColBoomParticle.prefab", () => Effect(BombParticleLayer, Impact(1.4f * Cell)));
 
         catalog.Tree("Particles/EffectBomb/SingleTakeOffParticle.prefab", () => Effect(
-            ElementParticleLayer, Flash(2.4f * Cell, Gold), Ring(2.8f * Cell, Cream), Smoke(8, Cell, 66, Cream, Gold), Twinkles(6, 1.3f * Cell, Gold)));
+            ElementParticleLayer, Flash(2.4f * Cell, Gold), Ring(2.8f * Cell, Cream), Smoke(8, Cell, 66, Cream, Gold),
+            Twinkles(6, 1.3f * Cell, Gold)));
         catalog.Tree("Particles/EffectBomb/SingleLandedParticle.prefab", () => Effect(
             BombParticleLayer, [.. Impact(1.7f * Cell), Debris.Drops(Yellow, Orange)]));
     }

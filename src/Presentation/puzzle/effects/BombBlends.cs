@@ -22,7 +22,8 @@ public sealed class BombBlends : IAssetSet
         catalog.Tree("Particles/EffectBomb/BombBlendAni.prefab", () => Effect(
             BombParticleLayer,
             Merging(BombMulAreaExplodeTime, Gold, name => Bone(name, Big("Bomb", "Fx-BigBomb")),
-                On("Bomb").Tint((0.6f, Color.White), (0.75f, Pale(Red)), (0.9f, Color.White), (1.05f, Pale(Red)), (1.15f, Color.White), (1.3f, Red))),
+                On("Bomb").Tint((0.6f, Color.White), (0.75f, Pale(Red)), (0.9f, Color.White), (1.05f, Pale(Red)),
+                    (1.15f, Color.White), (1.3f, Red))),
             WindUp(BombMulAreaExplodeTime, Gold, Cream)));
         catalog.Tree("Puzzle/Elements/RainbowBlendSkeleton.prefab", () => Effect(
             BombParticleLayer + 100,
@@ -37,14 +38,16 @@ public sealed class BombBlends : IAssetSet
     }
 
     public static ParticleStyle[] Sparkle(float size) =>
-        [Flash(2 * size, Gold), Rays(2.6f * size, Cream), Ring(1.9f * size, Cream, 0.35f), Twinkles(9, 1.1f * size, Color.White, Gold)];
+        [Flash(2 * size, Gold), Rays(2.6f * size, Cream), Ring(1.9f * size, Cream, 0.35f),
+            Twinkles(9, 1.1f * size, Color.White, Gold)];
 
     private static RigPart Big(string name, string sprite) => Part(name, sprite).Scale(1 / Enlargement);
 
     private static RigPart Aura(Color light) => Part("Aura", "Fx-Rays").Scale(0.8f).Tint(light).Additive();
 
     private static ParticleStyle[] WindUp(float seconds, params Color[] colors) =>
-        [.. After(MergeSeconds, Ring(4 * Cell, Cream), Flash(4 * Cell, Cream), Gathering(2.8f * Cell, seconds - MergeSeconds - 0.2f, colors))];
+        [.. After(MergeSeconds, Ring(4 * Cell, Cream), Flash(4 * Cell, Cream),
+            Gathering(2.8f * Cell, seconds - MergeSeconds - 0.2f, colors))];
 
     /// <summary>Two bombs circle, run into one, and that swells and trembles until it is about to burst.</summary>
     private static RigData Merging(float seconds, Color light, Func<string, RigPart> bomb, params Motion[] more) => new(
@@ -54,7 +57,8 @@ public sealed class BombBlends : IAssetSet
             On("Orbit").During(0, MergeSeconds).Turn(-360, Ease.InSine),
             On("First").MoveX((0, 0), (0.18f, 72, Ease.OutQuad), (MergeSeconds, 0, Ease.InCubic)),
             On("Second").MoveX((0, 0), (0.18f, -72, Ease.OutQuad), (MergeSeconds, 0, Ease.InCubic)).Hide(MergeSeconds),
-            On("All").Scale((0, 1), (MergeSeconds, 1.25f), (MergeSeconds + 0.16f, 1.9f, Ease.OutBack), (seconds - 0.14f, 2.5f), (seconds - 0.06f, 2.1f), (seconds, 2.9f)),
+            On("All").Scale((0, 1), (MergeSeconds, 1.25f), (MergeSeconds + 0.16f, 1.9f, Ease.OutBack), (seconds - 0.14f, 2.5f),
+                (seconds - 0.06f, 2.1f), (seconds, 2.9f)),
             On("Orbit").During(MergeSeconds).Shape(Channel.Rotate, t => new Vector2(9 * t * float.SinPi(14 * t))),
             On("Aura").Spin(0.5f).During(0, MergeSeconds).FadeIn(),
             .. more,
@@ -67,10 +71,12 @@ public sealed class BombBlends : IAssetSet
         var rig = new RigData(
             Bone("All", Aura(Gold), Bone("Wheel", rockets), Big("Bomb", "Fx-BigBomb").At(2, 6)),
             Clip("Blend", seconds,
-                On("All").Scale((0, 1), (0.6f * seconds, scale, Ease.OutBack), (0.85f * seconds, 0.88f * scale), (seconds, 1.1f * scale)),
+                On("All").Scale((0, 1), (0.6f * seconds, scale, Ease.OutBack), (0.85f * seconds, 0.88f * scale),
+                    (seconds, 1.1f * scale)),
                 On("Wheel").During(0, 0.85f * seconds).Turn(-180, Ease.OutCubic),
                 On("Rocket").During(0, 0.5f * seconds).SlideOut(34, 0, Ease.OutBack),
                 On("Aura").Spin(0.2f)).Default());
-        return Effect(BombParticleLayer, rig, Ring(2 * scale * Cell, Cream), Gathering(1.5f * scale * Cell, seconds - 0.2f, Gold, Cream));
+        return Effect(BombParticleLayer, rig, Ring(2 * scale * Cell, Cream),
+            Gathering(1.5f * scale * Cell, seconds - 0.2f, Gold, Cream));
     }
 }

@@ -25,7 +25,9 @@ public sealed class BombGlows : IAssetSet
         Endless(Sparks(0, 34, Gold, Cream) with { Size = (7, 12), Stretch = 0.03f }, rate: 18)));
 
     private static Entity Under(Color light) => Node("Glow").Emitting(0,
-        Endless(Rays(1.75f * Cell, light.Faded(0.75f), 1.4f) with { Spin = 40, SizeOverLife = OverLife.Steady, AlphaOverLife = OverLife.Swell }, rate: 1.6f),
+        Endless(Rays(1.75f * Cell, light.Faded(0.75f), 1.4f), rate: 1.6f)
+            with
+        { Spin = 40, SizeOverLife = OverLife.Steady, AlphaOverLife = OverLife.Swell },
         Endless(Ring(1.45f * Cell, Pale(light), 0.9f), rate: 1.1f));
 
     private static Entity Over(params Color[] colors) =>

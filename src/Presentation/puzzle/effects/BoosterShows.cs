@@ -20,7 +20,8 @@ public sealed class BoosterShows : IAssetSet
         Bone("Die", Part("Aura", "Fx-Rays").Scale(1.9f).Tint(Gold).Additive(), Part("Face", "Fx-Die5")),
         Clip("Roll", DiceSeconds,
             On("Die").MoveX((0, 1300), (DiceDelay, 0, Ease.OutQuad))
-                .MoveY((0, -200), (0.2f, 240, Ease.OutQuad), (0.42f, 0, Ease.InQuad), (0.54f, 70, Ease.OutQuad), (DiceDelay, 0, Ease.InQuad))
+                .MoveY((0, -200), (0.2f, 240, Ease.OutQuad), (0.42f, 0, Ease.InQuad), (0.54f, 70, Ease.OutQuad),
+                    (DiceDelay, 0, Ease.InQuad))
                 .During(DiceDelay, DiceDelay + 0.35f).Squash(0.25f)
                 .During(DiceLeaveAt, DiceSeconds - 0.1f).PopOut(),
             On("Face").Rotate((0, -720), (DiceDelay, 0, Ease.OutSine), (0.85f, 0), (1.7f, -720))
@@ -42,7 +43,8 @@ public sealed class BoosterShows : IAssetSet
             .. After(DiceDelay, Ring(9 * Cell, Cream, 0.5f), Stars(18, 3.5f * Cell, Rainbow)),
             .. After(DiceSeconds - 0.3f, Twinkles(12, 1.6f * Cell, Color.White, Gold) with { Life = 0.3f }),
         ]));
-        catalog.Tree("Puzzle/Booster/DiceShadowAni.prefab", () => WorldSprite("Shade", "Fx-Shade", Layers.Animation).Tinted(Color.White.Faded(0)));
+        catalog.Tree("Puzzle/Booster/DiceShadowAni.prefab",
+            () => WorldSprite("Shade", "Fx-Shade", Layers.Animation).Tinted(Color.White.Faded(0)));
 
         catalog.Tree("Puzzle/Booster/MagicBucketAni.prefab", () => Effect(NormalParticleLayer, Hat("Fx-HatBack", isLit: true)));
         catalog.Tree("Puzzle/Booster/MagicBucketFrontAni.prefab", () => Effect(Front, Hat("Fx-HatFront", isLit: false),
@@ -53,7 +55,8 @@ public sealed class BoosterShows : IAssetSet
         ]));
 
         catalog.Tree("Puzzle/Booster/BoosterLightSkeleton.prefab", () => Effect(BombParticleLayer,
-            [.. BombBlends.Sparkle(1.3f * Cell), Twinkles(0, Cell, Gold, Cream) with { Rate = 20, Duration = 0.55f, Direction = (70, 110) }]));
+            [.. BombBlends.Sparkle(1.3f * Cell),
+                Twinkles(0, Cell, Gold, Cream) with { Rate = 20, Duration = 0.55f, Direction = (70, 110) }]));
     }
 
     /// <summary>It turns about the end of its handle, which is placed so that its face meets the origin at a quarter turn.</summary>
@@ -61,13 +64,16 @@ public sealed class BoosterShows : IAssetSet
     {
         var backlight = Part("Backlight", "Fx-Glow").At(0, 140).Scale(3.2f).Tint(Cream);
         var rig = new RigData(
-            Bone("Lean", Bone("Hammer", backlight, Part("Mallet", sprite).Pivot(0.5f, 0.06f)).At(165, 80)).Rotate(-35).Scale(1.15f * scale),
+            Bone("Lean", Bone("Hammer", backlight, Part("Mallet", sprite).Pivot(0.5f, 0.06f)).At(165, 80)).Rotate(-35)
+                .Scale(1.15f * scale),
             Clip("Strike", seconds, On("Hammer")
-                .Rotate((0, 70), (0.3f, 30, Ease.OutBack), (0.45f, 42), (0.82f, -25), (0.9f, -28), (StrikeDelay, 90, Ease.InCubic), (1.06f, 90), (1.35f, 35, Ease.OutCubic))
+                .Rotate((0, 70), (0.3f, 30, Ease.OutBack), (0.45f, 42), (0.82f, -25), (0.9f, -28), (StrikeDelay, 90, Ease.InCubic),
+                    (1.06f, 90), (1.35f, 35, Ease.OutCubic))
                 .During(0, 0.28f).PopIn()
                 .During(StrikeDelay, 1.25f).Squash(-0.16f)
                 .During(1.3f, 1.55f).PopOut()).Default());
-        return Effect(Front, rig, After(StrikeDelay, [.. BombBlasts.Impact(1.7f * scale * Cell), Stars(8, 1.8f * Cell, Gold) with { Life = 0.55f }]));
+        return Effect(Front, rig,
+            After(StrikeDelay, [.. BombBlasts.Impact(1.7f * scale * Cell), Stars(8, 1.8f * Cell, Gold) with { Life = 0.55f }]));
     }
 
     /// <summary>Rings that close in on the tile until the blow falls.</summary>
@@ -84,13 +90,15 @@ public sealed class BoosterShows : IAssetSet
     {
         var head = WorldSprite("Head", "Fx-Twinkle", Layers.Animation, BombParticleLayer + 1)
             .Trailing(BombParticleLayer, Blue, width: 130, life: 0.3f)
-            .Emitting(BombParticleLayer, Endless(Flash(2 * Cell, Ice, 0.1f), rate: 20), Dropped(Twinkles(0, 80, Color.White, Ice), spacing: 44));
+            .Emitting(BombParticleLayer, Endless(Flash(2 * Cell, Ice, 0.1f), rate: 20),
+                Dropped(Twinkles(0, 80, Color.White, Ice), spacing: 44));
         return LineSweeps.Streak(head, angle, StrikeDelay, tileDelay);
     }
 
     /// <summary>Both halves move alike. Its mouth is a little above the point that pieces fly to, so that they sink in.</summary>
     private static RigData Hat(string sprite, bool isLit) => new(
-        Bone("Hat", Part("Aura", "Fx-Rays").At(0, 150).Scale(1.6f).Tint(Pale(Purple)).Alpha(isLit ? 1 : 0).Additive(), Part("Felt", sprite).Pivot(0.5f, 0))
+        Bone("Hat", Part("Aura", "Fx-Rays").At(0, 150).Scale(1.6f).Tint(Pale(Purple)).Alpha(isLit ? 1 : 0).Additive(),
+            Part("Felt", sprite).Pivot(0.5f, 0))
             .At(0, -105),
         Clip("Swallow", HatSeconds,
             On("Hat").During(0, 0.35f).PopIn().During(0.25f, 0.8f).Wobble(10, 2)

@@ -7,23 +7,30 @@ public static class Debris
 {
     public static readonly ParticleStyle Straps = Heavy("Debris-Strap") with { Burst = 3, Size = (52, 70) };
     public static readonly ParticleStyle Popcorn = Heavy("Debris-Popcorn") with { Burst = 16, Speed = (500, 1100), Direction = null };
-    public static readonly ParticleStyle Stuffing = Light("Debris-Fluff") with { Burst = 3, Size = (30, 46), Flutter = 0, Life = (0.4f, 0.7f) };
-    public static readonly ParticleStyle Suds = Light("Debris-Bubble") with { Colors = [Hues.Ice, Color.White], Size = (18, 48), Gravity = -700, Flutter = 0 };
+    public static readonly ParticleStyle Stuffing =
+        Light("Debris-Fluff") with { Burst = 3, Size = (30, 46), Flutter = 0, Life = (0.4f, 0.7f) };
+    public static readonly ParticleStyle Suds =
+        Light("Debris-Bubble") with { Colors = [Hues.Ice, Color.White], Size = (18, 48), Gravity = -700, Flutter = 0 };
 
-    public static ParticleStyle Felt(ElementColor color) => Heavy($"Debris-Corner{color}", $"Debris-Scrap{color}") with { Burst = 5, Size = (48, 72) };
+    public static ParticleStyle Felt(ElementColor color) =>
+        Heavy($"Debris-Corner{color}", $"Debris-Scrap{color}") with { Burst = 5, Size = (48, 72) };
 
     /// <param name="glaze">The name of a piece colour, or "Pink".</param>
     public static ParticleStyle China(string glaze) => Heavy($"Debris-China{glaze}") with { Burst = 7 };
 
-    public static ParticleStyle Wood(params Color[] colors) => Heavy("Debris-Plank", "Debris-Splinter") with { Colors = colors, Burst = 7, Size = (50, 84) };
+    public static ParticleStyle Wood(params Color[] colors) =>
+        Heavy("Debris-Plank", "Debris-Splinter") with { Colors = colors, Burst = 7, Size = (50, 84) };
 
-    public static ParticleStyle Shavings(params Color[] colors) => Heavy("Debris-Splinter") with { Colors = colors, Burst = 8, Size = (22, 44) };
+    public static ParticleStyle Shavings(params Color[] colors) =>
+        Heavy("Debris-Splinter") with { Colors = colors, Burst = 8, Size = (22, 44) };
 
     public static ParticleStyle Shards(params Color[] colors) => Heavy("Debris-Shard", "Debris-Chip") with { Colors = colors };
 
-    public static ParticleStyle Glass(params Color[] colors) => Heavy("Debris-Glass", "Debris-Facet") with { Colors = colors, Burst = 8, Flutter = (0, 2) };
+    public static ParticleStyle Glass(params Color[] colors) =>
+        Heavy("Debris-Glass", "Debris-Facet") with { Colors = colors, Burst = 8, Flutter = (0, 2) };
 
-    public static ParticleStyle Rubble(params Color[] colors) => Heavy("Debris-Rock") with { Colors = colors, Burst = 8, Size = (22, 54) };
+    public static ParticleStyle Rubble(params Color[] colors) =>
+        Heavy("Debris-Rock") with { Colors = colors, Burst = 8, Size = (22, 54) };
 
     public static ParticleStyle Crumbs(params Color[] colors) => Rubble(colors) with { Burst = 10, Size = (14, 30) };
 
@@ -32,18 +39,31 @@ public static class Debris
     public static ParticleStyle Clockwork(params Color[] colors) =>
         Heavy("Debris-Screw", "Debris-Cog", "Debris-Spring") with { Colors = colors, Burst = 4, Size = (32, 46) };
 
-    public static ParticleStyle Links(params Color[] colors) => Heavy("Debris-Link") with { Colors = colors, Burst = 4, Size = (32, 44) };
+    public static ParticleStyle Links(params Color[] colors) =>
+        Heavy("Debris-Link") with { Colors = colors, Burst = 4, Size = (32, 44) };
 
-    public static ParticleStyle Buttons(params Color[] colors) => Heavy("Debris-Button") with { Colors = colors, Burst = 3, Size = (28, 38) };
+    public static ParticleStyle Buttons(params Color[] colors) =>
+        Heavy("Debris-Button") with { Colors = colors, Burst = 3, Size = (28, 38) };
 
     public static ParticleStyle Drops(params Color[] colors) =>
-        Heavy("Debris-Drop") with { Colors = colors, Burst = 9, Size = (24, 44), Life = (0.35f, 0.6f), Rotation = 0, Spin = 0, Stretch = 0.01f };
+        Heavy("Debris-Drop") with
+        {
+            Colors = colors,
+            Burst = 9,
+            Size = (24, 44),
+            Life = (0.35f, 0.6f),
+            Rotation = 0,
+            Spin = 0,
+            Stretch = 0.01f
+        };
 
     public static ParticleStyle Paper(params Color[] colors) => Light("Debris-Paper") with { Colors = colors };
 
-    public static ParticleStyle Ribbons(params Color[] colors) => Light("Debris-Ribbon") with { Colors = colors, Burst = 4, Size = (44, 62) };
+    public static ParticleStyle Ribbons(params Color[] colors) =>
+        Light("Debris-Ribbon") with { Colors = colors, Burst = 4, Size = (44, 62) };
 
-    public static ParticleStyle Threads(params Color[] colors) => Light("Debris-Thread") with { Colors = colors, Burst = 6, Size = (40, 60) };
+    public static ParticleStyle Threads(params Color[] colors) =>
+        Light("Debris-Thread") with { Colors = colors, Burst = 6, Size = (40, 60) };
 
     public static ParticleStyle Petals(params Color[] colors) => Light("Debris-Petal") with { Colors = colors, Size = (32, 48) };
 

@@ -9,7 +9,8 @@ public static class EffectKit
     private static readonly Curve Billow = Curve.Smooth((0, 0.45f), (0.25f, 1), (0.6f, 0.8f), (1, 0));
 
     /// <summary>An effect over the board that lasts a second. Its styles draw back to front.</summary>
-    public static Entity Effect(int order, params IEnumerable<ParticleStyle> styles) => Node<AnimationNode>("Effect").Emitting(order, styles);
+    public static Entity Effect(int order, params IEnumerable<ParticleStyle> styles) =>
+        Node<AnimationNode>("Effect").Emitting(order, styles);
 
     /// <summary>An effect around a rig, which draws over its particles.</summary>
     public static Entity Effect(int order, RigData rig, params IEnumerable<ParticleStyle> styles) =>
@@ -31,7 +32,9 @@ public static class EffectKit
 
     /// <summary>A comic-book bang.</summary>
     public static ParticleStyle Bang(float size, float life = 0.26f) =>
-        Single("Fx-Burst", size, Color.White, life) with { Rotation = (0, 360), SizeOverLife = Billow, AlphaOverLife = OverLife.Steady };
+        Single("Fx-Burst", size, Color.White, life)
+            with
+        { Rotation = (0, 360), SizeOverLife = Billow, AlphaOverLife = OverLife.Steady };
 
     /// <summary>Streaks that shoot out about that far.</summary>
     public static ParticleStyle Sparks(int count, float reach, params Color[] colors) => Scatter("Fx-Spark", count, reach, colors) with
@@ -108,7 +111,8 @@ public static class EffectKit
         {
             var ribbon = new TrailStyle { Color = color, Width = width, Life = life };
             entity.Add(new Trail { Style = ribbon }).SetSorting(Layers.Animation, order);
-            entity.Add(new Trail { Style = ribbon with { Color = Color.White, Width = width / 2 } }).SetSorting(Layers.Animation, order);
+            entity.Add(new Trail { Style = ribbon with { Color = Color.White, Width = width / 2 } })
+                .SetSorting(Layers.Animation, order);
             return entity;
         }
 

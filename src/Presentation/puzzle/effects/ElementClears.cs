@@ -40,7 +40,8 @@ public sealed class ElementClears : IAssetSet
     };
 
     private static Entity Burst(Row row) => Effect(
-        row.Order, [Flash(1.6f * Cell * row.Tiles, Cream.Faded(0.7f), 0.18f), .. row.Materials.Select(bits => Spread(bits, row.Tiles))]);
+        row.Order, [Flash(1.6f * Cell * row.Tiles, Cream.Faded(0.7f), 0.18f),
+            .. row.Materials.Select(bits => Spread(bits, row.Tiles))]);
 
     private static IEnumerable<Row> Household() =>
     [
@@ -56,7 +57,8 @@ public sealed class ElementClears : IAssetSet
         new("Statue/StatueClearParticl1", 1.3f, Dust(Stone), Rubble(Stone, Steel)),
         new("Statue/StatueClearParticl#", 1, Crumbs(Stone), Rubble(Stone) with { Burst = 4 }) { Numbers = [2, 3] },
         new("Telephone/TelephoneClearParticl1", 1.2f, Shards(Teal), Clockwork(Gold, Steel)),
-        new("Telephone/TelephoneClearParticl#", 1, Shards(Teal, Cream) with { Burst = 3 }, Clockwork(Gold, Steel)) { Numbers = [2, 3] },
+        new("Telephone/TelephoneClearParticl#", 1, Shards(Teal, Cream) with { Burst = 3 },
+            Clockwork(Gold, Steel)) { Numbers = [2, 3] },
         new("Washer/WasherClearParticl1", 2, Suds, Shards(White, Steel, Blue), Clockwork(Steel)) { Order = CoverParticleLayer },
         new("Washer/WasherClearParticl#", 1.6f, Suds, Drops(Ice)) { Numbers = [2, 3, 4], Order = CoverParticleLayer },
         new("DeskLamp/LampHolderClearParticle", 2, Dust(Cream), Wood(Pine, Oak), Clockwork(Gold) with { Burst = 2 }),
@@ -80,14 +82,17 @@ public sealed class ElementClears : IAssetSet
         new("Planters/PlantersClearParticle", 1, Crumbs(Cocoa), Shards(Orange) with { Burst = 4 }, Petals(Pink)),
         new("Wood/WoodFallingParticle", 1, Crumbs(Pine, Cream), Shavings(Pine, Cream) with { Burst = 12 }),
         new("Wood/WoodClearLightParticle", 1.2f, Dust(Cream), Sparks(8, Cell, Gold), Shards(Teal), Clockwork(Steel)),
-        new("Leaf/LeafBuilderClearParticl", 1.4f, Leaves(Orange, Yellow, Red), Shavings(Oak) with { Burst = 3 }) { Order = CoverParticleLayer },
+        new("Leaf/LeafBuilderClearParticl", 1.4f, Leaves(Orange, Yellow, Red),
+            Shavings(Oak) with { Burst = 3 }) { Order = CoverParticleLayer },
         new("MoleClear/MoleClearParticle", 1.2f, Dust(Pine), Rubble(Cocoa, Oak), Leaves(Green) with { Burst = 4 }),
         new("Soil/SoilClearParticle1", 1, Dust(Pine), Rubble(Cocoa, Oak)),
         new("Soil/SoilClearParticle2", 1, Crumbs(Cocoa), Rubble(Stone) with { Burst = 5 }),
         new("Soil/SoilClearParticle3", 1, Smoke(7, Cell, 90, Pine, Cream), Bang(1.8f * Cell), Rubble(Cocoa, Oak, Stone)),
         new("Butterfly/ButterflyClearParticle#", 1, Glass(Ice, White), Glitter(Pink, Gold)) { Numbers = [2, 3] },
-        new("Butterfly/ButterflyFlyTargetParticle", 1, Ring(2 * Cell, Pale(Pink)), Petals(Pink, Purple), Glitter(White, Gold)) { Order = CoverParticleLayer },
-        new("DiamondBox/DiamondBoxClearParticle", 1, Shards(Pale(Purple), Purple), Links(Gold) with { Burst = 2 }, Glitter(Ice, White)),
+        new("Butterfly/ButterflyFlyTargetParticle", 1, Ring(2 * Cell, Pale(Pink)), Petals(Pink, Purple),
+            Glitter(White, Gold)) { Order = CoverParticleLayer },
+        new("DiamondBox/DiamondBoxClearParticle", 1, Shards(Pale(Purple), Purple), Links(Gold) with { Burst = 2 },
+            Glitter(Ice, White)),
         new("FishBox/FishBoxClearParticle#", 2, Drops(Ice, Blue), Glass(Ice, White)) { Numbers = [1, 2, 3, 4] },
         new("FishBox/FishBoxVerClearParticle#", 1.4f, Drops(Ice, Blue), Glass(Ice, White)) { Numbers = [1, 2] },
     ];
@@ -100,7 +105,8 @@ public sealed class ElementClears : IAssetSet
         new("CakeBox/CakeBoxClearParticle3", 1, Ribbons(Teal), Paper(Pink) with { Burst = 3 }),
         new("CakeBox/CakeClearParticle", 1, Drops(Pink, Cream), Crumbs(Pine, Cream), Paper(Blue) with { Burst = 3 }),
         new("CoconutMilk/CoconutMilkClearParticle", 1, Drops(White, Cream) with { Burst = 14 }, Shards(Cocoa, White)),
-        new("Popcorn/PopcornClearParticle", 1, Ring(3.4f * Cell, Cream), Bang(2.4f * Cell), Paper(Red, White), Popcorn with { Burst = 26 }),
+        new("Popcorn/PopcornClearParticle", 1, Ring(3.4f * Cell, Cream), Bang(2.4f * Cell), Paper(Red, White),
+            Popcorn with { Burst = 26 }),
         new("Honey/HoneyClearParticle#", 1, Drops(Gold), Squares(Pine, Orange)) { Numbers = [1, 2, 3] },
         new("Choc/ChocClearParticle", 1, Crumbs(Cocoa), Squares(Cocoa, Oak)),
     ];
@@ -108,7 +114,8 @@ public sealed class ElementClears : IAssetSet
     private static IEnumerable<Row> Toys() =>
     [
         new("Coin/CoinsClearParticle", 1, Ring(1.5f * Cell, Gold), Stars(5, Cell, Gold), Glitter(White, Gold)),
-        new("Balloon/BalloonClearParticl", 1, Ring(1.6f * Cell, White, 0.2f), Paper(Red) with { Speed = (500, 800) }, Threads(White) with { Burst = 1 }),
+        new("Balloon/BalloonClearParticl", 1, Ring(1.6f * Cell, White, 0.2f), Paper(Red) with { Speed = (500, 800) },
+            Threads(White) with { Burst = 1 }),
         new("Balloon/BalloonStandClearParticl", 1, Dust(White), Paper(Pink, White, Ice)),
         new("Plane/PlaneClearParticle", 1, Ring(2 * Cell, White), Bang(1.3f * Cell), Paper(White, Ice)),
         new("CarConveyor/CarBoxClearParticle", 1, Dust(Cream), Paper(Pine, Oak)),
@@ -116,7 +123,8 @@ public sealed class ElementClears : IAssetSet
         new("CarConveyor/ConveyorClearParticle", 1, Dust(Stone), Squares(Red, White, Stone)),
         new("DollBox/DollBoxClearParticle#", 2, Paper(Pink, Cream), Stuffing, Glitter(Gold)) { Numbers = [1, 2] },
         new("DollBox/DollBoxClearParticle#", 2, Ribbons(Red, Gold), Paper(Pink) with { Burst = 4 }) { Numbers = [4, 5] },
-        new("MonsterAni/ClearMonsterParticle#", 1, Dust(Pale(Purple)), Rubble(Stone, Pale(Purple)), Glitter(Gold)) { Numbers = [1, 2, 3] },
+        new("MonsterAni/ClearMonsterParticle#", 1, Dust(Pale(Purple)), Rubble(Stone, Pale(Purple)),
+            Glitter(Gold)) { Numbers = [1, 2, 3] },
         new("MagicHat/MagicHatClearParticl", 1.3f, Dust(Pale(Purple)), Paper(Purple), Stars(5, Cell, Gold)),
         new("KnightClearParticle/KnightClearParticle#", 1.6f, Sparks(6, Cell, Gold, White), Shards(Steel), Straps with { Burst = 1 })
         {
@@ -143,7 +151,8 @@ public sealed class ElementClears : IAssetSet
 
     private static IEnumerable<Row> Covers() => new Row[]
     {
-        new("Bubble/BubbleClearParticle", 1, Ring(1.5f * Cell, Ice, 0.2f), Drops(Ice) with { Direction = null, Size = (14, 24) }, Suds with { Size = (14, 30) }),
+        new("Bubble/BubbleClearParticle", 1, Ring(1.5f * Cell, Ice, 0.2f), Drops(Ice) with { Direction = null, Size = (14, 24) },
+            Suds with { Size = (14, 30) }),
         new("BubbleCreate/BubbleCreateParticle", 1, Suds with { Size = (14, 30) }),
         new("Rope/RopeClearParticle", 1, Threads(White, Steel) with { Burst = 9 }),
         new("Leaf/LeafClearParticle", 1, Leaves(Yellow, Orange) with { Burst = 11 }),

@@ -16,7 +16,8 @@ public sealed class Fliers : IAssetSet
 
     private static readonly RigData Coin = new(
         Part("Coin", "Elements-Coin-1"),
-        Clip("Fly", 0.5f, On("Coin").Cycle(Channel.Scale, t => new Vector2(0.25f + 0.75f * MathF.Abs(float.CosPi(t)), 1))).Looping().Default());
+        Clip("Fly", 0.5f, On("Coin").Cycle(Channel.Scale, t => new Vector2(0.25f + 0.75f * MathF.Abs(float.CosPi(t)), 1))).Looping()
+            .Default());
 
     public void Register(AssetCatalog catalog)
     {
@@ -24,7 +25,8 @@ public sealed class Fliers : IAssetSet
         catalog.Tree("Particles/Elements/StarFlyingGame/StarFlyingGame.prefab", () => Wake(Ice, Twinkles(0, 50, Color.White, Ice)));
         catalog.Tree("Particles/Elements/Plane/PlaneLightParticle.prefab", () => Wake(Ice, Smoke(0, 16, 40, Color.White)));
         catalog.Tree("Particles/Elements/Butterfly/ElementFlyParticle.prefab", () => Wake(Pink, Twinkles(0, 50, Pale(Pink), Gold)));
-        catalog.Tree("Puzzle/Elements/CollectLightAni.prefab", () => Node("Light").Emitting(-1, Dropped(Twinkles(0, 50, Gold, Cream), spacing: 36)));
+        catalog.Tree("Puzzle/Elements/CollectLightAni.prefab",
+            () => Node("Light").Emitting(-1, Dropped(Twinkles(0, 50, Gold, Cream), spacing: 36)));
 
         catalog.Tree("Particles/Elements/Coin/CoinCollectAni.prefab", () => FlyingCoin(size: 0.9f));
         catalog.Tree("Particles/Elements/Coin/CoinsMoveAni.prefab", () => FlyingCoin(size: 0.65f));
@@ -35,10 +37,12 @@ public sealed class Fliers : IAssetSet
     private static Entity Wake(Color color, ParticleStyle litter) =>
         Node("Wake").Trailing(-2, color, width: 56, life: 0.25f).Emitting(-1, Dropped(litter, spacing: 34));
 
-    private static Entity FlyingCoin(float size) => Node("Flier", Coin.InWorld("Coin", rig => rig.SetSorting(Layers.Animation, TopCoverParticleLayer + 1)).Scaled(size))
-        .Emitting(TopCoverParticleLayer, Dropped(Twinkles(0, 30, Gold, Cream), spacing: 70));
+    private static Entity FlyingCoin(float size) =>
+        Node("Flier", Coin.InWorld("Coin", rig => rig.SetSorting(Layers.Animation, TopCoverParticleLayer + 1)).Scaled(size))
+            .Emitting(TopCoverParticleLayer, Dropped(Twinkles(0, 30, Gold, Cream), spacing: 70));
 
-    private static Entity SpareMove() => MoveLight.InWorld("Light", rig => rig.SetSorting(Layers.Animation, TopCoverParticleLayer + 1))
+    private static Entity SpareMove() => MoveLight
+        .InWorld("Light", rig => rig.SetSorting(Layers.Animation, TopCoverParticleLayer + 1))
         .Trailing(TopCoverParticleLayer, Gold, width: 48, life: 0.2f)
         .Emitting(TopCoverParticleLayer, Dropped(Twinkles(0, 40, Gold, Color.White) with { Life = (0.2f, 0.35f) }, spacing: 44))
         .WithClips(Clip("LightEndAnimation", 0.09f, On().Grow(1, 1.7f)))

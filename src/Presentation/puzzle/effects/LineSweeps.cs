@@ -12,7 +12,8 @@ public sealed class LineSweeps : IAssetSet
     private const int ReachTiles = 18;
 
     private static readonly RigData Rocket = new(
-        Bone("Rocket", Part("Glow", "Fx-Glow").Scale(2.2f, 1.5f).Tint(Gold).Additive(), Part("Flame", "Fx-Flame").At(8, 0), Part("Bomb-RocketHalf"))
+        Bone("Rocket", Part("Glow", "Fx-Glow").Scale(2.2f, 1.5f).Tint(Gold).Additive(), Part("Flame", "Fx-Flame").At(8, 0),
+            Part("Bomb-RocketHalf"))
             .Scale(1.3f).At(-14, 0),
         Clip("Fly", 0.1f, On("Flame").Pulse(0.25f)).Looping().Default());
 
@@ -31,7 +32,8 @@ public sealed class LineSweeps : IAssetSet
     {
         var end = start + ReachTiles * tileDelay;
         var flight = On("Head").MoveX((start, 0), (end, ReachTiles * Cell, Ease.Linear));
-        var shown = On("Head").Scale((start - BombRowExplodePrepareTime - World.FrameTime, 0), (start - BombRowExplodePrepareTime, 1));
+        var shown = On("Head")
+            .Scale((start - BombRowExplodePrepareTime - World.FrameTime, 0), (start - BombRowExplodePrepareTime, 1));
         return Node("Streak", head.Named("Head")).Rotated(angle).WithClips(Clip("Fly", end, flight, shown).Default());
     }
 

@@ -26,9 +26,12 @@ public sealed class RainbowLights : IAssetSet
 
     private static readonly RigData Crystal = new(
     [
-        Bone("Float", Part("Aura", "Fx-Rays").Scale(0.9f).Additive(), Part("Gem", "Fx-Crystal").Scale(0.85f), Part("Glint", "Fx-Twinkle").At(-26, 34)),
-        .. ElementColors.All.Prepend(ElementColor.None).Select(color => Skin($"{color}").Tint("Gem", Of(color)).Tint("Aura", Pale(Of(color)))),
-        Clip("Create", 0.6f, On("Float").During(0, 0.35f).PopIn().During(0).Hop(60), On("Gem").Wobble(18, 2), On("Aura").Turn(90), On("Glint").Flash()),
+        Bone("Float", Part("Aura", "Fx-Rays").Scale(0.9f).Additive(), Part("Gem", "Fx-Crystal").Scale(0.85f),
+            Part("Glint", "Fx-Twinkle").At(-26, 34)),
+        .. ElementColors.All.Prepend(ElementColor.None)
+            .Select(color => Skin($"{color}").Tint("Gem", Of(color)).Tint("Aura", Pale(Of(color)))),
+        Clip("Create", 0.6f, On("Float").During(0, 0.35f).PopIn().During(0).Hop(60), On("Gem").Wobble(18, 2), On("Aura").Turn(90),
+            On("Glint").Flash()),
         Clip("Idle", 3, On("Float").Bob(7, 2), On("Aura").Turn(90, Ease.Linear), On("Glint").Twinkle(0, 2)).Looping(),
         Clip("Clear", 0.9f,
             On("Float").Scale((0, 1), (0.15f, 1.3f, Ease.OutBack), (0.72f, 1.5f), (0.82f, 1.2f), (0.9f, 1.8f)),

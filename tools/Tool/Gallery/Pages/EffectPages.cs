@@ -47,7 +47,8 @@ public sealed class EffectPages : IGalleryPages
     ];
 
     /// <summary>A tap on the middle of a board, whose middle row has <paramref name="pieces"/> among others.</summary>
-    private static GalleryPage Tap(string name, string pieces, float secondsApart) => Strip(name, pieces, secondsApart, board => board.Tap(Middle));
+    private static GalleryPage Tap(string name, string pieces, float secondsApart) =>
+        Strip(name, pieces, secondsApart, board => board.Tap(Middle));
 
     private static GalleryPage Booster(string name, float secondsApart, Action<AnimationLayer> play) =>
         Strip(name, ".", secondsApart, board => play(board.Board.AnimationLayer));
@@ -72,7 +73,8 @@ public sealed class EffectPages : IGalleryPages
             ? piece
             : $"{"BYP"[(row + col / 2) % 3]}";
 
-        var rows = Enumerable.Range(0, Rows).Select(row => string.Join(' ', Enumerable.Range(0, Columns).Select(col => Cell(row, col))));
+        var rows = Enumerable.Range(0, Rows)
+            .Select(row => string.Join(' ', Enumerable.Range(0, Columns).Select(col => Cell(row, col))));
         return string.Join('\n', ["moves 9", "goals Red:30", .. rows]);
     }
 
@@ -84,7 +86,8 @@ public sealed class EffectPages : IGalleryPages
 
         // Of the effects that differ only in a level or a colour, the first stands for all.
         var addresses = GameHost.Assets.Catalog.All
-            .Where(asset => asset.Key.StartsWith("Particles/Elements/") && ((Template)asset.Value).Draft().Get<AnimationNode>() is not null)
+            .Where(asset => asset.Key.StartsWith("Particles/Elements/"))
+            .Where(asset => ((Template)asset.Value).Draft().Get<AnimationNode>() is not null)
             .Select(asset => asset.Key)
             .Where(address => !address.Contains("Blend") && !ElementColors.All.Skip(1).Any(color => address.Contains($"{color}")))
             .Order(StringComparer.Ordinal)
@@ -96,8 +99,10 @@ public sealed class EffectPages : IGalleryPages
             foreach (var (i, address) in page.Index())
             {
                 var place = new Vector2(i % columns - (columns - 1) / 2f, (rows - 1) / 2f - i / columns) * DebrisCell;
-                TLAddressableUtil.InstantiatePrefab(address, sheet)!.At(place - new Vector2(0, 20)).Scaled(0.75f * Screen.UnitsPerWorld);
-                sheet.Holding(Entity.Draft("Caption").With(new Label { FontSize = 16, Text = Path.GetFileNameWithoutExtension(address) })
+                TLAddressableUtil.InstantiatePrefab(address, sheet)!.At(place - new Vector2(0, 20))
+                    .Scaled(0.6f * Screen.UnitsPerWorld);
+                sheet.Holding(Entity.Draft("Caption")
+                    .With(new Label { FontSize = 16, Text = Path.GetFileNameWithoutExtension(address) })
                     .Sized(DebrisCell, 20).At(place - new Vector2(0, DebrisCell / 2 - 14)));
             }
 

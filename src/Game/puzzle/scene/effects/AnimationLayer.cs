@@ -113,5 +113,6 @@ public sealed class AnimationLayer : TLNode
     /// <summary>Makes a node that its caller moves and removes. One whose tree is missing is empty, so that play goes on.</summary>
     internal static T Make<T>(string address, TLNode? parent, Vector2 position = default)
         where T : TLNode, new() =>
-        (TLAddressableUtil.InstantiatePrefab(address, parent?.Entity) ?? new Entity(address, parent?.Entity)).At(position).GetOrAdd<T>();
+        (TLAddressableUtil.InstantiatePrefab(address, parent?.Entity) ?? new Entity(address, parent?.Entity)).At(position)
+            .GetOrAdd<T>();
 }

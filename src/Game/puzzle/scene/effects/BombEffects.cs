@@ -38,7 +38,8 @@ public static class BombEffects
             }
         }
 
-        public void PlaySingleTakeOffParticles(int row, int col) => effects.Sweep("Particles/EffectBomb/SingleTakeOffParticle.prefab", row, col);
+        public void PlaySingleTakeOffParticles(int row, int col) =>
+            effects.Sweep("Particles/EffectBomb/SingleTakeOffParticle.prefab", row, col);
 
         /// <param name="soundIndex">The channel of the flight's buzz, which ends here; -1 for none.</param>
         public void PlaySingleLandedParticles(int row, int col, ElementNode? target, int soundIndex)
@@ -46,7 +47,8 @@ public static class BombEffects
             if (effects.Layer is not { } layer)
                 return;
 
-            layer.Show("Particles/EffectBomb/SingleLandedParticle.prefab", layer.NormalParticleLayer, layer.Landing(row, col, target));
+            layer.Show("Particles/EffectBomb/SingleLandedParticle.prefab", layer.NormalParticleLayer,
+                layer.Landing(row, col, target));
             if (soundIndex != NoSound)
                 SoundManager.StopEffect(soundIndex);
             effects.Sound(SoundEffect.EffectSingleLoad);

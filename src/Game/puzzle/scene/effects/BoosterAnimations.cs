@@ -14,12 +14,14 @@ public static class BoosterAnimations
     {
         public float HammerClearAni(ElementNode? view, TilePos tile)
         {
-            layer.ShowOnce("Puzzle/Booster/HammerClearAni.prefab", layer.TopCoverParticleLayer, layer.HammerPlace(view, tile), HammerSeconds);
+            layer.ShowOnce("Puzzle/Booster/HammerClearAni.prefab", layer.TopCoverParticleLayer, layer.HammerPlace(view, tile),
+                HammerSeconds);
             return StrikeDelay;
         }
 
         public void HammerLightAni(ElementNode? view, TilePos tile) =>
-            layer.ShowOnce("Puzzle/Booster/HammerLightAni.prefab", layer.NormalParticleLayer, layer.HammerPlace(view, tile), HammerSeconds);
+            layer.ShowOnce("Puzzle/Booster/HammerLightAni.prefab", layer.NormalParticleLayer, layer.HammerPlace(view, tile),
+                HammerSeconds);
 
         public float CrossHammerClearAni(TilePos tile)
         {
@@ -29,7 +31,8 @@ public static class BoosterAnimations
         }
 
         public void CrossHammerLightAni(TilePos tile) => layer.ShowOnce(
-            "Puzzle/Booster/CrossHammerLightAni.prefab", layer.NormalParticleLayer, layer.Tile(tile.Row, tile.Col), CrossHammerSeconds);
+            "Puzzle/Booster/CrossHammerLightAni.prefab", layer.NormalParticleLayer, layer.Tile(tile.Row, tile.Col),
+            CrossHammerSeconds);
 
         public float DiceAni()
         {
@@ -40,7 +43,8 @@ public static class BoosterAnimations
         /// <summary>A clear shade over the whole screen, for the caller to fade and remove.</summary>
         public TLSprite DiceShadowAni()
         {
-            var shade = AnimationLayer.Make<TLSprite>("Puzzle/Booster/DiceShadowAni.prefab", layer.TopCoverParticleLayer, layer.FromWorld(Vector2.Zero));
+            var shade = AnimationLayer.Make<TLSprite>("Puzzle/Booster/DiceShadowAni.prefab", layer.TopCoverParticleLayer,
+                layer.FromWorld(Vector2.Zero));
             shade.Scale2D = layer.World.Screen.WorldSize / layer.BoardScale;
             return shade;
         }

@@ -25,7 +25,8 @@ public static class ElementClearEffects
         public void PlayBoxParticles(ElementNode view) =>
             effects.OnTile(view, $"Box/BoxClearParticle{(view.DisplayLevel == 3 ? 4 : Level(view, 5))}", ClearCrate);
 
-        public void PlayCupBoardDoorParticles(ElementNode view) => effects.OnPiece(view, "CupBoard/CupBoardDoorClearParticle", ClearCabinetOpen);
+        public void PlayCupBoardDoorParticles(ElementNode view) =>
+            effects.OnPiece(view, "CupBoard/CupBoardDoorClearParticle", ClearCabinetOpen);
 
         /// <param name="level">Which of the cupboard's bottles is taken.</param>
         public void PlayCupBoardParticles(ElementNode view, int level)
@@ -34,11 +35,14 @@ public static class ElementClearEffects
             effects.OnTile(view, "CupBoard/CupBoardFeederClearParticle", ClearMilk, offset);
         }
 
-        public void PlayCupBoardClearParticles(ElementNode view) => effects.OnPiece(view, "CupBoard/CupBoardClearParticle", ClearCabinet);
+        public void PlayCupBoardClearParticles(ElementNode view) =>
+            effects.OnPiece(view, "CupBoard/CupBoardClearParticle", ClearCabinet);
 
-        public void PlayPlantersClearParticles(ElementNode view) => effects.OnPiece(view, "Planters/PlantersClearParticle", ClearFlower2);
+        public void PlayPlantersClearParticles(ElementNode view) =>
+            effects.OnPiece(view, "Planters/PlantersClearParticle", ClearFlower2);
 
-        public void PlayVaseClearParticles(ElementNode view) => effects.OnPiece(view, $"Vase/VaseClearParticle{Level(view, 3)}", ClearVase);
+        public void PlayVaseClearParticles(ElementNode view) =>
+            effects.OnPiece(view, $"Vase/VaseClearParticle{Level(view, 3)}", ClearVase);
 
         public void PlayWoodFallingParticles(ElementNode view) =>
             effects.OnTile(view, "Wood/WoodFallingParticle", ClearWood, view.Element.Direction switch
@@ -53,7 +57,8 @@ public static class ElementClearEffects
         public void PlayWoodClearParticles(ElementNode view) =>
             effects.OnTile(view, "Wood/WoodClearLightParticle", ClearWoodChipper, new Vector2(0, 0.07f));
 
-        public void PlayStatueParticles(ElementNode view) => effects.OnTile(view, $"Statue/StatueClearParticl{Level(view, 3)}", ClearArtwork);
+        public void PlayStatueParticles(ElementNode view) =>
+            effects.OnTile(view, $"Statue/StatueClearParticl{Level(view, 3)}", ClearArtwork);
 
         public void PlayTelephoneParticles(ElementNode view) =>
             effects.OnTile(view, $"Telephone/TelephoneClearParticl{Level(view, 3)}", ClearTelephone);
@@ -65,21 +70,26 @@ public static class ElementClearEffects
             effects.OnTile(row, col, $"DeskLamp/DeskLampClearParticle_{(color.IsReal ? color : ElementColor.Red)}", ClearDeskLamp);
         }
 
-        public void PlayLampHodleParticles(ElementNode view) => effects.OnPiece(view, "DeskLamp/LampHolderClearParticle", ClearCabinet);
+        public void PlayLampHodleParticles(ElementNode view) =>
+            effects.OnPiece(view, "DeskLamp/LampHolderClearParticle", ClearCabinet);
 
-        public void PlayPeachParticles(ElementNode view) => effects.OnTile(view, $"Peach/PeachClearParticl{Level(view, 3)}", ClearIce);
+        public void PlayPeachParticles(ElementNode view) =>
+            effects.OnTile(view, $"Peach/PeachClearParticl{Level(view, 3)}", ClearIce);
 
         public void PlayWashClearParticles(ElementNode view) =>
             effects.OverPiece(view, $"Washer/WasherClearParticl{Level(view, 4)}", ClearWashingMachine);
 
         public void PlayBalloonClearParticles(ElementNode view) => effects.OnTile(view, "Balloon/BalloonClearParticl", ClearRope);
 
-        public void PlayBalloonStandClearParticles(ElementNode view) => effects.OnTile(view, "Balloon/BalloonStandClearParticl", ClearBalloonStand);
+        public void PlayBalloonStandClearParticles(ElementNode view) =>
+            effects.OnTile(view, "Balloon/BalloonStandClearParticl", ClearBalloonStand);
 
-        public void PlayColorBulbClearParticles(ElementNode view) => effects.OverPiece(view, "ColorBulb/ColorBulbClearParticl", ClearCabinet);
+        public void PlayColorBulbClearParticles(ElementNode view) =>
+            effects.OverPiece(view, "ColorBulb/ColorBulbClearParticl", ClearCabinet);
 
         public void PlayColorBulbBlendClear(ElementNode view) =>
-            effects.Play("ColorBulb/ColorBulbBlendClear", effects.Layer?.BombParticleLayer, effects.Layer?.Centre(view), EffectRainbowProDisappear);
+            effects.Play("ColorBulb/ColorBulbBlendClear", effects.Layer?.BombParticleLayer, effects.Layer?.Centre(view),
+                EffectRainbowProDisappear);
 
         public void PlayLeafBuilderClear(ElementNode view) => effects.OverPiece(view, "Leaf/LeafBuilderClearParticl", ClearGrassPlot);
 
@@ -95,9 +105,11 @@ public static class ElementClearEffects
         public void PlaySoilAllParticles(ElementNode view) => effects.OnPiece(view, "Soil/SoilClearParticle3", EffectClearBomb);
 
         public void PlayShoesParticles(ElementNode view) =>
-            effects.OnPiece(view, $"Shoes/ShoesClearParticle{(view.DisplayLevel == 3 ? 4 : Level(view, 5, otherwise: 5))}", ClearShoes);
+            effects.OnPiece(view, $"Shoes/ShoesClearParticle{(view.DisplayLevel == 3 ? 4 : Level(view, 5, otherwise: 5))}",
+                ClearShoes);
 
-        public void PlayMoonStoneParticles(ElementNode view) => effects.OnPiece(view, $"MonsterAni/ClearMonsterParticle{Level(view, 3)}", ClearShoes);
+        public void PlayMoonStoneParticles(ElementNode view) =>
+            effects.OnPiece(view, $"MonsterAni/ClearMonsterParticle{Level(view, 3)}", ClearShoes);
 
         public void PlayBagParticles(ElementNode view)
         {
@@ -119,15 +131,18 @@ public static class ElementClearEffects
 
         public void PlayCakeParticles(ElementNode view) => effects.OnPiece(view, "CakeBox/CakeClearParticle", ClearArtwork);
 
-        public void PlayCoconutMilkParticles(ElementNode view) => effects.OnPiece(view, "CoconutMilk/CoconutMilkClearParticle", ClearCoconut);
+        public void PlayCoconutMilkParticles(ElementNode view) =>
+            effects.OnPiece(view, "CoconutMilk/CoconutMilkClearParticle", ClearCoconut);
 
         /// <summary>A plane coming down on its target.</summary>
         public void PlayPlaneClearParticles(int row, int col, ElementNode? target) => effects.Play(
-            "Plane/PlaneClearParticle", effects.Layer?.NormalParticleLayer, effects.Layer?.Landing(row, col, target), EffectSingleLoad);
+            "Plane/PlaneClearParticle", effects.Layer?.NormalParticleLayer, effects.Layer?.Landing(row, col, target),
+            EffectSingleLoad);
 
         /// <summary>A butterfly coming down on its target.</summary>
         public void PlayButterflyClearParticles(int row, int col, ElementNode? target) => effects.Play(
-            "Butterfly/ButterflyFlyTargetParticle", effects.Layer?.CoverParticleLayer, effects.Layer?.Landing(row, col, target), EffectSingleLoad);
+            "Butterfly/ButterflyFlyTargetParticle", effects.Layer?.CoverParticleLayer, effects.Layer?.Landing(row, col, target),
+            EffectSingleLoad);
 
         public void PlayButterflyClearParticles(ElementNode view)
         {
@@ -135,7 +150,8 @@ public static class ElementClearEffects
                 effects.OnPiece(view, $"Butterfly/ButterflyClearParticle{(view.DisplayLevel == 3 ? 3 : 2)}", ClearMilk);
         }
 
-        public void PlayPopcornClearParticles(ElementNode view) => effects.OnPiece(view, "Popcorn/PopcornClearParticle", EffectClearBomb);
+        public void PlayPopcornClearParticles(ElementNode view) =>
+            effects.OnPiece(view, "Popcorn/PopcornClearParticle", EffectClearBomb);
 
         public void PlayCarClearParticles(ElementNode view)
         {
@@ -144,7 +160,8 @@ public static class ElementClearEffects
                 effects.OnTile(view, name, view.DisplayLevel == 0 ? ClearTelephone : ClearShoes);
         }
 
-        public void PlayCarConveyClearParticles(int row, int col) => effects.OnTile(row, col, "CarConveyor/ConveyorClearParticle", ClearBalloonStand);
+        public void PlayCarConveyClearParticles(int row, int col) =>
+            effects.OnTile(row, col, "CarConveyor/ConveyorClearParticle", ClearBalloonStand);
 
         /// <summary>The fudge; the honey that covers pieces has <c>PlayLeafClearParticles</c>.</summary>
         public void PlayHoneyParticles(ElementNode view)
@@ -170,14 +187,18 @@ public static class ElementClearEffects
         public void PlayFishBoxVerClearParticles(ElementNode view) =>
             effects.OnPiece(view, $"FishBox/FishBoxVerClearParticle{Level(view, 2)}", ClearCabinetOpen);
 
-        public void PlayFloorLampClearParticles(ElementNode view) => effects.OnPiece(view, "FloorLamp/FloorLampClearParticle", ClearCabinetOpen);
+        public void PlayFloorLampClearParticles(ElementNode view) =>
+            effects.OnPiece(view, "FloorLamp/FloorLampClearParticle", ClearCabinetOpen);
 
-        public void PlayJukeBoxClearParticles(ElementNode view) => effects.OnPiece(view, $"JukeBox/JukeBoxParticle{Level(view, 3)}", ClearIceBox);
+        public void PlayJukeBoxClearParticles(ElementNode view) =>
+            effects.OnPiece(view, $"JukeBox/JukeBoxParticle{Level(view, 3)}", ClearIceBox);
 
-        public void PlayMagicHatClearParticles(ElementNode view) => effects.OnPiece(view, "MagicHat/MagicHatClearParticl", ClearIceBox);
+        public void PlayMagicHatClearParticles(ElementNode view) =>
+            effects.OnPiece(view, "MagicHat/MagicHatClearParticl", ClearIceBox);
 
         public void PlayCryStalClearParticles(CryStalNode crystal, int row, int col) => effects.Play(
-            $"MagicHat/CryStalClearParticl{crystal.Color}", effects.Layer?.TopCoverParticleLayer, effects.Layer?.Tile(row, col), ClearIceBox);
+            $"MagicHat/CryStalClearParticl{crystal.Color}", effects.Layer?.TopCoverParticleLayer, effects.Layer?.Tile(row, col),
+            ClearIceBox);
 
         public void PlayKnightClearParticles(ElementNode view) =>
             effects.OnPiece(view, $"KnightClearParticle/KnightClearParticle{Level(view, 5, otherwise: 0) + 1}", ClearCabinetOpen);
@@ -193,7 +214,8 @@ public static class ElementClearEffects
             if (view.DisplayLevel is 0 or 5)
                 effects.OnPiece(view, $"ClearStove/ClearStoveParticle{Level(view, 5)}");
             if (view.DisplayLevel == 0)
-                effects.Play("ClearStove/ClearBandageParticle1", effects.Layer?.TopCoverParticleLayer, effects.Layer?.Centre(view), sound: null);
+                effects.Play("ClearStove/ClearBandageParticle1", effects.Layer?.TopCoverParticleLayer, effects.Layer?.Centre(view),
+                    sound: null);
         }
 
         public void PlayCobWebClearParticles(ElementNode view) => effects.OnPiece(view, "Rope/RopeClearParticle", ClearRope);

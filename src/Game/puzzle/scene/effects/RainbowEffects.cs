@@ -24,7 +24,8 @@ public static class RainbowEffects
             var way = toPosition - fromPosition;
             var tiles = way.Length() / LevelConstant.TileSize;
             var isLong = tiles > ShortLightReach;
-            var light = AnimationLayer.Make<TLSkeletonAnimation>("Puzzle/Elements/RainbowLightAni.prefab", layer.BombParticleLayer, fromPosition);
+            var light = AnimationLayer.Make<TLSkeletonAnimation>("Puzzle/Elements/RainbowLightAni.prefab", layer.BombParticleLayer,
+                fromPosition);
             light.SetSkin($"{color}");
             light.Play(isLong ? "RainbowLightAni" : "ShortLightAni");
             light.SetSortingOrder(PuzzleLayerOrder.AnimationLayer, LightOrder);
@@ -44,7 +45,8 @@ public static class RainbowEffects
         public void PlayRainbowAndRainbow(int row, int col)
         {
             if (effects.Layer is { } layer)
-                layer.ShowOnce("Puzzle/Elements/RainbowBlendSkeleton.prefab", layer.BombParticleLayer, layer.Tile(row, col), TwoRainbowsSeconds);
+                layer.ShowOnce("Puzzle/Elements/RainbowBlendSkeleton.prefab", layer.BombParticleLayer, layer.Tile(row, col),
+                    TwoRainbowsSeconds);
             effects.Sound(SoundEffect.EffectRainbowPro);
         }
 
@@ -62,7 +64,8 @@ public static class RainbowEffects
         public void PlayBoosterLightParticles(ElementNode bomb)
         {
             if (effects.Layer is { } layer)
-                layer.ShowOnce("Puzzle/Booster/BoosterLightSkeleton.prefab", layer.BombParticleLayer, bomb.Position2D, BoosterLightSeconds);
+                layer.ShowOnce("Puzzle/Booster/BoosterLightSkeleton.prefab", layer.BombParticleLayer, bomb.Position2D,
+                    BoosterLightSeconds);
         }
     }
 }

@@ -15,7 +15,8 @@ public sealed class BombEffectTests : EffectTest
             var (across, down) = (new Vector2(1.12f * flown / 0.052f, 0), new Vector2(0, 1.12f * flown / 0.056f));
             Vector2[] expected = [across, -across, down, -down];
             var heads = Layer.Entity.AllInSubtree<Rig>();
-            Assert.All(expected.Index(), head => AssertNear(Tile(0, 3) + head.Item, Driver.Board.ToBoard(heads[head.Index].Entity.Position.XY())));
+            Assert.All(expected.Index(),
+                head => AssertNear(Tile(0, 3) + head.Item, Driver.Board.ToBoard(heads[head.Index].Entity.Position.XY())));
             Driver.Wait(1.2f);
             Assert.Empty(Shown);
         }

@@ -11,12 +11,14 @@ public sealed class ElementClearEffectTests : EffectTest
         for (var level = 0; level <= 6; level++)
         {
             var color = ElementColors.All[level % 6];
-            var view = ElementNode.Create(ElementFactory.Create(new ElementCfg(new TilePos(0, 0), ElementType.Normal, 1, color, BombType.None)));
+            var view = ElementNode.Create(ElementFactory.Create(new ElementCfg(new TilePos(0, 0), ElementType.Normal, 1, color,
+                BombType.None)));
             view.SetDisplayLevel(level);
             crystal.Color = level == 6 ? ElementColor.None : color;
             object?[] arguments = [Effects, view, cover, crystal, color, level];
             foreach (var method in typeof(ElementClearEffects).GetMethods().Where(method => method.Name.StartsWith("Play")))
-                method.Invoke(null, [.. method.GetParameters().Select(parameter => arguments.First(parameter.ParameterType.IsInstanceOfType))]);
+                method.Invoke(null, [.. method.GetParameters()
+                    .Select(parameter => arguments.First(parameter.ParameterType.IsInstanceOfType))]);
             used.UnionWith(Shown.Select(effect => effect.Name));
             Driver.Wait(1.1f);
             Assert.Empty(Shown);
@@ -59,7 +61,8 @@ public sealed class ElementClearEffectTests : EffectTest
         Effects.PlayCupBoardParticles(vase, level: 4);
         Effects.PlayCupBoardParticles(vase, level: 5);
 
-        Vector2[] places = [(Tile(1, 0) + Tile(2, 1)) / 2, Tile(2, 1), Tile(1, 0) - Vector2.UnitY, Tile(1, 0) + new Vector2(1.25f, 0)];
+        Vector2[] places = [(Tile(1, 0) + Tile(2, 1)) / 2, Tile(2, 1), Tile(1, 0) - Vector2.UnitY,
+            Tile(1, 0) + new Vector2(1.25f, 0)];
         Assert.All(places.Index(), place => AssertNear(place.Item, Shown[place.Index].LocalPosition2D));
     }
 

@@ -74,7 +74,8 @@ public sealed class FlightTests : EffectTest
         var view = View(2, 2);
         var mole = Layer.NestNode(view);
         mole.SetCollect();
-        TLNode[] prizes = [mole, Layer.PeachNode(view), Layer.FishBoxNode(view), Layer.TinCanNode(view), Layer.DiamondCollectParticleNode(view)];
+        TLNode[] prizes = [mole, Layer.PeachNode(view), Layer.FishBoxNode(view), Layer.TinCanNode(view),
+            Layer.DiamondCollectParticleNode(view)];
         TLNode[] timed = [Layer.PhotoParticleNode(view, 1), Layer.KiteParticleNode(view, 1)];
         var shoes = Layer.ShoesNode(view);
         Effects.PlayShoesWaitAnimation(shoes, Goal, Seconds);

@@ -17,7 +17,8 @@ public static class BonusFlights
 
             var light = AnimationLayer.Make<MoveLightNode>(MoveLightNode.Address, layer.NormalParticleLayer, startPosition);
             var curve = TLRandom.Pick(light.MoveCurves);
-            var flight = Tween.Float(0, 1, flyDuration, v => light.Position2D = layer.AlongCurve(startPosition, endPosition, curve, v));
+            var flight = Tween.Float(0, 1, flyDuration,
+                v => light.Position2D = layer.AlongCurve(startPosition, endPosition, curve, v));
             Tween.Sequence().For(light.Entity)
                 .Append(flight.Eased(Ease.Linear))
                 .Wait(LightRestSeconds)
@@ -30,7 +31,8 @@ public static class BonusFlights
         }
 
         /// <summary>Throws coins, each in an arc of its own, from a point of the board to one in the world.</summary>
-        public void PlayCollectCoinFinishAnimation(Vector2 startPos, Vector2 targetPos, float duration, int coinCount, float scale, bool isGaming)
+        public void PlayCollectCoinFinishAnimation(Vector2 startPos, Vector2 targetPos, float duration, int coinCount, float scale,
+            bool isGaming)
         {
             if (effects.Layer is not { } layer)
                 return;
@@ -38,7 +40,8 @@ public static class BonusFlights
             var address = isGaming ? "Particles/Elements/Coin/CoinCollectAni.prefab" : "Particles/Elements/Coin/CoinsMoveAni.prefab";
             for (var i = 0; i < coinCount; i++)
             {
-                var swing = new Vector2(3, 1) * LevelConstant.TileSize + new Vector2(TLRandom.RandomFloat(-1.5f, 1.5f), TLRandom.RandomFloat(0, 2));
+                var swing = new Vector2(3, 1) * LevelConstant.TileSize
+                    + new Vector2(TLRandom.RandomFloat(-1.5f, 1.5f), TLRandom.RandomFloat(0, 2));
                 layer.ShowOnce(address, layer.TopCoverParticleLayer, startPos, duration)?.Scaled(scale / layer.BoardScale)
                     .MoveAlong(GoalFlights.Bezier(layer.FromWorld(targetPos), startPos + swing, startPos), duration)
                     .Eased(layer.CollectAnimationCurve3);

@@ -22,7 +22,8 @@ public static class GoalFlights
             effects.Leap(node, target + offset, duration, endScale: 1);
 
         /// <summary>The same, after <paramref name="tweenNode"/> has hopped for 0.63 s.</summary>
-        public void PlayCollectWaitAnimation(TLNode node, Vector2 target, float duration, Vector2 offset = default, TLNode? tweenNode = null)
+        public void PlayCollectWaitAnimation(TLNode node, Vector2 target, float duration, Vector2 offset = default,
+            TLNode? tweenNode = null)
         {
             if (tweenNode is null)
             {
@@ -62,13 +63,15 @@ public static class GoalFlights
                 return;
 
             var start = node.Position2D;
-            var route = Bezier(layer.FromWorld(target) - offset, start + new Vector2(3, 1) * TileSize, start + new Vector2(0, 3) * TileSize);
+            var route = Bezier(layer.FromWorld(target) - offset, start + new Vector2(3, 1) * TileSize,
+                start + new Vector2(0, 3) * TileSize);
             node.Entity.MoveAlong(route, duration).Eased(layer.CollectAnimationCurve2);
             Tumble(layer, node.Entity, duration, endAngle: 0, scale / layer.BoardScale, shrink: 1);
         }
 
         /// <summary>Dips below both ends, and rises into a curtain's counter.</summary>
-        public void PlayCollectTopCoverAnimation(TLNode node, Vector2 target, float duration, Vector2 offset = default, float scale = 1)
+        public void PlayCollectTopCoverAnimation(TLNode node, Vector2 target, float duration, Vector2 offset = default,
+            float scale = 1)
         {
             if (effects.Layer is not { } layer)
                 return;
@@ -76,7 +79,8 @@ public static class GoalFlights
             var (start, end) = (node.Position2D, layer.FromWorld(target) - offset);
             var low = new Vector2((start.X + end.X) / 2, MathF.Min(start.Y, end.Y) - TileSize * (MathF.Abs(start.Y + 5) / 10 + 1.5f));
             var (onwards, down) = (new Vector2((low.X - start.X) / 2, 0), new Vector2(0, -TileSize));
-            node.Entity.MoveAlong(Bezier(low, start + down, low - onwards, end, low + onwards, end + down), duration).Eased(Ease.InOutSine);
+            node.Entity.MoveAlong(Bezier(low, start + down, low - onwards, end, low + onwards, end + down), duration)
+                .Eased(Ease.InOutSine);
             Tween.Sequence().For(node.Entity).Eased(layer.CollectAnimationCurve)
                 .Append(node.Entity.ScaleTo(scale * SmallScale / layer.BoardScale, duration));
         }
@@ -91,7 +95,8 @@ public static class GoalFlights
             var middle = new Vector2(TLRandom.RandomFloat(-TileSize, TileSize), TLRandom.RandomFloat(-TileSize, TileSize));
             var crest = middle + new Vector2((end.X - middle.X) / 4, 0)
                 + TileSize * new Vector2(TLRandom.RandomFloat(-1, 1), TLRandom.RandomFloat(1.75f, 3));
-            var route = Bezier(middle, node.Position2D + new Vector2(0, TileSize), middle - aside, end, crest - aside, crest + 2 * aside);
+            var route = Bezier(middle, node.Position2D + new Vector2(0, TileSize), middle - aside, end, crest - aside,
+                crest + 2 * aside);
             node.Entity.MoveAlong(route, duration).Eased(Ease.InQuad);
             Tumble(layer, node.Entity, duration, TLRandom.RandomFloat(-45, 45), scale / layer.BoardScale, SmallScale);
         }
@@ -102,9 +107,11 @@ public static class GoalFlights
                 return;
 
             var start = node.Entity.Position.XY().WithZ();
-            var route = Route.CatmullRom(start + new Vector3(0.6f, 1, 0) * TileSize, start + new Vector3(0, 2, 0) * TileSize, end.WithZ());
+            var route = Route.CatmullRom(start + new Vector3(0.6f, 1, 0) * TileSize, start + new Vector3(0, 2, 0) * TileSize,
+                end.WithZ());
             node.Entity.MoveWorldAlong(route, duration).Eased(layer.CollectAnimationCurve);
-            Tween.Float(0, 2, duration, v => node.Scale = v <= 1 ? float.Lerp(1, LargestScale, v) : float.Lerp(LargestScale, endScale, v - 1))
+            Tween.Float(0, 2, duration,
+                v => node.Scale = v <= 1 ? float.Lerp(1, LargestScale, v) : float.Lerp(LargestScale, endScale, v - 1))
                 .Eased(Ease.Linear).For(node.Entity);
         }
     }

@@ -15,11 +15,13 @@ public static class RocketFlight
         (-0.0182f, 0.0045f, 0.033f), (0.0182f, 0.0364f, 0.033f), (0, 0, 0.033f),
     ];
 
-    public static void PlayRocketFlyAnimation(this AnimationController effects, ElementRocketNode node, Vector2 targetPos, float pathTime, float delayTime)
+    public static void PlayRocketFlyAnimation(this AnimationController effects, ElementRocketNode node, Vector2 targetPos,
+        float pathTime, float delayTime)
     {
         var rocket = node.Entity;
         var start = rocket.Position.XY();
-        var (nearStart, nearEnd) = (Vector2.Lerp(start, targetPos, new Vector2(0.2f, 0.4f)), Vector2.Lerp(start, targetPos, new Vector2(0.6f, 0.8f)));
+        var nearStart = Vector2.Lerp(start, targetPos, new Vector2(0.2f, 0.4f));
+        var nearEnd = Vector2.Lerp(start, targetPos, new Vector2(0.6f, 0.8f));
         Vector2? last = null;
 
         effects.Sound(SoundEffect.EffectClearRow);

@@ -5,7 +5,8 @@ public sealed class BubbleCreateAni : TLSkeletonAnimation
 {
     public const string Address = "Puzzle/Elements/BubbleCreateSkeleton.prefab";
 
-    public static BubbleCreateAni Create(TLNode parent, Vector2 position) => AnimationLayer.Make<BubbleCreateAni>(Address, parent, position);
+    public static BubbleCreateAni Create(TLNode parent, Vector2 position) =>
+        AnimationLayer.Make<BubbleCreateAni>(Address, parent, position);
 
     public void Show() => Play("Show");
 
