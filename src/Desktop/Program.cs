@@ -30,8 +30,8 @@ static int Play(PlayOptions options)
 
     GameHost.ProvideServices(new DiskFileStore(), new DataFolders(options.FilesFolder, options.PersistentFolder), settings);
     DesktopServices.Provide(settings);
+    GameHost.Launch();
 
-    // TODO(gamehost): GameHost.Launch, once there is a splash scene
     using var host = new WindowHost(window);
     host.Run();
     return 0;

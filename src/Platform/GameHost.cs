@@ -18,6 +18,10 @@ public static class GameHost
         Services.Provide(folders);
         Services.Provide(settings);
         Services.Provide<IBillingService>(new LocalStore());
+
+        var dialogs = new DesktopDialogs();
+        Services.Provide<ISystemDialogs>(dialogs);
+        Services.Provide<IPurchasePrompt>(dialogs);
     }
 
     /// <summary>Starts the game in the current world, from its splash scene.</summary>

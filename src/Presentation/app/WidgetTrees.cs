@@ -13,6 +13,9 @@ public sealed class WidgetTrees : IAssetSet
             Snug(Capsule("CountBg", "Kit-Pill", 120, 60), margin: 24).At(0, -70).Holding(
                 Icon("Img", "Kit-Clock").Sized(38, 42),
                 Body("CountText", size: 32).Hugging())));
+
+        catalog.Tree(TLEditorTips.Address, () => Slice("TestTipText", "Kit-Plate", 800, 80).Tinted(Color.Black.Faded(0.8f)).Holding(
+            Body("Text").Tinted(Color.White).Sized(740, 60).Set<Label>(label => label.Wraps = true)));
     }
 
     /// <summary>Makes a plate as wide as what it holds.</summary>

@@ -66,7 +66,7 @@ public abstract class SceneBase : TLSceneBase, IScene
 
     protected override void OnUpdate()
     {
-        if (Input.Current.WasReleased(Key.Escape) && EventSystem.Current is not null && !TLTransitionBase.IsShowing)
+        if (Input.Current.WasReleased(Key.Escape) && EventSystem.Current is not null && !TLTransitionBase.IsShowing && !SystemModal.IsShowing)
             OnKeyBackAction();
     }
 

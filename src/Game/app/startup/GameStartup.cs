@@ -1,12 +1,50 @@
+using static Tamblor3D.TLLanguageType;
+
 namespace Splash;
 
 /// <summary>Loads the game once, in a fixed order. Every service absorbs its own failures.</summary>
 public static class GameStartup
 {
+    private static readonly TLLanguageType[] Languages =
+    [
+        English, SimpleChinese, TraditionalChinese, French, Italian, German, Spanish, Russian,
+        Korean, Japanese, Portuguese, Turkish, Ukrainian, Thai, Vietnamese, Indonesian,
+    ];
+
     public static void Load()
     {
-        // TODO(shell): the records, tables, language choice, server time, store, ads and launch hook.
-        TLLanguageManager.Instance.SupportLanguages = [TLLanguageType.English];
+        var settings = DataManager.SharedAppSettings;
+        _ = DataConfig.Instance;
+        ChooseLanguage(settings);
         TLLocalizedString.Instance.LoadDefaultTextFile();
+        TLDateOnline.UpdateServerTime();
+
+        // TODO(ads): FirebaseManager.Init()
+        OpenStore();
+
+        // TODO(ads): when FirebaseConfig.IsUpdated, start the ad service for the puzzle level, and then for the Match3D level
+        AppDelegate.Instance.ApplicationDidLaunch();
+        DataManager.SharedAppInfo.DeviceLevel = DeviceHelper.GetDeviceLevel();
+    }
+
+    private static void ChooseLanguage(AppSettings settings)
+    {
+        var languages = TLLanguageManager.Instance;
+        languages.SupportLanguages = Languages;
+
+        // A stored language that this build lacks is kept, for a build that has it again.
+        var isFirstRun = settings.LanguageSetting == None;
+        var wanted = isFirstRun ? languages.SystemLanguage : settings.LanguageSetting;
+        languages.GameLangauge = languages.IsSupportLanguage(wanted) ? wanted : English;
+        if (isFirstRun)
+            settings.LanguageSetting = languages.GameLangauge;
+    }
+
+    private static void OpenStore()
+    {
+        var store = IAPManager.Instance;
+        store.Init();
+        store.SetSystemAlert(TLIAPSystemAlert.Failure);
+        store.RequestAllPrices();
     }
 }

@@ -1,8 +1,10 @@
+using Game.IAP;
 using Presentation;
 using static Presentation.Controls;
 using static Presentation.Panels;
 using static Presentation.Pictures;
 using static Presentation.Texts;
+using static Presentation.Widgets;
 
 namespace Tool.Gallery.Pages;
 
@@ -12,7 +14,64 @@ public sealed class ShellPages : IGalleryPages
     [
         GalleryPage.Of(NetworkAlert.Create),
         new("Kit", studio => studio.Canvas(Color.Hex(0x8FD4F7)).Holding(Kit())),
+        new("Widgets", ShowWidgets),
+        new("SplashScene", studio => studio.Use(GameDriver.Launch(studio.Setup)).Wait(0.7f)),
+        Loading("Splash", SceneNames.Main, isSplash: true),
+        Loading("Main", SceneNames.Main),
+        Loading("Puzzle", SceneNames.Puzzle),
+        GalleryPage.Of(SettingAlert.Create),
+        Settings("MoreGames", "BtnMoreGamesOff"),
+        Settings("Tip", "SwBGMusic"),
+        GalleryPage.Of(LanguageAlert.Create),
+        GalleryPage.Of(() => AboutAlert.Create()),
+        new(nameof(SystemDialog), studio =>
+        {
+            var game = studio.Game();
+            game.Show(NetworkAlert.Create);
+            IAPManager.Instance.Purchase(IAPManager.Instance.AllProducts.Values.First(), null);
+            TLSystemMessage.ShowMessage(TextUtility.GetTLLocalizedText("LocalStore.Failure"));
+            game.WaitForAlert<SystemDialog>();
+        }),
     ];
+
+    private static GalleryPage Loading(string variant, string scene, bool isSplash = false) => new($"{nameof(LoadingScene)}-{variant}", studio =>
+    {
+        studio.Game();
+        LoadingScene.Create(scene, isSplash);
+    });
+
+    private static GalleryPage Settings(string variant, string button) => new($"{nameof(SettingAlert)}-{variant}", studio =>
+    {
+        var game = studio.Game();
+        game.Show(SettingAlert.Create);
+        game.Click(button);
+        game.Wait(0.5f);
+    });
+
+    private static void ShowWidgets(Studio studio)
+    {
+        var game = studio.Game();
+        var root = studio.Canvas(Color.Hex(0x8FD4F7)).Holding(PanelBase(1700, 900, "SettingAlert_Title",
+            Row("Switches", 40, Switch("On"), Switch("Off"), SymbolSwitch("On", "Kit-Bell"), CheckBox("Box"), RedPoint()).At(-380, 260),
+            Row("Times", 50, Countdown("Days"), Countdown("Minutes")).At(440, 260),
+            Heading("Arch", "Common_TapToContinue", 72).Arched(700).At(-400, 120),
+            Heading("Spaced", "Common_Reward", 72).Spaced().At(400, 100),
+            Well("Well", 1500, 320).At(0, -190).Holding(ScrollRow("List", 1480, 300))));
+        root.Need<UISwitch>("PanelBase/Switches/Off").IsSwitchOn = false;
+        root.Need<Toggle>("PanelBase/Switches/Box").IsOn = true;
+        foreach (var (countdown, seconds) in root.AllInSubtree<CountdownPanel>().Zip([200_000, 754]))
+        {
+            countdown.GetCountdown = () => seconds;
+            countdown.StartUpdate();
+        }
+
+        var list = root.GetInSubtree<ScrollList>()!;
+        for (var i = 1; i <= 8; i++)
+            list.ListContent.Entity.Holding(Card("Card", 230, 250).With<ScrollListItem>().Holding(Heading("Number").Saying($"{i}")));
+        list.ResetItem();
+        list.Progress = 0;
+        game.Wait(1);
+    }
 
     private static Entity Kit() => PanelBase(1700, 900, "Common_Reward",
         Row("Buttons", 20, new[] { Tone.Green, Tone.Red, Tone.Blue, Tone.Orange, Tone.Grey }.Select(tone =>

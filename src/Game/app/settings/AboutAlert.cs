@@ -1,0 +1,44 @@
+using static Tamblor3D.TLLanguageType;
+
+namespace Game;
+
+/// <summary>A word from the makers, with the terms, the privacy policy and, where the law asks for them, the ad options.</summary>
+public sealed class AboutAlert : AlertBase
+{
+    public const string Address = "Alert/SettingAlert/AboutAlert.prefab";
+
+    private const float CyrillicTermsScale = 0.7f;
+
+    public event Action? ShowPersonallizedAds;
+
+    public static AboutAlert? Create(Action? showPersonalizedAds = null) =>
+        CreateAlert<AboutAlert>(Address, alert => alert.ShowPersonallizedAds += showPersonalizedAds);
+
+    public override void Init()
+    {
+        base.Init();
+        FindBtn("BtnTerms").OnClickedEvent.Add(() => TLAppHelper.OpenUrl(GameSettings.Current.TermsUrl));
+        FindBtn("BtnPrivacy").OnClickedEvent.Add(() => TLAppHelper.OpenUrl(GameSettings.Current.PrivacyUrl));
+        FindBtn("BtnAds").OnClickedEvent.Add(() => ShowPersonallizedAds?.Invoke());
+
+        // TODO(ads): shown when the ad service's consent component says IsUMPOptionsRequired
+        FindBtn("BtnAds").Active = false;
+        FitLanguage(TLLanguageManager.CurrentGameLanguage);
+    }
+
+    private void FitLanguage(TLLanguageType language)
+    {
+        SetSizes("TextTips", (Russian, 36), (German, 40), (Japanese, 42), (French, 45), (Vietnamese, 40), (Ukrainian, 36));
+        SetSizes("BtnTerms/Text", (SimpleChinese, 60), (TraditionalChinese, 60), (Japanese, 40));
+        SetSizes("BtnPrivacy/Text", (SimpleChinese, 60), (TraditionalChinese, 60));
+        FindText("TextTips").LineSpacing = language == Vietnamese ? 1 : 1.2f;
+        if (language is Russian or Ukrainian)
+            FindText("BtnTerms/Text").Scale = CyrillicTermsScale;
+    }
+
+    private void SetSizes(string label, params ReadOnlySpan<(TLLanguageType Language, int Size)> sizes)
+    {
+        foreach (var (language, size) in sizes)
+            FindText(label).SetLanguageFontSize(language, size);
+    }
+}

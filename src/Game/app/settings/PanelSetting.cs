@@ -1,0 +1,63 @@
+namespace Game;
+
+/// <summary>The settings page: the player's name and face, five switches, and the ways to the language list and to support.</summary>
+public sealed class PanelSetting : TLNode
+{
+    private const int IdeographFontSize = 55;
+
+    private static readonly Option[] Options =
+    [
+        new("SwNotification", null, settings => settings.IsNotificationOn, (settings, on) => settings.IsNotificationOn = on),
+        new("SwSoundEffect", "Sound", settings => settings.IsEffectSoundOn, (settings, on) => settings.IsEffectSoundOn = on),
+        new("SwBGMusic", "BGMusic", settings => settings.IsBackgroundSoundOn, SwitchMusic),
+        new("SwHint", "Hint", settings => settings.IsHintOn, (settings, on) => settings.IsHintOn = on),
+        new("SwShake", "Shake", settings => settings.IsShakeOn, (settings, on) => settings.IsShakeOn = on),
+    ];
+
+    /// <param name="showAlert">Shows a pop-up over the settings.</param>
+    public void Init(Action<AlertBase?> showAlert, Action showPersonalizedAds)
+    {
+        // TODO(profile): init "PlayerIcon", whose button shows EditProfileAlert; "BtnEdit" and "ImgNameBG" show
+        // EditNickAlert.Create(true); both call Refresh when they change something
+        this.FindText("TextVersion").TextString = $"V: {TLAppHelper.AppVersion}";
+        this.FindBtn("BtnLanguage").OnClickedEvent.Add(() => showAlert(LanguageAlert.Create()));
+        this.FindBtn("BtnContactUs").OnClickedEvent.Add(SupportMail.Open);
+        this.FindBtn("BtnAbout").OnClickedEvent.Add(() => showAlert(AboutAlert.Create(showPersonalizedAds)));
+        foreach (var option in Options)
+            this.Need<UISwitch>(option.Switch).OnChangedByClick += isOn => Change(option, isOn);
+
+        if (TLLanguageManager.CurrentGameLanguage is TLLanguageType.Japanese or TLLanguageType.SimpleChinese or TLLanguageType.TraditionalChinese)
+        {
+            foreach (var part in (string[])["BtnLanguage", "BtnContactUs", "BtnAbout", "SwNotification"])
+                Entity.Need(part).AllInSubtree<LocalizedUIText>(includeInactive: true).ForEach(label => label.FontSize = IdeographFontSize);
+        }
+    }
+
+    public void Refresh()
+    {
+        // TODO(profile): the nickname in "TextPlayerNick", and the player's icon
+        foreach (var option in Options)
+            this.Need<UISwitch>(option.Switch).IsSwitchOn = option.Read(DataManager.SharedAppSettings);
+    }
+
+    private static void SwitchMusic(AppSettings settings, bool on)
+    {
+        settings.IsBackgroundSoundOn = on;
+
+        // TODO(ads): AdManager.Instance.IsMute = !on
+        if (on)
+            SoundManager.PlayMapBGM();
+        else
+            SoundManager.StopBGM();
+    }
+
+    private void Change(Option option, bool isOn)
+    {
+        option.Write(DataManager.SharedAppSettings, isOn);
+        if (option.Tip is not null)
+            SimpleTips.ShowAbove(this.FindNode(option.Switch), $"SettingAlert_Tips{option.Tip}{(isOn ? "On" : "Off")}");
+        DataManager.SaveAppData();
+    }
+
+    private sealed record Option(string Switch, string? Tip, Func<AppSettings, bool> Read, Action<AppSettings, bool> Write);
+}

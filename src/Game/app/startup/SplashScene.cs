@@ -1,0 +1,48 @@
+using Game.Puzzle;
+
+namespace Splash;
+
+/// <summary>Shows the logo while the game loads, then goes to the first level for a new player, or else home.</summary>
+public sealed class SplashScene : Component, IScene
+{
+    private const float StayLogoInterval = 1;
+    private const int FirstLevel = 1;
+
+    public SceneID ID => SceneID.Splash;
+
+    private static bool IsEnterPuzzleScene => DataManager.CurrentUser.CurrentLevelID == FirstLevel;
+
+    protected override void OnStart() => this.StartRoutine(LoadGame());
+
+    private static void ChangeScene()
+    {
+        if (!IsEnterPuzzleScene)
+        {
+            // TODO(home): MainScene.EnterCurrentRoom(true, true) in place of this line
+            TLSceneManager.LoadScene(LoadingScene.Create(SceneNames.Main, isSplash: true));
+            return;
+        }
+
+        DataManager.CurrentUser.LifeData.UseLife();
+
+        // TODO(analytics): give the level its TAEventLevel: main level 1, counters 0, the three event types -1
+        TLSceneManager.LoadScene(LoadingScene.Create(SceneNames.Puzzle, isSplash: true), new PuzzleData(FirstLevel, LevelType.Main));
+    }
+
+    private IEnumerator<Wait> LoadGame()
+    {
+        // The logo must have reached the screen before loading holds up a frame.
+        yield return Wait.NextFrame;
+
+        var start = World.Clock.GetUtcNow();
+        GameStartup.Load();
+        var elapsed = (float)Math.Max(0, (World.Clock.GetUtcNow() - start).TotalSeconds);
+        if (elapsed < StayLogoInterval)
+        {
+            // TODO(decoration): unless IsEnterPuzzleScene, BuildingResManager.PreloadWebpTextures for the story's current room
+            yield return Wait.Seconds(StayLogoInterval - elapsed);
+        }
+
+        ChangeScene();
+    }
+}
