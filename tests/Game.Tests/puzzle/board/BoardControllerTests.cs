@@ -153,7 +153,7 @@ public sealed class BoardControllerTests
 
     [Theory]
     [InlineData(0, 0)]
-    // TODO(bombs): [InlineData(5, 5)]
+    [InlineData(5, 5)]
     public void TheBonusSpendsTheMovesLeftAndShowsTheirCoinsBeforeItEnds(int moves, int coins)
     {
         using var game = BoardDriver.Start($"moves {moves} / goals Red:0 / R R . . / . . . . / . . . . / . . . .");

@@ -75,7 +75,7 @@ internal sealed class BoardTaps(TilePageLayer board, GuideGate guide)
     {
         var element when element.IsLock || !element.Status.IsMatchable(includeMove: false) => null,
         { IsNormal: true } => MatchMatrixNormal.CheckMatching(board, piece),
-        // TODO(bombs): { IsBomb: true } => MatchMatrixBomb.CheckMatching(board, piece),
+        { IsBomb: true } => MatchMatrixBomb.CheckMatching(board, piece),
         _ => null,
     };
 

@@ -16,8 +16,7 @@ internal sealed class BonusBombs(TilePageLayer board)
 
     public void Start()
     {
-        List<ElementNode> targets = [];
-        // TODO(bombs): MatchMatrixTarget.FindBombChangeTarget(board, board.PuzzleData, targets)
+        var targets = MatchMatrixTarget.FindBombChangeTarget(board);
         var origin = board.GetMovePos();
         var show = Tween.Sequence().For(board);
         var blastTime = PauseWithoutLights;
@@ -46,17 +45,11 @@ internal sealed class BonusBombs(TilePageLayer board)
         // While the treasure collect wants single bombs they all are, but pay as the kind that they would have been.
         var kind = target.Element.BombType;
         var isForTreasure = board.TCData.IsSingleOpen;
-        var bomb = ElementNode.Create(new ElementBomb(isForTreasure ? BombType.Single : kind, target.Element));
+        var bomb = board.AddLooseView(new ElementBomb(isForTreasure ? BombType.Single : kind, target.Element), target.Position2D);
         bomb.RealBombType = isForTreasure ? kind : BombType.None;
-        bomb.Entity.SetParent(board.ElementLayer.Entity);
-        bomb.Position2D = target.Position2D;
         target.Destory();
 
-        board.TilePage.SetElement(bomb.Element);
-        board.ElementLayer.SetElementNode(bomb);
-        bomb.Element.MatchInfo.Clear();
-        bomb.Element.SetMatchStatus(MatchStatus.None);
-        bomb.ReOrder();
+        board.PutIn(bomb, MatchStatus.None);
         bomb.RunBombCombineAction();
         if (bomb is ElementSingleNode single)
         {
@@ -96,7 +89,7 @@ internal sealed class BonusBombs(TilePageLayer board)
         var group = new MatchingGroup();
         group.Add(bomb);
         board.ClearController.Locks.ClearGameFinshLock(bomb);
-        // TODO(bombs): MatchMatrixBomb.CheckBombExploding(board, group, false)
+        MatchMatrixBomb.CheckBombExploding(board, group, isBase: false);
         board.ClearController.Clear(group);
         board.AnimationController.PlayCollectCoinFinishAnimation(
             bomb.Position2D, board.GoalNodePos(GoalID.Coin), CoinFlightSeconds, coins, scale: 1, isGaming: false);

@@ -18,6 +18,10 @@ public sealed class ClearController
         Hits = new HitSteps(this);
         Covers = new CoverClear(this);
         Locks = new LockClear(this);
+        Bombs = new BombClear(this);
+        Flights = new SingleFlights(this);
+        Handle<ElementPlaneNode>(ElementType.Plane, new FlierClear(this).Clear);
+        Handle<ElementButterflyNode>(ElementType.Butterfly, new FlierClear(this).Clear);
         Curtains = new CurtainClear(this);
         // TODO(obstacles): enter every obstacle's rule with Handle
     }
@@ -28,6 +32,10 @@ public sealed class ClearController
     public TilePageLayer Board { get; }
 
     public HitSteps Hits { get; }
+
+    public BombClear Bombs { get; }
+
+    public SingleFlights Flights { get; }
 
     public CoverClear Covers { get; }
 
@@ -49,6 +57,10 @@ public sealed class ClearController
     public void CheckExploding(ElementNode bomb, bool isBase) => _groups.CheckExploding(bomb, isBase);
 
     public void ClearNormal(ElementNode view) => _normals.Clear(view);
+
+    /// <summary>The tile on which a blast of three by three does most for the goals.</summary>
+    public TilePos? SearchTarget3x3Area(ElementNode source) =>
+        MatchMatrixTarget.FindBombMulTarget(Board, source, BombType.None, MixBombType.Area3x3);
 
     /// <summary>Sends the pieces of the group into the magic hat, which stands at <paramref name="hat"/> in board space.</summary>
     public void ClearBucketNormal(MatchingGroup group, Vector2 hat) => new HatClear(this, hat).Clear(group);

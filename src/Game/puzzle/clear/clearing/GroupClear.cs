@@ -40,7 +40,8 @@ internal sealed class GroupClear(ClearController clear)
         bomb.MatchInfo.TintBomb = tint;
         var group = new MatchingGroup();
         group.Add(view);
-        // TODO(bombs): MatchMatrixBomb.CheckBombExploding(Board, group, isBase), then Clear(group)
+        MatchMatrixBomb.CheckBombExploding(Board, group, isBase);
+        Clear(group);
     }
 
     private bool IsOnTile(ElementNode view) => !view.IsDestroyed && Board.TileBGLayer.GetBGNodeAt(view.Element.TilePos) is not null;
@@ -66,8 +67,13 @@ internal sealed class GroupClear(ClearController clear)
         }
 
         clear.AddClearingElement(view);
-        // TODO(bombs): IsMainMixBomb goes to ClearMixBomb, else a MixBombPos to ClearBomb, and only the rest waits here
-        clear.After(bomb.MatchInfo.MatchDelay).Call(() => CheckExploding(view, isBase: true));
+        if (bomb.MatchInfo.IsMainMixBomb)
+            clear.Bombs.ClearMixBomb(view);
+        else if (bomb.MatchInfo.MixBombPos is not null)
+            clear.Bombs.ClearBomb(view);
+        else
+            clear.After(bomb.MatchInfo.MatchDelay).Call(() => CheckExploding(view, isBase: true));
+
         clear.Covers.ClearCover(view);
     }
 
@@ -106,8 +112,11 @@ internal sealed class GroupClear(ClearController clear)
     private void HitPiece(ElementNode view)
     {
         var element = view.Element;
-        // TODO(bombs): before all of these, IsBomb goes to ClearBomb and MatchInfo.IsCombineBomb to ClearCombineBomb
-        if (element.IsLock)
+        if (element.IsBomb)
+            clear.Bombs.ClearBomb(view);
+        else if (element.MatchInfo.IsCombineBomb)
+            clear.Bombs.ClearCombineBomb(view);
+        else if (element.IsLock)
             clear.Locks.ClearLock(view);
         else if (element.Type != ElementType.Stamp)
             clear.HitByType(view);

@@ -9,6 +9,16 @@ public static class BoardQueries
 
         public CoverNode? CoverAt(TilePos pos) => board.CoverLayer?.GetCoverNodeAt(pos);
 
+        /// <summary>The honey or grass of an uncurtained tile on which a blast finds no piece to hit.</summary>
+        public CoverNode? BareCoverAt(TilePos pos) =>
+            board.CoverAt(pos) is { Cover.IsLock: true } cover && !board.TilePage.IsCurtain(pos)
+            && board.ViewAt(pos)?.Element is null or { IsEmpty: true } or { Type: ElementType.Doll or ElementType.Stamp or ElementType.Rocket }
+                ? cover
+                : null;
+
+        /// <summary>Whether this is a rainbow bomb without a lock or a cover, which blasts pass over.</summary>
+        public bool IsShieldedRainbow(Element element) => element.IsClearRainbow && board.CoverAt(element.TilePos) is null;
+
         /// <summary>The normal pieces that no honey, grass or curtain holds, in reading order.</summary>
         public IEnumerable<ElementNode> UncoveredNormals() =>
             from cell in board.TilePage.WindowCells
@@ -29,6 +39,12 @@ public static class BoardQueries
             board.CheckNormalElementHint(views);
             board.CheckBombMatchHints(null, [.. views.OfType<ElementBombNode>()]);
         }
+    }
+
+    extension(Element element)
+    {
+        /// <summary>Whether a blast can hit it, and no other clear has taken it.</summary>
+        public bool IsTakeable => element is { IsEmpty: false, IsClearable: true } && element.Status.IsMatchable(includeMove: true);
     }
 
     extension(ElementNode view)

@@ -34,28 +34,15 @@ internal sealed class CrossHammerReach(TilePageLayer board, MatchingGroup group,
 
     private void TakeTile(TilePos cell, float matchDelay, float clearDelay)
     {
-        if (board.TilePage.IsCurtain(cell))
-            return;
-
-        var view = board.ViewAt(cell);
-        var cover = board.CoverAt(cell);
-        if (cover is { Cover.IsLock: true } && view?.Element.Type is null or ElementType.Doll or ElementType.Stamp or ElementType.Rocket)
+        if (board.BareCoverAt(cell) is { } cover)
         {
-            cover.Cover.MatchInfo.MatchDelay = matchDelay;
-            cover.Cover.MatchInfo.ClearDelay = clearDelay;
+            cover.Cover.MatchInfo.SetDelays(matchDelay, clearDelay);
             group.AddEmptyCover(cover);
-            return;
         }
-
-        if (view is not { Element: { IsEmpty: false } element } || (element.IsClearRainbow && cover is null))
-            return;
-
-        group.CountCupBoard(view);
-        if (!element.IsClearable || !element.Status.IsMatchable(includeMove: true))
-            return;
-
-        element.MatchInfo.MatchDelay = matchDelay;
-        element.MatchInfo.ClearDelay = clearDelay + AnimationConstant.BombRowAndColClearDelay;
-        group.Add(view);
+        else if (TileReach.TakeableAt(board, group, cell) is { } view)
+        {
+            view.Element.MatchInfo.SetDelays(matchDelay, clearDelay + AnimationConstant.BombRowAndColClearDelay);
+            group.Add(view);
+        }
     }
 }

@@ -82,6 +82,11 @@ public sealed class MatchInfo
         StopElements = [];
     }
 
+    public void SetDelays(float matchDelay, float clearDelay) => (MatchDelay, ClearDelay) = (matchDelay, clearDelay);
+
+    /// <summary>Has the removal fall at this time from the start of the clear, but never before the hit.</summary>
+    public void EndAt(float time) => ClearDelay = Math.Max(time - MatchDelay, 0);
+
     public void SetCombineBombPos(TilePos pos, Vector2 position) => CombinePos = new MoveTilePos(pos, position);
 
     public void SetMixBombPos(TilePos pos, Vector2 position) => MixBombPos = new MoveTilePos(pos, position);

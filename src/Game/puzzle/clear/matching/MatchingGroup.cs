@@ -14,6 +14,11 @@ public sealed class MatchingGroup
 
     public bool IsEmpty => MatchedElements.Count + ExplodingElements.Count + EmptyElementCovers.Count == 0;
 
+    /// <summary>The match record of every piece and cover in it.</summary>
+    public IEnumerable<MatchInfo> Plans => ExplodingElements.Concat(MatchedElements)
+        .Select(view => view.Element.MatchInfo)
+        .Concat(EmptyElementCovers.Select(view => view.Cover.MatchInfo));
+
     public int NormalElementCount => MatchedElements.Count(view => view.Element.IsNormal);
 
     /// <summary>The bomb that a tapped group of this size makes. For a group of six, every call draws its direction anew.</summary>
