@@ -24,9 +24,9 @@ internal sealed class MixedLevel
 
     private MixedLevel(int seed) => _random = new Random(seed);
 
-    public static string Write(int seed) => new MixedLevel(seed).Write();
+    public static string Write(int seed, int obstacleKinds = 3) => new MixedLevel(seed).Compose(obstacleKinds);
 
-    private string Write()
+    private string Compose(int obstacleKinds)
     {
         if (_random.Next(4) == 0)
             AddPortal();
@@ -34,7 +34,7 @@ internal sealed class MixedLevel
             Place($"Curtain(G,{_random.Next(1, 12)},2x2)", 2, 2);
 
         Scatter(_random.Next(3), () => Place("#"));
-        Scatter(3, () => AddObstacles(Pick(Obstacles)));
+        Scatter(obstacleKinds, () => AddObstacles(Pick(Obstacles)));
         Scatter(_random.Next(8), () => Place(Pick(Bombs) + (_random.Next(5) == 0 ? $"+{Pick(Layers)}" : "")));
         Scatter(_random.Next(10), () => Place(Pick(Layers)));
 
