@@ -136,7 +136,9 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
     /// <summary>The scale that the container rests at.</summary>
     public virtual float AlertContainerScale() => DeviceHelper.IsPadDevice() ? ScaleWithPad : 1;
 
-    // TODO(guide): GetUIForGuide(guideID, step), the controls that a tutorial step lights.
+    /// <summary>The controls of this pop-up that a step of a guide lights.</summary>
+    public virtual IReadOnlyList<Entity> GetUIForGuide(int guideID, int step) => [];
+
     // TODO(store): GetAlertRewardTarget(reward, ref target), where a flying reward lands.
     protected virtual string? GetTitleString() => null;
 

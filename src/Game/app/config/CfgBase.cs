@@ -38,13 +38,15 @@ public abstract class CfgBase
     public static IReadOnlyList<RewardCfg> TryToGetRewards(TLDictionary? dict, string key) =>
         RewardCfg.Parse(dict?.TryToGetStringValue(key));
 
-    /// <summary>A member of <typeparamref name="T"/>, by its number or its exact name.</summary>
     public static T TryToGetEnumValue<T>(TLDictionary? dict, string key, T defaultValue = default)
+        where T : struct, Enum => ToEnum<T>(dict?.TryToGetStringValue(key) ?? "") ?? defaultValue;
+
+    /// <summary>A member of <typeparamref name="T"/>, by its number or its exact name.</summary>
+    public static T? ToEnum<T>(string text)
         where T : struct, Enum
     {
-        var text = dict?.TryToGetStringValue(key) ?? "";
         var isMember = Enum.IsDefined(typeof(T), IsInt(text) ? TLString.IntValue(text) : text);
-        return isMember ? Enum.Parse<T>(text) : defaultValue;
+        return isMember ? Enum.Parse<T>(text) : null;
     }
 
     public static Vector2 TryToGetVector2Value(TLDictionary? dict, string key, Vector2 defaultValue = default) =>

@@ -1,4 +1,5 @@
 using Game.Puzzle;
+using Match3D;
 
 namespace Game;
 
@@ -16,7 +17,7 @@ public sealed class DataConfig
 
     public PlayOnCfgs PlayOnCfgs { get; } = new();
 
-    // TODO(guide): GuideCfgs
+    public GuideCfgs GuideCfgs { get; } = new();
 
     public ULRewardCfgs ULRewardCfgs { get; } = new();
 
@@ -28,7 +29,9 @@ public sealed class DataConfig
 
     public BuyAllCfgs BuyAllCfgs { get; } = new();
 
-    // TODO(match3d): MatchCfgs, MRewardCfgs; GetMLevelCfg, GetMRewardCfg
+    public MatchCfgs MatchCfgs { get; } = new();
+
+    public MRewardCfgs MRewardCfgs { get; } = new();
 
     public int GetTotalLevelNum() => TotalLevelNum;
 
@@ -40,6 +43,11 @@ public sealed class DataConfig
     public LevelCfg GetULLevelCfg(int levelID, int round) => LevelCfg.Load(LevelFiles.Main(levelID), levelID, LevelType.UnlimitedLevels, round);
 
     public LevelCfg GetNCLevelCfg(int levelID, int round) => LoadOnce(LevelFiles.Nightmare(levelID, round), levelID, LevelType.NightmareChallenge);
+
+    /// <summary>A Match3D level from the table, read afresh; null for one that is to be generated.</summary>
+    public MLevelCfg? GetMLevelCfg(int levelID) => MatchCfgs.GetLevelDictionary(levelID) is { } row ? new MLevelCfg(levelID, row) : null;
+
+    public MRewardItemCfg? GetMRewardCfg(int levelID) => MRewardCfgs.BoxAt(levelID);
 
     public StoryBuildingCfg? GetStoryBuildingCfg(StoryBuildingType type) =>
         _stories.GetValueOrDefault(type) ?? (_stories[type] = StoryBuildingCfg.Load(type));

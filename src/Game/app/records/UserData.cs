@@ -1,4 +1,5 @@
 using Game.Puzzle;
+using Match3D;
 
 namespace Game;
 
@@ -22,7 +23,7 @@ public sealed class UserData : ITLCoding
         typeof(LevelDynamicData),
         typeof(DreamPassData),
         typeof(EndlessTreasureData),
-        // TODO(match3d): MatchData
+        typeof(MatchData),
         typeof(EnergyData),
     ];
 
@@ -56,6 +57,8 @@ public sealed class UserData : ITLCoding
 
     public DoubleData DoubleData { get; set; } = new();
 
+    public GuideData GuideData { get; set; } = new();
+
     public PayData PayData { get; set; } = new();
 
     public RouletteData RouletteData { get; set; } = new();
@@ -85,6 +88,12 @@ public sealed class UserData : ITLCoding
     public HeadData GetHeadData() => FromFile(static user => HeadData.Load(user.ProfileData));
 
     public ExtraData GetExtraData() => FromFile<ExtraData>();
+
+    public MatchData GetMatchData() => FromFile<MatchData>();
+
+    public MatchBoosterData GetMatchBoosterData() => FromFile<MatchBoosterData>();
+
+    public MPuzzlePlayData GetMPuzzlePlayData() => FromFile<MPuzzlePlayData>();
 
     /// <summary>The Match3D energy.</summary>
     public EnergyData GetBatteryData() => FromFile<EnergyData>();
@@ -157,7 +166,7 @@ public sealed class UserData : ITLCoding
         DoubleData = nested.Code("g", DoubleData);
         ProfileData = nested.Code("8", ProfileData);
         // TODO(ads): "a" AdData
-        // TODO(guide): "b" GuideData
+        GuideData = nested.Code("b", GuideData);
         PayData = nested.Code("c", PayData);
         SpecialOfferData = nested.Code("h", SpecialOfferData);
         VideoBalloonData = nested.Code("i", VideoBalloonData);

@@ -38,6 +38,6 @@ internal static class RewardGranter
         }
     }
 
-    // TODO(match3d): the ids of BoosterConstant.AllMatchBoosterIds go to user.GetMatchBoosterData()
-    private static Booster? BoosterOf(UserData user, BoosterID id) => user.BoosterData.FindBooster(id);
+    private static Booster? BoosterOf(UserData user, BoosterID id) =>
+        BoosterConstant.AllMatchBoosterIds.Contains(id) ? user.GetMatchBoosterData().GetBooster(id) : user.BoosterData.FindBooster(id);
 }

@@ -6,6 +6,9 @@ public static class EnergyConstant
     /// <summary>Energy for one game.</summary>
     public const int CostNum = 20;
 
+    /// <summary>Energy for winning one.</summary>
+    public const int GiveNum = 3;
+
     public const int RecoverMaxNum = 50;
     public const int InitHasNum = 100;
     public const int TimeForRecoverOneLife = 180;

@@ -56,7 +56,9 @@ internal sealed class ULLevelPicker
         {
             var id = TLRandom.Pick(candidates);
             candidates.Remove(id);
-            // TODO(guide): skip a level at which GuideData.Trigger(GuideScene.Puzzle, id) answers a guide
+            if (DataManager.CurrentUser.GuideData.Trigger(GuideScene.Puzzle, id) is not null)
+                continue;
+
             var level = DataConfig.Instance.GetULLevelCfg(id, round);
             if (level.IsCoinLevel() || (isGentle && level.OriDifficulty != LevelDifficulty.Normal))
                 continue;

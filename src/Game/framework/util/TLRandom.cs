@@ -19,4 +19,7 @@ public static class TLRandom
 
     /// <summary>One item of a list that is not empty.</summary>
     public static T Pick<T>(IReadOnlyList<T> items) => items[RandomInt(0, items.Count)];
+
+    /// <summary>That many of the items, or all when there are fewer, evenly shuffled.</summary>
+    public static List<T> Subset<T>(IEnumerable<T> items, int count) => [.. items.OrderBy(_ => RandomRate()).Take(count)];
 }

@@ -120,7 +120,7 @@ public sealed class PuzzleData
         IsTCOpen = user.TCData.CheckDisplay();
         var medals = IsNCLevel ? 0 : RewardFactor * (IsDouble ? 2 : 1);
         DPMedal = user.GetDreamPassData().IsOpen ? medals : 0;
-        BtCount = 0; // TODO(match3d): medals * BatteriesPerMedal while user.GetMatchData().IsOpen
+        BtCount = user.GetMatchData().IsOpen ? medals * BatteriesPerMedal : 0;
     }
 
     public void ConsumeMoves()

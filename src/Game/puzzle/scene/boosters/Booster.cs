@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>How many of one booster the player has, and for how long it is unlimited. Nothing here saves.</summary>
-public sealed class Booster : ITLCoding
+public class Booster : TLCoding
 {
     private readonly UnlimitedTimer _unlimited = new();
 
@@ -10,7 +10,7 @@ public sealed class Booster : ITLCoding
 
     public BoosterCfg Cfgs => DataConfig.Instance.BoosterCfgs.GetPropCfg(ID);
 
-    public int Num { get; private set; }
+    public int Num { get; protected set; }
 
     public bool Use()
     {
@@ -18,35 +18,41 @@ public sealed class Booster : ITLCoding
             return false;
 
         Num--;
+        DataChanged();
         return true;
     }
 
     /// <summary>Tells the screens even when nothing is added.</summary>
-    public void Add(int num)
+    public virtual void Add(int num)
     {
         Num += Math.Max(0, num);
+        DataChanged();
         TLEventCenter.Instance.PostEvent(GameEvents.BoosterAdded, ID);
     }
 
-    public void AddUnlimitedTime(int seconds) => _unlimited.Add(seconds);
+    public void AddUnlimitedTime(int seconds)
+    {
+        _unlimited.Add(seconds);
+        DataChanged();
+    }
 
     public int GetUnlimitedRemainTime() => _unlimited.RemainTime;
 
     public bool IsUnlimited() => _unlimited.IsRunning;
 
-    public void DidUnlock()
+    public virtual void DidUnlock()
     {
         if (Cfgs.UnlockBonus > 0)
             Add(Cfgs.UnlockBonus);
     }
 
-    public void EncodeWithCoder(TLEncoder coder)
+    public override void EncodeWithCoder(TLEncoder coder)
     {
         coder.EncodeIfPositive(Num, "a");
         coder.EncodeObjectForKey(_unlimited.Countor, "b");
     }
 
-    public void InitWithCoder(TLDecoder decoder)
+    public override void InitWithCoder(TLDecoder decoder)
     {
         Num = decoder.DecodeIntForKey("a");
         _unlimited.Countor = decoder.DecodeObjectForKey<TimeCountor>("b");

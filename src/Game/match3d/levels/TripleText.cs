@@ -1,0 +1,14 @@
+namespace Match3D;
+
+/// <summary>How a level's toys and goals are written: type:colour:triples, joined by '|'. 3:2:2 is six green cups.</summary>
+public static class TripleText
+{
+    public static IEnumerable<(int Key, int Triples)> Parse(string? text) =>
+        from item in (text ?? "").Split('|')
+        let fields = item.Split(':').Select(field => TLString.IntValue(field)).ToArray()
+        where fields.Length >= 3
+        select (MElementBase.KeyOf((MElementType)fields[0], (MColorType)fields[1]), fields[2]);
+
+    public static string Write(IEnumerable<(int Key, int Triples)> items) => string.Join(
+        '|', items.Select(item => $"{item.Key / MElementBase.KeysPerType}:{item.Key % MElementBase.KeysPerType}:{item.Triples}"));
+}
