@@ -48,7 +48,7 @@ public static class BoardInvariants
     {
         _ when view.IsDestroyed || view is PooledNode { IsPooled: true } => "has a view that was thrown away",
         _ when !view.Active => "is hidden",
-        { Status: { MatchStatus: not MatchStatus.None } status } => $"is still {status.MatchStatus}",
+        { Status: { MatchStatus: not MatchStatus.None } status } when !MayRestMarked(view) => $"is still {status.MatchStatus}",
         { Status: { MoveStatus: not MoveStatus.None } status } => $"is still {status.MoveStatus}",
         var piece when !piece.Cells.Contains(cell) => $"is also entered at {cell}",
         { IsSingleTile: false } piece when piece.Cells.Any(part => page.GetTileAt(part) is not null && page.GetElementAt(part) != piece) =>
@@ -56,6 +56,16 @@ public static class BoardInvariants
         { IsMovable: true } piece when Vector2.Distance(view.Position2D, piece.GetCenter(page.Size)) > Tolerance => "is drawn off its tile",
         { IsMovable: true } piece when CanFall(page, piece) => "hangs over a gap",
         _ => null,
+    };
+
+    /// <summary>Some obstacles that never fall stay marked as hit, and those that have nothing more to give stay shielded.</summary>
+    private static bool MayRestMarked(ElementNode view) => (view, view.Element.Status.MatchStatus) switch
+    {
+        (HolderNode or PatchNode, MatchStatus.MatchEnable) => true,
+        (ElementBalloonStandNode or ElementCarNode, MatchStatus.Matching) => view.DisplayLevel == 0,
+        (ElementCameraNode or ElementNestNode, MatchStatus.Clearing) => true,
+        (ElementFishNode fish, MatchStatus.Matching) => fish.IsIdle,
+        _ => false,
     };
 
     private static bool CanFall(TilePage page, Element piece)

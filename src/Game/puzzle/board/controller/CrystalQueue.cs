@@ -31,21 +31,20 @@ internal sealed class CrystalQueue(TilePageLayer board)
     private void Start(CryStalNode crystal)
     {
         _isActing = true;
-        var group = new MatchingGroup();
-        // TODO(obstacles): test CheckCryStalExploding(board, group, crystal) == 0
-        if (group.IsEmpty)
+        var change = new CrystalChange(board, crystal);
+        if (!change.CheckCryStalExploding())
         {
             Finish(crystal);
             return;
         }
 
         board.Lock(isRainbow: false);
-        board.Invoke(() => Recolor(crystal, group), crystal.DoChangeAni() ? ChangeSeconds : AppearAndChangeSeconds);
+        board.Invoke(() => Recolor(crystal, change), crystal.DoChangeAni() ? ChangeSeconds : AppearAndChangeSeconds);
     }
 
-    private void Recolor(CryStalNode crystal, MatchingGroup group)
+    private void Recolor(CryStalNode crystal, CrystalChange change)
     {
-        // TODO(obstacles): ChangeCryStalNormal(group, crystal)
+        change.ChangeCryStalNormal();
         board.AnimationController.PlayCryStalClearParticles(crystal, crystal.Row, crystal.Col);
         Finish(crystal);
     }

@@ -15,8 +15,7 @@ public sealed class ObstacleTurn(TilePageLayer board)
     /// <summary>Schedules everything for a move. Call it before the group is cleared, while its delays still stand.</summary>
     public void Begin(MatchingGroup group, ElementNode tapped)
     {
-        foreach (var lamp in FreeToAct<ElementFloorLampNode>(GoalID.FloorLamp))
-            lamp.IsCurrChange = false;
+        CheckFloorLamp();
 
         _hasMoved = true;
         UpdateElementClear(group, tapped);
@@ -25,7 +24,15 @@ public sealed class ObstacleTurn(TilePageLayer board)
             board.Invoke(() => _areConveyorsDue = true, timing.Conveyors);
 
         board.IsChocClear = false;
-        // TODO(obstacles): if (Goal.IsGoal(GoalID.Choc) && !group.ContainsChoc()) board.Invoke(CreateChoc, timing.Chocolate)
+        if (Goal.IsGoal(GoalID.Choc) && !group.ContainsChoc())
+            board.Invoke(board.CreateChoc, timing.Chocolate);
+    }
+
+    /// <summary>Forgets which lamps have been hit, so that they go dark at the next turn unless they are hit again.</summary>
+    public void CheckFloorLamp()
+    {
+        foreach (var lamp in FreeToAct<ElementFloorLampNode>(GoalID.FloorLamp))
+            lamp.IsCurrChange = false;
     }
 
     /// <summary>Schedules only the obstacles that change in place, as the hammer does.</summary>
@@ -71,7 +78,7 @@ public sealed class ObstacleTurn(TilePageLayer board)
     {
         foreach (var lamp in FreeToAct<ElementFloorLampNode>(GoalID.FloorLamp))
         {
-            if (lamp is { DisplayLevel: ElementFloorLamp.LitLevel, IsCurrChange: false })
+            if (lamp is { DisplayLevel: ElementFloorLamp.LitLevel, Element.Level: > 0, IsCurrChange: false })
             {
                 ((ElementFloorLamp)lamp.Element).UpdateStatus();
                 lamp.UpdateDisPlayLevel();

@@ -9,6 +9,7 @@ public sealed class ClearController
     private readonly Dictionary<ElementType, Action<ElementNode>> _handlers = [];
     private readonly GroupClear _groups;
     private readonly NormalClear _normals;
+    private readonly LayeredHits _layers;
 
     public ClearController(TilePageLayer board)
     {
@@ -23,7 +24,8 @@ public sealed class ClearController
         Handle<ElementPlaneNode>(ElementType.Plane, new FlierClear(this).Clear);
         Handle<ElementButterflyNode>(ElementType.Butterfly, new FlierClear(this).Clear);
         Curtains = new CurtainClear(this);
-        // TODO(obstacles): enter every obstacle's rule with Handle
+        _layers = new LayeredHits(this);
+        ObstacleRules.Enter(this, _layers);
     }
 
     /// <summary>Collected items count on the display: the goal, and how many.</summary>
@@ -74,7 +76,7 @@ public sealed class ClearController
     {
         if (_handlers.TryGetValue(view.Element.Type, out var handler))
             handler(view);
-        else
+        else if (!_layers.TryHit(view))
             ClearNormal(view);
     }
 

@@ -13,32 +13,24 @@ public sealed class HitSteps(ClearController clear)
         element.SetMatchStatus(MatchStatus.None);
     }
 
-    /// <summary>The whole of a plain hit.</summary>
-    public void Hit(ElementNode view, Action<ElementNode> playParticles)
+    /// <summary>Takes levels off the model. False for a spent piece, which takes no hit.</summary>
+    public static bool LowerLevel(Element element, int count = 1)
     {
-        if (!TakeLevel(view))
-            return;
+        if (element.Level < 1)
+            return false;
 
-        Schedule(view.Element.MatchInfo, Show, () => Finish(view));
-
-        void Show()
-        {
-            playParticles(view);
-            view.ShowHit();
-            CollectSpent(view);
-        }
+        element.SetLevel(element.Level - count);
+        element.SetMatchStatus();
+        return true;
     }
 
     /// <summary>Takes one level off the model, and makes the piece pending at its last. False for a spent piece, which takes no hit.</summary>
     public bool TakeLevel(ElementNode view)
     {
-        var element = view.Element;
-        if (element.Level < 1)
+        if (!LowerLevel(view.Element))
             return false;
 
-        element.SetLevel(element.Level - 1);
-        element.SetMatchStatus();
-        if (element.Level == 0)
+        if (view.Element.Level == 0)
             clear.AddClearingElement(view);
 
         return true;
@@ -47,6 +39,27 @@ public sealed class HitSteps(ClearController clear)
     /// <summary>Runs two steps by the delays that <paramref name="timing"/> holds now.</summary>
     public Sequence Schedule(MatchInfo timing, Action hit, Action finish) =>
         clear.After(timing.MatchDelay).Call(hit).Wait(timing.ClearDelay).Call(finish);
+
+    /// <summary>The same for a hit that may count for a goal, and so keeps the board busy. A view that has left takes no step.</summary>
+    public void ScheduleBusy(ElementNode view, Action? hit, Action finish)
+    {
+        clear.AddCollectElement(view);
+        Schedule(view.Element.MatchInfo, () => Run(hit), () => Run(finish)).Call(() => clear.RemoveCollectElement(view));
+
+        void Run(Action? step)
+        {
+            if (!view.IsDestroyed)
+                step?.Invoke();
+        }
+    }
+
+    /// <summary>Releases a piece that stays, and lets it fall into whatever gap has opened under it meanwhile.</summary>
+    public void LetGo(Element element)
+    {
+        Release(element);
+        if (element.IsMovable)
+            clear.Refill(element);
+    }
 
     /// <summary>Counts and hides a piece that shows no level any more.</summary>
     public void CollectSpent(ElementNode view)
@@ -58,16 +71,19 @@ public sealed class HitSteps(ClearController clear)
         view.Active = false;
     }
 
-    /// <summary>Removes a spent piece, and lets a survivor fall into whatever gap has opened under it meanwhile.</summary>
+    /// <summary>Removes a spent piece, and lets a survivor go.</summary>
     public void Finish(ElementNode view)
     {
         if (view.IsDestroyed)
             return;
 
+        if (view.DisplayLevel > 0)
+        {
+            LetGo(view.Element);
+            return;
+        }
+
         Release(view.Element);
-        if (view.DisplayLevel == 0)
-            clear.RemoveClearedElement(view);
-        else if (view.Element.IsMovable)
-            clear.Refill(view.Element);
+        clear.RemoveClearedElement(view);
     }
 }

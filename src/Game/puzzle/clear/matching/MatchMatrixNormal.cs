@@ -35,14 +35,15 @@ public static class MatchMatrixNormal
     [
         .. from cell in board.TilePage.WindowCells
            where board.TileBGLayer.GetBGNodeAt(cell) is not null && !board.TilePage.IsHeld(cell)
-           where board.ViewAt(cell) is not { } view || IsReplaceable(view.Element)
+           where board.ViewAt(cell) is not { } view || (view.Element.IsNormal && IsFree(view.Element))
            select cell,
     ];
 
     public static List<TilePos> GetNoEmptyList(TilePageLayer board, List<TilePos> cells) => cells.FindAll(cell => board.ViewAt(cell) is not null);
 
-    private static bool IsReplaceable(Element element) =>
-        element is { IsNormal: true, IsLock: false } && (element.Status.IsMatchable(includeMove: true) || element.MatchInfo.IsFullScreen);
+    /// <summary>Whether a blast could take the piece, or a sweep of the whole board has reached it.</summary>
+    internal static bool IsFree(Element element) =>
+        element is { IsClearable: true, IsLock: false } && (element.Status.IsMatchable(includeMove: true) || element.MatchInfo.IsFullScreen);
 
     /// <summary>Grows the group depth first. Obstacles join it, but only normal pieces spread it.</summary>
     private static MatchingGroup? CheckMatch(TilePageLayer board, ElementNode view, MatchingGroup? group)

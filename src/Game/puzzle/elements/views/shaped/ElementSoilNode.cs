@@ -7,11 +7,8 @@ public sealed class ElementSoilNode : PatchNode
 
     private TLNode? _sparkle;
 
-    /// <summary>Whether a hit on this cell has started the wave that clears the bed.</summary>
+    /// <summary>Whether the wave that clears the bed has been started.</summary>
     public bool IsClearSoil { get; set; }
-
-    /// <summary>How far it lies from the cell that started that wave.</summary>
-    public float Distance { get; set; }
 
     public override void UpdateElementSprite()
     {

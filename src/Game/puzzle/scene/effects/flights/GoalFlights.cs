@@ -8,7 +8,7 @@ namespace Game.Puzzle;
 /// </summary>
 public static class GoalFlights
 {
-    private const float ShowOffSeconds = 0.6f;
+    internal const float ShowOffSeconds = 0.6f;
     private const float LargestScale = 1.3f;
     private const float SmallScale = 0.7f;
     private const float MonsterEndScale = 0.85f;

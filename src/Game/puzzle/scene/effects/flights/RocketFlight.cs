@@ -22,7 +22,6 @@ public static class RocketFlight
         var start = rocket.Position.XY();
         var nearStart = Vector2.Lerp(start, targetPos, new Vector2(0.2f, 0.4f));
         var nearEnd = Vector2.Lerp(start, targetPos, new Vector2(0.6f, 0.8f));
-        Vector2? last = null;
 
         effects.Sound(SoundEffect.EffectClearRow);
         Tween.Sequence().For(rocket).Eased(Ease.InSine)
@@ -30,17 +29,24 @@ public static class RocketFlight
             .Call(node.PrepareFly)
             .Append(rocket.ScaleTo(FlyingScale, GrowSeconds))
             .Append(rocket.MoveWorldAlong(GoalFlights.Bezier(targetPos, nearStart, nearEnd), pathTime))
-            .OnUpdate(() =>
-            {
-                var now = rocket.Position.XY();
-                if (last - now is { X: not 0, Y: not 0 } behind)
-                    node.Rotation2D = Angles.Of(behind) + 90;
-                last = now;
-            });
+            .OnUpdate(Steering(node, turn: -90, blindFrames: 1));
 
         var hull = node.Skeleton.Entity;
         var rattle = Tween.Sequence().For(rocket).Wait(delayTime - RattleLead);
         foreach (var (x, y, seconds) in Rattle)
             rattle.Append(hull.MoveTo(hull.LocalPosition2D + new Vector2(x, y), seconds));
+    }
+
+    /// <summary>A step for every frame of a flight, which keeps the node at <paramref name="turn"/> degrees to its course.</summary>
+    internal static Action Steering(TLNode node, float turn, int blindFrames)
+    {
+        var last = Vector2.Zero;
+        return () =>
+        {
+            var now = node.Entity.Position.XY();
+            if (blindFrames-- <= 0 && now - last is { X: not 0, Y: not 0 } course)
+                node.Rotation2D = Angles.Of(course) + turn;
+            last = now;
+        };
     }
 }
