@@ -71,7 +71,7 @@ public static class BombSpawns
     private static void Land(TilePageLayer board, ElementBombNode bomb)
     {
         bomb.ResetOrderGuide();
-        board.Settle(bomb);
+        board.PutInPlay(bomb);
         (bomb as ElementSingleNode)?.ResetSkeleton();
         board.CheckBombHints(bomb);
     }

@@ -30,7 +30,7 @@ public static class ChocolateSpread
             }
 
             board.AddGoalEvent(GoalID.Choc, 1);
-            board.Settle(choc);
+            board.PutInPlay(choc);
             takeover.Arrive(occupant => Swallow(occupant, choc));
         }
     }

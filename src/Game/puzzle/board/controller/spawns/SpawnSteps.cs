@@ -6,16 +6,10 @@ internal static class SpawnSteps
     extension(TilePageLayer board)
     {
         /// <summary>A view at a point of the board, which does not own a cell yet.</summary>
-        public ElementNode Spawn(ElementCfg cfg, Vector2 position)
-        {
-            var view = ElementNode.Create(ElementFactory.Create(cfg));
-            view.Entity.SetParent(board.ElementLayer.Entity);
-            view.Position2D = position;
-            return view;
-        }
+        public ElementNode Spawn(ElementCfg cfg, Vector2 position) => board.AddLooseView(ElementFactory.Create(cfg), position);
 
         /// <summary>Puts a piece that has arrived on its cell, and into play.</summary>
-        public void Settle(ElementNode view)
+        public void PutInPlay(ElementNode view)
         {
             view.Position2D = view.Element.GetCenter(board.TilePage.Size);
             HitSteps.Release(view.Element);

@@ -25,10 +25,9 @@ public static class StoveRockets
         SoundManager.PlayEffect(SoundEffect.EffectClearRow);
         while (waiting.Count > 0 && !stove.IsDestroyed)
         {
-            // TODO(bombs): board.ClearController.SearchTarget3x3Area(stove)
-            TilePos? target = null;
+            var target = board.ClearController.SearchTarget3x3Area(stove);
             if (target is { } cell)
-                Fly(board, waiting.Dequeue(), cell);
+                Fly(board, stove, waiting.Dequeue(), cell);
             yield return Wait.Seconds(target is null ? RetrySeconds : LaunchSpacing);
         }
 
@@ -47,7 +46,7 @@ public static class StoveRockets
         return rocket;
     }
 
-    private static void Fly(TilePageLayer board, ElementStoveRocketNode rocket, TilePos cell)
+    private static void Fly(TilePageLayer board, ElementStoveNode stove, ElementStoveRocketNode rocket, TilePos cell)
     {
         var (start, end) = (rocket.Position2D, board.TilePage.GetTilePosition(cell));
         var apex = new Vector2((start.X + end.X) / 2, ApexY);
@@ -61,7 +60,7 @@ public static class StoveRockets
         Dictionary<ElementNode, Element> taken = [];
         board.ClearController.After(LaunchSpacing).Call(() =>
         {
-            // TODO(bombs): MatchMatrixBomb.Check3x3AreaBombExploding(board, group, cell)
+            MatchMatrixBomb.Check3x3AreaBombExploding(board, group, cell, stove);
             taken = group.MatchedElements.Concat(group.ExplodingElements).ToDictionary(view => view, view => view.Element);
         });
         board.ClearController.Fly(rocket, seconds, () =>

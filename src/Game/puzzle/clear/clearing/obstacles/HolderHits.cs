@@ -76,8 +76,7 @@ internal sealed class HolderHits(ClearController clear)
     private void Explode(ElementColorBulbNode view)
     {
         var group = new MatchingGroup();
-        // TODO(bombs): MatchMatrixBomb.CheckColorBulb(Board, group, view);
-        var sweepSeconds = 0f;
+        var sweepSeconds = MatchMatrixBomb.CheckColorBulb(Board, group, view);
         clear.Clear(group);
         view.Active = false;
         clear.Effects.PlayColorBulbClearParticles(view);

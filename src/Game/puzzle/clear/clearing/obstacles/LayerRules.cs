@@ -101,7 +101,7 @@ internal sealed class LayerRules(ClearController clear)
     private void Pop(ElementNode popcorn)
     {
         var group = new MatchingGroup();
-        // TODO(bombs): MatchMatrixBomb.CheckMulAreaBombExploding(Board, group, popcorn, side: 1);
+        MatchMatrixBomb.CheckMulAreaBombExploding(Board, group, popcorn, side: 1);
         clear.Clear(group);
         Effects.PlayPopcornClearParticles(popcorn);
         Board.PlayTCCollectNode(popcorn);

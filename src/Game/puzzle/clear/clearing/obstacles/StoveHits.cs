@@ -60,6 +60,7 @@ internal sealed class StoveHits(ClearController clear)
         SoundManager.PlayEffect(SoundEffect.ClearCabinet);
         view.SetSortingOrder(Layers.Animation, 1);
         clear.Effects.PlayStoveClearParticles(view);
+        view.Element.MatchInfo.Clear();
         clear.Board.PlayStoveBombEffect(view);
     }
 }

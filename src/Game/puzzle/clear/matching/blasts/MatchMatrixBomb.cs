@@ -84,8 +84,13 @@ public static class MatchMatrixBomb
         }
     }
 
-    public static void Check3x3AreaBombExploding(TilePageLayer board, MatchingGroup group, ElementNode source) =>
-        new TileReach(board, group, source) { Center = source.Element.TilePos }.TakeSquare(side: 1);
+    /// <summary>Takes a tile and the eight around it. The piece on the tile times the blast; without one, the stove does.</summary>
+    public static void Check3x3AreaBombExploding(TilePageLayer board, MatchingGroup group, TilePos center, ElementNode stove)
+    {
+        var target = TileReach.TakeableAt(board, group, center);
+        new TileReach(board, group, target ?? stove) { Center = center }.TakeSquare(side: 1);
+        group.Add(target);
+    }
 
     /// <summary>Takes the square that extends <paramref name="side"/> tiles each way.</summary>
     public static void CheckMulAreaBombExploding(TilePageLayer board, MatchingGroup group, ElementNode source, int side) =>

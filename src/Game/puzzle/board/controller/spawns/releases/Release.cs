@@ -36,7 +36,7 @@ internal abstract class Release<TView>(TilePageLayer board, ElementNode containe
     protected abstract float Fly(TView piece, int index, Vector2 target);
 
     /// <summary>Puts the piece into play.</summary>
-    protected virtual void Land(TView piece) => board.Settle(piece);
+    protected virtual void Land(TView piece) => board.PutInPlay(piece);
 
     protected virtual TLNode? AddTrail(TView piece) => board.AddTrail(piece);
 
