@@ -6,9 +6,9 @@ source "$root/tools/common.sh"
 
 need_packages "${window_packages[@]}" "${font_packages[@]}"
 
-# Contact sheets need only the bake, so they work while the game does not compile.
+# Contact sheets and rooms need only the bake, so they work while the game does not compile.
 project=tools/Tool
-[[ ${1:-} != sheet ]] || project=tools/Bake
+[[ ${1:-} != sheet && ${1:-} != room ]] || project=tools/Bake
 build $project
 
 case ${1:-} in gallery | bench) need_screen ;; esac

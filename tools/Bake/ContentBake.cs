@@ -1,5 +1,6 @@
 using Bake.Drawings;
 using Bake.Output;
+using Bake.Rooms;
 using Bake.Sounds;
 using Bake.Texts;
 
@@ -17,11 +18,12 @@ public sealed class ContentBake(SourceTree sources, string outputFolder, string 
             return problems;
 
         var drawings = new DrawingReader(sources);
+        var rooms = new RoomBaker(sources, output, problems).Bake(drawings);
         var manifest = new Manifest(
             Pages: new AtlasBaker(sources, output, problems).Bake(drawings),
-            Pictures: new PictureBaker(sources, output, problems).Bake(drawings),
+            Pictures: [.. new PictureBaker(sources, output, problems).Bake(drawings), .. rooms.Pictures],
             Sounds: new SoundBaker(sources, output, problems).Bake(),
-            Texts: [.. new TextBaker(sources, output, problems).Bake(), .. new ConfigBaker(sources, output, problems).Bake()]);
+            Texts: [.. new TextBaker(sources, output, problems).Bake(), .. new ConfigBaker(sources, output, problems).Bake(), .. rooms.Tables]);
         if (!problems.Any)
             output.Publish(manifest, stamp);
         return problems;

@@ -1,7 +1,8 @@
 using System.CommandLine;
 using Bake;
+using Bake.Rooms;
 
-var root = new BakeCommand { new SheetCommand() };
+var root = new BakeCommand { new SheetCommand(), new RoomCommand() };
 try
 {
     return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

@@ -31,7 +31,8 @@ public sealed class BakedContent : IContent
             .ToDictionary(atlas => atlas.Key, IReadOnlyList<Sprite> (atlas) => [.. atlas.OrderBy(sprite => sprite.Name)]);
         _pictures = manifest.Pictures.ToDictionary(picture => picture.Address, picture =>
         {
-            var texture = Deferred(picture.Address, Path.Combine(folder, picture.File), picture.Width, picture.Height, picture.IsOpaque);
+            var texture = Deferred(picture.Address, Path.Combine(folder, picture.File), picture.Width, picture.Height, picture.IsOpaque,
+                picture.Density);
             return Cut(Path.GetFileName(picture.Address), texture, Vector2.Zero, texture.Size, picture.Border, picture.Pivot);
         });
         _sounds = manifest.Sounds.ToDictionary(
@@ -86,14 +87,17 @@ public sealed class BakedContent : IContent
     }
 
     private static Sprite Cut(string name, Texture texture, Vector2 corner, Vector2 size, float[] border, float[] pivot) =>
-        new(name, texture, new Box(corner, corner + size), size)
+        new(name, texture, new Box(corner, corner + size), size / texture.Density)
         {
             Border = new Edges(Left: border[0], Bottom: border[1], Right: border[2], Top: border[3]),
             Pivot = new Vector2(pivot),
         };
 
-    private static Texture Deferred(string name, string file, int width, int height, bool isOpaque) =>
-        new(name, width, height, () => Decode(file, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)), isOpaque);
+    private static Texture Deferred(string name, string file, int width, int height, bool isOpaque, float density = 1) =>
+        new(name, width, height, () => Decode(file, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)), isOpaque)
+        {
+            Density = density,
+        };
 
     private static byte[] Decode(string file, SKImageInfo format)
     {

@@ -23,7 +23,7 @@ internal sealed record ContentManifest(
     public sealed record Region(string Atlas, string Name, int X, int Y, int Width, int Height, float[] Border, float[] Pivot);
 
     /// <summary>A picture's address has no extension: it answers to both ".png" and ".bytes".</summary>
-    public sealed record Picture(string Address, string File, int Width, int Height, bool IsOpaque, float[] Border, float[] Pivot);
+    public sealed record Picture(string Address, string File, int Width, int Height, bool IsOpaque, float[] Border, float[] Pivot, float Density = 1);
 
     public sealed record Sound(string Address, string File, float Seconds);
 

@@ -7,7 +7,7 @@ public sealed class Sprite(string name, Texture texture, Box region, Vector2 siz
 {
     /// <summary>The whole of a picture.</summary>
     public Sprite(Texture texture)
-        : this(texture.Name, texture, new Box(Vector2.Zero, texture.Size), texture.Size)
+        : this(texture.Name, texture, new Box(Vector2.Zero, texture.Size), texture.DesignSize)
     {
     }
 

@@ -15,6 +15,12 @@ public class Texture(string name, int width, int height, Func<byte[]> loadPixels
 
     public Vector2 Size => new(width, height);
 
+    /// <summary>Pixels to the design unit. Above 1 for a picture that is shown enlarged.</summary>
+    public float Density { get; init; } = 1;
+
+    /// <summary>The picture's own size on screen, in design units.</summary>
+    public Vector2 DesignSize => Size / Density;
+
     public bool IsOpaque => isOpaque;
 
     /// <summary>Rises whenever the pixels change, so that a renderer knows to fetch them again.</summary>

@@ -4,16 +4,10 @@ using Bake.Output;
 
 namespace Bake.Texts;
 
-/// <summary>Ships tables and levels as they are, once it has seen that their JSON parses. A story's folder becomes one table.</summary>
+/// <summary>Ships tables and levels as they are, once it has seen that their JSON parses.</summary>
 internal sealed class ConfigBaker(SourceTree sources, ContentFolder output, Problems problems)
 {
-    public List<Manifest.Text> Bake()
-    {
-        var stories = Path.Combine(sources.Root, StoryTable.Folder);
-        var plainFiles = sources.Files("Configs", "*").Where(file => !sources.Relative("", file).StartsWith($"{StoryTable.Folder}/"));
-        var storyFolders = Directory.Exists(stories) ? Directory.GetDirectories(stories) : [];
-        return [.. problems.Map(plainFiles, Copy), .. problems.Map(storyFolders.Order(StringComparer.Ordinal), Assemble)];
-    }
+    public List<Manifest.Text> Bake() => problems.Map(sources.Files("Configs", "*"), Copy);
 
     internal static JsonNode? Parse(string file)
     {
@@ -34,7 +28,4 @@ internal sealed class ConfigBaker(SourceTree sources, ContentFolder output, Prob
             Parse(file);
         return new Manifest.Text(sources.Relative("", file), output.Store(File.ReadAllBytes(file), extension));
     }
-
-    private Manifest.Text Assemble(string folder) =>
-        new($"{sources.Relative("", folder)}.json", output.Store(StoryTable.Assemble(folder), ".json"));
 }

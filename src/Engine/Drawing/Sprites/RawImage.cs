@@ -8,7 +8,7 @@ public class RawImage : Graphic
     /// <summary>The part of the picture that is shown, as fractions from its top-left corner.</summary>
     public Box Uv { get; set; } = new(0, 0, 1, 1);
 
-    public override Vector2 PreferredSize => Texture?.Size * Uv.Size ?? Vector2.Zero;
+    public override Vector2 PreferredSize => Texture?.DesignSize * Uv.Size ?? Vector2.Zero;
 
     /// <summary>Gives the rectangle the picture's own size.</summary>
     public void SetNativeSize()
