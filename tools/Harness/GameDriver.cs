@@ -22,8 +22,8 @@ public sealed class GameDriver : HeadlessHost
 
     public MemoryFileStore Files { get; }
 
-    /// <summary>The pop-ups on screen, bottom first.</summary>
-    public List<AlertBase> Alerts => World.Stage.All<AlertBase>();
+    /// <summary>The pop-ups on screen, bottom first. One that is made but still waits its turn has no parent yet.</summary>
+    public List<AlertBase> Alerts => World.Stage.All<AlertBase>().FindAll(alert => alert.Entity.Parent is not null);
 
     /// <summary>Starts the game as a player would, on its splash scene.</summary>
     public static GameDriver Launch(GameSetup? setup = null)

@@ -72,7 +72,7 @@ public sealed class SettingTrees : IAssetSet
     private static Entity SymbolButton(string name, string symbol, string key)
     {
         var button = Button(name, Tone.Blue, key, 356, 116).Holding(Icon("Icon", symbol).Scaled(0.9f).At(-122, 5));
-        button.Need("Text").Within(220).At(32, 6);
+        button.Need("Text").Within(220).At(32, 6).Set<LocalizedUIText>(text => text.FontSize = 45);
         return button;
     }
 

@@ -35,7 +35,8 @@ public sealed class PanelSetting : TLNode
 
     public void Refresh()
     {
-        // TODO(profile): the nickname in "TextPlayerNick", and the player's icon
+        // TODO(profile): refresh the player's icon
+        this.FindText("TextPlayerNick").TextString = RichText.Escape(DataManager.CurrentUser.ProfileData.Nickname);
         foreach (var option in Options)
             this.Need<UISwitch>(option.Switch).IsSwitchOn = option.Read(DataManager.SharedAppSettings);
     }

@@ -1,0 +1,119 @@
+using Platform;
+using static Presentation.Panels;
+
+namespace Game.Tests;
+
+public sealed class AlertTests : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.Load();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void APushedPopupTakesItsParentsPlaceUntilTheBackKeyReturnsIt()
+    {
+        var parent = _game.Show(NetworkAlert.Create);
+        var dismissals = 0;
+        parent.OnAlertWillDismiss += _ => dismissals++;
+
+        parent.PushAlert(AboutAlert.Create());
+        var pushed = _game.WaitForAlert<AboutAlert>();
+        Assert.Equal([pushed], _game.Alerts);
+
+        _game.Press(Key.Escape);
+        _game.Press(Key.Escape); // Falls inside the animation, and must not close the parent too.
+        _game.WaitForAlert<NetworkAlert>();
+        Assert.Equal([parent], _game.Alerts);
+        Assert.Equal(0, dismissals);
+
+        _game.Click("ComfirmBtn");
+        _game.WaitForNoAlert();
+        Assert.Equal(1, dismissals);
+    }
+
+    [Fact]
+    public void OnlyATapOutsideThePanelClosesAPopup()
+    {
+        var alert = _game.Show(NetworkAlert.Create);
+
+        _game.ClickAtWorld(Vector3.Zero);
+        Assert.False(alert.IsDismissing);
+        _game.ClickAt(new Vector2(20));
+        Assert.True(alert.IsDismissing);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheTopPopupAndWaitsWhileInputIsOff()
+    {
+        var lower = _game.Show(NetworkAlert.Create);
+        _game.Show(LanguageAlert.Create);
+        SceneBase.Current!.SafeDisableEventSystem(0.5f);
+        _game.Press(Key.Escape);
+        _game.Wait(1);
+        Assert.Equal(2, _game.Alerts.Count);
+
+        _game.Press(Key.Escape);
+        _game.Wait(1);
+        Assert.Equal([lower], _game.Alerts);
+    }
+
+    [Fact]
+    public void ASellingPopupHearsTheStoresDialogWhoseBackKeyIsItsOwn()
+    {
+        var seller = _game.Show(Seller.Create);
+        var coins = DataManager.CurrentUser.CoinData.Coin;
+
+        Buy(seller, () => _game.Press(Key.Escape));
+        Assert.Equal(["cancelled"], seller.Heard);
+        Assert.Equal([seller], _game.Alerts);
+
+        Buy(seller, () => _game.Click("Button1"));
+        Assert.Equal(["cancelled", "bought 1"], seller.Heard);
+        Assert.True(DataManager.CurrentUser.CoinData.Coin > coins);
+        Assert.Empty(DataManager.CurrentUser.PayData.TransactionsToHandle);
+    }
+
+    [Fact]
+    public void ASellingPopupGivesUpItsPlaceWhilePushedBackAndWhenDestroyed()
+    {
+        var seller = _game.Show(Seller.Create);
+        seller.PushAlert(NetworkAlert.Create());
+        _game.WaitForAlert<NetworkAlert>();
+        Assert.False(IAPMgr.IsExist(IAPScene.Mysterious));
+
+        _game.Press(Key.Escape);
+        _game.WaitForAlert<Seller>();
+        Assert.True(IAPMgr.IsExist(IAPScene.Mysterious));
+
+        seller.Entity.DestroyNow();
+        Assert.False(IAPMgr.IsExist(IAPScene.Mysterious));
+    }
+
+    private void Buy(Seller seller, Action answer)
+    {
+        IAPManager.Instance.Purchase(seller.ProductCfg, null);
+        _game.WaitForAlert<SystemDialog>();
+        answer();
+        _game.Wait(1);
+    }
+
+    private sealed class Seller : AlertBuyBase
+    {
+        public List<string> Heard { get; } = [];
+
+        protected override IAPScene IAPScene => IAPScene.Mysterious;
+
+        public static Seller Create()
+        {
+            var seller = new Template(() => Popup<Seller>(600, 400, null)).Instantiate().Need<Seller>();
+            seller.Init();
+            return seller;
+        }
+
+        protected override void InitBuyAlertData() => ProductCfg = IAPManager.Instance.AllProducts.Values.First();
+
+        protected override void OnPurchaseSuccessAction(int quantity) => Heard.Add($"bought {quantity}");
+
+        protected override void OnPurchaseFailAction() => Heard.Add("cancelled");
+    }
+}

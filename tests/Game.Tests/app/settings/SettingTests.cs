@@ -1,0 +1,79 @@
+namespace Game.Tests;
+
+public sealed class SettingTests : IDisposable
+{
+    private GameDriver _game = GameDriver.Load();
+
+    public SettingTests() => _game.Show(SettingAlert.Create);
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("SwNotification", 0, null)]
+    [InlineData("SwSoundEffect", 1, "Sound")]
+    [InlineData("SwBGMusic", 2, "Music")]
+    [InlineData("SwHint", 3, "Hints")]
+    [InlineData("SwShake", 4, "Vibration")]
+    public void ASwitchSavesItsOwnSettingAndSaysSo(string name, int index, string? subject)
+    {
+        _game.Click(name);
+        Assert.Equal(subject, Tip()?.Split(' ')[0]);
+        _game.Click(name);
+        _game.Click(name);
+        Assert.Equal(subject is null ? null : "off", Tip()?.Split(' ')[^1]);
+
+        _game = GameDriver.Load(_game.Quit());
+        var saved = DataManager.SharedAppSettings;
+        Assert.Equal(
+            Enumerable.Range(0, 5).Select(i => i != index),
+            [saved.IsNotificationOn, saved.IsEffectSoundOn, saved.IsBackgroundSoundOn, saved.IsHintOn, saved.IsShakeOn]);
+        Assert.False(_game.Show(SettingAlert.Create).Need<UISwitch>($"PanelSetting/{name}").IsSwitchOn);
+    }
+
+    [Fact]
+    public void ChoosingALanguageReloadsTheSettingsBehindTheListAndSaves()
+    {
+        var settings = _game.Alert<SettingAlert>()!;
+        var label = settings.FindText("PanelTagsOn/BtnMoreGamesOn/Text");
+        _game.Click("BtnLanguage");
+        var list = _game.WaitForAlert<LanguageAlert>();
+        Assert.Equal(16, list.Entity.AllInSubtree<LanguageItem>().Count);
+        Assert.Equal(0, settings.ShadowLayer.Opacity);
+
+        Assert.False(_game.CanClick(_game.Find("English")));
+        _game.Click("Korean");
+        _game.Wait(1);
+
+        Assert.Equal([settings], _game.Alerts);
+        Assert.Equal((settings.ShadowOpacity, "Korean"), (settings.ShadowLayer.Opacity, label.FontName));
+        _game = GameDriver.Load(_game.Quit());
+        Assert.Equal(TLLanguageType.Korean, DataManager.SharedAppSettings.LanguageSetting);
+    }
+
+    [Fact]
+    public void SupportAndTheAboutPageOpenTheirAddresses()
+    {
+        var opener = new Opener();
+        Services.Provide<IUrlOpener>(opener);
+
+        _game.Click("BtnContactUs");
+        _game.Click("BtnAbout");
+        _game.WaitForAlert<AboutAlert>();
+        _game.Click("BtnTerms");
+        _game.Click("BtnPrivacy");
+
+        var settings = GameSettings.Current;
+        Assert.StartsWith($"mailto:{settings.ContactEmail}?subject=Plush%20Vortex", opener.Opened[0]);
+        Assert.Contains($"\nVersion: {TLAppHelper.AppVersion}\n", Uri.UnescapeDataString(opener.Opened[0]));
+        Assert.Equal([settings.TermsUrl, settings.PrivacyUrl], opener.Opened[1..]);
+    }
+
+    private string? Tip() => _game.World.Stage.All<SimpleTips>().SingleOrDefault()?.Text.TextString;
+
+    private sealed class Opener : IUrlOpener
+    {
+        public List<string> Opened { get; } = [];
+
+        public void Open(string url) => Opened.Add(url);
+    }
+}

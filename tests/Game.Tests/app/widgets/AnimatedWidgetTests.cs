@@ -1,0 +1,130 @@
+using Presentation;
+using static Game.AnimatedUIPanel.AniHideType;
+using static Presentation.Pictures;
+
+namespace Game.Tests;
+
+public sealed class AnimatedWidgetTests : WidgetTest
+{
+    [Theory]
+    [InlineData(MoveTop, 30, 640, 1, 1)]
+    [InlineData(MoveBottom, 30, -640, 1, 1)]
+    [InlineData(MoveLeft, -1020, 40, 1, 1)]
+    [InlineData(MoveRight, 1020, 40, 1, 1)]
+    [InlineData(Fade, 30, 40, 1, 0)]
+    [InlineData(Scale, 30, 40, 0, 1)]
+    [InlineData(FadeScale, 30, 40, 0.6f, 0)]
+    public void APanelLeavesAndComesBackToWhereItsTreePutIt(AnimatedUIPanel.AniHideType kind, float x, float y, float scale, float alpha)
+    {
+        // Like a pop-up, the tree wakes before it has a parent to give it a size.
+        var panel = Place<AnimatedUIPanel>(new Template(() => Group("Screen", Group("Panel").At(30, 40).Entering(kind)).Stretched()).Instantiate());
+
+        panel.Hide(ani: true);
+        Game.Wait(0.25f);
+        Assert.Equal((x, y, scale, alpha), State());
+
+        panel.Show(ani: true);
+        Game.Wait(0.05f);
+        Assert.Equal((x, y, scale, alpha), State());
+        Game.Wait(0.3f);
+        Assert.Equal((30, 40, 1, 1), State());
+
+        (float, float, float, float) State() => (Round(panel.PositionX), Round(panel.PositionY), Round(panel.Scale), Round(panel.Opacity));
+
+        static float Round(float value) => MathF.Round(value, 2);
+    }
+
+    [Fact]
+    public void HidingCancelsAShowThatIsStillWaiting()
+    {
+        var panel = Place<AnimatedUIPanel>(Group("Panel").Entering(MoveLeft));
+
+        panel.Show(ani: true, reset: true);
+        panel.Hide(ani: false);
+        Game.Wait(1);
+
+        Assert.Equal(-1020, panel.PositionX);
+    }
+
+    [Theory]
+    [InlineData(false, "<color=#F00>A</color>", "<color=#F00>AB</color>")]
+    [InlineData(true, "<color=#F00>A</color><color=#00000000>BC</color>", "<color=#F00>AB</color><color=#00000000>C</color>")]
+    public void TypingKeepsTagsClosedAndEndsOnTheLastCharacter(bool isTransparent, string first, string second)
+    {
+        const string whole = "<color=#F00>AB</color>C";
+        var label = Place<AnimatedUIText>(Texts.Body<AnimatedUIText>("Text").Saying(whole));
+        List<string> shown = [];
+        (label.IsTransparentMode, label.UpdateRate, label.OnAnimationFinish) = (isTransparent, 0.1f, ranToEnd => shown.Add($"{ranToEnd}"));
+
+        Assert.Equal((true, false), (label.StartAnimation(), label.StartAnimation()));
+        for (var tick = 0; tick < 4; tick++)
+        {
+            Game.Wait(tick == 0 ? 0.05f : 0.1f);
+            shown.Add(label.TextString);
+        }
+
+        Assert.Equal([first, second, "True", whole, whole], shown);
+    }
+
+    [Fact]
+    public void ARollTurnsTowardsANewTargetWithoutJumpingAndFinishesOnce()
+    {
+        var number = Place<AnimatedUINum>(Group<AnimatedUINum>("Number"));
+        var (values, finishes) = (new List<int>(), 0);
+        (number.OnValueChanged, number.OnAnimationFinish, number.Num) = (values.Add, _ => finishes++, 600);
+
+        number.StartAnimation();
+        Game.Wait(0.1f);
+        number.Num = 5;
+        Game.Wait(0.35f);
+
+        Assert.InRange(values.Max(), 100, 500);
+        Assert.Equal((5, 1, false), (values[^1], finishes, number.IsAnimating));
+    }
+
+    [Fact]
+    public void RefreshingABubblePutsOffItsHide()
+    {
+        var bubble = Place<PanelBubble>(Group<PanelBubble>("Bubble"));
+        bubble.ShowBubble(autoHide: 1, delayShow: 0.5f);
+        Game.Wait(1.4f);
+
+        bubble.Refresh(2);
+        Game.Wait(1.9f);
+        Assert.Equal((true, 1), (bubble.IsShow, bubble.Scale));
+        Game.Wait(0.4f);
+        Assert.False(bubble.Active);
+    }
+
+    [Fact]
+    public void ACountdownShowsDaysThenAClockAndThenReportsItsEndUntilStopped()
+    {
+        var countdown = Place<CountdownPanel>(Widgets.Countdown("Countdown"));
+        var (seconds, ends) = (new Queue<int>([90_000, 3_600, 0, 0]), 0);
+        (countdown.GetCountdown, countdown.CountEndAction) = (seconds.Dequeue, () => ends++);
+
+        countdown.StartUpdate();
+        foreach (var text in (string[])["1d1h", "1:00:00", "Finished"])
+        {
+            Assert.Equal(text, countdown.FindText("Text").TextString);
+            Game.Wait(0.52f);
+        }
+
+        countdown.StopUpdate();
+        Game.Wait(2);
+        Assert.Equal(2, ends);
+    }
+
+    [Fact]
+    public void BentTextStandsUprightOnItsCircle()
+    {
+        var quarter = MathF.PI * 50;
+        MeshQuad[] quads = [new(Texture.White, At(quarter - 5, 0), At(quarter - 5, 10), At(quarter + 5, 10), At(quarter + 5, 0), false)];
+
+        new UITextBend { BendRadius = 100 }.ModifyMesh(quads);
+
+        Assert.Equal((new Vector2(100, -95), new Vector2(110, -105)), (Vector2.Round(quads[0].A.Position), Vector2.Round(quads[0].C.Position)));
+
+        static Vertex At(float x, float y) => new(new Vector2(x, y), default, Color.White);
+    }
+}
