@@ -1,0 +1,189 @@
+namespace Game.Tests;
+
+public sealed class StoryRecordTests : RecordsFixture
+{
+    private const string Skins = """[{"SkinID":0},{"SkinID":1},{"SkinID":2},{"SkinID":3,"ExtraPrice":500}]""";
+
+    public StoryRecordTests() => UseRooms("", "", "1,2");
+
+    private static StoryData Story => User.StoryData;
+
+    private static SaveFile FirstFile => FileConfigNew.GetRoomDataFile("0_1_1");
+
+    [Fact]
+    public void ASlotOpensOnlyWhenAllItsPrerequisitesHaveASkin()
+    {
+        var room = Enter();
+        Finish(room, 1);
+        room.ActivateSlot(room.GetSlot(2)!);
+        Assert.Equal([2], Offered(room));
+
+        room.SelectSkin(2, 1, true);
+        Assert.Equal([3], Offered(room));
+        Assert.Null(room.SelectSkin(1, 2, true));
+        Assert.Equal(2, room.NewlyFinishedSlot);
+
+        Finish(room, 3);
+        Assert.True(room.IsBuildingComplete());
+        Assert.Null(room.GetShowSlots());
+    }
+
+    [Theory]
+    [InlineData(1, "1")]
+    [InlineData(2, "12")]
+    [InlineData(4, "-123")]
+    [InlineData(10, "---1--2--3")]
+    public void GiftsComeAtEachThirdRoundedUp(int slots, string gifts)
+    {
+        UseRooms([.. Enumerable.Repeat("", slots)]);
+        var room = Enter();
+        var expected = gifts.Select(gift => gift == '-' ? null : RewardConstant.GetBuildingRewards(gift - '0'));
+        Assert.Equal(expected, Enumerable.Range(1, slots).Select(slot => Finish(room, slot)).ToList());
+    }
+
+    [Fact]
+    public void FourSlotsAreOnOfferAndKeepTheirOrderOverARestart()
+    {
+        UseRooms("2", "", "", "", "", "");
+        var room = Enter();
+        Assert.Equal([2, 3, 4, 5], Offered(room));
+        Finish(room, 2);
+        Assert.Equal([3, 4, 5, 1], Offered(room));
+        Story.SaveRoomData(room);
+
+        Restart();
+        Assert.Equal([3, 4, 5, 1], Offered(Enter()));
+    }
+
+    [Fact]
+    public void ARoomReadBackKnowsItsTableItsPaidSkinsAndItsPlayedPlots()
+    {
+        (Story.BuildingID, Story.RoomID) = (2, 4);
+        var room = Enter();
+        room.CheckPlotTrigger()!.SetUnLock();
+        Assert.False(room.GetSlot(3)!.IsAllActived());
+        room.GetSlot(3)!.GetSkinItem(3)!.AddVideoCount();
+        Story.SaveRoomData(room);
+        DataManager.SaveUserData();
+        Assert.True(Files.Exists("memory/persistent/roomdatabk_0_2_2.bin"));
+
+        Restart();
+        room = Enter();
+        Assert.True(room.GetSlot(3)!.IsAllActived());
+        Assert.All(room.GetSlot(3)!.SkinItems, skin => Assert.Equal((2, 4, 3), (skin.BuildingID, skin.RoomID, skin.SlotID)));
+        Assert.Null(room.CheckPlotTrigger());
+        foreach (var slot in room.RoomCfg!.SlotCfgs.Keys)
+            Finish(room, slot);
+        Assert.Equal(2, room.CheckPlotTrigger()?.ID);
+    }
+
+    [Fact]
+    public void ARoomIsSavedUnderItsKeys()
+    {
+        var room = Story.GetCurrentRoom();
+        room.GetSlot(-1);
+        room.GetSlot(3)!.GetSkinItem(2);
+        Assert.Equal(
+            """{"1":1,"2":true,"3":{"3":{"1":3,"2":0,"3":0,"4":[{"1":2,"2":0}]}},"4":{"1":{"1":1,"2":false},"2":{"1":2,"2":false}},"5":false}""",
+            Saved(room));
+        Assert.Equal("""{"1":0,"2":1,"3":1,"4":{"0":{"1":0,"2":{"1":{"1":1,"2":true},"2":{"1":2,"2":false}}}}}""", Saved(Story));
+    }
+
+    [Fact]
+    public void ARoomIsSavedEvenWhenTheEarlierRoomsOfItsFileAreLost()
+    {
+        Story.RoomID = 3;
+        Finish(Enter(), 1);
+        Story.SaveRoomData(Enter());
+        Files.Files[FirstFile.Path] = [1, 2, 3];
+
+        Restart();
+        Assert.Equal(1, Story.GetRoom(StoryBuildingType.Main, 1, 3).GetActivedSlotsCount());
+    }
+
+    [Fact]
+    public void AFailedRoomWriteIsLoggedAndMadeGoodByTheNextSaveOfThePlayer()
+    {
+        Finish(Enter(), 1);
+        Files.RefusesWrite = _ => true;
+        Story.SaveRoomData(Enter());
+        Assert.Contains(LogLines, line => line.Contains(FirstFile.Path));
+        Files.RefusesWrite = _ => false;
+        DataManager.SaveUserData();
+
+        Restart();
+        Assert.Equal(1, Enter().GetActivedSlotsCount());
+    }
+
+    [Fact]
+    public void PreviousAndNewestRoomsCrossBuildings()
+    {
+        Assert.Null(Story.GetPrevRoom(Story.GetDefaultRoom()));
+        var next = Story.GetRoom(StoryBuildingType.Main, 2, 1);
+        Assert.Same(Story.GetDefaultRoom(), Story.GetNewestMainRoom());
+        Story.GetStoryBuilding(StoryBuildingType.Main).GetBuildingData(2).IsUnlock = true;
+        Assert.Same(next, Story.GetNewestMainRoom());
+        Assert.True(Story.GetPrevRoom(next) is { BuildingID: 1, ID: 4, IsFirstOpen: true });
+
+        Assert.Same(next, Story.GetRoom(StoryBuildingType.Main, 2, 9));
+        Assert.Contains(LogLines, line => line.Contains("lost room config: Main_2_9"));
+    }
+
+    [Fact]
+    public void TheSlotConditionsFollowASlotFromBuyableToDecorated()
+    {
+        var conditions = ConditionBase.Parse("Slot_0_1_1_2|SlotUnlocked_0_1_1_2|Slot_0_1_2_2");
+        var holding = conditions.Select(condition => condition.Trigger());
+        Assert.Equal([true, false, false], holding);
+        Enter().ActivateSlot(Enter().GetSlot(2)!);
+        Assert.Equal([false, true, false], holding);
+        Story.RoomID = 2;
+        Assert.Equal([false, false, false], holding);
+    }
+
+    [Fact]
+    public void MalformedItemsOfTheTableAreSkippedAndACallerLeavesTheStage()
+    {
+        var room = new RoomCfg(TLJsonObject.Parse("""
+            {"SlotCfgs":[{"SlotID":2},{"PreIDs":"2,x,3","Position":"5","SkinCfgs":[{"Position":"5||1,2"}]},{"SlotID":2,"Price":4},{"SlotID":0}],
+             "ProtCfgs":[{"StepCfgs":[{"Event":"CallRing","ActiveRole":2,"LeftRole1":"oops","LeftRole2":"2-1","RightRole3":"10-2"}]}]}
+            """)!.DictionaryValue()!);
+        var slot = room.SlotCfgs[1];
+        var step = room.PlotCfgs[1].GetPlotStepCfg(1)!;
+
+        Assert.Equal([(2, 4), (1, 0)], room.SlotCfgs.Values.Select(each => (each.ID, each.Price)));
+        Assert.Equal([2, 3], slot.PreIDs);
+        Assert.Equal(Vector2.Zero, slot.Postion);
+        Assert.Equal([new(5, 0), new(0, 0), new(1, 2)], slot.SkinItemCfgs[0].Positions);
+        Assert.Equal((new RoleCfg(RoleID.Dad, RoleStatus.Happy), 1, 2), (step.CallingRole, step.RoleCfgs.Count, step.GetActorPos()));
+    }
+
+    // As the room view does, this asks for every slot.
+    private static RoomData Enter()
+    {
+        var room = Story.GetCurrentRoom();
+        foreach (var slot in room.RoomCfg!.SlotCfgs.Values)
+            room.GetSlot(slot);
+        return room;
+    }
+
+    private static IReadOnlyList<RewardCfg>? Finish(RoomData room, int slotID)
+    {
+        room.ActivateSlot(room.GetSlot(slotID)!);
+        return room.SelectSkin(slotID, 1, checkReward: true);
+    }
+
+    private static IEnumerable<int> Offered(RoomData room) => room.GetShowSlots()!.Select(slot => slot.ID);
+
+    /// <summary>Two buildings of four like rooms, with a slot for each list of prerequisites.</summary>
+    private void UseRooms(params string[] prerequisites)
+    {
+        var slots = Each(prerequisites.Length, id => $$"""{"SlotID":{{id}},"PreIDs":"{{prerequisites[id - 1]}}","SkinCfgs":{{Skins}}}""");
+        var rooms = Each(4, id => $$"""{"RoomID":{{id}},"SlotCfgs":[{"SlotID":-1},{{slots}}],"ProtCfgs":[{},{"PlotID":2,"Trigger":1}]}""");
+        var buildings = Each(2, id => $$"""{"BuildingID":{{id}},"RoomCfgs":[{{rooms}}]}""");
+        Assets = Assets.WithText(StoryBuildingCfg.AddressOf(StoryBuildingType.Main), $$"""{"BuildingType":0,"BuildingCfgs":[{{buildings}}]}""");
+        Restart();
+
+        static string Each(int count, Func<int, string> row) => string.Join(',', Enumerable.Range(1, count).Select(row));
+    }
+}
