@@ -60,12 +60,12 @@ public sealed class GuideRecordTests : RecordsFixture
     [Fact]
     public void TheStepLookedUpLastDecidesWhatMayBeTapped()
     {
-        ElementBase[] pieces =
+        ElementCfg[] pieces =
         [
-            new() { Type = ElementType.Normal, Color = ElementColor.Red },
-            new() { Type = ElementType.Normal, Color = ElementColor.Green },
-            new() { Type = ElementType.Bomb, BombType = BombType.Area },
-            new() { Type = ElementType.Bomb, BombType = BombType.Row },
+            new(default(TilePos), ElementType.Normal, color: ElementColor.Red),
+            new(default(TilePos), ElementType.Normal, color: ElementColor.Green),
+            new(default(TilePos), ElementType.Bomb, bombType: BombType.Area),
+            new(default(TilePos), ElementType.Bomb, bombType: BombType.Row),
         ];
         var guide = Guides.GetGuideCfgByGuideId(101)!;
         var tappable = pieces.Select(piece => guide.IsClickEnable(new ElementNode { Element = ElementFactory.Create(piece) }));
