@@ -1,6 +1,3 @@
-using System.Buffers.Text;
-using System.Text;
-
 namespace Game;
 
 /// <summary>The player's nickname, and the avatar and frame of saves from before <see cref="HeadData"/>.</summary>
@@ -29,7 +26,7 @@ public sealed class ProfileData : ITLCoding
 
     public void EncodeWithCoder(TLEncoder coder)
     {
-        coder.EncodeStringForKey(Convert.ToBase64String(Encoding.UTF8.GetBytes(Nickname)), "4");
+        coder.EncodeStringForKey(Nickname.Base64Encode(), "4");
         coder.EncodeIntForKey(AvatarIndex, "2");
         coder.EncodeIntForKey(FrameIndex, "3");
     }
@@ -37,8 +34,8 @@ public sealed class ProfileData : ITLCoding
     public void InitWithCoder(TLDecoder decoder)
     {
         // Older saves hold the name as plain text.
-        Nickname = decoder.DecodeStringForKey("4") is { Length: > 0 } encoded && Base64.IsValid(encoded)
-            ? Encoding.UTF8.GetString(Convert.FromBase64String(encoded))
+        Nickname = decoder.DecodeStringForKey("4", "").Base64Decode() is { Length: > 0 } nickname
+            ? nickname
             : decoder.DecodeStringForKey("1", Nickname);
         AvatarIndex = decoder.DecodeIntForKey("2", AvatarIndex);
         FrameIndex = decoder.DecodeIntForKey("3", FrameIndex);
