@@ -13,11 +13,15 @@ public static class ElementKit
         [ElementColor.Red, ElementColor.Green, ElementColor.Yellow, ElementColor.Blue, ElementColor.Purple, ElementColor.Orange];
 
     /// <summary>A rig that stands among the pieces, and like them stays hidden above an entry tile.</summary>
-    public static Entity BoardRig(RigData rig) => WorldRig("Rig", rig).Set<Rig>(shown =>
+    public static Entity BoardRig(RigData rig, string name = "Rig") => WorldRig(name, rig).Set<Rig>(shown =>
     {
         shown.SortingLayer = PuzzleLayerOrder.SpecialEleLayer;
         shown.MaskInteraction = MaskInteraction.VisibleOutside;
     });
+
+    /// <summary>Registers a <see cref="BoardRig"/> as "Puzzle/Elements/<paramref name="name"/>Skeleton.prefab".</summary>
+    public static void ElementRig(this AssetCatalog catalog, string name, RigData rig) =>
+        catalog.Tree($"Puzzle/Elements/{name}Skeleton.prefab", () => BoardRig(rig));
 
     /// <summary>
     /// The bone "Body" at an element's foot, <paramref name="depth"/> below its middle, so that it squashes and rocks on the ground.
@@ -35,6 +39,13 @@ public static class ElementKit
     /// <summary>The sparkles flash one after another.</summary>
     public static Motion Glinting(float start, float end, float gap = 0.1f) =>
         On("Glint*").During(start, end).Stagger(gap).Shape(Channel.Scale, (0, 0), (0.4f, 1), (1, 0)).Turn(90, Ease.Linear);
+
+    /// <summary>A row of green lamps, one for each hit left, which <see cref="Pips"/> puts out from the right.</summary>
+    public static IEnumerable<RigPart> PipRow(int count, float y) =>
+        Enumerable.Range(1, count).Select(level => Part($"Pip{level}", "Toy-Pip").At(14 * (2 * level - count - 1), y));
+
+    public static IEnumerable<Wear> Pips(int count) =>
+        Enumerable.Range(1, count).Select(level => Wear.Loses(level, $"Pip{level}", pip => pip.During(0, 0.3f).Grow(1, 2.2f).FadeOut()));
 
     /// <summary>A prize that leaps out of its obstacle and shows off for the 0.6 s before it flies to its goal.</summary>
     public static RigData Prize(string sprite, string clip, float scale = 1) => new(

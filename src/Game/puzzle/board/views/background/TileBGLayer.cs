@@ -2,12 +2,13 @@ using static Game.Puzzle.PuzzleLayerOrder;
 
 namespace Game.Puzzle;
 
-/// <summary>Everything that belongs to the tiles: squares, border, stamps, grass, belts, portals and generator marks.</summary>
+/// <summary>Everything that belongs to the tiles: squares, border, stamps, grass, belts, portals, exit arrows and generator marks.</summary>
 public sealed class TileBGLayer : TLNode
 {
     private const int GeneratorOrder = 10000;
 
     private static readonly Vector2 GeneratorOffset = new(0, 1.16f);
+    private static readonly Vector2 ExitOffset = new(0, -0.66f);
 
     private readonly CellViews<TileBGNode> _tiles = new();
     private readonly CellViews<TileStampNode> _stamps = new();
@@ -35,6 +36,7 @@ public sealed class TileBGLayer : TLNode
         _generatorGroup = AddGroup("GeneratorLayer", PuzzleLayerOrder.TopCoverLayer, GeneratorOrder);
         AddConveyors(page);
         AddPortals(page);
+        AddExits(page);
         AddGenerators(page);
     }
 
@@ -149,6 +151,13 @@ public sealed class TileBGLayer : TLNode
             if (tile.TilePortalExit is { } leaving && TilePortalNode.Create(_portalGroup, page, leaving, isExit: false) is { } enter)
                 _portalEnters[tile.TilePos] = enter;
         }
+    }
+
+    /// <summary>The arrows sort with the portals, over the pieces, or the piece on an exit would hide its arrow.</summary>
+    private void AddExits(TilePage page)
+    {
+        foreach (var tile in page.Tiles.Values.Where(tile => tile.TileType == TileType.Exit))
+            _portalGroup.AddSprite("Elements-Exit", page.GetTilePosition(tile.TilePos) + ExitOffset);
     }
 
     private void AddGenerators(TilePage page)
