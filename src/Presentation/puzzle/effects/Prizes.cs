@@ -11,8 +11,6 @@ public sealed class Prizes : IAssetSet
         catalog.Tree("Puzzle/Elements/PhotoSkeleton.prefab", () => WorldRig("Rig", Prize(Icon(GoalID.Camera), "CollectAni")));
         catalog.Tree("Puzzle/Elements/Kite/KiteCollectSkeleton.prefab", () => WorldRig("Rig", Prize(Icon(GoalID.Kite), "animation")));
         catalog.Tree("Puzzle/Elements/FishBox/FishBoxNode.prefab", () => WorldRig("Rig", Prize(Icon(GoalID.FrozenFish), "Collect")));
-        catalog.Tree("Puzzle/Elements/ShoesSkeleton.prefab",
-            () => WorldRig("Rig", Prize(Icon(GoalID.Shoes), "Collect").With(Flying("Collecting"))));
         catalog.Tree(MoleNode.Address,
             () => Prize(Icon(GoalID.Nest), "StartCollect").With(Flying("Collect")).InWorld("Rig").With<MoleNode>());
     }

@@ -27,7 +27,7 @@ public sealed class DispenserRigs : IAssetSet
             On("Lip").During(0.1f, 0.5f).Squash(0.1f)),
         Clip("Clear", 0.22f, On("Mole").PopOut(), On("Lip").Shake(4)));
 
-    private static readonly Color Grounded = Color.Hex(0x7D84A8);
+    private static readonly Color Grounded = Color.Hex(0xA4A8C0);
 
     private static readonly RigData Kite = new(
         Standing(0, 56,

@@ -23,6 +23,7 @@ public sealed class ElementStoveNode : RigNode
     {
         var tree = this.AddPart($"{Folder}Stove/StoveSkeleton.prefab").Entity;
         Skeleton = tree.Need("StoveSkeleton").GetOrAdd<TLSkeletonAnimation>();
+        Skeleton.Play(IdleClip, loop: true);
         _rockets = [.. Enumerable.Range(1, RocketCount).Select(number => tree.Need($"RocketNode{number}").GetOrAdd<ElementStoveRocketNode>())];
         foreach (var rocket in _rockets)
             rocket.Init();
