@@ -6,8 +6,8 @@ public sealed class TreasureLabelTree : IAssetSet
     public void Register(AssetCatalog catalog) => catalog.Tree("Puzzle/Elements/TCCollectNode.prefab", () =>
         Node("TCCollectNode",
             Node("UI",
-                Icon("Icon", "Goals-Icon-3", 104).At(-62, 0),
-                Heading("Text", size: 88).Saying("+1").Within(200).Aligned(Alignment.Left).At(100, 2))
+                Icon("Icon", "Goals-Icon-3").Sized(104, 104).At(-62, 0),
+                Heading("Text", size: 88).Saying("+1").Within(200).Aligned(Alignment.MiddleLeft).At(100, 2))
                 .With(new Canvas { SortingLayer = Layers.Animation, SortingOrder = AnimationConstant.TopCoverParticleLayer, ReceivesInput = false })
                 .With<CanvasGroup>()
                 .Scaled(1f / Screen.UnitsPerWorld)));

@@ -62,6 +62,6 @@ public sealed class ParcelRigs : IAssetSet
         catalog.ElementRig("Coconut/Coconut", Coconut);
         catalog.ElementRig("Coconut/CoconutMilk", Milk);
         catalog.ElementRig("Choc/Choc", Choc);
-        catalog.ElementRig("Shoes", Shoes);
+        catalog.Tree("Puzzle/Elements/ShoesSkeleton.prefab", () => WorldRig("Rig", Shoes));
     }
 }

@@ -69,7 +69,8 @@ public sealed class RocketTrees : IAssetSet
 
     public void Register(AssetCatalog catalog)
     {
-        catalog.ElementRig("Rocket/Monster", Alien);
+        // Not a board rig: it also flies to its goal, where the entry masks must not hide it.
+        catalog.Tree("Puzzle/Elements/Rocket/MonsterSkeleton.prefab", () => WorldRig("Rig", Alien));
 
         catalog.Tree("Puzzle/Elements/Rocket/RocketSkeleton.prefab", () =>
             Node("Rocket", Flames(y: -1), BoardRig(Ship, "RocketSkeleton")));

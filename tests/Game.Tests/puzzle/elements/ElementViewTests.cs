@@ -4,7 +4,6 @@ public sealed class ElementViewTests : IDisposable
 {
     private readonly GameDriver _game = GameDriver.Load();
 
-
     public void Dispose() => _game.Dispose();
 
     [Fact]
