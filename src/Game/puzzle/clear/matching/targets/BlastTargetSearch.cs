@@ -92,7 +92,7 @@ internal sealed class BlastTargetSearch(TilePageLayer board)
             Camera => Goal.IsGoal(Goal.GetGoalID(element)),
             IceBox => element.Level == 1,
             Kite => element.Level == 2,
-            Fish => !Goal.IsGoalCompleted(GoalID.Bubble),
+            Fish => !board.IsBubbleComplete(),
             Popcorn or Fudge or Fan or Choc or CryStal or Coin => true,
             Bomb or Doll or CupHolder or Stamp or Rocket => false,
             _ => element.Level != 0,
