@@ -48,7 +48,7 @@ public sealed class ObstacleHitTests
         WearDown(level, goal, hits, counted: 1, board => board.Strike(0, 0).Rest(), openingTaps: "0,2");
 
     [Theory]
-    [InlineData("Wood(Right,4) . . . / G Y P P", "1,2", "Wood2 Wood2 Wood2 P / G Y P P")]
+    [InlineData("Wood(Right,4) . . . / G Y P P", "1,2", "Wood2 Wood2 Wood2 P / G Y _ P")]
     [InlineData("G P P / . . Wood(Left,3)", "0,1", "P P P / G Wood Wood")]
     [InlineData("G Y / . P / . P / Wood(Up,3) B", "1,1", "P P / G P / Wood Y / Wood B")]
     [InlineData("Wood(Down,2) P / . P", "0,1", "P P / P P")]
