@@ -44,7 +44,7 @@ internal sealed class NormalClear(ClearController clear)
     private void FlyToCurtain(ElementNode view, MatchInfo timing, TopCoverCurtainNode curtain)
     {
         curtain.TopCover.ReduceCount(1);
-        var target = curtain.Position2D;
+        var target = curtain.Entity.Position.XY();
         var flightTime = view.RunTopMoveAction(target);
         var copy = ElementNode.Create(view.Element);
         copy.Entity.SetParent(Board.ElementLayer.Entity);

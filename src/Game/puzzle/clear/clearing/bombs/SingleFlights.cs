@@ -49,11 +49,13 @@ public sealed class SingleFlights(ClearController clear)
         var isSpared = !group.Contains(target);
         clear.Clear(group);
         clear.After(element.MatchInfo.MatchDelay + element.MatchInfo.ClearDelay).Call(() => Board.Unlock(isRainbow: false));
-        if (!isSpared)
-            return;
 
         // No hit will end on it, which is when a piece forgets what was planned for it.
-        HitSteps.Release(element);
-        clear.Refill(element);
+        if (isSpared)
+            HitSteps.Release(element);
+
+        // A target that has waited for the flight, and is spared or only loses a cover, may have a gap under it by now.
+        if (element.Status.IsMovable)
+            clear.Refill(element);
     }
 }
