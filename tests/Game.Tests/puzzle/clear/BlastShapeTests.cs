@@ -42,9 +42,8 @@ public sealed class BlastShapeTests
     {
         using var board = Start(bombs).Play($"{Middle}");
 
-        var count = bombs.Split(' ').Length;
-        var rest = board.Page.WindowCells
-            .Where(cell => cell.DistanceTo(Middle) > 1 && (cell.Row != Middle.Row || cell.Col - Middle.Col is var col && (col < 0 || col >= count)));
+        var cluster = bombs.Split(' ').Select((_, i) => Middle with { Col = Middle.Col + i });
+        var rest = board.Page.WindowCells.Where(cell => cell.DistanceTo(Middle) > 1).Except(cluster);
         Assert.All(board.Page.WindowCells.Except(rest), cell => Assert.True(IsEmpty(board, cell)));
         Assert.Contains(board.Page.WindowCells, center => rest.All(cell => Covers(center, cell, rows, cols, square) == IsEmpty(board, cell)));
     }

@@ -33,9 +33,10 @@ public sealed class FlierTests
     public void ALoadedBombAimsWhereItsBlastHitsMost(string level, BombType load, string tiles)
     {
         using var board = Boards.Start(level);
+        var bomb = board.Board.ViewAt(default)!;
 
         for (var i = 0; i < Seeds; i++)
-            Assert.Contains($"{MatchMatrixTarget.FindBombMulTarget(board.Board, board.Board.ViewAt(default)!, load, MixBombType.None)!.Value}", tiles);
+            Assert.Contains($"{MatchMatrixTarget.FindBombMulTarget(board.Board, bomb, load, MixBombType.None)!.Value}", tiles);
     }
 
     [Theory]
@@ -60,6 +61,16 @@ public sealed class FlierTests
 
         Assert.True(isUnlocked);
         Assert.Equal(outcome, board.Rest().Read());
+    }
+
+    [Fact]
+    public void ASingleBombKeepsTheBoardBusyBeforeItIsLaunched()
+    {
+        using var board = Boards.Start("Single # Box");
+
+        board.Tap(0, 0);
+
+        Assert.True(board.Board.ClearController.IsClearing);
     }
 
     [Fact]

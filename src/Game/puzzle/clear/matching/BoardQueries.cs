@@ -12,7 +12,8 @@ public static class BoardQueries
         /// <summary>The honey or grass of an uncurtained tile on which a blast finds no piece to hit.</summary>
         public CoverNode? BareCoverAt(TilePos pos) =>
             board.CoverAt(pos) is { Cover.IsLock: true } cover && !board.TilePage.IsCurtain(pos)
-            && board.ViewAt(pos)?.Element is null or { IsEmpty: true } or { Type: ElementType.Doll or ElementType.Stamp or ElementType.Rocket }
+            && board.ViewAt(pos)?.Element is null or { IsEmpty: true }
+                or { Type: ElementType.Doll or ElementType.Stamp or ElementType.Rocket }
                 ? cover
                 : null;
 

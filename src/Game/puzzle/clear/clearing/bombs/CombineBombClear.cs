@@ -24,7 +24,9 @@ internal sealed class CombineBombClear(ClearController clear, ElementNode tapped
         _gatheredAt = plan.MatchDelay + tapped.RunNormalClearAction(plan.MatchDelay);
         tapped.ReOrderToAnimation();
 
-        var flights = Board.CheckTopCoverGoalID(_goal) is { } curtain ? SendToCurtains(curtain) : clear.Goal.IsGoal(_goal) ? SendToGoal() : 0;
+        var flights = Board.CheckTopCoverGoalID(_goal) is { } curtain ? SendToCurtains(curtain)
+            : clear.Goal.IsGoal(_goal) ? SendToGoal()
+            : 0;
         clear.Fly(tapped, _gatheredAt + flights + plan.ClearDelay, tapped.Destory);
         if (plan.IsMatchClear)
             clear.Locks.ClearLocksAround(element.TilePos, plan.MatchDelay);

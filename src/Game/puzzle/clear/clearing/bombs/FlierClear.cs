@@ -1,6 +1,6 @@
 namespace Game.Puzzle;
 
-/// <summary>Hits planes and butterflies. One that counts for its goal flies off and hits like a single bomb: a butterfly three times.</summary>
+/// <summary>Hits planes and butterflies. One that counts for its goal flies off, and hits like a single bomb.</summary>
 internal sealed class FlierClear(ClearController clear)
 {
     private const float ShortestWarmUp = 0.2f;

@@ -39,7 +39,9 @@ internal sealed class RainbowChain(ClearController clear, ElementNode main)
     /// <summary>Returns when the bomb on the rainbow's own tile appears.</summary>
     private float PlayRainbow()
     {
-        var spin = Plan.TargetElements.Count == 0 ? 0 : Math.Max(_end - BombMoveTime - LightDisDelay - RainbowDisAppearTime, RainbowAppearTime);
+        var spin = Plan.TargetElements.Count == 0
+            ? 0
+            : Math.Max(_end - BombMoveTime - LightDisDelay - RainbowDisAppearTime, RainbowAppearTime);
         RainbowAni rainbow = null!;
         clear.After(BombMoveTime)
             .Call(() =>

@@ -19,12 +19,15 @@ internal sealed class BlastTargetSearch(TilePageLayer board)
             return null;
 
         var best = scores.Keys
-            .GroupBy(center => scores.Sum(tile => shape(Math.Abs(tile.Key.Row - center.Row), Math.Abs(tile.Key.Col - center.Col)) ? tile.Value : 0))
+            .GroupBy(ScoreAround)
             .MaxBy(centers => centers.Key)!
             .Where(cell => !Page.IsCurtain(cell))
             .ToList();
         var specials = best.FindAll(cell => MatchMatrixTarget.GetTargetElementNode(board, cell) is { Element.IsNormal: false });
         return best.Count == 0 ? null : TLRandom.Pick(specials.Count > 0 ? specials : best);
+
+        int ScoreAround(TilePos center) =>
+            scores.Sum(tile => shape(Math.Abs(tile.Key.Row - center.Row), Math.Abs(tile.Key.Col - center.Col)) ? tile.Value : 0);
     }
 
     private static Shape? ShapeOf(BombType bombType, MixBombType mix) => (bombType, mix) switch
@@ -75,7 +78,8 @@ internal sealed class BlastTargetSearch(TilePageLayer board)
         return scores;
     }
 
-    private static bool IsBelow(TilePos cell, Element doll) => cell.Row > doll.Row && cell.Col >= doll.Col && cell.Col < doll.Col + doll.Width;
+    private static bool IsBelow(TilePos cell, Element doll) =>
+        cell.Row > doll.Row && cell.Col >= doll.Col && cell.Col < doll.Col + doll.Width;
 
     private Element? FreePieceAt(TilePos cell) =>
         board.ViewAt(cell)?.Element is { IsEmpty: false } element && element.Status.IsMatchable(includeMove: true) ? element : null;

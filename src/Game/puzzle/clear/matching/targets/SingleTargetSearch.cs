@@ -111,13 +111,13 @@ internal sealed class SingleTargetSearch(TilePageLayer board, List<ElementNode> 
             if (Page.IsCurtain(cell))
                 continue;
 
-            if (MatchMatrixTarget.GetTargetElementNode(board, cell) is { Element: not { Type: IceBox, Level: 2 } } under && !IsExitPiece(under))
+            var under = MatchMatrixTarget.GetTargetElementNode(board, cell);
+            if (under is { Element: not { Type: IceBox, Level: 2 } } && !IsExitPiece(under))
                 yield return under;
-            if (doll.Element.Width > 1
-                && MatchMatrixTarget.GetTargetElementNode(board, cell.Neighbor(TileDirection.Right)) is { Element.Type: not Doll } beside)
-            {
+
+            var beside = MatchMatrixTarget.GetTargetElementNode(board, cell.Neighbor(TileDirection.Right));
+            if (doll.Element.Width > 1 && beside is { Element.Type: not Doll })
                 yield return beside;
-            }
         }
     }
 
