@@ -15,7 +15,7 @@ internal sealed class MixedLevel
         "Planters", "Pumpkin", "DiamondBox", "Telephone", "Peach", "Washer", "BalloonStand", "ColorBulb(R2,G,Y,G)", "LeafBuilder", "Nest",
         "Soil2", "IceBox", "CakeBox", "Shoes", "ShoesEmpty", "Bag(2,Row,Area)", "Coconut", "Plane", "Popcorn3", "Kite", "Fudge(Area)",
         "Fan(R,G,Y)", "Fish", "DollBox", "Choc", "FishBox", "FishBoxVer", "FloorLamp", "Butterfly(R)", "JukeBox2", "CryStal2", "Knight2",
-        "ColorCup(G)", "Rocket", "MoonStone", "Stove",
+        "ColorCup(G)", "Rocket", "MoonStone", "Stove", "Stove1", "CakeBox1", "DollBox1", "FishBox1", "Washer1", "Bag1(3,Single,Rainbow)",
     ];
 
     private readonly Random _random;

@@ -32,6 +32,14 @@ public sealed class EffectPages : IGalleryPages
         Tap("SingleArea", ". Single Area", 0.15f),
         Tap("RainbowRow", ". Rainbow(B) Row", 0.25f),
         Tap("TwoRainbows", ". Rainbow(B) Rainbow(G)", 0.17f),
+        Tap("Release-CakeBox", "G G CakeBox1", 0.06f),
+        Tap("Release-Coconut", "G G Coconut", 0.07f),
+        Tap("Release-Bag", "G G Bag1(3,Row,Area,Single)", 0.06f),
+        Tap("Release-DollBox", "G G DollBox1", 0.06f),
+        Tap("Release-FishBox", "G G FishBox1", 0.06f),
+        Tap("Release-Washer", "G G Washer1", 0.09f),
+        Tap("Release-Crystal", "G G CryStal1", 0.17f),
+        Tap("Release-Stove", "G G Stove1", 0.19f),
         Booster("Hammer", 0.14f, layer =>
         {
             layer.HammerClearAni(null, Middle);

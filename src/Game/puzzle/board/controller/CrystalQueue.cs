@@ -39,7 +39,8 @@ internal sealed class CrystalQueue(TilePageLayer board)
         }
 
         board.Lock(isRainbow: false);
-        board.Invoke(() => Recolor(crystal, change), crystal.DoChangeAni() ? ChangeSeconds : AppearAndChangeSeconds);
+        // Busy meanwhile, or the board could be reshuffled or the level ended under the pieces that the charm has reserved.
+        board.ClearController.Fly(crystal, crystal.DoChangeAni() ? ChangeSeconds : AppearAndChangeSeconds, () => Recolor(crystal, change));
     }
 
     private void Recolor(CryStalNode crystal, CrystalChange change)

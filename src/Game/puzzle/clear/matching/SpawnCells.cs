@@ -48,5 +48,6 @@ public static class SpawnCells
     private static bool IsOpen(TilePageLayer board, TilePos cell, Func<Element, bool> willDo) =>
         board.TileBGLayer.GetBGNodeAt(cell) is not null
         && board.CoverAt(cell) is not { Cover.IsLock: true }
-        && (board.ViewAt(cell)?.Element is not { } piece || (willDo(piece) && MatchMatrixNormal.IsFree(piece) && !board.TilePage.IsCurtain(cell)));
+        && (board.ViewAt(cell)?.Element is not { } piece
+            || (willDo(piece) && MatchMatrixNormal.IsFree(piece) && !board.TilePage.IsCurtain(cell)));
 }

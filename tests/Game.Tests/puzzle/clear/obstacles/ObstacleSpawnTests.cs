@@ -122,6 +122,16 @@ public sealed class ObstacleSpawnTests
     }
 
     [Fact]
+    public void ALevelDoesNotEndUnderAnActingCrystal()
+    {
+        using var board = Boards.Start("moves 1 / CryStal1 Box G R G G");
+
+        board.Strike(0, 0).Data.ConsumeMoves();
+
+        Assert.Equal((GameStatus.GameOver, "P Box G G G G"), (board.Rest().Status, board.Read()));
+    }
+
+    [Fact]
     public void AStovesRocketsCanWinTheLastMove()
     {
         using var board = Boards.Start("moves 1 / goals Box:1 / Stove1 . B G Y G Y / . . B Y G Y Box");

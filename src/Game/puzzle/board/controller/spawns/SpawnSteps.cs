@@ -25,7 +25,8 @@ internal static class SpawnSteps
 
             var trail = make?.Invoke(board.AnimationLayer) ?? board.AnimationLayer.StarFlyingNode();
             trail.Entity.SetParent(view.Entity);
-            trail.Entity.At(0, 0).MoveToFirstSibling();
+            trail.Position2D = Vector2.Zero;
+            trail.SetSortingOrder(Layers.Default, -1);
             return trail;
         }
     }

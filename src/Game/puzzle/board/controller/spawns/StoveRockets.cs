@@ -21,7 +21,8 @@ public static class StoveRockets
     {
         yield return Wait.Seconds(IgnitionSeconds);
 
-        var waiting = new Queue<ElementStoveRocketNode>(Enumerable.Range(0, ElementStoveNode.RocketCount).Select(i => Ignite(board, stove, i)));
+        var waiting = new Queue<ElementStoveRocketNode>(
+            Enumerable.Range(0, ElementStoveNode.RocketCount).Select(i => Ignite(board, stove, i)));
         SoundManager.PlayEffect(SoundEffect.EffectClearRow);
         while (waiting.Count > 0 && !stove.IsDestroyed)
         {
@@ -52,7 +53,8 @@ public static class StoveRockets
         var apex = new Vector2((start.X + end.X) / 2, ApexY);
         var seconds = SecondsPerUnit * (Vector2.Distance(start, apex) + Vector2.Distance(apex, end));
         var body = rocket.RocketNode;
-        rocket.Entity.MoveAlong(Arc(start, apex, end), seconds).Eased(Ease.Linear).OnUpdate(RocketFlight.Steering(rocket, turn: 90, blindFrames: 2));
+        rocket.Entity.MoveAlong(Arc(start, apex, end), seconds).Eased(Ease.Linear)
+            .OnUpdate(RocketFlight.Steering(rocket, turn: 90, blindFrames: 2));
         body.ScaleTo(body.LocalScale.XY() / 2, DiveSeconds).Delayed(seconds - DiveSeconds);
 
         // The blast takes what is there at the launch, so that the next rocket looks elsewhere.

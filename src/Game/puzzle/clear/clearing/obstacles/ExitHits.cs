@@ -45,7 +45,8 @@ internal sealed class ExitHits(ClearController clear)
             Board.CreateFrozenMoonStone(view);
             view.SortingLayerName = Layers.Animation;
         });
-        clear.Fly(view, Math.Max(timing.MatchDelay, StonesAt) + timing.ClearDelay + GoneSeconds, () => view.Entity.DestroyAfter(SmokeSeconds));
+        var seconds = Math.Max(timing.MatchDelay, StonesAt) + timing.ClearDelay + GoneSeconds;
+        clear.Fly(view, seconds, () => view.Entity.DestroyAfter(SmokeSeconds));
     }
 
     /// <summary>A place over the board that is far enough aside for the rocket to curve, and near enough to look steady.</summary>

@@ -48,7 +48,8 @@ internal sealed class FishBoxRelease(TilePageLayer board, ElementNode box) : Fis
     protected override float ComeOut(ElementNode piece, int index) =>
         PopUp(piece, index, spread: TLRandom.RandomFloat(0.15f, 0.2f), rise: TLRandom.RandomFloat(0.35f, 0.45f));
 
-    protected override float Fly(ElementNode piece, int index, Vector2 target) => Jump(piece, target, height: 1, piece.RunFishMoveAction(target));
+    protected override float Fly(ElementNode piece, int index, Vector2 target) =>
+        Jump(piece, target, height: 1, piece.RunFishMoveAction(target));
 }
 
 /// <summary>Frozen fish, which start from the upper cell of their box.</summary>

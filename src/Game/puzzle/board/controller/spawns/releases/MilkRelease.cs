@@ -35,5 +35,11 @@ internal sealed class MilkRelease(TilePageLayer board, ElementNode coconut)
         return jumpSeconds;
     }
 
-    protected override TLNode? AddTrail(ElementCoconutMilkNode piece) => Board.AddTrail(piece, layer => layer.StarFlyingGameNode());
+    protected override TLNode? AddTrail(ElementCoconutMilkNode piece)
+    {
+        // A milk's parts sort by themselves while it flies.
+        var trail = Board.AddTrail(piece, layer => layer.StarFlyingGameNode());
+        trail?.SortingLayerName = Layers.Animation;
+        return trail;
+    }
 }
