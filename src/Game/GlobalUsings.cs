@@ -1,5 +1,6 @@
 global using Game;
 global using Game.ActivityData;
+global using Game.Ads;
 global using Game.Analysis;
 global using Game.IAP;
 global using Tamblor3D;

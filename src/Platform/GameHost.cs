@@ -19,6 +19,7 @@ public static class GameHost
         Services.Provide(settings);
         Services.Provide<IBillingService>(new LocalStore());
 
+        Services.Provide<IRemoteSettings>(new LocalRemoteSettings(settings.RemoteSettingsFile));
         var dialogs = new DesktopDialogs();
         Services.Provide<ISystemDialogs>(dialogs);
         Services.Provide<IPurchasePrompt>(dialogs);

@@ -1,4 +1,5 @@
 global using Game;
+global using Game.Ads;
 global using Game.Analysis;
 global using Game.IAP;
 global using Tamblor3D;

@@ -67,7 +67,7 @@ public sealed class DataManager
         var wasUpdated = AppData.AppInfo.UpdateVersion();
         var userChanged = wasUpdated && CatchUpWithUpdate();
 
-        // TODO(ads): UserData.VideoBalloonData.InitAdCountor(UserData.AdData.VideoBalloonCountor)
+        UserData.VideoBalloonData.InitAdCountor(UserData.AdData.VideoBalloonCountor);
         var acceptedLongAgo = !UserData.MarkData.IsNeedShowGDPR;
         if (acceptedLongAgo)
             AppData.AppInfo.IsAcceptPrivacy = true;

@@ -34,6 +34,9 @@ public sealed class GameSettings
     public IReadOnlyList<string> ServerTimeUrls =>
         [.. Value(nameof(ServerTimeUrls))?.Elements.Select(url => url.AsString("")).Where(url => url != "") ?? []];
 
+    /// <summary>The JSON file that stands in for the remote settings; a relative path starts beside the program.</summary>
+    public string RemoteSettingsFile => Text(nameof(RemoteSettingsFile));
+
     public string TAAppID => Text(nameof(TAAppID));
 
     public string TAServerUrl => Text(nameof(TAServerUrl));

@@ -15,7 +15,7 @@ public abstract class EventFixture : RecordsFixture
         Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("West", Offset, null, null);
         User.UnlockedLevelID = 60;
         DataManager.SaveUserData();
-        EventSettings.Instance.IsDreamPassOpen = true;
+        ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, true));
     }
 
     protected static int Coins => User.CoinData.RealCoin;
@@ -36,6 +36,6 @@ public abstract class EventFixture : RecordsFixture
     {
         Assets = Assets.WithText(address, text);
         Restart();
-        EventSettings.Instance.IsDreamPassOpen = true;
+        ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, true));
     }
 }

@@ -24,7 +24,7 @@ public sealed class SeasonPassTests : EventFixture
     {
         SetLocalTime(time);
         User.UnlockedLevelID = level;
-        EventSettings.Instance.IsDreamPassOpen = isSwitchOn;
+        ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, isSwitchOn));
 
         Season.CheckOpen();
 

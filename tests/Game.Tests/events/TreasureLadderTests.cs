@@ -24,7 +24,7 @@ public sealed class TreasureLadderTests : EventFixture
         Assert.False(Ladders.CheckNeedShowOpen());
         User.UnlockedLevelID = 7;
         Ladders.CheckOpen();
-        EventSettings.Instance.IsDreamPassOpen = false;
+        ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, false));
 
         foreach (var (wait, isJungle) in new[] { (5 * Day - 2, true), (1, false), (40 * Day, true) })
         {

@@ -37,7 +37,7 @@ public sealed class ABTestData : ITLCoding
             return;
 
         ABTestTag = tag;
-        // TODO(analytics): TAManager.ABTestStart(tag)
+        TAManager.ABTestStart(tag);
     }
 
     public void EncodeWithCoder(TLEncoder coder)

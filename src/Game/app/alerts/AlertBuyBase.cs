@@ -11,6 +11,8 @@ public abstract class AlertBuyBase : AlertBase
     /// <summary>The store place that is registered while the pop-up shows.</summary>
     protected abstract IAPScene IAPScene { get; }
 
+    private StoreListener Store => field ??= new(() => ProductCfg, RequestPricesCompleted, OnPurchaseSuccessAction, PurchaseFailed);
+
     public override void Init()
     {
         base.Init();
@@ -51,37 +53,7 @@ public abstract class AlertBuyBase : AlertBase
         base.OnDestroy();
     }
 
-    protected void AddIAPListener()
-    {
-        var store = IAPManager.Instance;
-        store.AddListener(IAPListenerType.OnRequestPricesCompleted, RequestPricesCompleted);
-        store.AddListenerOnPurchaseCompleted(PurchaseCompleted);
-        store.AddListenerOnPurchaseFailed(PurchaseFailed);
-        IAPMgr.Register(IAPScene);
-        if (!store.IsPricesUpdated)
-            store.RequestAllPrices();
-    }
+    protected void AddIAPListener() => Store.Start(IAPScene);
 
-    protected void RemoveIAPListener()
-    {
-        var store = IAPManager.Instance;
-        store.RemoveListener(IAPListenerType.OnRequestPricesCompleted, RequestPricesCompleted);
-        store.RemoveListenerOnPurchaseCompleted(PurchaseCompleted);
-        store.RemoveListenerOnPurchaseFailed(PurchaseFailed);
-        IAPMgr.Unregister(IAPScene);
-    }
-
-    private void PurchaseCompleted(IAPTransaction transaction)
-    {
-        if (ProductCfg?.ID != transaction.ProductID)
-        {
-            Log.Warning("AlertBuyBase : ProductCfg is null or ProductCfg ID isn't equal");
-            return;
-        }
-
-        DataManager.SharedAppPurchase.MarkHandled(transaction.TransactionID);
-        DataManager.CurrentUser.PayData.MarkTransactionHandled(transaction);
-        DataManager.SaveAppData();
-        OnPurchaseSuccessAction(transaction.Quantity);
-    }
+    protected void RemoveIAPListener() => Store.Stop(IAPScene);
 }

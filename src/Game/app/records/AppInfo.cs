@@ -78,19 +78,20 @@ public sealed class AppInfo : TLCoding
     /// <summary>Whether a newer major or minor version is out.</summary>
     public bool CanUpdateVersion()
     {
-        // TODO(ads): when FirebaseConfig.IsNewVersionAvailable(true), NoteLatestVersion(FirebaseConfig.GetLatestVersion()) and answer true
-        return false;
+        if (!FirebaseConfig.IsNewVersionAvailable())
+            return false;
+
+        NoteLatestVersion(FirebaseConfig.GetLatestVersion());
+        return true;
     }
 
     public bool CanAutoPopUpdateVersion() => CanUpdateVersion() && _canAutoPopNewVersion;
 
     public void DidAutoPopUpdateVersion() => Change(ref _canAutoPopNewVersion, false);
 
-    // TODO(ads): the remote setting "user_rate_open", with this default
-    public bool IsRateOpen() => true;
+    public bool IsRateOpen() => FirebaseConfig.GetRateOpen();
 
-    // TODO(ads): the remote setting "user_rate_level", with this default
-    public int GetInAppViewLevel() => DefaultReviewLevel;
+    public int GetInAppViewLevel() => FirebaseConfig.GetInt(FirebaseConstant.UserRateLevel, DefaultReviewLevel);
 
     public bool CheckIsShowInAppView() =>
         IsRateOpen()
@@ -110,8 +111,7 @@ public sealed class AppInfo : TLCoding
         if (_consentPopupCount >= MaxConsentPopups || (_lastConsentPopupTime > 0 && TLDate.Timestamp - _lastConsentPopupTime < wait))
             return false;
 
-        // TODO(ads): answer AdManager.Instance.IsUMPConsentRejectedAndReadyAgain()
-        return false;
+        return AdManager.Instance.IsUMPConsentRejectedAndReadyAgain();
     }
 
     public void AddAutoPopupUMPConsentTimes()

@@ -40,8 +40,9 @@ public sealed class UserData : ITLCoding
 
     public int CurrentLevelID => Math.Min(UnlockedLevelID, GetTotalLevelNum());
 
-    // TODO(ads): add AdData.TotalCountWithLifeStore
-    public int WatchVideoTotalCount => LifeData.TodayWatchVideoForLivesTimes;
+    public int WatchVideoTotalCount => AdData.TotalCountWithLifeStore + LifeData.TodayWatchVideoForLivesTimes;
+
+    public AdData AdData { get; set; } = new();
 
     public StoryData StoryData { get; set; } = new();
 
@@ -165,7 +166,7 @@ public sealed class UserData : ITLCoding
         PigData = nested.Code("j", PigData);
         DoubleData = nested.Code("g", DoubleData);
         ProfileData = nested.Code("8", ProfileData);
-        // TODO(ads): "a" AdData
+        AdData = nested.Code("a", AdData);
         GuideData = nested.Code("b", GuideData);
         PayData = nested.Code("c", PayData);
         SpecialOfferData = nested.Code("h", SpecialOfferData);

@@ -21,8 +21,7 @@ public sealed class AboutAlert : AlertBase
         FindBtn("BtnPrivacy").OnClickedEvent.Add(() => TLAppHelper.OpenUrl(GameSettings.Current.PrivacyUrl));
         FindBtn("BtnAds").OnClickedEvent.Add(() => ShowPersonallizedAds?.Invoke());
 
-        // TODO(ads): shown when the ad service's consent component says IsUMPOptionsRequired
-        FindBtn("BtnAds").Active = false;
+        FindBtn("BtnAds").Active = AdManager.Instance.IsUMPConsentOptionsRequired();
         FitLanguage(TLLanguageManager.CurrentGameLanguage);
     }
 

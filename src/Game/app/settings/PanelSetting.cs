@@ -45,7 +45,7 @@ public sealed class PanelSetting : TLNode
     {
         settings.IsBackgroundSoundOn = on;
 
-        // TODO(ads): AdManager.Instance.IsMute = !on
+        AdManager.Instance.IsMute = !on;
         if (on)
             SoundManager.PlayMapBGM();
         else

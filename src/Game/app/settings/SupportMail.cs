@@ -17,7 +17,7 @@ public static class SupportMail
             $"{GetTLLocalizedText("Support.AppVersion")} {version}",
             $"{GetTLLocalizedText("Support.Device")} {device.Model}",
             $"{GetTLLocalizedText("Support.DeviceVersion")} {device.OperatingSystem}",
-            "ID: ", // TODO(analytics): followed by TAManager.GetDistinctId()
+            $"ID: {TAManager.GetDistinctId()}",
             "",
         ];
         TLUtil.QuickEMail(settings.ContactEmail, $"{settings.AppName} Android V{version}{GetTLLocalizedText("Support")}", string.Join('\n', lines));

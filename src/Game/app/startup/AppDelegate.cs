@@ -11,11 +11,10 @@ public sealed class AppDelegate : TLApplication
     {
         base.ApplicationDidLaunch();
 
-        // TODO(analytics): TAManager.AppLaunch(first launch, game language, unlocked level, coins)
+        var user = DataManager.CurrentUser;
+        var language = (int)TLLanguageManager.CurrentGameLanguage;
+        TAManager.AppLaunch(DataManager.SharedAppInfo.IsFirstLaunch, language, user.UnlockedLevelID, user.CoinData.RealCoin);
     }
 
-    public override void ApplicationWillEnterForeground()
-    {
-        // TODO(analytics): TAManager.AppResume()
-    }
+    public override void ApplicationWillEnterForeground() => TAManager.AppResume();
 }

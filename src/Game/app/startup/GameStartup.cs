@@ -19,10 +19,12 @@ public static class GameStartup
         TLLocalizedString.Instance.LoadDefaultTextFile();
         TLDateOnline.UpdateServerTime();
 
-        // TODO(ads): FirebaseManager.Init()
+        FirebaseManager.Init();
         OpenStore();
 
-        // TODO(ads): when FirebaseConfig.IsUpdated, start the ad service for the puzzle level, and then for the Match3D level
+        if (FirebaseConfig.IsUpdated)
+            StartAds();
+
         AppDelegate.Instance.ApplicationDidLaunch();
         DataManager.SharedAppInfo.DeviceLevel = DeviceHelper.GetDeviceLevel();
     }
@@ -38,6 +40,19 @@ public static class GameStartup
         languages.GameLangauge = languages.IsSupportLanguage(wanted) ? wanted : English;
         if (isFirstRun)
             settings.LanguageSetting = languages.GameLangauge;
+    }
+
+    private static void StartAds()
+    {
+        if (!AdMgr.IsAdVideoEnabledForLevel && !AdMgr.IsAdVideoEnabledForMatchLevel)
+            return;
+
+        var ads = AdManager.Instance;
+        ads.Init();
+        if (AdMgr.IsAdVideoEnabledForLevel)
+            ads.PrepareVideo();
+        if (AdMgr.IsInterstitakAdsForPrepare)
+            ads.PrepareInterstitial();
     }
 
     private static void OpenStore()

@@ -25,8 +25,8 @@ public sealed class SplashScene : Component, IScene
 
         DataManager.CurrentUser.LifeData.UseLife();
 
-        // TODO(analytics): give the level its TAEventLevel: main level 1, counters 0, the three event types -1
-        TLSceneManager.LoadScene(LoadingScene.Create(SceneNames.Puzzle, isSplash: true), new PuzzleData(FirstLevel, LevelType.Main));
+        var level = new PuzzleData(FirstLevel, LevelType.Main) { EventLevel = new TAEventLevel(TALevelType.Main, FirstLevel) };
+        TLSceneManager.LoadScene(LoadingScene.Create(SceneNames.Puzzle, isSplash: true), level);
     }
 
     private IEnumerator<Wait> LoadGame()

@@ -152,9 +152,10 @@ public sealed class RoomData() : ITLCoding
         return _plots.Values.FirstOrDefault(plot => plot.CheckPlotTrigger(percent));
     }
 
-    // TODO(analytics): when IsAllActived, TAManager.DesignCompleted(GetTAEventRoomID(BuildingID, ID))
     public void TAEventRoomCompleted()
     {
+        if (IsAllActived)
+            TAManager.DesignCompleted(GetTAEventRoomID(BuildingID, ID));
     }
 
     public void EncodeWithCoder(TLEncoder coder)

@@ -81,7 +81,10 @@ public sealed class IAPObserver(IAPManager manager) : ITLIAPObserver
 
         if (product.IsPigReward())
             pay.PayCoins = user.PigData.GetBuyCoins(product.ID);
-        // TODO(analytics): TAManager.Pay(pay); then, for product.IsDreamPass(), user.GetDreamPassData().DreamPassPay
+
+        TAManager.Pay(pay);
+        if (product.IsDreamPass())
+            user.GetDreamPassData().DreamPassPay();
     }
 
     // Lazy, so that the screens hear of each product of an order before the next is granted.

@@ -43,7 +43,7 @@ public abstract class CurrencyData(string changedEvent) : ITLCoding
     protected void Adjust(int amount, TAEventCoins? eventCoins = null)
     {
         Real = int.CreateSaturating((long)Real + amount);
-        // TODO(analytics): TAManager.CoinsChanged(eventCoins) when there is a record
+        TAManager.CoinsChanged(eventCoins);
         if (!IsShowTemp())
             NotifyChanged();
     }

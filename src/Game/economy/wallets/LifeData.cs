@@ -8,8 +8,8 @@ public sealed class LifeData() : LifeWallet(LifeMax, TimeForRecoverOneLife, Unli
     /// <summary>Whether the paid season pass has raised the maximum.</summary>
     public bool IsDreamPassAvanced { get; private set; }
 
-    // TODO(ads): the remote setting "adVideo_dailyCount_life", with this default
-    public override int GetDailyLimitWithVideoRecover() => DailyLimitWithVideoRecover;
+    public override int GetDailyLimitWithVideoRecover() =>
+        FirebaseConfig.GetInt(FirebaseConstant.AdVideoLifeCount, DailyLimitWithVideoRecover);
 
     public override int GetMaxLife() => IsDreamPassAvanced ? LifeDreamPassMax : LifeMax;
 

@@ -107,6 +107,17 @@ public sealed class LevelDynamicData : FileRecord
         return Math.Max(0, prob - Math.Min(lowering, LevelFailMaxProb));
     }
 
+    /// <summary>What is being done to that level, as analytics reports it.</summary>
+    public TALevelDynamicType GetEventType(int levelID) => (IsFailOpen, FailType, IsStreakWinOpen(levelID)) switch
+    {
+        (false, _, true) => TALevelDynamicType.StreakWin,
+        (true, DynamicFailType.NormalFail, false) => TALevelDynamicType.CountFail,
+        (true, DynamicFailType.NormalFail, true) => TALevelDynamicType.SWAndCountFail,
+        (true, DynamicFailType.TimeFail, false) => TALevelDynamicType.TimeFail,
+        (true, DynamicFailType.TimeFail, true) => TALevelDynamicType.SWAndTimeFail,
+        _ => TALevelDynamicType.Unknow,
+    };
+
     public override void EncodeWithCoder(TLEncoder coder)
     {
         coder.EncodeIntForKey(StreakCount, "1");

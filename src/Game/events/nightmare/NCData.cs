@@ -250,7 +250,7 @@ public sealed class NCData : FileRecord
         IsNeedShowOpen = IsNeedShowGuide = true;
         _claimedStages.Clear();
         _joinNum++;
-        // TODO(analytics): TAManager.NCOpen(the player's current level, _joinNum)
+        TAManager.NCOpen(DataManager.CurrentUser.CurrentLevelID, _joinNum);
     }
 
     private void ClearNCData()

@@ -8,7 +8,8 @@ public sealed class RoseData() : LifeWallet(RoseMax, TimeForRecoverOneLife, Unli
     /// <summary>The challenge's file needs writing.</summary>
     public bool IsCoderNeed { get; set; }
 
-    public override int GetDailyLimitWithVideoRecover() => EventSettings.Instance.RoseDailyVideos;
+    public override int GetDailyLimitWithVideoRecover() =>
+        FirebaseConfig.GetInt(FirebaseConstant.AdVideoRoseCount, RoseConstant.DailyLimitWithVideoRecover);
 
     public override int GetMaxLife() => RoseMax;
 

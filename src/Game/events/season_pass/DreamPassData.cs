@@ -109,7 +109,7 @@ public sealed class DreamPassData : FileRecord
             CheckClose();
         else if (DataManager.CurrentUser.CurrentLevelID <= DPOpenLevels)
             Change(ref _type, DreamPassType.None);
-        else if (EventSettings.Instance.IsDreamPassOpen && daysLeft > DPOpenLastDays && !IsNeedShowEnd)
+        else if (FirebaseConfig.GetDreamPassOpen() && daysLeft > DPOpenLastDays && !IsNeedShowEnd)
             StartSeason();
     }
 
@@ -207,7 +207,7 @@ public sealed class DreamPassData : FileRecord
 
     public void SetLastMainItemUpdateData() => LastMainItemUpdateData = Snapshot;
 
-    // TODO(analytics): DreamPassPay() => TAManager.DreamPassPay(Theme, _openLevel, the player's current level, CurrentLevel)
+    public void DreamPassPay() => TAManager.DreamPassPay((int)Theme, _openLevel, DataManager.CurrentUser.CurrentLevelID, CurrentLevel);
 
     public override void EncodeWithCoder(TLEncoder coder)
     {
@@ -253,7 +253,7 @@ public sealed class DreamPassData : FileRecord
         LastMainItemUpdateData = default;
         UpdateProgress();
         SetLastAlertUpdateData();
-        // TODO(analytics): TAManager.DreamPassUpgrade(Theme, _openLevel, 0, 0)
+        TAManager.DreamPassUpgrade((int)Theme, _openLevel, 0, 0);
     }
 
     private void SetMedalCount(int value)
@@ -277,7 +277,8 @@ public sealed class DreamPassData : FileRecord
         }
 
         CheckMaxLevelPopRemind();
-        // TODO(analytics): when the level changed, TAManager.DreamPassUpgrade(Theme, _openLevel, current level - _openLevel, CurrentLevel)
+        if (CurrentLevel != lastLevel)
+            TAManager.DreamPassUpgrade((int)Theme, _openLevel, DataManager.CurrentUser.CurrentLevelID - _openLevel, CurrentLevel);
     }
 
     // At the last level the bar stays on the last step, full.

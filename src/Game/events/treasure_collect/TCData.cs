@@ -169,7 +169,7 @@ public sealed class TCData : ITLCoding
         {
             CurrentDisplayReward.AddRange(step.Rewards);
             HasBox &= step.IsBox() || startedOnLastStep;
-            // TODO(analytics): TAManager.CollectUpGrade(new TAEventCollect(IsNormalType() ? 1 : 2, JionCount, CompleteLevel, CurrentLevel))
+            TAManager.CollectUpGrade(new TAEventCollect(IsNormalType() ? 1 : 2, JionCount, CompleteLevel, CurrentLevel));
             if (CurrentLevel >= MaxTCLevel())
             {
                 CurrentCount = GetLevelTotalCount(CurrentLevel);

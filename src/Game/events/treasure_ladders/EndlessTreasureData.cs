@@ -29,7 +29,7 @@ public sealed class EndlessTreasureData : FileRecord
 
     /// <summary>The ladders are about to open for the first time; the remote switch and the level matter only for that.</summary>
     public bool CheckNeedShowOpen() =>
-        !IsOpen && EventSettings.Instance.IsDreamPassOpen && DataManager.CurrentUser.CurrentLevelID > EndLessTreasureConstant.OpenLevel;
+        !IsOpen && FirebaseConfig.GetDreamPassOpen() && DataManager.CurrentUser.CurrentLevelID > EndLessTreasureConstant.OpenLevel;
 
     /// <summary>On arriving home: opens the first ladder, or switches from one that has ended to the other, and saves.</summary>
     public void CheckOpen()

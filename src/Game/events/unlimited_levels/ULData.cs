@@ -119,7 +119,7 @@ public sealed class ULData : ITLCoding, ICoinData
             return false;
 
         _keys -= useNum;
-        // TODO(analytics): TAManager.CoinsChanged(eventCoins) when there is one
+        TAManager.CoinsChanged(eventCoins);
         return true;
     }
 

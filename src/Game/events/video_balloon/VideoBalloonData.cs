@@ -35,5 +35,5 @@ public sealed class VideoBalloonData : ITLCoding
     }
 
     private static DailyCountor CreateShowCountor(DailyCountor? saved) =>
-        new(() => EventSettings.Instance.BalloonDailyShows, cd: 0, saved);
+        new(() => FirebaseConfig.GetInt(FirebaseConstant.AdVideoBalloonShowCount, VideoBalloonConstant.DailyLimitWithBalloonShow), cd: 0, saved);
 }

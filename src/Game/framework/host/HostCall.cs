@@ -5,16 +5,20 @@ public static class HostCall
 {
     /// <summary>The service's answer; false when there is none or it failed.</summary>
     public static bool Ask<TService>(Func<TService, bool> query)
+        where TService : class => Get(query, false);
+
+    /// <summary>The service's answer; the fallback when there is none or it failed.</summary>
+    public static TAnswer Get<TService, TAnswer>(Func<TService, TAnswer> query, TAnswer fallback)
         where TService : class
     {
         try
         {
-            return Services.Find<TService>() is { } service && query(service);
+            return Services.Find<TService>() is { } service ? query(service) : fallback;
         }
         catch (Exception exception)
         {
             Log.Warning($"{typeof(TService).Name} failed: {exception.Message}");
-            return false;
+            return fallback;
         }
     }
 

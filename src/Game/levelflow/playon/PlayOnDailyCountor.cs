@@ -9,7 +9,6 @@ public sealed class PlayOnDailyCountor : DailyCountor
     private const int LongChain = 3;
     private const int ShortChain = 2;
     private const int NoChain = 1;
-    private const int DefaultChainsPerDay = 1;
 
     private int _allCount;
     private int _shortChainsSinceLong;
@@ -28,12 +27,10 @@ public sealed class PlayOnDailyCountor : DailyCountor
 
     public void AddAllCount() => _allCount++;
 
-    // TODO(ads): the limit is AdData.GetDialyLimitWithPlayOnExtra()
     /// <summary>How many videos a puzzle level's continue offers in a row: 3 or 1.</summary>
-    public int GetPlayOnExtraRewardCount() => ChainSize(DefaultChainsPerDay);
+    public int GetPlayOnExtraRewardCount() => ChainSize(DataManager.CurrentUser.AdData.GetDialyLimitWithPlayOnExtra());
 
-    // TODO(ads): the limit is AdData.GetDialyLimitWithPlayOnNCExtra()
-    public int GetPlayOnExtraNCRewardCount() => ChainSize(DefaultChainsPerDay);
+    public int GetPlayOnExtraNCRewardCount() => ChainSize(DataManager.CurrentUser.AdData.GetDialyLimitWithPlayOnNCExtra());
 
     /// <summary>Records the end of a chain of <paramref name="level"/> videos, if any further one was watched.</summary>
     public void PlayOnExtraReward(int level, bool used)

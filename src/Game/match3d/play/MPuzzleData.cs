@@ -7,7 +7,6 @@ public sealed class MPuzzleData
     private int _time;
     private int _freezeTime;
 
-    // TODO(analytics): take the level's TAEventLevel as EventLevel
     public MPuzzleData(MLevelCfg levelCfg)
     {
         levelCfg.CheckGoalElementItem();
@@ -27,6 +26,9 @@ public sealed class MPuzzleData
     }
 
     public GameStatus Status { get; set; }
+
+    /// <summary>What analytics will hear of the level; nothing without one.</summary>
+    public TAEventLevel? EventLevel { get; set; }
 
     public MLevel Level { get; }
 

@@ -12,7 +12,6 @@ public sealed class PuzzleData
     public PuzzleData(LevelCfg levelCfg)
         : this(new Level(levelCfg)) { }
 
-    // TODO(analytics): take the level's TAEventLevel as EventLevel, and fill in its live events in CheckExtraEventLevel
     public PuzzleData(Level level)
     {
         Level = level;
@@ -23,6 +22,9 @@ public sealed class PuzzleData
     }
 
     public GameStatus Status { get; set; }
+
+    /// <summary>What analytics will hear of the level; nothing without one.</summary>
+    public TAEventLevel? EventLevel { get; set; }
 
     public Level Level { get; }
 
@@ -121,6 +123,19 @@ public sealed class PuzzleData
         var medals = IsNCLevel ? 0 : RewardFactor * (IsDouble ? 2 : 1);
         DPMedal = user.GetDreamPassData().IsOpen ? medals : 0;
         BtCount = user.GetMatchData().IsOpen ? medals * BatteriesPerMedal : 0;
+    }
+
+    /// <summary>Notes for analytics what the win streak and dynamic difficulty do to the level as it begins.</summary>
+    public void CheckExtraEventLevel()
+    {
+        if (IsNCLevel || EventLevel is null)
+            return;
+
+        var user = DataManager.CurrentUser;
+        var streak = user.GetStreakWinData();
+        if (streak.IsOpen())
+            EventLevel.StreakWinType = IsCoinLevel ? TAStreakWinType.None : (TAStreakWinType)streak.StreakTempType;
+        EventLevel.LevelDynamicType = user.GetLevelDynamicData().GetEventType(Level.LevelID);
     }
 
     public void ConsumeMoves()

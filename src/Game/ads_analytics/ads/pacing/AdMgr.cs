@@ -7,7 +7,7 @@ public static class AdMgr
 
     public static bool IsAdVideoEnabledForLevel => User.UnlockedLevelID >= User.AdData.GetAdVideoLevel();
 
-    public static bool IsAdVideoEnabledForMatchLevel => User.GetMatchData().CurrentLevelID >= User.AdData.GetLowMatchLevel();
+    public static bool IsAdVideoEnabledForMatchLevel => User.GetMatchData().LevelID >= User.AdData.GetLowMatchLevel();
 
     /// <summary>Offers appear from the video level on, once a video has been ready at least once; and then they stay.</summary>
     public static bool IsAdVideoEnabled
