@@ -16,6 +16,15 @@ public static class ElementFacts
         _ => 1,
     };
 
+    /// <summary>The highest level that there is art for; null for a type whose look does not go by its level.</summary>
+    public static int? TopLevel(ElementType type) => type switch
+    {
+        Knight => 5,
+        ElementType.Box or Bag or FishBox => 4,
+        Cup or JukeBox or Popcorn or CryStal => 3,
+        _ => UsualLevel(type) is > 1 and var full ? full : null,
+    };
+
     /// <summary>The goals without which the piece does nothing, or not all that it should.</summary>
     public static GoalID[] GoalsNeeded(ElementType type) => type switch
     {

@@ -54,7 +54,7 @@ internal static class PieceRules
         { Type: Fudge or Choc } when !piece.ContactElements.All(IsBombKind) => "holds something that is no bomb",
         { IsSingleTile: false, Type: not (Wood or Stamp), Direction: not TileDirection.None } => "must have its pivot at the top left",
         { IsSingleTile: false, IsMovable: true, Height: not 2 } => "falls, so it must be one cell or exactly 2 high",
-        { Type: not Fan } when ElementFacts.UsualLevel(piece.Type) is > 1 and var full && piece.Level > full => $"has only {full} levels",
+        _ when ElementFacts.TopLevel(piece.Type) is { } top && piece.Level > top => $"has only {top} levels",
         _ => null,
     };
 
