@@ -22,6 +22,10 @@ public static class Pictures
     public static Entity Icon<T>(string name, string? sprite = null)
         where T : Component, new() => Bare(name, sprite, ImageType.Simple).Set<Image>(image => image.SetNativeSize()).With<T>();
 
+    /// <summary>A sprite whose longer side has that length. Unlike <c>Fitted</c>, it leaves the scale at 1.</summary>
+    public static Entity Boxed(string name, string? sprite, float size) =>
+        Icon(name).Sized(size, size).Set<TLImage>(image => image.ShowFitted(sprite));
+
     /// <summary>A nine-sliced sprite at any size.</summary>
     public static Entity Slice(string name, string sprite, float width, float height) => Slice<TLImage>(name, sprite, width, height);
 

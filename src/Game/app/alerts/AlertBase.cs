@@ -139,7 +139,8 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
     /// <summary>The controls of this pop-up that a step of a guide lights.</summary>
     public virtual IReadOnlyList<Entity> GetUIForGuide(int guideID, int step) => [];
 
-    // TODO(store): GetAlertRewardTarget(reward, ref target), where a flying reward lands.
+    /// <summary>The spot in this pop-up where a flying reward lands, if any; <paramref name="target"/> becomes the widget that it is part of.</summary>
+    public virtual Entity? GetAlertRewardTarget(RewardCfg reward, ref Entity? target) => null;
     protected virtual string? GetTitleString() => null;
 
     protected void LoadAlertResource(string atlasName) => ResLoader.LoadSpriteAtlasAsset(atlasName);

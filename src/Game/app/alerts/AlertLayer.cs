@@ -19,6 +19,18 @@ public class AlertLayer : Component
     public void CloseAllForGameOver() =>
         PanelAlert.Entity.Children.Select(child => child.Get<TLAlertBase>()).FirstOrDefault(alert => alert is { Active: true })?.DismissAlert();
 
+    /// <summary>The first landing spot that a pop-up offers for a flying reward.</summary>
+    public virtual Entity? GetAlertRewardTarget(RewardCfg reward, ref Entity? target)
+    {
+        foreach (var child in PanelAlert.Entity.Children)
+        {
+            if (child.Get<AlertBase>()?.GetAlertRewardTarget(reward, ref target) is { } spot)
+                return spot;
+        }
+
+        return null;
+    }
+
     /// <summary>Offers the back key to everything in the layer, topmost first; true when something took it.</summary>
     public bool HandleBackKey() => Enumerable.Reverse(Entity.AllInSubtree<IBackHandler>()).Any(handler => handler.OnKeyBackAction());
 

@@ -35,6 +35,9 @@ public static class TextUtility
     /// <summary>The number with its digits in threes: "1 234 567".</summary>
     public static string Grouped(int number) => number.ToString("### ### ##0", CultureInfo.InvariantCulture).TrimStart();
 
+    /// <summary>The number with only its last three digits set apart: "1234 567".</summary>
+    public static string GroupedOnce(int number) => number.ToString("### ##0", CultureInfo.InvariantCulture).TrimStart();
+
     private static string OfRoom(string file, int sceneID, int roomID) => file.Replace("{0}", $"{sceneID}-{roomID}");
 
     private static string Get(string key, string file, params object?[] arguments)

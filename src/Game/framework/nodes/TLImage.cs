@@ -47,6 +47,15 @@ public class TLImage : TLDrawableNode<Image>
         return image;
     }
 
+    /// <summary>Shows the sprite of that name with its longer side as long as the image's is now.</summary>
+    public void ShowFitted(string? atlasName)
+    {
+        var side = Math.Max(Width, Height);
+        AtlasName = atlasName;
+        if (Sprite is { Size: var size })
+            ContentSize = Image.Rect.SizeDelta = size * side / Math.Max(size.X, size.Y);
+    }
+
     public void InitWithFileName(string file)
     {
         if (TLAddressableUtil.LoadSprite(file) is { } sprite)
