@@ -48,6 +48,10 @@ public sealed class IAPProduct(TLDictionary row) : TLIAPProduct(TLIAPProductType
 
     public bool IsSingleReward() => Rewards.Count == 1;
 
+    public bool IsCoins() => Kind is >= IAPProductID.Coin1 and <= IAPProductID.Coin6;
+
+    public bool IsPack() => Kind is >= IAPProductID.Pack1 and <= IAPProductID.Pack6;
+
     public bool IsPigReward() => Kind is >= IAPProductID.Pig1 and <= IAPProductID.PigMax;
 
     public bool IsSpecialOffer() => Kind is >= IAPProductID.SpecialOffer1 and <= IAPProductID.SpecialOffer5;

@@ -125,6 +125,9 @@ public abstract class TLAlertBase : TLNode
         Dismiss(PushAnimation);
     }
 
+    /// <summary>Lets a pop-up that is pushed back be dismissed for good.</summary>
+    public void ForgetPushAlert() => _pushAlert = null;
+
     public virtual void PopAlert() => Dismiss();
 
     /// <summary>Loads the pop-up's atlases.</summary>

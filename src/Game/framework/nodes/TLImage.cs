@@ -48,12 +48,16 @@ public class TLImage : TLDrawableNode<Image>
     }
 
     /// <summary>Shows the sprite of that name with its longer side as long as the image's is now.</summary>
-    public void ShowFitted(string? atlasName)
+    public void ShowFitted(string? atlasName) => ShowFitted(TLSpriteAtlasCache.Instance.GetSpriteAtlas(atlasName));
+
+    public void ShowFitted(Sprite? sprite)
     {
+        if (sprite is null)
+            return;
+
         var side = Math.Max(Width, Height);
-        AtlasName = atlasName;
-        if (Sprite is { Size: var size })
-            ContentSize = Image.Rect.SizeDelta = size * side / Math.Max(size.X, size.Y);
+        Image.Sprite = sprite;
+        ContentSize = Image.Rect.SizeDelta = sprite.Size * side / Math.Max(sprite.Size.X, sprite.Size.Y);
     }
 
     public void InitWithFileName(string file)

@@ -1,0 +1,72 @@
+namespace Game;
+
+/// <summary>Tells what a purchase has brought, or that it failed. The goods have been granted before.</summary>
+public abstract class BuyResultAlert : AlertBase
+{
+    /// <summary>The quantity that stands for a failure.</summary>
+    public const int Failed = -1;
+
+    private int _quantity = 1;
+    private bool _isNeedPushBack = true;
+
+    public bool IsFailed => _quantity < 1;
+
+    protected IAPProduct Product { get; private set; } = null!;
+
+    protected int Multiplier => Math.Max(_quantity, 1);
+
+    protected virtual bool IsCoinEndShowTempOnClose => true;
+
+    // TODO(pig): PigBuySuccessAlert for a piggy bank that was bought, in place of the one-product pop-up
+    public static BuyResultAlert? Create(IAPProduct product, int productNum) =>
+        productNum > 0 && !IsShowSingleReward(product) && !product.IsPigReward()
+            ? Create<BuyResultPackAlert>(BuyResultPackAlert.Address, product, productNum)
+            : Create<BuyResultOneAlert>(BuyResultOneAlert.Address, product, productNum);
+
+    public static bool IsShowSingleReward(IAPProduct product) =>
+        product.IsSingleReward() || product.IsJungleTreasure() || product.IsMysteriousTreasure()
+        || product.IsDesignFavor() || product.IsMatchPack() || product.IsBuyAllPrize();
+
+    public override void Init()
+    {
+        base.Init();
+        InitUI();
+    }
+
+    /// <summary>Whether closing brings back the pop-up that pushed this one.</summary>
+    public void SetIsNeedPushBack(bool value) => _isNeedPushBack = value;
+
+    public override void CloseAction()
+    {
+        if (IsAnimating)
+            return;
+
+        if (IsCoinEndShowTempOnClose)
+            OnAlertDidDismiss += _ => DataManager.CurrentUser.CoinData.EndShowTemp();
+        if (!IsFailed && ParentAlert is CoinStoreAlert store)
+        {
+            _isNeedPushBack = false;
+            OnAlertDidDismiss += _ => store.ForceDismissPushBack();
+        }
+
+        if (!_isNeedPushBack)
+            ParentAlert = null;
+        base.CloseAction();
+    }
+
+    protected static T? Create<T>(string address, IAPProduct product, int productNum)
+        where T : BuyResultAlert => CreateAlert<T>(address, alert => (alert.Product, alert._quantity) = (product, productNum));
+
+    protected virtual void InitUI()
+    {
+        FindBtn("BtnOK").OnClickedEvent.Set(CloseAction);
+        if (!IsFailed)
+            return;
+
+        FindImg("ImgTickMark").Active = false;
+        FindImg("ImgXMark").Active = true;
+        FindText("TxtTips").LocalizedKey = "PurchaseFailedAlert_Tips";
+        GetTextTitle()?.LocalizedKey = "PurchaseFailedAlert_Title";
+        FindNode("Shine").Active = false;
+    }
+}
