@@ -1,0 +1,150 @@
+namespace Game;
+
+/// <summary>The home menu: the wallets on top, the ways to play below, and the live features down both sides.</summary>
+public sealed class MainMenuLayer : MenuLayer
+{
+    private const float StarCounterX = 1036;
+
+    private State _state;
+
+    public enum State
+    {
+        None,
+        Normal,
+        UnlimitedLevels,
+        NightmareChallenge,
+    }
+
+    /// <summary>The ease of the stars that fly to a slot.</summary>
+    public Ease CostStarAnimationCurve { get; set; } = Ease.Default;
+
+    public MainLivesItem Lives => field ??= Top.Need<MainLivesItem>(nameof(MainLivesItem));
+
+    public MainStarItem Stars => field ??= Top.Need<MainStarItem>(nameof(MainStarItem));
+
+    public MainEnergyItem Energy => field ??= Top.Need<MainEnergyItem>(nameof(MainEnergyItem));
+
+    public MainMatch3DItem Match3D => field ??= Bottom.Need<MainMatch3DItem>(nameof(MainMatch3DItem));
+
+    public UIButton RoomButton => Bottom.FindBtn("MainRoomItem");
+
+    // TODO(decoration): while the brush layer is open
+    public bool IsBusy => false;
+
+    private UIButton SettingButton => Top.FindBtn("MainSettingItem");
+
+    private MainBuildingSelectItem BuildingButton => Bottom.Need<MainBuildingSelectItem>("MainBuildingItem");
+
+    public void Init(MainScene scene, State state)
+    {
+        Lives.Init();
+        Stars.Init();
+        Energy.Active = DataManager.CurrentUser.GetMatchData().IsOpen;
+        if (Energy.Active)
+        {
+            Energy.ShowNetworkAlert = scene.Alerts.ShowNetworkAlert;
+            Energy.Init(isTemp: false);
+        }
+
+        BuildingButton.Init(scene.RoomData);
+        // TODO(levelflow): init the Play button
+        InitMenu();
+        RegisterButtonListener(scene.Alerts);
+        Reload(state);
+    }
+
+    public void Reload(State state)
+    {
+        if (state == State.None || state == _state)
+            return;
+
+        _state = state;
+        SetButtonsActiveForRoulette(true);
+        // TODO(levelflow): reload the Play button
+    }
+
+    /// <summary>Sends stars from their counter to a slot, and gives the seconds that each is under way.</summary>
+    public float OnCostStarAction(Vector3 position, int cost) => MenuFlights.SpendStars(this, position, cost);
+
+    /// <summary>Flies a won reward from beside the Play button to its target, and gives the seconds that takes.</summary>
+    public float FlyFromLevel(IFlyRewardItem flyItem, Entity endTarget, float delay) => MenuFlights.FromLevel(this, flyItem, endTarget, delay);
+
+    /// <summary>Shows only the wallets and the ways to play, for the lucky spin's prize to land on.</summary>
+    public void ShowMenuUIForRoulette()
+    {
+        SetButtonsActiveForRoulette(false);
+        Top.Show(ani: true, reset: false, delay: true);
+        Bottom.Show(ani: true, reset: false, delay: true);
+    }
+
+    /// <summary>Holds the energy counter at its old value until a progress box's energy has landed.</summary>
+    public void SetMainEnergyTempData()
+    {
+        var energy = DataManager.CurrentUser.GetBatteryData();
+        Energy.SetTempInfo(energy.TempBoxRewardEnergy > 0);
+        if (energy.TempBoxRewardEnergy > 0)
+        {
+            energy.TempLife = energy.Life - energy.TempBoxRewardEnergy;
+            Energy.UpdateTempInfo();
+        }
+        else
+        {
+            Energy.UpdateProgressInfo();
+            Energy.StartUpdateCountDown();
+        }
+    }
+
+    // TODO(decoration): with the brush layer open, its BackAction when it is at rest, and true
+    public bool OnKeyBackAction() => false;
+
+    protected override void WillShow()
+    {
+        SetButtonsActiveForRoulette(true);
+        base.WillShow();
+    }
+
+    protected override Entity? FindRewardTarget(RewardCfg reward) => reward switch
+    {
+        { BaseType: RewardBaseType.MainLife or RewardBaseType.UnlimitedMainLife } => Lives.Entity,
+        { BaseType: RewardBaseType.Star } => Stars.Entity,
+        { BaseType: RewardBaseType.Energy } => Energy.Entity,
+        { BaseType: null, BoosterID: >= BoosterID.MRocket } => Match3D.Entity,
+        _ => base.FindRewardTarget(reward),
+    };
+
+    protected override void OnCreate()
+    {
+        Events.Add(GameEvents.StarChanged, Stars.UpdateStarCount);
+        Events.Add(GameEvents.LanguageChanged, Lives.Reload);
+        base.OnCreate();
+    }
+
+    private void SetButtonsActiveForRoulette(bool active)
+    {
+        SettingButton.Active = BuildingButton.Active = active;
+        RoomButton.Active = Stars.Active = active && _state == State.Normal;
+        if (_state == State.UnlimitedLevels)
+            Energy.AnchoredPositionX = StarCounterX;
+    }
+
+    private void RegisterButtonListener(HomeAlerts alerts)
+    {
+        SettingButton.OnClickedEvent.Add(alerts.ShowSettingAlert);
+        // TODO(profile): the head, lives, star and building buttons
+        // TODO(store): the coin counter
+        // TODO(levelflow): Play
+        // TODO(decoration): the room button opens the brush mode
+        // TODO(match3d): the Match3D button and the energy counter
+        // TODO(ads): the update reminder
+        // TODO(spin): the lucky spin's button
+        // TODO(dailywin): the daily win's button
+        // TODO(race): the race's button
+        // TODO(nightmare): the challenge's button
+        // TODO(offer): the special offer's button
+        // TODO(pig): the piggy bank's button
+        // TODO(dreampass): the season pass's button
+        // TODO(ladder): the two ladders' buttons
+        // TODO(balloon): the balloon
+        // TODO(sale): the sale's button
+    }
+}

@@ -1,0 +1,169 @@
+namespace Game;
+
+/// <summary>
+/// The pop-ups that are due when the player arrives home. A run tries its steps in order until one shows something;
+/// that pop-up's dismissal starts the next run. When no step fires, the chain is over for this visit.
+/// </summary>
+public sealed class AutoPopChain(MainScene scene)
+{
+    private const int UpdateRewardLevel = 51;
+    private const int UpdateReminderLevel = 101;
+    private const int AutomaticSpinLevel = 80;
+
+    private int _runs;
+
+    public bool IsAutoPopOver { get; private set; }
+
+    public bool IsTreasureCollectDue { get; set; }
+
+    private static UserData User => DataManager.CurrentUser;
+
+    private static AppInfo App => DataManager.SharedAppInfo;
+
+    /// <summary>Each answers whether it showed something.</summary>
+    private Func<bool>[] Steps => field ??=
+    [
+        CheckGDPRAlert, scene.Story.CheckDesignAlert, scene.Story.CheckPlotLayer, scene.Story.CheckNewRoomAlert, CheckGuideAlert,
+        CheckBoosterAlert, CheckDreaPassClaimClose, CheckEndlessTreasureFinished, CheckBuyAllAlert, CheckMatchPlayAlert,
+        CheckMatchRewardBox, CheckDailyWinAlert, CheckRaceAlert, CheckDreamPassAlert, CheckStreakWinAlert, CheckNCAlert, CheckTCAlert,
+        CheckEndlessTreasureAlert, CheckSpecialOfferAlert, CheckPigAlert, CheckNewVersion, CheckRouletteAlert, CheckUMPConsent,
+        CheckDreamPassMainItem, () => InAppLinks.Follow(scene),
+    ];
+
+    /// <summary>Tries the platform's rating prompt, and counts it when it showed.</summary>
+    public static void TryInAppReview()
+    {
+        if (!TLInAppReview.TryToShow())
+            return;
+
+        App.AddInAppViewCount();
+        DataManager.SaveAppData();
+    }
+
+    public void DoAutoPop()
+    {
+        if (IsAutoPopOver)
+            return;
+
+        _runs++;
+        if (Array.Exists(Steps, step => step()))
+            return;
+
+        if (App.IsShowGameInAppReview)
+        {
+            App.IsShowGameInAppReview = false;
+            TryInAppReview();
+        }
+
+        OnAutoPopOver();
+    }
+
+    /// <summary>Shows a pop-up whose dismissal goes on with the chain, unless the player leaves it for a level.</summary>
+    /// <returns>Whether there was a pop-up to show.</returns>
+    public bool AutoPopAlert(AlertBase? alert)
+    {
+        scene.ShowAlertHideAllUI(alert, showUIWithDidDismiss: true);
+        return ResumeAfter(alert);
+    }
+
+    public bool ResumeAfter(AlertBase? alert)
+    {
+        alert?.OnAlertDidDismiss += _ =>
+        {
+            if (!alert.DidClickPlay)
+                DoAutoPop();
+        };
+        return alert is not null;
+    }
+
+    public void OnAutoPopOver()
+    {
+        if (IsAutoPopOver)
+            return;
+
+        IsAutoPopOver = true;
+        scene.Menu.OnAutoPopOver();
+        scene.ShowAllUI();
+        scene.Purchases.StartListening();
+        TLEventCenter.Instance.AddListener(GameEvents.InAppDeepLink, CheckInAppEvent);
+    }
+
+    public void StopListening() => TLEventCenter.Instance.RemoveListener(GameEvents.InAppDeepLink, CheckInAppEvent);
+
+    private void CheckInAppEvent() => InAppLinks.Follow(scene);
+
+    // TODO(ads): AutoPopAlert(GDPRAlert.Create()) unless App.IsAcceptPrivacy
+    private bool CheckGDPRAlert() => false;
+
+    // TODO(guide): the guide that triggers at home
+    private bool CheckGuideAlert() => false;
+
+    // TODO(scene): BoosterUnlockAlert for BoosterData.UnlockingBooster
+    private bool CheckBoosterAlert() => false;
+
+    // TODO(dreampass): the purchase reminder and the season's end
+    private bool CheckDreaPassClaimClose() => false;
+
+    private bool CheckEndlessTreasureFinished()
+    {
+        var ladders = User.GetEndLessTreasureData();
+        return ShowLeftovers(ladders.Jungle, "EndLess_Reward1") || ShowLeftovers(ladders.Mysterious, "EndLess_Reward2");
+
+        bool ShowLeftovers(TreasureLadder ladder, string titleKey) =>
+            ladder.TakeLeftovers() is { Count: > 0 } rewards && AutoPopAlert(CommonUnClaimedAlert.Create(titleKey, rewards));
+    }
+
+    // TODO(sale): the sale's daily reminder
+    private bool CheckBuyAllAlert() => false;
+
+    // TODO(match3d): the next level's start pop-up after a win
+    private bool CheckMatchPlayAlert() => false;
+
+    // TODO(match3d): the progress box
+    private bool CheckMatchRewardBox() => false;
+
+    // TODO(dailywin): the sticker card
+    private bool CheckDailyWinAlert() => false;
+
+    // TODO(race): the race's opening and standings
+    private bool CheckRaceAlert() => false;
+
+    // TODO(dreampass): the season's opening
+    private bool CheckDreamPassAlert() => false;
+
+    // TODO(streak): the streak pop-up
+    private bool CheckStreakWinAlert() => false;
+
+    // TODO(nightmare): the challenge's opening and end
+    private bool CheckNCAlert() => false;
+
+    // TODO(treasure): TCMainAlert when IsTreasureCollectDue
+    private bool CheckTCAlert() => false;
+
+    // TODO(ladder): the ladder that TakeDueAlert names
+    private bool CheckEndlessTreasureAlert() => false;
+
+    // TODO(offer): update the offer, and show it when due
+    private bool CheckSpecialOfferAlert() => false;
+
+    // TODO(pig): the full piggy bank
+    private bool CheckPigAlert() => false;
+
+    // TODO(ads): from the splash, UpdateRewardAlert from UpdateRewardLevel on, else UpdateRemindAlert from UpdateReminderLevel on
+    private bool CheckNewVersion() => false;
+
+    // TODO(spin): in the first run (_runs) after a level, from AutomaticSpinLevel on
+    private bool CheckRouletteAlert() => false;
+
+    // TODO(ads): PersonalizedAdsAlert when App.ShouldAutoPopupUMPConsent
+    private bool CheckUMPConsent() => false;
+
+    private bool CheckDreamPassMainItem()
+    {
+        if (!User.GetDreamPassData().CheckMainItemNeedUpdate())
+            return false;
+
+        // TODO(decoration): the room view's ShowBuildingUI()
+        return scene.Menu.Entry<MainDreamPassItem>().UpdateInfo(DoAutoPop);
+    }
+}

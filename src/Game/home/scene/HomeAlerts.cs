@@ -1,0 +1,25 @@
+namespace Game;
+
+/// <summary>Opens the home screen's own pop-ups, and wires what they lead to.</summary>
+public sealed class HomeAlerts(MainScene scene)
+{
+    /// <summary>Shows a pop-up in place of the home UI, as a member of the chain when <paramref name="autoPop"/> is set.</summary>
+    public T? Show<T>(T? alert, bool autoPop = false)
+        where T : AlertBase
+    {
+        if (autoPop)
+            scene.Chain.AutoPopAlert(alert);
+        else
+            scene.ShowAlertHideAllUI(alert);
+        return alert;
+    }
+
+    public void ShowNetworkAlert() => Show(NetworkAlert.Create());
+
+    // TODO(ads): its ShowPersonallizedAds opens PersonalizedAdsAlert
+    public void ShowSettingAlert() => Show(SettingAlert.Create());
+
+    // TODO(levelflow): ShowPlayAlert(isPlayButton, autoPop), and the no-more-levels pop-ups
+    // TODO(store): ShowCoinStoreAlert, ShowBuyResultAlert
+    // TODO(profile): ShowLifeStoreAlert, ShowNoStarAlert, ShowStarHelpAlert, ShowHeadAlert, ShowBuildingSelectAlert
+}

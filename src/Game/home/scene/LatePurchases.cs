@@ -1,0 +1,87 @@
+namespace Game;
+
+/// <summary>Finishes the purchases whose selling pop-up was gone when they completed, one at a time, whenever home is quiet.</summary>
+public sealed class LatePurchases(MainScene scene)
+{
+    private const float FirstDelay = 0.3f;
+    private const float Interval = 1;
+
+    private static UserData User => DataManager.CurrentUser;
+
+    public void StartListening()
+    {
+        StartHandling();
+        IAPManager.Instance.AddListenerOnPurchaseCompleted(PurchaseCompleted);
+        IAPMgr.Register(IAPScene.Main);
+    }
+
+    public void StopListening()
+    {
+        IAPManager.Instance.RemoveListenerOnPurchaseCompleted(PurchaseCompleted);
+        IAPMgr.Unregister(IAPScene.Main);
+    }
+
+    /// <summary>The part of a purchase that its pop-up would have granted; the store has granted the rest.</summary>
+    private static void Grant(IAPProduct product, int quantity)
+    {
+        if (product.IsPigReward())
+            User.PigData.DidMainBuy(product.ID);
+        else if (product.IsDreamPass())
+            User.GetDreamPassData().GrantPurchase();
+        else if (product.IsDesignFavor())
+            User.AddReward(PlayOnConstant.DesignFavorReward, TACoinBonus.Unknow);
+        else if (product.IsMatchPack())
+            GrantEnergy(User.GetBatteryData(), product, quantity);
+        else if (product.IsBuyAllPrize())
+            GrantSale(User.GetBuyAllData(), product);
+        else
+            User.GetEndLessTreasureData().FindLadder(product.ID)?.GrantPurchase();
+        DataManager.SaveUserData();
+    }
+
+    private static void GrantEnergy(EnergyData energy, IAPProduct product, int quantity)
+    {
+        const int DiscountedPack = 111;
+
+        energy.HasBuyDiscount |= product.ID == DiscountedPack;
+        energy.AddLife(EnergyData.GetRewardNumByIAPID(product.ID) * quantity);
+        energy.Save();
+    }
+
+    private static void GrantSale(BuyAllData sale, IAPProduct product)
+    {
+        if (sale.GetBuyAllItemCfgsByProductID(product.ID) is not { } row)
+            return;
+
+        sale.GetRewardsByItemCfg(row);
+        sale.SetActivityFinished();
+        sale.Save();
+    }
+
+    private void PurchaseCompleted(IAPTransaction transaction) => StartHandling();
+
+    private void StartHandling()
+    {
+        if (User.PayData.TransactionsToHandle.Count > 0 && !scene.IsInvoking(HandleTransactionUpdate))
+            scene.InvokeRepeating(HandleTransactionUpdate, FirstDelay, Interval);
+    }
+
+    private void HandleTransactionUpdate()
+    {
+        if (User.PayData.TransactionsToHandle.Values.FirstOrDefault() is not { } transaction)
+        {
+            scene.CancelInvoke(HandleTransactionUpdate);
+            return;
+        }
+
+        if (scene.IsBusy)
+            return;
+
+        DataManager.SharedAppPurchase.MarkHandled(transaction.TransactionID);
+        User.PayData.MarkTransactionHandled(transaction);
+        if (transaction.Product is { } product)
+            Grant(product, transaction.Quantity);
+        DataManager.SaveAppData();
+        // TODO(store): for a known product, scene.Alerts.ShowBuyResultAlert(product, transaction.Quantity, autoPop: false)
+    }
+}

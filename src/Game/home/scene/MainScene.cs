@@ -1,0 +1,155 @@
+namespace Game;
+
+/// <summary>
+/// The home screen: a room under the menu. It is the one way back from every mode. Its pop-ups are opened by
+/// <see cref="Alerts"/>, and those that are due on arrival by <see cref="Chain"/>.
+/// </summary>
+public sealed class MainScene : SceneBase
+{
+    private static readonly string[] Atlases = ["Main/MainUI.png", AddressableRes.CommonAtlas, AddressableRes.GoalsAtlas, AddressableRes.ElementsAtlas];
+
+    public static MainScene? Instance => Current as MainScene;
+
+    public override SceneID ID => SceneID.Main;
+
+    /// <summary>The room on show.</summary>
+    public RoomData RoomData { get; private set; } = null!;
+
+    public MainMenuLayer Menu => field ??= Entity.GetInSubtree<MainMenuLayer>()!;
+
+    public HomeAlerts Alerts => field ??= new HomeAlerts(this);
+
+    public StoryAlerts Story => field ??= new StoryAlerts(this);
+
+    public AutoPopChain Chain => field ??= new AutoPopChain(this);
+
+    public LatePurchases Purchases => field ??= new LatePurchases(this);
+
+    /// <summary>Whether the player is in the middle of something that a pop-up must not interrupt.</summary>
+    // TODO(decoration): also while the room view IsBusy
+    public bool IsBusy => AlertLayer.IsHaveShowingAlert || Menu.IsBusy;
+
+    /// <summary>The story's current room, or with <paramref name="dontEnterNewRoom"/> the one before it while it is unopened.</summary>
+    public static RoomData GetCurrentRoom(bool dontEnterNewRoom)
+    {
+        var story = DataManager.CurrentUser.StoryData;
+        var room = story.GetCurrentRoom();
+        return (dontEnterNewRoom && room.IsFirstOpen ? story.GetPrevRoom(room) : room) ?? story.GetDefaultRoom();
+    }
+
+    /// <summary>Goes home, unless a switch is under way already.</summary>
+    public static void EnterCurrentRoom(bool dontEnterNewRoom = true, bool isEnterSplash = false)
+    {
+        if (!Arrival.Instance.IsUnderWay)
+            Enter(GetCurrentRoom(dontEnterNewRoom), isEnterSplash);
+    }
+
+    /// <summary>Makes the room the story's current one, and goes home to it.</summary>
+    public static void TransferToRoom(RoomData? room)
+    {
+        if (room is null || Arrival.Instance.IsUnderWay)
+            return;
+
+        var story = DataManager.CurrentUser.StoryData;
+        (story.BuildingType, story.BuildingID, story.RoomID) = (room.BuildingType, room.BuildingID, room.ID);
+        DataManager.SaveUserData();
+        Enter(room, isEnterSplash: false);
+    }
+
+    public static void ShowSingleAlert(TLAlertBase? alert) => Instance?.ShowAlert(alert);
+
+    /// <summary>Shows a pop-up over the home UI, which stays.</summary>
+    public void ShowAlert(TLAlertBase? alert) => AlertLayer.ShowAlert(alert);
+
+    /// <summary>Shows a pop-up in place of the home UI, which returns as the pop-up starts to close or once it has gone.</summary>
+    public void ShowAlertHideAllUI(TLAlertBase? alert, bool showUIWithDidDismiss = false)
+    {
+        if (alert is null)
+            return;
+
+        HideAllUI(ani: true);
+        if (showUIWithDidDismiss)
+            alert.OnAlertDidDismiss += _ => ShowAllUI();
+        else
+            alert.OnAlertWillDismiss += _ => ShowAllUI();
+        ShowAlert(alert);
+    }
+
+    public void HideAllUI(bool ani)
+    {
+        Menu.HideMenuUI(ani);
+        // TODO(decoration): the room view's HideBuildingUI(ani)
+    }
+
+    public void ShowAllUI()
+    {
+        Menu.ShowMenuUI();
+        // TODO(decoration): the room view's ShowBuildingUI()
+    }
+
+    public override void TransitionDidFinish()
+    {
+        if (AdMgr.IsAdVideoEnabledForLevel && !AdManager.Instance.IsVideoCached())
+            AdManager.Instance.PrepareVideo();
+        if (!TLDateOnline.IsUpdated)
+            TLDateOnline.UpdateServerTime();
+    }
+
+    public override bool OnKeyBackAction()
+    {
+        // TODO(decoration): ask the room view before the menu
+        // TODO(unlimited): ask the unlimited-levels layer after the menu
+        if (base.OnKeyBackAction() || Menu.OnKeyBackAction())
+            return true;
+        if (AlertLayer.Entity.GetInSubtree<IBackHandler>() is not null)
+            return false;
+
+        // TODO(profile): ShowAlert(QuitAppAlert.Create())
+        return true;
+    }
+
+    protected override void AwakeWithData(object? dataObject)
+    {
+        base.AwakeWithData(dataObject);
+        DataManager.CurrentUser.StarData.EndShowTemp();
+        DataManager.CurrentUser.CoinData.EndShowTemp();
+        RoomData = (dataObject as MainData)?.CurrentRoomData ?? GetCurrentRoom(dontEnterNewRoom: true);
+        Arrival.Instance.IsUnderWay = false;
+        foreach (var atlas in Atlases)
+            ResLoader.LoadSpriteAtlasAsset(atlas);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        var features = FeatureStates.Refresh(DataManager.CurrentUser, IsFromSceneSplash);
+        Chain.IsTreasureCollectDue = features.IsTreasureCollectDue;
+        Menu.Init(this, features.ShowsUnlimitedLevels ? MainMenuLayer.State.UnlimitedLevels : MainMenuLayer.State.Normal);
+
+        // TODO(decoration): init the room view ("BuildingLayer"), bind its twelve events, and AdaptationUI
+        Menu.AdaptationUI();
+
+        // TODO(unlimited): when features.ShowsUnlimitedLevels, ShowULLayer(false), which starts the chain itself
+        Chain.DoAutoPop();
+    }
+
+    protected override void OnDisable()
+    {
+        Purchases.StopListening();
+        Chain.StopListening();
+    }
+
+    private static void Enter(RoomData room, bool isEnterSplash)
+    {
+        Arrival.Instance.IsUnderWay = true;
+        // TODO(decoration): BuildingResManager.PreloadWebpTextures(room)
+        TLSceneManager.LoadScene(LoadingScene.Create(SceneNames.Main, isEnterSplash), new MainData(room));
+    }
+
+    private sealed class Arrival
+    {
+        public static Arrival Instance => Services.Get<Arrival>();
+
+        public bool IsUnderWay { get; set; }
+    }
+}
