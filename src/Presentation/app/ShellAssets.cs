@@ -12,7 +12,7 @@ public sealed class ShellAssets : IAssetSet
         catalog.Add(LocalizedConstant.FontNameZHT, new Font("Japanese", FontFamily.Latin, FontFamily.Cyrillic, FontFamily.Japanese));
         catalog.Add(LocalizedConstant.FontNameKo, new Font("Korean", FontFamily.Latin, FontFamily.Korean));
 
-        catalog.Tree(TLButton.Address, () => Group<TLButton>("TLButton"));
+        catalog.Tree(TLButton.PlainAddress, () => Group<TLButton>("TLButton"));
         catalog.Tree(CurveUtility.Address, () => Entity.Draft("Curves").With(new TLAlertAnimationCurve
         {
             ContainerScaleShow = Curve.Smooth((0, 0), (0.42f, 1.16f), (0.72f, 0.96f), (1, 1)),

@@ -18,8 +18,7 @@ public sealed class SplashScene : Component, IScene
     {
         if (!IsEnterPuzzleScene)
         {
-            // TODO(home): MainScene.EnterCurrentRoom(true, true) in place of this line
-            TLSceneManager.LoadScene(LoadingScene.Create(SceneNames.Main, isSplash: true));
+            MainScene.EnterCurrentRoom(isEnterSplash: true);
             return;
         }
 

@@ -3,7 +3,7 @@ namespace Tamblor3D;
 /// <summary>A button that shrinks while pressed, and can swap between a normal, a pressed and a disabled picture.</summary>
 public class TLButton : TLNode, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler
 {
-    public const string Address = "Common/TLButton.prefab";
+    public const string PlainAddress = "Common/TLButton.prefab";
 
     protected const float PressDuration = 0.1f;
 
@@ -40,7 +40,7 @@ public class TLButton : TLNode, IPointerDownHandler, IPointerUpHandler, IPointer
 
     public static TLButton? Create(string? normalImage, string? selectedImage, string? disabledImage)
     {
-        var button = TLAddressableUtil.InstantiatePrefab(Address)?.GetOrAdd<TLButton>();
+        var button = TLAddressableUtil.InstantiatePrefab(PlainAddress)?.GetOrAdd<TLButton>();
         button?.Init(normalImage, selectedImage, disabledImage);
         return button;
     }

@@ -17,7 +17,7 @@ public sealed class MainMatch3DItem : FeatureEntry, IRewardCatcher
     protected override void UpdateAllInfo()
     {
         Entity.Need("Lock").Active = Entity.Need("ImageTextBack").Active = !User.GetMatchData().IsOpen;
-        this.FindText("ImageTextBack/Text").TextString = $"Lv {MatchData.OpenLevel}";
+        this.FindText("ImageTextBack/Text").TextString = $"Lv {MatchConstant.OpenLevel + 1}";
         base.UpdateAllInfo();
     }
 }

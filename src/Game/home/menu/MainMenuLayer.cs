@@ -108,7 +108,7 @@ public sealed class MainMenuLayer : MenuLayer
         { BaseType: RewardBaseType.MainLife or RewardBaseType.UnlimitedMainLife } => Lives.Entity,
         { BaseType: RewardBaseType.Star } => Stars.Entity,
         { BaseType: RewardBaseType.Energy } => Energy.Entity,
-        { BaseType: null, BoosterID: >= BoosterID.MRocket } => Match3D.Entity,
+        { BaseType: null, BoosterID: >= BoosterID.Firework } => Match3D.Entity,
         _ => base.FindRewardTarget(reward),
     };
 
@@ -130,8 +130,8 @@ public sealed class MainMenuLayer : MenuLayer
     private void RegisterButtonListener(HomeAlerts alerts)
     {
         SettingButton.OnClickedEvent.Add(alerts.ShowSettingAlert);
+        Coins.OnClickedEvent.Add(alerts.ShowCoinStoreAlert);
         // TODO(profile): the head, lives, star and building buttons
-        // TODO(store): the coin counter
         // TODO(levelflow): Play
         // TODO(decoration): the room button opens the brush mode
         // TODO(match3d): the Match3D button and the energy counter

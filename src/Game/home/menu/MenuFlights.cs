@@ -80,7 +80,7 @@ public static class MenuFlights
 
     private static void TakeOff(MainMenuLayer menu, Action start)
     {
-        SoundManager.PlayEffect(SoundEffect.StarUse, ignoreInterval: true);
+        SoundManager.PlayEffect(SoundEffect.StarUse, ignoreTime: true);
         start();
         menu.Stars.OnChangePlayAni();
     }

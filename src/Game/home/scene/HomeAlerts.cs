@@ -16,10 +16,18 @@ public sealed class HomeAlerts(MainScene scene)
 
     public void ShowNetworkAlert() => Show(NetworkAlert.Create());
 
+    public void ShowCoinStoreAlert()
+    {
+        // TODO(pig): its ShowPigAlert opens the piggy bank
+        Show(CoinStoreAlert.Create(TAPayScene.MainCoinStore))?.ShowMainUI = scene.ShowAllUI;
+    }
+
+    // TODO(dreampass): the season pass has its own result pop-up, never in the chain
+    public AlertBase? ShowBuyResultAlert(IAPProduct product, int productNum, bool autoPop) => Show(BuyResultAlert.Create(product, productNum), autoPop);
+
     // TODO(ads): its ShowPersonallizedAds opens PersonalizedAdsAlert
     public void ShowSettingAlert() => Show(SettingAlert.Create());
 
     // TODO(levelflow): ShowPlayAlert(isPlayButton, autoPop), and the no-more-levels pop-ups
-    // TODO(store): ShowCoinStoreAlert, ShowBuyResultAlert
     // TODO(profile): ShowLifeStoreAlert, ShowNoStarAlert, ShowStarHelpAlert, ShowHeadAlert, ShowBuildingSelectAlert
 }

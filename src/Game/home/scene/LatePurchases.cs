@@ -82,6 +82,7 @@ public sealed class LatePurchases(MainScene scene)
         if (transaction.Product is { } product)
             Grant(product, transaction.Quantity);
         DataManager.SaveAppData();
-        // TODO(store): for a known product, scene.Alerts.ShowBuyResultAlert(product, transaction.Quantity, autoPop: false)
+        if (transaction.Product is { } bought)
+            scene.Alerts.ShowBuyResultAlert(bought, transaction.Quantity, autoPop: false);
     }
 }

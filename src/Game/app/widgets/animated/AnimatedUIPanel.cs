@@ -180,10 +180,10 @@ public class AnimatedUIPanel : TLNode
     }
 
     /// <summary>The animated step of a vertical panel, which runs after any delay.</summary>
-    protected virtual void MoveY(bool toHide) => Target.Entity.MoveYTo(GetMoveToY(toHide), Duration).Eased(SlideEase(toHide));
+    protected virtual Tween MoveY(bool toHide) => Target.Entity.MoveYTo(GetMoveToY(toHide), Duration).Eased(SlideEase(toHide));
 
     /// <summary>The animated step of a horizontal panel, which runs after any delay.</summary>
-    protected virtual void MoveX(bool toHide) => Target.Entity.MoveXTo(GetMoveToX(toHide), Duration).Eased(SlideEase(toHide));
+    protected virtual Tween MoveX(bool toHide) => Target.Entity.MoveXTo(GetMoveToX(toHide), Duration).Eased(SlideEase(toHide));
 
     /// <summary>Runs <paramref name="step"/> now, or after the delay when both the caller and that direction allow one.</summary>
     protected void StartAniWithDelay(bool toHide, bool delay, Action step)
