@@ -2,7 +2,7 @@ namespace Platform;
 
 /// <summary>
 /// The services that reach outside the process; a headless game runs without them. A desktop has no rating prompt,
-/// vibration or app store, and by providing none answers "not supported".
+/// vibration, app store, consent platform or second ad mediation, and by providing none answers "not supported".
 /// </summary>
 public static class DesktopServices
 {
@@ -11,6 +11,7 @@ public static class DesktopServices
         Services.Provide(DesktopFacts.Read());
         Services.Provide<IUrlOpener>(new DesktopOpener(settings));
         Services.Provide<ITimeService>(new HttpTimeService(settings.ServerTimeUrls));
+        Services.Provide<IAnalytics>(new AnalyticsLog(TLFileHelper.DocumentPath));
         Services.Provide<IAppLifecycle>(DesktopLifecycle.Create());
     }
 

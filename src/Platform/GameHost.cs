@@ -20,6 +20,7 @@ public static class GameHost
         Services.Provide<IBillingService>(new LocalStore());
 
         Services.Provide<IRemoteSettings>(new LocalRemoteSettings(settings.RemoteSettingsFile));
+        Services.Provide<IMobileAds>(new PlaceholderAds());
         var dialogs = new DesktopDialogs();
         Services.Provide<ISystemDialogs>(dialogs);
         Services.Provide<IPurchasePrompt>(dialogs);

@@ -1,0 +1,45 @@
+using static Tamblor3D.TLLanguageType;
+
+namespace Game;
+
+/// <summary>The privacy notice, which the home screen shows until the player accepts it.</summary>
+public sealed class GDPRAlert : AlertBase
+{
+    public const string Address = "Alert/System/GDPRAlert.prefab";
+
+    public static GDPRAlert? Create() => CreateAlert<GDPRAlert>(Address);
+
+    public override void Init()
+    {
+        base.Init();
+        var tips = FindText("TextTips");
+        tips.TextStringWithClearKey = TextUtility.GetUIText("GDPRAlert_Tips", "\n");
+        tips.LineSpacing = TLLanguageManager.CurrentGameLanguage switch
+        {
+            Russian or Ukrainian => 0.9f,
+            Vietnamese or German or French => 1,
+            _ => 1.2f,
+        };
+        InitLink("BtnTerms", "GDPRAlert_Terms", GameSettings.Current.TermsUrl);
+        InitLink("BtnPrivacy", "GDPRAlert_Policy", GameSettings.Current.PrivacyUrl);
+        FindBtn("BtnOK").OnClickedEvent.Add(OKAction);
+    }
+
+    protected override bool OnAlertBackAction() => true;
+
+    // Only the button gets the player past the notice.
+    protected override void OnAlertClicked(bool insideContainer) { }
+
+    private void InitLink(string button, string key, string url)
+    {
+        FindText($"{button}/Text").TextStringWithClearKey = TextUtility.GetUIText(key, " ");
+        FindBtn(button).OnClickedEvent.Add(() => TLAppHelper.OpenUrl(url));
+    }
+
+    private void OKAction()
+    {
+        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
+        DataManager.SaveDataManager();
+        CloseAction();
+    }
+}
