@@ -12,8 +12,8 @@ public static class ToyTheatre
 
     private static readonly RigData Act = new(
         Part("Moon", "Theatre-Moon").At(-265, 260).Pivot(0.5f, 1),
-        Part("StarHigh", "Theatre-Star").At(225, 330).Pivot(0.5f, 1).Scale(0.85f),
-        Part("StarLow", "Theatre-Star").At(305, 250).Pivot(0.5f, 1),
+        Part("StarHigh", "Theatre-Star").At(205, 275).Pivot(0.5f, 1).Scale(0.85f),
+        Part("StarLow", "Theatre-Star").At(305, 235).Scale(0.95f).Pivot(0.5f, 1),
         Bone("Juggler",
             Part("Ball", "Theatre-Ball").At(0, -205),
             Bone("Teddy",

@@ -11,6 +11,8 @@ public sealed class UpdateRewardAlert : UpdateAlert
     /// <summary>Runs as the pop-up goes, so that the counter that the coins fly to is back on screen.</summary>
     public Action? ShowUI { get; set; }
 
+    private static RewardCfg Reward => RewardCfg.CreateWithCoin(RewardCoins);
+
     public static UpdateRewardAlert? Create() => CreateAlert<UpdateRewardAlert>(Address);
 
     public override void Init()
@@ -21,10 +23,8 @@ public sealed class UpdateRewardAlert : UpdateAlert
         Tip.TextStringWithClearKey = TextUtility.GetUIText("UpdateReward_Info", Highlight, newLevels);
         FindBtn("PanelBase/ClaimBtn").OnClickedEvent.Add(CloseAction);
 
-        var reward = RewardCfg.CreateWithCoin(RewardCoins);
-        // TODO(store): give "PanelBase/EffectCoin" the reward, at scale 0
         DataManager.CurrentUser.CoinData.StartShowTemp();
-        DataManager.CurrentUser.AddReward(reward, TACoinBonus.UpdateReward);
+        DataManager.CurrentUser.AddReward(Reward, TACoinBonus.UpdateReward);
         DataManager.SaveDataManager();
         app.DidClaimUpdateReward();
         DataManager.SaveAppData();
@@ -32,7 +32,12 @@ public sealed class UpdateRewardAlert : UpdateAlert
 
     public override void CloseAction()
     {
-        // TODO(store): scale the EffectCoin to 1 and post MainClaimReward with it
+        if (TLAddressableUtil.InstantiatePrefab<EffectCoin>(EffectCoin.Address, FindNode("PanelBase/Purse").Entity) is { } coin)
+        {
+            coin.Reward = Reward;
+            FlyRewardsLayer.Claim([coin]);
+        }
+
         base.CloseAction();
     }
 
