@@ -24,7 +24,7 @@ public static class ToyTheatre
                 Bone("Ring",
                     Part("Theatre-Toss-Red").At(0, 150),
                     Part("Theatre-Toss-Green").At(-130, -75),
-                    Part("Theatre-Toss-Yellow").At(130, -75)).At(0, 165)).At(0, -140)),
+                    Part("Theatre-Toss-Yellow").At(130, -75)).At(0, 145)).At(0, -140)),
         Clip("Juggle", 4,
             On("Juggler").Drift(45),
             On("Ball").Sway(-38),
