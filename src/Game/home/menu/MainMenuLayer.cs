@@ -135,7 +135,7 @@ public sealed class MainMenuLayer : MenuLayer
         // TODO(levelflow): Play
         // TODO(decoration): the room button opens the brush mode
         // TODO(match3d): the Match3D button and the energy counter
-        // TODO(ads): the update reminder
+        Entry<MainUpdateRemindItem>().OnClickedEvent.Add(() => alerts.ShowUpdateRemindAlert());
         // TODO(spin): the lucky spin's button
         // TODO(dailywin): the daily win's button
         // TODO(race): the race's button

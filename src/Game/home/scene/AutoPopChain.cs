@@ -92,8 +92,7 @@ public sealed class AutoPopChain(MainScene scene)
 
     private void CheckInAppEvent() => InAppLinks.Follow(scene);
 
-    // TODO(ads): AutoPopAlert(GDPRAlert.Create()) unless App.IsAcceptPrivacy
-    private bool CheckGDPRAlert() => false;
+    private bool CheckGDPRAlert() => !App.IsAcceptPrivacy && AutoPopAlert(GDPRAlert.Create());
 
     // TODO(guide): the guide that triggers at home
     private bool CheckGuideAlert() => false;
@@ -149,14 +148,37 @@ public sealed class AutoPopChain(MainScene scene)
     // TODO(pig): the full piggy bank
     private bool CheckPigAlert() => false;
 
-    // TODO(ads): from the splash, UpdateRewardAlert from UpdateRewardLevel on, else UpdateRemindAlert from UpdateReminderLevel on
-    private bool CheckNewVersion() => false;
+    private bool CheckNewVersion()
+    {
+        if (SceneBase.LastSceneID != SceneID.Splash)
+            return false;
+
+        if (User.UnlockedLevelID >= UpdateRewardLevel && App.CanClaimUpdateReward)
+        {
+            var thanks = UpdateRewardAlert.Create();
+            thanks?.ShowUI = scene.ShowAllUI;
+            return AutoPopAlert(thanks);
+        }
+
+        if (User.UnlockedLevelID < UpdateReminderLevel || !App.CanAutoPopUpdateVersion())
+            return false;
+
+        App.DidAutoPopUpdateVersion();
+        DataManager.SaveAppData();
+        return AutoPopAlert(UpdateRemindAlert.Create());
+    }
 
     // TODO(spin): in the first run (_runs) after a level, from AutomaticSpinLevel on
     private bool CheckRouletteAlert() => false;
 
-    // TODO(ads): PersonalizedAdsAlert when App.ShouldAutoPopupUMPConsent
-    private bool CheckUMPConsent() => false;
+    private bool CheckUMPConsent()
+    {
+        if (!App.ShouldAutoPopupUMPConsent())
+            return false;
+
+        App.AddAutoPopupUMPConsentTimes();
+        return AutoPopAlert(PersonalizedAdsAlert.Create(isPop: true));
+    }
 
     private bool CheckDreamPassMainItem()
     {

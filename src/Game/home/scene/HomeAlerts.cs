@@ -25,8 +25,16 @@ public sealed class HomeAlerts(MainScene scene)
     // TODO(dreampass): the season pass has its own result pop-up, never in the chain
     public AlertBase? ShowBuyResultAlert(IAPProduct product, int productNum, bool autoPop) => Show(BuyResultAlert.Create(product, productNum), autoPop);
 
-    // TODO(ads): its ShowPersonallizedAds opens PersonalizedAdsAlert
-    public void ShowSettingAlert() => Show(SettingAlert.Create());
+    public void ShowSettingAlert() => Show(SettingAlert.Create())?.ShowPersonallizedAds += ShowPersonalizedAdsAlert;
+
+    public void ShowPersonalizedAdsAlert() => Show(PersonalizedAdsAlert.Create(isPop: !AdManager.Instance.IsUMPConsentObtainedAndAccepted()));
+
+    public UpdateRemindAlert? ShowUpdateRemindAlert()
+    {
+        var alert = UpdateRemindAlert.Create();
+        scene.AlertLayer.ShowAlert(alert);
+        return alert;
+    }
 
     // TODO(levelflow): ShowPlayAlert(isPlayButton, autoPop), and the no-more-levels pop-ups
     // TODO(profile): ShowLifeStoreAlert, ShowNoStarAlert, ShowStarHelpAlert, ShowHeadAlert, ShowBuildingSelectAlert
