@@ -27,7 +27,7 @@ public static class StoreCards
         Coins("TxtCost", 62).At(0, -16),
         Well("Well", 360, 200).At(0, -162),
         Goods("Goods").At(0, -162),
-        Body("TxtHint", "CoinStoreAlert_PigHint", 36).Wrapped(310, 160).At(0, -162),
+        Body("TxtHint", size: 36).Wrapped(310, 160).At(0, -162),
         Button("BtnBuy", Tone.Green, width: 320, height: ButtonHeight).At(0, -325),
         Countdown("CountdownPanel", 210, 58).At(108, 346),
         Rosette().At(-152, 312))));

@@ -190,8 +190,10 @@ public sealed class CoinStoreAlert : VideoAdAlert
 
         note.Active = !note.Active;
         var title = Need<AnimatedUIPanel>("ImgTitleBG");
-        if (!DeviceHelper.IsPadDevice())
-            title.Param += note.Active ? -NoteRoom : NoteRoom;
+        var rise = DeviceHelper.IsPadDevice() ? 0 : note.Active ? NoteRoom : -NoteRoom;
+        title.AnchoredPositionY += rise;
+        if (IsFirstShowed)
+            title.ResetParam();
     }
 
     private void WatchAction()

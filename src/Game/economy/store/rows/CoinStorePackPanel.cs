@@ -105,14 +105,8 @@ public sealed class CoinStorePackPanel : StoreRow
         icon.Opacity = _tile is null ? 1 : 0;
         icon.ShowFitted(IconOf(product));
         Card.Need<PackBadge>("ImgTag").Show(product.Tag);
-        Card.Need<PackGoods>("Goods").Show(product);
-        Card.FindText("TxtHint").Active = product.IsPigReward();
         ShowName(product);
-
-        var coins = product.IsPigReward() ? DataManager.CurrentUser.PigData.Coins : product.Rewards.FirstOrDefault(r => r.IsCoin())?.Num;
-        var amount = Card.FindText("PanelCoin/TxtCost");
-        (amount.TextNum, amount.FontSize) = (coins ?? 0, product.IsPigReward() && _isInPlayOn ? 72 : 62);
-        Card.FindNode("PanelCoin").Active = coins is not null;
+        ShowContents(product);
 
         Countdown.Active = product.IsSpecialOffer();
         Countdown.GetCountdown = DataManager.CurrentUser.SpecialOfferData.GetRemainTime;
@@ -129,6 +123,25 @@ public sealed class CoinStorePackPanel : StoreRow
         _ when product.IsUnlimitLife() => TLAddressableUtil.InstantiatePrefab<MainUnlimitLifeAni>(MainUnlimitLifeAni.Address, icon),
         _ => null,
     };
+
+    private void ShowContents(IAPProduct product)
+    {
+        var (isPig, isLives) = (product.IsPigReward(), product.IsUnlimitLife());
+        var goods = Card.Need<PackGoods>("Goods");
+        goods.Show(product);
+        goods.Active = !isPig && !isLives;
+
+        var hint = Card.FindText("TxtHint");
+        hint.Active = !goods.Active;
+        hint.LocalizedKey = isPig ? "CoinStoreAlert_PigHint" : "CoinStoreAlert_LivesHint";
+
+        var amount = Card.FindText("PanelCoin/TxtCost");
+        amount.FontSize = isPig && _isInPlayOn ? 72 : 62;
+        amount.TextString = isLives
+            ? DateUtility.MinutesToRewardFormat(product.Rewards[0].Num)
+            : TextUtility.Grouped(isPig ? DataManager.CurrentUser.PigData.Coins : product.Coin);
+        Card.FindImg("PanelCoin/ImgCoinIcon").ShowFitted(isLives ? "Kit-Clock" : "Common-Coin");
+    }
 
     private void ShowName(IAPProduct product)
     {

@@ -1,0 +1,93 @@
+using Presentation;
+
+namespace Game.Tests;
+
+public sealed class RewardWidgetTests : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.Load(new() { Provide = () => World.Current.Faults.AllowMissingContent = true });
+    private readonly Entity _canvas = Canvas.OverScreen();
+
+    private static UserData User => DataManager.CurrentUser;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0.0983)]
+    [InlineData(3, 0.1606)]
+    [InlineData(6, 0.254)]
+    [InlineData(7, 0.33)]
+    [InlineData(12, 0.592)]
+    [InlineData(13, 0.66)]
+    [InlineData(19, 0.865)]
+    [InlineData(25, 1)]
+    public void TheGiftBarStopsShortOfAGiftUntilItsStep(int step, double share) =>
+        Assert.Equal(share, new RewardProgressBar().GetPercent(step), 0.0001);
+
+    [Fact]
+    public void OneBubbleShowsAtATimeAndStaysOnScreen()
+    {
+        var box = CommonShowTips.GetRewardBubble(RewardCfg.Parse("250|2:1:1|3:2:30"), _canvas, new Vector2(-8.8f, 0), 1, 0)!;
+        _game.Wait(0.5f);
+        Assert.Equal(-9.6f, box.Entity.Need("Bg").Rect!.WorldBounds.Min.X, 0.01f);
+        Assert.Equal(-8.8f, box.Entity.Need("Image").Position.X, 0.01f);
+
+        var text = CommonShowTips.GetTextBubble("Hello", _canvas, Vector2.Zero, 1, 0)!;
+        _game.Wait(0.5f);
+        Assert.Equal((false, true), (box.Active, text.Active));
+        _game.Wait(2);
+        Assert.False(text.Active);
+    }
+
+    [Fact]
+    public void TheLivesCounterCountsDownAndWakesForUnlimitedLives()
+    {
+        User.LifeData.UseLife();
+        _canvas.Holding(Counters.LivesCounter().As<MainLivesItem>(out var lives));
+        lives.Init();
+        _game.Wait(1.6f);
+        Assert.Equal("4 29:59", Read());
+
+        _game.Clock.Advance(TimeSpan.FromMinutes(30));
+        _game.Wait(0.6f);
+        Assert.Equal("5 Full", Read());
+        Assert.False(lives.IsInvoking());
+
+        User.LifeData.AddUnlimitedTime(3 * DateUtility.SecondsOneDay);
+        Assert.Equal("∞ 3 days", Read());
+
+        string Read() => $"{Digits("LivesCountLabel").Text} "
+            + (Digits("LivesCountdownLabel") is { Active: true } clock ? clock.Text : lives.FindText("LivesFullText").TextString);
+
+        TLLabelSpriteFrame Digits(string name) => lives.Need<TLLabelSpriteFrame>(name);
+    }
+
+    [Fact]
+    public void TheEnergyCounterHoldsItsValueUntilARewardLands()
+    {
+        User.GetBatteryData().TempLife = 25;
+        _canvas.Holding(Counters.EnergyCounter().As<MainEnergyItem>(out var energy));
+        energy.Init(isTemp: true);
+        _game.Wait(2);
+        Assert.Equal(("25/50", energy.ProgressWidth / 2), Read());
+
+        energy.SetEnergyNum(true);
+        _game.Wait(0.4f);
+        Assert.Equal(("100/50", energy.ProgressWidth), Read());
+
+        (string, float) Read() => (energy.FindText("TextNum").TextString, energy.FindImg("Progress").Width);
+    }
+
+    [Fact]
+    public void TheDoubleTagHandsBackOnceWhenItsTimeIsUp()
+    {
+        var handBacks = 0;
+        User.DoubleData.AddUnlimitedTime(2);
+        _canvas.Holding(RewardTags.DoubleRewardTag().As<DoubleRewardPanel>(out var tag));
+        tag.ShowCheckHardPanel = () => handBacks++;
+        tag.Init(new LevelCfg(1, LevelType.UnlimitedLevels));
+        Assert.Equal("x6", tag.FindText("Bg/TxtRewardPer").TextString);
+        _game.Wait(4);
+        Assert.Equal((false, 1), (tag.Active, handBacks));
+    }
+}
