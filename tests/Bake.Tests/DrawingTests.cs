@@ -18,6 +18,21 @@ public sealed class DrawingTests : BakeTest
     }
 
     [Fact]
+    public void AVariantIsMadeForEachRowOfItsListsAndTheRowWins()
+    {
+        Write("defs/lists.json", """{ "a": [{ "id": "1" }, { "id": "2", "palette": "blue" }], "b": [{ "id": "3" }] }""");
+        Write("atlases/Ui/marks.svg", """
+            <?default palette="red"?>
+            <?variant Dark{{id}} each="b" paint="{{dark}}"?>
+            <?variant Plain{{id}} each="a b" paint="{{main}}"?>
+            """ + Svg(Filled("{{paint}}")));
+
+        Assert.Equal(
+            ["Dark3 880000FF", "Plain1 FF0000FF", "Plain2 0000FFFF", "Plain3 FF0000FF"],
+            Bake().FindAtlas("Ui.png")!.Select(s => $"{s.Name} {Pixel(s)}"));
+    }
+
+    [Fact]
     public void DefinitionsAreFollowedThroughAndTheNearestWins()
     {
         Write("defs/common.svg", Svg("<g id='outer'><use href='#inner'/></g><rect id='inner' width='9' height='9' fill='#0F0'/>"));
@@ -70,6 +85,7 @@ public sealed class DrawingTests : BakeTest
     [InlineData("", "<g fill='{{main}}'/>", "no value for {{main}}")]
     [InlineData("<?variant A palette='mauve'?>", "<g fill='{{main}}'/>", "no palette 'mauve'")]
     [InlineData("<?variant A x='{{x}}'?>", "{{x}}", "refers to itself")]
+    [InlineData("<?variant A each='gone'?>", "", "no list 'gone'")]
     [InlineData("<?variant A?><?variant A?>", "", "'A' is already made")]
     public void ABadDrawingIsOneLineThatNamesIt(string instructions, string body, string reason)
     {

@@ -10,6 +10,7 @@ public sealed class DrawingReader(SourceTree sources)
     private static readonly Regex UrlReference = new("""url\(\s*['"]?#([^)'"\s]+)""");
 
     private readonly Dictionary<string, Palette> _palettes = Palette.LoadAll(Path.Combine(sources.Root, "defs", "palettes.json"));
+    private readonly VariantLists _lists = VariantLists.Load(Path.Combine(sources.Root, "defs", "lists.json"));
     private readonly DefinitionScope _common = new(sources.Files("defs", "*.svg"), null);
     private readonly ConcurrentDictionary<string, Lazy<DefinitionScope>> _scopes = [];
 
@@ -21,7 +22,7 @@ public sealed class DrawingReader(SourceTree sources)
     {
         var text = File.ReadAllText(file);
         var body = Variant.WithoutInstructions(text);
-        return Variant.Declared(file, text, _palettes).ConvertAll(variant =>
+        return Variant.Declared(file, text, _palettes, _lists).ConvertAll(variant =>
         {
             var root = SourceTree.ParseXml(file, variant.Fill(body).TrimEnd());
             if (root.Name != Svg + "svg")

@@ -11,10 +11,10 @@ public sealed class Variant(string file, string name, Dictionary<string, string>
     private static readonly Regex Section = new(@"\{\{([#^])([\w-]+)\}\}(.*?)\{\{/\2\}\}", RegexOptions.Singleline);
     private static readonly Regex Placeholder = new(@"\{\{([^{}]*)\}\}");
 
-    public string Name => name;
+    public string Name => Fill(name);
 
     /// <summary>The variants that a file's text declares; one named after the file when it declares none.</summary>
-    public static List<Variant> Declared(string file, string text, Dictionary<string, Palette> palettes)
+    public static List<Variant> Declared(string file, string text, Dictionary<string, Palette> palettes, VariantLists lists)
     {
         var lines = Instruction.Matches(text).ToLookup(match => match.Groups[1].Value, match => match.Groups[2].Value.Trim());
         var defaults = string.Join(' ', lines["default"]);
@@ -24,12 +24,12 @@ public sealed class Variant(string file, string name, Dictionary<string, string>
             var words = line.Split((char[]?)null, 2);
             if (words[0].Length == 0 || words[0].Contains('='))
                 throw new BakeException(file, $"<?variant {line}?> must start with the name of its output");
-            variants.Add(Make(words[0], words.ElementAtOrDefault(1)));
+            variants.AddRange(Make(words[0], words.ElementAtOrDefault(1)));
         }
 
-        return variants.Count > 0 ? variants : [Make(Path.GetFileNameWithoutExtension(file), "")];
+        return variants.Count > 0 ? variants : [.. Make(Path.GetFileNameWithoutExtension(file), "")];
 
-        Variant Make(string name, string? pairs)
+        IEnumerable<Variant> Make(string name, string? pairs)
         {
             var all = $"{defaults} {pairs}";
             if (Pair.Replace(all, "").Trim() is { Length: > 0 } rest)
@@ -37,7 +37,8 @@ public sealed class Variant(string file, string name, Dictionary<string, string>
             Dictionary<string, string> values = new() { ["name"] = name };
             foreach (Match pair in Pair.Matches(all))
                 values[pair.Groups[1].Value] = pair.Groups["value"].Value;
-            return new Variant(file, name, values, palettes);
+            return lists.Rows(file, values.GetValueOrDefault("each"))
+                .Select(row => new Variant(file, name, row.UnionBy(values, value => value.Key).ToDictionary(), palettes));
         }
     }
 
