@@ -50,7 +50,7 @@ public sealed class NoticeTrees : IAssetSet
         Card("Card", 600, 140, Tone.Gold).At(TextX, -150),
         Row("Reward", 18,
             Body("RewardTip", size: 46).Hugging(280),
-            Icon("Coin", "Elements-Coin-1").Fitted(88),
+            Icon("Coin", "Common-Coin").Fitted(88),
             Heading("Amount", size: 60).Saying($"{UpdateAlert.RewardCoins}").Hugging()).At(TextX, -145),
         Group("Purse").At(TextX, -145),
         button.At(0, ButtonY + 20));

@@ -8,8 +8,7 @@ public sealed class PromoteTests
     [Fact]
     public void TheUpdateRewardIsSavedBeforeItShowsAndTheHomeScreenHearsOfItsCoins()
     {
-        // TODO(icons): run strict once the flying coin has its sprite, and show that coin in NoticeTrees too
-        using var game = GameDriver.Load(new GameSetup { World = GameHost.Options with { IsStrict = false } });
+        using var game = GameDriver.Load();
         DataManager.SharedAppInfo.InitWithCoder(new TLDecoder(TLJsonObject.Parse("""{ "h": true, "k": 1800 }""")));
         var before = DataManager.CurrentUser.CoinData.RealCoin;
         var flights = 0;
