@@ -20,12 +20,12 @@ public sealed class RewardTrees : IAssetSet
             .Holding(Body("Tip", size: 34).Wrapped(450, 120).At(0, PointerHeight + 89)));
 
         catalog.Tree(CommonUnClaimedAlert.Address, () => Alert<CommonUnClaimedAlert>(Group("PanelBase",
-            RewardLight("Light").Scaled(1.2f).At(0, -70),
+            RewardLight("Light").Tinted(Color.White.Faded(0.5f)).Scaled(1.2f).At(0, -70),
             Twinkles("Twinkles", 1400, 600).At(0, -70),
             Group("NodeAni",
                 Group("NodeTitle1", Heading("TipText", size: 84, tone: Tone.Orange).Within(1500)).At(0, 400),
                 Group("NodeTitle2", Heading("TipText", "UnClaimed_Tips", 44, Tone.Navy).Within(1500)).At(0, 330)),
-            Group("Content").Sized(1500, 640).At(0, -40)
+            Group("Content").Sized(1300, 640).At(0, -40)
                 .With(new GridLayoutGroup { CellSize = new Vector2(160), Spacing = new Vector2(56, 72) }),
             Heading("ContinueText", "Common_TapClaim", 54, Tone.Navy).Within(900).At(0, -460))));
     }

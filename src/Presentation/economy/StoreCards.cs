@@ -22,7 +22,7 @@ public static class StoreCards
     public static Entity PackCard(string name) => Popping<CoinStorePackPanel>(name, PackWidth, PackHeight).Holding(Group("Face", Group("Card",
         Frame("BG", PackWidth, PackHeight),
         Icon("Stage", "CoinStore-Stage").At(0, 206),
-        Boxed("ImgPackIcon", null, 270).At(0, 220),
+        Boxed("ImgPackIcon", null, 256).At(0, 222),
         Icon("ImgStreamer", "CoinStore-Streamer-Red").At(0, 66).Holding(Heading("TxtPackName", size: 42, tone: Tone.Red).Within(330).At(0, 9)),
         Coins("TxtCost", 62).At(0, -16),
         Well("Well", 360, 200).At(0, -162),
@@ -33,7 +33,7 @@ public static class StoreCards
         Rosette().At(-152, 312))));
 
     public static Entity CoinCard(string name) => SmallCard<CoinStoreCoinPanel>(name, SmallHeight, Tone.Blue).Holding(
-        Boxed("ImgHeap", null, 210).At(0, 82),
+        Boxed("ImgHeap", null, 176).At(0, 86),
         Coins("TxtCoinNum", 54).At(0, -32),
         Button("BtnBuy", Tone.Green, width: 300, height: 92).At(0, -114));
 

@@ -2,7 +2,7 @@ namespace Game.Tests;
 
 public sealed class CoinStoreTests : IDisposable
 {
-    private readonly GameDriver _game = GameDriver.Load(new() { Provide = () => World.Current.Faults.AllowMissingContent = true });
+    private readonly GameDriver _game = GameDriver.Load();
     private readonly int _start = User.CoinData.RealCoin;
 
     private static UserData User => DataManager.CurrentUser;

@@ -4,7 +4,7 @@ namespace Game.Tests;
 
 public sealed class PlayOnCarouselTests : IDisposable
 {
-    private readonly GameDriver _game = GameDriver.Load(new() { Provide = () => World.Current.Faults.AllowMissingContent = true });
+    private readonly GameDriver _game = GameDriver.Load();
     private int _continues;
 
     private static UserData User => DataManager.CurrentUser;

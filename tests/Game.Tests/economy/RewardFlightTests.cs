@@ -4,7 +4,7 @@ namespace Game.Tests;
 
 public sealed class RewardFlightTests : IDisposable
 {
-    private readonly GameDriver _game = GameDriver.Load(new() { Provide = () => World.Current.Faults.AllowMissingContent = true });
+    private readonly GameDriver _game = GameDriver.Load();
     private readonly FlyRewardsLayer _layer;
     private readonly MainCoinItem _counter;
     private readonly int _start = User.CoinData.RealCoin;

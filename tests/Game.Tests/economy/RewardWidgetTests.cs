@@ -4,7 +4,7 @@ namespace Game.Tests;
 
 public sealed class RewardWidgetTests : IDisposable
 {
-    private readonly GameDriver _game = GameDriver.Load(new() { Provide = () => World.Current.Faults.AllowMissingContent = true });
+    private readonly GameDriver _game = GameDriver.Load();
     private readonly Entity _canvas = Canvas.OverScreen();
 
     private static UserData User => DataManager.CurrentUser;

@@ -15,7 +15,7 @@ public sealed class MainCoinItem : VideoCounter
     public void Init()
     {
         Entity.Need("AddIcon").Active = CanvasGroup.BlocksInput = !DisablePlus;
-        _digits = new RollingDigits(Entity.Need("CoinLabel"), spaceWidth: 8, TextUtility.Grouped, Coins);
+        _digits = new RollingDigits(Entity.Need("CoinLabel"), spaceWidth: 16, TextUtility.Grouped, Coins);
         StartRedPoint();
     }
 

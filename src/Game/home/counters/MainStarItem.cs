@@ -11,7 +11,7 @@ public sealed class MainStarItem : MainCounter
 
     public void Init()
     {
-        _digits = new RollingDigits(Entity.Need("StarLabel"), spaceWidth: 6, TextUtility.GroupedOnce, Stars);
+        _digits = new RollingDigits(Entity.Need("StarLabel"), spaceWidth: 14, TextUtility.GroupedOnce, Stars);
         Reload();
     }
 
