@@ -26,7 +26,7 @@ public sealed class StoreCheck : IContentCheck
         {
             BuyResultAlert.Create(product, 1);
             BuyResultAlert.Create(product, BuyResultAlert.Failed);
-            if (product.IsPack() || product.IsSpecialOffer() || product.IsPigReward() || product.IsUnlimitLife())
+            if (product.IsPack() || product.IsSpecialOffer() || product.IsPigReward() || product.IsUnlimitLife() || product.IsDesignFavor())
                 CoinStorePackPanel.Create(root)?.Init(product.ID, isInPlayOn: false, default);
         }
 

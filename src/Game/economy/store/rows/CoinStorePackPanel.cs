@@ -102,8 +102,8 @@ public sealed class CoinStorePackPanel : StoreRow
         if (!Card.Active)
             return;
 
-        icon.Opacity = _tile is null ? 1 : 0;
         icon.ShowFitted(IconOf(product));
+        icon.Opacity = _tile is null && icon.Sprite is not null ? 1 : 0;
         Card.Need<PackBadge>("ImgTag").Show(product.Tag);
         ShowName(product);
         ShowContents(product);
