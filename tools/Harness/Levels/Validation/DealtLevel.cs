@@ -1,7 +1,7 @@
 namespace Harness;
 
 /// <summary>A level with its board dealt, as the rules look at it.</summary>
-internal sealed class DealtLevel
+public sealed class DealtLevel
 {
     public DealtLevel(LevelCfg cfg)
     {
@@ -34,6 +34,24 @@ internal sealed class DealtLevel
 
     public IEnumerable<Element> PiecesAndDrops => Pieces.Concat(Drops.Select(drop => drop.Piece));
 
+    public int FloorStamps => Page.TilePageCfg.TileElementCfgs.Values.Count(cell => cell.TileStampCfg is not null);
+
+    /// <summary>The items that the level can give for a goal; null when they never run out.</summary>
+    public long? Supply(GoalID id)
+    {
+        long? total = Page.Covers.Values.Distinct().Count(cover => Goal.GetGoalID(cover) == id);
+        if (id == GoalID.Stamp)
+            total += FloorStamps;
+
+        foreach (var (piece, copies) in Pieces.Select(piece => (piece, 1)).Concat(Drops.Select(drop => (drop.Piece, drop.Count))))
+        {
+            if (ElementFacts.Yield(piece) is var (goal, count) && goal == id)
+                total += (long?)count * copies;
+        }
+
+        return total;
+    }
+
     private static IEnumerable<Drop> DropsOf(EnterRuleCfg rule, TileData[] tiles) =>
         rule.InitElementCfgs.Select(cfg => (Cfg: cfg, Count: 1))
             .Concat(rule.EnterSpecialElementCfgs.Select(special => (Cfg: special.GetSpecialElementCfg(tiles[0].TilePos), Count: special.RemainCount)))
@@ -42,4 +60,4 @@ internal sealed class DealtLevel
 }
 
 /// <summary>A kind of piece that enters, how many of it, and where.</summary>
-internal sealed record Drop(Element Piece, int Count, TileData[] Tiles);
+public sealed record Drop(Element Piece, int Count, TileData[] Tiles);

@@ -19,7 +19,7 @@ internal static class GoalRules
                 yield return $"The goal {id} needs a number of at least 1.";
             else if (id.IsColor && !level.Cfg.ContainColor((ElementColor)id))
                 yield return $"The goal {id} is not one of the level's colours.";
-            else if (!id.IsColor && Supply(level, id) is { } supply && supply < count)
+            else if (!id.IsColor && level.Supply(id) is { } supply && supply < count)
                 yield return $"The goal {id} asks for {count}, but the level holds {supply}.";
         }
 
@@ -29,25 +29,7 @@ internal static class GoalRules
                 yield return $"{type} needs the goal {missing}.";
         }
 
-        if (Stamps(level) > 0 && !level.Goal.HasGoal(GoalID.Stamp))
+        if (level.FloorStamps > 0 && !level.Goal.HasGoal(GoalID.Stamp))
             yield return "Stamp needs the goal Stamp.";
     }
-
-    /// <summary>The items that the level can give for a goal; null when they never run out.</summary>
-    private static long? Supply(DealtLevel level, GoalID id)
-    {
-        long? total = level.Page.Covers.Values.Distinct().Count(cover => Goal.GetGoalID(cover) == id);
-        if (id == GoalID.Stamp)
-            total += Stamps(level);
-
-        foreach (var (piece, copies) in level.Pieces.Select(piece => (piece, 1)).Concat(level.Drops.Select(drop => (drop.Piece, drop.Count))))
-        {
-            if (ElementFacts.Yield(piece) is var (goal, count) && goal == id)
-                total += (long?)count * copies;
-        }
-
-        return total;
-    }
-
-    private static int Stamps(DealtLevel level) => level.Page.TilePageCfg.TileElementCfgs.Values.Count(cell => cell.TileStampCfg is not null);
 }

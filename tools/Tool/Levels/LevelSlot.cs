@@ -1,0 +1,35 @@
+using Game.Puzzle;
+
+namespace Tool.Levels;
+
+/// <summary>A place for a level: a main level, or one of a nightmare round.</summary>
+/// <param name="Round">0 for a main level.</param>
+internal readonly record struct LevelSlot(int Number, int Round = 0)
+{
+    /// <summary>The main level from which any nightmare round can be played.</summary>
+    private const int NightmareOpens = 56;
+
+    public static IReadOnlyList<LevelSlot> All { get; } =
+    [
+        .. Enumerable.Range(1, DataConfig.TotalLevelNum).Select(number => new LevelSlot(number)),
+        .. from round in Enumerable.Range(1, NCConstant.NCMaxRound)
+           from number in Enumerable.Range(1, NCConstant.NCStage3)
+           select new LevelSlot(number, round),
+    ];
+
+    public bool IsNightmare => Round > 0;
+
+    /// <summary>Its place in <see cref="All"/>.</summary>
+    public int Index => (IsNightmare ? DataConfig.TotalLevelNum + (Round - 1) * NCConstant.NCStage3 : 0) + Number - 1;
+
+    /// <summary>The last main level that a player who gets here has surely seen.</summary>
+    public int Progress => IsNightmare ? NightmareOpens - 1 : Number;
+
+    public Beat Beat => IsNightmare ? Beat.Nightmare : Rhythm.Of(Number);
+
+    public LevelType Type => IsNightmare ? LevelType.NightmareChallenge : LevelType.Main;
+
+    public string Address => IsNightmare ? LevelFiles.Nightmare(Number, Round) : LevelFiles.Main(Number);
+
+    public override string ToString() => IsNightmare ? $"N{Round}.{Number}" : $"{Number}";
+}
