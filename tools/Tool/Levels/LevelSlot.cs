@@ -31,5 +31,17 @@ internal readonly record struct LevelSlot(int Number, int Round = 0)
 
     public string Address => IsNightmare ? LevelFiles.Nightmare(Number, Round) : LevelFiles.Main(Number);
 
+    /// <summary>The slots of a list such as "1-60,100,N2.1-N2.13"; all of them for null.</summary>
+    public static List<LevelSlot> Parse(string? list)
+    {
+        var named = All.ToDictionary(slot => $"{slot}", slot => slot.Index);
+        return [.. list?.Split(',').SelectMany(Range).Distinct() ?? All];
+
+        IEnumerable<LevelSlot> Range(string range) => range.Split('-') is { Length: <= 2 } ends
+            && named.TryGetValue(ends[0], out var first) && named.TryGetValue(ends[^1], out var last) && first <= last
+            ? All.Take(first..(last + 1))
+            : throw new FormatException($"'{range}' is not a level or a range of levels such as 1-60.");
+    }
+
     public override string ToString() => IsNightmare ? $"N{Round}.{Number}" : $"{Number}";
 }

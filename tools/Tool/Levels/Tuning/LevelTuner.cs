@@ -1,0 +1,87 @@
+namespace Tool.Levels;
+
+/// <summary>Finds the moves of a level and, for a generated one, a recipe that is as hard as it should be on a sensible budget.</summary>
+internal sealed class LevelTuner(LevelBook book, LevelSlot slot, int games)
+{
+    private const int FewestMoves = 15;
+    private const int MostMoves = 40;
+    private const int SpareOpeningMoves = 5;
+    private const int MostVariants = 60;
+
+    /// <summary>A winning streak, or the unlimited mode, leaves only this much of a level's moves.</summary>
+    private const double ShortenedBudget = 0.85;
+
+    /// <summary>A level that the bot often cannot finish at all is decided by luck.</summary>
+    private const double LeastFinishedShare = 0.7;
+
+    private readonly double _aim = Aim.Of(slot);
+
+    /// <summary>A few games are enough to turn most recipes down. The early limits leave room for what more games will show.</summary>
+    private (int Games, int Fewest, int Most)[] Stages => [(2, 12, 46), (5, 17, 39), (12, 17, 38), (games, FewestMoves, MostMoves)];
+
+    public Tuning Tune(Tuning current)
+    {
+        var recipe = current.Recipe;
+        if (recipe.Pattern == LevelBook.ByHand)
+            return Measure(recipe);
+
+        // A recipe that has passed before is only measured more closely.
+        if (current.Games > 0 && Judge(recipe, Stages[^1..]) is (0, var sample))
+            return Settle(recipe, sample);
+
+        for (var tried = 0; tried < MostVariants; tried++, recipe = book.NextRecipe(slot, recipe.Variant))
+        {
+            if (SearchHeat(recipe) is { } found)
+                return found;
+        }
+
+        throw new InvalidDataException($"Level {slot} found no recipe in {MostVariants} variants.");
+    }
+
+    private Tuning Measure(Recipe recipe)
+    {
+        var draft = book.Draft(slot, recipe)!;
+        var sample = new Sample(slot, draft);
+        sample.GrowTo(games);
+        var spare = slot.Beat == Beat.Opening ? SpareOpeningMoves : 0;
+        var tuned = Math.Clamp(sample.MovesFor(_aim) + spare, FewestMoves, MostMoves);
+        var moves = LevelText.ToLevel(LevelBook.Text(slot, draft, tuned)).Moves;
+        return new Tuning(recipe, moves, sample.Games, sample.WinsWith(moves));
+    }
+
+    private Tuning? SearchHeat(Recipe recipe)
+    {
+        for (var (low, high) = (0, Heat.Ladder.Count - 1); low <= high; recipe = recipe with { Heat = (low + high) / 2 })
+        {
+            var (verdict, sample) = Judge(recipe, Stages);
+            if (verdict == 0)
+                return Settle(recipe, sample);
+            (low, high) = verdict < 0 ? (recipe.Heat + 1, high) : (low, recipe.Heat - 1);
+        }
+
+        return null;
+    }
+
+    /// <summary>Below 0 if the recipe is too easy, above if it is too hard.</summary>
+    private (int Verdict, Sample Sample) Judge(Recipe recipe, (int Games, int Fewest, int Most)[] stages)
+    {
+        var sample = new Sample(slot, book.Draft(slot, recipe)!);
+        foreach (var (count, fewest, most) in stages)
+        {
+            sample.GrowTo(Math.Min(count, games));
+            var moves = sample.MovesFor(_aim);
+            if (moves < fewest)
+                return (-1, sample);
+            if (moves > most || sample.WinsWith(Sample.Patience) < (int)(LeastFinishedShare * sample.Games))
+                return (1, sample);
+        }
+
+        return (sample.WinsWith((int)(ShortenedBudget * sample.MovesFor(_aim))) > 0 ? 0 : 1, sample);
+    }
+
+    private Tuning Settle(Recipe recipe, Sample sample)
+    {
+        var moves = sample.MovesFor(_aim);
+        return new Tuning(recipe, moves, sample.Games, sample.WinsWith(moves));
+    }
+}
