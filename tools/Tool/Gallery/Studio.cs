@@ -78,6 +78,20 @@ public sealed class Studio(string page, GallerySettings settings, Renderer rende
         Save(picture, suffix);
     }
 
+    /// <summary>Saves several subjects side by side. <paramref name="show"/> sets one up and gives its caption.</summary>
+    public void Sheet<T>(IReadOnlyList<T> subjects, Box area, Func<T, string> show)
+    {
+        using var sheet = new FrameStrip(Host.World.Screen, area, subjects.Count);
+        foreach (var caption in subjects.Select(show))
+        {
+            using var frame = Capture();
+            sheet.Add(frame, caption);
+        }
+
+        using var picture = sheet.Finish();
+        Save(picture, suffix: null);
+    }
+
     public void Dispose() => _host?.Dispose();
 
     private HeadlessHost StartEmptyWorld()

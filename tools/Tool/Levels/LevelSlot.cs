@@ -6,9 +6,6 @@ namespace Tool.Levels;
 /// <param name="Round">0 for a main level.</param>
 internal readonly record struct LevelSlot(int Number, int Round = 0)
 {
-    /// <summary>The main level from which any nightmare round can be played.</summary>
-    private const int NightmareOpens = 56;
-
     public static IReadOnlyList<LevelSlot> All { get; } =
     [
         .. Enumerable.Range(1, DataConfig.TotalLevelNum).Select(number => new LevelSlot(number)),
@@ -23,7 +20,7 @@ internal readonly record struct LevelSlot(int Number, int Round = 0)
     public int Index => (IsNightmare ? DataConfig.TotalLevelNum + (Round - 1) * NCConstant.NCStage3 : 0) + Number - 1;
 
     /// <summary>The last main level that a player who gets here has surely seen.</summary>
-    public int Progress => IsNightmare ? NightmareOpens - 1 : Number;
+    public int Progress => IsNightmare ? NCConstant.NCLevelStart : Number;
 
     public Beat Beat => IsNightmare ? Beat.Nightmare : Rhythm.Of(Number);
 

@@ -78,13 +78,15 @@ public sealed class BoardPages : IGalleryPages
         new("Board-CurtainOpening", OpenCurtain),
     ];
 
-    internal static TilePageLayer Show(Studio studio, string level)
+    internal static TilePageLayer Show(Studio studio, string level) => Show(studio, () => LevelText.ToLevel(level));
+
+    internal static TilePageLayer Show(Studio studio, Func<LevelCfg> level)
     {
         studio.Game();
         studio.Canvas(Color.Hex(0x7cc4d8));
         var board = BoardTree.Draft();
         board.SetParent(null);
-        board.Need<TilePageLayer>().Init(new PuzzleData(LevelText.ToLevel(level)));
+        board.Need<TilePageLayer>().Init(new PuzzleData(level()));
         return board.Need<TilePageLayer>();
     }
 

@@ -26,5 +26,6 @@ internal sealed class Sample(LevelSlot slot, Draft draft)
             _needed.Add(Play(FirstSeed + slot.Index * SeedsPerLevel + Games) ?? Patience + 1);
     }
 
-    private int? Play(int seed) => throw new NotImplementedException(_json);
+    // TODO(bot): play the level with the greedy player
+    private int? Play(int seed) => throw new InvalidDataException("There is no bot to tune with yet.");
 }

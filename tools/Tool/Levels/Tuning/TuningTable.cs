@@ -19,7 +19,7 @@ internal sealed class TuningTable
         foreach (var line in File.ReadLines(Location).Skip(1))
         {
             if (line.Split(',') is not [var level, var pattern, .. var rest] || !slots.TryGetValue(level, out var slot)
-                || Array.ConvertAll(rest, TLString.Parse<int>) is not [{ } variant, { } heat, { } moves, { } games, { } wins])
+                || Array.ConvertAll(rest, text => TLString.Parse<int>(text)) is not [{ } variant, { } heat, { } moves, { } games, { } wins])
                 throw new InvalidDataException($"'{line}' is not a line of the tuning table.");
 
             this[slot] = new Tuning(new Recipe(pattern, variant, heat), moves, games, wins);
