@@ -70,14 +70,14 @@ internal sealed class LevelGenerator
         if (!isDue || !Syllabus.Knows(_slot, GuideID.Generator) || sketch.Materials.Find(material => material.Drop is not null) is not { } material)
             return null;
 
-        var pairs = sketch.Entries.GroupBy(cell => Math.Min(cell.Col, _pattern.Width - 1 - cell.Col)).Where(pair => pair.Count() == 2).ToList();
+        var pairs = sketch.OpenTops.GroupBy(cell => Math.Min(cell.Col, _pattern.Width - 1 - cell.Col)).Where(pair => pair.Count() == 2).ToList();
         if (pairs is [])
             return null;
 
         var onBoard = sketch.Coats.Where(coat => coat.Material == material).Sum(coat => coat.Zone.Cells.Count);
         _rules.AddRange("rule", $"rule mark {material.Drop}(50%,cap{Math.Max(onBoard, 2)})");
         foreach (var entry in _dice.Pick(pairs))
-            sketch.Add(entry, "In1");
+            sketch.AddDispenser(entry, rule: 1);
         return material;
     }
 

@@ -39,8 +39,9 @@ internal sealed class Sketch
     /// <summary>The cells with playable pieces that stay empty, once cleared, until something above them is broken.</summary>
     public int StarvedCells => _words.Keys.Count(cell => IsPlayable(cell) && !IsFed(cell));
 
-    /// <summary>The top cells through which playable pieces enter.</summary>
-    public IEnumerable<TilePos> Entries => _words.Keys.Where(cell => !Above(cell).Any() && _words[cell] is []);
+    /// <summary>The top cells of the columns that begin with two plain pieces.</summary>
+    public IEnumerable<TilePos> OpenTops => _words.Keys.Where(cell =>
+        !Above(cell).Any() && _words[cell] is [] && _words.GetValueOrDefault(cell.Neighbor(TileDirection.Down)) is []);
 
     public IEnumerable<string> Rows => _pattern.Cells.GroupBy(cell => cell.Row).Select(row => string.Join(' ', row.Select(Token)));
 
@@ -53,6 +54,14 @@ internal sealed class Sketch
     {
         if (word != "")
             _words[cell].Add(word);
+    }
+
+    /// <summary>The machine stands over its entry, and there is no room over the first row, so there it gets a notch.</summary>
+    public void AddDispenser(TilePos top, int rule)
+    {
+        if (top.Row == 0)
+            _words.Remove(top);
+        Add(top with { Row = Math.Max(top.Row, 1) }, $"In{rule}");
     }
 
     public void CutOut(Zone zone) => zone.Cells.ForEach(cell => _words.Remove(cell));

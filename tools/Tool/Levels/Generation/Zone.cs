@@ -84,10 +84,7 @@ internal sealed record Zone(List<TilePos> Cells, int BoardWidth)
         List<Spot> spots = [];
         var rest = Cells.ToList();
         while (rest.Count > 0)
-        {
             spots.Add(new Spot([.. claim(rest[0]).Where(rest.Remove)]));
-        }
-
         return spots;
     }
 }
