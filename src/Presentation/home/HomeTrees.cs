@@ -74,8 +74,7 @@ public sealed class HomeTrees : IAssetSet
                 Place<MainMatch3DItem>(nameof(MainMatch3DItem), "MainUI-Match3D", Tone.Purple).Anchored(1, 0.5f).At(-770, 0).Holding(
                     Icon("Lock", "Kit-Lock").At(48, 30).Scaled(0.8f),
                     Capsule("ImageTextBack", "Kit-Pill", 130, 46).At(0, -66).Holding(Body("Text", size: 28).At(0, 2))),
-                // TODO(levelflow): the real Play button
-                Button("MainPlayItem", Tone.Green, "Common_Play", 440, 156).Anchored(1, 0.5f).At(-440, 0)),
+                LevelKit.PlayItem().Anchored(1, 0.5f).At(-440, 0)),
             VideoBalloon(),
             Group("AniLayer", RewardFlights()).Stretched());
 

@@ -8,6 +8,7 @@ public sealed class CommonShowTips
 
     private CommonTipBox? _box;
     private TCMainTipNormal? _text;
+    private UnlockTipsBubble? _unlock;
 
     private static CommonShowTips Instance => Services.Get<CommonShowTips>();
 
@@ -22,11 +23,14 @@ public sealed class CommonShowTips
         string text, Entity parentsTrans, Vector2 position, float scaleWithPaid, float offsetY, int fontSize = DefaultFontSize) =>
         Show(TextBubble, bubble => bubble.UpdateTextInfo(text, parentsTrans, position, scaleWithPaid, offsetY, fontSize));
 
-    // TODO(levelflow): GetUnLockTip, with the UnlockTipsBubble
+    public static UnlockTipsBubble? GetUnLockTip(string text, Entity parentsTrans, Vector2 position, float scaleWithPaid, float offsetY) => Show(
+        Instance._unlock = Instance._unlock.OrNull() ?? UnlockTipsBubble.Create(),
+        bubble => bubble.UpdateTextInfo(text, parentsTrans, position, scaleWithPaid, offsetY));
     public static void HideAllBubbles(bool needClearFont = false)
     {
         Instance._box.OrNull()?.HideBubble();
         Instance._text.OrNull()?.HideBubble();
+        Instance._unlock.OrNull()?.HideBubble();
         if (needClearFont)
             Instance._text.OrNull()?.Tip.ClearLanguageFontSize();
     }

@@ -47,7 +47,6 @@ public sealed class MainMenuLayer : MenuLayer
         }
 
         BuildingButton.Init(scene.RoomData);
-        // TODO(levelflow): init the Play button
         InitMenu();
         RegisterButtonListener(scene.Alerts);
         Reload(state);
@@ -60,7 +59,7 @@ public sealed class MainMenuLayer : MenuLayer
 
         _state = state;
         SetButtonsActiveForRoulette(true);
-        // TODO(levelflow): reload the Play button
+        PlayButton.Entity.Need<MainPlayItem>().Reload(HomeAlerts.NextMainLevel, state);
     }
 
     /// <summary>Sends stars from their counter to a slot, and gives the seconds that each is under way.</summary>
@@ -132,7 +131,7 @@ public sealed class MainMenuLayer : MenuLayer
         SettingButton.OnClickedEvent.Add(alerts.ShowSettingAlert);
         Coins.OnClickedEvent.Add(alerts.ShowCoinStoreAlert);
         // TODO(profile): the head, lives, star and building buttons
-        // TODO(levelflow): Play
+        PlayButton.OnClickedEvent.Add(() => alerts.ShowPlayAlert(isPlayButton: true, autoPop: false));
         // TODO(decoration): the room button opens the brush mode
         // TODO(match3d): the Match3D button and the energy counter
         Entry<MainUpdateRemindItem>().OnClickedEvent.Add(() => alerts.ShowUpdateRemindAlert());

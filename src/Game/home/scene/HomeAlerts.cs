@@ -1,8 +1,13 @@
+using Game.Puzzle;
+
 namespace Game;
 
 /// <summary>Opens the home screen's own pop-ups, and wires what they lead to.</summary>
 public sealed class HomeAlerts(MainScene scene)
 {
+    /// <summary>Null once every main level is won.</summary>
+    public static LevelCfg? NextMainLevel => DataManager.CurrentUser is var user && user.IsAllLevelClear() ? null : user.GetCurrentLevel().LevelCfg;
+
     /// <summary>Shows a pop-up in place of the home UI, as a member of the chain when <paramref name="autoPop"/> is set.</summary>
     public T? Show<T>(T? alert, bool autoPop = false)
         where T : AlertBase
@@ -36,6 +41,27 @@ public sealed class HomeAlerts(MainScene scene)
         return alert;
     }
 
-    // TODO(levelflow): ShowPlayAlert(isPlayButton, autoPop), and the no-more-levels pop-ups
+    /// <summary>Offers the next level, or says that there is none.</summary>
+    public AlertBase? ShowPlayAlert(bool isPlayButton, bool autoPop)
+    {
+        var level = NextMainLevel;
+        if (level is null)
+        {
+            // TODO(unlimited): show their layer first (and stop there when isPlayButton), run their closing, or show ULEndAlert
+            var unlimited = DataManager.CurrentUser.ULData;
+            unlimited.CheckState();
+            level = unlimited.IsOpening ? unlimited.CurrentLevelCfg : null;
+        }
+
+        if (level is null)
+            return FirebaseConfig.IsNewVersionAvailable() ? ShowUpdateRemindAlert() : Show(NoLevelAlert.Create());
+
+        // TODO(guide): the booster and challenge guides on its OnCheckGuideShow
+        // TODO(treasure): its OnShowTC pushes the treasure collect
+        // TODO(race): its OnShowRace pushes the standings
+        // TODO(streak): its OnShowStreakWin pushes the streak pop-up
+        return Show(MainPlayBaseAlert.CreatePlayAlert(level), autoPop);
+    }
+
     // TODO(profile): ShowLifeStoreAlert, ShowNoStarAlert, ShowStarHelpAlert, ShowHeadAlert, ShowBuildingSelectAlert
 }

@@ -35,5 +35,8 @@ public sealed class PlayOnCfgs
     /// <summary>The paid offer after so many paid continues. The last row repeats.</summary>
     public PlayOnCfg GetPlayOnCfg(int playOnCount) => Row(Math.Clamp(playOnCount, 0, _rows[^1].Index));
 
+    /// <summary>The continue for a chain of so many videos.</summary>
+    public PlayOnCfg ForVideos(int count) => count switch { 3 => AdPlayOnCfg3, 2 => AdPlayOnCfg2, _ => AdPlayOnCfg };
+
     private PlayOnCfg Row(int index) => _rows[index - FirstIndex];
 }

@@ -1,0 +1,69 @@
+using Game.Puzzle;
+
+namespace Game;
+
+/// <summary>What giving a level up would lose. Each warning that applies is shown once, one for each attempt to leave.</summary>
+public sealed class LossWarnings : TLNode
+{
+    private PuzzleData _play = null!;
+    private bool _isLossShown;
+    private bool _isRewardShown;
+
+    public enum Warning
+    {
+        None,
+
+        /// <summary>The level's treasure, the win streak, or the one try at a challenge.</summary>
+        Collected,
+        PassLevel,
+        TreasureStep,
+        NightmareStage,
+    }
+
+    public Warning Current { get; private set; }
+
+    private static UserData User => DataManager.CurrentUser;
+
+    private bool HasSomethingToLose => _play.TCCount > 0 || (User.GetStreakWinData().IsStreakWin() && !_play.IsCoinLevel)
+        || _play.IsChallengeLevel || User.GetDiningCarData().IsOpen;
+
+    // TODO(treasure): add "TCExitTip" to LevelKit.Warnings; init and hide it here
+    // TODO(nightmare): add "NCExitTip" to LevelKit.Warnings; init and hide it here
+    public void Init(PuzzleData play) => _play = play;
+
+    /// <summary>False when there is nothing more to warn of, and the player may leave.</summary>
+    public bool ShowNext()
+    {
+        if (TakeNext() is not (not Warning.None and var warning))
+            return false;
+
+        Current = warning;
+
+        // TODO(treasure): TCExitTip's ShowCollect(TCCount, IsCoinLevel, IsChallengeLevel), ShowDreamPassItem or ShowReward
+        // TODO(nightmare): NCExitTip.ShowTip; QuitPuzzleAlert and PlayOnAlert call its HideTip as they close
+        return true;
+    }
+
+    private Warning TakeNext()
+    {
+        if (_play.IsNCLevel)
+            return Current == Warning.None && !User.GetNCData().IsInStartLevel() ? Warning.NightmareStage : Warning.None;
+        if (!_isLossShown && HasSomethingToLose)
+        {
+            _isLossShown = true;
+            return Warning.Collected;
+        }
+
+        var reward = _isRewardShown ? Warning.None : RewardWithinReach();
+        _isRewardShown |= reward != Warning.None;
+        return reward;
+    }
+
+    private Warning RewardWithinReach()
+    {
+        var (pass, treasure) = (User.GetDreamPassData(), User.TCData);
+        if (_play.DPMedal > 0 && pass.IsCurrentComplete(_play.DPMedal) && !pass.GetIsMaxLevel())
+            return Warning.PassLevel;
+        return treasure.CheckDisplay() && treasure.IsLevelComplte(treasure.CurrentCount + _play.TCCount) ? Warning.TreasureStep : Warning.None;
+    }
+}

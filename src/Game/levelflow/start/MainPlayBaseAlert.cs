@@ -1,0 +1,211 @@
+using Game.Puzzle;
+
+namespace Game;
+
+/// <summary>The pop-up that every level is entered through: by its Play button, or by a video that adds a free booster.</summary>
+public abstract class MainPlayBaseAlert : DifficultyAlertBase
+{
+    private const float GoalPairSpacing = 145;
+
+    private bool _isEnteringScene;
+
+    /// <summary>Runs once the pop-up has gone without starting the level.</summary>
+    public Action? OnCloseNoPlay { get; set; }
+
+    /// <summary>Whether the pop-up is shown inside the puzzle scene, which then reloads without a loading screen.</summary>
+    public bool IsCurrentScene { get; set; }
+
+    public LevelCfg LevelCfg { get; protected set; } = null!;
+
+    public override LevelDifficulty LevelDifficulty => LevelCfg.Difficulty;
+
+    protected UIButton PlayButton => Panel.FindBtn("PlayButton");
+
+    protected UIButton SmallPlayButton => Panel.FindBtn("SmallPlayButton");
+
+    private UIButton WatchButton => Panel.FindBtn("SmallWatchButton");
+
+    private LevelEntry Entry => field ??= new LevelEntry(LevelCfg);
+
+    private MainPlaySelectBooster? Boosters => Panel.Find<MainPlaySelectBooster>("PanelBoosters");
+
+    private StartRewardTags Tags => Panel.Need<StartRewardTags>("RewardTags");
+
+    private FreeBoosterDraw Draw => Entity.Need<FreeBoosterDraw>("AnimationLayer");
+
+    public static MainPlayBaseAlert? CreatePlayAlert(LevelCfg levelCfg) =>
+        levelCfg.IsCoinLevel() ? CoinPlayAlert.Create(levelCfg) : MainPlayAlert.Create(levelCfg);
+
+    public override void Init()
+    {
+        base.Init();
+        if (LevelCfg is { Type: LevelType.Main, Difficulty: not LevelDifficulty.Normal })
+            DifficultySkin.NameInTitle(GetTextTitle()!, LevelDifficulty);
+        if (Boosters is { } boosters)
+            InitGoalsAndBoosters(boosters);
+        Tags.Init(LevelCfg);
+
+        // TODO(treasure): "TCPlayItem" at the panel's right, with OnShowTC; it shows and hides with the pop-up
+        // TODO(race): "RacePlayItem" below it, with OnShowRace and HideRaceAlert
+        PlayButton.OnClickedEvent.Add(PlayAction);
+        SmallPlayButton.OnClickedEvent.Add(PlayAction);
+        WatchButton.OnClickedEvent.Add(WatchAction);
+        Reload();
+    }
+
+    public Entity? GetSelectBoosters() => Boosters?.Entity;
+
+    public Entity? GetChallengePanel() => Panel.Entity.Find("PanelChallenge");
+
+    public Entity GetChallengeTip() => Tags.Shown.Entity;
+
+    public void PlayAction() => EnterPuzzle(BoosterID.None);
+
+    public void WatchAction()
+    {
+        if (Entry.CanPay)
+            ShowVideoAd();
+    }
+
+    public override void CloseAction()
+    {
+        OnAlertDidDismiss += _ => OnCloseNoPlay?.Invoke();
+        base.CloseAction();
+    }
+
+    protected override string GetTitleString() => LevelCfg.Type == LevelType.UnlimitedLevels
+        ? TextUtility.GetUIText("ULLevel_Title", User.ULData.LevelRound)
+        : TextUtility.GetUIText("Common_Level", LevelCfg.LevelID);
+
+    protected override void LoadResources()
+    {
+        LoadAlertResource(AddressableRes.GoalsAtlas);
+        LoadAlertResource(AddressableRes.BoosterIconAtlas);
+        LoadAlertResource("Alert/MainPlayAlert/MainPlayAlert.png");
+    }
+
+    /// <summary>Gives the place of the goals and of their caption to another panel.</summary>
+    protected void ReplaceGoals(Entity panel)
+    {
+        panel.Active = true;
+        Panel.Entity.Need("PanelGoal").Active = false;
+        Boosters?.Caption.Active = false;
+    }
+
+    protected override void PlayShowAnimation(AlertAnimation animation)
+    {
+        base.PlayShowAnimation(animation);
+        Boosters?.Show();
+        Tags.Show();
+    }
+
+    protected override void PlayDismissAnimation(AlertAnimation animation)
+    {
+        Boosters?.HideUnlockTips();
+        Tags.Hide();
+        base.PlayDismissAnimation(animation);
+    }
+
+    protected override void OnAlertClicked(bool insideContainer)
+    {
+        Boosters?.HideUnlockTips();
+
+        // TODO(treasure): hide the multiplier bubble
+        if (!Draw.Active)
+            base.OnAlertClicked(insideContainer);
+    }
+
+    protected override bool OnAlertBackAction() => Draw.Active || base.OnAlertBackAction();
+
+    protected override void UpdateVideoButton(bool autoCacheVideo) => ReloadButton();
+
+    protected override void ClaimVideoAdReward()
+    {
+        var ads = User.AdData;
+        if (Entry.IsNightmare)
+            ads.DidWatchVideoForStartBoosterNC();
+        else
+            ads.DidWatchVideoForStartBooster();
+        EventVideo = Entry.IsNightmare
+            ? new TAEventVideoAd(TAVideoAdScene.LevelBoosterNC, ads.StartBoosterNCVideoCountor.Count)
+            : new TAEventVideoAd(TAVideoAdScene.LevelBooster, ads.StartBoosterVideoCountor.Count);
+        HideShadow();
+        Draw.Play(EnterPuzzle);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Inited)
+            Reload();
+    }
+
+    private void InitGoalsAndBoosters(MainPlaySelectBooster boosters)
+    {
+        var goals = Panel.FindImg("PanelGoal");
+        boosters.Active = goals.Active = !LevelCfg.IsCoinLevel();
+        if (!boosters.Active)
+            return;
+
+        boosters.Init(this);
+        MainPlayGoalItem.Fill(goals, [.. LevelCfg.GoalCfg.InDisplayOrder.Select(goal => (goal.ID, goal.Num))], LevelDifficulty, GoalPairSpacing);
+        if (Skin is { } skin)
+            boosters.Caption.Text.Color = goals.FindText("GoalText").Text.Color = skin.Caption;
+
+        // TODO(streak): with the streak open, on a level that is neither a nightmare nor a challenge, ReplaceGoals with
+        // "PanelStreakWin" (DifficultySkin.TintWell), add OnShowStreakWin, and UpdateUI 0.4 s into each show
+    }
+
+    private void Reload()
+    {
+        ReloadButton();
+        Boosters?.Reload();
+    }
+
+    private void ReloadButton()
+    {
+        SmallPlayButton.Active = WatchButton.Active = IsShowButtonAd();
+        PlayButton.Active = !WatchButton.Active;
+    }
+
+    private bool IsShowButtonAd()
+    {
+        if (!AdMgr.IsAdVideoEnabled)
+        {
+            if (AdMgr.IsAdVideoEnabledForLevel)
+                AdMgr.PrepareAdVideo();
+            return false;
+        }
+
+        var hasVideosLeft = Entry.IsNightmare ? User.AdData.IsCanWatchVideoForStartBoosterNC() : User.AdData.IsCanWatchVideoForStartBooster();
+        if (!hasVideosLeft || !Entry.CanPay)
+            return false;
+        if (AdMgr.IsAdVideoCached)
+            return !LevelCfg.IsCoinLevel();
+
+        AdMgr.PrepareAdVideoIfEnabled();
+        return false;
+    }
+
+    private void EnterPuzzle(BoosterID adBooster)
+    {
+        DidClickPlay = true;
+        if (_isEnteringScene)
+            return;
+
+        var boosters = Boosters?.Selected ?? [];
+        if (Entry.Pay(adBooster == BoosterID.None ? boosters : boosters.Append((adBooster, UseBoosterStatus.AD))) is not { } play)
+        {
+            // TODO(profile): push MainLifeStoreAlert (TAPayScene.OutOfLives)
+            // TODO(nightmare): push NCRoseAlert (TAPayScene.NCOutOfLives) instead when Entry.IsNightmare
+            return;
+        }
+
+        _isEnteringScene = true;
+        SetEnabled(false);
+        if (IsCurrentScene)
+            TLSceneManager.LoadScene(SceneNames.Puzzle, play);
+        else
+            TLSceneManager.LoadScene(LoadingScene.Create(SceneNames.Puzzle), play);
+    }
+}

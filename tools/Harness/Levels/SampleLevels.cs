@@ -1,0 +1,26 @@
+using Game.Analysis;
+using Game.Puzzle;
+
+namespace Harness;
+
+/// <summary>Small levels for trying the pop-ups around a level by themselves.</summary>
+public static class SampleLevels
+{
+    public static LevelCfg Cfg(LevelDifficulty difficulty = default, int id = 25, string goals = "Red:30 Green:25 Box:12", LevelType type = LevelType.Main) =>
+        LevelText.ToLevel($"difficulty {difficulty}\nmoves 20\ncolors R G Y B\ngoals {goals}\nR R Box\nG G B", id, type);
+
+    public static PuzzleData Play(LevelCfg level) => new(level) { EventLevel = new TAEventLevel(TALevelType.Main, level.LevelID) };
+
+    /// <summary>A level whose prizes have been granted, with the wallets' displays still at their old amounts.</summary>
+    public static PuzzleData Won(LevelCfg level, int coins = 40)
+    {
+        var (play, user) = (Play(level), DataManager.CurrentUser);
+        play.PriceRewards(user);
+        play.AddCoinsCount(coins);
+        user.CoinData.StartShowTemp();
+        user.CoinData.AddCoin(coins);
+        user.StarData.StartShowTemp();
+        user.StarData.AddStar(PuzzleData.GetStarReward(level).Num);
+        return play;
+    }
+}
