@@ -39,7 +39,7 @@ public sealed class StartTrees : IAssetSet
             Heading("GoalCount", size: 54).Tinted(Color.FromBytes(255, 254, 233)).Within(110).At(48, -48),
             Icon("Tick", "Kit-Check").At(48, -42)).Sized(112, 112));
         catalog.Tree(NoLevelAlert.Address, () => Popup<NoLevelAlert>(Width, 760, "NoLevelAlert_Title",
-            Icon("Picture", "MainPlayAlert-Sewing").At(0, 95),
+            Icon("Picture", "MainPlayAlert-Sewing").At(0, 105),
             Body("TextTips", "NoLevelAlert_Tips", 44).Wrapped(760, 170).At(0, -180),
             Button("BtnPlay", Tone.Green, "Common_OK").At(0, -355)));
     }
@@ -87,7 +87,7 @@ public sealed class StartTrees : IAssetSet
         Bubble("Bg", 440, 110).At(0, 76),
         Body("TextUnlockLevel", size: 38).Within(380).At(0, 80));
 
-    private static Entity Challenge() => Well("PanelChallenge", 720, 190).At(0, GoalsY + 10).Hidden()
+    private static Entity Challenge() => Well("PanelChallenge", 720, 190).At(0, GoalsY - 10).Hidden()
         .Set<TLImage>(well => DifficultySkin.TintWell(well, LevelDifficulty.Challenge))
         .Holding(
             UiRig("ChallengeStarSkeleton", ChallengeStars).At(-200, 0),

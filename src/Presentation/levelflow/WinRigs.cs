@@ -62,8 +62,8 @@ public static class WinRigs
         Part("Badge", "MainWinAlert-Times{skin}").At(130, 0),
         Skin("1", "2"), Skin("2", "3"), Skin("3", "4"),
         Clip("Play", 1.6f, On("Badge")
-            .Move((1.15f, -70, 210), (1.467f, 0, 0, Ease.InBack))
-            .Scale((0, 0), (0.35f, 1.6f, Ease.OutBack), (1.15f, 1.6f), (1.467f, 0.6f), (1.6f, 0))
+            .Move((1.1f, 170, 130), (1.467f, 0, 0, Ease.InCubic))
+            .Scale((0, 0), (0.35f, 1.2f, Ease.OutBack), (1.15f, 1.2f), (1.467f, 0.6f), (1.6f, 0))
             .During(0.3f, 1.1f).Wobble(12)));
 
     /// <summary>A ribbon with its words along the arch.</summary>

@@ -60,15 +60,15 @@ public sealed class WinTrees : IAssetSet
 
     private static Entity Prize(string name, Entity icon) => Group<DPWinMedalNode>(name,
         icon,
-        Group("Count", Digits("Label", "CoinNumbers", -12).With<TLContentSizeFitter>(fit => fit.PerfectWidth = 130)).At(124, 0),
+        Group("Count", Digits("Label", "CoinNumbers", -12).Pivoted(0, 0.5f).With<TLContentSizeFitter>(fit => fit.PerfectWidth = 124)).At(56, 0),
         Boxed("Double", "Common-Double", 76).At(-36, 52).Lifted(Layers.TopUI, 1).Bouncing().Hidden());
 
-    private static Entity VideoButton() => Capsule<WinVideoBtn>("WatchVideo", "Kit-Button-Blue", 350, 120).Touchable().Bouncing().Holding(
-        Icon("ImgAD", "Common-VideoIcon").At(-104, 7),
-        Boxed("Coin", "Common-Coin", 70).At(-14, 7),
-        Heading("Num2", size: 52, tone: Tone.Blue).Saying("x2").At(82, 8),
-        Bubble("WatchVideoTip", 380, 130).At(400, 95).Hidden().Set<TLImage>(bubble => bubble.Entity.Need("Tail").At(-140, -9))
-            .Holding(Body("Text", "MainWinAlert_VideoTip", 34).Wrapped(330, 100).At(0, 3)));
+    private static Entity VideoButton() => Capsule<WinVideoBtn>("WatchVideo", "Kit-Button-Blue", 400, 120).Touchable().Bouncing().Holding(
+        Icon("ImgAD", "Common-VideoIcon").At(-116, 7),
+        Boxed("Coin", "Common-Coin", 70).At(-10, 7),
+        Heading("Num2", size: 52, tone: Tone.Blue).Saying("x2").At(96, 8),
+        Bubble("WatchVideoTip", 320, 130).At(-385, -4).Hidden().Set<TLImage>(bubble => bubble.Entity.Need("Tail").Anchored(1, 0.5f).At(7, 4).Rotated(90))
+            .Holding(Body("Text", "MainWinAlert_VideoTip", 30).Wrapped(280, 100).At(0, 3)));
 
     private static Entity Wallets() => Group<WinCounters>("Counters").Anchored(new Vector2(0, 1), Vector2.One).Sized(0, 140).At(0, -70)
         .Entering(AniHideType.MoveTop)

@@ -11,6 +11,18 @@ public static class SampleLevels
 
     public static PuzzleData Play(LevelCfg level) => new(level) { EventLevel = new TAEventLevel(TALevelType.Main, level.LevelID) };
 
+    /// <summary>Puts the player at a level with no news waiting at home, so that a win offers the next one.</summary>
+    public static void CatchUp(int levelID)
+    {
+        var user = DataManager.CurrentUser;
+        user.UnlockedLevelID = levelID;
+        user.GetEndLessTreasureData().CheckOpen();
+        user.GetMatchData().CheckOpen();
+        user.GetBuyAllData().CheckOpen();
+        user.SpecialOfferData.CheckState(levelID, didWinLevel: false, userRechargePriceMax: 0);
+        user.SpecialOfferData.DidShowAlert();
+    }
+
     /// <summary>A level whose prizes have been granted, with the wallets' displays still at their old amounts.</summary>
     public static PuzzleData Won(LevelCfg level, int coins = 40)
     {

@@ -6,7 +6,8 @@ namespace Game;
 public sealed record DifficultySkin(string Frame, string TitlePlate, string Close, Color TitleText, Color TitleOutline, Color Tips, Color Caption)
 {
     private const float TitleLift = 22;
-    private const float SubtitleDrop = 50;
+    private const float SubtitleDrop = 56;
+    private const float TallPlate = 1.2f;
     private const int TitleSize = 64;
     private const int SubtitleSize = 36;
 
@@ -28,8 +29,11 @@ public sealed record DifficultySkin(string Frame, string TitlePlate, string Clos
     };
 
     /// <summary>Makes a pop-up's title two lines, with the difficulty's name below.</summary>
-    public static void NameInTitle(LocalizedUIText title, LevelDifficulty difficulty)
+    public static void NameInTitle(AlertBase alert, LevelDifficulty difficulty)
     {
+        var (plate, title) = (alert.FindImg("PanelBase/TitleBG"), alert.FindText("PanelBase/TxtTitle"));
+        plate.Scale = TallPlate;
+        plate.Width /= TallPlate;
         title.PositionY += TitleLift;
         title.FontSize = TitleSize;
         var subtitle = title.Entity.Clone(title.Entity.Parent).Named("TxtDifficulty").Need<LocalizedUIText>();

@@ -22,7 +22,7 @@ public sealed class ChallengeFailAlert : AlertBase
     {
         base.Init();
         DifficultySkin.Of(_level.Difficulty)?.Dress(this);
-        DifficultySkin.NameInTitle(GetTextTitle()!, _level.Difficulty);
+        DifficultySkin.NameInTitle(this, _level.Difficulty);
 
         var goesHome = DataManager.CurrentUser.GetRaceData().IsNeedShow;
         var button = FindBtn("PanelBase/PlayButton");

@@ -40,7 +40,7 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
     {
         base.Init();
         if (LevelCfg is { Type: LevelType.Main, Difficulty: not LevelDifficulty.Normal })
-            DifficultySkin.NameInTitle(GetTextTitle()!, LevelDifficulty);
+            DifficultySkin.NameInTitle(this, LevelDifficulty);
         if (Boosters is { } boosters)
             InitGoalsAndBoosters(boosters);
         Tags.Init(LevelCfg);

@@ -1,6 +1,3 @@
-using Presentation;
-using static Presentation.Panels;
-using static Presentation.Pictures;
 using static Tamblor3D.TLLanguageType;
 
 namespace Game.Tests;
@@ -62,42 +59,5 @@ public sealed class StartupTests
         Assert.DoesNotContain(LoadingScene.Pictures, TLWebpTextureCache.Instance.IsLoadedWebpTexture);
     }
 
-    /// <summary>The game's assets, with stand-ins for the scenes that start-up leads to.</summary>
-    private static GameSetup Staged()
-    {
-        var setup = new GameSetup();
-        var catalog = new AssetCatalog();
-        foreach (var name in (string[])[SceneNames.Main, SceneNames.Puzzle])
-        {
-            catalog.Scene(name, () => Node<StandInScene>(name,
-                ScreenCanvas("Canvas", Layers.UI, 0, Controls.Button("Button", Tone.Green), AlertHost<AlertLayer>())));
-        }
-
-        foreach (var (address, asset) in setup.World.Assets.Catalog.All.ExceptBy(catalog.All.Keys, entry => entry.Key).ToList())
-            catalog.Add(address, asset);
-        return setup with { World = setup.World with { Assets = setup.World.Assets with { Catalog = catalog } } };
-    }
-
-    private sealed class StandInScene : SceneBase
-    {
-        public override SceneID ID => SceneID.TestAlert;
-
-        public object? Parameter { get; private set; }
-
-        public List<string> Heard { get; } = [];
-
-        public override void TransitionDidFinish() => Heard.Add("arrived");
-
-        public override bool OnKeyBackAction()
-        {
-            Heard.Add("back");
-            return true;
-        }
-
-        protected override void AwakeWithData(object? dataObject)
-        {
-            base.AwakeWithData(dataObject);
-            Parameter = dataObject;
-        }
-    }
+    private static GameSetup Staged() => StandInScene.For(SceneNames.Main, SceneNames.Puzzle);
 }

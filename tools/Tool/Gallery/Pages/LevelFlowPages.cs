@@ -18,6 +18,8 @@ public sealed class LevelFlowPages : IGalleryPages
         GalleryPage.Of(NoLevelAlert.Create),
         GalleryPage.Of(() => MainWinAlert.Create(Won(Cfg(LevelDifficulty.Challenge), 165)), WithEvents, "Challenge"),
         GalleryPage.Of(() => MainWinAlert.Create(Won(Cfg(type: LevelType.UnlimitedLevels))), variant: "Unlimited"),
+        GalleryPage.Of(() => MainWinAlert.Create(Won(Cfg(id: 22))), () => CatchUp(23), "Next"),
+        new(nameof(MainPlayItem), ShowPlayButtons),
         new("MainPlayAlert-Video", studio =>
         {
             var game = WithVideo(studio);
@@ -54,6 +56,7 @@ public sealed class LevelFlowPages : IGalleryPages
         new(nameof(MainWinAlert), studio =>
         {
             var game = WithVideo(studio);
+            CatchUp(201);
             game.Show(() => MainWinAlert.Create(Won(Cfg(id: 200))));
             game.Wait(1);
             studio.Shoot();
@@ -70,6 +73,30 @@ public sealed class LevelFlowPages : IGalleryPages
     private static IEnumerable<GalleryPage> Skins<T>(Func<LevelDifficulty, T?> create, Action? prepare = null)
         where T : AlertBase => Enum.GetValues<LevelDifficulty>().Select(difficulty =>
         GalleryPage.Of(() => create(difficulty), prepare, difficulty == LevelDifficulty.Normal ? null : $"{difficulty}"));
+
+    private static void ShowPlayButtons(Studio studio)
+    {
+        var game = studio.Game();
+        var stage = PlainScene.Create().AlertLayer.Entity;
+        (LevelCfg?, MainMenuLayer.State)[] looks =
+        [
+            .. Enum.GetValues<LevelDifficulty>().Select(difficulty => (Cfg(difficulty, 7 * (int)Math.Pow(6, (int)difficulty)), MainMenuLayer.State.Normal)),
+            (Cfg(type: LevelType.UnlimitedLevels), MainMenuLayer.State.Normal),
+            (Cfg(type: LevelType.UnlimitedLevels), MainMenuLayer.State.UnlimitedLevels),
+            (Cfg(type: LevelType.NightmareChallenge), MainMenuLayer.State.NightmareChallenge),
+            (null, MainMenuLayer.State.Normal),
+            (Cfg(), MainMenuLayer.State.Normal),
+        ];
+        foreach (var (index, (level, state)) in looks.Index())
+        {
+            if (index == looks.Length - 1)
+                User.DoubleData.AddUnlimitedTime(1800);
+            stage.Holding(Presentation.LevelKit.PlayItem().At((index % 3 - 1) * 480, (1 - index / 3) * 300).As<MainPlayItem>(out var button));
+            button.Reload(level, state);
+        }
+
+        game.Wait(1);
+    }
 
     private static void WithBoosters()
     {
