@@ -26,7 +26,7 @@ public sealed class HomeTrees : IAssetSet
     public void Register(AssetCatalog catalog)
     {
         catalog.Scene(SceneNames.Main, () => Node<MainScene>("Main",
-            // TODO(decoration): the room view, "BuildingLayer"
+            RoomTrees.BuildingLayer(),
             ScreenCanvas("Canvas", Layers.UI, MenuOrder, Menu(), AlertHost<AlertLayer>("MainAlertLayer"))));
         catalog.Tree(MainPigItem.Address, Pig);
         catalog.Tree(EffectStar.Address, () => Group<EffectStar>("Star",

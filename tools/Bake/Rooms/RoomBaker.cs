@@ -65,6 +65,12 @@ internal sealed class RoomBaker(SourceTree sources, ContentFolder output, Proble
         {
             ["RoomID"] = room.Room,
             ["SlotCfgs"] = List(problems.Map(room.Slots, slot => Row(room, slot))),
+            ["Shine"] = List(room.Slots.Where(slot => !slot.IsDecor).Select((slot, index) => new JsonObject
+            {
+                ["Style"] = 2,
+                ["Pos"] = Point(slot.Button.X, slot.Button.Y),
+                ["Delay"] = index / 20.0,
+            })),
             ["ProtCfgs"] = File.Exists(plots) ? ConfigBaker.Parse(plots) : new JsonArray(),
         });
     }

@@ -5,6 +5,7 @@ public sealed class LoadingScene : TLTransitionBase
 {
     public const string Address = "LoadingScene/LoadingScene.prefab";
 
+    private const int RoomArtPatience = 1200;
     private const float FadeOut = 0.5f;
     private const float PauseAfterFade = 0.1f;
     private const float PictureScale = 1.5f;
@@ -38,8 +39,18 @@ public sealed class LoadingScene : TLTransitionBase
     {
         yield return Wait.NextFrame;
 
-        // TODO(decoration): going to Main, BuildingResManager.LoadRoomRes(the story's room, true) and wait for LoadFinished,
-        // for at most 1200 frames; going anywhere else, BuildingResManager.UnloadRoomRes(false)
+        var art = BuildingResManager.Instance;
+        if (SceneName == SceneNames.Main)
+        {
+            art.LoadRoomRes(DataManager.CurrentUser.StoryData.GetCurrentRoom(), async: true);
+            for (var frame = 0; frame < RoomArtPatience && !art.LoadFinished; frame++)
+                yield return Wait.NextFrame;
+        }
+        else
+        {
+            art.UnloadRoomRes();
+        }
+
         var isLoaded = false;
         World.Stage.LoadScene(SceneName, () => isLoaded = true);
         yield return Wait.Until(() => isLoaded);

@@ -38,7 +38,8 @@ public sealed class SplashScene : Component, IScene
         var elapsed = (float)Math.Max(0, (World.Clock.GetUtcNow() - start).TotalSeconds);
         if (elapsed < StayLogoInterval)
         {
-            // TODO(decoration): unless IsEnterPuzzleScene, BuildingResManager.PreloadWebpTextures for the story's current room
+            if (!IsEnterPuzzleScene)
+                BuildingResManager.Instance.PreloadWebpTextures(DataManager.CurrentUser.StoryData.GetCurrentRoom());
             yield return Wait.Seconds(StayLogoInterval - elapsed);
         }
 

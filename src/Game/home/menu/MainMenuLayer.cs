@@ -28,8 +28,10 @@ public sealed class MainMenuLayer : MenuLayer
 
     public UIButton RoomButton => Bottom.FindBtn("MainRoomItem");
 
-    // TODO(decoration): while the brush layer is open
-    public bool IsBusy => false;
+    /// <summary>The brush mode's controls, while they stand in for the menu.</summary>
+    public MainBrushLayer? BrushLayer => Entity.Find<MainBrushLayer>(nameof(MainBrushLayer));
+
+    public bool IsBusy => BrushLayer is not null;
 
     private UIButton SettingButton => Top.FindBtn("MainSettingItem");
 
@@ -93,8 +95,11 @@ public sealed class MainMenuLayer : MenuLayer
         }
     }
 
-    // TODO(decoration): with the brush layer open, its BackAction when it is at rest, and true
-    public bool OnKeyBackAction() => false;
+    public bool OnKeyBackAction()
+    {
+        BrushLayer?.BackAction();
+        return IsBusy;
+    }
 
     protected override void WillShow()
     {
@@ -132,7 +137,7 @@ public sealed class MainMenuLayer : MenuLayer
         Coins.OnClickedEvent.Add(alerts.ShowCoinStoreAlert);
         // TODO(profile): the head, lives, star and building buttons
         PlayButton.OnClickedEvent.Add(() => alerts.ShowPlayAlert(isPlayButton: true, autoPop: false));
-        // TODO(decoration): the room button opens the brush mode
+        RoomButton.OnClickedEvent.Add(alerts.ShowBrushLayer);
         // TODO(match3d): the Match3D button and the energy counter
         Entry<MainUpdateRemindItem>().OnClickedEvent.Add(() => alerts.ShowUpdateRemindAlert());
         // TODO(spin): the lucky spin's button

@@ -185,7 +185,7 @@ public sealed class AutoPopChain(MainScene scene)
         if (!User.GetDreamPassData().CheckMainItemNeedUpdate())
             return false;
 
-        // TODO(decoration): the room view's ShowBuildingUI()
+        scene.Building.ShowBuildingUI();
         return scene.Menu.Entry<MainDreamPassItem>().UpdateInfo(DoAutoPop);
     }
 }

@@ -30,6 +30,23 @@ public sealed class HomeAlerts(MainScene scene)
     // TODO(dreampass): the season pass has its own result pop-up, never in the chain
     public AlertBase? ShowBuyResultAlert(IAPProduct product, int productNum, bool autoPop) => Show(BuyResultAlert.Create(product, productNum), autoPop);
 
+    public void ShowBrushLayer()
+    {
+        if (MainBrushLayer.Create(scene.RoomData) is not { } brush)
+            return;
+
+        // TODO(story): its ShowDesign plays OpenDesign and shows BuildingDesignAlert, bare
+        brush.HideBrushLayer += menuDelay =>
+        {
+            scene.Chain.DoAutoPop();
+            scene.Building.HideBrushLayer();
+            scene.Menu.ShowMenuUI(menuDelay, ani: true);
+        };
+        brush.ShowInNode(scene.Menu);
+        scene.Building.ShowBrushLayer();
+        scene.Menu.HideMenuUI(ani: true);
+    }
+
     public void ShowSettingAlert() => Show(SettingAlert.Create())?.ShowPersonallizedAds += ShowPersonalizedAdsAlert;
 
     public void ShowPersonalizedAdsAlert() => Show(PersonalizedAdsAlert.Create(isPop: !AdManager.Instance.IsUMPConsentObtainedAndAccepted()));

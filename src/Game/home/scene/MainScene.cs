@@ -6,7 +6,8 @@ namespace Game;
 /// </summary>
 public sealed class MainScene : SceneBase
 {
-    private static readonly string[] Atlases = ["Main/MainUI.png", AddressableRes.CommonAtlas, AddressableRes.GoalsAtlas, AddressableRes.ElementsAtlas];
+    private static readonly string[] Atlases =
+        ["Main/MainUI.png", "Main/BuildingUI.png", AddressableRes.CommonAtlas, AddressableRes.GoalsAtlas, AddressableRes.ElementsAtlas];
 
     public static MainScene? Instance => Current as MainScene;
 
@@ -17,6 +18,8 @@ public sealed class MainScene : SceneBase
 
     public MainMenuLayer Menu => field ??= Entity.GetInSubtree<MainMenuLayer>()!;
 
+    public MainBuildingLayer Building => field ??= this.Need<MainBuildingLayer>("BuildingLayer");
+
     public HomeAlerts Alerts => field ??= new HomeAlerts(this);
 
     public StoryAlerts Story => field ??= new StoryAlerts(this);
@@ -26,8 +29,7 @@ public sealed class MainScene : SceneBase
     public LatePurchases Purchases => field ??= new LatePurchases(this);
 
     /// <summary>Whether the player is in the middle of something that a pop-up must not interrupt.</summary>
-    // TODO(decoration): also while the room view IsBusy
-    public bool IsBusy => AlertLayer.IsHaveShowingAlert || Menu.IsBusy;
+    public bool IsBusy => AlertLayer.IsHaveShowingAlert || Menu.IsBusy || Building.IsBusy;
 
     /// <summary>The story's current room, or with <paramref name="dontEnterNewRoom"/> the one before it while it is unopened.</summary>
     public static RoomData GetCurrentRoom(bool dontEnterNewRoom)
@@ -78,13 +80,13 @@ public sealed class MainScene : SceneBase
     public void HideAllUI(bool ani)
     {
         Menu.HideMenuUI(ani);
-        // TODO(decoration): the room view's HideBuildingUI(ani)
+        Building.HideBuildingUI(ani);
     }
 
     public void ShowAllUI()
     {
         Menu.ShowMenuUI();
-        // TODO(decoration): the room view's ShowBuildingUI()
+        Building.ShowBuildingUI();
     }
 
     public override void TransitionDidFinish()
@@ -97,9 +99,8 @@ public sealed class MainScene : SceneBase
 
     public override bool OnKeyBackAction()
     {
-        // TODO(decoration): ask the room view before the menu
         // TODO(unlimited): ask the unlimited-levels layer after the menu
-        if (base.OnKeyBackAction() || Menu.OnKeyBackAction())
+        if (base.OnKeyBackAction() || Building.OnKeyBackAction() || Menu.OnKeyBackAction())
             return true;
         if (AlertLayer.Entity.GetInSubtree<IBackHandler>() is not null)
             return false;
@@ -126,7 +127,9 @@ public sealed class MainScene : SceneBase
         Chain.IsTreasureCollectDue = features.IsTreasureCollectDue;
         Menu.Init(this, features.ShowsUnlimitedLevels ? MainMenuLayer.State.UnlimitedLevels : MainMenuLayer.State.Normal);
 
-        // TODO(decoration): init the room view ("BuildingLayer"), bind its twelve events, and AdaptationUI
+        Building.Init(RoomData, enableSkinTouch: false, features.ShowsUnlimitedLevels);
+        BindBuilding();
+        Building.AdaptationUI();
         Menu.AdaptationUI();
 
         // TODO(unlimited): when features.ShowsUnlimitedLevels, ShowULLayer(false), which starts the chain itself
@@ -142,8 +145,25 @@ public sealed class MainScene : SceneBase
     private static void Enter(RoomData room, bool isEnterSplash)
     {
         Arrival.Instance.IsUnderWay = true;
-        // TODO(decoration): BuildingResManager.PreloadWebpTextures(room)
+        BuildingResManager.Instance.PreloadWebpTextures(room);
         TLSceneManager.LoadScene(LoadingScene.Create(SceneNames.Main, isEnterSplash), new MainData(room));
+    }
+
+    private void BindBuilding()
+    {
+        Building.ShowAllMenuUI = Menu.ShowMenuUI;
+        Building.HideAllMenuUI = () => Menu.HideMenuUI(ani: true);
+        Building.EnableAllMenu = Menu.EnableMenu;
+        Building.DisableAllMenu = Menu.DisableMenu;
+        Building.ShowBrushMenuUI = () => Menu.BrushLayer?.ShowUI();
+        Building.HideBrushMenuUI = () => Menu.BrushLayer?.HideUI();
+        Building.ShowLockTip = slotName => Menu.BrushLayer?.CreateLockTipWord(slotName);
+        Building.SetMenuAlert = ShowAlert;
+        Building.IsGuiding = () => AlertLayer.IsGuiding;
+        Building.OnCostStarAction = Menu.OnCostStarAction;
+
+        // TODO(story): Building.ShowPlotLayer = plot => Story.ShowPlotLayer(plot, autoPop: false)
+        // TODO(profile): Building.OnShowNoStarAlert = Alerts.ShowNoStarAlert
     }
 
     private sealed class Arrival

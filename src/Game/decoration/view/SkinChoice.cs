@@ -1,0 +1,105 @@
+namespace Game;
+
+/// <summary>Choosing a slot's skin: the panel with its preview in the room, and saving and building what is confirmed.</summary>
+public sealed class SkinChoice(MainBuildingLayer view)
+{
+    /// <summary>Made for the first choice, and kept for the others.</summary>
+    public SelectSkinsLayer? Panel { get; private set; }
+
+    public bool IsShowing => Panel is { Active: true };
+
+    private IReadOnlySlotData Slot => Panel!.SlotData;
+
+    public void Open(IReadOnlySlotData slot, float delay = 0)
+    {
+        view.Room.ActivateSlot(slot);
+        (view.SlotID, view.IsMenu) = (slot.ID, false);
+        Panel ??= CreatePanel();
+        Panel.Reload(slot, view.IsGuiding?.Invoke() ?? false);
+        if (delay > 0)
+            view.Invoke(Show, delay);
+        else
+            Show();
+        BuildingResManager.Instance.PreloadSlotSkins(slot);
+    }
+
+    /// <summary>Leaves with the saved skin. A slot that has none must be given one.</summary>
+    public void Back()
+    {
+        if (Slot.SelectedSkinID > 0)
+            Confirm(Slot.SelectedSkinID);
+    }
+
+    private SelectSkinsLayer CreatePanel()
+    {
+        var panel = SelectSkinsLayer.Create(view.BuildingUI);
+        panel.BackEvent += Back;
+        panel.ConfirmEvent += Confirm;
+        panel.ChangeSkin += skinID => view.Skins.UpdateSlotSkin(Slot.ID, skinID, playSwitchAni: true);
+
+        // TODO(story): on ShowVideoAlert, Hide() and offer PremiumDecorationAlert through view.SetMenuAlert, with view.Status None
+        // while it is up. Obtained: view.ShowTips(BrushAlert_Delivered) and Confirm(skin.ID); the unlock is saved with the payment.
+        // Declined: Panel.Active = true, view.Skins.OnSlotSelected(Slot.ID), Panel.PlayShowAni().
+        return panel;
+    }
+
+    private void Show()
+    {
+        view.HideBuildingUI(ani: true);
+        view.HideAllMenuUI?.Invoke();
+        Panel!.Show();
+        view.Skins.OnSlotSelected(Slot.ID);
+    }
+
+    private void Hide()
+    {
+        Panel!.Active = false;
+        view.Skins.OnSlotUnselected(Slot.ID);
+    }
+
+    private void Confirm(int skinID)
+    {
+        var oldSkinID = Slot.SelectedSkinID;
+        var gifts = view.Room.SelectSkin(Slot.ID, skinID, checkReward: true);
+        if (skinID != oldSkinID)
+            DataManager.CurrentUser.StoryData.SaveRoomData(view.Room);
+        if (gifts is { Count: > 0 })
+            Grant(gifts);
+
+        Hide();
+        view.Skins.UpdateSlotSkin(Slot.ID, skinID, playSwitchAni: false);
+        if (Slot.IsWindow())
+            view.Skins.ShowLight();
+
+        Action next = view.Status switch
+        {
+            BuildingStatus.SlotCost or BuildingStatus.SelectSkinWithCost => OnDecorated,
+            BuildingStatus.BrushSelect => view.ReturnToBrush,
+            _ => view.ResetSlotUI,
+        };
+        (view.Status, view.IsAnimating) = (BuildingStatus.None, true);
+        Tween.Sequence().For(view)
+            .Wait(view.Skins.SlotSkinDoAni(Slot.ID, shine: true, oldSkinID))
+            .Call(() => view.IsAnimating = false)
+            .Call(next);
+    }
+
+    private void Grant(IReadOnlyList<RewardCfg> gifts)
+    {
+        var user = DataManager.CurrentUser;
+        if (RewardCfg.IsRewardsHaveCoins(gifts))
+            user.CoinData.StartShowTemp();
+        user.AddRewards(gifts, TACoinBonus.RoomReward);
+        DataManager.SaveUserData();
+        view.Room.TAEventRoomCompleted();
+    }
+
+    /// <summary>A plot comes before the gift bar, but the closing one waits for the celebration.</summary>
+    private void OnDecorated()
+    {
+        if (!view.Room.IsAllActived && view.Room.CheckPlotTrigger() is { } plot && view.ShowPlotLayer is { } showPlot)
+            showPlot(plot);
+        else
+            view.ShowRewardBar();
+    }
+}

@@ -1,0 +1,234 @@
+namespace Game.Tests;
+
+public sealed class RoomViewTests
+{
+    private static UserData User => DataManager.CurrentUser;
+
+    private static MainBuildingLayer View => MainScene.Instance!.Building;
+
+    public static TheoryData<int, int> Rooms()
+    {
+        using var game = GameDriver.Load();
+        var rooms = new TheoryData<int, int>();
+        foreach (var (building, room) in RoomVerbs.AllRooms())
+            rooms.Add(building, room);
+        return rooms;
+    }
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void EverySlotOfARoomCanBeBoughtByClicks(int building, int roomID)
+    {
+        using var game = GameDriver.Load(new GameSetup
+        {
+            Prepare = () =>
+            {
+                var room = RoomVerbs.PrepareRoom(building, roomID);
+                User.StarData.AddStar(room.RoomCfg!.SlotCfgs.Values.Sum(slot => slot.Price));
+                foreach (var plot in room.Plots.Values)
+                    plot.SetUnLock();
+            },
+        });
+        var room = game.EnterRoom().Room;
+        var gifts = new List<int>();
+        while (room.GetShowSlots() is [.., var slot])
+        {
+            var skin = slot.SlotCfg!.SkinItemCfgs.Where(skin => !skin.IsVideo).MinBy(skin => (skin.ID + slot.ID) % 3)!.ID;
+            game.BuySlot(slot.ID);
+            game.PickSkin(skin);
+            game.ConfirmSkin();
+            Assert.Equal(skin, slot.SelectedSkinID);
+
+            game.WaitUntil(() => !View.IsBusy);
+            if (game.Alert<MainRewardAlert>() is not null)
+                gifts.Add(room.GetActivedSlotsCount());
+            TapThroughPopups(game);
+        }
+
+        Assert.Equal([room.RoomCfg!.IndexGift1, room.RoomCfg.IndexGift2, room.RoomCfg.IndexMax], gifts);
+        Assert.Equal(0, User.StarData.Star);
+        Assert.All(View.Skins.Slots.Values, node => Assert.Equal(node.SlotData.SelectedSkinID, node.SkinID));
+        Assert.Equal(room.IsWindowActive(), View.Skins.Light.IsLightShowing);
+
+        using var restarted = GameDriver.Load(game.Quit());
+        Assert.True(User.StoryData.GetRoom(StoryBuildingType.Main, building, roomID).IsAllActived);
+        Assert.True(User.LifeData.IsUnlimitedLife);
+    }
+
+    [Theory]
+    [InlineData("outside")]
+    [InlineData("back key")]
+    [InlineData("too few stars")]
+    public void ABubbleThatClosesUnpaidGivesTheMenuBack(string way)
+    {
+        using var game = Home(finished: 0, stars: 0);
+        Assert.False(View.GetUnlockedSlotButton(1)!.Need("ImgAvailable").Active);
+        game.Click(View.GetUnlockedSlotButton(1)!);
+        game.Wait(0.5f);
+        Assert.False(game.CanClick(game.Find("MainRoomItem")));
+
+        if (way == "back key")
+            game.Press(Key.Escape);
+        else
+            game.Click(way == "outside" ? "TouchSwallower" : "SlotCostItem/BG");
+
+        Assert.False(View.IsBusy);
+        Assert.Equal(SlotStatus.Unlocked, View.Room.GetSlot(1)!.Status);
+        TapThroughPopups(game);
+    }
+
+    [Fact]
+    public void ASlotThatWasPaidForIsNotChargedAgainAfterARestart()
+    {
+        using var first = Home(finished: 0, stars: 3);
+        first.BuySlot(1);
+        first.Press(Key.Escape);
+        Assert.True(View.Choice.IsShowing);
+
+        using var game = GameDriver.Load(first.Quit() with { Prepare = () => RoomVerbs.PrepareRoom() });
+        game.Click(game.EnterRoom().GetUnlockedSlotButton(1)!);
+        game.ConfirmSkin();
+
+        Assert.Equal((1, 2), (View.Room.GetSlot(1)!.SelectedSkinID, User.StarData.Star));
+    }
+
+    [Fact]
+    public void InAGuideThePlayerMustPickBeforeConfirming()
+    {
+        using var game = Home(finished: 0, stars: 1);
+        List<object> posted = [];
+        TLEventCenter.Instance.AddListener(GameEvents.GuideNext, posted.Add);
+        View.IsGuiding = () => true;
+        game.BuySlot(1);
+        game.Wait(1);
+        Assert.False(game.CanClick(View.GetSelectSkinConfirm()));
+
+        game.PickSkin(2);
+        game.ConfirmSkin();
+        game.Wait(5);
+
+        Assert.Equal([GuideNextType.Normal, GuideNextType.Normal, GuideNextType.SelectSkinOver], posted);
+    }
+
+    [Fact]
+    public void TheBrushChangesASkinOnlyWhenItIsConfirmedAndOwned()
+    {
+        using var game = Home(finished: 6, stars: 0);
+        var slot = View.Room.Slots.Values.First(slot => slot.IsFinished && !slot.IsAllActived());
+        var node = View.Skins.Slots[slot.ID];
+        game.Click("MainRoomItem");
+
+        game.ClickWhenReady(() => View.GetBrushSlot(slot.ID));
+        game.PickSkin(3);
+        game.ConfirmSkin();
+        Assert.Equal((3, 1), (node.SkinID, slot.SelectedSkinID));
+        while (game.Alerts.Count > 1 || View.Choice.IsShowing)
+        {
+            game.Wait(1);
+            game.Press(Key.Escape);
+        }
+
+        Assert.Equal((1, 1, false), (node.SkinID, slot.SelectedSkinID, node.IsSelected));
+
+        game.ClickWhenReady(() => View.GetBrushSlot(slot.ID));
+        game.PickSkin(2);
+        game.ConfirmSkin();
+
+        // Leaving while the skin lands would bring the brush's buttons back over the plain room.
+        game.Press(Key.Escape);
+        game.WaitUntil(() => !View.IsBusy);
+        Assert.True(View.IsBrush);
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.False(MainScene.Instance!.IsBusy);
+        Assert.Null(View.GetBrushSlot(slot.ID));
+        Assert.True(game.CanClick(View.GetUnlockedSlotButton(View.Room.GetShowSlots()![0].ID)));
+
+        using var restarted = GameDriver.Load(game.Quit());
+        Assert.Equal(2, User.StoryData.GetCurrentRoom().GetSlot(slot.ID)!.SelectedSkinID);
+        Assert.False(User.LifeData.IsUnlimitedLife);
+    }
+
+    [Fact]
+    public void TheBrushExplainsLockedSlotsAndTheGiftsAhead()
+    {
+        using var game = Home(finished: 4, stars: 0);
+        game.Click("MainRoomItem");
+        var locked = View.Room.GetShowSlots()![0];
+        game.ClickWhenReady(() => View.GetBrushSlot(locked.ID));
+        Assert.Contains(SlotLooks.NameOf(locked), game.Find("BuildingTipWord/TipText")!.Need<Label>().Text);
+
+        var bar = MainScene.Instance!.Menu.BrushLayer!.RewardBar;
+        Assert.False(bar.Gift(1).Active);
+        game.Click(bar.Gift(2));
+        game.Click(bar.Gift(3));
+        Assert.Contains(">5<", Assert.Single(game.World.Stage.All<BuildingRewardExplain>()).FindText("TipText").TextString);
+        game.Click("MainBrushLayer/ShadowLayer");
+        Assert.False(bar.IsShowingReward);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    public void EverySlotsBubbleAndChoiceStayOnScreen(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => RoomVerbs.PrepareRoom() }.WithScreen(width, height));
+        var ui = game.EnterRoom().Entity.Need("BuildingUI");
+        var screen = Box.Around(game.World.Screen.DesignSize / Screen.UnitsPerWorld, new Vector2(0.5f));
+        var choice = SelectSkinsLayer.Create(ui);
+        var slots = RoomVerbs.AllRooms().Select(id => User.StoryData.GetRoom(StoryBuildingType.Main, id.Building, id.Room))
+            .SelectMany(room => room.RoomCfg!.SlotCfgs.Values.Select(room.GetSlot));
+
+        Assert.All(slots.ToList(), slot =>
+        {
+            choice.Reload(slot, isGuiding: false);
+            foreach (var panel in new TLNode[] { choice, SlotCostItem.Create(slot, ui) })
+                Assert.True(screen.Union(panel.Entity.Rect!.WorldBounds) == screen, $"{panel} of {slot.BuildingID}-{slot.RoomID}, slot {slot.ID}");
+        });
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingARoomGivesBackEveryPicture(bool waitForLoad)
+    {
+        using var game = GameDriver.Load();
+        var (art, cache, room) = (BuildingResManager.Instance, TLWebpTextureCache.Instance, RoomVerbs.PrepareRoom(finished: 1, skinID: 2));
+        var slot = room.GetSlot(1)!;
+        var pictures = slot.SlotCfg!.SkinItemCfgs.Select(skin => BuildingResManager.PictureOf(slot, skin, 0)).ToList();
+        art.PreloadWebpTextures(room);
+        art.LoadRoomRes(room, async: true);
+        Assert.False(art.LoadFinished);
+        if (waitForLoad)
+        {
+            game.WaitUntil(() => art.LoadFinished, timeout: 1);
+            Assert.Equal([false, true, false], pictures.Select(cache.IsLoadedWebpTexture));
+            art.PreloadSlotSkins(slot);
+            art.RetainRoomWebpRes(pictures[1]);
+            game.Wait(1);
+            Assert.All(pictures, picture => Assert.True(cache.IsLoadedWebpTexture(picture)));
+        }
+
+        art.UnloadRoomRes();
+        game.Wait(1);
+
+        Assert.DoesNotContain(pictures, cache.IsLoadedWebpTexture);
+    }
+
+    private static GameDriver Home(int finished, int stars)
+    {
+        var game = GameDriver.Load();
+        RoomVerbs.PrepareRoom(finished: finished);
+        User.StarData.AddStar(stars);
+        game.EnterRoom();
+        return game;
+    }
+
+    /// <summary>Closes whatever shows until the plain room is back, and fails if its menu never takes taps again.</summary>
+    private static void TapThroughPopups(GameDriver game) => game.WaitUntil(() =>
+    {
+        if (game.Alerts is [.., { IsAnimating: false }])
+            game.Press(Key.Escape);
+        return !MainScene.Instance!.IsBusy && game.CanClick(game.Find("MainRoomItem"));
+    });
+}

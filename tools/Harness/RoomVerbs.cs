@@ -1,0 +1,67 @@
+namespace Harness;
+
+/// <summary>Decorating a room: by clicks as a player does, or beforehand in the save.</summary>
+public static class RoomVerbs
+{
+    /// <summary>Every room in the table.</summary>
+    public static IEnumerable<(int Building, int Room)> AllRooms() =>
+        from building in DataConfig.Instance.GetStoryBuildingCfg(StoryBuildingType.Main)!.BuildingCfgs
+        from room in building.RoomCfgs
+        select (building.ID, room.ID);
+
+    /// <summary>Makes a room the current one, with its first slots finished and the plots up to there seen.</summary>
+    /// <param name="finished">How many slots; a number past the last finishes the room.</param>
+    public static RoomData PrepareRoom(int buildingID = 1, int roomID = 1, int finished = 0, int skinID = 1)
+    {
+        var story = DataManager.CurrentUser.StoryData;
+        (story.BuildingID, story.RoomID) = (buildingID, roomID);
+        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
+
+        var room = story.GetCurrentRoom();
+        room.IsFirstOpen = false;
+        foreach (var cfg in room.RoomCfg!.SlotCfgs.Values)
+            room.GetSlot(cfg);
+        while (finished-- > 0 && room.GetShowSlots() is [var slot, ..])
+        {
+            room.ActivateSlot(slot);
+            room.SelectSkin(slot.ID, skinID, checkReward: false);
+        }
+
+        while (room.CheckPlotTrigger() is { } plot)
+            plot.SetUnLock();
+        return room;
+    }
+
+    extension(GameDriver game)
+    {
+        /// <summary>Goes home at once, and waits for the menu and the slots' buttons to come in.</summary>
+        public MainBuildingLayer EnterRoom()
+        {
+            var view = game.Enter<MainScene>(SceneNames.Main).Building;
+            game.Wait(1);
+            return view;
+        }
+
+        /// <summary>Taps a slot and pays for it, and waits for the choice of its skin.</summary>
+        public void BuySlot(int slotID)
+        {
+            game.ClickWhenReady(() => View.GetUnlockedSlotButton(slotID));
+            game.ClickWhenReady(View.GetUnlockedSlotCostItem);
+            game.WaitUntil(() => View.Choice.IsShowing);
+        }
+
+        public void PickSkin(int skinID) => game.ClickWhenReady(() => View.Choice.Panel?.SkinNodes[skinID - 1].Entity);
+
+        public void ConfirmSkin() => game.ClickWhenReady(View.GetSelectSkinConfirm);
+
+        /// <summary>Waits for a control to come within reach and to rest, and taps it.</summary>
+        public void ClickWhenReady(Func<Entity?> control)
+        {
+            game.WaitUntil(() => game.CanClick(control()));
+            game.Wait(0.4f);
+            game.Click(control()!);
+        }
+    }
+
+    private static MainBuildingLayer View => MainScene.Instance!.Building;
+}
