@@ -26,6 +26,17 @@ internal sealed class Sample(LevelSlot slot, Draft draft)
             _needed.Add(Play(FirstSeed + slot.Index * SeedsPerLevel + Games) ?? Patience + 1);
     }
 
-    // TODO(bot): play the level with the greedy player
-    private int? Play(int seed) => throw new InvalidDataException("There is no bot to tune with yet.");
+    private int? Play(int seed)
+    {
+        try
+        {
+            return BotGame.Play(_json, seed, slot.Type);
+        }
+        catch (Exception fault)
+        {
+            var file = Path.Combine(Path.GetTempPath(), $"level-{slot}-seed-{seed}.json");
+            File.WriteAllText(file, _json);
+            throw new InvalidDataException($"Level {slot} has a fault, kept in {file}: {Failures.Lines(fault).First()}");
+        }
+    }
 }
