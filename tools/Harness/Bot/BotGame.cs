@@ -1,26 +1,35 @@
 namespace Harness;
 
-/// <summary>Whole games of the <see cref="GreedyPlayer"/>, each in a world of its own.</summary>
+/// <summary>Whole games of the bots, each in a world of its own. A hang or a broken invariant throws.</summary>
 public static class BotGame
 {
-    /// <summary>The moves that it took to win; null for a loss. A hang or a broken invariant throws.</summary>
+    /// <summary>The moves that the <see cref="GreedyPlayer"/> took to win; null for a loss.</summary>
     /// <param name="json">A level file.</param>
-    public static int? Play(string json, int seed, LevelType type = LevelType.Main)
+    public static int? Play(string json, int seed, LevelType type = LevelType.Main) => On(json, seed, type, board =>
+    {
+        var budget = board.Data.Moves;
+        while (board.Status == GameStatus.Playing)
+        {
+            board.Page.CheckMatchEnable();
+            if (GreedyPlayer.Choose(board.Board) is not { } cell || !board.Tap(cell))
+                throw new InvalidOperationException($"The board is at rest and takes no move.\n{board}");
+            board.Rest();
+        }
+
+        return board.Status == GameStatus.Completed ? budget - board.Data.Moves : (int?)null;
+    });
+
+    /// <summary>How a game of the <see cref="RandomPlayer"/> ended.</summary>
+    public static Ending PlayAtRandom(string json, int seed, LevelType type = LevelType.Main) =>
+        On(json, seed, type, board => RandomPlayer.Play(board, seed));
+
+    private static T On<T>(string json, int seed, LevelType type, Func<BoardDriver, T> play)
     {
         var caller = World.CurrentOrNull;
         try
         {
             using var board = BoardDriver.Start(new LevelCfg(1, TLJsonObject.Parse(json)!, type), seed);
-            var budget = board.Data.Moves;
-            while (board.Status == GameStatus.Playing)
-            {
-                board.Page.CheckMatchEnable();
-                if (GreedyPlayer.Choose(board.Board) is not { } cell || !board.Tap(cell))
-                    throw new InvalidOperationException($"The board is at rest and takes no move.\n{board}");
-                board.Rest();
-            }
-
-            return board.Status == GameStatus.Completed ? budget - board.Data.Moves : null;
+            return play(board);
         }
         finally
         {

@@ -27,7 +27,7 @@ public sealed class RandomPlayTests
         Assert.Equal(GameStatus.Completed, board.Status);
     }
 
-    private static string Play(int seed)
+    private static Ending Play(int seed)
     {
         using var board = BoardDriver.Start(MixedLevel.Write(seed, obstacleKinds: 0), seed);
         return RandomPlayer.Play(board, seed);

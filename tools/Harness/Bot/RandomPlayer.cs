@@ -1,12 +1,12 @@
-namespace Game.Tests.Puzzle;
+namespace Harness;
 
 /// <summary>Taps anywhere, and often before the board has come to rest.</summary>
-internal static class RandomPlayer
+public static class RandomPlayer
 {
     private const int MaxTaps = 300;
 
     /// <summary>Plays to the end, and returns the board as it is left. Throws at a fault or a broken invariant.</summary>
-    public static string Play(BoardDriver board, int seed)
+    public static Ending Play(BoardDriver board, int seed)
     {
         var random = new Random(seed);
         var cells = board.Page.WindowCells;
@@ -21,6 +21,6 @@ internal static class RandomPlayer
                 board.Game.Step(random.Next(1, 40));
         }
 
-        return $"{board.Rest().Status} at frame {board.Game.World.Time.Frame}\n{board}";
+        return new Ending(board.Rest().Status == GameStatus.Completed, board.Game.World.Time.Frame, board.Read());
     }
 }

@@ -1,7 +1,7 @@
-namespace Game.Tests.Puzzle;
+namespace Harness;
 
 /// <summary>Throws together a level that no designer would: a few kinds of obstacle, bombs, covers, holes and a portal.</summary>
-internal sealed class MixedLevel
+public sealed class MixedLevel
 {
     private const int Rows = 8;
     private const int Cols = 8;
