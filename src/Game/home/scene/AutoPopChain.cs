@@ -97,8 +97,8 @@ public sealed class AutoPopChain(MainScene scene)
     // TODO(guide): the guide that triggers at home
     private bool CheckGuideAlert() => false;
 
-    // TODO(scene): BoosterUnlockAlert for BoosterData.UnlockingBooster
-    private bool CheckBoosterAlert() => false;
+    private bool CheckBoosterAlert() => User.BoosterData.UnlockingBooster is not BoosterID.None and var id
+        && AutoPopAlert(BoosterUnlockAlert.Create(User.BoosterData.GetBooster(id)));
 
     // TODO(dreampass): the purchase reminder and the season's end
     private bool CheckDreaPassClaimClose() => false;

@@ -19,7 +19,7 @@ internal sealed class BoardDrive(TilePageLayer board, GuideGate guide, BonusBomb
         if (board.RepairController.IsRepairing)
             return true;
 
-        // TODO(boosters): board.CheckBooster()
+        board.StartBoosters.CheckBooster();
         return board.ClearController.IsClearing;
     }
 

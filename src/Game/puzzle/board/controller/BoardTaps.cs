@@ -40,7 +40,7 @@ internal sealed class BoardTaps(TilePageLayer board, GuideGate guide)
 
         if (Play.IsSelectedBooster)
         {
-            // TODO(boosters): board.ConsumeBooster(cell)
+            board.Boosters.ConsumeBooster(cell);
             return;
         }
 

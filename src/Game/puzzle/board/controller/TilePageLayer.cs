@@ -26,6 +26,8 @@ public sealed class TilePageLayer : TLNode
         Turn = new ObstacleTurn(this);
         Conveyors = new ConveyorBelts(this);
         Treasure = new TreasureCounter(this);
+        Boosters = new BoosterActions(this);
+        StartBoosters = new StartBoosters(this);
     }
 
     /// <summary>The idle board was found won or lost.</summary>
@@ -78,6 +80,10 @@ public sealed class TilePageLayer : TLNode
     public ConveyorBelts Conveyors { get; }
 
     public TreasureCounter Treasure { get; }
+
+    public BoosterActions Boosters { get; }
+
+    public StartBoosters StartBoosters { get; }
 
     public TCData TCData => DataManager.CurrentUser.TCData;
 

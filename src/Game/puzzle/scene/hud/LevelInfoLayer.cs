@@ -1,0 +1,86 @@
+namespace Game.Puzzle;
+
+/// <summary>The HUD's panel: the level's number, the moves, and the goals or the coins.</summary>
+public sealed class LevelInfoLayer : TLNode
+{
+    private readonly Dictionary<GoalID, PuzzleGoalNode> _goalNodes = [];
+    private PuzzleData _puzzleData = null!;
+    private PuzzleGoalNode? _coinNode;
+
+    public PuzzleMovesItem Moves => field ??= this.Need<PuzzleMovesItem>("MovesItem");
+
+    private Entity GoalList => Entity.Need(nameof(GoalList));
+
+    public void Init(PuzzleData puzzleData)
+    {
+        _puzzleData = puzzleData;
+        var difficulty = puzzleData.LevelCfg.Difficulty;
+        this.FindImg("BG").AtlasName = DifficultySkin.Frame(difficulty);
+        this.FindImg("TitleBG").AtlasName = DifficultySkin.Ribbon(difficulty);
+        Entity.Need("DecorateImg").Active = puzzleData.IsChallengeLevel;
+
+        var title = this.FindText("LevelLabel");
+        title.EffectColor = DifficultySkin.RibbonInk(difficulty);
+        title.TextString = TextUtility.GetUIText("Common_Level", puzzleData.IsUnlimitedLevel ? puzzleData.ULLevelRound : puzzleData.LevelCfg.LevelID);
+
+        Moves.Init(puzzleData);
+        if (puzzleData.IsCoinLevel)
+        {
+            ShowCoins(0);
+            return;
+        }
+
+        foreach (var goal in puzzleData.Goal.InDisplayOrder)
+        {
+            if (PuzzleGoalNode.Create(goal, GoalList) is { } node)
+                _goalNodes[goal.ID] = node;
+        }
+    }
+
+    /// <summary>Shows a goal's new count. A goal that its maker can still raise keeps its number at zero.</summary>
+    public void UpdateGoalsNode(GoalID goalID)
+    {
+        if (!_goalNodes.TryGetValue(goalID, out var node))
+            return;
+
+        node.UpdateGoalLabel(isAnimation: true, isRelated: goalID switch
+        {
+            GoalID.Honey or GoalID.Washer => IsOpen(GoalID.LeafBuilder),
+            GoalID.Bubble => _goalNodes.ContainsKey(GoalID.Washer) && (IsOpen(GoalID.Washer) || IsOpen(GoalID.Bubble)),
+            _ => false,
+        });
+        if (goalID is GoalID.DiamondBox or GoalID.Peach or GoalID.FrozenFish)
+            node.PlayScaleAction();
+    }
+
+    public void UpdateCoinsNode(int count)
+    {
+        _coinNode?.GoalItem.CollectDisplayNum(count);
+        _coinNode?.UpdateGoalLabel(isAnimation: true, isRelated: true);
+        _coinNode?.PlayScaleAction();
+    }
+
+    /// <summary>Swaps the goals for the counter of the end bonus, which starts with the level's own coins.</summary>
+    public void ShowGoalFinishUI()
+    {
+        ShowCoins(_puzzleData.GetDifficultyCoins());
+        _coinNode?.CountUp();
+    }
+
+    /// <summary>Where a collected piece flies to, in the world.</summary>
+    public Vector2 GetGoalNode(GoalID goalID) => (_coinNode ?? _goalNodes.GetValueOrDefault(goalID))?.Icon.Position.XY() ?? GoalList.Position.XY();
+
+    public int GetCoinsCount() => _coinNode?.GoalItem.DisPlayCount ?? 0;
+
+    /// <summary>Silences the coin counter.</summary>
+    public void CoinSoundEffect() => _coinNode?.StopRoutines();
+
+    private bool IsOpen(GoalID goalID) => _puzzleData.Goal.Find(goalID) is { IsDisplayCompleted: false };
+
+    private void ShowCoins(int count)
+    {
+        GoalList.Active = false;
+        this.FindText("TxtGoals").LocalizedKey = "PuzzleUI_Coins";
+        _coinNode = PuzzleGoalNode.Create(new GoalItem(GoalID.Coin, count), Entity.Need("CoinList"));
+    }
+}

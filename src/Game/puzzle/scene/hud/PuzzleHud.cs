@@ -1,0 +1,39 @@
+namespace Game.Puzzle;
+
+/// <summary>The two sides of the puzzle scene: the level's facts on the left, its boosters on the right.</summary>
+public sealed class PuzzleHud : TLNode
+{
+    private const float SidesWidth = 520;
+    private const float BoardWidth = 1400;
+    private const float SmallestBoard = 0.75f;
+    private const float NarrowSideScale = 0.8f;
+
+    public LevelInfoLayer LevelInfo => field ??= this.Need<LevelInfoLayer>("GameLeftUI/LevelInfoLayer");
+
+    public UseBoosterLayer BoosterInUse => field ??= this.Need<UseBoosterLayer>(nameof(UseBoosterLayer));
+
+    public PuzzleBoosterLayer BoosterBar => field ??= this.Need<PuzzleBoosterLayer>("GameRightUI/BoosterLayer");
+
+    public UIButton SettingsButton => this.FindBtn("GameLeftUI/BtnSettingOpen");
+
+    public void Init(PuzzleData puzzleData)
+    {
+        LevelInfo.Init(puzzleData);
+        BoosterBar.Init();
+    }
+
+    /// <summary>Shrinks the board to the room between the sides, and the sides too on the narrowest screens.</summary>
+    public void FitResolution(TilePageLayer board)
+    {
+        var scale = Math.Min(1, (DeviceHelper.GetFitWinWidth() - SidesWidth) / BoardWidth);
+        board.Scale = Math.Max(scale, SmallestBoard);
+        if (scale < SmallestBoard)
+        {
+            foreach (var side in (string[])["GameLeftUI", "GameRightUI", "UseBoosterLayer/Panel"])
+                Entity.Need(side).Scaled(NarrowSideScale);
+        }
+
+        var edge = DeviceHelper.GetHorizontalEdge();
+        OffsetLeft = OffsetRight = edge * float.Lerp(0.5f, 0.75f, Math.Clamp((edge - 100) / 40, 0, 1));
+    }
+}
