@@ -10,10 +10,9 @@ public sealed class ProgramTests(VirtualScreen screen)
 
         screen.Do("sleep 3 mousemove --window %1 320 180 click 1 sleep 0.5");
 
-        // TODO(scene): once there are a puzzle scene and a first level, missing content must fail this too
         Assert.False(game.HasExited);
         Assert.DoesNotContain(
-            File.ReadAllLines(Path.Combine(game.DataFolder, "files", "game.log")), line => line.Contains("Error") && !line.Contains("Missing"));
+            File.ReadAllLines(Path.Combine(game.DataFolder, "files", "game.log")), line => line.Contains("Error"));
     }
 
     [LinuxFact]

@@ -1,7 +1,7 @@
+global using System.CommandLine;
 global using Desktop;
 global using Game;
 global using Harness;
 global using Platform;
-global using System.CommandLine;
 global using Tamblor3D;
 global using Utility;

@@ -1,3 +1,5 @@
+using Game.Puzzle;
+
 namespace Game;
 
 /// <summary>

@@ -60,6 +60,8 @@ public sealed class MainPlaySelectBooster : TLNode, IGuideCloneInit
             return;
         }
 
-        // TODO(scene): host pushes BoosterStoreAlert; its OnBuyBoosterSucceed is item.Pick(true)
+        var store = Puzzle.BoosterStoreAlert.Create(item.Booster, puzzleData: null);
+        store?.OnBuyBoosterSucceed = _ => item.Pick(true);
+        host.PushAlert(store);
     }
 }

@@ -39,10 +39,10 @@ public sealed class LossFlow(PuzzleScene scene)
         scene.CloseAllForGameOver();
 
         // TODO(guide): the first continue's tutorial, which makes it free
-        var offer = PlayOnAlert.Create(Play, isGuide: false);
+        var offer = PlayOnAlert.Create(Play, isGuiding: false);
         offer?.OnPlayOnCanceled = scene.HideBoardAndHud;
-        offer?.OnShowFailed = () => Fail(isExit: false);
-        offer?.OnDoPlayOn = OnDoPlayOn;
+        offer?.ShowFailedAlert = () => Fail(isExit: false);
+        offer?.DoPlayOn = OnDoPlayOn;
         scene.AlertLayer.ShowAlert(offer);
     }
 
@@ -93,7 +93,7 @@ public sealed class LossFlow(PuzzleScene scene)
         }
 
         var alert = ChallengeFailAlert.Create(Play);
-        alert?.OnCloseWithoutPlay = () => MainScene.EnterCurrentRoom();
+        alert?.OnCloseNoPlay = () => MainScene.EnterCurrentRoom();
         alert?.OnNextClicked = scene.Win.ShowPlayAlert;
         scene.AlertLayer.ShowAlert(alert);
     }

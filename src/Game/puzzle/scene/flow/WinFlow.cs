@@ -69,7 +69,7 @@ public sealed class WinFlow(PuzzleScene scene)
         // TODO(race): push the standings from their panel
         // TODO(streak): push the streak pop-up from its panel
         alert?.IsCurrentScene = true;
-        alert?.OnCloseWithoutPlay = () => MainScene.EnterCurrentRoom();
+        alert?.OnCloseNoPlay = () => MainScene.EnterCurrentRoom();
         scene.AlertLayer.ShowAlert(alert);
     }
 

@@ -14,13 +14,16 @@ public sealed class LevelInfoLayer : TLNode
     public void Init(PuzzleData puzzleData)
     {
         _puzzleData = puzzleData;
-        var difficulty = puzzleData.LevelCfg.Difficulty;
-        this.FindImg("BG").AtlasName = DifficultySkin.Frame(difficulty);
-        this.FindImg("TitleBG").AtlasName = DifficultySkin.Ribbon(difficulty);
         Entity.Need("DecorateImg").Active = puzzleData.IsChallengeLevel;
 
         var title = this.FindText("LevelLabel");
-        title.EffectColor = DifficultySkin.RibbonInk(difficulty);
+        if (DifficultySkin.Of(puzzleData.LevelCfg.Difficulty) is { } skin)
+        {
+            this.FindImg("BG").AtlasName = skin.Frame;
+            this.FindImg("TitleBG").AtlasName = skin.TitlePlate;
+            title.EffectColor = skin.TitleOutline;
+        }
+
         title.TextString = TextUtility.GetUIText("Common_Level", puzzleData.IsUnlimitedLevel ? puzzleData.ULLevelRound : puzzleData.LevelCfg.LevelID);
 
         Moves.Init(puzzleData);

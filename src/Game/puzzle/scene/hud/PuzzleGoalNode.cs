@@ -50,7 +50,7 @@ public sealed class PuzzleGoalNode : TLNode
         if (isDone || !isAnimation || !IsCollectNode)
             return;
 
-        TLAddressableUtil.InstantiatePrefab(SparkleAddress, Icon.Parent);
+        TLAddressableUtil.InstantiatePrefab(SparkleAddress, Icon.Parent)?.DestroyAfter(0.5f);
         _motion?.Kill(complete: true);
         _motion = Icon.ScaleTo(0.87f, ShrinkSeconds).Yoyo(2);
     }

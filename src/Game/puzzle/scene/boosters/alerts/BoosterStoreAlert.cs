@@ -24,10 +24,12 @@ public sealed class BoosterStoreAlert : AlertBase
     public static BoosterStoreAlert? Create(Booster booster, PuzzleData? puzzleData) =>
         CreateAlert<BoosterStoreAlert>(Address, alert => (alert._booster, alert._puzzleData) = (booster, puzzleData));
 
+    public static string IconAddress(BoosterID id) => $"RawImage/BoosterStoreAlert/Icon{(int)id}.png";
+
     public override void Init()
     {
         base.Init();
-        FindImg("PanelBase/ImgIcon").AtlasName = PuzzleBoosterItem.IconOf(_booster.ID);
+        FindImg("PanelBase/ImgIcon").InitWithFileName(IconAddress(_booster.ID));
         FindText("PanelBase/TextTips").LocalizedKey = $"BoosterStoreAlert_Tips{(int)_booster.ID}";
         FindText("PanelBase/BtnBuy/Price/Text").TextString = $"{_booster.Cfgs.Cost3}";
         FindBtn("PanelBase/BtnBuy").OnClickedEvent.Add(BuyAction);
@@ -72,9 +74,9 @@ public sealed class BoosterStoreAlert : AlertBase
         null when Nightmare.IsInNightmareChallenge => CoinStoreAlert.Create(TAPayScene.NCBooster, default, InRound(Nightmare.CurrentLevelID)),
         null => CoinStoreAlert.Create(TAPayScene.BuyBooster),
         { IsUnlimitedLevel: true } play => CoinStoreAlert.Create(TAPayScene.BuyProp, TALevelType.UnlimitedLevels, play.ULLevelRound),
-        { IsNCLevel: true } play => CoinStoreAlert.Create(TAPayScene.NCProp, TALevelType.NightmareChallenge, InRound(play.Level.LevelID)),
+        { IsNCLevel: true } play => CoinStoreAlert.Create(TAPayScene.NCProp, TALevelType.NightmareLevels, InRound(play.Level.LevelID)),
         var play => CoinStoreAlert.Create(
-            TAPayScene.BuyProp, play.IsChallengeLevel ? TALevelType.Challenge : TALevelType.Main, DataManager.CurrentUser.UnlockedLevelID),
+            TAPayScene.BuyProp, play.IsChallengeLevel ? TALevelType.ChallengeLevels : TALevelType.Main, DataManager.CurrentUser.UnlockedLevelID),
     };
 
     private static int InRound(int levelID) => levelID + LevelsInANightmareRound * Nightmare.LevelRound;

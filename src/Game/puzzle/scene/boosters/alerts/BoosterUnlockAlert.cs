@@ -12,11 +12,11 @@ public sealed class BoosterUnlockAlert : AlertBase
     public override void Init()
     {
         base.Init();
-        FindImg("PanelBase/ImgIcon").AtlasName = PuzzleBoosterItem.IconOf(_id);
+        FindImg("PanelBase/ImgIcon").InitWithFileName(BoosterStoreAlert.IconAddress(_id));
         FindText("PanelBase/TxtName").LocalizedKey = $"BoosterName_{(int)_id}";
         FindText("PanelBase/TextTips").LocalizedKey = $"BoosterUnlockAlert_Tips{(int)_id}";
         FindBtn("PanelBase/BtnContinue").OnClickedEvent.Add(CloseAction);
-        DataManager.CurrentUser.BoosterData.UnlockingBooster = BoosterID.None;
+        DataManager.CurrentUser.BoosterData.DidUnlockBooster();
         DataManager.SaveUserData();
     }
 }

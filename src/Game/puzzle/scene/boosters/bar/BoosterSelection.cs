@@ -19,7 +19,7 @@ public sealed class BoosterSelection(PuzzleScene scene)
     {
         Board.Boosters.HideBoosterLayer();
         scene.Hud.BoosterInUse.Hide();
-        scene.PuzzleData.SelectBoosterID = BoosterID.None;
+        scene.PuzzleData.SetSelectedBooster(BoosterID.None);
         _selected = null;
     }
 
@@ -50,7 +50,7 @@ public sealed class BoosterSelection(PuzzleScene scene)
     private void Select(PuzzleBoosterItem item)
     {
         _selected = item;
-        scene.PuzzleData.SelectBoosterID = item.BoosterID;
+        scene.PuzzleData.SetSelectedBooster(item.BoosterID);
         Board.Boosters.OnShowBoosterLayer();
         scene.Hud.BoosterInUse.Show(item);
     }

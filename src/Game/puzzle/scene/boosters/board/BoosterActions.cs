@@ -13,7 +13,7 @@ public sealed class BoosterActions(TilePageLayer board)
 
     private TilePage Page => board.TilePage;
 
-    private BoosterAnimations Animations => board.AnimationController.Boosters;
+    private AnimationLayer Animations => board.AnimationLayer;
 
     /// <summary>Uses the selected booster on a cell. One that cannot act there stays selected, and the scene says why.</summary>
     public void ConsumeBooster(TilePos cell)
@@ -29,7 +29,7 @@ public sealed class BoosterActions(TilePageLayer board)
         var isFreePiece = view?.Element is { IsNormal: true, IsLock: false } && cover is null or { Type: CoverType.Bubble };
         var action = Page.IsCurtain(cell) ? null : board.PuzzleData.SelectBoosterID switch
         {
-            BoosterID.Hammer when view is null ? cover is { Type: not CoverType.Bubble } : CanHammer(view.Element) => Hammer(view, cell),
+            BoosterID.Hammer when (view is null ? cover is { Type: not CoverType.Bubble } : CanHammer(view.Element)) => Hammer(view, cell),
             BoosterID.CrossHammer when view is not null || cover is not null => CrossHammer(view, cell),
             BoosterID.Dice when isFreePiece => Dice(),
             BoosterID.Bucket when isFreePiece => MagicHat(view!),
@@ -92,6 +92,8 @@ public sealed class BoosterActions(TilePageLayer board)
             {
                 Thump(view);
                 board.ClearController.Clear(group);
+                if (view?.Element.Type == ElementType.CryStal)
+                    board.Turn.UpdateElementClear(group, view);
             })
             .Wait(HammerShakeDelay)
             .Call(board.DoBombShake);

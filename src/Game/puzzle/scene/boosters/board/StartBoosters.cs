@@ -126,7 +126,7 @@ public sealed class StartBoosters(TilePageLayer board)
 
     private Sequence Throw(TLNode gift, Vector2 target, float seconds)
     {
-        var trail = board.AnimationController.Flying.StarFlyingNode();
+        var trail = board.AnimationLayer.StarFlyingNode();
         trail.Entity.SetParent(gift.Entity);
         trail.Entity.MoveToFirstSibling();
         gift.Position2D = board.StreakWinSkeleton.Position2D;

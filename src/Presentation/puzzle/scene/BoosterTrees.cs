@@ -1,0 +1,53 @@
+using Game.Puzzle;
+
+namespace Presentation;
+
+/// <summary>The booster bar, what shows while a booster is in hand, and the pop-ups that unlock and sell boosters.</summary>
+public sealed class BoosterTrees : IAssetSet
+{
+    private const float SlotPitch = 190;
+    private const int ShadowOrder = -100;
+    private static readonly BoosterID[] InLevel = [BoosterID.Hammer, BoosterID.CrossHammer, BoosterID.Dice, BoosterID.Bucket];
+
+    public static Entity Bar() => Group<PuzzleBoosterLayer>("BoosterLayer")
+        .Holding(InLevel.Order().Select((id, index) => Slot(id).At(0, SlotPitch * (1.5f - index))))
+        .Holding(Group<PanelBubble>("BubbleUnlockTips", Card("BG", 400, 120).At(-200, 0), Body("Text", size: 36).Wrapped(350, 96).At(-200, 4)).At(-90, 0));
+
+    /// <summary>Dims everything but the board, which is lifted over it.</summary>
+    public static Entity InUse() => Group<UseBoosterLayer>(nameof(UseBoosterLayer),
+        Veil("Shadow", Color.Black with { A = 0.65f }).Stretched(-200, -200, -200, -200),
+        Group("Panel",
+            Frame("BG", 300, 560),
+            Boxed("ImgIcon", null, 150).At(0, 150),
+            Heading("TxtName", size: 40).Within(220).At(0, 36),
+            Body("TxtHelp", size: 34).Wrapped(216, 210).At(0, -110)).Anchored(0, 0.5f).At(173, 50),
+        Icon("InHand", "Kit-Round-Gold").Holding(Boxed("ImgIcon", null, 116).At(0, 5))).Stretched().Lifted(Layers.Top, ShadowOrder).Hidden();
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.Tree(BoosterStoreAlert.Address, () => Popup<BoosterStoreAlert>(900, 780, null,
+                Showcase(120),
+                Icon("ImgIcon").Sized(280, 280).At(0, 120),
+                Heading("TxtCount", size: 84, tone: Tone.Orange).Saying("x3").Within(160).At(220, 40),
+                Body("TextTips").Wrapped(720, 170).At(0, -170),
+                Button("BtnBuy", Tone.Green).At(0, -360).Holding(
+                    Row("Price", 12, Boxed("Icon", "Common-Coin", 76), Heading("Text", size: 62, tone: Tone.Green).Hugging(200)).At(0, 8)))
+            .Holding(CoinCounter().Anchored(0, 1).At(230, -76)));
+        catalog.Tree(BoosterUnlockAlert.Address, () => Popup<BoosterUnlockAlert>(900, 820, "BoosterUnlockAlert_Title",
+            Showcase(140),
+            Icon("ImgIcon").Sized(280, 280).At(0, 140),
+            Heading("TxtName", size: 60).Within(720).At(0, -84),
+            Body("TextTips").Wrapped(720, 150).At(0, -210),
+            Button("BtnContinue", Tone.Green, "Common_Continue").At(0, -380)));
+    }
+
+    private static Entity Slot(BoosterID id) => RoundButton<PuzzleBoosterItem>($"BtnBooster_{(int)id}")
+        .Set<PuzzleBoosterItem>(item => item.BoosterID = id)
+        .Holding(
+            Icon("ImgIcon", PuzzleBoosterItem.IconOf(id)).Fitted(112).At(0, 5),
+            Icon("ImgLock", "Kit-Lock").Fitted(80).At(0, 5),
+            Capsule("ImgFree", "Kit-Button-Green", 130, 54).At(0, -66).Holding(Heading("Text", "Common_Free", 30, Tone.Green).Within(106).At(0, 3)),
+            Badge("ImgNumBG").At(52, -52));
+
+    private static Entity Showcase(float y) => Well("Well", 720, 330).At(0, y).Holding(Twinkles("Twinkles", 600, 260, 6));
+}

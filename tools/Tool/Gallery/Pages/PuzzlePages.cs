@@ -1,0 +1,33 @@
+using Game.Puzzle;
+
+namespace Tool.Gallery.Pages;
+
+public sealed class PuzzlePages : IGalleryPages
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new(nameof(PuzzleScene), studio => studio.Game().EnterLevel(3)),
+        new($"{nameof(PuzzleScene)}-Late", studio => studio.Game().EnterLevel(249)),
+        new($"{nameof(PuzzleScene)}-Booster", studio => AfterClick(studio, "BtnBooster_101")),
+        new($"{nameof(PuzzleScene)}-Settings", studio => AfterClick(studio, "BtnSettingOpen")),
+        new(nameof(BoosterStoreAlert), studio => Show(studio, () => BoosterStoreAlert.Create(Hammer, null))),
+        new(nameof(BoosterUnlockAlert), studio => Show(studio, () => BoosterUnlockAlert.Create(Hammer))),
+    ];
+
+    private static Booster Hammer => DataManager.CurrentUser.BoosterData.GetBooster(BoosterID.Hammer);
+
+    private static void AfterClick(Studio studio, string button)
+    {
+        var game = studio.Game(() => Hammer.Add(2));
+        game.EnterLevel(42);
+        game.Click(button);
+        game.Wait(1);
+    }
+
+    private static void Show(Studio studio, Func<AlertBase?> create)
+    {
+        var game = studio.Game();
+        game.EnterLevel(42);
+        game.Show(create);
+    }
+}
