@@ -17,6 +17,10 @@ public sealed unsafe class Window : IDisposable
         Raylib.InitWindow(size.Width, size.Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
 
+        // Flags add up over the life of the process, so a window opened after a hidden one would be hidden too.
+        if (!flags.HasFlag(ConfigFlags.HiddenWindow))
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
         // The library skips setting the mode that it set last, even if that was for an earlier window.
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
