@@ -109,10 +109,27 @@ public sealed class BoardDriver : IDisposable
             quiet = IsAtRest || (Status is not (GameStatus.Playing or GameStatus.BonusEffect) && !Tween.IsTweening(Board)) ? quiet + 1 : 0;
         }
 
-        if (BoardInvariants.BrokenAtRest(Board).FirstOrDefault() is { } broken)
-            throw new InvalidOperationException($"{broken}\n{this}");
-
+        FailOn(BoardInvariants.BrokenAtRest(Board).FirstOrDefault());
         return this;
+    }
+
+    /// <summary>Runs the bonus of a level that has been won, as the scene would, until it asks for the win pop-up.</summary>
+    public void PlayBonus()
+    {
+        var isOver = false;
+        Board.ShowWinAlert.Add(() => isOver = true);
+        Data.GetNormalCoinsCount();
+        Data.Status = GameStatus.BonusEffect;
+        Board.CheckBonusBomb();
+        Rest();
+        FailOn(isOver ? null : "The bonus has come to rest without ending.");
+    }
+
+    /// <summary>Throws, with a picture of the board, unless there is no fault.</summary>
+    public void FailOn(string? fault)
+    {
+        if (fault is not null)
+            throw new InvalidOperationException($"{fault}\n{this}");
     }
 
     /// <summary>What is left of a goal.</summary>

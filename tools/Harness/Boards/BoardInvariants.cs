@@ -1,12 +1,31 @@
 namespace Harness;
 
-/// <summary>What must hold of every board once it has come to rest.</summary>
+/// <summary>What must hold of every board, in every frame and once it has come to rest.</summary>
 public static class BoardInvariants
 {
     private const float Tolerance = 0.01f;
 
     /// <summary>A sentence for each thing that is wrong.</summary>
-    public static IEnumerable<string> BrokenAtRest(TilePageLayer board) => Counts(board).Concat(Pieces(board));
+    public static IEnumerable<string> BrokenAtRest(TilePageLayer board) => [.. Counts(board), .. Pieces(board), .. Gaps(board.TilePage), .. Strays(board)];
+
+    /// <summary>The first thing that is wrong even with a busy board, or null.</summary>
+    public static string? BrokenAtAnyTime(TilePageLayer board)
+    {
+        if (board.PuzzleData is { Status: GameStatus.GameOver, IsGoalsComplate: true, IsCoinLevel: false })
+            return "The level is lost with its goals met.";
+
+        foreach (var view in board.ElementLayer.Elements.Values)
+        {
+            if (view is PooledNode { IsPooled: true })
+                return $"The view of {view.Element} is pooled while on the board.";
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether a tap on this cell of a board at rest should cost a move.</summary>
+    public static bool IsMove(TilePage page, TilePos cell) =>
+        page.GetElementAt(cell) is { } piece && MatchMatrixHint.CheckMatch(page, piece) is not null;
 
     public static string WhyBusy(TilePageLayer board) => board switch
     {
@@ -19,8 +38,12 @@ public static class BoardInvariants
     private static IEnumerable<string> Counts(TilePageLayer board)
     {
         var data = board.PuzzleData;
-        if (data.Status == GameStatus.GameOver && data.IsGoalsComplate)
-            yield return "The level is lost with its goals met.";
+        if (BrokenAtAnyTime(board) is { } broken)
+            yield return broken;
+        if (data.Status == GameStatus.Playing && !board.TilePage.WindowCells.Any(cell => IsMove(board.TilePage, cell)))
+            yield return "The level goes on without a move.";
+        if (data is { Status: GameStatus.Playing, IsGameFinish: true })
+            yield return "The level goes on with nothing left to play for.";
         if (board.IsMoveLock)
             yield return "Falling is still frozen.";
 
@@ -42,6 +65,39 @@ public static class BoardInvariants
             else if (view is not null && Fault(page, view, cell) is { } fault)
                 yield return $"{element} {fault}.";
         }
+    }
+
+    private static IEnumerable<string> Gaps(TilePage page)
+    {
+        foreach (var cell in page.WindowCells.Where(cell => page.GetElementAt(cell) is null && !page.IsCoveredImmovable(cell)))
+        {
+            var tile = page.GetTileAt(cell);
+            if (tile?.TilePortalEnter?.TilePosEnter is { } entrance)
+            {
+                if (page.GetElementAt(entrance) is { IsMovable: true, IsSingleTile: true } && !page.IsCoveredImmovable(entrance))
+                    yield return $"The piece at {entrance} waits at an open portal.";
+            }
+            else if (tile is { TileType: TileType.Enter })
+            {
+                yield return $"The entry at {cell} is empty.";
+            }
+        }
+    }
+
+    /// <summary>Views that are on show without a cell, and ones that the pool holds twice or still in use.</summary>
+    private static IEnumerable<string> Strays(TilePageLayer board)
+    {
+        var layer = board.ElementLayer;
+        foreach (var child in layer.Entity.Children)
+        {
+            if (child.Get<ElementNode>() is { Active: true, IsDestroyed: false } view and not PooledNode { IsPooled: true }
+                && layer.GetElementAt(view.Element.TilePos) != view)
+                yield return $"{view.Element} is on show without a cell.";
+        }
+
+        HashSet<PooledNode> stored = [];
+        foreach (var view in layer.ElementPool.Stored.Where(view => !stored.Add(view) || !view.IsPooled || view.Active))
+            yield return $"The view of {view.Element} is pooled twice, or still in use.";
     }
 
     private static string? Fault(TilePage page, ElementNode view, TilePos cell) => view.Element switch

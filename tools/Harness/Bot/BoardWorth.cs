@@ -34,7 +34,7 @@ internal sealed class BoardWorth
         foreach (var cell in targets.Count > 0 ? _page.WindowCells : [])
         {
             if (_page.GetElementAt(cell) is { IsNormal: true } && !_page.IsHeld(cell))
-                _hit[cell.Row, cell.Col] += Stir / (1 + targets.Min(target => 2 * Math.Abs(target.Col - cell.Col) + Math.Abs(target.Row - cell.Row)));
+                _hit[cell.Row, cell.Col] += Stir / (1 + Distance(cell, targets));
         }
 
         Best = _page.WindowCells.Max(At);
@@ -62,6 +62,16 @@ internal sealed class BoardWorth
         }
 
         return worth;
+    }
+
+    /// <summary>To the nearest target. Pieces fall, so a column away is further than a row away.</summary>
+    private static int Distance(TilePos cell, List<TilePos> targets)
+    {
+        var least = int.MaxValue;
+        foreach (var target in targets)
+            least = Math.Min(least, 2 * Math.Abs(target.Col - cell.Col) + Math.Abs(target.Row - cell.Row));
+
+        return least;
     }
 
     private static GoalID GoalFor(Element piece) => piece.Type == ShoesEmpty ? GoalID.Shoes : ElementFacts.Yield(piece).Goal;

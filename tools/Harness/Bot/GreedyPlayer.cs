@@ -23,7 +23,6 @@ public sealed class GreedyPlayer
     /// <summary>A bomb that is fired alone can no longer be combined.</summary>
     private const float Thrift = 0.35f;
 
-
     private readonly TilePage _page;
     private readonly BoardWorth _worth;
 

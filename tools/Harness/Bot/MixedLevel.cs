@@ -1,11 +1,12 @@
 namespace Harness;
 
-/// <summary>Throws together a level that no designer would: a few kinds of obstacle, bombs, covers, holes and a portal.</summary>
+/// <summary>Throws together a level that no designer would: a few kinds of obstacle, bombs, covers, holes, a portal, a belt and a dispenser.</summary>
 public sealed class MixedLevel
 {
     private const int Rows = 8;
     private const int Cols = 8;
 
+    private static readonly string[] Colors = ["R G Y", "R G Y", "R G Y B", "R G Y B P O"];
     private static readonly string[] Bombs = ["Single", "Row", "Col", "Area", "Rainbow"];
     private static readonly string[] Layers = ["Web", "Bubble", "Honey", "Honey2", "Grass", "Grass2", "TileGrass", "TileGrass2"];
 
@@ -16,31 +17,76 @@ public sealed class MixedLevel
         "Soil2", "IceBox", "CakeBox", "Shoes", "ShoesEmpty", "Bag(2,Row,Area)", "Coconut", "Plane", "Popcorn3", "Kite", "Fudge(Area)",
         "Fan(R,G,Y)", "Fish", "DollBox", "Choc", "FishBox", "FishBoxVer", "FloorLamp", "Butterfly(R)", "JukeBox2", "CryStal2", "Knight2",
         "ColorCup(G)", "Rocket", "MoonStone", "Stove", "Stove1", "CakeBox1", "DollBox1", "FishBox1", "Washer1", "Bag1(3,Single,Rainbow)",
+        "Cake", "CoconutMilk", "FrozenFish", "Wood(Down,3)", "Kite1", "IceBox2", "CryStal1", "Fudge1(Rainbow)",
     ];
+
+    private static readonly string[] Drops = ["Single", "Area", "Rainbow", "Cup", "Doll", "CakeBox", "Coconut", "Plane", "Fudge2", "Shoes"];
 
     private readonly Random _random;
     private readonly string?[,] _cells = new string?[Rows, Cols];
+    private readonly List<string> _settings = [];
     private readonly HashSet<GoalID> _goals = [GoalID.Red, GoalID.Honey, GoalID.Bubble];
 
     private MixedLevel(int seed) => _random = new Random(seed);
 
-    public static string Write(int seed, int obstacleKinds = 3) => new MixedLevel(seed).Compose(obstacleKinds);
+    /// <summary>The level in <see cref="LevelText"/>.</summary>
+    public static string Write(int seed) => new MixedLevel(seed).Compose();
 
-    private string Compose(int obstacleKinds)
+    private string Compose()
     {
         if (_random.Next(4) == 0)
             AddPortal();
         if (_random.Next(4) == 0)
             Place($"Curtain(G,{_random.Next(1, 12)},2x2)", 2, 2);
+        if (_random.Next(8) == 0)
+            AddBelt();
+        if (_random.Next(8) == 0)
+            AddStamp();
+        if (_random.Next(4) == 0)
+            _settings.Add($"rule {Pick(Drops)}(10%,cap3)");
 
         Scatter(_random.Next(3), () => Place("#"));
-        Scatter(obstacleKinds, () => AddObstacles(Pick(Obstacles)));
+        Scatter(_random.Next(6), () => AddObstacles(Pick(Obstacles)));
         Scatter(_random.Next(8), () => Place(Pick(Bombs) + (_random.Next(5) == 0 ? $"+{Pick(Layers)}" : "")));
         Scatter(_random.Next(10), () => Place(Pick(Layers)));
 
-        var goals = _goals.Select(goal => $"{goal}:{(goal == GoalID.Red ? 300 : _random.Next(1, 12))}");
+        var goals = ChooseGoals();
         var rows = Enumerable.Range(0, Rows).Select(row => string.Join(' ', Enumerable.Range(0, Cols).Select(col => Cell(row, col))));
-        return $"moves 20\ncolors R G Y\ngoals {string.Join(' ', goals)}\n{string.Join('\n', rows)}";
+        return string.Join('\n', ["moves 20", $"colors {Pick(Colors)}", $"goals {goals}", .. _settings, .. rows]);
+    }
+
+    /// <summary>Most boards cannot be won, so that they are played to the last move; the others try the ways of winning.</summary>
+    private string ChooseGoals()
+    {
+        if (_random.Next(20) == 0)
+        {
+            Scatter(Cols, () => Place("Coin"));
+            return "Coin:1";
+        }
+
+        return _random.Next(3) == 0
+            ? string.Join(' ', _goals.Where(goal => goal == GoalID.Red || _random.Next(3) == 0).Select(goal => Goal(goal, 30, 3)))
+            : string.Join(' ', _goals.Select(goal => Goal(goal, 300, 12)));
+
+        string Goal(GoalID goal, int reds, int others) => $"{goal}:{(goal == GoalID.Red ? reds : _random.Next(1, others))}";
+    }
+
+    private void AddBelt()
+    {
+        const int Row = 6;
+        var (first, last) = (_random.Next(3), _random.Next(3, Cols));
+        for (var col = first; col <= last; col++)
+            _cells[Row, col] = Pick(["Car1", "Car2"]);
+
+        _settings.Add($"belt {Row},{first}-{Row},{last}");
+        _goals.Add(GoalID.Car);
+    }
+
+    private void AddStamp()
+    {
+        var (word, others) = _random.Next(2) == 0 ? ("TileStamp(2x2)+TileGrass", "TileGrass2") : ("Stamp(2x2)+Grass", "Grass2");
+        Place(word, 2, 2, others);
+        _goals.Add(GoalID.Stamp);
     }
 
     private string Cell(int row, int col) => (_cells[row, col] ?? ".") is var text && row == Rows - 1 && text != "#" ? $"{text}+Out" : text;
@@ -59,7 +105,7 @@ public sealed class MixedLevel
         Scatter(_random.Next(1, 5), () => Place(word, sample.Width, sample.Height));
     }
 
-    private void Place(string word, int width = 1, int height = 1)
+    private void Place(string word, int width = 1, int height = 1, string others = ".")
     {
         var pivot = new TilePos(_random.Next(1, Rows - height + 1), _random.Next(Cols - width + 1));
         var block = new ElementCfg(pivot, ElementType.Normal, width: width, height: height).Cells;
@@ -67,7 +113,7 @@ public sealed class MixedLevel
             return;
 
         foreach (var cell in block)
-            _cells[cell.Row, cell.Col] = cell == pivot ? word : ".";
+            _cells[cell.Row, cell.Col] = cell == pivot ? word : others;
     }
 
     private string Pick(string[] words) => words[_random.Next(words.Length)];

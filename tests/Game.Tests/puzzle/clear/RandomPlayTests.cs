@@ -29,7 +29,7 @@ public sealed class RandomPlayTests
 
     private static Ending Play(int seed)
     {
-        using var board = BoardDriver.Start(MixedLevel.Write(seed, obstacleKinds: 0), seed);
+        using var board = BoardDriver.Start(MixedLevel.Write(seed), seed);
         return RandomPlayer.Play(board, seed);
     }
 }

@@ -47,7 +47,8 @@ internal sealed class Landing(TilePageLayer board)
             entry.ResetEnterSpeed();
 
         view.ResetMoveAction();
-        view.RunReboundAction();
+        if (board.AnimationLayer.IsDecorated)
+            view.RunReboundAction();
         element.MoveInfo.Clear();
     }
 

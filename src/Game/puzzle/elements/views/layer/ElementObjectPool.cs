@@ -9,6 +9,8 @@ public sealed class ElementObjectPool : Component
     private readonly Queue<PooledNode> _normals = [];
     private readonly Queue<PooledNode> _coins = [];
 
+    public IEnumerable<PooledNode> Stored => _normals.Concat(_coins);
+
     /// <summary>An active view of a normal piece or a coin: a stored one if there is any.</summary>
     public PooledNode Take(Element element)
     {
