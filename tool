@@ -12,4 +12,7 @@ project=tools/Tool
 build $project
 
 case ${1:-} in gallery | bench) need_screen ;; esac
+
+# The benchmark runs as the game does, without the settings that Tool.csproj has for the bots.
+[[ ${1:-} != bench ]] || export DOTNET_gcConcurrent=1 DOTNET_TieredPGO=1 DOTNET_GCgen0size=0
 dotnet "$(program $project)" "$@"

@@ -129,7 +129,7 @@ public sealed class BoardDriver : IDisposable
     public void FailOn(string? fault)
     {
         if (fault is not null)
-            throw new InvalidOperationException($"{fault}\n{this}");
+            throw new InvalidOperationException($"{fault}\n{this}\n{Status} with {Data.Moves} moves at frame {Game.World.Time.Frame}");
     }
 
     /// <summary>What is left of a goal.</summary>

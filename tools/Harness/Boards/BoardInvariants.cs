@@ -91,7 +91,7 @@ public static class BoardInvariants
         foreach (var child in layer.Entity.Children)
         {
             if (child.Get<ElementNode>() is { Active: true, IsDestroyed: false } view and not PooledNode { IsPooled: true }
-                && layer.GetElementAt(view.Element.TilePos) != view)
+                && layer.GetElementAt(view.Element.TilePos) != view && !IsOnItsWayOut(view))
                 yield return $"{view.Element} is on show without a cell.";
         }
 
@@ -99,6 +99,10 @@ public static class BoardInvariants
         foreach (var view in layer.ElementPool.Stored.Where(view => !stored.Add(view) || !view.IsPooled || view.Active))
             yield return $"The view of {view.Element} is pooled twice, or still in use.";
     }
+
+    /// <summary>The board does not wait for a swallowed piece to shrink, nor for the smoke of a rocket.</summary>
+    private static bool IsOnItsWayOut(ElementNode view) =>
+        view.Element.Status.MatchStatus == MatchStatus.Cleared && (view is ElementRocketNode || Tween.IsTweening(view.Entity));
 
     private static string? Fault(TilePage page, ElementNode view, TilePos cell) => view.Element switch
     {

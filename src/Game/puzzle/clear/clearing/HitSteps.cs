@@ -37,14 +37,19 @@ public sealed class HitSteps(ClearController clear)
     }
 
     /// <summary>Runs two steps by the delays that <paramref name="timing"/> holds now.</summary>
-    public Sequence Schedule(MatchInfo timing, Action hit, Action finish) =>
-        clear.After(timing.MatchDelay).Call(hit).Wait(timing.ClearDelay).Call(finish);
+    public void Schedule(MatchInfo timing, Action hit, Action finish) => Schedule(timing.MatchDelay, hit, timing.ClearDelay, finish);
 
-    /// <summary>The same for a hit that may count for a goal, and so keeps the board busy. A view that has left takes no step.</summary>
-    public void ScheduleBusy(ElementNode view, Action? hit, Action finish)
+    /// <summary>The board is busy until the finish: even a piece that survives may then fall, and let a doll reach its exit.</summary>
+    public void Schedule(float matchDelay, Action hit, float clearDelay, Action finish)
     {
-        clear.AddCollectElement(view);
-        Schedule(view.Element.MatchInfo, () => Run(hit), () => Run(finish)).Call(() => clear.RemoveCollectElement(view));
+        clear.AddCollectElement(clear.Board);
+        clear.After(matchDelay).Call(hit).Wait(clearDelay).Call(finish).OnComplete(() => clear.RemoveCollectElement(clear.Board));
+    }
+
+    /// <summary>The same by the view's own delays. A view that has left takes no step.</summary>
+    public void Schedule(ElementNode view, Action? hit, Action finish)
+    {
+        Schedule(view.Element.MatchInfo, () => Run(hit), () => Run(finish));
 
         void Run(Action? step)
         {

@@ -16,10 +16,8 @@ internal sealed class FlierClear(ClearController clear)
             return;
 
         var (element, plan) = (view.Element, view.Element.MatchInfo);
-        clear.After(plan.MatchDelay)
-            .Call(() => ShowHit(view))
-            .Wait(element.Level == 1 ? Math.Max(plan.ClearDelay, ShortestWarmUp) : plan.ClearDelay)
-            .Call(() => Finish(view));
+        var clearDelay = element.Level == 1 ? Math.Max(plan.ClearDelay, ShortestWarmUp) : plan.ClearDelay;
+        clear.Hits.Schedule(plan.MatchDelay, () => ShowHit(view), clearDelay, () => Finish(view));
         if (element.Level == 0 && Board.CoverAt(element.TilePos) is CoverBubbleNode bubble)
             clear.Covers.ClearBubble(view, bubble);
     }

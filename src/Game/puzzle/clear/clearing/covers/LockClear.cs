@@ -13,19 +13,14 @@ public sealed class LockClear(ClearController clear)
         element.SetLock(LockType.None, element.LockLevel - 1);
         HitSteps.Release(element);
 
+        clear.Hits.Schedule(matchDelay, () => Run(ShowUnlocked), clearDelay, () => Run(Finish));
+
         // The piece is free from now on, so by the time of each step it may be gone and its view in use for another.
-        clear.After(matchDelay)
-            .Call(() =>
-            {
-                if (view.Shows(element))
-                    ShowUnlocked(view);
-            })
-            .Wait(clearDelay)
-            .Call(() =>
-            {
-                if (view.Shows(element))
-                    Finish(view);
-            });
+        void Run(Action<ElementNode> step)
+        {
+            if (view.Shows(element))
+                step(view);
+        }
     }
 
     /// <summary>Lifts the locks on the four sides of a matched piece.</summary>

@@ -12,13 +12,13 @@ internal sealed class GroupedHits(ClearController clear)
     {
         List<ElementBalloonStandNode> spent = [];
         if (HitSteps.LowerLevel(view.Element))
-            clear.Hits.ScheduleBusy(view, () => spent = Burst(view), () => Finish(view, spent));
+            clear.Hits.Schedule(view, () => spent = Burst(view), () => Finish(view, spent));
     }
 
     public void ClearSoil(ElementSoilNode view)
     {
         if (HitSteps.LowerLevel(view.Element))
-            clear.Hits.ScheduleBusy(view, () => Dig(view), () => Finish(view, []));
+            clear.Hits.Schedule(view, () => Dig(view), () => Finish(view, []));
     }
 
     public void ClearCar(ElementCarNode view)
@@ -26,7 +26,7 @@ internal sealed class GroupedHits(ClearController clear)
         var clearDelay = view.Element.MatchInfo.ClearDelay;
         List<ElementCarNode> spent = [];
         if (HitSteps.LowerLevel(view.Element))
-            clear.Hits.ScheduleBusy(view, () => spent = Dent(view, clearDelay), () => Finish(view, spent));
+            clear.Hits.Schedule(view, () => spent = Dent(view, clearDelay), () => Finish(view, spent));
     }
 
     private void Finish(ElementNode view, IEnumerable<ElementNode> spent)

@@ -53,7 +53,7 @@ internal sealed class HolderHits(ClearController clear)
         holder.SetMatchStatus();
         if (holder.InsideElements.Count == 0)
             clear.AddClearingElement(view);
-        clear.Hits.ScheduleBusy(view, () => show(key), () =>
+        clear.Hits.Schedule(view, () => show(key), () =>
         {
             holder.MatchInfo.Clear();
             holder.SetMatchStatus();

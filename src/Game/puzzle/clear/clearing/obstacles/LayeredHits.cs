@@ -14,7 +14,7 @@ internal sealed class LayeredHits(ClearController clear)
         var timing = view.Element.MatchInfo;
         var clearDelay = Math.Max(timing.ClearDelay, rule.LeastClearDelay);
         if (clear.Hits.TakeLevel(view))
-            clear.After(timing.MatchDelay).Call(() => Show(view, rule, clearDelay)).Wait(clearDelay).Call(() => Finish(view, rule));
+            clear.Hits.Schedule(timing.MatchDelay, () => Show(view, rule, clearDelay), clearDelay, () => Finish(view, rule));
         return true;
     }
 

@@ -10,7 +10,7 @@ internal sealed class StoreHits(ClearController clear)
         var count = Math.Min(cupBoard.ClearCount, cupBoard.Level);
         cupBoard.ResetCleatCount();
         if (HitSteps.LowerLevel(cupBoard, count))
-            clear.Hits.ScheduleBusy(view, () => Unload(view, count), () => clear.Hits.Finish(view));
+            clear.Hits.Schedule(view, () => Unload(view, count), () => clear.Hits.Finish(view));
     }
 
     /// <summary>Gives one cup. It takes no other hit until it has.</summary>
@@ -18,7 +18,7 @@ internal sealed class StoreHits(ClearController clear)
     {
         var holder = view.Element;
         holder.SetMatchStatus(MatchStatus.Clearing);
-        clear.Hits.ScheduleBusy(view, hit: null, finish: () =>
+        clear.Hits.Schedule(view, hit: null, finish: () =>
         {
             clear.CountGoal(GoalID.CupHolder);
             if (holder.Level > 1)
@@ -31,7 +31,7 @@ internal sealed class StoreHits(ClearController clear)
     public void ClearPumpkin(ElementPumpkinNode view)
     {
         view.Element.SetMatchStatus(MatchStatus.Clearing);
-        clear.Hits.ScheduleBusy(view, () => ShowLevelLost(view), () =>
+        clear.Hits.Schedule(view, () => ShowLevelLost(view), () =>
         {
             if (view.Element.Level > 0)
             {

@@ -1,0 +1,65 @@
+namespace Game.Tests.Puzzle;
+
+public sealed class BotPlayTests
+{
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 100)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void HastyPlayOnAMixedBoardBreaksNoInvariant(int seed) => PlayMixed(seed);
+
+    [Fact]
+    public void ASeedReplaysIdentically() => Assert.Equal(PlayMixed(7), PlayMixed(7));
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EffectsDoNotChangeTheGame(int seed)
+    {
+        Assert.Equal(Play(isDecorated: true), Play(isDecorated: false));
+
+        Ending Play(bool isDecorated)
+        {
+            using var board = BoardDriver.Start(MixedLevel.Write(seed), seed);
+            board.Board.AnimationLayer.IsDecorated = isDecorated;
+            return RandomPlayer.Play(board, seed);
+        }
+    }
+
+    [Theory]
+    [InlineData("goals Box:1 / R R R Y / G B B Box", "1,1")]
+    [InlineData("goals Green:9 / R R R Y / G G B Y", "1,0")]
+    public void TheGreedyPlayerPrefersItsGoalToALargerGroup(string level, string tap)
+    {
+        using var board = BoardDriver.Start(level);
+
+        Assert.Equal(BoardDriver.ParseTaps(tap)[0], GreedyPlayer.Choose(board.Board));
+    }
+
+    [Fact]
+    public void TheGreedyPlayerWinsAPlainLevel()
+    {
+        var rows = string.Join('\n', Enumerable.Repeat(". . . . . . . . .", 9));
+        var level = LevelText.ToJson($"moves 60\ncolors R G Y B\ngoals Red:40 Green:40\n{rows}");
+
+        Assert.InRange(BotGame.Play(level, seed: 1) ?? 0, 3, 20);
+    }
+
+    [Theory]
+    [InlineData("Doll+Web+Out G G / # R R", GameStatus.Completed)]
+    [InlineData("Cup2 G G / R R R / Box Box Box", GameStatus.GameOver)]
+    public void TheLastMoveIsNotJudgedWhileAHitThatFreesAPieceIsOnItsWay(string rows, GameStatus outcome)
+    {
+        using var board = Boards.Start($"moves 1 / goals Doll:1 / {rows}");
+
+        board.Strike(0, 0, matchDelay: 3);
+        board.Tap(1, 1);
+        board.Wait(2.9f);
+
+        Assert.Equal(GameStatus.Playing, board.Status);
+        Assert.Equal(outcome, board.Rest().Status);
+    }
+
+    private static Ending PlayMixed(int seed) => BotGame.PlayAtRandom(LevelText.ToJson(MixedLevel.Write(seed)), seed);
+}
