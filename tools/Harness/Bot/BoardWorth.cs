@@ -91,7 +91,8 @@ internal sealed class BoardWorth
 
     private float Direct(TilePos cell)
     {
-        var cover = _page.GetCoverAt(cell);
+        // The bubbles that washers and fish blow exist only as views.
+        var cover = _board.CoverAt(cell)?.Cover;
         var isCoverWanted = cover is not null && _goal.IsGoal(cover.Type == CoverType.Grass ? GoalID.Stamp : Goal.GetGoalID(cover));
         if (cover is { IsLock: true })
             return isCoverWanted ? Wanted : Blocking;
