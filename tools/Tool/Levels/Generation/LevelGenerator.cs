@@ -51,6 +51,9 @@ internal sealed class LevelGenerator
             return null;
 
         var dispensed = _slot.Beat == Beat.Coin ? AddCoinRain() : AddDispensers(sketch);
+        if (dispensed is null && Syllabus.Practises(_slot, Debuts.Levels[GuideID.Generator]))
+            return null;
+
         AddExits(sketch, dispensed);
         List<string> lines = [$"colors {string.Join(' ', _colors[.._heat.Colors].Order().Select(Letter))}", .. _rules, .. _pattern.Belts, .. sketch.Rows];
         var goals = _slot.Beat == Beat.Coin ? ["Coin:1"] : Goals(sketch, new DealtLevel(LevelText.ToLevel(string.Join('\n', lines))), dispensed);

@@ -12,12 +12,14 @@ internal static class Syllabus
 
     private static readonly Material[] Leads = PlanLeads();
 
-    public static Material Lead(LevelSlot slot) => Leads[slot.Index];
+    /// <summary>A debut should have a design, but shows its element without one too.</summary>
+    public static Material Lead(LevelSlot slot) =>
+        Materials.All.FirstOrDefault(material => slot == new LevelSlot(material.Debut)) ?? Leads[slot.Index];
 
-    /// <summary>Whether the level follows the debut of something so closely that it should practise it, with little beside it.</summary>
-    public static bool Practises(LevelSlot slot, int debut) => Lessons.AsSpan(0, 2).Contains(slot.Progress - debut) && !slot.IsNightmare;
+    /// <summary>Whether the level is so close to the debut of something that it should practise it, with little beside it.</summary>
+    public static bool Practises(LevelSlot slot, int debut) => slot.Progress - debut is >= 0 and <= 2 && !slot.IsNightmare;
 
-    public static bool Knows(LevelSlot slot, GuideID guide) => slot.Progress > Debuts.Levels[guide];
+    public static bool Knows(LevelSlot slot, GuideID guide) => slot.Progress >= Debuts.Levels[guide];
 
     public static int Weight(LevelSlot slot, Material material) => (slot.Progress - material.Debut) switch
     {
@@ -38,7 +40,7 @@ internal static class Syllabus
         {
             var lesson = Materials.All.FirstOrDefault(material => !slot.IsNightmare && Lessons.Contains(slot.Number - material.Debut));
             var rested = Materials.All.Except(leads.TakeLast(LevelsBeforeRepeat))
-                .Where(material => material.Drop is not null || !Practises(slot, Debuts.Levels[GuideID.Generator]));
+                .Where(material => material.Drop is not null || slot.Progress - Debuts.Levels[GuideID.Generator] is not (1 or 2));
             leads.Add(slot.Beat == Beat.Coin
                 ? Materials.Coin
                 : lesson ?? dice.Pick(rested, material => Weight(slot, material)) ?? Materials.All[0]);

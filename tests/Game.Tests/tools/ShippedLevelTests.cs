@@ -1,0 +1,38 @@
+namespace Game.Tests.Tools;
+
+/// <summary>A fixed sample of the level files, played by the bot. A change of rules that upsets their tuning shows here.</summary>
+public class ShippedLevelTests
+{
+    private const int LevelsPerBeat = 12;
+    private const int GamesPerLevel = 8;
+
+    // The bands that tuning aims at, widened by what a sample of this size can be off.
+    [Theory]
+    [InlineData(Beat.Opening, 0.9, 1)]
+    [InlineData(Beat.Breather, 0.7, 0.97)]
+    [InlineData(Beat.Normal, 0.6, 0.9)]
+    [InlineData(Beat.Hard, 0.32, 0.63)]
+    [InlineData(Beat.SuperHard, 0.18, 0.48)]
+    [InlineData(Beat.Challenge, 0.17, 0.47)]
+    [InlineData(Beat.Nightmare, 0.18, 0.48)]
+    [InlineData(Beat.Coin, 1, 1)]
+    public void TheBotWinsAsOftenAsTheBeatAsks(Beat beat, double least, double most)
+    {
+        using var game = GameDriver.Load();
+        var type = beat == Beat.Nightmare ? LevelType.NightmareChallenge : LevelType.Main;
+        var addresses = Addresses(beat).ToList();
+
+        var wins = from place in Enumerable.Range(0, LevelsPerBeat)
+                   let json = game.World.Assets.FindText(addresses[place * addresses.Count / LevelsPerBeat])!
+                   from seed in Enumerable.Range(1, GamesPerLevel)
+                   select BotGame.Play(json, seed, type) is null ? 0 : 1;
+
+        Assert.InRange(wins.Average(), least, most);
+    }
+
+    private static IEnumerable<string> Addresses(Beat beat) => beat == Beat.Nightmare
+        ? from round in Enumerable.Range(1, NCConstant.NCMaxRound)
+          from level in Enumerable.Range(1, NCConstant.NCStage3)
+          select LevelFiles.Nightmare(level, round)
+        : Enumerable.Range(1, DataConfig.TotalLevelNum).Where(level => Rhythm.Of(level) == beat).Select(LevelFiles.Main);
+}
