@@ -64,6 +64,12 @@ public static class BoardInvariants
                 yield return $"Cell {cell} holds {element?.Type} but shows {view?.Element}.";
             else if (view is not null && Fault(page, view, cell) is { } fault)
                 yield return $"{element} {fault}.";
+
+            // Bubbles that are blown during play hold nothing, and have only a view.
+            if (board.CoverAt(cell)?.Cover is var cover && cover != page.GetCoverAt(cell) && cover is not { Type: CoverType.Bubble })
+                yield return $"The cover at {cell} and its view disagree.";
+            if (view is ElementNormalNode piece && board.PuzzleData.Status == GameStatus.Playing && !ShowsItsBomb(page, piece))
+                yield return $"{element} promises {piece.HintShown}, which a tap would not make.";
         }
     }
 
@@ -115,6 +121,8 @@ public static class BoardInvariants
             "is overlapped",
         { IsMovable: true } piece when Vector2.Distance(view.Position2D, piece.GetCenter(page.Size)) > Tolerance => "is drawn off its tile",
         { IsMovable: true } piece when CanFall(page, piece) => "hangs over a gap",
+        var piece when view.DisplayLevel != piece.Level && ShowsLevel(piece) => $"shows level {view.DisplayLevel} for {piece.Level}",
+        var piece when piece.IsLock != (view.ElementLockSprite?.Active ?? false) => "shows the wrong lock",
         _ => null,
     };
 
@@ -127,6 +135,13 @@ public static class BoardInvariants
         (ElementFishNode fish, MatchStatus.Matching) => fish.IsIdle,
         _ => false,
     };
+
+    private static bool ShowsItsBomb(TilePage page, ElementNormalNode view) =>
+        view.IsHintRight(MatchMatrixHint.CheckMatch(page, view.Element)?.MatchCount ?? 1);
+
+    /// <summary>The views of these types do not go by their display level.</summary>
+    private static bool ShowsLevel(Element piece) =>
+        piece.Type is not (ElementType.Wood or ElementType.IceBox or ElementType.Kite or ElementType.Pumpkin or ElementType.CupHolder);
 
     private static bool CanFall(TilePage page, Element piece)
     {

@@ -7,6 +7,7 @@ internal sealed class BoardDrive(TilePageLayer board, GuideGate guide, BonusBomb
     private bool _hasSettled = true;
     private bool _wasIdle;
     private bool _isBeyondRepair;
+    private bool _areIconsUnchecked;
 
     private PuzzleData Play => board.PuzzleData;
 
@@ -49,6 +50,12 @@ internal sealed class BoardDrive(TilePageLayer board, GuideGate guide, BonusBomb
     private void RunIdleTests()
     {
         CheckElementMatch();
+        if (_areIconsUnchecked && !board.IsLock)
+        {
+            _areIconsUnchecked = false;
+            board.Hints.RenewWrongIcons();
+        }
+
         if (Play.Status == GameStatus.Playing && (IsWon || Play.IsOutOfMoves))
         {
             Play.Status = IsWon ? GameStatus.Completed : GameStatus.GameOver;
@@ -68,6 +75,7 @@ internal sealed class BoardDrive(TilePageLayer board, GuideGate guide, BonusBomb
         if (_wasIdle && (_isBeyondRepair || MatchMatrixHint.IsFirstMoveStillThere(board.TilePage)))
             return;
 
+        _areIconsUnchecked = true;
         _isBeyondRepair = !board.TilePage.CheckMatchEnable() && !board.IsUseMagicHat && !board.IsFullScreen && !_shuffler.TryRefresh();
 
         // A level that has been won stays won.

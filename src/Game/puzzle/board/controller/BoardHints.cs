@@ -79,6 +79,24 @@ public sealed class BoardHints(TilePageLayer board)
     /// <summary>For the groups around a piece that has just appeared or changed.</summary>
     public void CheckSpecialElmentHint(ElementNode piece) => CheckNormalElementHint(Neighbors<ElementNormalNode>(piece));
 
+    /// <summary>
+    /// Puts right the icons that the page's last search contradicts. A group can grow or shrink without any of its pieces
+    /// landing, as when a cobweb is lifted beside it.
+    /// </summary>
+    internal void RenewWrongIcons()
+    {
+        if (Page.MatchHintGroup is not { } moves)
+            return;
+
+        var inLargeGroups = moves.MatchHints.Where(move => move.HintBomb != BombType.None);
+        var promising = board.ElementLayer.Elements.Values.OfType<ElementNormalNode>().Where(view => view.HintShown != BombType.None);
+        CheckNormalElementHint(
+        [
+            .. ViewsOf<ElementNormalNode>(inLargeGroups).Union(promising)
+                .Where(view => !view.IsHintRight(moves.MatchHint(view.Element)?.MatchCount ?? 1)),
+        ]);
+    }
+
     private void ReloadHintIcon(MatchHint hint)
     {
         var views = ViewsOf<ElementNormalNode>([hint]).ToList();

@@ -11,7 +11,15 @@ public sealed class ElementNormalNode : PooledNode
     /// <summary>The bomb hinted at last. It outlives the piece when the view is reused.</summary>
     public BombType HintBombType { get; private set; }
 
+    /// <summary>The bomb that its symbol promises now.</summary>
+    public BombType HintShown => _iconShown?.Hint ?? BombType.None;
+
     private TLSprite Face => ElementSprite!;
+
+    /// <summary>Whether a tap would make the bomb that it promises, in a group of that size.</summary>
+    public bool IsHintRight(int groupSize) => HintShown is BombType.Row or BombType.Col
+        ? MatchHint?.HintBomb == HintShown && MatchHint.CombineBomb(groupSize, HintShown) == HintShown
+        : MatchHint.CombineBomb(groupSize, BombType.Row) == HintShown;
 
     public override void InitPool(Element element)
     {
