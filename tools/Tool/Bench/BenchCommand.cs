@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace Tool.Bench;
 
-/// <summary><c>./tool bench</c>: what the scenes cost at full HD. A figure that is not given by scene is that of the worst.</summary>
+/// <summary>
+/// <c>./tool bench</c>: what the scenes cost at full HD. A figure that is not given by scene is that of the worst,
+/// but the headless speed-up is the puzzle's.
+/// </summary>
 public sealed class BenchCommand : IToolCommand
 {
     public Command Create()
@@ -50,7 +53,7 @@ public sealed class BenchCommand : IToolCommand
             logicMsP50 = Math.Round(all.Max(scene => SceneFigures.Percentile(scene.Logic, 50)), 4),
             logicMsP99 = Math.Round(all.Max(scene => SceneFigures.Percentile(scene.Logic, 99)), 4),
             idleBytesPerFrame = Math.Round(all.Max(scene => scene.IdleBytes), 1),
-            headlessSpeedup = Math.Round(all.Min(scene => scene.HeadlessSpeedup)),
+            headlessSpeedup = Math.Round(figures.GetValueOrDefault(LevelScene.Key)?.HeadlessSpeedup ?? all.Min(scene => scene.HeadlessSpeedup)),
             firstFrameMs = Math.Round((all.First().FirstShown - process.StartTime).TotalMilliseconds),
             peakRssMb = process.PeakWorkingSet64 >> 20,
         });

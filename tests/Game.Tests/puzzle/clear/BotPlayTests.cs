@@ -61,5 +61,13 @@ public sealed class BotPlayTests
         Assert.Equal(outcome, board.Rest().Status);
     }
 
+    [Fact]
+    public void AGroupThatGrowsByAFreedPiecePromisesItsBomb()
+    {
+        using var board = Boards.Start("goals Box:1 / R R R R R+Web G G / Box # # # # # #").Play("0,5");
+
+        Assert.Equal(BombType.Single, ((ElementNormalNode)board.Board.ViewAt(new TilePos(0, 0))!).HintShown);
+    }
+
     private static Ending PlayMixed(int seed) => BotGame.PlayAtRandom(LevelText.ToJson(MixedLevel.Write(seed)), seed);
 }
