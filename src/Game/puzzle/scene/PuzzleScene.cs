@@ -173,7 +173,7 @@ public sealed class PuzzleScene : SceneBase
         Hud.SettingsButton.OnClickedEvent.Add(() =>
         {
             if (PuzzleData.Status == GameStatus.Playing && !Board.IsLock && !Board.IsRepairingOrActioning() && !Hud.BoosterInUse.Active)
-                Settings.Show();
+                Settings.Show(Hud.SettingsButton.Entity);
         });
     }
 

@@ -11,7 +11,7 @@ public sealed class PuzzleSceneTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void AWinIsRecordedBeforeItsPopUpShows()
+    public void AWinUnlocksTheNextLevelAndPaysCoins()
     {
         var scene = _game.EnterLevel(3);
         var coins = User.CoinData.RealCoin;
@@ -34,6 +34,40 @@ public sealed class PuzzleSceneTests : IDisposable
 
         _game.WaitForAlert<PlayOnAlert>(20);
         Assert.Equal(42, User.CurrentLevelID);
+    }
+
+    [Fact]
+    public void ANewPlayerGetsFromTheFirstLevelToHome()
+    {
+        using var game = GameDriver.Launch();
+        game.WaitForScene<PuzzleScene>();
+        for (var beat = 0; beat < 300 && !MainScene.Instance.IsAlive(); beat++)
+        {
+            game.Wait(1);
+            var scene = game.Find("TilePageLayer")?.Parent?.Get<PuzzleScene>();
+            if (game.Alerts.Count > 0)
+                game.Press(Key.Escape);
+            else if (scene is { PuzzleData.Status: GameStatus.Playing, Board.IsLock: false } && !scene.Board.IsRepairingOrActioning())
+                game.PlayBestMove(scene);
+        }
+
+        Assert.True(MainScene.Instance.IsAlive());
+        Assert.True(User.CurrentLevelID > 1);
+    }
+
+    [Fact]
+    public void ChosenAndStreakBoostersArePlacedBeforeTheFirstMove()
+    {
+        SampleLevels.CatchUp(90);
+        for (var wins = 0; wins < 5; wins++)
+            User.GetStreakWinData().CheckLevelEnd(isWin: true);
+        var play = new PuzzleData(90, LevelType.Main) { UsedBooster = { [UseBoosterStatus.Normal] = [BoosterID.Rocket, BoosterID.Bomb] } };
+
+        var scene = _game.Enter<PuzzleScene>(SceneNames.Puzzle, play);
+        _game.Wait(6);
+
+        Assert.True(scene.Board.Entity.AllInSubtree<ElementBombNode>().Count > 2);
+        Assert.False(scene.Board.IsLock);
     }
 
     [Theory]

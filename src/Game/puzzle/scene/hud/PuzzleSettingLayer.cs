@@ -37,12 +37,13 @@ public sealed class PuzzleSettingLayer : TLNode
 
     private UIButton[] Buttons => [Music, Sound, Quit];
 
-    public void Show()
+    public void Show(Entity opener)
     {
         if (IsAnimating)
             return;
 
         IsShow = Active = true;
+        Entity.Need("Tray").Position = opener.Position;
         OnSettingShow?.Invoke();
         Music.IsSwitchOn = Settings.IsBackgroundSoundOn;
         Sound.IsSwitchOn = Settings.IsEffectSoundOn;
