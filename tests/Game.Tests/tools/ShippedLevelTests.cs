@@ -1,7 +1,7 @@
 namespace Game.Tests.Tools;
 
 /// <summary>A fixed sample of the level files, played by the bot. A change of rules that upsets their tuning shows here.</summary>
-public class ShippedLevelTests
+public sealed class ShippedLevelTests
 {
     private const int LevelsPerBeat = 12;
     private const int GamesPerLevel = 8;
