@@ -10,10 +10,13 @@ public sealed class LevelEntry(LevelCfg level)
     /// <summary>The kind and number that analytics know the level by.</summary>
     public (TALevelType Type, int ID) Reported => level.Type switch
     {
-        LevelType.NightmareChallenge => (TALevelType.NightmareLevels, level.LevelID + User.GetNCData().LevelRound * LevelsPerNightmareRound),
+        LevelType.NightmareChallenge => (TALevelType.NightmareLevels, ReportedNightmareID(level.LevelID)),
         LevelType.UnlimitedLevels => (TALevelType.UnlimitedLevels, User.ULData.LevelRound),
         _ => (level.IsChallengeLevel ? TALevelType.ChallengeLevels : TALevelType.Main, level.LevelID),
     };
+
+    /// <summary>The number that analytics know a level of the current nightmare round by.</summary>
+    public static int ReportedNightmareID(int levelID) => levelID + User.GetNCData().LevelRound * LevelsPerNightmareRound;
 
     public bool IsNightmare => level.Type == LevelType.NightmareChallenge;
 

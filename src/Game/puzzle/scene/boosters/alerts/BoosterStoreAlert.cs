@@ -6,7 +6,6 @@ public sealed class BoosterStoreAlert : AlertBase
     public const string Address = "Alert/Main/BoosterStoreAlert.prefab";
 
     private const int PackSize = 3;
-    private const int LevelsInANightmareRound = 100;
 
     private Booster _booster = null!;
     private PuzzleData? _puzzleData;
@@ -71,13 +70,13 @@ public sealed class BoosterStoreAlert : AlertBase
 
     private CoinStoreAlert? CreateCoinStore() => _puzzleData switch
     {
-        null when Nightmare.IsInNightmareChallenge => CoinStoreAlert.Create(TAPayScene.NCBooster, default, InRound(Nightmare.CurrentLevelID)),
+        null when Nightmare.IsInNightmareChallenge =>
+            CoinStoreAlert.Create(TAPayScene.NCBooster, default, LevelEntry.ReportedNightmareID(Nightmare.CurrentLevelID)),
         null => CoinStoreAlert.Create(TAPayScene.BuyBooster),
         { IsUnlimitedLevel: true } play => CoinStoreAlert.Create(TAPayScene.BuyProp, TALevelType.UnlimitedLevels, play.ULLevelRound),
-        { IsNCLevel: true } play => CoinStoreAlert.Create(TAPayScene.NCProp, TALevelType.NightmareLevels, InRound(play.Level.LevelID)),
+        { IsNCLevel: true } play =>
+            CoinStoreAlert.Create(TAPayScene.NCProp, TALevelType.NightmareLevels, LevelEntry.ReportedNightmareID(play.Level.LevelID)),
         var play => CoinStoreAlert.Create(
             TAPayScene.BuyProp, play.IsChallengeLevel ? TALevelType.ChallengeLevels : TALevelType.Main, DataManager.CurrentUser.UnlockedLevelID),
     };
-
-    private static int InRound(int levelID) => levelID + LevelsInANightmareRound * Nightmare.LevelRound;
 }
