@@ -1,4 +1,5 @@
 using System.Text;
+using Match3D;
 
 namespace Game.Tests;
 
@@ -126,6 +127,15 @@ public sealed class SaveTests : RecordsFixture
     [InlineData(typeof(PayData), """{"1":true,"2":true,"3":4.99}""")]
     [InlineData(typeof(BoosterData), """{"a":{"101":{"a":2},"1":{"b":{"a":1749643900.0,"b":1749643200.0}},"2":{}},"b":102}""")]
     [InlineData(typeof(PlayOnDailyCountor), """{"a":638852400000000000,"b":2,"1":4,"2":1,"3":1}""")]
+    [InlineData(typeof(StarData), """{"1":12}""")]
+    [InlineData(typeof(ProfileData), """{"4":"Wm/Dqw==","2":4,"3":2}""")]
+    [InlineData(typeof(HeadData), """{"1":105,"2":2,"3":"101#105#"}""")]
+    [InlineData(typeof(MatchData), """{"1":1,"2":31}""")]
+    [InlineData(typeof(MatchBoosterData), """{"a":{"201":{"a":2,"c":true},"301":{"b":{"a":1749643900.0,"b":1749643200.0}}},"b":301}""")]
+    [InlineData(typeof(MPuzzlePlayData), """{"1":3,"2":true,"3":false}""")]
+    [InlineData(typeof(GuideData), """{"a":"101,31"}""")]
+    [InlineData(typeof(StoryData), """{"1":0,"2":2,"3":3,"4":{"0":{"1":0,"2":{"1":{"1":1,"2":true},"2":{"1":2,"2":true}}}}}""")]
+    [InlineData(typeof(RoomData), """{"1":2,"2":true,"3":{"3":{"1":3,"2":1,"3":2,"4":[{"1":2,"2":1}]}},"4":{"1":{"1":1,"2":true}},"5":true}""")]
     public void ARecordKeepsItsKeysAndSurvivesWrongOnes(Type type, string json)
     {
         var keys = TLJsonObject.Parse(json)!.DictionaryValue()!.Keys;

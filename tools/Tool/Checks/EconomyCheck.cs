@@ -12,8 +12,18 @@ public sealed class EconomyCheck : IContentCheck
     private const int SpecialPlayOnRows = 4;
     private const int MinutesPerHour = 60;
 
+    // Analytics tells the first five paid continues of a level apart, and counts the rest as a sixth.
+    private const int MostPaidPlayOns = 6;
+
+    // The rescue pack is offered to a player with fewer coins than this, who cannot pay for the first continue.
+    private const int FirstPlayOnCost = 900;
+
     // The levels on which the puzzle scene makes room for a booster's introduction.
     private static readonly int[] PuzzleUnlockLevels = [7, 7, 7, 10, 14, 17, 19];
+
+    // Match3D: the start boosters after the in-level ones, which the start waits for on levels 3, 5, 7 and 9.
+    // A guide on level 10 would come again, as guides there are offered twice.
+    private static readonly int[] MatchUnlockLevels = [11, 12, 3, 5, 7, 9];
 
     public IEnumerable<string> FindProblems() =>
     [
@@ -24,11 +34,18 @@ public sealed class EconomyCheck : IContentCheck
 
     private static IEnumerable<(bool, string)> BoosterRules(BoosterCfgs table)
     {
-        foreach (var id in BoosterConstant.AllBoosterIds.Concat(BoosterConstant.AllMatchBoosterIds))
+        var ids = BoosterConstant.AllBoosterIds.Concat(BoosterConstant.AllMatchBoosterIds).ToList();
+        yield return (table.Rows.Keys.Order().SequenceEqual(ids.Order()),
+            $"the table needs a row for each of {string.Join(", ", ids)} and no other");
+        foreach (var id in ids)
         {
             var row = table.Rows.GetValueOrDefault(id);
-            yield return (row is { Cost3: > 0, UnlockLevel: > 1 }, $"{id} needs a row with a price and an unlock level above 1");
+            yield return (row is { Cost3: > 0, UnlockLevel: > 1, UnlockBonus: > 0 },
+                $"{id} needs a row with a price, an unlock level above 1 and a gift");
         }
+
+        foreach (var (id, level) in BoosterConstant.AllMatchBoosterIds.Zip(MatchUnlockLevels))
+            yield return (table.GetPropCfg(id).UnlockLevel == level, $"{id} must unlock at Match3D level {level}");
 
         foreach (var (id, level) in BoosterConstant.AllBoosterIds.Zip(PuzzleUnlockLevels))
         {
@@ -50,6 +67,9 @@ public sealed class EconomyCheck : IContentCheck
         yield return (table.FreePlayOnCfg.CoinCost == 0, "the tutorial's continue must cost 0");
         yield return (Rises(videos.Select(row => row.StepPlus)), "each further video must give more moves");
         yield return (Rises(table.PaidCfgs.Select(row => row.CoinCost).Prepend(0)), "paid continues must rise in price");
+        yield return (table.PaidCfgs.Count() <= MostPaidPlayOns, $"analytics tells only {MostPaidPlayOns} paid rows apart");
+        yield return (table.GetPlayOnCfg(0).CoinCost == FirstPlayOnCost,
+            $"the first paid continue must cost {FirstPlayOnCost}, where the rescue pack stops");
         foreach (var row in table.PaidCfgs.Concat(videos).Append(table.FreePlayOnCfg))
         {
             yield return (row.StepPlus > 0, $"row {row.Index} must give moves");
@@ -76,12 +96,16 @@ public sealed class EconomyCheck : IContentCheck
         }
     }
 
+    private static bool IsInLevelBooster(RewardCfg reward) =>
+        reward.IsGameInItem() && BoosterConstant.AllBoosterIds.Contains(reward.BoosterID);
+
     private static bool HasFittingGoods(IAPProduct product) => product.Kind switch
     {
         <= IAPProductID.Coin6 => product.Rewards is [{ BaseType: RewardBaseType.Coin }],
         <= IAPProductID.Pack6 => product.Rewards.Count > 1,
         IAPProductID.UnlimitedLives2HR => product.Rewards is [{ BaseType: RewardBaseType.UnlimitedMainLife, Num: 2 * MinutesPerHour }],
-        <= IAPProductID.SpecialOffer5 => product.Rewards.Count > 1 && !product.Rewards.Any(reward => reward.IsUnLimitedItem()),
+        <= IAPProductID.SpecialOffer5 => product.Rewards.Count > 1
+            && product.Rewards.All(reward => reward.IsCoin() || reward.IsUnLimitedLife() || IsInLevelBooster(reward)),
         IAPProductID.PlayOn => RewardCfg.IsRewardsHaveCoins(product.Rewards),
         _ => product.Rewards.Count == 0,
     };

@@ -47,6 +47,8 @@ public sealed class EventTableCheck : IContentCheck
         yield return (levels.Count == DreamPassConstant.MaxLevelCount,
             $"the track is drawn for {DreamPassConstant.MaxLevelCount} levels");
         yield return (pass.GetCost(0) == 0 && Rises(levels.Select(level => level.Cost)), "costs must rise from 0");
+        yield return (NeverFall(levels.Select(level => level.NormalRewards)) && NeverFall(levels.Select(level => level.AdvancedRewards)),
+            "coins must never fall along either track");
         yield return (pass.GetBuyRewardItemData().Count == PassPurchaseSums,
             "the paid track lacks a kind that its purchase pop-up lists");
         foreach (var (id, _, free, paid) in levels)
@@ -61,6 +63,7 @@ public sealed class EventTableCheck : IContentCheck
     {
         yield return (Rises(steps.Select(step => step.Cost).Prepend(0)), "costs are running totals, and must rise");
         yield return BoxesAt(boxes, steps.Where(step => step.IsBox()).Select(step => step.ID));
+        yield return (NeverFall(steps.Select(step => step.Rewards)), "coins must never fall along the track");
         yield return (steps.Count == boxes[^1] && steps[^1].IsBigBox(), $"step {boxes[^1]} must be the last, and the big box");
         foreach (var step in steps)
             yield return (HaveIcons(step.Rewards), $"row {step.ID} has a reward without an icon");
@@ -81,6 +84,7 @@ public sealed class EventTableCheck : IContentCheck
         yield return (steps.Count >= ladder.ItemCount, $"the pop-up shows {ladder.ItemCount} steps at once");
         yield return BoxesAt(boxes, steps.Where(step => step.IsBoxReward).Select(step => step.ID));
         yield return (paid.Count > 0 && Rises(paid.Select(step => Price(step.IAPProduct))), "paid steps must rise in price");
+        yield return (Rises(paid.Select(step => CoinsOf(step.Rewards))), "paid steps must give more coins as they go");
         foreach (var step in paid)
             yield return (Price(step.IAPProduct) > 0, $"row {step.ID}: product {step.ProductID} is not one of this ladder's");
     }
@@ -103,6 +107,15 @@ public sealed class EventTableCheck : IContentCheck
 
     private static (bool, string) BoxesAt(int[] drawn, IEnumerable<int> boxes) =>
         (boxes.SequenceEqual(drawn), $"the boxes are drawn for steps {string.Join(", ", drawn)}, and for no others");
+
+    // Steps without coins are passed over: what they give is counted in other units.
+    private static bool NeverFall(IEnumerable<IReadOnlyList<RewardCfg>> steps)
+    {
+        var coins = steps.Select(CoinsOf).Where(amount => amount > 0).ToList();
+        return coins.Zip(coins.Skip(1)).All(pair => pair.First <= pair.Second);
+    }
+
+    private static int CoinsOf(IReadOnlyList<RewardCfg> rewards) => rewards.Where(reward => reward.IsCoin()).Sum(reward => reward.Num);
 
     private static bool HaveIcons(IEnumerable<RewardCfg> rewards) => rewards.All(reward => TCIcons.GetIconSource(reward) != "");
 
