@@ -31,6 +31,15 @@ public sealed class SettingTests : IDisposable
     }
 
     [Fact]
+    public void MusicOffMutesTheAdsAndMusicOnLetsThemSpeak()
+    {
+        _game.Click("SwBGMusic");
+        Assert.True(AdManager.Instance.IsMute);
+        _game.Click("SwBGMusic");
+        Assert.False(AdManager.Instance.IsMute);
+    }
+
+    [Fact]
     public void ChoosingALanguageReloadsTheSettingsBehindTheListAndSaves()
     {
         var settings = _game.Alert<SettingAlert>()!;
