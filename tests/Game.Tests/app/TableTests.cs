@@ -36,6 +36,38 @@ public sealed class TableTests : RecordsFixture
         Assert.Equal(new PlayOnCfg(0, 1, 1000), DataConfig.Instance.PlayOnCfgs.GetPlayOnCfg(3));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ not json")]
+    [InlineData("7")]
+    [InlineData("[]")]
+    [InlineData("""{"1":{"ID":"x","Reward":[1],"Count":{},"Level":true},"2":[],"x":3}""")]
+    public void StartUpSurvivesEveryTableBeingBroken(string? text)
+    {
+        string[] tables =
+        [
+            BoosterCfgs.Address, PlayOnCfgs.Address, GuideCfgs.Address, GuideCfgs.StepAddress, IAPManager.Address,
+            MatchCfgs.ElementAddress, MatchCfgs.LevelAddress, MRewardCfgs.Address, "Configs/ULRewardCfg.json",
+            "Configs/TCCubesRewardCfg.json", "Configs/TCPlanesRewardCfg.json", "Configs/DreamPassRewardCfg.json",
+            "Configs/JungleTreasureRewardCfg.json", "Configs/MysteriousTreasureRewardCfg.json", "Configs/BuyAllRewardCfg.json",
+        ];
+        Assets = tables.Aggregate(Assets, (assets, table) => assets.WithText(table, text));
+        Restart();
+
+        Splash.GameStartup.Load();
+        if (text is not null && text.Contains("ID", StringComparison.Ordinal))
+            return;
+
+        var config = DataConfig.Instance;
+        Assert.Empty(config.MatchCfgs.LevelIDs);
+        Assert.Null(config.GetMRewardCfg(1));
+        Assert.Equal(0, config.TCRewardCfgs.MaxLevel(TCType.Single) + config.TCRewardCfgs.MaxLevel(TCType.Yellow));
+        Assert.Empty(IAPManager.Instance.AllProducts);
+        Assert.All(
+            text == "[]" ? tables.Except([IAPManager.Address]) : tables,
+            table => Assert.Contains(LogLines, line => line.Contains(table, StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void ContinueRowsAreCountedFromTheKeysAndTheLastRepeats()
     {

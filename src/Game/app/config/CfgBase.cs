@@ -26,7 +26,23 @@ public abstract class CfgBase
         return json;
     }
 
-    public static TLDictionary? LoadJson(string jsonFile) => LoadJsonValue(jsonFile)?.DictionaryValue();
+    /// <summary>The table at the address, an object of rows; null, reported as a fault, when it is missing or of another shape.</summary>
+    public static TLDictionary? LoadJson(string jsonFile)
+    {
+        var table = FindTable(jsonFile);
+        if (table is null)
+            Faults.Missing("table", jsonFile);
+        return table;
+    }
+
+    /// <summary>The table at an address that need not exist; null when it is missing, malformed or of another shape.</summary>
+    public static TLDictionary? FindTable(string address)
+    {
+        var json = FindJsonValue(address);
+        if (json is not null && json.DictionaryValue() is null)
+            Log.Error($"{address} is not an object of rows.");
+        return json?.DictionaryValue();
+    }
 
     /// <summary>The rows of a table keyed by number, in file order; none when the table cannot be read.</summary>
     public static IEnumerable<(int Id, TLDictionary Row)> LoadRows(string jsonFile) => LoadJson(jsonFile)?.NumberedRows ?? [];

@@ -17,7 +17,7 @@ public sealed class PanelSetting : TLNode
     /// <param name="showAlert">Shows a pop-up over the settings.</param>
     public void Init(Action<AlertBase?> showAlert, Action showPersonalizedAds)
     {
-        // TODO(profile): init "PlayerIcon", whose button shows EditProfileAlert; "BtnEdit" and "ImgNameBG" show
+        // TODO(profile): the "PlayerIcon" button shows EditProfileAlert; "BtnEdit" and "ImgNameBG" show
         // EditNickAlert.Create(true); both call Refresh when they change something
         this.FindText("TextVersion").TextString = $"V: {TLAppHelper.AppVersion}";
         this.FindBtn("BtnLanguage").OnClickedEvent.Add(() => showAlert(LanguageAlert.Create()));
@@ -35,7 +35,9 @@ public sealed class PanelSetting : TLNode
 
     public void Refresh()
     {
-        // TODO(profile): refresh the player's icon
+        var head = DataManager.CurrentUser.GetHeadData();
+        this.FindImg("PlayerIcon/Avatar").AtlasName = $"HeadImg-{head.AvatarIndex}";
+        this.FindImg("PlayerIcon/Frame").AtlasName = $"HeadFrame-{head.FrameIndex}";
         this.FindText("TextPlayerNick").TextString = RichText.Escape(DataManager.CurrentUser.ProfileData.Nickname);
         foreach (var option in Options)
             this.Need<UISwitch>(option.Switch).IsSwitchOn = option.Read(DataManager.SharedAppSettings);

@@ -39,7 +39,13 @@ public sealed class SettingAlert : AlertBase
         RegisterEvent(GameEvents.LanguageChanged, OnLanguageChanged);
     }
 
-    // TODO(profile): LoadResources, with the atlases AddressableRes.HeadFrameAtlas and HeadImgAtlas
+    protected override void LoadResources()
+    {
+        base.LoadResources();
+        LoadAlertResource(AddressableRes.HeadFrameAtlas);
+        LoadAlertResource(AddressableRes.HeadImgAtlas);
+    }
+
     protected override void UnloadResources()
     {
         _unloader.UnloadAll();

@@ -20,7 +20,7 @@ public sealed class StoryBuildingCfg(TLDictionary file)
     /// <summary>The story's table; null, logged, when it has none that can be read.</summary>
     public static StoryBuildingCfg? Load(StoryBuildingType type)
     {
-        if (CfgBase.FindJsonValue(AddressOf(type))?.DictionaryValue() is { } file)
+        if (CfgBase.FindTable(AddressOf(type)) is { } file)
             return new StoryBuildingCfg(file);
 
         Log.Error($"GetStoryBuildingCfg {type} failed");

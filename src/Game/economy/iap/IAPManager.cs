@@ -11,7 +11,10 @@ public sealed class IAPManager : ITLIAPFactory
     public IAPManager()
     {
         _observer = new IAPObserver(this);
-        foreach (var row in CfgBase.LoadJsonValue(Address)?.ArrayValue()?.Rows ?? [])
+        var table = CfgBase.LoadJsonValue(Address);
+        if (table is not null && table.ArrayValue() is null)
+            Log.Error($"{Address} is not a list of products.");
+        foreach (var row in table?.ArrayValue()?.Rows ?? [])
         {
             var product = new IAPProduct(row);
             _products[product.ProductIdentifier] = product;

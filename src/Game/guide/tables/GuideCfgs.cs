@@ -10,7 +10,8 @@ public sealed class GuideCfgs : CfgBase
 
     public GuideCfgs()
     {
-        if (FindJsonValue(Address)?.DictionaryValue() is not { } guides || FindJsonValue(StepAddress)?.DictionaryValue() is not { } steps)
+        var (guides, steps) = (LoadJson(Address), LoadJson(StepAddress));
+        if (guides is null || steps is null)
             return;
 
         foreach (var (id, row) in guides.NumberedRows)

@@ -43,6 +43,25 @@ public sealed class AlertTests : IDisposable
     }
 
     [Fact]
+    public void AClosingPopupShrinksFromItsSizeWithoutAJump()
+    {
+        var alert = _game.Show(NetworkAlert.Create);
+        var shown = alert.Container.Scale;
+        var scales = new List<float> { shown };
+
+        _game.Press(Key.Escape);
+        for (var frame = 0; frame < 60 && alert.IsAlive(); frame++)
+        {
+            scales.Add(alert.Container.Scale);
+            _game.Step();
+        }
+
+        Assert.False(alert.IsAlive());
+        Assert.All(scales.Zip(scales.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, -0.1f * shown, 0.02f * shown));
+        Assert.InRange(scales[^1], 0.55f, 0.65f);
+    }
+
+    [Fact]
     public void TheBackKeyClosesTheTopPopupAndWaitsWhileInputIsOff()
     {
         var lower = _game.Show(NetworkAlert.Create);

@@ -31,6 +31,15 @@ public sealed class SettingTests : IDisposable
     }
 
     [Fact]
+    public void MusicOffMutesTheAdsAndMusicOnLetsThemSpeak()
+    {
+        _game.Click("SwBGMusic");
+        Assert.True(AdManager.Instance.IsMute);
+        _game.Click("SwBGMusic");
+        Assert.False(AdManager.Instance.IsMute);
+    }
+
+    [Fact]
     public void ChoosingALanguageReloadsTheSettingsBehindTheListAndSaves()
     {
         var settings = _game.Alert<SettingAlert>()!;
@@ -66,6 +75,44 @@ public sealed class SettingTests : IDisposable
         Assert.StartsWith($"mailto:{settings.ContactEmail}?subject=Plush%20Vortex", opener.Opened[0]);
         Assert.Contains($"\nVersion: {TLAppHelper.AppVersion}\n", Uri.UnescapeDataString(opener.Opened[0]));
         Assert.Equal([settings.TermsUrl, settings.PrivacyUrl], opener.Opened[1..]);
+    }
+
+    [Theory]
+    [InlineData("BtnLanguage", typeof(LanguageAlert))]
+    [InlineData("BtnAbout", typeof(AboutAlert))]
+    public void EachPageClosesByItsButtonAndByEscapeOneAtATime(string opener, Type page)
+    {
+        var settings = _game.Alert<SettingAlert>()!;
+        foreach (var close in new Action[] { () => _game.Click($"{page.Name}/BtnClose"), () => _game.Press(Key.Escape) })
+        {
+            _game.Click(opener);
+            _game.Wait(1);
+            Assert.Contains(_game.Alerts, page.IsInstanceOfType);
+            close();
+            _game.WaitUntil(() => !_game.Alerts.Any(page.IsInstanceOfType), 5, $"{page.Name} to close");
+            _game.Wait(0.5f);
+            Assert.Equal([settings], _game.Alerts);
+            Assert.False(settings.IsDismissing);
+        }
+
+        _game.Press(Key.Escape);
+        _game.WaitForNoAlert();
+        _game.Show(SettingAlert.Create);
+        _game.Click("SettingAlert/BtnClose");
+        _game.WaitForNoAlert();
+    }
+
+    [Fact]
+    public void TheNetworkAlertClosesByItsButtonsAndByEscape()
+    {
+        _game.Press(Key.Escape);
+        _game.WaitForNoAlert();
+        foreach (var close in new Action[] { () => _game.Click("ComfirmBtn"), () => _game.Click("NetworkAlert/BtnClose"), () => _game.Press(Key.Escape) })
+        {
+            _game.Show(NetworkAlert.Create);
+            close();
+            _game.WaitForNoAlert(5);
+        }
     }
 
     private string? Tip() => _game.World.Stage.All<SimpleTips>().SingleOrDefault()?.Text.TextString;
