@@ -92,6 +92,9 @@ public sealed class ElementPages : IGalleryPages
             case ElementFishNode fish:
                 fish.ClearIdle();
                 break;
+            case ElementNestNode nest:
+                nest.PlayMoleFinshAni();
+                break;
             case ElementBalloonStandNode when view.Col > 0:
             case { DisplayLevel: > 1 }:
                 view.Element.SetLevel(view.Element.Level - 1);
