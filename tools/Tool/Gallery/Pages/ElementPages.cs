@@ -18,7 +18,7 @@ public sealed class ElementPages : IGalleryPages
         Cup1       Cup2       _          Box1     Box2     Box3     Box4 _            Statue3      Statue2      Statue1
         Telephone3 Telephone2 Telephone1 Peach3   Peach2   Peach1   _    LeafBuilder2 LeafBuilder1 Planters2    Planters1
         CakeBox3   CakeBox2   CakeBox1   Cake     IceBox2  IceBox1  _    DiamondBox2  DiamondBox1  Camera       Nest
-        Shoes2     Shoes1     ShoesEmpty1 _       Coconut  CoconutMilk Bag4(1,Row) Bag3(1,Row)  Bag2(1,Row)  Bag1(1,Row)  Choc
+        Shoes2     Shoes1     ShoesEmpty1 Car0    Coconut  CoconutMilk Bag4(1,Row) Bag3(1,Row)  Bag2(1,Row)  Bag1(1,Row)  Choc
         Fudge3     Fudge2     Fudge1(Row) Fudge1(Area) Fudge1(Single) Fudge1(Rainbow) _ Plane2 Plane1 Car2      Car1
         Butterfly3(R) Butterfly2(R) Butterfly1(R) Butterfly1(G) Butterfly1(Y) Butterfly1(B) Butterfly1(P) Butterfly1(O) _ Kite2 Kite1
         ColorCup(R) ColorCup(G) ColorCup(Y) ColorCup(B) ColorCup(P) ColorCup(O) _ Fan(R,G,Y) Fan(B,P,O,R) FloorLamp Fish
@@ -91,6 +91,9 @@ public sealed class ElementPages : IGalleryPages
                 break;
             case ElementFishNode fish:
                 fish.ClearIdle();
+                break;
+            case ElementNestNode nest:
+                nest.PlayMoleFinshAni();
                 break;
             case ElementBalloonStandNode when view.Col > 0:
             case { DisplayLevel: > 1 }:

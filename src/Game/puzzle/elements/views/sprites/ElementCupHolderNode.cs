@@ -1,6 +1,6 @@
 namespace Game.Puzzle;
 
-/// <summary>A rack of cups. Once it has been hit, a label tells how many are left.</summary>
+/// <summary>A rack of cups that loses one at every hit. Once it has been hit, a label also tells how many are left.</summary>
 public sealed class ElementCupHolderNode : ElementNode
 {
     private const int FullLevel = 4;
@@ -13,6 +13,8 @@ public sealed class ElementCupHolderNode : ElementNode
     {
         if (Element.Level is 0 or FullLevel)
             return;
+        if (Element.Level < FullLevel)
+            ElementSprite!.AtlasName = $"Elements-CupHolder-Rack{Element.Level}";
         (_label ??= AddLabel()).Text = $"Lv{Element.Level}";
     }
 
