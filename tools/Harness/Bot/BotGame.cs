@@ -5,7 +5,10 @@ public static class BotGame
 {
     /// <summary>The moves that the <see cref="GreedyPlayer"/> took to win; null for a loss.</summary>
     /// <param name="json">A level file.</param>
-    public static int? Play(string json, int seed, LevelType type = LevelType.Main) => On(json, seed, type, board =>
+    public static int? Play(string json, int seed, LevelType type = LevelType.Main) => PlayTimed(json, seed, type).Moves;
+
+    /// <summary>The same, with the number of frames that the game lasted.</summary>
+    public static (int? Moves, long Frames) PlayTimed(string json, int seed, LevelType type = LevelType.Main) => On(json, seed, type, board =>
     {
         var budget = board.Data.Moves;
         while (board.Status == GameStatus.Playing)
@@ -16,7 +19,7 @@ public static class BotGame
             board.Rest();
         }
 
-        return board.Status == GameStatus.Completed ? budget - board.Data.Moves : (int?)null;
+        return (board.Status == GameStatus.Completed ? budget - board.Data.Moves : (int?)null, board.Game.World.Time.Frame);
     });
 
     /// <summary>How a game of the <see cref="RandomPlayer"/> ended.</summary>

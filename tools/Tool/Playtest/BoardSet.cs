@@ -14,17 +14,17 @@ public abstract class BoardSet(string name, int count, LevelType type) : IPlayte
 
     public string DifficultyOf(int level) => $"{new LevelCfg(level, TLJsonObject.Parse(Json(level, seed: 0))!, type).Difficulty}";
 
-    public bool Play(int level, Player player, int seed)
+    public PlayedGame Play(int level, Player player, int seed)
     {
         var json = Json(level, seed);
-        if (player == Player.Greedy)
-            return BotGame.Play(json, seed, type) is not null;
+        if (player == Player.Greedy && BotGame.PlayTimed(json, seed, type) is var (moves, frames))
+            return new PlayedGame(moves is not null, frames);
 
         var ending = BotGame.PlayAtRandom(json, seed, type);
         if (seed % ReplayEvery == 0 && BotGame.PlayAtRandom(json, seed, type) is var again && again != ending)
             throw new InvalidOperationException($"The same seed gave two games.\n{ending}\n{again}");
 
-        return ending.IsWon;
+        return new PlayedGame(ending.IsWon, ending.Frame);
     }
 
     protected static string Read(string address) => File.ReadAllText(Repository.PathTo("assets", address));

@@ -18,6 +18,9 @@ public interface IPlaytestSet
 
     string DifficultyOf(int level);
 
-    /// <summary>Plays one game in a world of its own, on any thread. True for a win; a fault throws.</summary>
-    bool Play(int level, Player player, int seed);
+    /// <summary>Plays one game in a world of its own, on any thread. A fault throws.</summary>
+    PlayedGame Play(int level, Player player, int seed);
 }
+
+/// <summary>Whether a game was won, and how many frames it lasted.</summary>
+public readonly record struct PlayedGame(bool IsWon, long Frames);

@@ -77,7 +77,8 @@ public sealed class PlaytestCommand : IToolCommand
         Console.WriteLine($"{label,-24} {(double)wins / runs,4:0%}  {wins} of {runs}");
     }
 
-    private static void Report(List<Tally> tallies, TimeSpan time)
+    /// <param name="played">The time that the games would have taken in a window.</param>
+    private static void Report(List<Tally> tallies, TimeSpan time, TimeSpan played, int threads)
     {
         foreach (var tally in tallies.Count <= MostLevelsListed ? tallies : tallies.FindAll(tally => tally.Wins == 0).Take(MostLevelsListed))
             Print($"level {tally.Level} {tally.Difficulty}", [tally]);
@@ -85,6 +86,8 @@ public sealed class PlaytestCommand : IToolCommand
             Print($"all {group.Key}", group);
 
         Console.WriteLine($"{tallies.Sum(tally => tally.Runs)} games in {time.TotalSeconds:0.0} s, {tallies.Sum(tally => tally.Faults)} faults");
+        var speed = played / (time * Math.Min(threads, Environment.ProcessorCount));
+        Console.WriteLine($"{played.TotalHours:0.0} hours of play, {speed:0}x real time for each of {threads} games at a time");
     }
 
     private int Run(ParseResult result)
@@ -104,9 +107,10 @@ public sealed class PlaytestCommand : IToolCommand
         // Opened first, so that a bad path does not waste the run.
         using var output = result.GetValue(_json)?.CreateText();
         var watch = Stopwatch.StartNew();
-        var tallies = PlayWithProgress(new PlaytestRun(set, player, result.GetValue(_seed), runs, threads), levels);
+        var run = new PlaytestRun(set, player, result.GetValue(_seed), runs, threads);
+        var tallies = PlayWithProgress(run, levels);
         output?.WriteLine(JsonSerializer.Serialize(tallies, JsonSerializerOptions.Web));
-        Report(tallies, watch.Elapsed);
+        Report(tallies, watch.Elapsed, TimeSpan.FromSeconds(run.Frames * World.FrameTime), threads);
         return tallies.Exists(tally => tally.Faults > 0) ? 1 : 0;
     }
 }

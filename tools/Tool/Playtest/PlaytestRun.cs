@@ -8,6 +8,11 @@ internal sealed record PlaytestRun(IPlaytestSet Set, Player Player, int FirstSee
     /// <summary>More than any set has levels, so that no two games share a seed.</summary>
     private const int SeedStride = 10_007;
 
+    /// <summary>The frames of all games played so far.</summary>
+    private long _frames;
+
+    public long Frames => Interlocked.Read(ref _frames);
+
     /// <param name="played">Called on any thread after each game, with the report of its fault if it had one.</param>
     public List<Tally> Play(List<int> levels, Action<string?> played)
     {
@@ -21,7 +26,9 @@ internal sealed record PlaytestRun(IPlaytestSet Set, Player Player, int FirstSee
             string? fault = null;
             try
             {
-                if (Set.Play(levels[index], Player, unchecked(seed * SeedStride + levels[index])))
+                var outcome = Set.Play(levels[index], Player, unchecked(seed * SeedStride + levels[index]));
+                Interlocked.Add(ref _frames, outcome.Frames);
+                if (outcome.IsWon)
                     Interlocked.Increment(ref wins[index]);
             }
             catch (Exception failure)

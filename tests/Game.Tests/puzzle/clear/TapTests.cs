@@ -30,14 +30,20 @@ public sealed class TapTests
 
     [Theory]
     [InlineData(4, BombType.None)]
-    public void AGroupShowsTheBombThatItThenLeavesOnTheTappedTile(int size, BombType bomb)
+    [InlineData(5, BombType.Single)]
+    [InlineData(6, BombType.Row, BombType.Col)]
+    [InlineData(7, BombType.Area)]
+    [InlineData(8, BombType.Area)]
+    [InlineData(9, BombType.Rainbow)]
+    public void AGroupShowsTheBombThatItThenLeavesOnTheTappedTile(int size, params BombType[] bombs)
     {
         using var board = Boards.Start($"goals Red:20 / {string.Join(' ', Enumerable.Repeat("R", size))}");
-        Assert.Equal(bomb, Icon(board, 0, 0));
+        var icon = Icon(board, 0, 0);
+        Assert.Contains(icon, bombs);
 
         board.Play("0,2");
 
-        Assert.Equal(bomb, board.Page.GetElementAt(0, 2)!.BombType);
+        Assert.Equal(icon, board.Page.GetElementAt(0, 2)!.BombType);
         Assert.Equal(20 - size, board.Left(GoalID.Red));
     }
 

@@ -121,6 +121,17 @@ public sealed class ObstacleHitTests
         Assert.Equal(Plenty - 1, board.Left(goal));
     }
 
+    /// <summary>The first hit lets the cup go before the second, which spends it, is due; it falls meanwhile.</summary>
+    [Fact]
+    public void ACupThatFallsBetweenTwoHitsStillLeaves()
+    {
+        using var board = Boards.Start($"goals Cup:{Plenty} / entries none / Cup2 G / R R / B Y");
+
+        board.Strike(0, 0, clearDelay: 0.05f).Strike(0, 0, matchDelay: 0.6f).Strike(1, 0).Strike(1, 1);
+
+        Assert.Equal(("_ _ / _ G / B Y", Plenty - 1), (board.Rest().Read(), board.Left(GoalID.Cup)));
+    }
+
     [Fact]
     public void APumpkinHitAgainBeforeItLeavesCountsOnce()
     {
