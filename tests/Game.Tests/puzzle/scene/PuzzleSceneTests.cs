@@ -92,16 +92,19 @@ public sealed class PuzzleSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LevelType.Main, 1)]
-    [InlineData(LevelType.NightmareChallenge, 0)]
-    public void ABoardThatNoShuffleCanHelpIsLostWithoutAContinue(LevelType type, int failures)
+    [InlineData(LevelType.Main, 1, "R R G")]
+    [InlineData(LevelType.NightmareChallenge, 0, "R R G")]
+    // Stuck from the start, before play began.
+    [InlineData(LevelType.Main, 1, "R")]
+    public void ABoardThatNoShuffleCanHelpIsLostWithoutAContinue(LevelType type, int failures, string pieces)
     {
         SampleLevels.CatchUp(60);
         User.GetLevelDynamicData().AddStreakCount();
         var (failed, streak) = (User.GetPuzzlePlayData().FailedCount, User.GetLevelDynamicData().StreakCount);
 
-        var scene = Enter("entries none\nmoves 5\ngoals Red:3\nR R G", type);
-        _game.ClickCell(scene, new TilePos(0, 0));
+        var scene = Enter($"entries none\nmoves 5\ngoals Red:3\n{pieces}", type);
+        if (pieces.StartsWith("R R"))
+            _game.ClickCell(scene, new TilePos(0, 0));
         _game.Wait(2);
 
         Assert.Equal(type == LevelType.NightmareChallenge, SceneBase.Current is StandInScene);
@@ -109,6 +112,19 @@ public sealed class PuzzleSceneTests : IDisposable
         Assert.Equal(type == LevelType.Main ? 0 : streak, User.GetLevelDynamicData().StreakCount);
         Assert.Equal(type == LevelType.Main, _game.Alert<MainFailedAlert>() is not null);
         Assert.Null(_game.Alert<PlayOnAlert>());
+    }
+
+    [Fact]
+    public void AWonLevelLeftWithNoMoveGoesOnThroughItsBonusToTheWin()
+    {
+        SampleLevels.CatchUp(30);
+        var scene = Enter("entries none\nmoves 5\ngoals Red:2\nR R G", LevelType.Main, levelID: 30);
+
+        _game.ClickCell(scene, new TilePos(0, 0));
+        _game.WaitForAlert<MainWinAlert>(20);
+
+        Assert.Equal((GameStatus.Success, 31, 0), (scene.PuzzleData.Status, User.UnlockedLevelID, User.GetPuzzlePlayData().FailedCount));
+        Assert.Null(_game.Alert<MainFailedAlert>());
     }
 
     [Fact]
