@@ -10,6 +10,7 @@ public sealed class PuzzlePages : IGalleryPages
         new($"{nameof(PuzzleScene)}-Late", studio => studio.Game().EnterLevel(249)),
         .. from difficulty in Enum.GetValues<LevelDifficulty>().Skip(1)
            select new GalleryPage($"{nameof(PuzzleScene)}-{difficulty}", studio => studio.Game().EnterLevel(FirstLevel(difficulty))),
+        new($"{nameof(PuzzleScene)}-FiveGoals", FiveGoals),
         new($"{nameof(PuzzleScene)}-Booster", studio => AfterClick(studio, "BtnBooster_101")),
         new($"{nameof(PuzzleScene)}-Settings", studio => AfterClick(studio, "BtnSettingOpen")),
         new(nameof(BoosterStoreAlert), studio => Show(studio, () => BoosterStoreAlert.Create(Hammer, null))),
@@ -18,6 +19,17 @@ public sealed class PuzzlePages : IGalleryPages
 
     private static int FirstLevel(LevelDifficulty difficulty) =>
         Enumerable.Range(1, DataConfig.TotalLevelNum).First(level => DataConfig.Instance.GetLevelCfg(level)?.Difficulty == difficulty);
+
+    /// <summary>More goals than the panel was drawn for.</summary>
+    private static void FiveGoals(Studio studio)
+    {
+        var game = studio.Game();
+        SampleLevels.CatchUp(30);
+        var rows = Enumerable.Range(0, 6).Select(row => row % 2 == 0 ? "R G B Y R G Y B" : "B Y R G Y B R G");
+        var level = LevelText.ToLevel(string.Join('\n', ["moves 25", "goals Red:20 Green:20 Blue:20 Yellow:20 Box:4", .. rows, "Box Box Box Box Box Box Box Box"]), 30);
+        game.Enter<PuzzleScene>(SceneNames.Puzzle, new PuzzleData(level));
+        game.Wait(2);
+    }
 
     private static Booster Hammer => DataManager.CurrentUser.BoosterData.GetBooster(BoosterID.Hammer);
 
