@@ -72,6 +72,29 @@ public sealed class PuzzleSceneTests : IDisposable
     }
 
     [Theory]
+    [InlineData(42, 42)]
+    // A challenge level is passed on entry, so leaving it unplayed takes that back.
+    [InlineData(44, 43)]
+    public void QuittingBeforeTheFirstMoveGivesBackTheLifeAndTheBoostersBought(int levelID, int unlockedAfter)
+    {
+        SampleLevels.CatchUp(levelID);
+        var rocket = User.BoosterData.GetBooster(BoosterID.Rocket);
+        var (rockets, lives) = (rocket.Num, User.LifeData.Life);
+        var play = new PuzzleData(levelID, LevelType.Main) { UsedBooster = { [UseBoosterStatus.Normal] = [BoosterID.Rocket] } };
+        var scene = _game.Enter<PuzzleScene>(SceneNames.Puzzle, play);
+        _game.Wait(2);
+        _game.Rest(scene);
+
+        _game.Click("BtnSettingOpen");
+        _game.Wait(1);
+        _game.Click("SettingLayer/BtnQuit");
+        _game.WaitForScene<MainScene>();
+
+        Assert.Equal((rockets + 1, lives + 1, unlockedAfter), (rocket.Num, User.LifeData.Life, User.UnlockedLevelID));
+        Assert.Equal((rockets + 1, unlockedAfter), (Saved.BoosterData.GetBooster(BoosterID.Rocket).Num, Saved.UnlockedLevelID));
+    }
+
+    [Theory]
     [InlineData(BoosterID.Hammer)]
     [InlineData(BoosterID.CrossHammer)]
     [InlineData(BoosterID.Dice)]
