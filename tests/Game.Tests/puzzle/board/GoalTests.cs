@@ -15,11 +15,11 @@ public sealed class GoalTests
     }
 
     [Fact]
-    public void GoalsAreShownByRankAndGoalZeroComesFirst()
+    public void GoalsAreShownByRankAndAGoalWithoutARankComesLast()
     {
         var cfg = new GoalCfg([new(GoalID.CupHolder, 1), new(GoalID.Honey, 1), new(GoalID.Planters, 1), new(GoalID.None, 1)]);
 
-        Assert.Equal([GoalID.None, GoalID.Planters, GoalID.Honey, GoalID.CupHolder], cfg.InDisplayOrder.Select(item => item.ID));
+        Assert.Equal([GoalID.Planters, GoalID.Honey, GoalID.CupHolder, GoalID.None], cfg.InDisplayOrder.Select(item => item.ID));
     }
 
     [Fact]

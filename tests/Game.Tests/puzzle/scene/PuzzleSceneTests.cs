@@ -4,7 +4,8 @@ namespace Game.Tests;
 
 public sealed class PuzzleSceneTests : IDisposable
 {
-    private readonly GameDriver _game = GameDriver.Load();
+    // The nightmare challenge has no scene of its own yet.
+    private readonly GameDriver _game = GameDriver.Load(StandInScene.For(SceneNames.Nightmare));
 
     private static UserData User => DataManager.CurrentUser;
 
@@ -71,6 +72,29 @@ public sealed class PuzzleSceneTests : IDisposable
     }
 
     [Theory]
+    [InlineData(42, 42)]
+    // A challenge level is passed on entry, so leaving it unplayed takes that back.
+    [InlineData(44, 43)]
+    public void QuittingBeforeTheFirstMoveGivesBackTheLifeAndTheBoostersBought(int levelID, int unlockedAfter)
+    {
+        SampleLevels.CatchUp(levelID);
+        var rocket = User.BoosterData.GetBooster(BoosterID.Rocket);
+        var (rockets, lives) = (rocket.Num, User.LifeData.Life);
+        var play = new PuzzleData(levelID, LevelType.Main) { UsedBooster = { [UseBoosterStatus.Normal] = [BoosterID.Rocket] } };
+        var scene = _game.Enter<PuzzleScene>(SceneNames.Puzzle, play);
+        _game.Wait(2);
+        _game.Rest(scene);
+
+        _game.Click("BtnSettingOpen");
+        _game.Wait(1);
+        _game.Click("SettingLayer/BtnQuit");
+        _game.WaitForScene<MainScene>();
+
+        Assert.Equal((rockets + 1, lives + 1, unlockedAfter), (rocket.Num, User.LifeData.Life, User.UnlockedLevelID));
+        Assert.Equal((rockets + 1, unlockedAfter), (Saved.BoosterData.GetBooster(BoosterID.Rocket).Num, Saved.UnlockedLevelID));
+    }
+
+    [Theory]
     [InlineData(BoosterID.Hammer)]
     [InlineData(BoosterID.CrossHammer)]
     [InlineData(BoosterID.Dice)]
@@ -88,5 +112,88 @@ public sealed class PuzzleSceneTests : IDisposable
 
         Assert.Equal((owned - 1, moves), (booster.Num, scene.PuzzleData.Moves));
         Assert.False(scene.Board.IsLock);
+    }
+
+    [Theory]
+    [InlineData(LevelType.Main, 1, "R R G")]
+    [InlineData(LevelType.NightmareChallenge, 0, "R R G")]
+    // Stuck from the start, before play began.
+    [InlineData(LevelType.Main, 1, "R")]
+    public void ABoardThatNoShuffleCanHelpIsLostWithoutAContinue(LevelType type, int failures, string pieces)
+    {
+        SampleLevels.CatchUp(60);
+        User.GetLevelDynamicData().AddStreakCount();
+        var (failed, streak) = (User.GetPuzzlePlayData().FailedCount, User.GetLevelDynamicData().StreakCount);
+
+        var scene = Enter($"entries none\nmoves 5\ngoals Red:3\n{pieces}", type);
+        if (pieces.StartsWith("R R"))
+            _game.ClickCell(scene, new TilePos(0, 0));
+        _game.Wait(2);
+
+        Assert.Equal(type == LevelType.NightmareChallenge, SceneBase.Current is StandInScene);
+        Assert.Equal(failed + failures, User.GetPuzzlePlayData().FailedCount);
+        Assert.Equal(type == LevelType.Main ? 0 : streak, User.GetLevelDynamicData().StreakCount);
+        Assert.Equal(type == LevelType.Main, _game.Alert<MainFailedAlert>() is not null);
+        Assert.Null(_game.Alert<PlayOnAlert>());
+    }
+
+    [Fact]
+    public void AWonLevelLeftWithNoMoveGoesOnThroughItsBonusToTheWin()
+    {
+        SampleLevels.CatchUp(30);
+        var scene = Enter("entries none\nmoves 5\ngoals Red:2\nR R G", LevelType.Main, levelID: 30);
+
+        _game.ClickCell(scene, new TilePos(0, 0));
+        _game.WaitForAlert<MainWinAlert>(20);
+
+        Assert.Equal((GameStatus.Success, 31, 0), (scene.PuzzleData.Status, User.UnlockedLevelID, User.GetPuzzlePlayData().FailedCount));
+        Assert.Null(_game.Alert<MainFailedAlert>());
+    }
+
+    [Fact]
+    public void AWinIsOnDiskBeforeItsBannerShows()
+    {
+        SampleLevels.CatchUp(30);
+        var stars = User.StarData.RealStar;
+        var scene = Enter("moves 5\ngoals Red:2\nR R G G B Y", LevelType.Main, levelID: 30);
+        var isBannerUpAtASave = false;
+        _game.Files.RefusesWrite = path =>
+        {
+            isBannerUpAtASave |= path.EndsWith("/userdata.bin") && scene.AlertLayer.IsHaveShowingAlert;
+            return false;
+        };
+
+        _game.ClickCell(scene, new TilePos(0, 0));
+        _game.WaitUntil(() => _game.Alert<LevelCompleteAlert>() is not null, 5);
+        _game.Files.RefusesWrite = null;
+
+        Assert.False(isBannerUpAtASave);
+        Assert.Equal((31, stars + 1), (Saved.UnlockedLevelID, Saved.StarData.RealStar));
+    }
+
+    [Fact]
+    public void GoalsBeyondFourShrinkIntoTheirWellAndOnesWithoutACounterAreIgnored()
+    {
+        SampleLevels.CatchUp(30);
+        var scene = Enter("moves 5\ngoals Red:9 Green:9 Blue:9 Yellow:9 Purple:9\nR G B Y P R", LevelType.Main, levelID: 30);
+        var info = scene.Hud.LevelInfo;
+        var well = info.Entity.Need("GoalWell");
+        var goals = info.Entity.Need("GoalList").Children;
+
+        var (top, bottom) = (goals[0].ToWorld(new Vector2(0, 48)).Y, goals[^1].ToWorld(new Vector2(0, -48)).Y);
+        Assert.Equal(5, goals.Count);
+        Assert.InRange(top - bottom, 0, well.Rect!.Height * well.WorldScale.Y + 0.001f);
+
+        info.UpdateGoalsNode(GoalID.Orange);
+        Assert.Equal(info.Entity.Need("GoalList").Position.XY(), info.GetGoalNode(GoalID.Orange));
+    }
+
+    private static UserData Saved => FileConfigNew.UserDataFile.Load<UserData>()!;
+
+    private PuzzleScene Enter(string level, LevelType type, int levelID = 1)
+    {
+        var scene = _game.Enter<PuzzleScene>(SceneNames.Puzzle, new PuzzleData(LevelText.ToLevel(level, levelID, type)));
+        _game.Wait(1);
+        return scene;
     }
 }

@@ -23,7 +23,7 @@ public sealed class EffectPages : IGalleryPages
         Tap("Row", ". Row .", 0.04f),
         Tap("Col", ". Col .", 0.04f),
         Tap("Area", ". Area .", 0.05f),
-        Tap("Rainbow", ". Rainbow(B) .", 0.15f),
+        Tap("Rainbow", ". Rainbow(B) .", 0.2f),
         Tap("RowCol", ". Row Col", 0.07f),
         Tap("RowArea", ". Row Area", 0.1f),
         Tap("TwoAreas", ". Area Area", 0.19f),

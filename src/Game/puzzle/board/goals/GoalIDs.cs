@@ -15,9 +15,12 @@ public static class GoalIDs
             _ => Namesake<GoalID>(type),
         });
 
+    private const GoalOrder Unranked = (GoalOrder)int.MaxValue;
+
     extension(GoalID id)
     {
-        public GoalOrder Order => Namesake<GoalOrder>(id);
+        /// <summary>A goal without a place of its own goes after all the others.</summary>
+        public GoalOrder Order => Enum.TryParse<GoalOrder>(id.ToString(), out var order) ? order : Unranked;
 
         /// <summary>Whether it asks for normal pieces of one colour.</summary>
         public bool IsColor => id is >= GoalID.Red and <= GoalID.Orange;

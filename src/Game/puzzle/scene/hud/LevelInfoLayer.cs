@@ -38,6 +38,8 @@ public sealed class LevelInfoLayer : TLNode
             if (PuzzleGoalNode.Create(goal, GoalList) is { } node)
                 _goalNodes[goal.ID] = node;
         }
+
+        FitGoalList();
     }
 
     /// <summary>Shows a goal's new count. A goal that its maker can still raise keeps its number at zero.</summary>
@@ -77,6 +79,13 @@ public sealed class LevelInfoLayer : TLNode
 
     /// <summary>Silences the coin counter.</summary>
     public void CoinSoundEffect() => _coinNode?.StopRoutines();
+
+    /// <summary>Four goals fill the well. A level with more shrinks its list to fit rather than spill out of the panel.</summary>
+    private void FitGoalList()
+    {
+        var (room, height) = (Entity.Need("GoalWell").Rect!.Height, _goalNodes.Values.Sum(node => node.Entity.Rect!.Height));
+        GoalList.LocalScale = Vector3.One * (height > room ? room / height : 1);
+    }
 
     private bool IsOpen(GoalID goalID) => _puzzleData.Goal.Find(goalID) is { IsDisplayCompleted: false };
 

@@ -87,3 +87,22 @@ public sealed class FlightTests : EffectTest
         AssertNear(Goal, shoes.Entity.Position.XY());
     }
 }
+
+public sealed class RocketFlightTests
+{
+    [Fact]
+    public void ARocketOnAShrunkBoardLiftsOffFromItsCellAndReachesItsWorldTarget()
+    {
+        using var board = Boards.Start("Rocket Y G Y G / Out G Y G Y");
+        board.Board.Entity.Scaled(0.8f).At(1.5f, -1);
+        var rocket = board.Board.ElementLayer.All<ElementRocketNode>().Single();
+        var (start, sky) = (rocket.Entity.Position.XY(), new Vector2(-4, 8));
+
+        board.Board.AnimationController.PlayRocketFlyAnimation(rocket, sky, pathTime: 0.5f, delayTime: 0.2f);
+        board.Wait(0.2f);
+        Assert.InRange(Vector2.Distance(start, rocket.Entity.Position.XY()), 0, 1);
+        board.Wait(0.3f + 0.5f);
+
+        Assert.InRange(Vector2.Distance(sky, rocket.Entity.Position.XY()), 0, 0.01f);
+    }
+}

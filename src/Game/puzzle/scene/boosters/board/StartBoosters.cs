@@ -13,6 +13,10 @@ public sealed class StartBoosters(TilePageLayer board)
     private const float StreakFlight = 0.3f;
     private const float StreakLeaves = 1.133f;
     private const float JumpHeight = 2.5f;
+    private const float ThrownScale = 1.3f;
+    private const float LandingBombScale = 0.9f;
+    private const float ScaleLead = 0.02f;
+    private const float LineBombTilt = 45;
 
     /// <summary>How many free pieces the level's start needs.</summary>
     public int Count => Play.GetUserBoosterCount() + StreakRewards.Count;
@@ -105,7 +109,8 @@ public sealed class StartBoosters(TilePageLayer board)
         {
             var bomb = Replace(piece);
             bomb.SortingLayerName = Layers.Animation;
-            Throw(bomb, piece.Position2D, StreakFlight + 0.01f * index).Call(() =>
+            var tilt = bomb.Element.BombType is BombType.Row or BombType.Col ? LineBombTilt : 0;
+            Throw(bomb, piece.Position2D, StreakFlight + 0.01f * index, LandingBombScale, tilt).Call(() =>
             {
                 bomb.Entity.Get<SortingGroup>()?.Remove();
                 board.AnimationController.PlayCombineParticles(bomb);
@@ -117,24 +122,29 @@ public sealed class StartBoosters(TilePageLayer board)
             return;
 
         Play.AddMoves(1);
-        Throw(board.MoveSteps, board.GetMovePos(), StreakFlight).Call(() =>
+        Throw(board.MoveSteps, board.GetMovePos(), StreakFlight + 0.01f, endScale: 1).Call(() =>
         {
             board.MoveSteps.Active = false;
             board.AddMovesOne.Invoke();
         });
     }
 
-    private Sequence Throw(TLNode gift, Vector2 target, float seconds)
+    /// <summary>The streak's character throws a gift: it swells, arcs to its place and settles to <paramref name="endScale"/>.</summary>
+    private Sequence Throw(TLNode gift, Vector2 target, float seconds, float endScale, float tilt = 0)
     {
         var trail = board.AnimationLayer.StarFlyingNode();
         trail.Entity.SetParent(gift.Entity);
         trail.Entity.MoveToFirstSibling();
         gift.Position2D = board.StreakWinSkeleton.Position2D;
-        gift.Scale = 1.3f;
+        (gift.Scale, gift.Entity.LocalAngle) = (ThrownScale, tilt);
         return After(StreakThrow)
             .Call(() => gift.Active = true)
             .Append(gift.Entity.JumpTo(target.WithZ(), JumpHeight, seconds))
-            .Join(gift.Entity.ScaleTo(1, seconds).Eased(Ease.Linear))
-            .Call(trail.Entity.Destroy);
+            .Join(gift.Entity.ScaleTo(endScale, seconds - ScaleLead).Eased(Ease.Linear))
+            .Call(() =>
+            {
+                gift.Entity.LocalAngle = 0;
+                trail.Entity.Destroy();
+            });
     }
 }
