@@ -18,6 +18,27 @@ public sealed class EntityTests : UiTest
     }
 
     [Fact]
+    public void AComponentAddedToALiveEntityIsCreatedInsideTheCallAndHearsEveryLaterHook()
+    {
+        var entity = Panel("live", 100, 100);
+        Host.Step();
+
+        entity.Add(new LateProbe(hook => _heard.Add(hook)));
+        Heard("create, enable");
+        Host.Step();
+        Heard("start, update, late update");
+
+        entity.Sized(120, 100);
+        entity.Sized(120, 100);
+        Host.World.SetPaused(true);
+        Host.World.SetPaused(false);
+        Heard("rect changed, pause True, pause False");
+
+        Host.Dispose();
+        Heard("quit");
+    }
+
+    [Fact]
     public void SwitchingAnAncestorOffAndOnPausesItsComponentsWithoutStartingThemAgain()
     {
         Live("probe");
@@ -132,6 +153,25 @@ public sealed class EntityTests : UiTest
         protected override void OnDisable() => tell("disable");
 
         protected override void OnDestroy() => tell("destroy");
+    }
+
+    private sealed class LateProbe(Action<string> tell) : Component
+    {
+        protected override void OnCreate() => tell("create");
+
+        protected override void OnEnable() => tell("enable");
+
+        protected override void OnStart() => tell("start");
+
+        protected internal override void OnUpdate() => tell("update");
+
+        protected internal override void OnLateUpdate() => tell("late update");
+
+        protected override void OnRectChanged() => tell("rect changed");
+
+        protected internal override void OnPause(bool paused) => tell($"pause {paused}");
+
+        protected internal override void OnQuit() => tell("quit");
     }
 
     private sealed class Holder : Component

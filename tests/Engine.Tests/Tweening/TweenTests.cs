@@ -30,6 +30,24 @@ public class TweenTests : MotionTest
     }
 
     [Fact]
+    public void TwoTweensDriveOnePropertyAndTheLaterWritesLastWhileBothRun()
+    {
+        Thing.MoveXTo(10, 1).Eased(Ease.Linear).OnComplete(Note("first"));
+        Thing.MoveXTo(-10, 0.5f).Eased(Ease.Linear).OnComplete(Note("second"));
+
+        Wait(0.25f);
+        Assert.Equal(-5, Thing.LocalPosition.X, 0.001f);
+
+        // What falls due in a frame runs before the tweens that go on write their values.
+        Wait(0.25f);
+        Assert.Equal((5, "second"), (Thing.LocalPosition.X, Story));
+        Wait(0.25f);
+        Assert.Equal(7.5f, Thing.LocalPosition.X, 0.001f);
+        Wait(0.5f);
+        Assert.Equal((10, "second first"), (Thing.LocalPosition.X, Story));
+    }
+
+    [Fact]
     public void ATweenDiesWithItsTarget()
     {
         Thing.ScaleTo(2, 0.5f).OnComplete(Note("done")).OnKill(Note("killed"));

@@ -67,6 +67,24 @@ public sealed class MediationTests : AdFixture
     }
 
     [Fact]
+    public void ABlockReportedAfterAFailedStartCountsAgainstTheMediationThatFailed()
+    {
+        ScriptedSettings.Apply((FirebaseConstant.AdMediation, 2));
+        Ads.PrepareVideo();
+        var failed = Networks.Plugin;
+        FromNetwork(failed.OnInitFailed);
+
+        ScriptedSettings.Apply((FirebaseConstant.AdMediation, 1));
+        StartVideos();
+        FromNetwork(() => failed.OnBlockTimeDetected(6));
+
+        var ratings = FileRecord.Load<global::Game.Ads.AdData>();
+        Assert.Equal(
+            (AdUserANRRate.Normal, AdUserANRRate.Critical),
+            (ratings.GetRate(AdMediation.Admob), ratings.GetRate(AdMediation.IronSource)));
+    }
+
+    [Fact]
     public void RevenueIsReportedAndAddsUpToCents()
     {
         var reports = new Reports();

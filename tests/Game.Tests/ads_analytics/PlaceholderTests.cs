@@ -38,6 +38,19 @@ public sealed class PlaceholderTests : IDisposable
     }
 
     [Fact]
+    public void TheVideoCoversThePopUpThatTakesInputAgainBeforeTheVideoHasEnded()
+    {
+        var offer = _game.Show(Offer.Create);
+        _game.Click("BtnWatch");
+        _game.Wait(5.05f);
+
+        Assert.True(offer.IsAlertEnabled && _game.IsAdShowing);
+        Assert.False(_game.CanClick(_game.Find("BtnWatch")));
+        _game.WatchAd();
+        Assert.Equal(1, offer.Claims);
+    }
+
+    [Fact]
     public void TheFirstOpenOfferClaimsAVideoWhicheverStartedIt()
     {
         var first = _game.Show(Offer.Create);

@@ -198,17 +198,19 @@ public sealed class AdManager
         foreach (var unit in mediation.Videos)
             _videos.Add(unit);
 
-        mediation.Started += () => InitCompleted(mediation.Rate);
-        mediation.RateRose += () => ANRRateChanged(mediation.Rate);
+        // A late report of an attempt that failed still rates its own mediation, not the one chosen since.
+        var kind = CurrentAdMediation;
+        mediation.Started += () => InitCompleted(kind, mediation.Rate);
+        mediation.RateRose += () => ANRRateChanged(kind, mediation.Rate);
         mediation.StartFailed += () => _stage = Stage.NotStarted;
         _consent.HandOverAnswers();
         mediation.Start(AdUserANRRate);
     }
 
-    private void InitCompleted(AdUserANRRate rate)
+    private void InitCompleted(AdMediation mediation, AdUserANRRate rate)
     {
         (_stage, AdUserANRRate) = (Stage.Started, rate);
-        SaveRate(rate);
+        SaveRate(mediation, rate);
         _consent.HandOverConsentString();
         if (_isInterstitialWanted)
             _interstitials?.Prepare();
@@ -220,17 +222,17 @@ public sealed class AdManager
         _isInterstitialWanted = _isVideoWanted = _isOptionsFormUnannounced = false;
     }
 
-    private void ANRRateChanged(AdUserANRRate rate)
+    private void ANRRateChanged(AdMediation mediation, AdUserANRRate rate)
     {
-        if (rate > Ratings.GetRate(CurrentAdMediation))
-            SaveRate(rate);
+        if (rate > Ratings.GetRate(mediation))
+            SaveRate(mediation, rate);
         if (rate > AdUserANRRate)
             AdUserANRRate = rate;
     }
 
-    private void SaveRate(AdUserANRRate rate)
+    private void SaveRate(AdMediation mediation, AdUserANRRate rate)
     {
-        Ratings.SetRate(CurrentAdMediation, rate);
+        Ratings.SetRate(mediation, rate);
         Ratings.Save();
     }
 

@@ -31,6 +31,20 @@ public sealed class AlertTests : IDisposable
         Assert.Equal(1, dismissals);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(1920, 1200, 0.75f)]
+    [InlineData(1024, 768, 0.75f)]
+    [InlineData(1630, 1000, 1)]
+    public void AWindowNarrowerThanSixteenByTenAndAHalfShrinksThePopups(int width, int height, float scale)
+    {
+        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        var alert = game.Show(() => AboutAlert.Create());
+
+        Assert.Equal(scale < 1, DeviceHelper.IsPadDevice());
+        Assert.Equal(scale, alert.Container.Entity.LocalScale.X, 0.001f);
+    }
+
     [Fact]
     public void OnlyATapOutsideThePanelClosesAPopup()
     {

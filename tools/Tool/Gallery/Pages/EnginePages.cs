@@ -108,8 +108,11 @@ public sealed class EnginePages : IGalleryPages
             "Blue", "TLImage/SweepLight",
             ("_OffsetX", -90), ("_Rotate", 0.52f), ("_Width", 30), ("_CenterWidth", 12), ("_CenterBright", 30))),
         ("Skin wipe", Group(Wipe("Yellow", turn: 0, offset: -3.5f), Wipe("Blue", turn: 1, offset: -3.57f))),
-        ("Turning light", Wearing(
-            "Disc", "TLUI/ImageRotatableRectMask", ("_Rotate", -0.1f), ("_CenterWidth", 0.38f), ("_Transition", 0.15f))),
+        // A warm beam laid over a piece, as the rooms' lights lie over their pictures.
+        ("Turning light", Group(
+            Picture("Blue", 170),
+            Wearing("Disc", "TLUI/ImageRotatableRectMask", ("_Rotate", -0.1f), ("_CenterWidth", 0.38f), ("_Transition", 0.15f))
+                .Set<Image>(image => (image.IsAdditive, image.Color) = (true, Color.Hex(0xFFC060, 0.6f))))),
         ("Iris", Wearing("Red", "TLImage/ImagePlotTransition", ("_Radius", 0.35f), ("_CenterOpacity", 0.15f))),
     ];
 
