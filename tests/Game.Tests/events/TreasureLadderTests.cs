@@ -71,6 +71,16 @@ public sealed class TreasureLadderTests : EventFixture
         Assert.Equal(coins, Coins);
     }
 
+    [Fact]
+    public void TheFirstTurnHandsOverNothing()
+    {
+        // A ladder with no paid step counts everybody as a buyer, but the one that has not run yet owes nothing.
+        UseFile("Configs/MysteriousTreasureRewardCfg.json", """{ "1": { "Reward": "7" }, "2": { "Reward": "70" } }""");
+        Ladders.CheckOpen();
+
+        Assert.Equal((true, 0, null), (Jungle.IsOpen, Coins, Ladders.Mysterious.TakeLeftovers()));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -62,6 +62,9 @@ public sealed class IAPManager : ITLIAPFactory
 
     public void Unregister()
     {
+        if (!IsRegistered)
+            return;
+
         IsRegistered = false;
         TLIAPManager.UnregisterObserver(_observer);
     }

@@ -89,8 +89,9 @@ public sealed class BuyAllData : FileRecord
     /// <summary>A row of the player's tier: 1 to 3 are the packs, 4 is the bundle.</summary>
     public BuyAllItemCfgs? GetBuyAllItemCfgs(int index) => Items[index + RowsPerTier * (int)_saleType];
 
+    /// <summary>The first row of the three tiers that sells the product.</summary>
     public BuyAllItemCfgs? GetBuyAllItemCfgsByProductID(int productID) =>
-        Items.Rows.FirstOrDefault(row => row.ProductID == productID);
+        Enumerable.Range(1, RowsPerTier * TierCount).Select(id => Items[id]).FirstOrDefault(row => row?.ProductID == productID);
 
     /// <summary>Grants a bought row and saves the user.</summary>
     public void GetRewardsByItemCfg(BuyAllItemCfgs? row)

@@ -35,7 +35,13 @@ public sealed class EndlessTreasureData : FileRecord
     public void CheckOpen()
     {
         var (running, waiting) = Jungle.IsOpen ? (Jungle, Mysterious) : (Mysterious, Jungle);
-        if (CheckNeedShowOpen() || (running.IsOpen && TLDate.Timestamp >= running.OverTime))
+        if (CheckNeedShowOpen())
+        {
+            // The first turn: there is nothing to hand over from a ladder that never ran.
+            Mysterious.Reset(overTime: 0);
+            Jungle.Start();
+        }
+        else if (running.IsOpen && TLDate.Timestamp >= running.OverTime)
         {
             running.Stop();
             waiting.Start();

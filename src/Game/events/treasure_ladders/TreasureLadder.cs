@@ -119,7 +119,7 @@ public sealed class TreasureLadder
         Reset(overTime: 0);
     }
 
-    private void Reset(double overTime)
+    internal void Reset(double overTime)
     {
         OverTime = overTime;
         Level = 1;

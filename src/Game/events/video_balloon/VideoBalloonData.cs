@@ -14,7 +14,15 @@ public sealed class VideoBalloonData : ITLCoding
 
     public void InitAdCountor(DailyCountor adDataVideoBalloonCountor) => VideoCountor ??= adDataVideoBalloonCountor;
 
-    public bool IsHaveBalloonToShow() => ShowCountor.GetTodayRemainCount() > 0 && VideoCountor?.GetTodayRemainCount() > 0;
+    /// <summary>Whether a balloon may come today. If one may, its prize is drawn now, as it is offered.</summary>
+    public bool IsHaveBalloonToShow()
+    {
+        if (ShowCountor.GetTodayRemainCount() < 1 || !(VideoCountor?.GetTodayRemainCount() > 0))
+            return false;
+
+        GetReward();
+        return true;
+    }
 
     /// <summary>The prize on offer. It stays the same until it is claimed.</summary>
     public RewardCfg GetReward() => _reward ??= TLRandom.Pick(VideoBalloonConstant.Rewards);

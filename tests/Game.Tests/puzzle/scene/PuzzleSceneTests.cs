@@ -1,3 +1,4 @@
+using Game.ActivityData;
 using Game.Puzzle;
 
 namespace Game.Tests;
@@ -14,6 +15,8 @@ public sealed class PuzzleSceneTests : IDisposable
     [Fact]
     public void AWinUnlocksTheNextLevelAndPaysCoins()
     {
+        // An old save of the switched-off dining car, open and counting failures: the win clears the count.
+        FileConfigNew.DiningCarFile.Save(TLKeyedArchiver.FromJson<DiningCarData>("""{"1":true,"2":2}"""));
         var scene = _game.EnterLevel(3);
         var coins = User.CoinData.RealCoin;
 
@@ -23,6 +26,8 @@ public sealed class PuzzleSceneTests : IDisposable
         _game.WaitForAlert<MainWinAlert>(60);
         Assert.Equal(4, User.CurrentLevelID);
         Assert.True(User.CoinData.RealCoin > coins);
+        var car = FileConfigNew.DiningCarFile.Load<DiningCarData>()!;
+        Assert.Equal((false, 0), (car.IsOpen, car.FailCount));
     }
 
     [Fact]

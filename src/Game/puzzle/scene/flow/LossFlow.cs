@@ -111,7 +111,10 @@ public sealed class LossFlow(PuzzleScene scene)
 
         // A failed challenge level is passed all the same, so the race moves on.
         if (Play.IsChallengeLevel)
+        {
             WinRecords.AdvanceRace(User.GetRaceData());
+            User.GetDiningCarData().ResetFailCount();
+        }
         DataManager.SaveUserData();
         User.SaveExtraFiles();
     }

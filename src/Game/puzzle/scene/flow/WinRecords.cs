@@ -88,6 +88,7 @@ public static class WinRecords
         user.GetPuzzlePlayData().ResetFailedCount();
         user.GetLevelDynamicData().AddStreakCount();
         user.GetLevelDynamicData().ResetFailCount();
+        user.GetDiningCarData().ResetFailCount();
     }
 
     private static void AdvanceEvents(UserData user, PuzzleData play)
