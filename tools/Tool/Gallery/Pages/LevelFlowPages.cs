@@ -41,6 +41,13 @@ public sealed class LevelFlowPages : IGalleryPages
             game.Wait(2);
             studio.Shoot();
         }),
+        new("PlayOnAlert-RescueOver", studio =>
+        {
+            var game = studio.Game();
+            game.Show(() => PlayOnAlert.Create(NearlyWon(LevelDifficulty.Normal)));
+            game.Clock.Advance(TimeSpan.FromSeconds(61));
+            game.Wait(2);
+        }),
         new(nameof(PlayOnExtraAdAlert), studio =>
         {
             var game = OfferVideo(studio);

@@ -67,6 +67,8 @@ public sealed class DesignFavorProductAni : TLNode, IProductTile
         {
             button.Sprite = TLSpriteAtlasCache.Instance.GetSpriteAtlas(isOpen ? GreenButton : GreyButton);
             button.SetEnabled(isOpen);
+            if (button.Text is { } price)
+                GrayUtility.SetImageGray(price.Text, !isOpen);
         }
 
         if (!isOpen)
