@@ -30,6 +30,7 @@ public sealed class CoinStoreTrees : IAssetSet
             CoinCard("CoinPanelUp").At(0, UpperCard),
             CoinCard("CoinPanelDown").At(0, -UpperCard)).Sized(SmallWidth, PackHeight));
         catalog.Tree(SpecialOfferIconAni.Address, () => Offer.InUi("SpecialOfferIconAni").With<SpecialOfferIconAni>());
+        catalog.Tree(DesignFavorProductAni.Address, () => RescueFace("DesignFavorAni"));
         catalog.Tree(MainUnlimitLifeAni.Address, () => Heart.InUi("UnlimitLifeAni").With<MainUnlimitLifeAni>());
     }
 

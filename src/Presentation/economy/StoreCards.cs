@@ -55,6 +55,18 @@ public static class StoreCards
             Capsule("Plate", "Kit-Button-Orange", 320, 92).At(0, -114).Holding(
                 Heading("Text", "CoinStoreAlert_More", 40, Tone.Orange).Within(270).At(0, 5))));
 
+    /// <summary>The rescue pack's face, which fills its card's well: the moves, the booster that comes with them, a discount and a clock.</summary>
+    public static Entity RescueFace(string name) => Group<DesignFavorProductAni>(name).Sized(PackWidth, PackHeight).Holding(
+        Boxed("ImageLight", "PlayOnAlert-Token", 124).At(-82, -124).Holding(Heading("TextStepNum", size: 46, tone: Tone.Blue).Within(96).At(-2, 5)),
+        Boxed("Plus", "Kit-Plus", 40).At(6, -124),
+        Boxed("ImageBooster", $"Rewards-Booster{(int)BoosterID.Hammer}", 104).At(88, -120).Holding(
+            Heading("TxtNum", size: 34).Within(70).At(34, -38)),
+        Body("TextDesc", size: 25).Within(340).At(0, -224),
+        Icon("ImageDiscount", "CoinStore-Rosette").Rotated(12).At(-152, 312).Holding(Group("TextPanel",
+            RosetteLine("TxtPercentNum").Pivoted(0.5f, 0),
+            RosetteLine("TxtPercentOff").Pivoted(0.5f, 1))),
+        Countdown("CountdownPanel", 210, 58).At(108, 346));
+
     /// <summary>A coin beside an amount, the two centred together.</summary>
     public static Entity Coins(string label, int size, string amount = "") =>
         Row("PanelCoin", 8, Boxed("ImgCoinIcon", "Common-Coin", size * 1.1f), Heading(label, size: size).Saying(amount).Hugging(260));

@@ -43,14 +43,18 @@ public sealed class RewardFlightTests : IDisposable
         Assert.Equal(1, _counter.ScaleX);
     }
 
-    [Fact]
-    public void AFlightThatEndsLeavesALaterOneAlone()
+    [Theory]
+    [InlineData(1.7f)]
+    [InlineData(0.2f)]
+    public void OverlappingFlightsEndAtTheRealBalance(float gap)
     {
-        Claim("100");
-        _game.Wait(1.7f);
+        Claim("100|2:101:1");
+        _game.Wait(gap);
         Claim("3");
         _game.WaitUntil(() => !_layer.IsFlying);
-        Assert.Equal(TextUtility.Grouped(_start + 103), Shown);
+        _game.Step();
+        Assert.Equal((TextUtility.Grouped(_start + 103), false), (Shown, User.CoinData.IsShowTemp()));
+        Assert.Empty(_layer.Entity.Children);
     }
 
     [Fact]

@@ -85,6 +85,22 @@ public sealed class PlayOnAlertTests : LevelFlowFixture
         Assert.Equal((row.ProductCfg!.Coin, false), (Saved.CoinData.RealCoin, User.CoinData.IsShowTemp()));
     }
 
+    [Fact]
+    public void TheRescuePackOffersItsMovesForAMinute()
+    {
+        var row = Open(Cfg()).Need<PlayOnCarousel>("Packs").Rows.Single();
+        var face = row.Entity.GetInSubtree<DesignFavorProductAni>()!;
+        var buy = row.Entity.Subtree().First(part => part.Name == "BtnBuy").Need<UIButton>();
+        Assert.Equal(("+5", "60%", "x1"), (Text("ImageLight/TextStepNum"), Text("ImageDiscount/TextPanel/TxtPercentNum"), Text("ImageBooster/TxtNum")));
+        Assert.True(buy.IsEnabled());
+
+        Player.Clock.Advance(TimeSpan.FromSeconds(61));
+        Player.Wait(1);
+        Assert.False(buy.IsEnabled());
+
+        string? Text(string path) => face.FindText(path).TextString;
+    }
+
     [Theory]
     [InlineData(LevelDifficulty.Normal, LossWarnings.Warning.None)]
     [InlineData(LevelDifficulty.Challenge, LossWarnings.Warning.Collected)]

@@ -28,10 +28,8 @@ public sealed class StoreShelves : TLNode
     /// <summary>The packs on offer now, in the order in which they show.</summary>
     public static IEnumerable<int> PacksOnOffer(UserData user)
     {
-        if (user.GetBuyAllData().GetActivityIsOpen())
-            yield return (int)IAPProductID.HolidaySale1x3_1a;
-        if (user.GetDreamPassData() is { IsOpen: true, IsActivated: false })
-            yield return (int)IAPProductID.DreamPass;
+        // TODO(sale): offer HolidaySale1x3_1a first while the sale's activity is open, once BuyAllAlert can sell it
+        // TODO(dreampass): then DreamPass while the season is open and not activated, once DreamPassBuyAlert can sell it
         if (user.SpecialOfferData.IsOpening && user.SpecialOfferData.GetRemainTime() > 0)
             yield return user.SpecialOfferData.ProductID;
         if (user.PigData.PigState != PigState.Low)

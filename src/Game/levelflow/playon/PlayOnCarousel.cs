@@ -20,13 +20,13 @@ public sealed class PlayOnCarousel : PackCarousel
     public void InitProducts(Offer offer)
     {
         _offer = offer;
-        var pass = User.GetDreamPassData();
         if (IsSpecialOfferShow)
             AddRow(User.SpecialOfferData.ProductID, TAPayScene.Unknow, BuyAction);
         if (IsPigShow)
             AddRow(User.PigData.ProductID, TAPayScene.Unknow, BuyAction);
-        if (pass is { IsInShow: true, IsActivated: false } && pass.GetRemainTime() > 0)
-            AddRow(pass.ProductID, TAPayScene.Unknow, OnClickDreamPassActivate)?.UpdatePlayOnStep(offer.Steps);
+        // TODO(dreampass): while the season is in show, not activated and has time left, add the pass's row with offer.Steps. Its button
+        // pushes DreamPassBuyAlert (PlayOnSpecial, offer.Steps) unless activated; when it has sold, push the success pop-up without a push
+        // animation and scale Host to 0; on that one's dismissal call _offer.PlayOn() and close Host
         if (!IsSpecialOfferShow && !User.PayData.IsVip && User.CoinData.Coin <= MostCoinsForRescue)
             AddRow((int)IAPProductID.PlayOn, TAPayScene.Unknow, BuyAction)?.UpdatePlayOnStep(offer.Steps);
         ResetProductState();
@@ -69,12 +69,6 @@ public sealed class PlayOnCarousel : PackCarousel
     {
         if (!Host.IsAnimating)
             ShopTill.Buy(product, TAPayScene.PlayOnSpecial, _offer.LevelType, _offer.LevelID);
-    }
-
-    private void OnClickDreamPassActivate(IAPProduct product)
-    {
-        // TODO(dreampass): unless it is activated, push DreamPassBuyAlert (PlayOnSpecial, _offer.Steps); when it has sold, push the success
-        // pop-up without a push animation and scale Host to 0; on that one's dismissal call _offer.PlayOn() and close Host
     }
 
     private void OnUserPaySucceed(IAPProduct product, int quantity)

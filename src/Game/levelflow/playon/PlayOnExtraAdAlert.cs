@@ -8,6 +8,8 @@ public sealed class PlayOnExtraAdAlert : VideoAdAlert
     private const int LongestLadder = 3;
     private const float FirstStepDelay = 0.02f;
     private const float DimStep = 0.5f;
+    private const float StepFadeTime = 0.12f;
+    private const float WatchFadeTime = 0.15f;
 
     private PlayOnVideos _videos = null!;
     private int _stepCount;
@@ -46,6 +48,15 @@ public sealed class PlayOnExtraAdAlert : VideoAdAlert
     protected override void LoadResources() => LoadAlertResource("Alert/PlayOnAlert/PlayOnAlert.png");
 
     protected override bool OnAlertBackAction() => true;
+
+    protected override void PlayDismissAnimation(AlertAnimation animation)
+    {
+        Flier.DOFade(0, StepFadeTime);
+        for (var index = 1; index <= _stepCount; index++)
+            Step(index).FindNode("PanelStep").DOFade(0, StepFadeTime);
+        WatchButton.Need<PlayOnPanelStep>("RewardAni").DOFade(0, WatchFadeTime);
+        base.PlayDismissAnimation(animation);
+    }
 
     protected override void OnAlertClicked(bool insideContainer) { }
 

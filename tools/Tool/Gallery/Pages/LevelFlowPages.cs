@@ -13,6 +13,7 @@ public sealed class LevelFlowPages : IGalleryPages
         .. Skins(difficulty => PlayOnAlert.Create(NearlyWon(difficulty))),
         GalleryPage.Of(() => MainPlayAlert.Create(Cfg(id: 3, goals: "Yellow:20")), variant: "Locked"),
         GalleryPage.Of(() => MainPlayAlert.Create(Cfg(id: 7)), () => User.UnlockedLevelID = 7, "Free"),
+        GalleryPage.Of(() => MainPlayAlert.Create(Cfg(goals: "Red:30 Green:25 Box:12 Doll:4 Honey:18")), WithBoosters, "FiveGoals"),
         GalleryPage.Of(() => CoinPlayAlert.Create(Cfg(goals: "Coin:1"))),
         GalleryPage.Of(() => ChallengeFailAlert.Create(Play(Cfg(LevelDifficulty.Challenge)))),
         GalleryPage.Of(NoLevelAlert.Create),
@@ -39,6 +40,13 @@ public sealed class LevelFlowPages : IGalleryPages
             studio.Shoot("Extra");
             game.Wait(2);
             studio.Shoot();
+        }),
+        new("PlayOnAlert-RescueOver", studio =>
+        {
+            var game = studio.Game();
+            game.Show(() => PlayOnAlert.Create(NearlyWon(LevelDifficulty.Normal)));
+            game.Clock.Advance(TimeSpan.FromSeconds(61));
+            game.Wait(2);
         }),
         new(nameof(PlayOnExtraAdAlert), studio =>
         {

@@ -102,8 +102,10 @@ public sealed class CoinStorePackPanel : StoreRow
         if (!Card.Active)
             return;
 
+        // The rescue pack's face fills the well and leaves the picture; the other faces take the picture's place.
         icon.ShowFitted(IconOf(product));
-        icon.Opacity = _tile is null && icon.Sprite is not null ? 1 : 0;
+        icon.Opacity = (_tile is null or DesignFavorProductAni) && icon.Sprite is not null ? 1 : 0;
+        (_tile as DesignFavorProductAni)?.Init(Card.FindBtn("BtnBuy"));
         Card.Need<PackBadge>("ImgTag").Show(product.Tag);
         ShowName(product);
         ShowContents(product);
@@ -116,9 +118,9 @@ public sealed class CoinStorePackPanel : StoreRow
     // TODO(pig): PigProductIconAni under the icon, Init(_isInPlayOn, product.Kind's name)
     // TODO(dreampass): DreamPassProductIconAni under Face, Init(_isInPlayOn, _payScene)
     // TODO(sale): BuyAllProductAni under Face
-    // TODO(home): DesignFavorProductAni under Face
     private TLNode? CreateTile(IAPProduct product, Entity icon) => product switch
     {
+        _ when product.IsDesignFavor() => TLAddressableUtil.InstantiatePrefab<DesignFavorProductAni>(DesignFavorProductAni.Address, Card.Entity),
         _ when product.IsSpecialOffer() => TLAddressableUtil.InstantiatePrefab<SpecialOfferIconAni>(SpecialOfferIconAni.Address, icon),
         _ when product.IsUnlimitLife() => TLAddressableUtil.InstantiatePrefab<MainUnlimitLifeAni>(MainUnlimitLifeAni.Address, icon),
         _ => null,
@@ -129,10 +131,10 @@ public sealed class CoinStorePackPanel : StoreRow
         var (isPig, isLives) = (product.IsPigReward(), product.IsUnlimitLife());
         var goods = Card.Need<PackGoods>("Goods");
         goods.Show(product);
-        goods.Active = !isPig && !isLives;
+        goods.Active = !isPig && !isLives && !product.IsDesignFavor();
 
         var hint = Card.FindText("TxtHint");
-        hint.Active = !goods.Active;
+        hint.Active = isPig || isLives;
         hint.LocalizedKey = isPig ? "CoinStoreAlert_PigHint" : "CoinStoreAlert_LivesHint";
 
         var amount = Card.FindText("PanelCoin/TxtCost");
