@@ -39,6 +39,30 @@ public sealed class BoardControllerTests
         Assert.IsType<ElementBox>(game.Page.GetElementAt(0, 4));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ARecolouringGivesOnlyAColourOfTheLevel(int seed)
+    {
+        // Blue and yellow are not the level's: they are never painted, nor painted over, and a red or green never becomes them.
+        using var game = BoardDriver.Start($"{Still}colors R G / goals Box:1 / R G B Y Box", seed);
+
+        var colors = string.Concat(game.Read().Split(' ').Where(cell => cell != "Box").Order());
+        Assert.Contains(
+            (game.Status, colors),
+            new[] { (GameStatus.GameOver, "BGRY"), (GameStatus.Playing, "BGGY"), (GameStatus.Playing, "BRRY") });
+    }
+
+    [Fact]
+    public void ABoardThatOnlyAColourOutsideTheLevelCouldMendIsLost()
+    {
+        using var game = BoardDriver.Start($"{Still}colors R / goals Box:1 / R G B Box");
+
+        Assert.Equal((GameStatus.GameOver, "R G B Box"), (game.Status, game.Read()));
+    }
+
     [Fact]
     public void AMoveThatIsCoveredWhileTheBoardIdlesIsNoticed()
     {
