@@ -51,6 +51,18 @@ public sealed class BoardControllerTests
     }
 
     [Theory]
+    [InlineData("""{"2":5,"4":["1,9"],"5":[{"2":{"0":"1|1|1","1":"3|3|3"}}]}""", GameStatus.Playing)]
+    [InlineData("""{"2":5,"4":["1,9"],"5":[{"2":{"0":"3"}}]}""", GameStatus.GameOver)]
+    [InlineData("""{"2":5,"3":"1","4":["1,9"],"5":[{"2":{"0":"3|0|3"}}]}""", GameStatus.GameOver)]
+    public void ABoardDealtWithoutAMoveIsFilledOrLostButNeverHangs(string json, GameStatus status)
+    {
+        using var game = BoardDriver.Start(new LevelCfg(1, TLJsonObject.Parse(json)!, LevelType.Main));
+
+        Assert.Equal(status, game.Status);
+        Assert.Equal(status == GameStatus.Playing, game.Page.CheckMatchEnable());
+    }
+
+    [Theory]
     [InlineData("G")]
     [InlineData("Box")]
     [InlineData("R+Web")]
