@@ -69,6 +69,15 @@ public sealed class LevelFileTests
     }
 
     [Fact]
+    public void APortalThatLeadsAwayFromTheTileNamingItIsLeftOut()
+    {
+        var page = Read("""{"5":[{"2":{"0":"3|3","1":"3|1=3#3=1_0&2_0&3_1&4_9&5_2"}}]}""").TilePages[0];
+
+        Assert.Null(page.GetTile(1, 1)!.TilePortalEnter);
+        Assert.Null(page.GetTile(0, 0)!.TilePortalExit);
+    }
+
+    [Fact]
     public void ACellKeepsItsValuesAgainstBadOnes()
     {
         var cfg = new ElementCfg("3=4#3=60#4=7#6=2#6=13#7=1=2#03=2#10=2=x#10=5#9=1_2,3&2_1=1_2,3&3_2#1=2000000000#junk", default);
