@@ -105,6 +105,17 @@ public sealed class BoardControllerTests
         Assert.Equal($"_ _ G G # {after}", game.Play("0,0").Read());
     }
 
+    [Theory]
+    [InlineData("belt 0,5-0,7", "Car1 B Car2", "Car B Car2")]
+    [InlineData("belt 0,5-0,8", "Car1 Car2 Car1", "Car Car2 Car")]
+    [InlineData("belt 0,5-0,7 / belt 0,4-0,4", "Car1 Car2 Car1", "Car Car Car2")]
+    public void OnlyABeltThatAnotherPieceOrAHoleInterruptsStaysPut(string belt, string before, string after)
+    {
+        using var game = StartRulesOnly($"{Still}goals Red:9 / {belt} / R R G G # {before}");
+
+        Assert.Equal($"_ _ G G # {after}", game.Play("0,0").Read());
+    }
+
     [Fact]
     public void AColourCupTakesTheLevelsNextColour()
     {
