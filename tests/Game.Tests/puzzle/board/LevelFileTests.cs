@@ -88,6 +88,18 @@ public sealed class LevelFileTests
         Assert.Equal((new TilePos(2, 3), ElementColor.Random, 2), (inside.TilePos, inside.Color, inside.Level));
     }
 
+    [Theory]
+    [InlineData("1=2#2=25#3=39_", 1, 1)]
+    [InlineData("1=2#2=2#3=1#5=4", 1, 1)]
+    [InlineData("1=3#2=2#3=100", 1, 1)]
+    [InlineData("1=2#2=2#3=39", 2, 2)]
+    public void OnlyPiecesThatCanBeLargeTakeASize(string text, int width, int height)
+    {
+        var cfg = new ElementCfg(text, default);
+
+        Assert.Equal((width, height), (cfg.Width, cfg.Height));
+    }
+
     [Fact]
     public void ACurtainHasItsOwnKeysAndSeparators()
     {
