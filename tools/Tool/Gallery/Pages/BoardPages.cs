@@ -81,8 +81,8 @@ public sealed class BoardPages : IGalleryPages
         R   #                PortalIn(R)     .    .                 .  Honey  .            #    .
         .+TileStamp(2x2)     .               #    .    .            #  #      #            .    .
         .   .                In              .    .                 .  #      PortalOut(R) .    #
-        #   Car              .               Car  .                 .  .      Car1         .    .
-        #   .                .               .    .                 .  .      .            #    #
+        #   Car              Car1            Car  Car1              Car  Car    Car1         .    .
+        #   Car1             Car             Car  Car               Car1 Car    Car          #    #
         .   .                #               .    _+TileStamp(2x1)  _  .      Out          Out  .
         """;
 
