@@ -75,6 +75,18 @@ public sealed class BoardControllerTests
     }
 
     [Theory]
+    [InlineData("""{"2":5,"4":["1,9"],"5":[{"2":{"0":"1|1|1","1":"3|3|3"}}]}""", GameStatus.Playing)]
+    [InlineData("""{"2":5,"4":["1,9"],"5":[{"2":{"0":"3"}}]}""", GameStatus.GameOver)]
+    [InlineData("""{"2":5,"3":"1","4":["1,9"],"5":[{"2":{"0":"3|0|3"}}]}""", GameStatus.GameOver)]
+    public void ABoardDealtWithoutAMoveIsFilledOrLostButNeverHangs(string json, GameStatus status)
+    {
+        using var game = BoardDriver.Start(new LevelCfg(1, TLJsonObject.Parse(json)!, LevelType.Main));
+
+        Assert.Equal(status, game.Status);
+        Assert.Equal(status == GameStatus.Playing, game.Page.CheckMatchEnable());
+    }
+
+    [Theory]
     [InlineData("G")]
     [InlineData("Box")]
     [InlineData("R+Web")]
@@ -113,6 +125,17 @@ public sealed class BoardControllerTests
     public void ObstaclesTakeTheirTurnAfterAMove(string goals, string before, string after)
     {
         using var game = StartRulesOnly($"{Still}goals {goals} / R R G G # {before}");
+
+        Assert.Equal($"_ _ G G # {after}", game.Play("0,0").Read());
+    }
+
+    [Theory]
+    [InlineData("belt 0,5-0,7", "Car1 B Car2", "Car B Car2")]
+    [InlineData("belt 0,5-0,8", "Car1 Car2 Car1", "Car Car2 Car")]
+    [InlineData("belt 0,5-0,7 / belt 0,4-0,4", "Car1 Car2 Car1", "Car Car Car2")]
+    public void OnlyABeltThatAnotherPieceOrAHoleInterruptsStaysPut(string belt, string before, string after)
+    {
+        using var game = StartRulesOnly($"{Still}goals Red:9 / {belt} / R R G G # {before}");
 
         Assert.Equal($"_ _ G G # {after}", game.Play("0,0").Read());
     }

@@ -49,6 +49,25 @@ public sealed class BoardViewTests
         Assert.NotNull(game.Board.CheckTopCoverGoalID(GoalID.Green));
     }
 
+    [Fact]
+    public void EveryTopEntryHidesWhatWaitsAboveTheBoardButNotTheTopRow()
+    {
+        using var game = BoardDriver.Start("goals Red:9 / # R R / R G R / G G B");
+        var layer = game.Board.ElementLayer;
+        var toWorld = layer.Entity.ToWorldMatrix2D;
+        var masks = layer.Entity.AllInSubtree<SpriteMask>()
+            .Select(mask => Box.Around(mask.Sprite!.WorldSize, mask.Sprite.Pivot).Transformed(mask.Entity.ToWorldMatrix2D)).ToList();
+        var boardTop = Vector2.Transform(new Vector2(0, game.Page.Size.Y / 2), toWorld).Y;
+
+        foreach (var (row, col) in new[] { (1, 0), (0, 1), (0, 2) })
+        {
+            var waiting = Vector2.Transform(game.Page.GetTilePosition(new(row - 1, col)), toWorld);
+            Assert.Contains(masks, mask => mask.Contains(waiting) && mask.Max.Y > boardTop);
+            foreach (var resting in layer.GetElementAt(row, col)!.Entity.AllInSubtree<SpriteRenderer>())
+                Assert.DoesNotContain(masks, mask => mask.Overlaps(resting.Bounds.Grown(new Vector2(-0.01f))));
+        }
+    }
+
     private static string Art(TLNode view, string prefix) =>
         string.Join(' ', view.Entity.AllInSubtree<SpriteRenderer>().Select(part => part.Sprite!.Name.Replace(prefix, "")));
 }

@@ -69,6 +69,15 @@ public sealed class LevelFileTests
     }
 
     [Fact]
+    public void APortalThatLeadsAwayFromTheTileNamingItIsLeftOut()
+    {
+        var page = Read("""{"5":[{"2":{"0":"3|3","1":"3|1=3#3=1_0&2_0&3_1&4_9&5_2"}}]}""").TilePages[0];
+
+        Assert.Null(page.GetTile(1, 1)!.TilePortalEnter);
+        Assert.Null(page.GetTile(0, 0)!.TilePortalExit);
+    }
+
+    [Fact]
     public void ACellKeepsItsValuesAgainstBadOnes()
     {
         var cfg = new ElementCfg("3=4#3=60#4=7#6=2#6=13#7=1=2#03=2#10=2=x#10=5#9=1_2,3&2_1=1_2,3&3_2#1=2000000000#junk", default);
@@ -77,6 +86,18 @@ public sealed class LevelFileTests
         Assert.Equal([2, 1, 5], cfg.ContactElements);
         var inside = Assert.Single(cfg.InsideElementCfgs);
         Assert.Equal((new TilePos(2, 3), ElementColor.Random, 2), (inside.TilePos, inside.Color, inside.Level));
+    }
+
+    [Theory]
+    [InlineData("1=2#2=25#3=39_", 1, 1)]
+    [InlineData("1=2#2=2#3=1#5=4", 1, 1)]
+    [InlineData("1=3#2=2#3=100", 1, 1)]
+    [InlineData("1=2#2=2#3=39", 2, 2)]
+    public void OnlyPiecesThatCanBeLargeTakeASize(string text, int width, int height)
+    {
+        var cfg = new ElementCfg(text, default);
+
+        Assert.Equal((width, height), (cfg.Width, cfg.Height));
     }
 
     [Fact]

@@ -53,6 +53,20 @@ public sealed class TilePageTests : IDisposable
     [InlineData("Row+Web G", false)]
     public void AMoveNeedsFreePieces(string board, bool hasMove) => Assert.Equal(hasMove, Deal(board).CheckMatchEnable());
 
+    [Theory]
+    [InlineData("3=2#4=0", "", 0, false)]
+    [InlineData("3=2#4=2", "", 1, false)]
+    [InlineData("", "1=3_1&4_0", 0, false)]
+    [InlineData("", "1=3_1&4_2", 0, true)]
+    public void ACoverWithNoHitLeftIsNotLaid(string cover, string tileElement, int covers, bool hasTileCover)
+    {
+        var json = TLJsonObject.Parse($$$"""{"5":[{"2":{"0":"3|3"},"4":{"0":"{{{cover}}}|"},"6":{"0":"{{{tileElement}}}|"}}]}""")!;
+
+        var page = Deal(new LevelCfg(1, json, LevelType.Main));
+
+        Assert.Equal((covers, hasTileCover), (page.Covers.Count, page.GetTileAt(0, 0)!.TileCover is not null));
+    }
+
     [Fact]
     public void ACurtainWithoutAGoalIsNotHung()
     {

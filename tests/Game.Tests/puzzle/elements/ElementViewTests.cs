@@ -127,6 +127,8 @@ public sealed class ElementViewTests : IDisposable
     [InlineData("", 0)]
     [InlineData("#10=3", 0)]
     [InlineData("#10=3=1=4", 3)]
+    [InlineData("#10=3=233=4", 3)]
+    [InlineData("#10=3=233=0", 0)]
     public void ABagHoldsBombsOnlyWhenItListsACountAndKinds(string list, int count)
     {
         var bag = (ElementBagNode)ElementNode.Create(ElementFactory.Create(new ElementCfg($"3=28{list}", default)));

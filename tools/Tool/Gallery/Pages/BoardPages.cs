@@ -68,6 +68,24 @@ public sealed class BoardPages : IGalleryPages
         B P O       R        G         Y          B          P            G            G G
         """;
 
+    // Every tile feature at once on a ragged outline: holes beside the curtain, belt and stamps, generators over a notch, a portal
+    // whose exit hangs under a hole, and an entry below a hole in the same column as the one on top.
+    private const string Ragged = """
+        goals Red:10
+        rule
+        rule mark Row Col
+        belt 6,1-6,7-7,7-7,1 loop
+        #   #                .               In1  .                 .  #      In1          .    #
+        #   .                .               .    Curtain(B,6,2x2)  .  .      .            .    #
+        R   R                .               .    .                 .  #      .            .    .
+        R   #                PortalIn(R)     .    .                 .  Honey  .            #    .
+        .+TileStamp(2x2)     .               #    .    .            #  #      #            .    .
+        .   .                In              .    .                 .  #      PortalOut(R) .    #
+        #   Car              Car1            Car  Car1              Car  Car    Car1         .    .
+        #   Car1             Car             Car  Car               Car1 Car    Car          #    #
+        .   .                #               .    _+TileStamp(2x1)  _  .      Out          Out  .
+        """;
+
     public IEnumerable<GalleryPage> Pages =>
     [
         new("Board-Outline", studio => Show(studio, Outline)),
@@ -76,6 +94,8 @@ public sealed class BoardPages : IGalleryPages
         new("Board-Mixed", studio => Show(studio, Mixed)),
         new("Board-Belts", studio => Show(studio, Belts)),
         new("Board-CurtainOpening", OpenCurtain),
+        new("Board-Ragged", studio => Show(studio, Ragged).Entity.Scaled(0.85f)),
+        new("Board-RaggedRefill", RefillRagged),
     ];
 
     internal static TilePageLayer Show(Studio studio, string level) => Show(studio, () => LevelText.ToLevel(level));
@@ -88,6 +108,17 @@ public sealed class BoardPages : IGalleryPages
         board.SetParent(null);
         board.Need<TilePageLayer>().Init(new PuzzleData(level()));
         return board.Need<TilePageLayer>();
+    }
+
+    // The reds in the stepped corner go, and their column refills from behind the board's edge.
+    private static void RefillRagged(Studio studio)
+    {
+        var board = BoardDriver.Begin(studio.Game(), LevelText.ToLevel(Ragged));
+        board.Board.Entity.Scaled(0.85f);
+        board.Rest();
+        studio.Canvas(Color.Hex(0x7cc4d8));
+        board.Tap(2, 0);
+        studio.Strip(frames: 8, secondsApart: 0.1f, new Box(-520, -100, 480, 640));
     }
 
     private static void OpenCurtain(Studio studio)

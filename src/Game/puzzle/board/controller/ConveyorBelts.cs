@@ -14,7 +14,7 @@ public sealed class ConveyorBelts(TilePageLayer board)
     /// <summary>Moves every car one cell on; the last goes to the first cell.</summary>
     public void Advance()
     {
-        foreach (var belt in Belts)
+        foreach (var belt in Belts.Where(IsClear))
         {
             var cars = CarsOn(belt).ToList();
             foreach (var (_, car) in cars)
@@ -49,6 +49,10 @@ public sealed class ConveyorBelts(TilePageLayer board)
         foreach (var view in board.TileBGLayer.ConveyorNodes.Values.Where(view => view.ContainTileNode(pos)))
             view.IsClear = true;
     }
+
+    // A car would run over whatever else stood on its belt, or off the board through a hole in it.
+    private bool IsClear(ConveyorCfg belt) =>
+        belt.TilePoints.All(cell => Page.GetTileAt(cell) is not null && Page.GetElementAt(cell) is null or { Type: ElementType.Car });
 
     private IEnumerable<(int Index, ElementCarNode Car)> CarsOn(ConveyorCfg belt) =>
         from cell in belt.TilePoints.Index()

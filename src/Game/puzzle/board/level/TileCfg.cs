@@ -31,8 +31,9 @@ public class TileCfg
                 case "2":
                     RuleID = item.Int();
                     break;
-                case "3" when item.Value != "":
-                    TilePortalEnter = TilePortalCfg.Parse(item.Value);
+                // A portal is named on the tile that it leads to; one that leads elsewhere would strand its pieces.
+                case "3" when item.Value != "" && TilePortalCfg.Parse(item.Value) is var portal:
+                    TilePortalEnter = portal.TilePosExit == pos ? portal : null;
                     break;
             }
         }

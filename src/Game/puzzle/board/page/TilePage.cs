@@ -169,11 +169,12 @@ public sealed class TilePage
         }
     }
 
+    // A cover without a hit left would have nothing to show.
     private void LayCovers()
     {
         foreach (var (key, cfg) in TilePageCfg.CoverCfgs)
         {
-            if (!cfg.IsEmpty && (cfg.IsSingleTile || !_covers.ContainsKey(key)))
+            if (!cfg.IsEmpty && cfg.Level > 0 && (cfg.IsSingleTile || !_covers.ContainsKey(key)))
                 SetCover(new Cover(cfg));
         }
     }
@@ -194,7 +195,7 @@ public sealed class TilePage
     {
         foreach (var (key, cfg) in TilePageCfg.TileElementCfgs)
         {
-            if (cfg.TileCoverCfg is { } cover)
+            if (cfg.TileCoverCfg is { Level: > 0 } cover)
                 _tiles[key].TileCover = new TileCover(cover);
             foreach (var cell in cfg.TileStampCfg?.Cells ?? [])
                 GetTileAt(cell)?.TileStampCfg = cfg.TileStampCfg;

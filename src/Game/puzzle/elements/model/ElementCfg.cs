@@ -67,5 +67,9 @@ public sealed class ElementCfg : ElementBase
         }
 
         InsideElementCfgs = [.. insides.Values];
+
+        // Plain pieces fall and match one cell at a time; a size on one would make a block of it.
+        if (Type is ElementType.Normal or ElementType.Bomb or ElementType.Coin)
+            (Width, Height) = (1, 1);
     }
 }

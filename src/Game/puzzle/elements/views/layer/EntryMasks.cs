@@ -10,7 +10,10 @@ public static class EntryMasks
     /// <summary>How far a piece's drawing rises above its cell.</summary>
     private const float Overhang = LevelConstant.ElementHight - LevelConstant.TileSize;
 
-    /// <summary>The topmost entry of a column is masked only when it shows a generator mark; those below it always are.</summary>
+    /// <summary>
+    /// Every entry is masked. The topmost of a column gets the tall mask that reaches above the board, with or without a generator
+    /// mark: on a stepped outline its pieces would otherwise queue in plain sight beside the taller columns.
+    /// </summary>
     public static void AddTo(Entity layer, TilePage page)
     {
         foreach (var tile in page.Tiles.Values.Where(tile => tile.TilePortalEnter is not null))
@@ -29,20 +32,29 @@ public static class EntryMasks
 
                 var above = page.GetTilePosition(tile.TilePos.Neighbor(TileDirection.Up));
                 var toTop = page.Size.Y / 2 - above.Y;
-                if (!isTopmost)
+                if (isTopmost)
+                    AddTopmost(layer, above, toTop, page.GetEnterRuleCfg(tile.RuleID) is { IsShowSpecialMark: true });
+                else
                     AddInner(layer, above, toTop);
-                else if (page.GetEnterRuleCfg(tile.RuleID) is { IsShowSpecialMark: true })
-                    AddTopmost(layer, above, toTop);
                 isTopmost = false;
             }
         }
     }
 
-    private static void AddTopmost(Entity layer, Vector2 above, float toTop)
+    private static void AddTopmost(Entity layer, Vector2 above, float toTop, bool isMarked)
     {
         var boardScale = Math.Clamp((DeviceHelper.GetFitWinWidth() - 520) / 1400, 0.75f, 1);
         var cells = MathF.Ceiling(toTop / LevelConstant.TileSize) + 1;
-        Add(layer, above, (Overhang + cells * LevelConstant.HalfTile) / boardScale, cells / boardScale, Layers.Cover);
+        if (isMarked)
+        {
+            Add(layer, above, (Overhang + cells * LevelConstant.HalfTile) / boardScale, cells / boardScale, Layers.Cover);
+            return;
+        }
+
+        // Without a mark over it the mask comes down to the board's edge, just clear of the top row's drawing.
+        var bottom = Overhang - LevelConstant.HalfTile;
+        var height = cells / boardScale + 1;
+        Add(layer, above, bottom + height * LevelConstant.HalfTile, height, Layers.Cover);
     }
 
     private static void AddInner(Entity layer, Vector2 above, float toTop)

@@ -10,7 +10,7 @@ public sealed class ElementChocNode : StillRigNode
 
     public void CreateBombChocAni()
     {
-        ChocType = Element.ContactElements is [var kind, ..] ? (BombType)kind : BombType.None;
+        ChocType = Element.ContactElements is [var kind, ..] ? HeldBombs.Kind(kind) : BombType.None;
         var (art, skin) = ChocType switch
         {
             BombType.Row or BombType.Col => ("Elements-Choc-2", "RowAndCol"),
