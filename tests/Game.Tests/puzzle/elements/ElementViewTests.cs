@@ -123,6 +123,22 @@ public sealed class ElementViewTests : IDisposable
         }
     }
 
+    // The model may already have lost more levels than the hit being shown.
+    [Theory]
+    [InlineData("Statue3", 2, "Elements-Statue-2")]
+    [InlineData("Statue2", 0, "Elements-Statue-3")]
+    [InlineData("Telephone2", 0, "Elements-Telephone-2")]
+    [InlineData("Box3", 1, "Elements-Box-2")]
+    [InlineData("Peach3", 1, "Elements-Peach-2")]
+    public void AHitShowsTheDrawingOfItsTypesRule(string piece, int levelLeft, string art)
+    {
+        var view = Lay($"{piece} R R").GetElementAt(0, 0)!;
+        view.Element.SetLevel(levelLeft);
+        view.ShowHit();
+
+        Assert.Equal(art, view.ElementSprite!.Sprite!.Name);
+    }
+
     [Theory]
     [InlineData("", 0)]
     [InlineData("#10=3", 0)]
