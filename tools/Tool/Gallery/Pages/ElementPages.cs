@@ -15,7 +15,7 @@ public sealed class ElementPages : IGalleryPages
         """;
 
     private const string Small = """
-        Cup1       Cup2       _          Box1     Box2     Box3     Box4 _            Statue3      Statue2      Statue1
+        Cup1       Cup2       Cup3       Box1     Box2     Box3     Box4 _            Statue3      Statue2      Statue1
         Telephone3 Telephone2 Telephone1 Peach3   Peach2   Peach1   _    LeafBuilder2 LeafBuilder1 Planters2    Planters1
         CakeBox3   CakeBox2   CakeBox1   Cake     IceBox2  IceBox1  _    DiamondBox2  DiamondBox1  Camera       Nest
         Shoes2     Shoes1     ShoesEmpty1 Car0    Coconut  CoconutMilk Bag4(1,Row) Bag3(1,Row)  Bag2(1,Row)  Bag1(1,Row)  Choc
