@@ -123,6 +123,22 @@ public sealed class ElementViewTests : IDisposable
         }
     }
 
+    // The model may already have lost more levels than the hit being shown.
+    [Theory]
+    [InlineData("Statue3", 2, "Elements-Statue-2")]
+    [InlineData("Statue2", 0, "Elements-Statue-3")]
+    [InlineData("Telephone2", 0, "Elements-Telephone-2")]
+    [InlineData("Box3", 1, "Elements-Box-2")]
+    [InlineData("Peach3", 1, "Elements-Peach-2")]
+    public void AHitShowsTheDrawingOfItsTypesRule(string piece, int levelLeft, string art)
+    {
+        var view = Lay($"{piece} R R").GetElementAt(0, 0)!;
+        view.Element.SetLevel(levelLeft);
+        view.ShowHit();
+
+        Assert.Equal(art, view.ElementSprite!.Sprite!.Name);
+    }
+
     [Theory]
     [InlineData("", 0)]
     [InlineData("#10=3", 0)]
@@ -153,6 +169,53 @@ public sealed class ElementViewTests : IDisposable
 
         Assert.True(view.IsEmpty);
         Assert.Equal(ElementColor.None, view.HideElementInside(model.RemoveInsideElement()));
+    }
+
+    [Fact]
+    public void ABulbSettlesAfterItsLastShakeAndOnceTakenStaysLitUntilTheStandBursts()
+    {
+        var stand = Lay("ColorBulb(R,G,Y,B) _ R\n_ _ R").GetElementAt(0, 0)!;
+        var (taken, other) = (stand.Entity.GetInSubtree<ElementInsideBulbNode>()!, stand.Entity.AllInSubtree<ElementInsideBulbNode>().Last());
+        other.DoShakeAni();
+        _game.Wait(0.5f);
+        other.DoShakeAni();
+        _game.Wait(0.6f);
+        Assert.Equal("Shake", other.Skeleton!.ClipName);
+        _game.Wait(0.4f);
+        Assert.Equal(("Idle", "Blue"), (other.Skeleton.ClipName, other.Skeleton.Skin));
+
+        taken.DoClearAni();
+        _game.Wait(0.5f);
+        taken.DoShakeAni();
+        Assert.Equal(("Shake", "default"), (taken.Skeleton!.ClipName, taken.Skeleton.Skin));
+        _game.Wait(1);
+        Assert.Equal("ClearIdle", taken.Skeleton.ClipName);
+
+        taken.DoShakeAni();
+        taken.DoBoomAni();
+        _game.Wait(1.5f);
+        Assert.Equal("Boom", taken.Skeleton.ClipName);
+    }
+
+    [Fact]
+    public void AFanSpinsOnceAndABladeKnockedOffMeanwhileTurnsGreyAtOnce()
+    {
+        var fan = (ElementFanNode)Lay("Fan(R,G,B) P P").GetElementAt(0, 0)!;
+        var (keys, blades) = (fan.Element.InsideElements.Keys.ToList(), fan.Entity.AllInSubtree<ElementInsideNode>());
+        var rotor = blades[0].Entity.Parent!;
+        string Art(int blade) => blades[blade].Sprite.Sprite!.Name;
+
+        fan.HideElementInside(keys[0]);
+        _game.Wait(0.2f);
+        Assert.Equal("Elements-Fan-1", Art(0));
+        fan.HideElementInside(keys[1]);
+        Assert.Equal("Elements-Fan-21", Art(1));
+        _game.Wait(0.1f);
+        Assert.Equal("Elements-Fan-11", Art(0));
+
+        _game.Wait(0.75f);
+        Assert.Equal(0, Math.Abs(Angles.Between(0, rotor.LocalAngle)), 0.01f);
+        Assert.Equal(Vector2.One, rotor.LocalScale.AsVector2());
     }
 
     private static Element Piece(ElementColor color) => ElementFactory.CreateNormal(new TilePos(3, 2), color);

@@ -15,7 +15,7 @@ public sealed class ElementPages : IGalleryPages
         """;
 
     private const string Small = """
-        Cup1       Cup2       _          Box1     Box2     Box3     Box4 _            Statue3      Statue2      Statue1
+        Cup1       Cup2       Cup3       Box1     Box2     Box3     Box4 _            Statue3      Statue2      Statue1
         Telephone3 Telephone2 Telephone1 Peach3   Peach2   Peach1   _    LeafBuilder2 LeafBuilder1 Planters2    Planters1
         CakeBox3   CakeBox2   CakeBox1   Cake     IceBox2  IceBox1  _    DiamondBox2  DiamondBox1  Camera       Nest
         Shoes2     Shoes1     ShoesEmpty1 Car0    Coconut  CoconutMilk Bag4(1,Row) Bag3(1,Row)  Bag2(1,Row)  Bag1(1,Row)  Choc
@@ -29,10 +29,16 @@ public sealed class ElementPages : IGalleryPages
     private const string Large = """
         CupBoard _ Vase _ CupHolder _ Pumpkin _ Washer _
         _ _ _ _ _ _ _ _ _ _
-        DollBox _ Stove _ Knight5 _ FishBox4 _ R G
-        _ _ _ _ _ _ _ _ Y B
+        DollBox _ Stove _ Knight5 _ FishBox4 _ CupBoard4 _
+        _ _ _ _ _ _ _ _ _ _
         DeskLamp(R,G,Y,B) _ DeskLamp(P,O,R,G) _ ColorBulb(R2,G2,Y2,B2) _ ColorBulb(P2,O,R2,G) _ R G
         _ _ _ _ _ _ _ _ Y B
+        """;
+
+    // Chocolate that has grown over a bomb, and a moon creature, which shows its level only once it is hit.
+    private const string More = """
+        Choc(Single) Choc(Row) Choc(Area) Choc(Rainbow)
+        R            MoonStone G         Y
         """;
 
     private const string Shaped = """
@@ -52,6 +58,7 @@ public sealed class ElementPages : IGalleryPages
         new("Elements-Small", studio => ShowHits(studio, Small, hits: 1)),
         new("Elements-Large", studio => ShowHits(studio, Large, hits: 4)),
         new("Elements-Shaped", studio => ShowHits(studio, Shaped, hits: 1)),
+        new("Elements-More", studio => ShowHits(studio, More, hits: 2)),
     ];
 
     private static void ShowPieces(Studio studio)
@@ -65,6 +72,11 @@ public sealed class ElementPages : IGalleryPages
     private static void ShowHits(Studio studio, string level, int hits)
     {
         var views = BoardPages.Show(studio, level).ElementLayer.All<ElementNode>();
+
+        // Chocolate shows the bomb under it only once it has grown over one.
+        foreach (var choc in views.OfType<ElementChocNode>().Where(choc => choc.Element.ContactElements.Count > 0))
+            choc.CreateBombChocAni();
+        studio.Host.Wait(0.5f);
         studio.Shoot();
         for (var hit = 1; hit <= hits; hit++)
         {

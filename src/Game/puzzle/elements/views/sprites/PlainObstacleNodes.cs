@@ -9,7 +9,8 @@ public sealed class ElementCupNode() : SpriteObstacleNode(0.074f)
 /// <summary>A statue, which cracks further with every blast.</summary>
 public sealed class ElementStatueNode() : SpriteObstacleNode(0.064f)
 {
-    protected override int ArtLevel => Element.Level;
+    /// <summary>Once the model is spent, a hit still on its way shows the statue at its most cracked.</summary>
+    protected override int ArtLevel => Math.Max(Element.Level, 1);
 }
 
 /// <summary>A plot that leaves leaves behind.</summary>
