@@ -35,6 +35,49 @@ public sealed class AnimatedWidgetTests : WidgetTest
     }
 
     [Fact]
+    public void AShowDurationAloneMakesHidingInstant()
+    {
+        var panel = Place<AnimatedUIPanel>(Group("Panel").Entering(MoveLeft));
+        panel.ShowDuration = 0.5f;
+
+        panel.Hide(ani: true);
+        Game.Step();
+        Assert.Equal(-1020, panel.PositionX);
+
+        panel.Show(ani: true);
+        var lastMovingFrame = Enumerable.Range(1, 60).Where(_ =>
+        {
+            var before = panel.PositionX;
+            Game.Step();
+            return panel.PositionX != before;
+        }).Last();
+        Assert.Equal((36, 0), (lastMovingFrame, panel.PositionX));
+    }
+
+    [Fact]
+    public void AnArrowFadesInThenHopsUntilHiddenWhereItStood()
+    {
+        var arrow = Place<JumpArrowAni>(Group<JumpArrowAni>("Arrow").At(0, 50));
+
+        arrow.Hide(ani: false);
+        arrow.Show(ani: true);
+        Game.Wait(0.05f);
+        Assert.Equal(0, arrow.Group.Alpha);
+        Game.Wait(0.3f);
+        Assert.Equal(1, arrow.Group.Alpha);
+        var heights = Enumerable.Range(0, 8).Select(_ =>
+        {
+            Game.Wait(0.5f);
+            return arrow.PositionY;
+        }).ToList();
+        Assert.InRange(heights.Max(), 55, 60);
+
+        arrow.Hide(ani: true);
+        Game.Wait(1);
+        Assert.Equal((0, 50), (arrow.Group.Alpha, arrow.PositionY));
+    }
+
+    [Fact]
     public void HidingCancelsAShowThatIsStillWaiting()
     {
         var panel = Place<AnimatedUIPanel>(Group("Panel").Entering(MoveLeft));
