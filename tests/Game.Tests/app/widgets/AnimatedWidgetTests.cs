@@ -158,6 +158,56 @@ public sealed class AnimatedWidgetTests : WidgetTest
         Assert.Equal(2, ends);
     }
 
+    [Theory]
+    [InlineData(false, false, new[] { 40, 36, 40, 46, 38 })]
+    [InlineData(true, false, new[] { 40, 40, 40, 46, 38 })]
+    [InlineData(false, true, new[] { 40, 40, 40, 40, 40 })]
+    public void ALabelSizesItselfForEachLanguageFromItsDesignedSize(bool ignoreFontScale, bool pinnedToEnglish, int[] sizes)
+    {
+        var label = Place<LocalizedUIText>(Texts.Body("Label", size: 40));
+        label.IgnoreFontScale = ignoreFontScale;
+        label.SpecifiedLanguageType = pinnedToEnglish ? TLLanguageType.English : TLLanguageType.None;
+        label.SetLanguageFontSize(TLLanguageType.Korean, 38);
+
+        TLLanguageType[] languages = [TLLanguageType.German, TLLanguageType.Japanese, TLLanguageType.German, TLLanguageType.Thai, TLLanguageType.Korean];
+        Assert.Equal(sizes, languages.Select(language =>
+        {
+            TLLanguageManager.Instance.GameLangauge = language;
+            label.UpdateLocalizedFontSize();
+            return label.Text.FontSize;
+        }));
+        Assert.Equal(40, label.FontSize);
+    }
+
+    [Fact]
+    public void ALabelsOutlineStaysFaintUntilItsLettersAreNearlySolid()
+    {
+        var label = Place<LocalizedUIText>(Texts.Heading("Label"));
+
+        List<float> alphas = [];
+        foreach (var opacity in (float[])[0, 0.5f, 0.95f, 0.99f])
+        {
+            label.Opacity = opacity;
+            alphas.Add(MathF.Round(label.Entity.Get<Engine.Outline>()!.Color.A, 3));
+        }
+
+        // An outline and a shadow weigh 7.1, so the effects reach 1/7.1 when the letters are 1 - 1/7.1 opaque.
+        Assert.Equal([0, 0.082f, 0.695f, 1], alphas);
+    }
+
+    [Theory]
+    [InlineData(RewardType.Booster, BoosterID.Rocket, 3, "Common-Reward-21", "x3", false)]
+    [InlineData(RewardType.UnlimitedBooster, BoosterID.Hammer, 30, "Common-Reward-31", "30m ", true)]
+    [InlineData(RewardType.Base, RewardBaseType.UnlimitedMainLife, 90, "Common-Reward-3", "1h30m", false)]
+    [InlineData(RewardType.Base, RewardBaseType.Coin, 90, "Common-Reward-1", "1h30m", true)]
+    public void ARewardShowsItsIconOverItsCountOrItsDuration(RewardType type, object subType, int num, string icon, string count, bool showsClock)
+    {
+        var reward = UIReward.Create(RewardCfg.Create(type, Convert.ToInt32(subType), num))!;
+
+        Assert.Equal((icon, count, showsClock), (reward.FindImg("Icon").Sprite?.Name, reward.FindText("CountBg/CountText").TextString, reward.FindImg("CountBg/Img").Active));
+        reward.Entity.DestroyNow();
+    }
+
     [Fact]
     public void BentTextStandsUprightOnItsCircle()
     {
