@@ -23,6 +23,33 @@ public sealed class FrameworkWidgetTests : WidgetTest
     }
 
     [Fact]
+    public void APlainButtonShrinksWhilePressedEvenWithTimeStoppedAndClicksOnlyWhenEnabled()
+    {
+        var button = Place<TLButton>(Entity.Draft("Button").With<Image>(image => image.Color = Color.Clear).Sized(100, 100).With<TLButton>());
+        var clicks = 0;
+        button.OnClickedEvent.Add(() => clicks++);
+        Game.World.Time.Scale = 0;
+
+        Game.Feed.Pointer = Point(0, 0);
+        Game.Feed.Press();
+        Game.Wait(0.12f);
+        Assert.Equal((0.92f, true), (MathF.Round(button.ScaleX, 3), button.IsSelected));
+        Game.Feed.Release();
+        Game.Wait(0.12f);
+        Assert.Equal((1, 1), (button.ScaleX, clicks));
+
+        button.SetEnabled(false);
+        Game.Drag(Point(0, 0), Point(0, 0), seconds: 0.2f);
+        Assert.Equal((1, 1), (button.ScaleX, clicks));
+
+        // Pressed, dragged off and let go outside: the press look goes, and nothing is clicked.
+        button.SetEnabled(true);
+        Game.Drag(Point(0, 0), Point(300, 0), seconds: 0.2f);
+        Game.Wait(0.12f);
+        Assert.Equal((1, 1, false), (button.ScaleX, clicks, button.IsSelected));
+    }
+
+    [Fact]
     public void SpriteDigitsAskForTheirGlyphsByNameAndReuseTheirImages()
     {
         var label = Place<TLLabelSpriteFrame>(Digits("Label", "CoinNumbers"));
