@@ -50,6 +50,21 @@ public sealed class FrameworkWidgetTests : WidgetTest
     }
 
     [Fact]
+    public void AButtonMadeFromSpritesTakesItsNormalPicturesSizeAndShowsItsDisabledOne()
+    {
+        var button = TLButton.Create("Kit-Button-Blue", "Kit-Button-Red", "Kit-Button-Grey")!;
+        button.Entity.SetParent(Root);
+
+        var size = TLSpriteAtlasCache.Instance.GetSpriteAtlas("Kit-Button-Blue")!.Size;
+        Assert.Equal((size, size, size), (button.NormalImage!.ContentSize, button.ContentSize, button.Entity.Rect!.Size));
+        Assert.Equal([true, false, false], Shown());
+        button.SetEnabled(false);
+        Assert.Equal([false, false, true], Shown());
+
+        bool[] Shown() => [button.NormalImage!.Active, button.SelectedImage!.Active, button.DisabledImage!.Active];
+    }
+
+    [Fact]
     public void SpriteDigitsAskForTheirGlyphsByNameAndReuseTheirImages()
     {
         var label = Place<TLLabelSpriteFrame>(Digits("Label", "CoinNumbers"));
