@@ -55,6 +55,19 @@ public sealed class AnimatedWidgetTests : WidgetTest
     }
 
     [Fact]
+    public void AStillPanelStaysPutButStillStopsCatchingTouchesWhileHidden()
+    {
+        var panel = Place<AnimatedUIPanel>(Group("Panel").Entering(MoveLeft));
+        (panel.EnableAni, panel.DisableBlocksRaycastsWithHide) = (false, true);
+
+        panel.Hide(ani: false);
+        Assert.Equal((0, false), (panel.PositionX, panel.Group.BlocksInput));
+        panel.Show(ani: true);
+        Game.Wait(0.5f);
+        Assert.Equal((0, true), (panel.PositionX, panel.Group.BlocksInput));
+    }
+
+    [Fact]
     public void AnArrowFadesInThenHopsUntilHiddenWhereItStood()
     {
         var arrow = Place<JumpArrowAni>(Group<JumpArrowAni>("Arrow").At(0, 50));
