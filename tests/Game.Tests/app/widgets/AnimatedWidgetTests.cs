@@ -222,6 +222,17 @@ public sealed class AnimatedWidgetTests : WidgetTest
     }
 
     [Fact]
+    public void AFlipMirrorsAboutTheCentreOfItsRectangle()
+    {
+        var flip = Place<UIFlip>(Entity.Draft("Flipped").Sized(100, 40).Pivoted(0.4f, 0.5f).With(new UIFlip { Flip = UIFlip.Type.Both }));
+        MeshQuad[] quads = [new(Texture.White, At(15, 5), At(15, 5), At(15, 5), At(15, 5), false)];
+
+        flip.ModifyMesh(quads);
+
+        Assert.Equal(new Vector2(5, -5), quads[0].A.Position);
+    }
+
+    [Fact]
     public void BentTextStandsUprightOnItsCircle()
     {
         var quarter = MathF.PI * 50;
@@ -230,7 +241,7 @@ public sealed class AnimatedWidgetTests : WidgetTest
         new UITextBend { BendRadius = 100 }.ModifyMesh(quads);
 
         Assert.Equal((new Vector2(100, -95), new Vector2(110, -105)), (Vector2.Round(quads[0].A.Position), Vector2.Round(quads[0].C.Position)));
-
-        static Vertex At(float x, float y) => new(new Vector2(x, y), default, Color.White);
     }
+
+    private static Vertex At(float x, float y) => new(new Vector2(x, y), default, Color.White);
 }
