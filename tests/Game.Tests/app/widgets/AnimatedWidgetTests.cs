@@ -83,7 +83,8 @@ public sealed class AnimatedWidgetTests : WidgetTest
             Game.Wait(0.5f);
             return arrow.PositionY;
         }).ToList();
-        Assert.InRange(heights.Max(), 55, 60);
+        Assert.InRange(heights.Take(4).Max(), 55, 60);
+        Assert.InRange(heights.Skip(4).Max(), 55, 60);
 
         arrow.Hide(ani: true);
         Game.Wait(1);
