@@ -116,6 +116,20 @@ public sealed class FrameworkWidgetTests : WidgetTest
         Assert.Equal((childWidth, scale), (node.ContentSize.X, node.ScaleX));
     }
 
+    [Theory]
+    [InlineData(200, 100, 0.5f)]
+    [InlineData(80, 100, 1)]
+    [InlineData(200, 0, 1)]
+    public void AFitterOnlyEverScalesDown(float width, float perfectWidth, float scale)
+    {
+        var fitter = Place<TLContentSizeFitter>(Entity.Draft("Label").Sized(width, 50).With<TLContentSizeFitter>());
+
+        fitter.PerfectWidth = perfectWidth;
+        Assert.Equal(scale, fitter.Entity.LocalScale.X);
+        fitter.Entity.Rect!.Width = 50;
+        Assert.Equal(perfectWidth > 0 ? 1 : scale, fitter.Entity.LocalScale.X);
+    }
+
     private void Hold(Vector2 point, int frames)
     {
         Game.Feed.Pointer = point;
