@@ -40,6 +40,25 @@ public sealed class PictureCacheTests : WidgetTest
     }
 
     [Fact]
+    public void LoadsInFlightAnswerEveryCallerInOrderWithOnePicture()
+    {
+        List<string> heard = [];
+        Cache.LoadWebpTextureAsync(First, texture => heard.Add($"a {texture is not null}"));
+        Cache.LoadWebpTextureAsync(First, texture => heard.Add($"b {texture is not null}"));
+        Assert.Empty(heard);
+
+        var texture = Cache.GetWebpTexture(First, retain: true);
+        Assert.Equal(["a True", "b True"], heard);
+        Cache.LoadWebpTextureAsync(First, loaded => heard.Add($"c {loaded == texture}"));
+        Assert.Equal("c True", heard[^1]);
+
+        Game.Step(2);
+        Assert.Equal(3, heard.Count);
+        Cache.ReleaseWebpTexture(First);
+        Assert.False(Cache.IsLoadedWebpTexture(First));
+    }
+
+    [Fact]
     public void PreloadsArriveLaterUnlessReleasedFirst()
     {
         Cache.PreloadWebpTexture(First, retain: true);

@@ -42,8 +42,9 @@ public sealed class TLDrawNode : TLLineNode
 
     private void DrawCurve(Vector2 destination, int segments, Func<float, float, Vector2> pointAt)
     {
-        for (var i = 0f; i < segments; i++)
-            AddPoint(pointAt(i / segments, 1 - i / segments));
+        var t = 0f;
+        for (var i = 0; i < segments; i++, t += 1f / segments)
+            AddPoint(pointAt(t, 1 - t));
         AddPoint(destination);
     }
 

@@ -35,6 +35,63 @@ public sealed class AnimatedWidgetTests : WidgetTest
     }
 
     [Fact]
+    public void AShowDurationAloneMakesHidingInstant()
+    {
+        var panel = Place<AnimatedUIPanel>(Group("Panel").Entering(MoveLeft));
+        panel.ShowDuration = 0.5f;
+
+        panel.Hide(ani: true);
+        Game.Step();
+        Assert.Equal(-1020, panel.PositionX);
+
+        panel.Show(ani: true);
+        var lastMovingFrame = Enumerable.Range(1, 60).Where(_ =>
+        {
+            var before = panel.PositionX;
+            Game.Step();
+            return panel.PositionX != before;
+        }).Last();
+        Assert.Equal((36, 0), (lastMovingFrame, panel.PositionX));
+    }
+
+    [Fact]
+    public void AStillPanelStaysPutButStillStopsCatchingTouchesWhileHidden()
+    {
+        var panel = Place<AnimatedUIPanel>(Group("Panel").Entering(MoveLeft));
+        (panel.EnableAni, panel.DisableBlocksRaycastsWithHide) = (false, true);
+
+        panel.Hide(ani: false);
+        Assert.Equal((0, false), (panel.PositionX, panel.Group.BlocksInput));
+        panel.Show(ani: true);
+        Game.Wait(0.5f);
+        Assert.Equal((0, true), (panel.PositionX, panel.Group.BlocksInput));
+    }
+
+    [Fact]
+    public void AnArrowFadesInThenHopsUntilHiddenWhereItStood()
+    {
+        var arrow = Place<JumpArrowAni>(Group<JumpArrowAni>("Arrow").At(0, 50));
+
+        arrow.Hide(ani: false);
+        arrow.Show(ani: true);
+        Game.Wait(0.05f);
+        Assert.Equal(0, arrow.Group.Alpha);
+        Game.Wait(0.3f);
+        Assert.Equal(1, arrow.Group.Alpha);
+        var heights = Enumerable.Range(0, 8).Select(_ =>
+        {
+            Game.Wait(0.5f);
+            return arrow.PositionY;
+        }).ToList();
+        Assert.InRange(heights.Take(4).Max(), 55, 60);
+        Assert.InRange(heights.Skip(4).Max(), 55, 60);
+
+        arrow.Hide(ani: true);
+        Game.Wait(1);
+        Assert.Equal((0, 50), (arrow.Group.Alpha, arrow.PositionY));
+    }
+
+    [Fact]
     public void HidingCancelsAShowThatIsStillWaiting()
     {
         var panel = Place<AnimatedUIPanel>(Group("Panel").Entering(MoveLeft));
@@ -115,6 +172,67 @@ public sealed class AnimatedWidgetTests : WidgetTest
         Assert.Equal(2, ends);
     }
 
+    [Theory]
+    [InlineData(false, false, new[] { 40, 36, 40, 46, 38 })]
+    [InlineData(true, false, new[] { 40, 40, 40, 46, 38 })]
+    [InlineData(false, true, new[] { 40, 40, 40, 40, 40 })]
+    public void ALabelSizesItselfForEachLanguageFromItsDesignedSize(bool ignoreFontScale, bool pinnedToEnglish, int[] sizes)
+    {
+        var label = Place<LocalizedUIText>(Texts.Body("Label", size: 40));
+        label.IgnoreFontScale = ignoreFontScale;
+        label.SpecifiedLanguageType = pinnedToEnglish ? TLLanguageType.English : TLLanguageType.None;
+        label.SetLanguageFontSize(TLLanguageType.Korean, 38);
+
+        TLLanguageType[] languages = [TLLanguageType.German, TLLanguageType.Japanese, TLLanguageType.German, TLLanguageType.Thai, TLLanguageType.Korean];
+        Assert.Equal(sizes, languages.Select(language =>
+        {
+            TLLanguageManager.Instance.GameLangauge = language;
+            label.UpdateLocalizedFontSize();
+            return label.Text.FontSize;
+        }));
+        Assert.Equal(40, label.FontSize);
+    }
+
+    [Fact]
+    public void ALabelsOutlineStaysFaintUntilItsLettersAreNearlySolid()
+    {
+        var label = Place<LocalizedUIText>(Texts.Heading("Label"));
+
+        List<float> alphas = [];
+        foreach (var opacity in (float[])[0, 0.5f, 0.95f, 0.99f])
+        {
+            label.Opacity = opacity;
+            alphas.Add(MathF.Round(label.Entity.Get<Engine.Outline>()!.Color.A, 3));
+        }
+
+        // An outline and a shadow weigh 7.1, so the effects reach 1/7.1 when the letters are 1 - 1/7.1 opaque.
+        Assert.Equal([0, 0.082f, 0.695f, 1], alphas);
+    }
+
+    [Theory]
+    [InlineData(RewardType.Booster, BoosterID.Rocket, 3, "Common-Reward-21", "x3", false)]
+    [InlineData(RewardType.UnlimitedBooster, BoosterID.Hammer, 30, "Common-Reward-31", "30m ", true)]
+    [InlineData(RewardType.Base, RewardBaseType.UnlimitedMainLife, 90, "Common-Reward-3", "1h30m", false)]
+    [InlineData(RewardType.Base, RewardBaseType.Coin, 90, "Common-Reward-1", "1h30m", true)]
+    public void ARewardShowsItsIconOverItsCountOrItsDuration(RewardType type, object subType, int num, string icon, string count, bool showsClock)
+    {
+        var reward = UIReward.Create(RewardCfg.Create(type, Convert.ToInt32(subType), num))!;
+
+        Assert.Equal((icon, count, showsClock), (reward.FindImg("Icon").Sprite?.Name, reward.FindText("CountBg/CountText").TextString, reward.FindImg("CountBg/Img").Active));
+        reward.Entity.DestroyNow();
+    }
+
+    [Fact]
+    public void AFlipMirrorsAboutTheCentreOfItsRectangle()
+    {
+        var flip = Place<UIFlip>(Entity.Draft("Flipped").Sized(100, 40).Pivoted(0.4f, 0.5f).With(new UIFlip { Flip = UIFlip.Type.Both }));
+        MeshQuad[] quads = [new(Texture.White, At(15, 5), At(15, 5), At(15, 5), At(15, 5), false)];
+
+        flip.ModifyMesh(quads);
+
+        Assert.Equal(new Vector2(5, -5), quads[0].A.Position);
+    }
+
     [Fact]
     public void BentTextStandsUprightOnItsCircle()
     {
@@ -124,7 +242,7 @@ public sealed class AnimatedWidgetTests : WidgetTest
         new UITextBend { BendRadius = 100 }.ModifyMesh(quads);
 
         Assert.Equal((new Vector2(100, -95), new Vector2(110, -105)), (Vector2.Round(quads[0].A.Position), Vector2.Round(quads[0].C.Position)));
-
-        static Vertex At(float x, float y) => new(new Vector2(x, y), default, Color.White);
     }
+
+    private static Vertex At(float x, float y) => new(new Vector2(x, y), default, Color.White);
 }

@@ -40,6 +40,42 @@ public sealed class TouchWidgetTests : WidgetTest
     }
 
     [Theory]
+    [InlineData(140, 140, null, 0.85f, 14, 14)]
+    [InlineData(150, 100, null, 0.92f, 15, 10)]
+    [InlineData(100, 100, 0.95f, 0.95f, 4, 4)]
+    public void APressedButtonShrinksBySizeAndWidensItsTouchAreaUntilReleased(
+        float width, float height, float? pressScale, float shrunk, float wider, float taller)
+    {
+        var button = Place<UIButton>(TapArea("Button", width, height));
+        button.ScaleOnPressed = pressScale;
+
+        Game.Feed.Pointer = Point(0, 0);
+        Game.Feed.Press();
+        Game.Wait(0.2f);
+        Assert.Equal((shrunk, new Edges(-wider, -taller, -wider, -taller)), (MathF.Round(button.ScaleX, 3), button.Image!.HitPadding));
+
+        Game.Feed.Release();
+        Game.Wait(0.2f);
+        Assert.Equal((1, default(Edges)), (button.ScaleX, button.Image!.HitPadding));
+    }
+
+    [Fact]
+    public void ATintedButtonIsRedWhileHeldAndWhiteAfter()
+    {
+        var button = Place<UIButton>(TapArea("Button", 100, 100));
+        button.SelectAni = UIButton.SelectAniType.Color;
+
+        Game.Feed.Pointer = Point(0, 0);
+        Game.Feed.Press();
+        Game.Step();
+        Assert.Equal((Color.FromBytes(212, 157, 157), 1), (button.Image!.Color, button.ScaleX));
+
+        Game.Feed.Release();
+        Game.Step();
+        Assert.Equal(Color.White, button.Image.Color);
+    }
+
+    [Theory]
     [InlineData(ImageType.Simple, 0.5f, 0, true)]
     [InlineData(ImageType.Simple, 0.5f, 180, false)]
     [InlineData(ImageType.Sliced, 0.5f, 180, true)]
