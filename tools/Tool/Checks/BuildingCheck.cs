@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game;
 using static Tool.Checks.TableRules;
 
@@ -28,7 +29,7 @@ public sealed class BuildingCheck : IContentCheck
             yield return (RunsFromOne(building.RoomCfgs.Select(room => room.ID)), $"building {building.ID} needs rooms from 1 without a gap");
             foreach (var room in building.RoomCfgs)
             {
-                foreach (var (holds, rule) in SlotRules(room).Concat(PlotRules(room)))
+                foreach (var (holds, rule) in SlotRules(room).Concat(PlotRules(room)).Concat(TextRules(building.ID, room)))
                     yield return (holds, $"room {building.ID}-{room.ID}: {rule}");
             }
         }
@@ -84,6 +85,29 @@ public sealed class BuildingCheck : IContentCheck
                 yield return (step.Event != PlotEvent.CallRing || isAnswered, $"{name}: a ring needs its caller in RightRole3, and CallStart next");
             }
         }
+    }
+
+    // Every slot has a name, and every line of a plot a text, in English, which the other languages fall back to.
+    private static IEnumerable<(bool, string)> TextRules(int building, RoomCfg room)
+    {
+        var names = EnglishKeys(LocalizedConstant.SlotNameLocalizedFileName, building, room.ID);
+        var lines = EnglishKeys(LocalizedConstant.ScenarioLocalizedFileName, building, room.ID);
+        foreach (var slot in room.SlotCfgs.Values)
+            yield return (names.Contains(slot.ID.ToString(CultureInfo.InvariantCulture)), $"slot {slot.ID} has no name");
+        foreach (var plot in room.PlotCfgs.Values)
+        {
+            foreach (var step in plot.PlotStepCfgs.Where(step => step.Content.Contains(':')))
+            {
+                var key = step.Content[(step.Content.IndexOf(':') + 1)..];
+                yield return (lines.Contains(key), $"plot {plot.ID}, step {step.ID}: there is no line '{key}'");
+            }
+        }
+    }
+
+    private static HashSet<string> EnglishKeys(string file, int building, int room)
+    {
+        var address = TLLocalizedFile.GetLocalizedFile(file.Replace("{0}", $"{building}-{room}"), TLLanguageType.English);
+        return BakedContent.Shared.FindText(address) is { } text ? [.. TLLocalizedTextFile.Parse(text).Strings.Keys] : [];
     }
 
     private static bool RunsFromOne(IEnumerable<int> ids) => ids.Any() && ids.Index().All(id => id.Item == id.Index + 1);
