@@ -24,9 +24,19 @@ public sealed class HomeArrivalTests
         Assert.Equal([typeof(GDPRAlert)], first.Alerts.Select(alert => alert.GetType()));
         var energy = User.GetBatteryData().Life;
 
-        using var game = GameDriver.Load(first.Quit() with { Prepare = MakeEverythingDue });
+        var clock = first.Clock;
+        using var game = GameDriver.Load(first.Quit() with
+        {
+            Prepare = () =>
+            {
+                MakeEverythingDue();
+                LeaveLadderLeftovers(clock);
+            },
+        });
         game.EnterRoom();
-        Assert.Equal([typeof(GDPRAlert), typeof(BoosterUnlockAlert), typeof(UpdateRewardAlert), typeof(BuyResultOneAlert)], DismissAll(game));
+        Assert.Equal(
+            [typeof(GDPRAlert), typeof(BoosterUnlockAlert), typeof(CommonUnClaimedAlert), typeof(UpdateRewardAlert), typeof(BuyResultOneAlert)],
+            DismissAll(game));
         Assert.Equal(energy + PackEnergy, User.GetBatteryData().Life);
         Assert.Empty(User.PayData.TransactionsToHandle);
 
@@ -55,6 +65,23 @@ public sealed class HomeArrivalTests
             DataManager.SharedAppInfo.InitWithCoder(new TLDecoder(TLJsonObject.Parse("""{ "h": true, "k": 1800 }""")));
     }
 
+    /// <summary>The free steps after a bought one of the first ladder, left when its time ran out.</summary>
+    private static void LeaveLadderLeftovers(ManualClock clock)
+    {
+        var ladders = User.GetEndLessTreasureData();
+        ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, true));
+        ladders.CheckOpen();
+        for (var step = 0; step < 4; step++)
+        {
+            if (ladders.Jungle.CheckNeedRemind())
+                ladders.Jungle.ClaimFreeStep();
+            else
+                ladders.Jungle.GrantPurchase();
+        }
+
+        clock.Advance(TimeSpan.FromDays(6));
+    }
+
     /// <summary>Dismisses each pop-up as it comes to rest, until home is quiet, and tells which came.</summary>
     private static List<Type> DismissAll(GameDriver game)
     {
@@ -70,12 +97,10 @@ public sealed class HomeArrivalTests
             }
 
             shown.Add(top.GetType());
-            game.Click(top switch
-            {
-                BoosterUnlockAlert => "BtnContinue",
-                UpdateRewardAlert => "ClaimBtn",
-                _ => "BtnOK",
-            });
+            if (top is CommonUnClaimedAlert)
+                game.Press(Key.Escape);
+            else
+                game.Click(top switch { BoosterUnlockAlert => "BtnContinue", UpdateRewardAlert => "ClaimBtn", _ => "BtnOK" });
             game.WaitUntil(() => top.IsDestroyed, what: $"{top.GetType().Name} to close");
             return false;
         });
