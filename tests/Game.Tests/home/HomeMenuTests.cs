@@ -66,4 +66,20 @@ public sealed class HomeMenuTests
         Assert.Empty(view.Entity.Need("BuildingUI/SlotsLayer").AllInSubtree<SlotButton>());
         Assert.False(MainScene.Instance!.IsBusy);
     }
+
+    [Fact]
+    public void TheBackKeyStopsAtTheBrushModeEvenWhileItClosesItself()
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => RoomVerbs.PrepareRoom(finished: 2) });
+        game.EnterRoom();
+        var menu = MainScene.Instance!.Menu;
+        Assert.False(menu.OnKeyBackAction());
+
+        game.Click("MainRoomItem");
+        Assert.True(menu.OnKeyBackAction(), "during its show");
+        game.Wait(1);
+        Assert.True(menu.OnKeyBackAction(), "as it leaves");
+        game.Wait(1);
+        Assert.False(menu.IsBusy);
+    }
 }
