@@ -14,6 +14,14 @@ public static class PlotVerbs
         from plot in room.PlotCfgs.Keys
         select (building.ID, room.ID, plot);
 
+    /// <summary>Marks the plots that the current room has reached as seen, as they are for a player who has been home before.</summary>
+    public static void SeeDuePlots()
+    {
+        var room = DataManager.CurrentUser.StoryData.GetCurrentRoom();
+        while (room.CheckPlotTrigger() is { } plot)
+            plot.SetUnLock();
+    }
+
     /// <summary>Makes a room the current one, built just far enough for that plot to be due, with every other plot seen.</summary>
     public static RoomData PrepareForPlot(int buildingID, int roomID, int plotID)
     {
