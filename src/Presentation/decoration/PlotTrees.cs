@@ -86,9 +86,9 @@ public sealed class PlotTrees : IAssetSet
                 Picture("ImgHeadIcon", PlotPhoneNode.CallerPicture).Scaled(0.8f).At(0, 120),
                 Heading("TextCalling", size: 46, tone: Tone.Teal).Within(300).At(0, -60),
                 Group("PanelCalling",
-                        Icon("Dot1", "Kit-Glow").Sized(40, 40).At(-50, 0),
-                        Icon("Dot2", "Kit-Glow").Sized(40, 40).At(0, 0),
-                        Icon("Dot3", "Kit-Glow").Sized(40, 40).At(50, 0))
+                        Icon("Dot1", "Plot-Dot").At(-46, 0),
+                        Icon("Dot2", "Plot-Dot").At(0, 0),
+                        Icon("Dot3", "Plot-Dot").At(46, 0))
                     .At(0, -130).Hidden()
                     .WithClips(Clip(PlotPhoneNode.CallingClip, 1.2f,
                         On("Dot1", "Dot2", "Dot3").Stagger(0.2f).During(0, 0.6f).Pulse(0.3f)).Looping()),

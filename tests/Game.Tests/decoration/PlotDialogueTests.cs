@@ -82,6 +82,23 @@ public sealed class PlotDialogueTests
         Assert.True(plot.PlotData.IsUnlock);
     }
 
+    [Theory]
+    [InlineData("""{"Content":"x:3-1","ActiveRole":1}""", 0.05f)]
+    [InlineData("""{"Content":"x:3-1","ActiveRole":1,"LeftRole3":"1-2","RightRole3":"5-1"}""", 0.37f)]
+    [InlineData("""{"Content":"x:3-1","ActiveRole":1,"LeftRole2":"7-1","LeftRole3":"1-2","RightRole3":"5-1"}""", 0.43f)]
+    public void TheBarsLeaveLaterTheFullerASideOfTheStageWas(string lastStep, float seconds)
+    {
+        using var game = Plot(lastStep);
+        var plot = game.WaitForPlotStep();
+        var bar = plot.Entity.Need<TLNode>("Container/CurtainTop");
+        var shown = bar.PositionY;
+        game.Click(plot.NextButton);
+        var frames = 0;
+        game.WaitUntil(() => bar.IsDestroyed || bar.PositionY != shown || ++frames < 0, timeout: 2);
+        Assert.InRange(frames / 60f, seconds - 0.04f, seconds + 0.04f);
+        game.WaitForNoAlert(timeout: 2);
+    }
+
     [Fact]
     public void TheBackKeyDoesNothingWhileAPlotPlays()
     {

@@ -359,7 +359,8 @@ public class MainPlotAlert : AlertBase
         }
 
         yield return Wait.For(StepAniShowNext(isRoleChanged));
-        if (!_isFinished && _currentStepCfg?.IsEvent(PlotEvent.CallRing) != true)
+        // A ringing phone is answered by its own button; without a phone the stage leads on.
+        if (!_isFinished && (_currentStepCfg?.IsEvent(PlotEvent.CallRing) != true || _phoneNode is null))
             _nextButton.SetTouchEnable(true);
     }
 
