@@ -114,7 +114,16 @@ public sealed class PlotDialogueTests
     public void ASecondCallInOnePlotCanBeAnswered()
     {
         using var game = Plot(Wren, Ring, Answer, HangUp, Ring, Answer, HangUp);
-        Assert.Equal(7, game.PlayPlotToEnd(timeout: 60));
+        var plot = game.Plot!;
+        while (game.WaitForPlotStep().CurrentStep < 5)
+        {
+            game.Click(plot.CurrentStepCfg?.IsEvent(PlotEvent.CallRing) == true ? plot.PhoneNode!.AnswerButton : plot.NextButton);
+        }
+
+        var answer = plot.PhoneNode!.AnswerButton;
+        Assert.Equal((0f, 1f, false), (answer.Rotation2D, answer.Image!.Color.A, plot.PhoneNode!.HungUpImage.Active));
+        Assert.Equal(3, game.PlayPlotToEnd(timeout: 60));
+        Assert.Equal(7, plot.CurrentStep);
         Assert.True(User.StoryData.GetCurrentRoom().Plots[1].IsUnlock);
     }
 

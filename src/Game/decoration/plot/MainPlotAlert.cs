@@ -164,6 +164,7 @@ public class MainPlotAlert : AlertBase
         {
             skip.LocalizedKey = "Common_Skip";
             skip.Reload();
+            Layout.Rebuild(skip.Entity);
         }
     }
 
