@@ -21,6 +21,7 @@ public static class SampleLevels
         user.GetBuyAllData().CheckOpen();
         user.SpecialOfferData.CheckState(levelID, didWinLevel: false, userRechargePriceMax: 0);
         user.SpecialOfferData.DidShowAlert();
+        PlotVerbs.SeeDuePlots();
     }
 
     /// <summary>A level whose prizes have been granted, with the wallets' displays still at their old amounts.</summary>

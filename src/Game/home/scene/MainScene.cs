@@ -162,7 +162,7 @@ public sealed class MainScene : SceneBase
         Building.IsGuiding = () => AlertLayer.IsGuiding;
         Building.OnCostStarAction = Menu.OnCostStarAction;
 
-        // TODO(story): Building.ShowPlotLayer = plot => Story.ShowPlotLayer(plot, autoPop: false)
+        Building.ShowPlotLayer = plot => Story.ShowPlotLayer(plot, autoPop: false);
         // TODO(profile): Building.OnShowNoStarAlert = Alerts.ShowNoStarAlert
     }
 

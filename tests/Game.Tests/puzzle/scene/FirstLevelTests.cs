@@ -12,7 +12,7 @@ public sealed class FirstLevelTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void IsWonWithItsBonusBombsAndATapGoesHome()
+    public void IsWonWithItsBonusBombsAndATapGoesHomeWhereTheStoryBegins()
     {
         var scene = Start();
         while (scene.PuzzleData.Status == GameStatus.Playing)
@@ -40,7 +40,13 @@ public sealed class FirstLevelTests : IDisposable
             _game.Wait(2);
         }
 
+        // Home asks for the privacy notice first, and then tells how the story begins.
         _game.WaitForScene<MainScene>();
+        _game.Click(_game.WaitForAlert<GDPRAlert>().FindBtn("BtnOK"));
+        _game.WaitUntil(() => _game.Plot is not null);
+        _game.PlayPlotToEnd();
+        _game.WaitUntil(() => _game.CanClick(MainScene.Instance!.Building.GetUnlockedSlotButton(1)));
+        Assert.True(User.StoryData.GetCurrentRoom().Plots[1].IsUnlock);
     }
 
     [Fact]

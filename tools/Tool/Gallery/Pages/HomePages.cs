@@ -10,7 +10,11 @@ public sealed class HomePages : IGalleryPages
 
     private static void Home(Studio studio, int level)
     {
-        var game = studio.Game(() => DataManager.CurrentUser.UnlockedLevelID = level);
+        var game = studio.Game(() =>
+        {
+            DataManager.CurrentUser.UnlockedLevelID = level;
+            PlotVerbs.SeeDuePlots();
+        });
         game.Enter<MainScene>(SceneNames.Main);
         game.Enter<MainScene>(SceneNames.Main);
         game.Wait(2);

@@ -1,0 +1,273 @@
+namespace Game.Tests;
+
+/// <summary>The story's plots, played by clicks as a player would, from the home screen's chain and from the room view.</summary>
+public sealed class PlotDialogueTests
+{
+    private const string Wren = """{"Content":"x:3-1","ActiveRole":1,"LeftRole3":"1-2"}""";
+    private const string WrenAndInes = """{"Content":"x:3-2","ActiveRole":5,"LeftRole3":"1-1","RightRole3":"5-9"}""";
+    private const string Ring = """{"Content":"","ActiveRole":1,"LeftRole3":"1-6","RightRole3":"10-1","Event":"CallRing"}""";
+    private const string Answer = """{"Content":"x:2-3","ActiveRole":10,"LeftRole3":"1-2","RightRole3":"10-2","Event":"CallStart"}""";
+    private const string HangUp = """{"Content":"x:2-6","ActiveRole":1,"LeftRole3":"1-8","Event":"CallEnd"}""";
+
+    private static UserData User => DataManager.CurrentUser;
+
+    public static TheoryData<int, int, int, bool> EveryPlot()
+    {
+        using var game = GameDriver.Load();
+        var plots = new TheoryData<int, int, int, bool>();
+        foreach (var (building, room, plot) in PlotVerbs.AllPlots())
+        {
+            plots.Add(building, room, plot, false);
+            plots.Add(building, room, plot, true);
+        }
+
+        return plots;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryPlot))]
+    public void EveryPlotPlaysOrSkipsToItsEndAndLeavesTheHomeScreenWorking(int building, int roomID, int plotID, bool skip)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => PlotVerbs.PrepareForPlot(building, roomID, plotID) });
+        game.EnterRoom();
+        game.WaitUntil(() => game.Plot is not null);
+        var plot = game.Plot!;
+        Assert.Equal(plotID, plot.PlotData.ID);
+
+        if (skip)
+        {
+            game.WaitUntil(() => game.CanClick(plot.SkipButton.Entity));
+            game.Click(plot.SkipButton);
+        }
+        else
+        {
+            game.PlayPlotToEnd();
+            Assert.Equal(plot.PlotData.GetStepCount(), plot.CurrentStep);
+        }
+
+        TapThroughPopups(game);
+        Assert.Null(game.Plot);
+        using var restarted = GameDriver.Load(game.Quit());
+        Assert.True(User.StoryData.GetRoom(StoryBuildingType.Main, building, roomID).Plots[plotID].IsUnlock);
+    }
+
+    [Fact]
+    public void ATapFinishesTheTypingLineAndOnlyTheNextTapGoesOn()
+    {
+        using var game = Plot(Wren, WrenAndInes, Wren);
+        game.WaitUntil(() => game.Plot!.LineText.IsAnimating);
+        var plot = game.Plot!;
+        Assert.False(plot.ContinueMarker.Active);
+
+        game.Click(plot.NextButton);
+        Assert.False(plot.LineText.IsAnimating);
+        Assert.Equal(TextUtility.GetScenarioText(1, 1, "3-1", $"<color=#0A7409>{plot.Nickname}</color>"), plot.LineText.TextString);
+        Assert.True(plot.ContinueMarker.Active);
+        Assert.Equal(1, plot.CurrentStep);
+
+        // Taps during the change are lost, and the pop-up does not close as others do on a tap that they let through.
+        game.Click(plot.NextButton);
+        for (var tap = 0; tap < 5; tap++)
+        {
+            Assert.True(plot.IsStepChanging);
+            game.ClickAtWorld(Vector3.Zero);
+        }
+
+        game.WaitForPlotStep();
+        Assert.Equal(2, plot.CurrentStep);
+        Assert.False(plot.IsFinished);
+
+        game.Click(plot.SkipButton);
+        game.WaitForNoAlert();
+        Assert.True(plot.PlotData.IsUnlock);
+    }
+
+    [Theory]
+    [InlineData("""{"Content":"x:3-1","ActiveRole":1}""", 0.05f)]
+    [InlineData("""{"Content":"x:3-1","ActiveRole":1,"LeftRole3":"1-2","RightRole3":"5-1"}""", 0.37f)]
+    [InlineData("""{"Content":"x:3-1","ActiveRole":1,"LeftRole2":"7-1","LeftRole3":"1-2","RightRole3":"5-1"}""", 0.43f)]
+    public void TheBarsLeaveLaterTheFullerASideOfTheStageWas(string lastStep, float seconds)
+    {
+        using var game = Plot(lastStep);
+        var plot = game.WaitForPlotStep();
+        var bar = plot.Entity.Need<TLNode>("Container/CurtainTop");
+        var shown = bar.PositionY;
+        game.Click(plot.NextButton);
+        var frames = 0;
+        game.WaitUntil(() => bar.IsDestroyed || bar.PositionY != shown || ++frames < 0, timeout: 2);
+        Assert.InRange(frames / 60f, seconds - 0.04f, seconds + 0.04f);
+        game.WaitForNoAlert(timeout: 2);
+    }
+
+    [Fact]
+    public void TheBackKeyDoesNothingWhileAPlotPlays()
+    {
+        using var game = Plot(Wren, Wren);
+        var plot = game.WaitForPlotStep();
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Same(plot, game.Plot);
+        Assert.Equal(1, plot.CurrentStep);
+    }
+
+    [Fact]
+    public void ASecondCallInOnePlotCanBeAnswered()
+    {
+        using var game = Plot(Wren, Ring, Answer, HangUp, Ring, Answer, HangUp);
+        var plot = game.Plot!;
+        while (game.WaitForPlotStep().CurrentStep < 5)
+        {
+            game.Click(plot.CurrentStepCfg?.IsEvent(PlotEvent.CallRing) == true ? plot.PhoneNode!.AnswerButton : plot.NextButton);
+        }
+
+        var answer = plot.PhoneNode!.AnswerButton;
+        Assert.Equal((0f, 1f, false), (answer.Rotation2D, answer.Image!.Color.A, plot.PhoneNode!.HungUpImage.Active));
+        Assert.Equal(3, game.PlayPlotToEnd(timeout: 60));
+        Assert.Equal(7, plot.CurrentStep);
+        Assert.True(User.StoryData.GetCurrentRoom().Plots[1].IsUnlock);
+    }
+
+    [Fact]
+    public void OnlyThePhoneAnswersARingingStepAndTheCallFollows()
+    {
+        using var game = Plot(Ring, Answer, HangUp, Wren);
+        game.WaitUntil(() => game.CanClick(game.Plot!.PhoneNode?.AnswerButton.Entity));
+        var plot = game.Plot!;
+        var phone = plot.PhoneNode!;
+        Assert.Equal(TextUtility.GetRoleName(RoleID.Dad), phone.CallingText.TextString);
+        Assert.False(game.CanClick(plot.NextButton.Entity));
+        game.ClickAtWorld(Vector3.Zero);
+        game.Wait(1);
+        Assert.Equal(1, plot.CurrentStep);
+
+        game.Click(phone.AnswerButton);
+        game.WaitForPlotStep();
+        Assert.Equal((2, false), (plot.CurrentStep, game.CanClick(phone.AnswerButton.Entity)));
+        Assert.True(phone.HungUpImage.Active);
+        Assert.Equal(TextUtility.GetUIText("PlotAlert_Calling"), phone.CallingText.TextString);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlotWithoutAFirstStepClosesWhenItsShowIsOver(bool hasLaterSteps)
+    {
+        using var game = Plot(hasLaterSteps ? ["""{"StepID":2,"Content":"x:3-1","ActiveRole":1,"LeftRole3":"1-2"}"""] : []);
+        game.WaitForNoAlert(timeout: 5);
+        Assert.True(User.StoryData.GetCurrentRoom().Plots[1].IsUnlock);
+        TapThroughPopups(game);
+    }
+
+    [Fact]
+    public void ALineWithoutAKeyIsLoggedAndLeftOut()
+    {
+        using var game = Plot("""{"Content":"nokey","ActiveRole":1,"LeftRole3":"1-2"}""", Wren);
+        var plot = game.Plot!;
+        game.WaitUntil(() => plot.CurrentStep == 1 && !plot.IsStepChanging);
+        Assert.False(plot.Dialog.Active);
+        Assert.Contains(((MemoryLog)game.World.Log).Lines, line => line.Contains("'nokey'"));
+
+        game.Click(plot.NextButton);
+        game.WaitForPlotStep();
+        Assert.Equal(2, plot.CurrentStep);
+    }
+
+    [Fact]
+    public void TheNicknameIsShownLiterallyInColourWithItsWordsKeptTogether()
+    {
+        using var game = Plot(new GameSetup { Prepare = () => User.ProfileData.Nickname = "Al <b>Bo" }, Wren);
+        var plot = game.WaitForPlotStep();
+        Assert.Equal("Al\u00A0<b>Bo", plot.Nickname);
+        Assert.Contains($"<color=#0A7409>{RichText.Escape("Al\u00A0<b>Bo")}</color>", plot.LineText.TextString);
+        Assert.DoesNotContain("<b>", plot.LineText.TextString);
+        Assert.Equal("Al <b>Bo", User.ProfileData.Nickname);
+    }
+
+    [Fact]
+    public void NarrationOpensTheBoxFromTheLeftWithoutANameTag()
+    {
+        using var game = Plot("""{"Content":"x:3-1","ActiveRole":0,"RightRole3":"5-1"}""", """{"Content":"x:3-2","ActiveRole":5,"RightRole3":"5-9"}""");
+        var plot = game.WaitForPlotStep();
+        var box = plot.Dialog.Entity.Need<TLImage>("BG");
+        Assert.Equal((0f, false), (box.PivotX, plot.NameTag.Active));
+
+        game.Click(plot.NextButton);
+        plot = game.WaitForPlotStep();
+        Assert.Equal((1f, true), (box.PivotX, plot.NameTag.Active));
+        Assert.Equal(TextUtility.GetRoleName(RoleID.Ines), plot.Dialog.Entity.Need<LocalizedUIText>("NameBG/Name").TextString);
+    }
+
+    [Fact]
+    public void TheSpeakerStandsInFrontAndAChangedExpressionFadesOutOnTop()
+    {
+        using var game = Plot(
+            """{"Content":"x:3-1","ActiveRole":1,"LeftRole2":"7-1","LeftRole3":"1-2","RightRole3":"9-1"}""",
+            """{"Content":"x:3-2","ActiveRole":9,"LeftRole2":"7-1","LeftRole3":"1-6","RightRole3":"9-2"}""");
+        var plot = game.WaitForPlotStep();
+        var (lotte, wren, tobin) = (plot.Roles[2], plot.Roles[3], plot.Roles[4]);
+        Assert.Equal([lotte, tobin, wren], Drawn(plot));
+        Assert.Equal((-1f, 1f), (wren.ScaleX, wren.ScaleY));
+        Assert.Equal((0.9f, 0.9f), (tobin.ScaleX, tobin.ScaleY));
+
+        game.Click(plot.NextButton);
+        game.WaitUntil(() => wren.FadingCopy is not null, timeout: 1);
+        Assert.Equal(RoleImage.GetPictureAddress(new RoleCfg(RoleID.Wren, RoleStatus.Amazed)), wren.Picture.WebpAssetKey);
+        game.WaitForPlotStep();
+        Assert.Null(wren.FadingCopy);
+        Assert.Equal([wren, lotte, tobin], Drawn(plot));
+        Assert.Equal((-0.9f, 1f), (MathF.Round(wren.ScaleX, 3), tobin.ScaleX));
+
+        static List<RoleImage> Drawn(MainPlotAlert plot) =>
+            [.. plot.Roles.Values.Where(role => role.Active).OrderBy(role => role.Entity.SiblingIndex)];
+    }
+
+    [Fact]
+    public void APlotDueAfterAFinishedSlotPlaysAndTheGiftBarFollows()
+    {
+        using var game = GameDriver.Load(new GameSetup
+        {
+            Prepare = () =>
+            {
+                RoomVerbs.PrepareRoom(finished: 4);
+                User.StarData.AddStar(10);
+            },
+        });
+        var view = game.EnterRoom();
+        var slot = view.Room.GetShowSlots()![0].ID;
+        game.BuySlot(slot);
+        game.PickSkin(1);
+        game.ConfirmSkin();
+        game.WaitUntil(() => game.Plot is not null);
+        var plot = game.Plot!;
+        Assert.Equal((2, false), (plot.PlotData.ID, plot.IsAutoPop));
+
+        game.PlayPlotToEnd();
+        game.WaitUntil(() => game.World.Stage.All<MainRewardBar>().Count > 0, timeout: 5);
+        TapThroughPopups(game);
+    }
+
+    private static GameDriver Plot(params string[] steps) => Plot(new GameSetup(), steps);
+
+    /// <summary>Home, with a first room whose only plot is due at once.</summary>
+    private static GameDriver Plot(GameSetup setup, params string[] steps)
+    {
+        var game = GameDriver.Load(setup.WithPlots(1, (0, steps)) with
+        {
+            Prepare = () =>
+            {
+                setup.Prepare?.Invoke();
+                PlotVerbs.PrepareForPlot(1, 1, 1);
+            },
+        });
+        game.EnterRoom();
+        game.WaitUntil(() => game.Plot is not null || game.Alerts.Count == 0);
+        return game;
+    }
+
+    private static void TapThroughPopups(GameDriver game) => game.WaitUntil(() =>
+    {
+        if (game.Alerts is [.., { IsAnimating: false } alert] && alert is not MainPlotAlert)
+            game.Press(Key.Escape);
+        return !MainScene.Instance!.IsBusy && game.CanClick(game.Find("MainRoomItem"));
+    });
+}
