@@ -22,42 +22,50 @@ public sealed class HomeAlertTrees : IAssetSet
             Body("TextTips", "NoStarAlert_Tips").Wrapped(720, 130).At(0, -90),
             Button("BtnPlay", Tone.Green, "Common_Play").At(0, -300)));
 
-        catalog.Tree(StarHelpAlert.Address, () => Popup<StarHelpAlert>(1100, 720, "StarHelpAlert_Title",
+        catalog.Tree(StarHelpAlert.Address, () => Popup<StarHelpAlert>(1200, 660, "StarHelpAlert_Title",
             Group("ShowStarHelpAni",
-                Icon("Star", "Common-Star").Fitted(200).At(0, 130).Holding(Icon("guang", "Kit-Glow").Fitted(320)),
                 Group("Steps",
-                    Body("TextWin", "StarHelpAlert_Win").Wrapped(440, 150).At(-250, -90),
-                    Body("TextSpend", "StarHelpAlert_Spend").Wrapped(440, 150).At(250, -90))).Lifted(Layers.TopUI, 0).WithClips(StarHelp)));
+                    Card("WinCard", 300, 250).At(-370, 60).Holding(
+                        Capsule("Play", "Kit-Button-Green", 230, 100).Holding(Heading("Text", "Common_Play", 48, Tone.Green).At(0, 6))),
+                    Icon("ArrowWin", "Kit-Next").At(-175, 60),
+                    Icon("ArrowSpend", "Kit-Next").At(175, 60),
+                    Card("SpendCard", 300, 250).At(370, 60).Holding(Boxed("Icon", "MainUI-Town", 190)),
+                    Body("TextWin", "StarHelpAlert_Win").Wrapped(380, 130).At(-370, -150),
+                    Body("TextSpend", "StarHelpAlert_Spend").Wrapped(380, 130).At(370, -150)),
+                Group("Star", Boxed("guang", "Kit-Glow", 330), Boxed("Icon", "Common-Star", 190)).At(0, 60))
+                .Lifted(Layers.TopUI, 0).WithClips(StarHelp)));
 
         catalog.Tree(MainLifeStoreAlert.Address, LifeStore);
     }
 
     private static Entity LifeStore() => Alert<MainLifeStoreAlert>(
-        PanelBase(900, 780, "MainLifeStoreAlert_Title",
+        PanelBase(860, 820, "MainLifeStoreAlert_Title",
             Group("PanelNormal",
-                Icon("Heart", "Common-Heart").Fitted(220).At(0, 150).Holding(Heading("LabelLifeNum", size: 90, tone: Tone.Red).At(0, 6)),
-                Row("PanelNextTime", 0, Body("TextNextTip", "MainLifeStoreAlert_NextLife", 40), Body("TextNextTime", size: 40)).At(0, 0),
-                VideoButton().At(-200, -170),
-                Body("TextVideoTips", "MainLifeStoreAlert_VideoTips", 30).Within(340).At(-200, -270),
-                Button("BtnRefill", Tone.Green, null, 340, 132).At(200, -170).Holding(
-                    Row("Content", 10,
-                        Heading("Text", "MainLifeStoreAlert_Refill", 46, Tone.Green),
-                        Icon("Coin", "Common-Coin").Fitted(60),
-                        Heading("LabelCoinCost", size: 46, tone: Tone.Green)).At(0, 8),
-                    Badge("SaleNode").At(150, 60).Hidden())),
+                Icon("Heart", "Common-Heart").Fitted(220).At(0, 190).Holding(Heading("LabelLifeNum", size: 90, tone: Tone.Red).At(0, 6)),
+                Row("PanelNextTime", 0,
+                    Body("TextNextTip", "MainLifeStoreAlert_NextLife", 40).Hugging(420),
+                    Heading("TextNextTime", size: 44, tone: Tone.Red).Hugging(300)).At(0, 50),
+                VideoButton().At(0, -80),
+                Body("TextVideoTips", "MainLifeStoreAlert_VideoTips", 32).Within(600).At(0, -172),
+                Button("BtnRefill", Tone.Green, null, 420, 132).At(0, -290).Holding(
+                    Row("Content", 12,
+                        Heading("Text", "MainLifeStoreAlert_Refill", 50, Tone.Green).Hugging(200),
+                        Icon("Coin", "Common-Coin").Fitted(64),
+                        Heading("LabelCoinCost", size: 50, tone: Tone.Green).Hugging(150)).At(0, 8),
+                    Badge("SaleNode").At(180, 60).Hidden())),
             Group("PanelFullLife",
-                Icon("Heart", "Common-Heart").Fitted(240).At(0, 140).Holding(Heading("LabelLifeNumFull", size: 96, tone: Tone.Red).At(0, 6)),
-                Body("TextFull", size: 44).Wrapped(720, 120).At(0, -40),
-                Heading("TextUnlimitedTime", size: 50, tone: Tone.Red).At(0, -110),
-                Button("BtnPlay", Tone.Green, "Common_Play").At(0, -260)).Hidden()),
-        StoreCards.Carousel<LifeStoreCarousel>("Offers").Scaled(0.78f).At(640, -10),
+                Icon("Heart", "Common-Heart").Fitted(260).At(0, 160).Holding(Heading("LabelLifeNumFull", size: 100, tone: Tone.Red).At(0, 6)),
+                Body("TextFull", size: 46).Wrapped(700, 120).At(0, -40),
+                Heading("TextUnlimitedTime", size: 56, tone: Tone.Red).At(0, -120),
+                Button("BtnPlay", Tone.Green, "Common_Play").At(0, -290)).Hidden()),
+        StoreCards.Carousel<LifeStoreCarousel>("Offers").Scaled(0.78f).At(600, -10),
         CoinCounter().Anchored(0, 1).Pivoted(0, 1).At(60, -40));
 
-    private static Entity VideoButton() => Capsule<MainLifeVideoBtn>("BtnVideo", "MainLifeStoreAlert-BtnWatchAd", 340, 132).Touchable().Holding(
+    private static Entity VideoButton() => Capsule<MainLifeVideoBtn>("BtnVideo", "MainLifeStoreAlert-BtnWatchAd", 420, 132).Touchable().Holding(
         Row("Content", 8,
-            Icon("ImgBtnVideoIcon", "Common-VideoIcon").Fitted(64),
-            Icon("ImgBtnLifeIcon", "Common-Heart").Fitted(56),
-            Group("PanelLoading", Icon("ImgBtnLoading", "Kit-Clock").Fitted(56)).Sized(56, 56)).At(-95, 8),
-        Heading("Text", "Common_Watch", 46, Tone.Orange).Within(200).At(50, 8),
-        Capsule("ImgTagBG", "Kit-Button-Red", 130, 56).At(130, 62).Holding(Body("LabelTagText", size: 30).Tinted(Color.White).At(0, 3)));
+            Icon("ImgBtnVideoIcon", "Common-VideoIcon").Fitted(70),
+            Icon("ImgBtnLifeIcon", "Common-Heart").Fitted(60),
+            Group("PanelLoading", Icon("ImgBtnLoading", "Kit-Clock").Fitted(60)).Sized(60, 60)).At(-120, 8),
+        Heading("Text", "Common_Watch", 50, Tone.Orange).Within(240).At(50, 8),
+        Capsule("ImgTagBG", "Kit-Button-Red", 120, 56).At(180, 58).Holding(Heading("LabelTagText", size: 32, tone: Tone.Red).At(0, 4)));
 }

@@ -6,7 +6,7 @@ public sealed class ProfileTrees : IAssetSet
     private const float Width = 1500;
     private const float Height = 900;
     private const float TabY = 300;
-    private static readonly Vector2 Cell = new(170, 170);
+    private static readonly Vector2 Cell = new(164, 164);
 
     public void Register(AssetCatalog catalog)
     {
@@ -21,12 +21,12 @@ public sealed class ProfileTrees : IAssetSet
                 Button("BtnTagFrameOff", Tone.Teal, "EditProfileAlert_Frame", 300, 100).At(420, TabY)),
             Group("PanelTagsOn", Button("BtnTagAvatarOn", Tone.Purple, "EditProfileAlert_Avatar", 320, 112).At(80, TabY),
                 Button("BtnTagFrameOn", Tone.Purple, "EditProfileAlert_Frame", 320, 112).At(420, TabY)),
-            Well("PanelIcons", 960, 520).At(250, -40).Holding(
-                Scroller("Scroll", 940, 500, Axis.Vertical, Group("Grid").Sized(940, 500)
-                    .With(new GridLayoutGroup { CellSize = Cell, Spacing = new Vector2(14), Columns = 5, Padding = new Edges(20, 14, 20, 14) })
+            Well("PanelIcons", 930, 520).At(225, -40).Holding(
+                Scroller("Scroll", 910, 500, Axis.Vertical, Group("Grid").Sized(910, 500)
+                    .With(new GridLayoutGroup { CellSize = Cell, Spacing = new Vector2(14), Columns = 5, Padding = new Edges(20, 16, 20, 16) })
                     .With(new SizeFitter { FitsWidth = false, FitsHeight = true })
-                    .Holding(TapArea("IconTemplate", Cell.X, Cell.Y).Holding(Icon("Icon").Fitted(150)))),
-                Icon("ImgCheckMark", "Kit-Badge-Green").Fitted(56).At(58, 58).Hidden()),
+                    .Holding(TapArea("IconTemplate", Cell.X, Cell.Y).Holding(Boxed("Icon", null, 150)))),
+                Icon("ImgCheckMark", "Kit-Check").At(58, 58).Hidden()),
             Button("BtnContinue", Tone.Green, "Common_OK").At(0, -Height / 2 + 10)));
 
         catalog.Tree(EditNickAlert.Address, () => Popup<EditNickAlert>(1000, 620, "EditNickAlert_Title",
@@ -38,7 +38,7 @@ public sealed class ProfileTrees : IAssetSet
 
         catalog.Tree(PremiumAvatarAlert.Address, () => Alert<PremiumAvatarAlert>(
             PanelBase(1000, 760, "PremiumAvatarAlert_Title",
-                Well("Well", 420, 380).At(0, 90).Holding(HeadItem(1.15f).At(0, 0)),
+                Well("Well", 420, 380).At(0, 90).Holding(HeadItem(1.5f).At(0, 0)),
                 Body("TextTips", "PremiumAvatarAlert_Tips").Wrapped(820, 90).At(0, -160),
                 Button("CoinBtn", Tone.Green, null, 340, 124).At(-200, -300).Holding(
                     Icon("Coin", "Common-Coin").Fitted(70).At(-60, 8),

@@ -279,7 +279,7 @@ public sealed class MainLifeStoreAlert : VideoAdAlert
         var isNormal = state == ShowState.Normal;
         PanelNormal.Active = isNormal;
         PanelFullLife.Active = !isNormal;
-        var lives = FindText("PanelBase/PanelFullLife/LabelLifeNumFull");
+        var lives = FindText("PanelBase/PanelFullLife/Heart/LabelLifeNumFull");
         switch (state)
         {
             case ShowState.Unlimited:
@@ -298,7 +298,7 @@ public sealed class MainLifeStoreAlert : VideoAdAlert
 
     private void ReloadPanelNormal(bool autoCacheVideo)
     {
-        FindText("PanelBase/PanelNormal/LabelLifeNum").TextString = _lifeData.Life.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        FindText("PanelBase/PanelNormal/Heart/LabelLifeNum").TextString = _lifeData.Life.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var next = FindText("PanelBase/PanelNormal/PanelNextTime/TextNextTime");
         next.TextString = "  " + DateUtility.SecondsToTime(_lifeData.GetLifeRecoverRemainTime(), autoIgnoreHour: true);
         if (next.Entity.Parent is { } nextRow)

@@ -57,7 +57,7 @@ public sealed class MainLifeVideoBtn : UIButton
     {
         var isPlayable = _state == VideoState.Playable;
         var suffix = isPlayable ? "" : "Gray";
-        Entity.Need<TLImage>().AtlasName = $"MainLifeStoreAlert-BtnWatchAd{suffix}";
+        Sprite = TLSpriteAtlasCache.Instance.GetSpriteAtlas($"MainLifeStoreAlert-BtnWatchAd{suffix}");
         _imgBtnVideoIcon?.AtlasName = $"Common-VideoIcon{suffix}";
         ShowPanel(_imgTagBG, isPlayable);
         if (Text is { } label)

@@ -5,7 +5,8 @@ public sealed class EditProfileAlert : AlertBase
 {
     public const string Address = "Alert/SettingAlert/EditProfileAlert.prefab";
 
-    private static readonly Vector2 LockPlace = new(-72, -57);
+    private static readonly Vector2 LockPlace = new(-56, -54);
+    private const float LockScale = 0.6f;
 
     private readonly Dictionary<int, UIButton> _showIcons = [];
     private bool _isAvatarOrFrameChanged;
@@ -30,9 +31,9 @@ public sealed class EditProfileAlert : AlertBase
 
     private PlayerIcon Preview => Need<PlayerIcon>("PanelPreview/PlayerIcon");
 
-    private UIButton Template => FindBtn("PanelIcons/Grid/IconTemplate");
+    private UIButton Template => field ??= Container.Entity.Subtree(includeInactive: true).First(part => part.Name == "IconTemplate").Need<UIButton>();
 
-    private TLNode CheckMark => FindNode("PanelIcons/ImgCheckMark");
+    private TLNode CheckMark => field ??= Container.Entity.Subtree(includeInactive: true).First(part => part.Name == "ImgCheckMark").Need<TLNode>();
 
     public static EditProfileAlert? Create() => CreateAlert<EditProfileAlert>(Address);
 
@@ -131,10 +132,10 @@ public sealed class EditProfileAlert : AlertBase
             var badge = cell.Entity.Find("Lock");
             if (head.IsLock && badge is null)
             {
-                var locked = TLImage.Create("Lock");
-                locked.AtlasName = "Kit-Lock";
+                var locked = TLImage.CreateWithAtlasName("Kit-Lock", "Lock");
                 locked.Entity.SetParent(cell.Entity);
                 locked.Entity.LocalPosition2D = LockPlace;
+                locked.Entity.LocalScale = new Vector3(LockScale);
             }
             else
                 badge?.Active = head.IsLock;
@@ -178,7 +179,7 @@ public sealed class EditProfileAlert : AlertBase
 
     private static void ShowCell(UIButton cell, string sprite)
     {
-        cell.FindImg("Icon").AtlasName = sprite;
+        cell.FindImg("Icon").ShowFitted(sprite);
         cell.Active = true;
     }
 

@@ -43,6 +43,8 @@ public sealed class PremiumAvatarAlert : VideoAdAlert
         CoinBtn.FindText("Num").TextString = Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         CoinBtn.Text?.TextStringWithClearKey = string.Format(TextUtility.GetUIText("PremiumDecorationAlert_CoinCost"), "");
         CoinItem.Init();
+        // The offered face in the player's own frame, as it would look.
+        Need<HeadItem>("PanelBase/Well/HeadItem").ShowFrame(DataManager.CurrentUser.GetHeadData().FrameIndex);
         RegisterEvent(GameEvents.CoinChanged, CoinItem.UpdateCoinCount);
         CoinBtn.OnClickedEvent.Add(BuyAction);
         VideoBtn.OnClickedEvent.Add(PlayAction);

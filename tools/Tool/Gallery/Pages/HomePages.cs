@@ -1,3 +1,5 @@
+using Game.Analysis;
+
 namespace Tool.Gallery.Pages;
 
 public sealed class HomePages : IGalleryPages
@@ -6,7 +8,45 @@ public sealed class HomePages : IGalleryPages
     [
         new(nameof(MainScene), studio => Home(studio, level: 4)),
         new($"{nameof(MainScene)}-Events", studio => Home(studio, level: 90)),
+        GalleryPage.Of(QuitAppAlert.Create),
+        GalleryPage.Of(NoStarAlert.Create),
+        GalleryPage.Of(StarHelpAlert.Create),
+        new($"{nameof(MainLifeStoreAlert)}-Normal", studio => LifeStore(studio, lives: 2, level: 40)),
+        new($"{nameof(MainLifeStoreAlert)}-NoVideo", studio => LifeStore(studio, lives: 0, level: 3)),
+        new($"{nameof(MainLifeStoreAlert)}-Full", studio => LifeStore(studio, lives: 5, level: 40)),
+        GalleryPage.Of(EditProfileAlert.Create),
+        new($"{nameof(EditProfileAlert)}-Frames", studio =>
+        {
+            var game = studio.Game();
+            game.Show(EditProfileAlert.Create);
+            game.Click("BtnTagFrameOff");
+            game.Wait(0.5f);
+        }),
+        new(nameof(EditNickAlert), studio =>
+        {
+            var game = studio.Game();
+            game.Show(() => EditNickAlert.Create(cancelable: true));
+            game.Type("<b>Mia");
+        }),
+        GalleryPage.Of(() => PremiumAvatarAlert.Create(105)),
     ];
+
+    private static void LifeStore(Studio studio, int lives, int level)
+    {
+        var game = studio.Game(() =>
+        {
+            DataManager.CurrentUser.UnlockedLevelID = level;
+            DataManager.CurrentUser.CoinData.AddCoin(1200);
+            var life = DataManager.CurrentUser.LifeData;
+            while (life.Life > lives && life.UseLife())
+            {
+            }
+        });
+        if (AdMgr.IsAdVideoEnabledForLevel)
+            game.LoadVideo();
+        game.Show(() => MainLifeStoreAlert.Create(TAPayScene.MainLifeStore));
+        game.Wait(1);
+    }
 
     private static void Home(Studio studio, int level)
     {
