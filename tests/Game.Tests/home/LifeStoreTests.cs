@@ -61,7 +61,7 @@ public sealed class LifeStoreTests : IDisposable
     public void WithoutAVideoTheButtonLoadsWithOneTurningWheelAndTakesNoTaps()
     {
         _game.Dispose();
-        _game = Home(lives: 2, coins: 0, level: 40, ads: new NoFill());
+        _game = Home(lives: 2, coins: 0, level: 40, ads: new HeldAds());
         var store = OpenFromHome();
         var button = store.VideoButton;
         Assert.Equal(MainLifeVideoBtn.VideoState.Loading, button.State);
@@ -137,16 +137,6 @@ public sealed class LifeStoreTests : IDisposable
         });
         game.EnterRoom();
         return game;
-    }
-
-    /// <summary>An ad network that never has a video.</summary>
-    private sealed class NoFill : IMobileAds
-    {
-        public float Volume { get; set; }
-
-        public void Init(AdUserANRRate savedRate, IMediationListener listener) => listener.OnInitCompleted(blockTime: 0);
-
-        public void Load(AdFormat format, string unitID, Action<IMobileAd?> loaded) { }
     }
 
     private MainLifeStoreAlert OpenFromHome()

@@ -33,7 +33,7 @@ public sealed class EditNickAlert : AlertBase
         field.EditEnded.Add(_ => OnEndEdit());
         field.OnBeganEdit += OnBeganEdit;
         OkButton.OnClickedEvent.Add(OkAction);
-        OkButton.SetEnabled(Profile.Nickname.Trim().Length > 0);
+        EnableOk(Profile.Nickname.Trim().Length > 0);
         if (!_cancelable)
             GetBtnClose()?.Active = false;
         OnAlertWillDismiss += _ =>
@@ -69,7 +69,13 @@ public sealed class EditNickAlert : AlertBase
     {
         var field = InputField;
         field.Text = CommonUtil.FilterEmoji(field.Text.Trim());
-        OkButton.SetEnabled(inputStr.Trim().Length > 0);
+        EnableOk(inputStr.Trim().Length > 0);
+    }
+
+    private void EnableOk(bool enabled)
+    {
+        OkButton.SetEnabled(enabled);
+        GrayUtility.SetImageGrayRecursive(OkButton.Entity, !enabled);
     }
 
     private void OnBeganEdit()
