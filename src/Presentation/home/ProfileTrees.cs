@@ -43,11 +43,17 @@ public sealed class ProfileTrees : IAssetSet
                 Button("CoinBtn", Tone.Green, null, 340, 124).At(-200, -300).Holding(
                     Icon("Coin", "Common-Coin").Fitted(70).At(-60, 8),
                     Heading("Num", size: 56, tone: Tone.Green).At(40, 8)),
-                Button("VideoBtn", Tone.Orange, "Common_Watch", 340, 124).At(200, -300).Holding(
-                    Icon("Icon", "Common-VideoIcon").Fitted(60).At(-110, 8)),
+                VideoButton().At(200, -300),
                 Group("VideoLoading", Icon("Image", "Kit-Clock").Fitted(70).At(-100, 0), Body("Text", "Common_LoadingNoDot", 40).At(40, 0))
                     .At(200, -300).Hidden()),
             CoinCounter().Anchored(0, 1).Pivoted(0, 1).At(60, -40)));
+    }
+
+    private static Entity VideoButton()
+    {
+        var button = Button("VideoBtn", Tone.Orange, "Common_Watch", 340, 124).Holding(Icon("Icon", "Common-VideoIcon").Fitted(64).At(-100, 8));
+        button.Need("Text").Within(190).At(38, 7);
+        return button;
     }
 
     /// <summary>The player's own face in its frame, 220 wide at scale 1.</summary>

@@ -135,6 +135,24 @@ public sealed class ProfileEditorTests : IDisposable
         Assert.False(spin!.IsActive);
     }
 
+    [Theory]
+    [InlineData(1, 1.2f)]
+    [InlineData(2, 0.8f)]
+    [InlineData(3, 1)]
+    public void AHeadPopsInToExactlyItsScaleAndItsRestingPlace(int animation, float scale)
+    {
+        var head = _game.Show(() => PremiumAvatarAlert.Create(101)).Need<HeadItem>("PanelBase/Well/HeadItem");
+        var y = head.Entity.LocalPosition.Y;
+        head.DoTweenPrepare();
+        Assert.Equal(Vector3.Zero, head.Entity.LocalScale);
+        var pop = animation switch { 1 => head.DoTweenShowAni(scale), 2 => head.DoTweenShowAni2(scale), _ => head.DoTweenShowAni3(scale) };
+        _game.Wait(0.1f);
+        Assert.True(head.Entity.Get<CanvasGroup>()!.Alpha is > 0 and < 1);
+        _game.Wait(0.6f);
+        Assert.False(pop.IsActive);
+        Assert.Equal((new Vector3(scale), y, 1f), (head.Entity.LocalScale, head.Entity.LocalPosition.Y, head.Entity.Get<CanvasGroup>()!.Alpha));
+    }
+
     private static GameDriver Home(int coins, int level = 4, IMobileAds? ads = null)
     {
         var game = GameDriver.Load(new GameSetup

@@ -34,7 +34,6 @@ public sealed class PanelSetting : TLNode
         }
 
         this.Need<PlayerIcon>("PlayerIcon").Init();
-        this.FindText("TextPlayerNick").Text.IsRichText = false;
         this.FindText("TextVersion").TextString = $"V: {TLAppHelper.AppVersion}";
         this.FindBtn("BtnLanguage").OnClickedEvent.Add(() => showAlert(LanguageAlert.Create()));
         this.FindBtn("BtnContactUs").OnClickedEvent.Add(SupportMail.Open);
@@ -52,7 +51,7 @@ public sealed class PanelSetting : TLNode
     public void Refresh()
     {
         this.Need<PlayerIcon>("PlayerIcon").Refresh();
-        this.FindText("TextPlayerNick").TextString = DataManager.CurrentUser.ProfileData.Nickname;
+        NickLabel.Show(this.FindText("TextPlayerNick"), DataManager.CurrentUser.ProfileData.Nickname);
         foreach (var option in Options)
             this.Need<UISwitch>(option.Switch).IsSwitchOn = option.Read(DataManager.SharedAppSettings);
     }

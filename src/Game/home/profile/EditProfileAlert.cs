@@ -108,9 +108,7 @@ public sealed class EditProfileAlert : AlertBase
 
     private void ShowNick()
     {
-        var nick = FindText("PanelPreview/TextNick");
-        nick.Text.IsRichText = false;
-        nick.TextString = DataManager.CurrentUser.ProfileData.Nickname;
+        NickLabel.Show(FindText("PanelPreview/TextNick"), DataManager.CurrentUser.ProfileData.Nickname);
     }
 
     private void ReplayTab(string path) => AnimatedUIPanel.Show(FindNode(path), ani: true, reset: true, delay: true);

@@ -29,6 +29,13 @@ public sealed class HomePages : IGalleryPages
             game.Type("<b>Mia");
         }),
         GalleryPage.Of(() => PremiumAvatarAlert.Create(105)),
+        new($"{nameof(PremiumAvatarAlert)}-Video", studio =>
+        {
+            var game = studio.Game(() => DataManager.CurrentUser.UnlockedLevelID = 40);
+            game.LoadVideo();
+            game.Show(() => PremiumAvatarAlert.Create(112));
+            game.Wait(0.6f);
+        }),
     ];
 
     private static void LifeStore(Studio studio, int lives, int level)
