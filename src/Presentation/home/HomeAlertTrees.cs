@@ -56,7 +56,7 @@ public sealed class HomeAlertTrees : IAssetSet
             Group("PanelFullLife",
                 Icon("Heart", "Common-Heart").Fitted(260).At(0, 160).Holding(Heading("LabelLifeNumFull", size: 100, tone: Tone.Red).At(0, 6)),
                 Body("TextFull", size: 46).Wrapped(700, 120).At(0, -40),
-                Heading("TextUnlimitedTime", size: 56, tone: Tone.Red).At(0, -120),
+                Body("TextUnlimitedTime", size: 60).Tinted(Ink.Accent).At(0, -120),
                 Button("BtnPlay", Tone.Green, "Common_Play").At(0, -290)).Hidden()),
         StoreCards.Carousel<LifeStoreCarousel>("Offers").Scaled(0.78f).At(600, -10),
         CoinCounter().Anchored(0, 1).Pivoted(0, 1).At(60, -40));

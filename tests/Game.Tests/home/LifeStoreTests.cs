@@ -88,6 +88,20 @@ public sealed class LifeStoreTests : IDisposable
     }
 
     [Fact]
+    public void UnlimitedTimeUnderADaySwitchesToTheDigitsFontOnce()
+    {
+        User.LifeData.AddUnlimitedTime(86_402);
+        var store = OpenFromHome();
+        var time = store.FindText("PanelBase/PanelFullLife/TextUnlimitedTime");
+        Assert.Equal((MainLifeStoreAlert.ShowState.Unlimited, TLLanguageType.None), (store.CurrentState, time.SpecifiedLanguageType));
+
+        _game.Clock.Now += TimeSpan.FromSeconds(5);
+        _game.Wait(0.6f);
+        Assert.Equal((TLLanguageType.English, "23:59:"), (time.SpecifiedLanguageType, time.TextString[..6]));
+        Assert.Equal("Unlimited lives for\n", store.FindText("PanelBase/PanelFullLife/TextFull").TextString);
+    }
+
+    [Fact]
     public void UnlimitedLivesBoughtFromTheOffersSwitchThePanelAndShowTheResult()
     {
         var store = OpenFromHome();

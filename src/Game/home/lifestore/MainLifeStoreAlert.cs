@@ -17,7 +17,7 @@ public sealed class MainLifeStoreAlert : VideoAdAlert
     private const float LoadingPadding = 10;
     private const float StripDelay = 0.03f;
 
-    private static readonly Color FullTextColor = new(179, 85, 38, 255);
+    private static readonly Color FullTextColor = Color.FromBytes(179, 85, 38);
 
     private LifeData _lifeData = null!;
     private bool _enabledAd;

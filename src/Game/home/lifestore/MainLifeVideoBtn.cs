@@ -5,8 +5,8 @@ public sealed class MainLifeVideoBtn : UIButton
 {
     private const float TurnTime = 2;
 
-    private static readonly Color GrayText = new(248, 251, 251, 255);
-    private static readonly Color GrayOutline = new(114, 114, 114, 255);
+    private static readonly Color GrayText = Color.FromBytes(248, 251, 251);
+    private static readonly Color GrayOutline = Color.FromBytes(114, 114, 114);
 
     private VideoState _state;
     private HorizontalLayoutGroup? _layout;
