@@ -7,6 +7,7 @@ public sealed class EditNickAlert : AlertBase
 
     private const float LiftShare = 0.25f;
     private const float LiftTime = 0.2f;
+    private const float ThaiLift = 8;
 
     private bool _cancelable = true;
     private float _containerHeight = -1;
@@ -36,6 +37,7 @@ public sealed class EditNickAlert : AlertBase
         EnableOk(Profile.Nickname.Trim().Length > 0);
         if (!_cancelable)
             GetBtnClose()?.Active = false;
+        AdaptToLanguage();
         OnAlertWillDismiss += _ =>
         {
             if (_isNickChanged)
@@ -70,6 +72,21 @@ public sealed class EditNickAlert : AlertBase
         var field = InputField;
         field.Text = CommonUtil.FilterEmoji(field.Text.Trim());
         EnableOk(inputStr.Trim().Length > 0);
+    }
+
+    private void AdaptToLanguage()
+    {
+        switch (TLLanguageManager.CurrentGameLanguage)
+        {
+            case TLLanguageType.Thai:
+                // Thai vowels stand tall above the line.
+                OkButton.Text?.AnchoredPositionY += ThaiLift;
+                InputField.Entity.Need<LocalizedUIText>("Text").SpecifiedLanguageType = TLLanguageType.Thai;
+                break;
+            case TLLanguageType.Japanese:
+                OkButton.Text?.SpecifiedLanguageType = TLLanguageType.English;
+                break;
+        }
     }
 
     private void EnableOk(bool enabled)
