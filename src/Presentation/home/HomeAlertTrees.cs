@@ -11,11 +11,13 @@ public sealed class HomeAlertTrees : IAssetSet
 
     public void Register(AssetCatalog catalog)
     {
-        catalog.Tree(QuitAppAlert.Address, () => Popup<QuitAppAlert>(900, 700, "QuitAppAlert_Title",
-            Well("Well", 700, 250).At(0, 110).Holding(Icon("Icon", "Common-Heart").Fitted(190)),
-            Body("TextTips", "QuitAppAlert_Tips").Wrapped(720, 130).At(0, -90),
-            Button("BtnQuit", Tone.Red, "QuitAppAlert_Quit", 320, 124).At(-180, -260),
-            Button("BtnContinue", Tone.Green, "QuitAppAlert_Continue", 320, 124).At(180, -260)));
+        catalog.Tree(QuitAppAlert.Address, () => Alert<QuitAppAlert>(
+            Group("ImgGirl", UiRig("Ani", Heroine.Pleading)).At(-640, -470),
+            PanelBase(900, 700, "QuitAppAlert_Title",
+                Well("Well", 700, 250).At(0, 110).Holding(Icon("Icon", "Common-Heart").Fitted(190)),
+                Body("TextTips", "QuitAppAlert_Tips").Wrapped(720, 130).At(0, -90),
+                Button("BtnQuit", Tone.Red, "QuitAppAlert_Quit", 320, 124).At(-180, -260),
+                Button("BtnContinue", Tone.Green, "QuitAppAlert_Continue", 320, 124).At(180, -260)).At(120, -20)));
 
         catalog.Tree(NoStarAlert.Address, () => Popup<NoStarAlert>(900, 700, "NoStarAlert_Title",
             Well("Well", 700, 250).At(0, 110).Holding(Icon("Icon", "Common-Star").Fitted(190)),
