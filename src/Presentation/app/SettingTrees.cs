@@ -43,8 +43,7 @@ public sealed class SettingTrees : IAssetSet
     ];
 
     private static Entity SettingsPage() => Group<PanelSetting>("PanelSetting",
-        // TODO(profile): the real PlayerIcon tree in place of this face
-        TapArea("PlayerIcon", 156, 156).At(-330, 220).Holding(Icon("Avatar").Scaled(0.74f), Icon("Frame").Scaled(0.74f)),
+        ProfileTrees.PlayerIcon(0.74f).At(-330, 220),
         Capsule<UIButton>("ImgNameBG", "Kit-Pill", 500, 104).Touchable().At(20, 220),
         Body("TextPlayerNick", size: 48).Within(420).At(20, 224),
         Knob("BtnEdit", Tone.Orange, "Kit-Pencil").At(345, 220),

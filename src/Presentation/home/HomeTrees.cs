@@ -60,7 +60,7 @@ public sealed class HomeTrees : IAssetSet
             MenuColumn("UIRight", AniHideType.MoveRight, SpecialOffer(), Pig(), DreamPass(), Jungle(), Mysterious(), Sale()),
             MenuBar("UITop", AniHideType.MoveTop, 150,
                 TapArea<MainHeadItem>(nameof(MainHeadItem), 130, 130).Anchored(0, 0.5f).At(100, -6)
-                    .Holding(Icon("Avatar").Scaled(0.62f), Icon("Frame").Scaled(0.62f)),
+                    .Holding(ProfileTrees.HeadItem(0.62f)),
                 LivesCounter().Anchored(0, 0.5f).At(372, 4),
                 CoinCounter(opensStore: true).Anchored(0, 0.5f).At(728, 4),
                 StarCounter(touchable: true).Anchored(0, 0.5f).At(1056, 4),

@@ -58,6 +58,7 @@ public sealed class HomeArrivalTests
     private static void MakeEverythingDue()
     {
         RoomVerbs.PrepareRoom();
+        PlotVerbs.SeeDuePlots();
         DataManager.SharedAppInfo.IsAcceptPrivacy = false;
         User.UnlockedLevelID = 60;
         User.BoosterData.CheckUnlockBooster(User.BoosterData.UnlockLevels.First(level => level.Any(id => id >= BoosterID.Hammer)).Key);

@@ -17,8 +17,23 @@ public sealed class PanelSetting : TLNode
     /// <param name="showAlert">Shows a pop-up over the settings.</param>
     public void Init(Action<AlertBase?> showAlert, Action showPersonalizedAds)
     {
-        // TODO(profile): the "PlayerIcon" button shows EditProfileAlert; "BtnEdit" and "ImgNameBG" show
-        // EditNickAlert.Create(true); both call Refresh when they change something
+        this.FindBtn("PlayerIcon").OnClickedEvent.Add(() =>
+        {
+            var profile = EditProfileAlert.Create();
+            profile?.OnCloseWithProfileChanged = Refresh;
+            showAlert(profile);
+        });
+        foreach (var nameButton in (string[])["BtnEdit", "ImgNameBG"])
+        {
+            this.FindBtn(nameButton).OnClickedEvent.Add(() =>
+            {
+                var nick = EditNickAlert.Create(cancelable: true);
+                nick?.OnNickChanged = Refresh;
+                showAlert(nick);
+            });
+        }
+
+        this.Need<PlayerIcon>("PlayerIcon").Init();
         this.FindText("TextVersion").TextString = $"V: {TLAppHelper.AppVersion}";
         this.FindBtn("BtnLanguage").OnClickedEvent.Add(() => showAlert(LanguageAlert.Create()));
         this.FindBtn("BtnContactUs").OnClickedEvent.Add(SupportMail.Open);
@@ -35,10 +50,8 @@ public sealed class PanelSetting : TLNode
 
     public void Refresh()
     {
-        var head = DataManager.CurrentUser.GetHeadData();
-        this.FindImg("PlayerIcon/Avatar").AtlasName = $"HeadImg-{head.AvatarIndex}";
-        this.FindImg("PlayerIcon/Frame").AtlasName = $"HeadFrame-{head.FrameIndex}";
-        this.FindText("TextPlayerNick").TextString = RichText.Escape(DataManager.CurrentUser.ProfileData.Nickname);
+        this.Need<PlayerIcon>("PlayerIcon").Refresh();
+        NickLabel.Show(this.FindText("TextPlayerNick"), DataManager.CurrentUser.ProfileData.Nickname);
         foreach (var option in Options)
             this.Need<UISwitch>(option.Switch).IsSwitchOn = option.Read(DataManager.SharedAppSettings);
     }

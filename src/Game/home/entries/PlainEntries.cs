@@ -14,8 +14,8 @@ public sealed class MainHeadItem : FeatureEntry
     protected override void UpdateAllInfo()
     {
         var head = User.GetHeadData();
-        this.FindImg("Avatar").AtlasName = $"HeadImg-{head.AvatarIndex}";
-        this.FindImg("Frame").AtlasName = $"HeadFrame-{head.FrameIndex}";
+        Entity.Find<HeadItem>("HeadItem")?.ShowHead(head.AvatarIndex);
+        Entity.Find<HeadItem>("HeadItem")?.ShowFrame(head.FrameIndex);
     }
 }
 

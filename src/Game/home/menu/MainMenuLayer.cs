@@ -135,7 +135,10 @@ public sealed class MainMenuLayer : MenuLayer
     {
         SettingButton.OnClickedEvent.Add(alerts.ShowSettingAlert);
         Coins.OnClickedEvent.Add(alerts.ShowCoinStoreAlert);
-        // TODO(profile): the head, lives, star and building buttons
+        Entry<MainHeadItem>().OnClickedEvent.Add(() => alerts.ShowHeadAlert());
+        Lives.OnClickedEvent.Add(() => alerts.ShowLifeStoreAlert());
+        Stars.OnClickedEvent.Add(() => alerts.ShowStarHelpAlert());
+        // TODO(story): the building button opens alerts.ShowBuildingSelectAlert
         PlayButton.OnClickedEvent.Add(() => alerts.ShowPlayAlert(isPlayButton: true, autoPop: false));
         RoomButton.OnClickedEvent.Add(alerts.ShowBrushLayer);
         // TODO(match3d): the Match3D button and the energy counter

@@ -80,5 +80,29 @@ public sealed class HomeAlerts(MainScene scene)
         return Show(MainPlayBaseAlert.CreatePlayAlert(level), autoPop);
     }
 
-    // TODO(profile): ShowLifeStoreAlert, ShowNoStarAlert, ShowStarHelpAlert, ShowHeadAlert, ShowBuildingSelectAlert
+    public MainLifeStoreAlert? ShowLifeStoreAlert()
+    {
+        var store = Show(MainLifeStoreAlert.Create(TAPayScene.MainLifeStore));
+        store?.ShowPlayAlert += () => ShowPlayAlert(isPlayButton: false, autoPop: false);
+        return store;
+    }
+
+    /// <summary>Says that a slot needs more stars, and offers what comes next: a level, the update, or the word that all are won.</summary>
+    public NoStarAlert? ShowNoStarAlert()
+    {
+        var alert = Show(NoStarAlert.Create());
+        alert?.OnCloseWithPlay = DataManager.CurrentUser.IsAllLevelClear() switch
+        {
+            true when FirebaseConfig.IsNewVersionAvailable(onlyMajorVersion: true) => _ => ShowUpdateRemindAlert(),
+            true => _ => Show(NoLevelAlert.Create()),
+            false => _ => ShowPlayAlert(isPlayButton: false, autoPop: false),
+        };
+        return alert;
+    }
+
+    public StarHelpAlert? ShowStarHelpAlert() => Show(StarHelpAlert.Create());
+
+    public EditProfileAlert? ShowHeadAlert() => Show(EditProfileAlert.Create());
+
+    // TODO(story): ShowBuildingSelectAlert, the building button's BuildingSelectAlert for the room on show
 }

@@ -105,7 +105,7 @@ public sealed class MainScene : SceneBase
         if (AlertLayer.Entity.GetInSubtree<IBackHandler>() is not null)
             return false;
 
-        // TODO(profile): ShowAlert(QuitAppAlert.Create())
+        ShowAlert(QuitAppAlert.Create());
         return true;
     }
 
@@ -163,7 +163,7 @@ public sealed class MainScene : SceneBase
         Building.OnCostStarAction = Menu.OnCostStarAction;
 
         Building.ShowPlotLayer = plot => Story.ShowPlotLayer(plot, autoPop: false);
-        // TODO(profile): Building.OnShowNoStarAlert = Alerts.ShowNoStarAlert
+        Building.OnShowNoStarAlert = () => Alerts.ShowNoStarAlert();
     }
 
     private sealed class Arrival

@@ -1,0 +1,49 @@
+namespace Game;
+
+/// <summary>The offers beside the life store: the special offer, unlimited lives and the piggy bank, one page at a time.</summary>
+public sealed class LifeStoreCarousel : PackCarousel
+{
+    private static UserData User => DataManager.CurrentUser;
+
+    private static bool IsSpecialOfferShow => User.SpecialOfferData.IsOpening && User.SpecialOfferData.GetRemainTime() > 0;
+
+    private static bool IsPigShow => User.PigData.PigState != PigState.Low;
+
+    /// <summary>The most offers that it shows at once.</summary>
+    public int MaxShowCount { get; set; } = 3;
+
+    private bool IsMaxCount => ProductCount >= MaxShowCount;
+
+    public void InitProducts(Action<IAPProduct> buy)
+    {
+        if (IsSpecialOfferShow && !IsMaxCount)
+            AddRow(User.SpecialOfferData.ProductID, TAPayScene.Unknow, buy);
+        // TODO(dreampass): while the season is in show, not activated and has time left, add the pass's row (UpdatePlayOnStep(0),
+        // UpdateUIInMainLifeStore); its button pushes DreamPassBuyAlert and, once sold, the success pop-up, which closes the store
+        if (!IsMaxCount)
+            AddRow((int)IAPProductID.UnlimitedLives2HR, TAPayScene.Unknow, buy);
+        AddPigRow(buy);
+        ResetProductState();
+    }
+
+    /// <summary>Drops the offers that have ended while a pushed pop-up was up, and tries the piggy bank again.</summary>
+    public void Recheck(Action<IAPProduct> buy)
+    {
+        RemoveRows(row => row.ProductCfg switch
+        {
+            { } product when product.IsSpecialOffer() => !User.SpecialOfferData.IsOpening,
+            { } product when product.IsPigReward() => !IsPigShow,
+            _ => false,
+        });
+        if (!Rows.Any(row => row.ProductCfg?.IsPigReward() == true))
+            AddPigRow(buy);
+        WillShow();
+        ResetProductState();
+    }
+
+    private void AddPigRow(Action<IAPProduct> buy)
+    {
+        if (IsPigShow && !IsMaxCount)
+            AddRow(User.PigData.ProductID, TAPayScene.Unknow, buy);
+    }
+}

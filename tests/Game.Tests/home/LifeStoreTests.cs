@@ -1,0 +1,161 @@
+namespace Game.Tests;
+
+public sealed class LifeStoreTests : IDisposable
+{
+    private GameDriver _game;
+
+    public LifeStoreTests() => _game = Home(lives: 2, coins: 1000, level: 40);
+
+    private static UserData User => DataManager.CurrentUser;
+
+    private static UserData Saved => FileConfigNew.UserDataFile.Load<UserData>() ?? new UserData();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ARefillForCoinsFillsTheLivesClosesAndIsOnDiskAfterARestart()
+    {
+        var store = OpenFromHome();
+        Assert.Equal(MainLifeStoreAlert.ShowState.Normal, store.CurrentState);
+        Assert.Equal("2", store.FindText("PanelBase/PanelNormal/Heart/LabelLifeNum").TextString);
+
+        _game.Click("BtnRefill");
+        _game.WaitUntil(() => store.IsDestroyed);
+        Assert.Equal((5, 100), (User.LifeData.Life, User.CoinData.RealCoin));
+
+        _game = GameDriver.Load(_game.Quit());
+        Assert.Equal((5, 100), (User.LifeData.Life, User.CoinData.RealCoin));
+    }
+
+    [Fact]
+    public void TooFewCoinsPushTheCoinStoreAndKeepTheLives()
+    {
+        User.CoinData.UseCoin(101);
+        var store = OpenFromHome();
+        _game.Click("BtnRefill");
+        _game.WaitForAlert<CoinStoreAlert>();
+        Assert.Equal((2, 899), (User.LifeData.Life, User.CoinData.RealCoin));
+        Assert.False(store.IsDestroyed);
+    }
+
+    [Fact]
+    public void AVideoGivesOneLifeCountsDownTheTagAndIsKeptAfterARestart()
+    {
+        _game.LoadVideo();
+        var store = OpenFromHome();
+        var tag = store.FindText("PanelBase/PanelNormal/BtnVideo/ImgTagBG/LabelTagText");
+        _game.WaitUntil(() => store.VideoButton.State == MainLifeVideoBtn.VideoState.Playable);
+        Assert.Equal("5/5", tag.TextString);
+
+        _game.Click("BtnVideo");
+        _game.WatchAd();
+        _game.LoadVideo();
+        _game.WaitUntil(() => store.VideoButton.State == MainLifeVideoBtn.VideoState.Playable && tag.TextString == "4/5");
+        Assert.Equal((3, 1), (User.LifeData.Life, User.LifeData.TodayWatchVideoForLivesTimes));
+
+        _game = GameDriver.Load(_game.Quit());
+        Assert.Equal((3, 1), (User.LifeData.Life, User.LifeData.TodayWatchVideoForLivesTimes));
+    }
+
+    [Fact]
+    public void WithoutAVideoTheButtonLoadsWithOneTurningWheelAndTakesNoTaps()
+    {
+        _game.Dispose();
+        _game = Home(lives: 2, coins: 0, level: 40, ads: new HeldAds());
+        var store = OpenFromHome();
+        var button = store.VideoButton;
+        Assert.Equal(MainLifeVideoBtn.VideoState.Loading, button.State);
+        Assert.Equal("Loading", button.Text!.TextString);
+        var wheel = button.Entity.Need("Content/PanelLoading/ImgBtnLoading");
+        var angle = wheel.LocalAngle;
+        _game.Wait(0.5f);
+        Assert.NotEqual(angle, wheel.LocalAngle);
+        Assert.False(_game.CanClick(button.Entity));
+    }
+
+    [Fact]
+    public void FullLivesOfferPlayWhichOpensTheLevelStart()
+    {
+        _game.Dispose();
+        _game = Home(lives: 5, coins: 0, level: 4);
+        var store = OpenFromHome();
+        Assert.Equal(MainLifeStoreAlert.ShowState.FullLife, store.CurrentState);
+        Assert.Equal("Your lives are full. Go and play!", store.FindText("PanelBase/PanelFullLife/TextFull").TextString);
+
+        _game.Click("PanelFullLife/BtnPlay");
+        _game.WaitForAlert<MainPlayAlert>();
+        Assert.True(store.IsDestroyed);
+    }
+
+    [Fact]
+    public void UnlimitedTimeUnderADaySwitchesToTheDigitsFontOnce()
+    {
+        User.LifeData.AddUnlimitedTime(86_402);
+        var store = OpenFromHome();
+        var time = store.FindText("PanelBase/PanelFullLife/TextUnlimitedTime");
+        Assert.Equal((MainLifeStoreAlert.ShowState.Unlimited, TLLanguageType.None), (store.CurrentState, time.SpecifiedLanguageType));
+
+        _game.Clock.Now += TimeSpan.FromSeconds(5);
+        _game.Wait(0.6f);
+        Assert.Equal((TLLanguageType.English, "23:59:"), (time.SpecifiedLanguageType, time.TextString[..6]));
+        Assert.Equal("Unlimited lives for\n", store.FindText("PanelBase/PanelFullLife/TextFull").TextString);
+    }
+
+    [Fact]
+    public void UnlimitedLivesBoughtFromTheOffersSwitchThePanelAndShowTheResult()
+    {
+        var store = OpenFromHome();
+        _game.WaitUntil(() => store.Offers!.ProductCount > 0);
+        _game.Click("Offers/ScrollView/Viewport/Content/PackPanel/Face/Card/BtnBuy");
+        _game.AnswerStore(buy: true);
+        _game.WaitForAlert<BuyResultAlert>();
+        Assert.True(User.LifeData.IsUnlimitedLife);
+        Assert.Empty(User.PayData.TransactionsToHandle);
+        Assert.Equal(MainLifeStoreAlert.ShowState.Unlimited, store.CurrentState);
+    }
+
+    [Fact]
+    public void StartingALevelWithoutLivesPushesTheStore()
+    {
+        while (User.LifeData.UseLife())
+        {
+        }
+
+        var start = _game.Show(() => MainPlayBaseAlert.CreatePlayAlert(HomeAlerts.NextMainLevel!));
+        _game.Click("PlayButton");
+        var store = _game.WaitForAlert<MainLifeStoreAlert>();
+        Assert.True(start.IsPushBack);
+        Assert.IsType<MainScene>(SceneBase.Current);
+        Assert.Equal(MainLifeStoreAlert.ShowState.Normal, store.CurrentState);
+    }
+
+    private static GameDriver Home(int lives, int coins, int level, IMobileAds? ads = null)
+    {
+        var game = GameDriver.Load(new GameSetup
+        {
+            Provide = () =>
+            {
+                if (ads is not null)
+                    Services.Provide(ads);
+            },
+            Prepare = () =>
+            {
+                User.AdData.CachedADSuccess = ads is not null;
+                RoomVerbs.PrepareRoom();
+                User.UnlockedLevelID = level;
+                User.CoinData.AddCoin(coins);
+                while (User.LifeData.Life > lives && User.LifeData.UseLife())
+                {
+                }
+            },
+        });
+        game.EnterRoom();
+        return game;
+    }
+
+    private MainLifeStoreAlert OpenFromHome()
+    {
+        _game.Click("MainLivesItem");
+        return _game.WaitForAlert<MainLifeStoreAlert>();
+    }
+}
