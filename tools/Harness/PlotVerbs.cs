@@ -17,9 +17,11 @@ public static class PlotVerbs
     /// <summary>Marks the plots that the current room has reached as seen, as they are for a player who has been home before.</summary>
     public static void SeeDuePlots()
     {
-        var room = DataManager.CurrentUser.StoryData.GetCurrentRoom();
+        var story = DataManager.CurrentUser.StoryData;
+        var room = story.GetCurrentRoom();
         while (room.CheckPlotTrigger() is { } plot)
             plot.SetUnLock();
+        story.SaveRoomData(room);
     }
 
     /// <summary>Makes a room the current one, built just far enough for that plot to be due, with every other plot seen.</summary>
