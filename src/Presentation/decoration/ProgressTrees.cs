@@ -52,8 +52,8 @@ public sealed class ProgressTrees : IAssetSet
         catalog.Tree(BuildingCompleteAlert.TitleAddress(TLLanguageType.English), () => Group("AreaCompletedTitleAni",
             WinRigs.Banner("BuildingCompleteAlert_Title").Scaled(1.1f)).At(0, 0).WithClips(TitleShows));
         catalog.Tree(TapContinueAlert.Address, () => Alert<TapContinueAlert>(
-                Capsule("Plate", "Kit-Pill", 760, 110).At(0, -440).Holding(
-                    Heading("ContinueText", size: 58, tone: Tone.Navy).Within(680).At(0, 4)))
+                Capsule("Plate", "Kit-Pill", 760, 110).At(0, -440),
+                Heading("ContinueText", size: 58, tone: Tone.Navy).Within(680).At(0, -436))
             .Set<TapContinueAlert>(alert => alert.Entity.Need<Image>("ShadowLayer").Color = Color.Black.Faded(0.25f)));
         catalog.Tree(PremiumDecorationAlert.Address, Premium);
     }
@@ -85,9 +85,9 @@ public sealed class ProgressTrees : IAssetSet
     private static Entity Premium() => Alert<PremiumDecorationAlert>(
         PanelBase(1000, 820, "PremiumDecorationAlert_Title",
             Well("IconWell", 420, 420).At(0, 110).Holding(Picture("SkinIcon").Sized(380, 380)),
-            Icon("SaleNode", "CoinStore-Rosette").Rotated(12).At(260, 250).Holding(Group("TextPanel",
+            Icon("SaleNode", "CoinStore-Rosette").Rotated(12).At(260, 250).Holding(
                 Heading("TxtPercentNum", size: 44, tone: Tone.Purple).Within(112).At(0, 18),
-                Heading("TxtPercentOff", size: 30, tone: Tone.Purple).Within(112).At(0, -22))),
+                Heading("TxtPercentOff", size: 30, tone: Tone.Purple).Within(112).At(0, -22)),
             Capsule<UIButton>("CoinBtn", "Kit-Button-Green", 380, 132).Touchable().At(-210, -270).Holding(
                 Heading("Text", size: 40, tone: Tone.Green).Within(150).At(-70, 8),
                 Boxed("CoinIcon", "Common-Coin", 64).At(40, 8),
