@@ -35,7 +35,10 @@ public sealed class ProgressTrees : IAssetSet
 
     public void Register(AssetCatalog catalog)
     {
-        catalog.Tree(MainDesignAlert.Address, () => Alert<MainDesignAlert>(DraftPanel("MainDesignAlert_Title"), Draft()));
+        catalog.Tree(MainDesignAlert.Address, () => Alert<MainDesignAlert>(
+            DraftPanel("MainDesignAlert_Title"),
+            Draft(),
+            Body("Caption", "MainDesignAlert_Tips", 44).Within(1080).At(0, -410)));
         catalog.Tree(BuildingDesignAlert.Address, () => Alert<BuildingDesignAlert>(
             DraftPanel("BuildingDesignAlert_Title"),
             Draft(),
@@ -48,7 +51,7 @@ public sealed class ProgressTrees : IAssetSet
             Button("EnterBtn", Tone.Green).At(0, -310).Holding(Heading("ConfirmText", size: 56, tone: Tone.Green).Within(300).At(0, 7))));
         catalog.Tree(BuildingCompleteAlert.Address, () => Alert<BuildingCompleteAlert>(
             Ribbons().At(-900, -560),
-            UiRig("GirlAni", Heroine.Celebrating).Scaled(1.1f).At(0, -470)));
+            UiRig("GirlAni", Heroine.Celebrating).At(0, -260)));
         catalog.Tree(BuildingCompleteAlert.TitleAddress(TLLanguageType.English), () => Group("AreaCompletedTitleAni",
             WinRigs.Banner("BuildingCompleteAlert_Title").Scaled(1.1f)).At(0, 0).WithClips(TitleShows));
         catalog.Tree(TapContinueAlert.Address, () => Alert<TapContinueAlert>(
@@ -64,15 +67,16 @@ public sealed class ProgressTrees : IAssetSet
     private static Entity DraftPanel(string title) => PanelBase(1220, 960, title,
         Well("DraftWell", DraftWidth + 36, DraftHeight + 36).At(0, DraftY + 20));
 
-    private static Entity Draft() => Picture("Draft").Sized(DraftWidth, DraftHeight).At(0, DraftY);
+    // The draft comes at the room's preview size, 1152 by 648.
+    private static Entity Draft() => Picture("Draft").Scaled(DraftWidth / 1152).At(0, DraftY);
 
     private static Entity NewArea() => Alert<NewAreaAlert>(Group("PanelBase").Sized(1300, 980).Holding(
         Sunburst(1500).At(0, 60),
         Card("PreviewFrame", 1000, 580, Tone.Gold).At(0, 60),
-        Picture("Preview").Sized(960, 540).At(0, 60),
+        Picture("Preview").Scaled(960f / 1152).At(0, 60),
         Group("Lock", UiRig("Ani", Padlock)).At(0, 60),
         Icon("Titile").At(0, 430),
-        Group("Room", Ribbon("Plate", 720, Tone.Teal).Holding(Heading("RoomName", size: 64, tone: Tone.Teal).Within(620).At(0, 8))).At(0, -285),
+        Group("Room", Ribbon("Plate", 720, Tone.Teal), Heading("RoomName", size: 64, tone: Tone.Teal).Within(620).At(0, 8)).At(0, -285),
         Button("EnterBtn", Tone.Green, null, 400, 132).At(0, -430).Holding(Heading("EnterText", size: 60, tone: Tone.Green).Within(320).At(0, 8))));
 
     private static Entity Sunburst(float size) => Boxed("Rays", "Kit-Rays", size).Tinted(Color.Hex(0xFFE07A).Faded(0.45f))
@@ -84,7 +88,8 @@ public sealed class ProgressTrees : IAssetSet
 
     private static Entity Premium() => Alert<PremiumDecorationAlert>(
         PanelBase(1000, 820, "PremiumDecorationAlert_Title",
-            Well("IconWell", 420, 420).At(0, 110).Holding(Picture("SkinIcon").Sized(380, 380)),
+            Well("IconWell", 400, 400).At(0, 120).Holding(Picture("SkinIcon").Scaled(2.4f)),
+            Body("Tips", "PremiumDecorationAlert_Tips", 40).Within(820).At(0, -125),
             Icon("SaleNode", "CoinStore-Rosette").Rotated(12).At(260, 250).Holding(
                 Heading("TxtPercentNum", size: 44, tone: Tone.Purple).Within(112).At(0, 18),
                 Heading("TxtPercentOff", size: 30, tone: Tone.Purple).Within(112).At(0, -22)),
@@ -95,9 +100,9 @@ public sealed class ProgressTrees : IAssetSet
             Capsule<UIButton>("VideoBtn", "Kit-Button-Blue", 380, 132).Touchable().At(210, -270).Holding(
                 Icon("Video", "Common-VideoIcon").At(-118, 7),
                 Heading("Text", "Common_Watch", 54, Tone.Blue).Within(220).At(40, 7)),
-            Capsule("VideoGray", "Kit-Button-Grey", 380, 132).At(210, -270).Holding(Icon("Icon", "Common-VideoIconGray").At(-118, 7)),
+            Capsule("VideoGray", "Kit-Button-Grey", 380, 132).At(210, -270),
             Group("VideoLoading").At(210, -270).Holding(
-                Boxed("Image", "Kit-ClockHand", 56).At(-118, 7),
+                Boxed("Image", "Kit-ClockHand", 64).At(-118, 7),
                 Heading("Text", size: 44, tone: Tone.Grey).Within(220).At(40, 7))),
         CoinCounter().Anchored(0, 1).At(230, -76).Entering(AniHideType.FadeScale));
 }

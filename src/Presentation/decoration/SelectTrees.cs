@@ -80,7 +80,7 @@ public sealed class SelectTrees : IAssetSet
             [
                 Frame("BG", BuildingRoomItemBase.ItemWidth - 40, CardHeight, Tone.Gold).Stretched(20, 0, 20, 0),
                 Well("PictureWell", PictureWidth + 30, PictureHeight + 30).At(0, 20),
-                Picture("Icon").Sized(PictureWidth, PictureHeight).At(0, 20),
+                Picture("Icon").Scaled(PictureWidth / 1152).At(0, 20),
                 .. content,
             ]));
 

@@ -41,7 +41,7 @@ public sealed class PremiumDecorationAlert : VideoAdAlert
     public LocalizedUIText SaleOff => FindText("PanelBase/SaleNode/TxtPercentOff");
 
     /// <summary>Whether a coin price is offered at all: a skin that only a video unlocks has none.</summary>
-    public bool HasCoinPrice => _skinItem?.SkinItemCfg is not { ExtraPrice: <= 0 };
+    public bool HasCoinPrice => OffersCoins(_skinItem?.SkinItemCfg);
 
     private MainCoinItem CoinItem => Need<MainCoinItem>("MainCoinItem");
 
@@ -51,17 +51,16 @@ public sealed class PremiumDecorationAlert : VideoAdAlert
         CreateAlert<PremiumDecorationAlert>(Address, alert => alert._skinItem = skinItem);
 
     /// <summary>The coins charged: the table's price, halved and rounded up while the building sale runs.</summary>
-    public static int PriceOf(SkinItem? skin, bool isBuildingSale)
-    {
-        var price = skin?.SkinItemCfg?.ExtraPrice ?? DefaultPrice;
-        return isBuildingSale ? (price + 1) / 2 : price;
-    }
+    public static int PriceOf(int extraPrice, bool isBuildingSale) => isBuildingSale ? (extraPrice + 1) / 2 : extraPrice;
+
+    /// <summary>A skin that only a video unlocks has no price in coins, and so no coin button.</summary>
+    public static bool OffersCoins(SkinItemCfg? cfg) => cfg is not { ExtraPrice: <= 0 };
 
     /// <summary>Splits the sale's words at the first line break: the number, and what it is.</summary>
     public static (string Number, string? Off) SplitSale(string text) =>
         text.Split('\n') is [var number, var off, ..] ? (number, off) : (text, null);
 
-    public int GetPrice() => PriceOf(_skinItem, _isBuildingSale);
+    public int GetPrice() => PriceOf(_skinItem?.SkinItemCfg?.ExtraPrice ?? DefaultPrice, _isBuildingSale);
 
     public override void Init()
     {

@@ -71,7 +71,7 @@ public sealed class BuildingRoomItem : BuildingRoomItemBase
 
     public void ChangeEnterButtonStatus(bool isUnlock)
     {
-        EnterButton.Entity.Need<TLImage>().Sprite =
+        EnterButton.Entity.Need<Image>().Sprite =
             TLSpriteAtlasCache.Instance.GetSpriteAtlas(isUnlock ? "BuildingSelectAlert-Enter" : "BuildingSelectAlert-Enter_Gray");
         Icon.RawImage.Color = isUnlock ? Color.White : LockedTint;
         EnterText.Text.Color = isUnlock ? Color.White : LockedLabel;

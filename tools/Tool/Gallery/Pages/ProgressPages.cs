@@ -13,13 +13,14 @@ public sealed class ProgressPages : IGalleryPages
         new(nameof(NewAreaAlert), studio =>
         {
             var game = Home(studio, AllSlots);
-            MainScene.Instance!.ShowAlert(NewAreaAlert.Create(DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, 1, 2)));
+            MainScene.Instance!.Story.ShowNewAreaAlert(DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, 1, 2));
             game.Wait(0.9f);
             studio.Shoot("Unlocking");
             game.WaitForAlert<NewAreaAlert>();
             game.Wait(0.5f);
+            studio.Shoot();
         }),
-        new(nameof(ComingSoonAlert), studio => OverRoom(studio, AllSlots, ComingSoonAlert.Create)),
+        new(nameof(ComingSoonAlert), studio => OverRoom(studio, AllSlots, _ => ComingSoonAlert.Create())),
         new(nameof(BuildingCompleteAlert), studio =>
         {
             var game = Home(studio, AllSlots);
@@ -28,6 +29,7 @@ public sealed class ProgressPages : IGalleryPages
             game.Wait(0.5f);
             studio.Shoot("Ribbons");
             game.Wait(0.9f);
+            studio.Shoot();
         }),
         new(nameof(TapContinueAlert), studio =>
         {
@@ -56,7 +58,14 @@ public sealed class ProgressPages : IGalleryPages
 
     private static GameDriver Home(Studio studio, int finished)
     {
-        var game = studio.Game(() => RoomVerbs.PrepareRoom(finished: finished));
+        var game = studio.Game(() =>
+        {
+            RoomVerbs.PrepareRoom(finished: finished);
+
+            // Every room has been seen, so that a finished one does not announce the next.
+            foreach (var (building, room) in RoomVerbs.AllRooms())
+                DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, building, room).IsFirstOpen = false;
+        });
         game.EnterRoom();
         return game;
     }
