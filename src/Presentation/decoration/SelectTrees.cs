@@ -7,7 +7,7 @@ public sealed class SelectTrees : IAssetSet
 {
     private const float LeftWidth = 470;
     private const float TabWidth = 400;
-    private const float TabHeight = 230;
+    private const float TabHeight = 236;
     private const float CardHeight = 820;
     private const float PictureWidth = 1040;
     private const float PictureHeight = 585;

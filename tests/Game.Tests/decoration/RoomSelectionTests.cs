@@ -15,6 +15,13 @@ public sealed class RoomSelectionTests
     public void ACardShrinksAsItLeavesTheMiddle(float distance, float scale) =>
         Assert.Equal(scale, BuildingRoomItemBase.ScaleAt(distance), 0.001f);
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 480)]
+    [InlineData(6, 1020)]
+    public void TheTabListBringsTheChosenTabToItsMiddleWithinItsEnds(int tab, float offset) =>
+        Assert.Equal(offset, BuildingSelectAlert.TabListOffset(tab, viewportHeight: 860, contentHeight: 1880));
+
     [Fact]
     public void TheAreaButtonListsTheBuildingsRoomsWithTheRoomOnShowInTheMiddle()
     {

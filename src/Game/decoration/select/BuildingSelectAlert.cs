@@ -7,8 +7,6 @@ public sealed class BuildingSelectAlert : AlertBase
     public const string Atlas = "Alert/BuildingSelectAlert/BuildingSelectAlert.png";
 
     private const float TabPitch = 260;
-    private const float FirstTabY = 541;
-    private const float LastTabY = 1022;
     private const float StartDelay = 0.01f;
     private const float EndPad = 0.06f;
 
@@ -64,8 +62,9 @@ public sealed class BuildingSelectAlert : AlertBase
 
     public override TLButton? GetBtnClose() => base.GetBtnClose() ?? Find<TLButton>("UIRight/BtnClose");
 
-    /// <summary>Where the tab list scrolls to for a building: tabs are 260 apart, and the list stops at its end.</summary>
-    public static float TabListY(int buildingID) => Math.Min((buildingID - 1) * TabPitch + FirstTabY, LastTabY);
+    /// <summary>How far down the tab list scrolls to bring a tab to its middle: tabs are 260 apart, and the list stops at its ends.</summary>
+    public static float TabListOffset(int tabIndex, float viewportHeight, float contentHeight) =>
+        Math.Clamp(tabIndex * TabPitch - (viewportHeight - TabPitch) / 2, 0, Math.Max(0, contentHeight - viewportHeight));
 
     /// <summary>Lists another building's rooms, after the cards have gone; a quick second switch replaces the first.</summary>
     public void SetBuildingIDWithAni(int buildingID)
@@ -100,7 +99,7 @@ public sealed class BuildingSelectAlert : AlertBase
         }
 
         if (isNeedMove)
-            BuildingsTf.EnsureRect().AnchoredPosition = BuildingsTf.EnsureRect().AnchoredPosition with { Y = TabListY(buildingID) };
+            ScrollTabsTo(buildingID);
     }
 
     public void OnRoomSelected(int roomID)
@@ -217,6 +216,18 @@ public sealed class BuildingSelectAlert : AlertBase
     {
         _sequence?.Kill();
         base.OnDestroy();
+    }
+
+    private void ScrollTabsTo(int buildingID)
+    {
+        var index = _buildingLists.FindIndex(tab => tab.ID == buildingID);
+        if (index < 0 || Find<ScrollView>("UILeft/BuildingList") is not { Content: { } content } list)
+            return;
+
+        Layout.Flush();
+        var (viewport, height) = (list.Viewport.Height, content.Height);
+        var travel = height - viewport;
+        list.Progress = travel > 0 ? 1 - TabListOffset(index, viewport, height) / travel : 1;
     }
 
     private int DefaultRoomID(BuildingData building)
