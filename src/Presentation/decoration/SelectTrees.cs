@@ -54,8 +54,8 @@ public sealed class SelectTrees : IAssetSet
                     Slice("ThemeBg", "Kit-Frame-Teal", LeftWidth, 1080).Anchored(0, 0.5f).Pivoted(0, 0.5f).Touchable(),
                     Ribbon("TitleBG", 400, Tone.Purple).Anchored(0, 1).At(LeftWidth / 2, -90).Holding(
                         Heading("Title", "BuildingSelectAlert_Title", 60, Tone.Purple).Within(320).At(0, 6)),
-                    Scroller("BuildingList", TabWidth + 20, 860, Axis.Vertical, list).Anchored(0, 0).Pivoted(0.5f, 0).At(LeftWidth / 2, 40)),
-            Group("UIRight").Anchored(0, 0.5f).Pivoted(0, 0.5f).Sized(1920 - LeftWidth, 1080).At(LeftWidth, 0).Holding(
+                    Scroller("BuildingList", TabWidth + 20, 860, Axis.Vertical, list).Stretched(25, 40, 25, 180)),
+            Group("UIRight").Anchored(1, 0.5f).Pivoted(1, 0.5f).Sized(1920 - LeftWidth, 1080).Holding(
                 Group<BuildingRoomSlider>("RoomList").Anchored(0, 0.5f).Pivoted(0, 0.5f).Sized(1920, 1080).At(0, 20)
                     .With(new ScrollView { Direction = Axis.Horizontal, IsElastic = true })
                     .Holding(Group("Viewport").Stretched().Holding(

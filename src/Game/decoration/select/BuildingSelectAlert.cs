@@ -226,8 +226,8 @@ public sealed class BuildingSelectAlert : AlertBase
 
         Layout.Flush();
         var (viewport, height) = (list.Viewport.Height, content.Height);
-        var travel = height - viewport;
-        list.Progress = travel > 0 ? 1 - TabListOffset(index, viewport, height) / travel : 1;
+        if (height - viewport > 0)
+            list.Progress = 1 - TabListOffset(index, viewport, height) / (height - viewport);
     }
 
     private int DefaultRoomID(BuildingData building)
