@@ -71,7 +71,7 @@ public sealed class SelectTrees : IAssetSet
         .Holding(
             Heading("Name", size: 48, tone: Tone.Wood).Within(TabWidth - 60).At(0, -72),
             Heading("NameLight", size: 48, tone: Tone.Gold).Within(TabWidth - 60).At(0, -72),
-            Icon("Mask").Sized(TabWidth - 16, TabHeight - 16).Tinted(Color.Black.Faded(0.35f)),
+            Slice("Mask", "Kit-Card", TabWidth - 12, TabHeight - 12).At(0, -3).Tinted(Color.Black.Faded(0.3f)),
             Boxed("Lock", "Kit-Lock", 96).At(0, 20));
 
     private static Entity Card<T>(params IEnumerable<Entity?> content)

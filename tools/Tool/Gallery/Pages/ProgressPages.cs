@@ -40,6 +40,13 @@ public sealed class ProgressPages : IGalleryPages
         }),
         new(nameof(PremiumDecorationAlert), studio => OverRoom(studio, 4, _ => PremiumDecorationAlert.Create(PremiumSkin()))),
         new(nameof(BuildingSelectAlert), studio => Select(studio, finished: 4)),
+        new($"{nameof(BuildingSelectAlert)}-Locked", studio =>
+        {
+            var game = Select(studio, finished: 4);
+            var tabs = game.Alert<BuildingSelectAlert>()!.BuildingLists;
+            game.Click(tabs[Math.Min(1, tabs.Count - 1)].Entity);
+            game.Wait(1);
+        }),
         new($"{nameof(BuildingSelectAlert)}-ComingSoon", studio =>
         {
             var game = Select(studio, finished: AllSlots);
