@@ -94,9 +94,9 @@ public sealed class ProgressTrees : IAssetSet
                 Heading("TxtPercentNum", size: 44, tone: Tone.Purple).Within(112).At(0, 18),
                 Heading("TxtPercentOff", size: 30, tone: Tone.Purple).Within(112).At(0, -22)),
             Capsule<UIButton>("CoinBtn", "Kit-Button-Green", 380, 132).Touchable().At(-210, -270).Holding(
-                Heading("Text", size: 40, tone: Tone.Green).Within(150).At(-70, 8),
-                Boxed("CoinIcon", "Common-Coin", 64).At(40, 8),
-                Heading("Num", size: 56, tone: Tone.Green).Within(110).At(120, 8)),
+                Heading("Text", size: 40, tone: Tone.Green).Within(100).At(-130, 8),
+                Boxed("CoinIcon", "Common-Coin", 72).At(-62, 8),
+                Heading("Num", size: 60, tone: Tone.Green).Within(170).At(50, 8)),
             Capsule<UIButton>("VideoBtn", "Kit-Button-Blue", 380, 132).Touchable().At(210, -270).Holding(
                 Icon("Video", "Common-VideoIcon").At(-118, 7),
                 Heading("Text", "Common_Watch", 54, Tone.Blue).Within(220).At(40, 7)),

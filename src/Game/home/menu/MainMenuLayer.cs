@@ -138,10 +138,9 @@ public sealed class MainMenuLayer : MenuLayer
         Entry<MainHeadItem>().OnClickedEvent.Add(() => alerts.ShowHeadAlert());
         Lives.OnClickedEvent.Add(() => alerts.ShowLifeStoreAlert());
         Stars.OnClickedEvent.Add(() => alerts.ShowStarHelpAlert());
-        // TODO(story): the building button opens alerts.ShowBuildingSelectAlert
+        BuildingButton.OnClickedEvent.Add(alerts.ShowBuildingSelectAlert);
         PlayButton.OnClickedEvent.Add(() => alerts.ShowPlayAlert(isPlayButton: true, autoPop: false));
         RoomButton.OnClickedEvent.Add(alerts.ShowBrushLayer);
-        BuildingButton.OnClickedEvent.Add(alerts.ShowBuildingSelectAlert);
         // TODO(match3d): the Match3D button and the energy counter
         Entry<MainUpdateRemindItem>().OnClickedEvent.Add(() => alerts.ShowUpdateRemindAlert());
         // TODO(spin): the lucky spin's button

@@ -117,6 +117,4 @@ public sealed class HomeAlerts(MainScene scene)
     public StarHelpAlert? ShowStarHelpAlert() => Show(StarHelpAlert.Create());
 
     public EditProfileAlert? ShowHeadAlert() => Show(EditProfileAlert.Create());
-
-    // TODO(story): ShowBuildingSelectAlert, the building button's BuildingSelectAlert for the room on show
 }
