@@ -102,7 +102,7 @@ public sealed class ProgressTrees : IAssetSet
                 Heading("Text", "Common_Watch", 54, Tone.Blue).Within(220).At(40, 7)),
             Capsule("VideoGray", "Kit-Button-Grey", 380, 132).At(210, -270),
             Group("VideoLoading").At(210, -270).Holding(
-                Boxed("Image", "Kit-ClockHand", 64).At(-118, 7),
+                Boxed("Image", "CoinStore-Loading", 70).At(-118, 7),
                 Heading("Text", size: 44, tone: Tone.Grey).Within(220).At(40, 7))),
         CoinCounter().Anchored(0, 1).At(230, -76).Entering(AniHideType.FadeScale));
 }
