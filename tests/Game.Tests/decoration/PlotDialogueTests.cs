@@ -264,9 +264,12 @@ public sealed class PlotDialogueTests
         return game;
     }
 
+    /// <summary>Closes what follows a plot; the next room's announcement closes only by its Enter, which goes there.</summary>
     private static void TapThroughPopups(GameDriver game) => game.WaitUntil(() =>
     {
-        if (game.Alerts is [.., { IsAnimating: false } alert] && alert is not MainPlotAlert)
+        if (game.Alerts is [.., NewAreaAlert { IsAnimating: false } newArea])
+            game.Click(newArea.EnterButton);
+        else if (game.Alerts is [.., { IsAnimating: false } alert] && alert is not MainPlotAlert)
             game.Press(Key.Escape);
         return !MainScene.Instance!.IsBusy && game.CanClick(game.Find("MainRoomItem"));
     });

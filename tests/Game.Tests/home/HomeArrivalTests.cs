@@ -59,6 +59,9 @@ public sealed class HomeArrivalTests
     {
         RoomVerbs.PrepareRoom();
         PlotVerbs.SeeDuePlots();
+
+        // Seen for good: after the restart below, the opening plots must not be due again.
+        User.StoryData.SaveRoomData(User.StoryData.GetCurrentRoom());
         DataManager.SharedAppInfo.IsAcceptPrivacy = false;
         User.UnlockedLevelID = 60;
         User.BoosterData.CheckUnlockBooster(User.BoosterData.UnlockLevels.First(level => level.Any(id => id >= BoosterID.Hammer)).Key);

@@ -60,7 +60,15 @@ public sealed class HomeMenuTests
     [Fact]
     public void AFinishedRoomWithoutSlotButtonsRestsQuietly()
     {
-        using var game = GameDriver.Load(new GameSetup { Prepare = () => RoomVerbs.PrepareRoom(finished: 99) });
+        // The next room has been seen, so nothing is announced over the finished one.
+        using var game = GameDriver.Load(new GameSetup
+        {
+            Prepare = () =>
+            {
+                RoomVerbs.PrepareRoom(finished: 99);
+                DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, 1, 2).IsFirstOpen = false;
+            },
+        });
         var view = game.EnterRoom();
         game.Wait(5);
         Assert.Empty(view.Entity.Need("BuildingUI/SlotsLayer").AllInSubtree<SlotButton>());

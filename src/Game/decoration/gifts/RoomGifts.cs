@@ -41,8 +41,18 @@ public sealed class RoomGifts(MainBuildingLayer view)
         view.IsAnimating = false;
     }
 
-    // TODO(story): TapContinueAlert, whose ResetSlotUI runs Finish
-    public void ShowContinuePanel() => Finish();
+    /// <summary>After the replay of a finished room: the room view is handed back on a tap.</summary>
+    public void ShowContinuePanel()
+    {
+        if (TapContinueAlert.Create() is not { } alert)
+        {
+            Finish();
+            return;
+        }
+
+        alert.ResetSlotUI = Finish;
+        view.SetMenuAlert?.Invoke(alert);
+    }
 
     private void FlyToBar(Entity button, MainRewardBar bar)
     {
@@ -83,16 +93,27 @@ public sealed class RoomGifts(MainBuildingLayer view)
     private void Celebrate()
     {
         view.IsAnimating = true;
-        SoundManager.PlayEffect(SoundEffect.DecoratingComplete);
-        view.HideAllMenuUI?.Invoke();
-
-        // TODO(story): BuildingCompleteAlert first, whose PlayBuilding starts this replay
-        view.Skins.ResetBuilding();
+        ShowBuildingCompleteAlert();
         if (!DataManager.SharedAppInfo.CheckIsShowInAppView())
             return;
 
         TLInAppReview.Prepare();
         DataManager.SharedAppInfo.IsShowRoomInAppReview = true;
+    }
+
+    /// <summary>The celebration, which starts the replay of the room being built when it is over.</summary>
+    private void ShowBuildingCompleteAlert()
+    {
+        SoundManager.PlayEffect(SoundEffect.DecoratingComplete);
+        view.HideAllMenuUI?.Invoke();
+        if (BuildingCompleteAlert.Create() is not { } alert)
+        {
+            view.Skins.ResetBuilding();
+            return;
+        }
+
+        alert.PlayBuilding = view.Skins.ResetBuilding;
+        view.SetMenuAlert?.Invoke(alert);
     }
 
     private void Finish()

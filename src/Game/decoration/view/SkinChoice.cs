@@ -37,10 +37,32 @@ public sealed class SkinChoice(MainBuildingLayer view)
         panel.ConfirmEvent += Confirm;
         panel.ChangeSkin += skinID => view.Skins.UpdateSlotSkin(Slot.ID, skinID, playSwitchAni: true);
 
-        // TODO(story): on ShowVideoAlert, Hide() and offer PremiumDecorationAlert through view.SetMenuAlert, with view.Status None
-        // while it is up. Obtained: view.ShowTips(BrushAlert_Delivered) and Confirm(skin.ID); the unlock is saved with the payment.
-        // Declined: Panel.Active = true, view.Skins.OnSlotSelected(Slot.ID), Panel.PlayShowAni().
+        panel.ShowVideoAlert += OfferPremium;
         return panel;
+    }
+
+    /// <summary>A skin that still has to be paid for. The pop-up unlocks and saves it with the payment; here it is only put on.</summary>
+    private void OfferPremium(SkinItem skin)
+    {
+        if (PremiumDecorationAlert.Create(skin) is not { } alert)
+            return;
+
+        Hide();
+        (alert.Status, view.Status) = (view.Status, BuildingStatus.None);
+        alert.OnCloseWithPlay = _ =>
+        {
+            view.Status = alert.Status;
+            view.ShowTips(TextUtility.GetUIText("BrushAlert_Delivered"));
+            Confirm(skin.ID);
+        };
+        alert.OnClose = _ =>
+        {
+            view.Status = alert.Status;
+            Panel!.Active = true;
+            view.Skins.OnSlotSelected(Slot.ID);
+            Panel.PlayShowAni();
+        };
+        view.SetMenuAlert?.Invoke(alert);
     }
 
     private void Show()

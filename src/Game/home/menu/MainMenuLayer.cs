@@ -138,7 +138,7 @@ public sealed class MainMenuLayer : MenuLayer
         Entry<MainHeadItem>().OnClickedEvent.Add(() => alerts.ShowHeadAlert());
         Lives.OnClickedEvent.Add(() => alerts.ShowLifeStoreAlert());
         Stars.OnClickedEvent.Add(() => alerts.ShowStarHelpAlert());
-        // TODO(story): the building button opens alerts.ShowBuildingSelectAlert
+        BuildingButton.OnClickedEvent.Add(alerts.ShowBuildingSelectAlert);
         PlayButton.OnClickedEvent.Add(() => alerts.ShowPlayAlert(isPlayButton: true, autoPop: false));
         RoomButton.OnClickedEvent.Add(alerts.ShowBrushLayer);
         // TODO(match3d): the Match3D button and the energy counter

@@ -35,7 +35,7 @@ public sealed class HomeAlerts(MainScene scene)
         if (MainBrushLayer.Create(scene.RoomData) is not { } brush)
             return;
 
-        // TODO(story): its ShowDesign plays OpenDesign and shows BuildingDesignAlert, bare
+        brush.ShowDesign += ShowBuildingDesign;
         brush.HideBrushLayer += menuDelay =>
         {
             scene.Chain.DoAutoPop();
@@ -45,6 +45,20 @@ public sealed class HomeAlerts(MainScene scene)
         brush.ShowInNode(scene.Menu);
         scene.Building.ShowBrushLayer();
         scene.Menu.HideMenuUI(ani: true);
+    }
+
+    /// <summary>The room's design draft over brush mode.</summary>
+    public void ShowBuildingDesign()
+    {
+        SoundManager.PlayEffect(SoundEffect.OpenDesign);
+        scene.ShowAlert(BuildingDesignAlert.Create(scene.RoomData));
+    }
+
+    /// <summary>The room selection; choosing a room reloads home on it.</summary>
+    public void ShowBuildingSelectAlert()
+    {
+        // TODO(unlimited): its ShowULLayer opens the unlimited-levels layer
+        Show(BuildingSelectAlert.Create(scene.RoomData));
     }
 
     public void ShowSettingAlert() => Show(SettingAlert.Create())?.ShowPersonallizedAds += ShowPersonalizedAdsAlert;
@@ -103,6 +117,4 @@ public sealed class HomeAlerts(MainScene scene)
     public StarHelpAlert? ShowStarHelpAlert() => Show(StarHelpAlert.Create());
 
     public EditProfileAlert? ShowHeadAlert() => Show(EditProfileAlert.Create());
-
-    // TODO(story): ShowBuildingSelectAlert, the building button's BuildingSelectAlert for the room on show
 }

@@ -4,6 +4,10 @@ namespace Game;
 public sealed class StoryAlerts(MainScene scene)
 {
     private const int OpeningPlots = 2;
+    private const int LastBuildingWithNextRoom = 5;
+
+    /// <summary>At most one new-area or coming-soon pop-up is shown per visit.</summary>
+    private bool _isPoppedNewAreaAlert;
 
     private MainPlotAlert? _mainPlotAlert;
 
@@ -12,14 +16,31 @@ public sealed class StoryAlerts(MainScene scene)
     /// <summary>The plot on show, if any.</summary>
     public MainPlotAlert? PlotAlert => _mainPlotAlert.IsAlive() ? _mainPlotAlert : null;
 
-    // TODO(story): the room's first visit, with MainDesignAlert
-    public bool CheckDesignAlert() => false;
+    /// <summary>A room seen for the first time shows its design draft.</summary>
+    public bool CheckDesignAlert()
+    {
+        if (!Room.IsFirstOpen)
+            return false;
+
+        Room.IsFirstOpen = false;
+        DataManager.CurrentUser.StoryData.SaveRoomData(Room);
+        SoundManager.PlayEffect(SoundEffect.OpenDesign);
+        var app = DataManager.SharedAppInfo;
+        if (app.IsShowRoomInAppReview)
+        {
+            app.IsShowRoomInAppReview = false;
+            AutoPopChain.TryInAppReview();
+        }
+
+        return scene.Chain.AutoPopAlert(MainDesignAlert.Create(Room));
+    }
 
     /// <summary>Plays the plot that the room has reached, as a step of the chain.</summary>
     public bool CheckPlotLayer() => Room.CheckPlotTrigger() is { } plot && ShowPlotLayer(plot, autoPop: true);
 
-    // TODO(story): the next room, with ShowNextRoomTips, ShowNewAreaAlert and ShowComingSoonAlert
-    public bool CheckNewRoomAlert() => false;
+    /// <summary>A finished room whose next room has never been opened announces it.</summary>
+    public bool CheckNewRoomAlert() =>
+        Room.IsAllActived && (Room.BuildingID <= LastBuildingWithNextRoom || Room.ID <= 1) && ShowNextRoomTips();
 
     /// <summary>Plays a plot, unless one is on show already; what the room does next follows once it has gone.</summary>
     /// <returns>Whether a plot is now on show.</returns>
@@ -62,6 +83,85 @@ public sealed class StoryAlerts(MainScene scene)
         if (room.IsAllLocked)
             return;
 
-        // TODO(story): a finished room: ShowComingSoonAlert when (BuildingID >= 6 && ID >= 2) or ShowNextRoomTips finds no next room
+        OnRoomFinished();
+    }
+
+    /// <summary>
+    /// The way on from a finished room, once its closing plot has gone: the next room, or word that there is none yet.
+    /// Rooms that are not finished are left alone.
+    /// </summary>
+    public void OnRoomFinished()
+    {
+        if (!Room.IsAllActived)
+            return;
+
+        var isPastLast = Room.BuildingID > LastBuildingWithNextRoom && Room.ID >= 2;
+        if (isPastLast || !ShowNextRoomTips())
+            ShowComingSoonAlert();
+    }
+
+    /// <summary>Points the story at the room after this one, if it exists and has never been opened, and announces it.</summary>
+    public bool ShowNextRoomTips()
+    {
+        var user = DataManager.CurrentUser;
+        var story = user.StoryData;
+        var line = story.GetStoryBuilding(StoryBuildingType.Main);
+        var building = line.GetBuildingData(Room.BuildingID);
+        RoomData next;
+        if (building.BuildingCfg?.GetRoomCfg(Room.ID + 1) is not null)
+        {
+            next = building.GetRoomData(Room.ID + 1);
+            if (!next.IsFirstOpen)
+                return false;
+
+            story.RoomID = next.ID;
+        }
+        else
+        {
+            if (line.StoryBuildingCfg?.GetBuildingCfg(Room.BuildingID + 1) is null)
+                return false;
+
+            var nextBuilding = line.GetBuildingData(Room.BuildingID + 1);
+            nextBuilding.IsUnlock = true;
+            if (nextBuilding.BuildingCfg?.GetRoomCfg(1) is null)
+                return false;
+
+            next = nextBuilding.GetRoomData(1);
+            if (!next.IsFirstOpen)
+                return false;
+
+            (story.BuildingID, story.RoomID) = (nextBuilding.ID, 1);
+        }
+
+        ShowNewAreaAlert(next);
+        DataManager.SaveUserData();
+        story.SaveRoomData(next);
+        return true;
+    }
+
+    /// <summary>The next room's announcement, shown over the room; closing it goes there.</summary>
+    public void ShowNewAreaAlert(RoomData room)
+    {
+        if (_isPoppedNewAreaAlert)
+            return;
+
+        _isPoppedNewAreaAlert = true;
+        SoundManager.PlayEffect(SoundEffect.UnlockRoom);
+        if (NewAreaAlert.Create(room) is not { } alert)
+            return;
+
+        alert.OnAlertDidDismiss += _ => MainScene.TransferToRoom(room);
+        scene.HideAllUI(ani: true);
+        scene.ShowAlert(alert);
+    }
+
+    public void ShowComingSoonAlert()
+    {
+        if (_isPoppedNewAreaAlert)
+            return;
+
+        _isPoppedNewAreaAlert = true;
+        scene.Alerts.Show(ComingSoonAlert.Create());
     }
 }
+

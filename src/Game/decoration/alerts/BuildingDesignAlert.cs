@@ -1,0 +1,22 @@
+namespace Game;
+
+/// <summary>The design draft of the room on show, asked for from brush mode, with a word on how far it has come.</summary>
+public sealed class BuildingDesignAlert : AlertBase
+{
+    public const string Address = "Alert/Building/BuildingDesignAlert.prefab";
+
+    public RoomData RoomData { get; private set; } = null!;
+
+    public LocalizedUIText TipsText => FindText("Tips");
+
+    public static BuildingDesignAlert? Create(RoomData roomData) => CreateAlert<BuildingDesignAlert>(Address, alert => alert.RoomData = roomData);
+
+    public override void Init()
+    {
+        base.Init();
+        Need<TLRawImageWebp>("Draft").ReloadWebpTextureSync(RoomPictures.DraftOf(RoomData.BuildingID, RoomData.ID));
+        TipsText.LocalizedKey = RoomData.IsAllActived ? "Common_TapContinue" : "BrushAlert_DesignUnCompleted";
+    }
+
+    public override TLButton? GetBtnClose() => base.GetBtnClose() ?? Container.Entity.Subtree().FirstOrDefault(part => part.Name == "BtnClose")?.Get<TLButton>();
+}

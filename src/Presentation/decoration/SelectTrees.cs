@@ -1,0 +1,89 @@
+using static Game.AnimatedUIPanel;
+
+namespace Presentation;
+
+/// <summary>The room selection: the buildings' tabs on the left, and the carousel of room cards with its page dots.</summary>
+public sealed class SelectTrees : IAssetSet
+{
+    private const float LeftWidth = 470;
+    private const float TabWidth = 400;
+    private const float TabHeight = 236;
+    private const float CardHeight = 820;
+    private const float PictureWidth = 1040;
+    private const float PictureHeight = 585;
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.Tree(BuildingSelectAlert.Address, Select);
+        catalog.Tree(BuildingRoomItem.Address, () => Card<BuildingRoomItem>(
+            Heading("Name", size: 60, tone: Tone.Wood).Within(700).At(0, 345),
+            Group("LockIcon").At(0, 40).Holding(Boxed("Lock", "Kit-Lock", 170)),
+            Group("Slot").At(-380, -330).Holding(
+                Capsule("Plate", "Kit-Pill", 250, 88),
+                Boxed("Star", "Common-Star", 96).At(-100, 4),
+                Heading("SlotCount", size: 50, tone: Tone.Navy).Within(140).At(30, 4)),
+            Group("SlotCompleted").At(-300, -330).Holding(
+                Capsule("Plate", "Kit-Button-Gold", 420, 96),
+                Boxed("Tick", "Kit-Check", 70).At(-165, 6),
+                Heading("CompleteText", size: 40, tone: Tone.Gold).Within(300).At(30, 6)),
+            Group("NewTip").At(-450, 300).Rotated(14).Holding(
+                Badge("Plate", Tone.Red, 170),
+                Heading("NewText", size: 44, tone: Tone.Red).Within(140).At(0, 3)),
+            EnterButton()));
+        catalog.Tree(BuildingULRoomItem.Address, () => Card<BuildingULRoomItem>(
+            Heading("Name", size: 60, tone: Tone.Wood).Within(700).At(0, 345),
+            EnterButton()));
+        catalog.Tree(BuildingComingSoonRoom.Address, () => Card<BuildingComingSoonRoom>(
+            Heading("Name", size: 60, tone: Tone.Wood).Within(700).At(0, 345),
+            Body("TipText", size: 44).Within(900).At(0, -330)));
+        catalog.Tree(RoomSubscript.Address, () => Group<RoomSubscript>("RoomSubscript",
+            Boxed("Dot", "Kit-Round-Grey", 34),
+            Boxed("Icon", "Kit-Round-Gold", 40).Hidden()).Sized(48, 48));
+        catalog.Tree(BuildingToggle.Address, () => Tab(1, new ToggleGroup()));
+    }
+
+    private static Entity Select()
+    {
+        var buildings = DataConfig.Instance.GetStoryBuildingCfg(StoryBuildingType.Main)?.BuildingCfgs.Select(cfg => cfg.ID) ?? [];
+        var list = Column("Content", 24).Set<VerticalLayoutGroup>(column => column.Padding = new Edges(0, 20, 0, 20))
+            .With<ToggleGroup>().As<ToggleGroup>(out var group);
+        list.Holding(buildings.Append(0).Select(id => Tab(id, group)));
+        return Alert<BuildingSelectAlert>(
+            Group("UILeft").Anchored(0, 0.5f).Pivoted(0, 0.5f).Sized(LeftWidth, 1080).Entering(AniHideType.MoveLeft, delay: 0, duration: 0.3f)
+                .Holding(
+                    Slice("ThemeBg", "Kit-Frame-Teal", LeftWidth, 1080).Anchored(0, 0.5f).Pivoted(0, 0.5f).Touchable(),
+                    Ribbon("TitleBG", 400, Tone.Purple).Anchored(0, 1).At(LeftWidth / 2, -90).Holding(
+                        Heading("Title", "BuildingSelectAlert_Title", 60, Tone.Purple).Within(320).At(0, 6)),
+                    Scroller("BuildingList", TabWidth + 20, 860, Axis.Vertical, list).Stretched(25, 40, 25, 180)),
+            Group("UIRight").Anchored(1, 0.5f).Pivoted(1, 0.5f).Sized(1920 - LeftWidth, 1080).Holding(
+                Group<BuildingRoomSlider>("RoomList").Anchored(0, 0.5f).Pivoted(0, 0.5f).Sized(1920, 1080).At(0, 20)
+                    .With(new ScrollView { Direction = Axis.Horizontal, IsElastic = true })
+                    .Holding(Group("Viewport").Stretched().Holding(
+                        Group("Content").Anchored(0, 0.5f).Pivoted(0, 0.5f).Sized(1160, CardHeight)
+                            .With(new HorizontalLayoutGroup { UsesChildScale = false, ChildAlignment = Alignment.MiddleCenter })
+                            .With(new SizeFitter { FitsWidth = true, FitsHeight = false }))),
+                Row("RoomSubscripts", 14).Anchored(0.5f, 0).At(0, 60).Entering(AniHideType.FadeScale, delay: 0.2f),
+                CloseButton().Anchored(1, 1).At(-70, -70).Entering(AniHideType.MoveTop, delay: 0.1f)));
+    }
+
+    private static Entity Tab(int id, ToggleGroup group) => Icon("BuildingToggle").With(new BuildingToggle { ID = id })
+        .Sized(TabWidth, TabHeight).Touchable().With(new Toggle { Group = group })
+        .Holding(
+            Heading("Name", size: 48, tone: Tone.Wood).Within(TabWidth - 60).At(0, -72),
+            Heading("NameLight", size: 48, tone: Tone.Gold).Within(TabWidth - 60).At(0, -72),
+            Slice("Mask", "Kit-Card", TabWidth - 12, TabHeight - 12).At(0, -3).Tinted(Color.Black.Faded(0.3f)),
+            Boxed("Lock", "Kit-Lock", 96).At(0, 20));
+
+    private static Entity Card<T>(params IEnumerable<Entity?> content)
+        where T : BuildingRoomItemBase, new() => TapArea<T>(typeof(T).Name, BuildingRoomItemBase.ItemWidth, CardHeight).Holding(
+        Group("Root").Sized(BuildingRoomItemBase.ItemWidth, CardHeight).Entering(AniHideType.FadeScale, delay: 0, duration: 0.3f).Holding(
+            [
+                Frame("BG", BuildingRoomItemBase.ItemWidth - 40, CardHeight, Tone.Gold).Stretched(20, 0, 20, 0),
+                Well("PictureWell", PictureWidth + 30, PictureHeight + 30).At(0, 20),
+                Picture("Icon").Scaled(PictureWidth / 1152).At(0, 20),
+                .. content,
+            ]));
+
+    private static Entity EnterButton() => Capsule<UIButton>("EnterButton", "BuildingSelectAlert-Enter", 340, 132).Touchable().At(380, -330).Holding(
+        Heading("Text", size: 58, tone: Tone.Green).Within(260).At(0, 8));
+}

@@ -1,0 +1,114 @@
+namespace Game.Tests;
+
+public sealed class RoomSelectionTests
+{
+    private static UserData User => DataManager.CurrentUser;
+
+    private static int RoomsOfFirstBuilding => DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, 1)!.RoomCfgs.Count;
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1.1f, 1)]
+    [InlineData(290, 0.93f)]
+    [InlineData(-580, 0.86f)]
+    [InlineData(2000, 0.86f)]
+    public void ACardShrinksAsItLeavesTheMiddle(float distance, float scale) =>
+        Assert.Equal(scale, BuildingRoomItemBase.ScaleAt(distance), 0.001f);
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 480)]
+    [InlineData(6, 1020)]
+    public void TheTabListBringsTheChosenTabToItsMiddleWithinItsEnds(int tab, float offset) =>
+        Assert.Equal(offset, BuildingSelectAlert.TabListOffset(tab, viewportHeight: 860, contentHeight: 1880));
+
+    [Fact]
+    public void TheAreaButtonListsTheBuildingsRoomsWithTheRoomOnShowInTheMiddle()
+    {
+        using var game = Home(roomID: 2);
+        var slider = Open(game).BuildingRoomSlider;
+
+        Assert.Equal(RoomsOfFirstBuilding, slider.ShowRoomList.Count);
+        Assert.All(slider.ShowRoomList, card => Assert.IsType<BuildingRoomItem>(card));
+        Assert.Equal(RoomsOfFirstBuilding, slider.Subscripts.Count(dot => dot.Active));
+        Assert.Equal(2, slider.CurrentRoomID);
+        Assert.Equal(1, slider.CurrentRoomItem!.Root.Scale, 0.01f);
+        Assert.True(slider.CurrentRoomSubscript!.IsOpen);
+        Assert.Equal(0, slider.CenterDistance(1), 1f);
+    }
+
+    [Fact]
+    public void ALockedRoomOnlyTellsWhyAndAnOpenOneIsEntered()
+    {
+        using var game = Home(roomID: 1);
+        var alert = Open(game);
+        var locked = (BuildingRoomItem)alert.BuildingRoomSlider.ShowRoomList[1];
+        Assert.Null(locked.RoomData);
+        Assert.True(locked.LockIcon.Active);
+
+        locked.EnterRoomAction();
+        locked.EnterRoomAction();
+        game.Wait(0.2f);
+        Assert.Single(alert.Entity.AllInSubtree<BuildingTipWord>());
+        Assert.Same(alert, game.Alert<BuildingSelectAlert>());
+
+        User.StoryData.GetStoryBuilding(StoryBuildingType.Main).GetBuildingData(1).GetRoomData(2).IsFirstOpen = false;
+        alert.OnRoomSelected(2);
+        game.WaitUntil(() => MainScene.Instance is { RoomData.ID: 2 });
+        Assert.Equal(2, User.StoryData.RoomID);
+    }
+
+    [Fact]
+    public void TheComingSoonTabShowsItsCardAloneWithoutADot()
+    {
+        using var game = Home(roomID: 1);
+        var alert = Open(game);
+        game.Click(alert.BuildingLists[^1].Entity);
+        game.Wait(1);
+
+        var slider = alert.BuildingRoomSlider;
+        Assert.Equal(0, alert.BuildingID);
+        Assert.IsType<BuildingComingSoonRoom>(Assert.Single(slider.ShowRoomList));
+        Assert.DoesNotContain(slider.Subscripts, dot => dot.Active);
+        slider.UpdateComingSoonAlert();
+        Assert.Single(slider.ShowRoomList);
+
+        game.Click(alert.BuildingLists[0].Entity);
+        game.Click(alert.BuildingLists[^1].Entity);
+        game.Click(alert.BuildingLists[0].Entity);
+        game.Wait(1);
+        Assert.Equal((1, RoomsOfFirstBuilding), (alert.BuildingID, slider.ShowRoomList.Count));
+        Assert.False(alert.IsSwitching);
+    }
+
+    [Fact]
+    public void AFlickMovesOneCardAndStopsAtTheEnds()
+    {
+        using var game = Home(roomID: 1);
+        var slider = Open(game).BuildingRoomSlider;
+        var middle = game.World.Screen.WorldToScreen(slider.CurrentRoomItem!.Entity.Position);
+
+        game.Drag(middle, middle + new Vector2(120, 0), seconds: 0.1f);
+        game.Wait(1);
+        Assert.Equal(1, slider.CurrentRoomID);
+
+        game.Drag(middle, middle - new Vector2(120, 0), seconds: 0.1f);
+        game.Wait(1);
+        Assert.Equal(2, slider.CurrentRoomID);
+        Assert.Equal(0, slider.CenterDistance(1), 1f);
+    }
+
+    private static GameDriver Home(int roomID)
+    {
+        var game = GameDriver.Load();
+        RoomVerbs.PrepareRoom(1, roomID, finished: 3);
+        game.EnterRoom();
+        return game;
+    }
+
+    private static BuildingSelectAlert Open(GameDriver game)
+    {
+        game.Click("MainBuildingItem");
+        return game.WaitForAlert<BuildingSelectAlert>();
+    }
+}

@@ -1,0 +1,96 @@
+namespace Tool.Gallery.Pages;
+
+/// <summary>The pop-ups of a room's progress, and the room selection, over the home screen.</summary>
+public sealed class ProgressPages : IGalleryPages
+{
+    private const int AllSlots = StoryConstant.RoomMaxSlotCount;
+
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new(nameof(MainDesignAlert), studio => OverRoom(studio, 0, room => MainDesignAlert.Create(room))),
+        new(nameof(BuildingDesignAlert), studio => OverRoom(studio, 4, room => BuildingDesignAlert.Create(room))),
+        new($"{nameof(BuildingDesignAlert)}-Finished", studio => OverRoom(studio, AllSlots, room => BuildingDesignAlert.Create(room))),
+        new(nameof(NewAreaAlert), studio =>
+        {
+            var game = Home(studio, AllSlots);
+            MainScene.Instance!.Story.ShowNewAreaAlert(DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, 1, 2));
+            game.Wait(0.9f);
+            studio.Shoot("Unlocking");
+            game.WaitForAlert<NewAreaAlert>();
+            game.Wait(0.5f);
+            studio.Shoot();
+        }),
+        new(nameof(ComingSoonAlert), studio => OverRoom(studio, AllSlots, _ => ComingSoonAlert.Create())),
+        new(nameof(BuildingCompleteAlert), studio =>
+        {
+            var game = Home(studio, AllSlots);
+            MainScene.Instance!.HideAllUI(ani: false);
+            MainScene.Instance.ShowAlert(BuildingCompleteAlert.Create());
+            game.Wait(0.5f);
+            studio.Shoot("Ribbons");
+            game.Wait(0.9f);
+            studio.Shoot();
+        }),
+        new(nameof(TapContinueAlert), studio =>
+        {
+            var game = Home(studio, AllSlots);
+            MainScene.Instance!.HideAllUI(ani: false);
+            MainScene.Instance.ShowAlert(TapContinueAlert.Create());
+            game.WaitForAlert<TapContinueAlert>();
+        }),
+        new(nameof(PremiumDecorationAlert), studio => OverRoom(studio, 4, _ => PremiumDecorationAlert.Create(PremiumSkin()))),
+        new(nameof(BuildingSelectAlert), studio => Select(studio, finished: 4)),
+        new($"{nameof(BuildingSelectAlert)}-Locked", studio =>
+        {
+            var game = Select(studio, finished: 4);
+            var tabs = game.Alert<BuildingSelectAlert>()!.BuildingLists;
+            game.Click(tabs[Math.Min(1, tabs.Count - 1)].Entity);
+            game.Wait(1);
+        }),
+        new($"{nameof(BuildingSelectAlert)}-ComingSoon", studio =>
+        {
+            var game = Select(studio, finished: AllSlots);
+            game.Click(game.Alert<BuildingSelectAlert>()!.BuildingLists[^1].Entity);
+            game.Wait(1);
+        }),
+    ];
+
+    /// <summary>The room's first premium skin in the table.</summary>
+    private static SkinItem PremiumSkin()
+    {
+        var room = DataManager.CurrentUser.StoryData.GetCurrentRoom();
+        return room.Slots.Values.Select(slot => Enumerable.Range(1, 3).Select(slot.GetSkinItem).FirstOrDefault(skin => skin?.SkinItemCfg is { ExtraPrice: > 0 }))
+            .First(skin => skin is not null)!;
+    }
+
+    private static GameDriver Home(Studio studio, int finished)
+    {
+        var game = studio.Game(() =>
+        {
+            RoomVerbs.PrepareRoom(finished: finished);
+
+            // Every room has been seen, so that a finished one does not announce the next.
+            foreach (var (building, room) in RoomVerbs.AllRooms())
+                DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, building, room).IsFirstOpen = false;
+        });
+        game.EnterRoom();
+        return game;
+    }
+
+    private static void OverRoom<T>(Studio studio, int finished, Func<RoomData, T?> create)
+        where T : AlertBase
+    {
+        var game = Home(studio, finished);
+        MainScene.Instance!.Alerts.Show(create(MainScene.Instance.RoomData));
+        game.WaitForAlert<T>();
+    }
+
+    private static GameDriver Select(Studio studio, int finished)
+    {
+        var game = Home(studio, finished);
+        MainScene.Instance!.Alerts.ShowBuildingSelectAlert();
+        game.WaitForAlert<BuildingSelectAlert>();
+        game.Wait(0.3f);
+        return game;
+    }
+}
