@@ -6,8 +6,8 @@ namespace Presentation;
 /// <summary>The tutorial's overlay: its arrows, its pointing hand and its speech bubble; and the board's own dimming.</summary>
 public sealed class GuideTrees : IAssetSet
 {
-    public const float BubbleWidth = 820;
-    public const float BubbleHeight = 230;
+    public const float BubbleWidth = 900;
+    public const float BubbleHeight = 200;
 
     // From the arrow's tip to the middle of what it points at.
     private const float ArrowGap = 100;

@@ -42,6 +42,56 @@ public sealed class GuideWalkTests
         AssertPlayable(game, scene);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(40)]
+    public void TheFirstContinueIsFreeAndItsGuideComesOnce(int seed)
+    {
+        using var game = GameDriver.Launch(new GameSetup().WithSeed(seed));
+        var scene = game.EnterLevel(2);
+        var coins = DataManager.CurrentUser.CoinData.Coin;
+        RunOutOfMoves(game, scene);
+
+        // Stray taps and the back key leave the offer and its guide as they are.
+        game.ClickAtWorld(Vector3.Zero);
+        game.Press(Key.Escape);
+        var guide = game.Alert<GuideAlert>()!;
+        Assert.Equal(((int)GuideID.PlayOn, 1), (guide.GuideCfg.ID, guide.Step));
+        Assert.True(guide.Hand.Active);
+        game.Click(guide.ClickTarget!);
+        game.WaitForNoAlert();
+
+        Assert.Equal((GameStatus.Playing, coins), (scene.PuzzleData.Status, DataManager.CurrentUser.CoinData.Coin));
+        Assert.True(DataManager.CurrentUser.GuideData.IsFinished((int)GuideID.PlayOn));
+        AssertPlayable(game, scene);
+
+        RunOutOfMoves(game, scene);
+        Assert.Null(game.Alert<GuideAlert>());
+    }
+
+    [Fact]
+    public void ThePreLevelBoostersAreShownOnceOverTheStartOfLevelSeven()
+    {
+        using var game = GameDriver.Launch();
+        var scene = game.EnterLevel(6);
+        scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(7));
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 5);
+        var guide = game.Alert<GuideAlert>()!;
+        var start = game.Alert<MainPlayBaseAlert>()!;
+
+        // The lit copy shows the boosters without taking them.
+        Assert.Empty(guide.Entity.AllInSubtree<TLButton>().Where(button => button.Entity.IsWithin(guide.Entity.Need("PanelTouch"))));
+        game.ClickAtWorld(Vector3.Zero);
+        game.ClickAtWorld(Vector3.Zero);
+        game.WaitUntil(() => game.Alert<GuideAlert>() is null, 5);
+
+        Assert.True(DataManager.CurrentUser.GuideData.IsFinished((int)GuideID.OutBoosters));
+        Assert.Same(start, game.Alert<MainPlayBaseAlert>());
+        game.Click(game.Find("PlayButton") ?? game.Find("SmallPlayButton")!);
+        game.Wait(2);
+        Assert.Equal(7, game.WaitForScene<PuzzleScene>().PuzzleData.LevelCfg.LevelID);
+    }
+
     [Fact]
     public void StrayTapsAndTheBackKeyNeitherAdvanceNorLockTheFirstGuide()
     {
@@ -86,15 +136,12 @@ public sealed class GuideWalkTests
 
     private static PuzzleScene OpenGuide(GameDriver game, int level, int guideID)
     {
-        SampleLevels.CatchUp(level);
-        var scene = game.Enter<PuzzleScene>(SceneNames.Puzzle, new PuzzleData(level, LevelType.Main));
-        game.WaitUntil(() => scene.Guides.Alert is { Step: > 0, IsAnimating: false }, 5);
-        Assert.Equal(guideID, scene.Guides.Alert!.GuideCfg.ID);
-        game.Wait(0.5f);
+        var alert = game.EnterLevelWithGuide(level, out var scene);
+        Assert.Equal(guideID, alert?.GuideCfg.ID);
         return scene;
     }
 
-    /// <summary>A board step is tapped where the hand is; a screen step on its tap target, or anywhere when it has none.</summary>
+    /// <summary>Checks that the step points at something a player can tap, and taps it.</summary>
     private static void TapWherePointed(GameDriver game, PuzzleScene scene, GuideAlert alert)
     {
         var step = alert.CurrentStepCfg!;
@@ -103,28 +150,24 @@ public sealed class GuideWalkTests
             Assert.True(alert.Hand.Active, $"Step {step.Step} of guide {alert.GuideCfg.ID} shows no hand.");
             var cell = scene.Board.ToBoard(alert.Hand.Entity.Position.XY());
             var piece = scene.Board.ElementLayer.All<ElementNode>().MinBy(view => Vector2.Distance(view.Position2D, cell))!;
-            Assert.True(Vector2.Distance(piece.Position2D, cell) < 40, $"The hand of guide {alert.GuideCfg.ID} points at no piece.");
+            Assert.True(Vector2.Distance(piece.Position2D, cell) < 0.4f, $"The hand of guide {alert.GuideCfg.ID} points at no piece.");
             Assert.True(piece.IsOrder, $"The hand of guide {alert.GuideCfg.ID} points at a piece that is not lit.");
-            game.ClickAtWorld(alert.Hand.Entity.Position);
         }
-        else if (alert.ClickTarget is { } target)
+        else if (step.ClickArea.Length > 0)
         {
+            Assert.NotNull(alert.ClickTarget);
             Assert.True(alert.Hand.Active);
-            game.Click(target);
-        }
-        else
-        {
-            // The first tap may only finish the typing.
-            for (var taps = 0; taps < 2 && !alert.IsEnded && alert.Step == step.Step; taps++)
-            {
-                game.ClickAtWorld(Vector3.Zero);
-                game.Wait(0.1f);
-            }
         }
 
-        var before = step.Step;
-        game.WaitUntil(() => alert.IsEnded || (alert.Step != before && !scene.Board.IsRepairingOrActioning()), 10, $"step {before} of guide {alert.GuideCfg.ID} to pass");
-        game.Wait(1);
+        game.TapWhereGuidePoints(scene, alert);
+    }
+
+    private static void RunOutOfMoves(GameDriver game, PuzzleScene scene)
+    {
+        scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
+        game.PlayBestMove(scene);
+        game.WaitForAlert<PlayOnAlert>(10);
+        game.Wait(2);
     }
 
     private static void AssertPlayable(GameDriver game, PuzzleScene scene)

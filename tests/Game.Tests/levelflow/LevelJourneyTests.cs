@@ -14,6 +14,9 @@ public sealed class LevelJourneyTests : IDisposable
     public LevelJourneyTests()
     {
         SampleLevels.CatchUp(Level);
+
+        // A player this far has had the free first continue that its tutorial gives.
+        User.GuideData.DidFinishGuide((int)GuideID.PlayOn);
         DataManager.SharedAppInfo.IsAcceptPrivacy = true;
         User.CoinData.AddCoin(StartCoins);
         User.BoosterData.GetBooster(BoosterID.Rocket).Add(2);

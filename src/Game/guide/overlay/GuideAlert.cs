@@ -68,6 +68,9 @@ public partial class GuideAlert : AlertBase
 
     public bool IsEnded => _isEnded;
 
+    /// <summary>The pop-up that the guide is about, whose dimming gives way to the guide's.</summary>
+    public AlertBase? CurrentAlert { get => _currentAlert.IsAlive() ? _currentAlert : null; set => _currentAlert = value; }
+
     public GuideNextType WaitingNextType => _waitingNextType;
 
     public Func<Entity?>? GetUIMainPlayItem { get; set; }
@@ -141,6 +144,17 @@ public partial class GuideAlert : AlertBase
         return alert;
     }
 
+    /// <summary>Opens a guide of screen steps above every pop-up of the layer; none when no guide is given or its tree is missing.</summary>
+    public static GuideAlert? ShowIn(AlertLayer layer, GuideCfg? guideCfg, Action<GuideAlert>? attach = null)
+    {
+        if (guideCfg is null || Create(guideCfg) is not { } alert)
+            return null;
+
+        attach?.Invoke(alert);
+        layer.ShowGuideAlert(alert);
+        return alert;
+    }
+
     public void Init(GuideCfg guideCfg)
     {
         _guideCfg = guideCfg;
@@ -160,6 +174,9 @@ public partial class GuideAlert : AlertBase
         GuideEnd();
         return true;
     }
+
+    /// <summary>Ends the guide on the step on screen, as if it were the last.</summary>
+    public void GuideEndNow() => GuideEnd();
 
     /// <summary>A board action has played out: the next step.</summary>
     public void OnClickArea() => GuideNextStep();

@@ -43,7 +43,10 @@ public sealed class PuzzleGuides(PuzzleScene scene)
         if (IsGuided || scene.PuzzleData.LevelCfg.Type != LevelType.Main)
             return;
 
-        if (DataManager.CurrentUser.GuideData.Trigger(GuideScene.Puzzle, LevelID) is not { } cfg || !HasWhatItNeeds(cfg) || !_shown.Add(cfg.ID))
+        if (DataManager.CurrentUser.GuideData.Trigger(GuideScene.Puzzle, LevelID) is not { } cfg
+            || !HasWhatItNeeds(cfg)
+            || (cfg.GetStepCfg(1) is { } first && !HasTarget(cfg, first))
+            || !_shown.Add(cfg.ID))
             return;
 
         _guideCfg = cfg;
@@ -145,6 +148,10 @@ public sealed class PuzzleGuides(PuzzleScene scene)
         _ => true,
     };
 
+    /// <summary>Whether a board step that names pieces to tap finds one; without, the player could not go on.</summary>
+    private bool HasTarget(GuideCfg cfg, GuideStepCfg step) =>
+        !step.IsPuzzle || step.ElementClickArea is null || (cfg.CurrStepCfg == step && Board.ElementLayer.All<ElementNode>().Any(cfg.IsClickEnable));
+
     private GuideAlert? ShowGuideAlert(GuideCfg cfg)
     {
         if (GuideAlert.Create(cfg) is not { } alert)
@@ -207,6 +214,10 @@ public sealed class PuzzleGuides(PuzzleScene scene)
         alert.OnClickArea();
         if (Board.IsLockFor(LockReason.Normal))
             Board.Unlock(isRainbow: false);
+
+        // A board that has nothing left to tap for the step ends the tutorial rather than hold the player.
+        if (!alert.IsEnded && alert.CurrentStepCfg is { } step && !HasTarget(alert.GuideCfg, step))
+            alert.GuideEndNow();
     }
 
     private void DelayDestoryGuideAlert()

@@ -4,6 +4,7 @@ namespace Game.Puzzle;
 public sealed class WinFlow(PuzzleScene scene)
 {
     private const float BonusDelay = 0.95f;
+    private const int OutBoostersLevel = 7;
     private const float SkipDelay = 0.31666666f;
 
     private bool _isReviewPrepared;
@@ -58,8 +59,12 @@ public sealed class WinFlow(PuzzleScene scene)
             return;
         }
 
-        // TODO(guide): the booster guide at level 7 and the challenge guide at level 44
-        ShowStartAlert(MainPlayBaseAlert.CreatePlayAlert(levelCfg));
+        var start = MainPlayBaseAlert.CreatePlayAlert(levelCfg);
+        if (levelCfg.LevelID == OutBoostersLevel)
+            MainPlayGuide.Attach(start, scene.AlertLayer);
+
+        // TODO(challenge): the challenge guide at level 44, for the players of its test group
+        ShowStartAlert(start);
     }
 
     /// <summary>Shows a start or retry pop-up, whose closing leads home.</summary>
