@@ -12,6 +12,7 @@ public sealed class GuideTrees : IAssetSet
     // From the arrow's tip to the middle of what it points at.
     private const float ArrowGap = 100;
     private const int BoardShadowOrder = -10000;
+    private const float HandScale = 0.85f;
 
     private static readonly RigData Hand = new(
         Bone("Press", Part("Hand", "Guide-Hand")),
@@ -28,7 +29,7 @@ public sealed class GuideTrees : IAssetSet
             Group("NodeArrow",
                 Icon("ImgArrow", "Guide-Arrow").Pivoted(0, 0.5f).At(ArrowGap, 0),
                 Icon("ImgArrowSmall", "Guide-ArrowSmall").Pivoted(0, 0.5f).At(ArrowGap, 0)).Sized(10, 10),
-            Group("NodeHand", UiRig("GuidHandAni", Hand)).Sized(10, 10),
+            Group("NodeHand", UiRig("GuidHandAni", Hand).Scaled(HandScale)).Sized(10, 10),
             Group("PanelDlg",
                 Group("Bubble",
                     Slice("ImgBubbleBG", "Kit-Bubble", BubbleWidth, BubbleHeight),

@@ -74,13 +74,14 @@ public sealed class GuideWalkTests
     {
         using var game = GameDriver.Launch();
         var scene = game.EnterLevel(6);
+        SampleLevels.CatchUp(7);
         scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(7));
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 5);
         var guide = game.Alert<GuideAlert>()!;
         var start = game.Alert<MainPlayBaseAlert>()!;
 
         // The lit copy shows the boosters without taking them.
-        Assert.Empty(guide.Entity.AllInSubtree<TLButton>().Where(button => button.Entity.IsWithin(guide.Entity.Need("PanelTouch"))));
+        Assert.DoesNotContain(guide.Entity.AllInSubtree<TLButton>(), button => button.Entity.IsWithin(guide.Entity.Need("PanelTouch")));
         game.ClickAtWorld(Vector3.Zero);
         game.ClickAtWorld(Vector3.Zero);
         game.WaitUntil(() => game.Alert<GuideAlert>() is null, 5);

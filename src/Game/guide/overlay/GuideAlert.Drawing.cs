@@ -161,7 +161,8 @@ public partial class GuideAlert
         }
         else
         {
-            _hand.Entity.Position = CentreOf(ClickTarget!) + new Vector3(step.FingerOffset, 0);
+            var parent = _hand.Entity.Parent!;
+            _hand.Position2D = parent.ToLocal(CentreOf(ClickTarget!)).XY() + step.FingerOffset;
         }
 
         _hand.Opacity = 0;
