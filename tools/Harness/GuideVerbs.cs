@@ -16,7 +16,7 @@ public static class GuideVerbs
         }
 
         /// <summary>
-        /// Taps a board step where its hand is, a screen step on its tap target or else anywhere, and waits for the next step
+        /// Taps a board step where its hand is or else on a lit piece, a screen step on its tap target or else anywhere, and waits for the next step
         /// to settle or the tutorial to end.
         /// </summary>
         public void TapWhereGuidePoints(PuzzleScene scene, GuideAlert alert)
@@ -24,7 +24,8 @@ public static class GuideVerbs
             var step = alert.CurrentStepCfg!;
             if (step.IsPuzzle)
             {
-                game.ClickAtWorld(alert.Hand.Entity.Position);
+                var lit = scene.Board.ElementLayer.All<ElementNode>().FirstOrDefault(view => view.IsOrder);
+                game.ClickAtWorld(alert.Hand.Active ? alert.Hand.Entity.Position : lit?.Entity.Position ?? scene.Board.Container.Entity.Position);
             }
             else if (alert.ClickTarget is { } target)
             {

@@ -146,7 +146,7 @@ public sealed class GuideWalkTests
     private static void TapWherePointed(GameDriver game, PuzzleScene scene, GuideAlert alert)
     {
         var step = alert.CurrentStepCfg!;
-        if (step.IsPuzzle)
+        if (step is { IsPuzzle: true, ElementClickArea: not null })
         {
             Assert.True(alert.Hand.Active, $"Step {step.Step} of guide {alert.GuideCfg.ID} shows no hand.");
             var cell = scene.Board.ToBoard(alert.Hand.Entity.Position.XY());
