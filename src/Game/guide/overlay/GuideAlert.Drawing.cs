@@ -8,8 +8,13 @@ public partial class GuideAlert
     private const float TypingRate = 0.03f;
     private const float ArrowDistance = -10;
     private const float CupArrowDistance = 80;
-    private const float DollArrowDistance = -205;
-    private const float RocketArrowDistance = -260;
+    // The arrow's tip stands off its node by the arrow's own gap; these bring it just over the top of a piece.
+    private const float DollArrowDistance = -40;
+    private const float RocketArrowDistance = -40;
+
+    // In world units: a third of a cell across, a cell and a half up.
+    private const float StackTolerance = 0.35f;
+    private const float StackReach = 1.7f;
 
     protected virtual void InitUI()
     {
@@ -363,8 +368,10 @@ public partial class GuideAlert
             return;
 
         var distance = _guideCfg.ID == (int)GuideID.Doll ? DollArrowDistance : RocketArrowDistance;
+        // A piece stacked under another of its kind gets no arrow, which would fall on the one above.
+        var elements = lookup();
         var index = 0;
-        foreach (var element in lookup())
+        foreach (var element in elements.Where(element => !elements.Any(other => IsJustAbove(other.Entity.Position, element.Entity.Position))))
         {
             var arrow = index++ == 0 ? _arrow : NewArrow();
             arrow.Active = true;
@@ -372,6 +379,9 @@ public partial class GuideAlert
             SetArrow(arrow, element.Entity.Position, GuideArrowDirection.Down, distance);
         }
     }
+
+    private static bool IsJustAbove(Vector3 other, Vector3 element) =>
+        Math.Abs(other.X - element.X) < StackTolerance && other.Y > element.Y && other.Y - element.Y < StackReach;
 
     private TLNode NewArrow() => _arrow.Entity.Clone(_panelArrow.Entity).GetOrAdd<TLNode>();
 
