@@ -148,13 +148,15 @@ public sealed class AutoPopChain(MainScene scene)
     // TODO(race): the race's opening and standings
     private bool CheckRaceAlert() => false;
 
-    // TODO(dreampass): the season's opening
+    // TODO(dreampass): the season's opening; at the first, the DreampassOpen guide by its id through GuideAlert.ShowIn,
+    // which shows nothing and lets the chain go on when the tables lack it
     private bool CheckDreamPassAlert() => false;
 
     // TODO(streak): the streak pop-up
     private bool CheckStreakWinAlert() => false;
 
-    // TODO(nightmare): the challenge's opening and end
+    // TODO(nightmare): the challenge's opening and end; at its first opening, the NightOpen guide by its id through
+    // GuideAlert.ShowIn, which shows nothing and lets the chain go on when the tables lack it
     private bool CheckNCAlert() => false;
 
     // TODO(treasure): TCMainAlert when IsTreasureCollectDue

@@ -111,9 +111,27 @@ public sealed class WinFlow(PuzzleScene scene)
 
         // TODO(dailywin): first the new sticker when the daily win's IsShowLevel is set, and this method again after it
         // TODO(pig): then the piggy bank's PigAddNum coins, and this method again after it
-        // TODO(guide): the win pop-up's tutorial
         scene.ShowInterstitialAds();
-        var alert = MainWinAlert.Create(Play);
+        var guide = Play.LevelCfg.Type == LevelType.Main ? DataManager.CurrentUser.GuideData.Trigger(GuideScene.PuzzleWin, Play.LevelCfg.LevelID) : null;
+        var alert = MainWinAlert.Create(Play, guide is not null);
+        if (alert is not null && guide is not null)
+        {
+            // The pop-up says when it has shown enough for its Next button to be pointed at.
+            var isShown = false;
+            alert.OnCheckGuideShow += () =>
+            {
+                if (isShown)
+                    return;
+
+                isShown = true;
+                GuideAlert.ShowIn(scene.AlertLayer, guide, overlay =>
+                {
+                    overlay.CurrentAlert = alert;
+                    overlay.GetUIBtnNextLevel = alert.GetBtnNextLevel;
+                });
+            };
+        }
+
         alert?.OnAnimationOver = () => MainScene.EnterCurrentRoom();
         alert?.OnNextClicked = ShowPlayAlert;
         scene.AlertLayer.ShowAlert(alert);
