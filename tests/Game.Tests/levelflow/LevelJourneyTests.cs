@@ -14,6 +14,12 @@ public sealed class LevelJourneyTests : IDisposable
     public LevelJourneyTests()
     {
         SampleLevels.CatchUp(Level);
+
+        // A player this far has had the free first continue that its tutorial gives, and these journeys replay the level
+        // after its first-time tutorial.
+        User.GuideData.DidFinishGuide((int)GuideID.PlayOn);
+        foreach (var guide in DataConfig.Instance.GuideCfgs.GetGuideCfgByScene(GuideScene.Puzzle).Where(guide => guide.Level == Level))
+            User.GuideData.DidFinishGuide(guide.ID);
         DataManager.SharedAppInfo.IsAcceptPrivacy = true;
         User.CoinData.AddCoin(StartCoins);
         User.BoosterData.GetBooster(BoosterID.Rocket).Add(2);

@@ -4,7 +4,7 @@ using Match3D;
 namespace Game;
 
 /// <summary>One guide: where and when it starts, its steps, and which pieces its current step lets the player tap.</summary>
-public sealed class GuideCfg
+public sealed class GuideCfg : IBoardGuide
 {
     /// <summary>The <see cref="FinishIndex"/> of a guide that comes again whenever it is due.</summary>
     public const int NeverFinished = -2;
@@ -54,11 +54,13 @@ public sealed class GuideCfg
     /// <summary>The step names no piece to tap, so any tap ends it.</summary>
     public bool IsClickNullClick() => CurrStepCfg?.ElementClickArea is null;
 
-    public bool IsClickEnable(ElementNode elementNode) =>
-        CurrStepCfg?.ElementClickArea is not { } kinds || Names(kinds, elementNode.Element, upTo: GuideElementType.ElementBox);
+    public bool IsClickEnable(ElementNode? elementNode) =>
+        CurrStepCfg?.ElementClickArea is not { } kinds
+        || (elementNode is not null && Names(kinds, elementNode.Element, upTo: GuideElementType.ElementBox));
 
-    public bool IsLightEnable(ElementNode elementNode) =>
+    public bool IsLightEnable(ElementNode? elementNode) =>
         CurrStepCfg is { } step
+        && elementNode is not null
         && (!step.IsFreeClick || ID == (int)GuideID.Bubble)
         && (Names(step.LightArea, elementNode.Element, upTo: GuideElementType.BombRainbow) || elementNode.IsOrder);
 

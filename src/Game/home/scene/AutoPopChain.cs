@@ -11,6 +11,7 @@ public sealed class AutoPopChain(MainScene scene)
     private const int UpdateRewardLevel = 51;
     private const int UpdateReminderLevel = 101;
     private const int AutomaticSpinLevel = 80;
+    private const float HomeGuideDelay = 0.45f;
 
     private int _runs;
 
@@ -96,8 +97,26 @@ public sealed class AutoPopChain(MainScene scene)
 
     private bool CheckGDPRAlert() => !App.IsAcceptPrivacy && AutoPopAlert(GDPRAlert.Create());
 
-    // TODO(guide): the guide that triggers at home
-    private bool CheckGuideAlert() => false;
+    /// <summary>The guide due at home. Its closing goes on with the chain, unless it led to a level or is one of those that end it.</summary>
+    private bool CheckGuideAlert()
+    {
+        var guide = GuideAlert.ShowIn(scene.AlertLayer, User.GuideData.Trigger(GuideScene.Main, 0), alert =>
+        {
+            alert.GetUIMainPlayItem = () => scene.Menu.PlayButton.Entity;
+
+            // TODO(room): the slot, its cost, the skin choice and its confirm button, the brush item and the brush slots
+            // TODO(match3d): the mode's home entry
+            // TODO(dreampass): the pass's home entry
+            // TODO(nightmare): the challenge's home entry
+        });
+        if (guide is null)
+            return false;
+
+        TLEventCenter.Instance.PostEvent(GameEvents.GuideNext, GuideNextType.InitFinished, HomeGuideDelay);
+        if (guide.GuideCfg.ID is not ((int)GuideID.BuildingBrush or (int)GuideID.MatchOpen or (int)GuideID.Challenge))
+            ResumeAfter(guide);
+        return true;
+    }
 
     private bool CheckBoosterAlert() => User.BoosterData.UnlockingBooster is not BoosterID.None and var id
         && AutoPopAlert(BoosterUnlockAlert.Create(User.BoosterData.GetBooster(id)));
@@ -129,13 +148,15 @@ public sealed class AutoPopChain(MainScene scene)
     // TODO(race): the race's opening and standings
     private bool CheckRaceAlert() => false;
 
-    // TODO(dreampass): the season's opening
+    // TODO(dreampass): the season's opening; at the first, the DreampassOpen guide by its id through GuideAlert.ShowIn,
+    // which shows nothing and lets the chain go on when the tables lack it
     private bool CheckDreamPassAlert() => false;
 
     // TODO(streak): the streak pop-up
     private bool CheckStreakWinAlert() => false;
 
-    // TODO(nightmare): the challenge's opening and end
+    // TODO(nightmare): the challenge's opening and end; at its first opening, the NightOpen guide by its id through
+    // GuideAlert.ShowIn, which shows nothing and lets the chain go on when the tables lack it
     private bool CheckNCAlert() => false;
 
     // TODO(treasure): TCMainAlert when IsTreasureCollectDue

@@ -87,11 +87,12 @@ public sealed class HomeAlerts(MainScene scene)
         if (level is null)
             return FirebaseConfig.IsNewVersionAvailable() ? ShowUpdateRemindAlert() : Show(NoLevelAlert.Create());
 
-        // TODO(guide): the booster and challenge guides on its OnCheckGuideShow
         // TODO(treasure): its OnShowTC pushes the treasure collect
         // TODO(race): its OnShowRace pushes the standings
         // TODO(streak): its OnShowStreakWin pushes the streak pop-up
-        return Show(MainPlayBaseAlert.CreatePlayAlert(level), autoPop);
+        var start = MainPlayBaseAlert.CreatePlayAlert(level);
+        MainPlayGuide.Attach(start, scene.AlertLayer);
+        return Show(start, autoPop);
     }
 
     public MainLifeStoreAlert? ShowLifeStoreAlert()

@@ -10,8 +10,6 @@ public sealed class PuzzleScene : SceneBase
     private const float ItemGuideStartDelay = 0.51f;
     private const float BackgroundScale = 2;
 
-    private static readonly int[] ItemGuideLevels = [10, 14, 17, 19];
-
     public override SceneID ID => SceneID.Puzzle;
 
     public PuzzleData PuzzleData { get; private set; } = null!;
@@ -28,12 +26,14 @@ public sealed class PuzzleScene : SceneBase
 
     public LossFlow Loss => field ??= new LossFlow(this);
 
+    public PuzzleGuides Guides => field ??= new PuzzleGuides(this);
+
     public bool IsPuzzlePlaying => PuzzleData.Status is GameStatus.Playing or GameStatus.BonusEffect;
 
     /// <summary>The node for whatever lies above even the pop-ups.</summary>
     public Entity TopUI => Entity.Need("TopUILayer/Container");
 
-    private bool IsItemGuideLevel => ItemGuideLevels.Contains(PuzzleData.LevelCfg.LevelID);
+    private bool IsItemGuideLevel => PuzzleGuides.IsItemGuideLevel(PuzzleData.LevelCfg.LevelID);
 
     public static string BackgroundAddress(int index) => $"Textures/GameBG/BG{index}.bytes";
 
@@ -163,6 +163,8 @@ public sealed class PuzzleScene : SceneBase
         Board.UpdateCoinsEvent.Add(info.UpdateCoinsNode);
         Board.GoalNodePos = info.GetGoalNode;
         Board.GetMovePos = () => Board.ToBoard(info.Moves.Entity.Position.XY());
+        Board.CheckGuideStep = Guides.GuideStep;
+        Board.GuideHide = Guides.GuideHide;
     }
 
     private void ConnectSettings()
@@ -182,7 +184,7 @@ public sealed class PuzzleScene : SceneBase
         Board.IsUseBooster = Board.StartBoosters.Count > 0;
         PuzzleData.Status = GameStatus.Playing;
         Board.StartGame();
-        // TODO(guide): DoAutoPop, the level's tutorial
+        Guides.DoAutoPop();
     }
 
     private void FinishGame()

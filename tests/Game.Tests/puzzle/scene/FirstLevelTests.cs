@@ -5,7 +5,7 @@ namespace Game.Tests;
 /// <summary>A new player's first level, with the mouse alone: every click goes through the hit tests that a player's would.</summary>
 public sealed class FirstLevelTests : IDisposable
 {
-    private readonly GameDriver _game = GameDriver.Launch();
+    private GameDriver _game = GameDriver.Launch();
 
     private static UserData User => DataManager.CurrentUser;
 
@@ -56,8 +56,12 @@ public sealed class FirstLevelTests : IDisposable
         User.CoinData.AddCoin(2000);
         RunOutOfMoves(scene);
 
-        _game.Click("PanelNoAd/BtnPlayOn");
+        // The first continue is free, and its tutorial points at it.
+        var coins = User.CoinData.Coin;
+        _game.WaitUntil(() => _game.Alert<GuideAlert>() is { Step: 1, ClickTarget: not null }, 5);
+        _game.Click(_game.Alert<GuideAlert>()!.ClickTarget!);
         _game.WaitForNoAlert();
+        Assert.Equal(coins, User.CoinData.Coin);
         Assert.Equal((GameStatus.Playing, 0), (scene.PuzzleData.Status, User.GetPuzzlePlayData().FailedCount));
         Assert.InRange(scene.PuzzleData.Moves, 5, 30);
 
@@ -79,6 +83,13 @@ public sealed class FirstLevelTests : IDisposable
     [InlineData(true)]
     public void IsQuitFromTheSettings(bool afterAMove)
     {
+        // The tutorial makes moves, so leaving before any is for a player who has had it before.
+        if (!afterAMove)
+        {
+            _game.Dispose();
+            _game = GameDriver.Launch(new GameSetup { Prepare = () => User.GuideData.DidFinishGuide((int)GuideID.Cup) });
+        }
+
         var scene = Start();
         var lives = User.LifeData.Life;
         if (afterAMove)
@@ -103,6 +114,12 @@ public sealed class FirstLevelTests : IDisposable
     {
         var scene = _game.WaitForScene<PuzzleScene>();
         Assert.Equal(1, scene.PuzzleData.LevelCfg.LevelID);
+
+        // A new player's level opens with its tutorial, which is followed where it points.
+        if (!User.GuideData.IsFinished((int)GuideID.Cup))
+            _game.WaitUntil(() => scene.Guides.Alert is { Step: > 0 }, 5);
+        while (scene.Guides.Alert is { IsEnded: false } guide)
+            _game.TapWhereGuidePoints(scene, guide);
         _game.Rest(scene);
         return scene;
     }

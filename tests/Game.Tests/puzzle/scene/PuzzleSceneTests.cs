@@ -51,7 +51,9 @@ public sealed class PuzzleSceneTests : IDisposable
         {
             game.Wait(1);
             var scene = game.Find("TilePageLayer")?.Parent?.Get<PuzzleScene>();
-            if (game.Alerts.Count > 0)
+            if (scene?.Guides.Alert is { IsEnded: false, Step: > 0 } guide)
+                game.TapWhereGuidePoints(scene, guide);
+            else if (game.Alerts.Count > 0)
                 game.Press(Key.Escape);
             else if (scene is { PuzzleData.Status: GameStatus.Playing, Board.IsLock: false } && !scene.Board.IsRepairingOrActioning())
                 game.PlayBestMove(scene);

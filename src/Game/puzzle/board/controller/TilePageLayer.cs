@@ -13,6 +13,7 @@ public sealed class TilePageLayer : TLNode
     private readonly BoardDrive _drive;
     private readonly BonusBombs _bonus;
     private readonly CrystalQueue _crystals;
+    private readonly BoardGuideLight _guideLight;
     private BoardShake _shake = null!;
 
     public TilePageLayer()
@@ -22,6 +23,7 @@ public sealed class TilePageLayer : TLNode
         _bonus = new BonusBombs(this);
         _drive = new BoardDrive(this, guide, _bonus);
         _crystals = new CrystalQueue(this);
+        _guideLight = new BoardGuideLight(this);
         Hints = new BoardHints(this);
         Turn = new ObstacleTurn(this);
         Conveyors = new ConveyorBelts(this);
@@ -72,6 +74,9 @@ public sealed class TilePageLayer : TLNode
 
     /// <summary>Hides the tutorial's pointers.</summary>
     public Action? GuideHide { get; set; }
+
+    /// <summary>The kinds that the last tutorial light area lit; null before any.</summary>
+    public IReadOnlyList<GuideElementType>? GuideElementTypes => _guideLight.Kinds;
 
     public BoardHints Hints { get; }
 
@@ -272,4 +277,18 @@ public sealed class TilePageLayer : TLNode
         StreakWinSkeleton = Container.Entity.Need("StreakWinSkeleton").At(-Container.Position2D).Hidden().Need<TLSkeletonAnimation>();
         MoveSteps = Container.Entity.Need("MoveSteps").Hidden().Need<TLNode>();
     }
+
+    /// <summary>Lifts the named kinds above a tutorial's dimming. An empty list changes nothing.</summary>
+    public void ShowGuideLightArea(List<string>? lightElements) => _guideLight.Show(lightElements);
+
+    /// <summary>Puts back what the last light area lifted.</summary>
+    public void HideGuideLightArea() => _guideLight.Hide();
+
+    /// <summary>The views of every doll, as a tutorial's targets.</summary>
+    public List<TLNode> GetElementDollForGuide() => ElementViews(ElementType.Doll);
+
+    public List<TLNode> GetElementRocketForGuide() => ElementViews(ElementType.Rocket);
+
+    private List<TLNode> ElementViews(ElementType type) =>
+        [.. ElementLayer.All<ElementNode>().Where(view => view.Element.Type == type)];
 }

@@ -38,11 +38,30 @@ public sealed class LossFlow(PuzzleScene scene)
     {
         scene.CloseAllForGameOver();
 
-        // TODO(guide): the first continue's tutorial, which makes it free
-        var offer = PlayOnAlert.Create(Play, isGuiding: false);
+        // The first continue of a main level is a free one, shown by its tutorial.
+        var guide = Play.LevelCfg.Type == LevelType.Main ? DataManager.CurrentUser.GuideData.Trigger(GuideScene.PlayOn, 0) : null;
+        var offer = PlayOnAlert.Create(Play, isGuiding: guide is not null);
         offer?.OnPlayOnCanceled = scene.HideBoardAndHud;
         offer?.ShowFailedAlert = () => Fail(isExit: false);
         offer?.DoPlayOn = OnDoPlayOn;
+        if (offer is not null && guide is not null)
+        {
+            var isShown = false;
+            offer.OnAlertDidShow += _ =>
+            {
+                if (isShown)
+                    return;
+
+                isShown = true;
+                GuideAlert.ShowIn(scene.AlertLayer, guide, alert =>
+                {
+                    alert.CurrentAlert = offer;
+                    alert.GetUIBtnPlayOnFree = offer.GetFreePlayOnBtn;
+                    alert.GetUIPlayOnReward = offer.GetPlayOnReward;
+                });
+            };
+        }
+
         scene.AlertLayer.ShowAlert(offer);
     }
 

@@ -4,6 +4,7 @@ namespace Game.Puzzle;
 public sealed class WinFlow(PuzzleScene scene)
 {
     private const float BonusDelay = 0.95f;
+    private const int OutBoostersLevel = 7;
     private const float SkipDelay = 0.31666666f;
 
     private bool _isReviewPrepared;
@@ -58,8 +59,12 @@ public sealed class WinFlow(PuzzleScene scene)
             return;
         }
 
-        // TODO(guide): the booster guide at level 7 and the challenge guide at level 44
-        ShowStartAlert(MainPlayBaseAlert.CreatePlayAlert(levelCfg));
+        var start = MainPlayBaseAlert.CreatePlayAlert(levelCfg);
+        if (levelCfg.LevelID == OutBoostersLevel)
+            MainPlayGuide.Attach(start, scene.AlertLayer);
+
+        // TODO(challenge): the challenge guide at level 44, for the players of its test group
+        ShowStartAlert(start);
     }
 
     /// <summary>Shows a start or retry pop-up, whose closing leads home.</summary>
@@ -106,9 +111,27 @@ public sealed class WinFlow(PuzzleScene scene)
 
         // TODO(dailywin): first the new sticker when the daily win's IsShowLevel is set, and this method again after it
         // TODO(pig): then the piggy bank's PigAddNum coins, and this method again after it
-        // TODO(guide): the win pop-up's tutorial
         scene.ShowInterstitialAds();
-        var alert = MainWinAlert.Create(Play);
+        var guide = Play.LevelCfg.Type == LevelType.Main ? DataManager.CurrentUser.GuideData.Trigger(GuideScene.PuzzleWin, Play.LevelCfg.LevelID) : null;
+        var alert = MainWinAlert.Create(Play, guide is not null);
+        if (alert is not null && guide is not null)
+        {
+            // The pop-up says when it has shown enough for its Next button to be pointed at.
+            var isShown = false;
+            alert.OnCheckGuideShow += () =>
+            {
+                if (isShown)
+                    return;
+
+                isShown = true;
+                GuideAlert.ShowIn(scene.AlertLayer, guide, overlay =>
+                {
+                    overlay.CurrentAlert = alert;
+                    overlay.GetUIBtnNextLevel = alert.GetBtnNextLevel;
+                });
+            };
+        }
+
         alert?.OnAnimationOver = () => MainScene.EnterCurrentRoom();
         alert?.OnNextClicked = ShowPlayAlert;
         scene.AlertLayer.ShowAlert(alert);

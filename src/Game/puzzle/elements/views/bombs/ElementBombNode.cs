@@ -26,9 +26,17 @@ public class ElementBombNode : ElementNode
 
     public override void ReOrder() { }
 
-    public override void ReOrderGuide() => Lift(true);
+    public override void ReOrderGuide()
+    {
+        IsOrder = true;
+        Lift(true);
+    }
 
-    public override void ResetOrderGuide() => Lift(false);
+    public override void ResetOrderGuide()
+    {
+        IsOrder = false;
+        Lift(false);
+    }
 
     protected static string LayerFor(bool isLit) => isLit ? Layers.Animation : Layers.SpecialEle;
 

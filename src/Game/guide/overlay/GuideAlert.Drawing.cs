@@ -1,0 +1,394 @@
+using Game.Puzzle;
+
+namespace Game;
+
+/// <summary>How a step is drawn: dimming, lit copies, arrows, the hand and the bubble.</summary>
+public partial class GuideAlert
+{
+    private const float TypingRate = 0.03f;
+    private const float ArrowDistance = -10;
+    private const float CupArrowDistance = 80;
+    // The arrow's tip stands off its node by the arrow's own gap; these bring it just over the top of a piece.
+    private const float DollArrowDistance = -40;
+    private const float RocketArrowDistance = -40;
+
+    // In world units: a third of a cell across, a cell and a half up.
+    private const float StackTolerance = 0.35f;
+    private const float StackReach = 1.7f;
+
+    protected virtual void InitUI()
+    {
+        _panelLight = FindNode("PanelLight");
+        _panelTouch = FindNode("PanelTouch");
+        _panelDlg = FindNode("PanelDlg");
+        _panelArrow = FindNode("PanelArrow");
+        _arrow = FindNode("NodeArrow");
+        _hand = FindNode("NodeHand");
+        _handAni = Find<UISpineAni>("NodeHand/GuidHandAni");
+        _imgDlgBG = FindImg("PanelDlg/Bubble/ImgBubbleBG");
+        _text = Need<AnimatedUIText>("PanelDlg/Bubble/Text");
+        _text.UpdateRate = AnimatedUIText.GetLocalizedUpdateRate(TypingRate);
+
+        var keepsLarge = _guideCfg.ID == (int)GuideID.PlayOn
+            || (_guideCfg.Scene == GuideScene.Puzzle && _guideCfg.ID is not ((int)GuideID.Doll or (int)GuideID.Rocket));
+        _arrow.Entity.Find(keepsLarge ? "ImgArrowSmall" : "ImgArrow")?.DestroyNow();
+    }
+
+    protected virtual void RefreshShadow()
+    {
+        if (_currentStepCfg is not { } step)
+            return;
+
+        if (step.IsHideShadow)
+            HideShadow(-1, false, -1);
+        else
+            ShowShadow(_aniTimeIn, false, -1);
+
+        // The screen is never dimmed twice.
+        if (_currentAlert is { Entity.IsDestroyed: false } awaited)
+        {
+            if (step.IsHideShadow)
+                awaited.ShowShadow();
+            else
+                awaited.HideShadow();
+        }
+    }
+
+    protected virtual void PlayGuideHide()
+    {
+        foreach (var part in (TLNode[])[_panelDlg, _arrow, _hand])
+        {
+            if (part.Active)
+                part.DOFade(0, _aniTimeOut);
+        }
+    }
+
+    protected virtual void RefreshLightArea()
+    {
+        if (_currentStepCfg is not { } step)
+            return;
+
+        if (step.IsPuzzle && ShowLightArea is { } light)
+        {
+            light([.. step.LightArea]);
+            return;
+        }
+
+        foreach (var key in step.LightArea)
+            GetUIByConfig(key);
+    }
+
+    protected virtual void RefreshClickArea()
+    {
+        if (_currentStepCfg is not { ClickArea.Length: > 0 } step || step.IsPuzzle)
+            return;
+
+        foreach (var entry in GetUIByConfig(step.ClickArea).Where(entry => entry.CloneObj is not null))
+        {
+            entry.OnButtonClicked = GuideNextStepByClick;
+            entry.LinkClick(step.Step);
+            _clickTarget ??= entry.CloneObj;
+        }
+    }
+
+    protected virtual void RefreshArrow()
+    {
+        if (_currentStepCfg is not { } step)
+            return;
+
+        if (_guideCfg.ID == (int)GuideID.Cup && step.Step == 3)
+        {
+            RefreshSingleArrow(GuideArrowDirection.Left, CupArrowDistance);
+            return;
+        }
+
+        if (_guideCfg.ID is (int)GuideID.Doll or (int)GuideID.Rocket)
+        {
+            RefreshBoardArrows(step);
+            return;
+        }
+
+        var index = 0;
+        foreach (var key in step.ArrowTarget)
+        {
+            if (GetUIByConfig(key).FirstOrDefault() is not { CloneObj: { } copy })
+                break;
+
+            var arrow = index++ == 0 ? _arrow : NewArrow();
+            ActivateFaded(arrow);
+            SetArrow(arrow, CentreOf(copy), GuideArrowDirection.Down, ArrowDistance);
+        }
+    }
+
+    /// <summary>Places an arrow on <paramref name="position"/> (world), pointing that way from that far, and starts its hop.</summary>
+    protected virtual void SetArrow(TLNode arrow, Vector3 position, GuideArrowDirection direction, float distance)
+    {
+        var (offset, angle, bounce) = direction switch
+        {
+            GuideArrowDirection.Right => (new Vector2(-distance, 0), 180f, new Vector2(-ArrowBounce, 0)),
+            GuideArrowDirection.Left => (new Vector2(distance, 0), 0f, new Vector2(ArrowBounce, 0)),
+            GuideArrowDirection.Up => (new Vector2(0, -distance), -90f, Vector2.Zero),
+            _ => (new Vector2(0, distance), 90f, new Vector2(0, ArrowBounce)),
+        };
+
+        var parent = arrow.Entity.Parent!;
+        var local = parent.ToLocal(position).XY() + offset;
+        arrow.Entity.KillTweens();
+        arrow.Position2D = local;
+        arrow.Rotation2D = angle;
+        if (bounce != Vector2.Zero)
+            arrow.Entity.MoveTo(local + bounce, ArrowBounceTime).Eased(Ease.InOutSine).Yoyo();
+    }
+
+    protected virtual void RefreshFinger()
+    {
+        if (_delayShowFinger > 0)
+        {
+            if (!this.IsInvoking(DelayRefreshFinger))
+                this.Invoke(DelayRefreshFinger, _delayShowFinger);
+            return;
+        }
+
+        if (_currentStepCfg is not { IsShowFinger: true } step || (ClickTarget is null && !step.IsPuzzle))
+            return;
+
+        _handAni?.Play("Start");
+        _handAni?.AddAnimation("Idle", loop: true);
+        _hand.Active = true;
+        if (step.IsPuzzle)
+        {
+            if (PuzzleToWorld is { } toWorld)
+                _hand.Entity.Position = toWorld(step.FingerOffset) with { Z = _hand.Entity.Position.Z };
+            else
+                _hand.Position2D = step.FingerOffset * PuzzleTileScale / Container.ScaleX;
+            if (_guideCfg.ID == (int)GuideID.Cup && step.Step == 2)
+                GetBombPos?.Invoke(_hand.Entity, BombType.Area);
+        }
+        else
+        {
+            var parent = _hand.Entity.Parent!;
+            _hand.Position2D = parent.ToLocal(CentreOf(ClickTarget!)).XY() + step.FingerOffset;
+        }
+
+        _hand.Opacity = 0;
+        _hand.DOFade(1, _aniTimeIn);
+    }
+
+    protected virtual void RefreshDlg()
+    {
+        if (_currentStepCfg is not { DlgPos: not GuideDlgPos.None } step)
+            return;
+
+        var (width, height) = (Container.Width, Container.Height);
+        var size = _panelDlg.Entity.Rect!.Size * new Vector2(Math.Abs(_panelDlg.ScaleX), Math.Abs(_panelDlg.ScaleY));
+        var edge = DeviceHelper.GetHorizontalEdge();
+        var (left, right) = (size.X / 2 - (width / 2 - edge), width / 2 - edge - size.X / 2);
+        var (bottom, top) = (size.Y / 2 - height / 2, height / 2 - size.Y / 2);
+        var place = step.DlgPos switch
+        {
+            GuideDlgPos.Top => new Vector2(0, top),
+            GuideDlgPos.Bottom => new Vector2(0, bottom),
+            GuideDlgPos.Left => new Vector2(left, 0),
+            GuideDlgPos.Right => new Vector2(right, 0),
+            GuideDlgPos.LeftTop => new Vector2(left, top),
+            GuideDlgPos.LeftBottom => new Vector2(left, bottom),
+            GuideDlgPos.RightTop => new Vector2(right, top),
+            GuideDlgPos.RightBottom => new Vector2(right, bottom),
+            _ => Vector2.Zero,
+        };
+
+        if (step.DlgOffset.LengthSquared() >= 1e-10f)
+            place += step.DlgOffset;
+        _panelDlg.Position2D = new Vector2(Math.Clamp(place.X, Math.Min(left, right), right), Math.Clamp(place.Y, Math.Min(bottom, top), top));
+        _panelDlg.Active = true;
+        RefreshText();
+        SetDlgCutDown(_dlgCutDown + DlgNarrowing);
+        ShowDlgAni();
+    }
+
+    /// <summary>Narrows the bubble and its text by what was asked beyond the last narrowing.</summary>
+    protected virtual void SetDlgCutDown(float cutDown)
+    {
+        var change = cutDown - _dlgCutDown;
+        _imgDlgBG.Width -= change;
+        _text.Width -= change;
+        _dlgCutDown = cutDown;
+    }
+
+    protected virtual void SetDlgFlipX(bool flip)
+    {
+        _panelDlg.ScaleX = Math.Abs(_panelDlg.ScaleX) * (flip ? -1 : 1);
+        _text.IsFlipX = flip;
+    }
+
+    protected virtual void ShowDlgAni()
+    {
+        _panelDlg.KillTweens();
+        _panelDlg.Opacity = 0;
+        _panelDlg.DOFade(1, _aniTimeIn);
+    }
+
+    protected virtual void RefreshText()
+    {
+        if (_currentStepCfg is not { } step)
+            return;
+
+        _text.TextString = step.TextKey.Length == 0
+            ? TextUtility.GetGuideText(_guideCfg.ID, step.Step, HighlightColor)
+            : TextUtility.GetGuideText(step.TextKey, HighlightColor);
+        _text.StartAnimation();
+    }
+
+    /// <summary>The lit copies of one target key, made once a step.</summary>
+    protected virtual List<CacheTransform> GetUIByConfig(string key)
+    {
+        if (_UICache.TryGetValue(key, out var cached))
+            return cached;
+
+        var list = new List<CacheTransform> { new() };
+        var pieces = key.Split('_');
+        var argument = pieces.Length > 1 ? TLString.Parse<int>(pieces[1]) : null;
+        switch (pieces[0])
+        {
+            case "MainPlayItem":
+                DidClickPlay = true;
+                list[0].OriginObj = GetUIMainPlayItem?.Invoke();
+                break;
+            case "Alert" when pieces.Length > 1 && _currentAlert is { Entity.IsDestroyed: false } awaited && awaited.Entity.Name == pieces[1]:
+                var targets = awaited.GetUIForGuide(_guideCfg.ID, Step);
+                for (var i = 0; i < targets.Count; i++)
+                {
+                    if (i >= list.Count)
+                        list.Add(new CacheTransform());
+                    list[i].OriginObj = targets[i];
+                }
+
+                break;
+            default:
+                list[0].OriginObj = LookUp(pieces[0], argument);
+                break;
+        }
+
+        foreach (var entry in list)
+        {
+            CloneAndCacheObj(entry);
+            if (entry.CloneObj is { } copy)
+            {
+                foreach (var init in copy.AllInSubtree<IGuideCloneInit>(includeInactive: true))
+                    _delayShowFinger = Math.Max(_delayShowFinger, init.InitForGuide(true));
+            }
+
+            if (entry.OriginObj is { } origin)
+            {
+                foreach (var init in origin.AllInSubtree<IGuideCloneInit>(includeInactive: true))
+                    init.InitForGuide(false);
+            }
+        }
+
+        _UICache[key] = list;
+        return list;
+    }
+
+    protected virtual void CloneAndCacheObj(CacheTransform entry)
+    {
+        if (entry.OriginObj is { IsDestroyed: false } origin && entry.CloneObj is null)
+        {
+            entry.CloneObj = origin.Clone(_panelTouch.Entity, keepWorld: true);
+            entry.CloneObj.Active = true;
+            if (_guideCfg.ID == (int)GuideID.OutBoosters)
+            {
+                // The pre-level boosters are only shown here, not picked.
+                foreach (var button in entry.CloneObj.AllInSubtree<TLButton>(includeInactive: true))
+                    button.RemoveNow();
+            }
+        }
+
+        InitCloneObjAlpha(entry);
+    }
+
+    protected virtual void InitCloneObjAlpha(CacheTransform entry)
+    {
+        if (entry.OriginObj is not { IsDestroyed: false } origin)
+            return;
+
+        if (origin.Get<CanvasGroup>() is { } group)
+            entry.OriginAlpha = group.Alpha;
+        origin.GetOrAdd<CanvasGroup>().Alpha = 0;
+    }
+
+    private static Vector3 CentreOf(Entity entity) =>
+        entity.Rect is { } rect ? new Vector3(rect.WorldBounds.Centre, entity.Position.Z) : entity.Position;
+
+    private Entity? LookUp(string name, int? argument) => name switch
+    {
+        "Slot" => argument is { } slot ? GetUISlot?.Invoke(slot) : null,
+        "SlotCostItem" => GetUISlotCostItem?.Invoke(),
+        "SkinSelect" => GetUISkinSelect?.Invoke(),
+        "SkinConfirm" => GetUISkinConfirm?.Invoke(),
+        "BrushItem" => GetUIBrushItem?.Invoke(),
+        "BrushSlot" => argument is { } slot ? GetUIBrushSlot?.Invoke(slot) : null,
+        "MainMatchItem" => GetUIMainMatchItem?.Invoke(),
+        "MainDreampassItem" => GetUIMainDreampass?.Invoke(),
+        "MainNightItem" => GetUIMainNightItem?.Invoke(),
+        "BtnPlayOnFree" => GetUIBtnPlayOnFree?.Invoke(),
+        "PlayOnReward" => GetUIPlayOnReward?.Invoke(),
+        "Moves" => GetUIMoves?.Invoke(),
+        "Booster" => argument is { } id ? GetBooster?.Invoke(id) : null,
+        "SelectBoosters" => GetUISelectBoosters?.Invoke(),
+        "WinBtnNext" => GetUIBtnNextLevel?.Invoke(),
+        "ShowChallengePanel" => GetChallengePanel?.Invoke(),
+        "ShowChallengeTip" => GetChallengeTip?.Invoke(),
+        // TODO(match3d): the Match3D timer, goals, boosters and energy item
+        _ => null,
+    };
+
+    private void DelayRefreshFinger()
+    {
+        _delayShowFinger = -1;
+        RefreshFinger();
+    }
+
+    private void RefreshSingleArrow(GuideArrowDirection direction, float distance)
+    {
+        foreach (var key in _currentStepCfg!.ArrowTarget)
+        {
+            if (GetUIByConfig(key).FirstOrDefault() is not { CloneObj: { } copy })
+                break;
+
+            _arrow.Active = true;
+            _arrow.Opacity = 1;
+            SetArrow(_arrow, CentreOf(copy), direction, distance);
+        }
+    }
+
+    private void RefreshBoardArrows(GuideStepCfg step)
+    {
+        var lookup = _guideCfg.ID == (int)GuideID.Doll ? GetPuzzleElementDoll : GetPuzzleElementRocket;
+        if (!step.IsPuzzle || lookup is null)
+            return;
+
+        var distance = _guideCfg.ID == (int)GuideID.Doll ? DollArrowDistance : RocketArrowDistance;
+        // A piece stacked under another of its kind gets no arrow, which would fall on the one above.
+        var elements = lookup();
+        var index = 0;
+        foreach (var element in elements.Where(element => !elements.Any(other => IsJustAbove(other.Entity.Position, element.Entity.Position))))
+        {
+            var arrow = index++ == 0 ? _arrow : NewArrow();
+            arrow.Active = true;
+            arrow.Opacity = 1;
+            SetArrow(arrow, element.Entity.Position, GuideArrowDirection.Down, distance);
+        }
+    }
+
+    private static bool IsJustAbove(Vector3 other, Vector3 element) =>
+        Math.Abs(other.X - element.X) < StackTolerance && other.Y > element.Y && other.Y - element.Y < StackReach;
+
+    private TLNode NewArrow() => _arrow.Entity.Clone(_panelArrow.Entity).GetOrAdd<TLNode>();
+
+    private void ActivateFaded(TLNode arrow)
+    {
+        arrow.Active = true;
+        arrow.Opacity = 0;
+        arrow.DOFade(1, ArrowFadeIn);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Game.Tests;
+
+/// <summary>The overlay's steps, taps and bubble, on guide tables of the test's own.</summary>
+public sealed class GuideOverlayTests : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.Launch(new GameSetup()
+        .WithFile(GuideCfgs.Address, """{"2":{"Scene":"Ignore","FinishIndex":-1},"3":{"Scene":"Ignore","FinishIndex":0}}""")
+        .WithFile(GuideCfgs.StepAddress, """
+            {"2_1":{"DlgPos":"Middle","TextKey":"2_1"},"2_2":{"DlgPos":"Bottom","IsWaitNextEvent":"Normal","TextKey":"2_1"},
+             "2_3":{"TextKey":"2_1"},"3_1":{"DlgPos":"RightTop","DlgOffset":"5000,5000","TextKey":"2_1"}}
+            """));
+
+    private static GuideData Guides => DataManager.CurrentUser.GuideData;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void FreeTapsFinishTheTypingFirstThenMoveOnAndAnAwaitedStepTakesOnlyItsEvent()
+    {
+        var alert = Open(2);
+        var layer = SceneBase.Current!.AlertLayer;
+        _game.Wait(0.5f);
+        var width = alert.PanelDlg.Entity.Need("Bubble/ImgBubbleBG").Rect!.Width;
+        Assert.Equal((1, true, Vector2.Zero), (alert.Step, alert.PanelDlg.Active, alert.PanelDlg.Position2D));
+
+        Tap();
+        Assert.Equal(1, alert.Step);
+        Tap();
+        Assert.Equal((1, GuideNextType.Normal), (alert.Step, alert.WaitingNextType));
+        Assert.False(alert.PanelDlg.Active);
+
+        foreach (var wrong in new object[] { GuideNextType.InitFinished, alert, "Normal" })
+            TLEventCenter.Instance.PostEvent(GameEvents.GuideNext, wrong);
+        _game.Wait(0.5f);
+        Assert.Equal(1, alert.Step);
+
+        TLEventCenter.Instance.PostEvent(GameEvents.GuideNext, GuideNextType.Normal);
+        _game.Wait(0.5f);
+        Assert.Equal(2, alert.Step);
+        Assert.Equal(width - 30, alert.PanelDlg.Entity.Need("Bubble/ImgBubbleBG").Rect!.Width, 0.01f);
+
+        // Nothing is said at the last step; its tap ends the guide, which counts as seen only then.
+        Tap();
+        Tap();
+        Assert.Equal((3, false, false), (alert.Step, alert.PanelDlg.Active, Guides.IsFinished(2)));
+        Tap();
+        Assert.True(alert.IsEnded);
+        Assert.True(Guides.IsFinished(2));
+        _game.WaitUntil(() => !layer.IsGuiding, 1);
+    }
+
+    [Fact]
+    public void ABubblePushedOffTheScreenStopsAtItsEdgesAndTheBackKeyLeavesTheGuideUp()
+    {
+        var alert = Open(3);
+        Assert.True(Guides.IsFinished(3));
+
+        var screen = alert.Container.Entity.Rect!.Size / 2;
+        var half = alert.PanelDlg.Entity.Rect!.Size / 2;
+        Assert.Equal(screen - half, alert.PanelDlg.Position2D);
+
+        _game.Press(Key.Escape);
+        Assert.Equal((1, false), (alert.Step, alert.IsEnded));
+    }
+
+    private GuideAlert Open(int id)
+    {
+        var scene = _game.WaitForScene<Game.Puzzle.PuzzleScene>();
+        _game.Wait(1);
+        var alert = GuideAlert.ShowIn(scene.AlertLayer, Guides.GetGuideCfgByGuideId(id))!;
+        _game.WaitUntil(() => alert.Step == 1, 1);
+        return alert;
+    }
+
+    private void Tap()
+    {
+        // Below the board, so that only the overlay hears it.
+        _game.ClickAtWorld(new Vector3(0, -4.9f, 0));
+        _game.Wait(0.2f);
+    }
+}

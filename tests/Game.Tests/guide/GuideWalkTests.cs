@@ -1,0 +1,184 @@
+using Game.Puzzle;
+
+namespace Game.Tests;
+
+/// <summary>
+/// Every level tutorial in the tables, followed by a player who taps only where the hand or the light points.
+/// Each must end, be recorded and hand back a board that takes moves.
+/// </summary>
+public sealed class GuideWalkTests
+{
+    public static TheoryData<int, int> PuzzleGuides()
+    {
+        var data = new TheoryData<int, int>();
+        using var game = GameDriver.Launch();
+        foreach (var guide in DataConfig.Instance.GuideCfgs.GetGuideCfgByScene(GuideScene.Puzzle))
+        {
+            foreach (var seed in (int[])[3, 17, 40])
+                data.Add(guide.ID, seed);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PuzzleGuides))]
+    public void IsFollowedToItsEndByTappingWhereItPoints(int guideID, int seed)
+    {
+        using var game = GameDriver.Launch(new GameSetup().WithSeed(seed));
+        var level = DataConfig.Instance.GuideCfgs.GetGuideCfg(guideID)!.Level;
+        var scene = OpenGuide(game, level, guideID);
+
+        for (var taps = 0; scene.Guides.Alert is { IsEnded: false } alert; taps++)
+        {
+            Assert.True(taps < 10, $"Guide {guideID} did not end after {taps} taps, at step {alert.Step}.");
+            TapWherePointed(game, scene, alert);
+        }
+
+        game.WaitUntil(() => !scene.Guides.IsGuided && !scene.AlertLayer.IsGuiding, 5);
+        Assert.True(DataManager.CurrentUser.GuideData.IsFinished(guideID));
+        Assert.Null(scene.Board.GuideCfg);
+        Assert.Null(scene.Guides.Shadow);
+        AssertPlayable(game, scene);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(40)]
+    public void TheFirstContinueIsFreeAndItsGuideComesOnce(int seed)
+    {
+        using var game = GameDriver.Launch(new GameSetup().WithSeed(seed));
+        var scene = game.EnterLevel(2);
+        var coins = DataManager.CurrentUser.CoinData.Coin;
+        RunOutOfMoves(game, scene);
+
+        // Stray taps and the back key leave the offer and its guide as they are.
+        game.ClickAtWorld(Vector3.Zero);
+        game.Press(Key.Escape);
+        var guide = game.Alert<GuideAlert>()!;
+        Assert.Equal(((int)GuideID.PlayOn, 1), (guide.GuideCfg.ID, guide.Step));
+        Assert.True(guide.Hand.Active);
+        game.Click(guide.ClickTarget!);
+        game.WaitForNoAlert();
+
+        Assert.Equal((GameStatus.Playing, coins), (scene.PuzzleData.Status, DataManager.CurrentUser.CoinData.Coin));
+        Assert.True(DataManager.CurrentUser.GuideData.IsFinished((int)GuideID.PlayOn));
+        AssertPlayable(game, scene);
+
+        RunOutOfMoves(game, scene);
+        Assert.Null(game.Alert<GuideAlert>());
+    }
+
+    [Fact]
+    public void ThePreLevelBoostersAreShownOnceOverTheStartOfLevelSeven()
+    {
+        using var game = GameDriver.Launch();
+        var scene = game.EnterLevel(6);
+        SampleLevels.CatchUp(7);
+        scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(7));
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 5);
+        var guide = game.Alert<GuideAlert>()!;
+        var start = game.Alert<MainPlayBaseAlert>()!;
+
+        // The lit copy shows the boosters without taking them.
+        Assert.DoesNotContain(guide.Entity.AllInSubtree<TLButton>(), button => button.Entity.IsWithin(guide.Entity.Need("PanelTouch")));
+        game.ClickAtWorld(Vector3.Zero);
+        game.ClickAtWorld(Vector3.Zero);
+        game.WaitUntil(() => game.Alert<GuideAlert>() is null, 5);
+
+        Assert.True(DataManager.CurrentUser.GuideData.IsFinished((int)GuideID.OutBoosters));
+        Assert.Same(start, game.Alert<MainPlayBaseAlert>());
+        game.Click(game.Find("PlayButton") ?? game.Find("SmallPlayButton")!);
+        game.Wait(2);
+        Assert.Equal(7, game.WaitForScene<PuzzleScene>().PuzzleData.LevelCfg.LevelID);
+    }
+
+    [Fact]
+    public void StrayTapsAndTheBackKeyNeitherAdvanceNorLockTheFirstGuide()
+    {
+        using var game = GameDriver.Launch();
+        var scene = OpenGuide(game, 1, (int)GuideID.Cup);
+        var alert = scene.Guides.Alert!;
+        var moves = scene.PuzzleData.Moves;
+
+        // A blue plush, the moves card and the key that would offer to quit.
+        game.ClickCell(scene, new TilePos(1, 6));
+        game.Wait(1);
+        game.ClickAtWorld(scene.Hud.LevelInfo.Moves.Entity.Position);
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Equal((1, moves, 0), (alert.Step, scene.PuzzleData.Moves, game.Alerts.Count(a => a is not GuideAlert)));
+
+        while (scene.Guides.Alert is { IsEnded: false } open)
+            TapWherePointed(game, scene, open);
+        game.WaitUntil(() => !scene.Guides.IsGuided, 5);
+        AssertPlayable(game, scene);
+    }
+
+    [Fact]
+    public void AGuideLeftMidwayIsOfferedAgainAndCanBeFinished()
+    {
+        var game = GameDriver.Launch();
+        var scene = OpenGuide(game, 1, (int)GuideID.Cup);
+        TapWherePointed(game, scene, scene.Guides.Alert!);
+        Assert.False(DataManager.CurrentUser.GuideData.IsFinished((int)GuideID.Cup));
+
+        game = GameDriver.Load(game.Quit());
+        using (game)
+        {
+            scene = OpenGuide(game, 1, (int)GuideID.Cup);
+            while (scene.Guides.Alert is { IsEnded: false } alert)
+                TapWherePointed(game, scene, alert);
+            game.WaitUntil(() => !scene.Guides.IsGuided, 5);
+            Assert.True(DataManager.CurrentUser.GuideData.IsFinished((int)GuideID.Cup));
+            AssertPlayable(game, scene);
+        }
+    }
+
+    private static PuzzleScene OpenGuide(GameDriver game, int level, int guideID)
+    {
+        var alert = game.EnterLevelWithGuide(level, out var scene);
+        Assert.Equal(guideID, alert?.GuideCfg.ID);
+        return scene;
+    }
+
+    /// <summary>Checks that the step points at something a player can tap, and taps it.</summary>
+    private static void TapWherePointed(GameDriver game, PuzzleScene scene, GuideAlert alert)
+    {
+        var step = alert.CurrentStepCfg!;
+        if (step is { IsPuzzle: true, ElementClickArea: not null })
+        {
+            Assert.True(alert.Hand.Active, $"Step {step.Step} of guide {alert.GuideCfg.ID} shows no hand.");
+            var cell = scene.Board.ToBoard(alert.Hand.Entity.Position.XY());
+            var piece = scene.Board.ElementLayer.All<ElementNode>().MinBy(view => Vector2.Distance(view.Position2D, cell))!;
+            Assert.True(Vector2.Distance(piece.Position2D, cell) < 0.4f, $"The hand of guide {alert.GuideCfg.ID} points at no piece.");
+            Assert.True(piece.IsOrder, $"The hand of guide {alert.GuideCfg.ID} points at a piece that is not lit.");
+        }
+        else if (step.ClickArea.Length > 0)
+        {
+            Assert.NotNull(alert.ClickTarget);
+            Assert.True(alert.Hand.Active);
+        }
+
+        game.TapWhereGuidePoints(scene, alert);
+    }
+
+    private static void RunOutOfMoves(GameDriver game, PuzzleScene scene)
+    {
+        scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
+        game.PlayBestMove(scene);
+        game.WaitForAlert<PlayOnAlert>(10);
+        game.Wait(2);
+    }
+
+    private static void AssertPlayable(GameDriver game, PuzzleScene scene)
+    {
+        if (scene.PuzzleData.IsSelectedBooster)
+            scene.Boosters.Cancel();
+        game.Rest(scene);
+        Assert.False(scene.Board.IsLock);
+        var moves = scene.PuzzleData.Moves;
+        game.PlayBestMove(scene);
+        Assert.Equal(moves - 1, scene.PuzzleData.Moves);
+    }
+}
