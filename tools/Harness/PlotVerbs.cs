@@ -27,14 +27,7 @@ public static class PlotVerbs
     /// <summary>Makes a room the current one, built just far enough for that plot to be due, with every other plot seen.</summary>
     public static RoomData PrepareForPlot(int buildingID, int roomID, int plotID)
     {
-        var story = DataManager.CurrentUser.StoryData;
-        (story.BuildingID, story.RoomID) = (buildingID, roomID);
-        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
-        var room = story.GetCurrentRoom();
-        room.IsFirstOpen = false;
-        foreach (var cfg in room.RoomCfg!.SlotCfgs.Values)
-            room.GetSlot(cfg);
-
+        var room = RoomVerbs.OpenRoom(buildingID, roomID);
         var trigger = room.RoomCfg!.GetPlotCfg(plotID)!.Trigger;
         while (room.GetActivedPercent() < trigger && room.GetShowSlots() is [var slot, ..])
         {

@@ -13,14 +13,7 @@ public static class RoomVerbs
     /// <param name="finished">How many slots; a number past the last finishes the room.</param>
     public static RoomData PrepareRoom(int buildingID = 1, int roomID = 1, int finished = 0, int skinID = 1)
     {
-        var story = DataManager.CurrentUser.StoryData;
-        (story.BuildingID, story.RoomID) = (buildingID, roomID);
-        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
-
-        var room = story.GetCurrentRoom();
-        room.IsFirstOpen = false;
-        foreach (var cfg in room.RoomCfg!.SlotCfgs.Values)
-            room.GetSlot(cfg);
+        var room = OpenRoom(buildingID, roomID);
         while (finished-- > 0 && room.GetShowSlots() is [var slot, ..])
         {
             room.ActivateSlot(slot);
@@ -29,6 +22,20 @@ public static class RoomVerbs
 
         while (room.CheckPlotTrigger() is { } plot)
             plot.SetUnLock();
+        return room;
+    }
+
+    /// <summary>Makes a room the current one, past the privacy notice and its first visit, with a record for every slot.</summary>
+    public static RoomData OpenRoom(int buildingID, int roomID)
+    {
+        var story = DataManager.CurrentUser.StoryData;
+        (story.BuildingID, story.RoomID) = (buildingID, roomID);
+        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
+
+        var room = story.GetCurrentRoom();
+        room.IsFirstOpen = false;
+        foreach (var cfg in room.RoomCfg!.SlotCfgs.Values)
+            room.GetSlot(cfg);
         return room;
     }
 
