@@ -41,6 +41,8 @@ public sealed class LevelValidatorTests : IDisposable
     [InlineData("goals FloorLamp:1/R R FloorLamp1", "must start dark")]
     [InlineData("goals Red:1/R R CupBoard", "hangs over a hole")]
     [InlineData("goals Red:1/R R Peach4", "only 3 levels")]
+    [InlineData("goals Red:1/R R Cup4", "only 3 levels")]
+    [InlineData("goals Red:1/R R Cake3", "only 2 levels")]
     [InlineData("goals Red:1/R R Statue", "no bomb can form")]
     [InlineData("goals Red:1/R R Wood(Up,1)", "2 or more long")]
     [InlineData("goals Red:1/R R Bag(0,Row)", "a number of bombs")]

@@ -22,6 +22,7 @@ public static class ElementFacts
         Knight => 5,
         ElementType.Box or Bag or FishBox => 4,
         Cup or JukeBox or Popcorn or CryStal => 3,
+        Cake => 2,
         _ => UsualLevel(type) is > 1 and var full ? full : null,
     };
 

@@ -115,8 +115,8 @@ public sealed class PuzzleScene : SceneBase
         SoundManager.StopAllEffect();
         base.OnStart();
         ShowBackground();
-        Hud.FitResolution(Board);
         Board.Init(PuzzleData);
+        Hud.FitResolution(Board);
         Hud.Init(PuzzleData);
         ConnectBoard();
         ConnectSettings();

@@ -8,6 +8,7 @@ public sealed class PuzzlePages : IGalleryPages
     [
         new(nameof(PuzzleScene), studio => studio.Game().EnterLevel(3)),
         new($"{nameof(PuzzleScene)}-Late", studio => studio.Game().EnterLevel(249)),
+        new($"{nameof(PuzzleScene)}-ExitBelow", studio => studio.Game().EnterLevel(44)),
         .. from difficulty in Enum.GetValues<LevelDifficulty>().Skip(1)
            select new GalleryPage($"{nameof(PuzzleScene)}-{difficulty}", studio => studio.Game().EnterLevel(FirstLevel(difficulty))),
         new($"{nameof(PuzzleScene)}-FiveGoals", FiveGoals),

@@ -196,6 +196,16 @@ public sealed class TilePageLayer : TLNode
     /// <summary>The centre of a cell in the world.</summary>
     public Vector2 ToWorld(TilePos cell) => Container.Entity.ToWorld(TilePage.GetTilePosition(cell)).XY();
 
+    /// <summary>How far above or below its centre the board draws its tiles, their frame and the exit arrows under them, in its own units.</summary>
+    public float DrawnHalfHeight()
+    {
+        Matrix3x2.Invert(Entity.ToWorldMatrix2D, out var toBoard);
+        return TileBGLayer.Entity.AllInSubtree<SpriteRenderer>()
+            .Where(part => part.Sprite is not null && part.Entity.ActiveInHierarchy)
+            .Select(part => part.Bounds.Transformed(toBoard))
+            .Aggregate(ContentSize.Y / 2, (reach, box) => Math.Max(reach, Math.Max(box.Max.Y, -box.Min.Y)));
+    }
+
     public void Lock(bool isRainbow) => _lock.Lock(isRainbow);
 
     public void Unlock(bool isRainbow) => _lock.Unlock(isRainbow);

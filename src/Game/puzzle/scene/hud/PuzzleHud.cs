@@ -7,6 +7,7 @@ public sealed class PuzzleHud : TLNode
     private const float BoardWidth = 1400;
     private const float SmallestBoard = 0.75f;
     private const float NarrowSideScale = 0.8f;
+    private const float GapToScreenEdge = 0.04f;
 
     public LevelInfoLayer LevelInfo => field ??= this.Need<LevelInfoLayer>("GameLeftUI/LevelInfoLayer");
 
@@ -22,11 +23,16 @@ public sealed class PuzzleHud : TLNode
         BoosterBar.Init();
     }
 
-    /// <summary>Shrinks the board to the room between the sides, and the sides too on the narrowest screens.</summary>
+    /// <summary>
+    /// Shrinks the board to the room between the sides, and the sides too on the narrowest screens;
+    /// and the board further where what it draws, the exit arrows under it included, is taller than the screen.
+    /// </summary>
     public void FitResolution(TilePageLayer board)
     {
         var scale = Math.Min(1, (DeviceHelper.GetFitWinWidth() - SidesWidth) / BoardWidth);
-        board.Scale = Math.Max(scale, SmallestBoard);
+        var inset = Math.Max(DeviceHelper.GetSafeTopEdge(), DeviceHelper.GetSafeBottomEdge());
+        var halfRoom = (DeviceHelper.DesignWinHeight / 2 - inset) / Screen.UnitsPerWorld - GapToScreenEdge;
+        board.Scale = Math.Min(Math.Max(scale, SmallestBoard), halfRoom / board.DrawnHalfHeight());
         if (scale < SmallestBoard)
         {
             foreach (var side in (string[])["GameLeftUI", "GameRightUI", "UseBoosterLayer/Panel"])
