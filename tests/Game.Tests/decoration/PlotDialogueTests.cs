@@ -222,6 +222,19 @@ public sealed class PlotDialogueTests
     }
 
     [Fact]
+    public void APlaceUsedForTheFirstTimeShowsItsOwnCharacterNotTheOuterLeftOne()
+    {
+        // The far left portrait is loaded first; the others are made from it, and must not take its character along.
+        using var game = Plot("""{"Content":"x:3-1","ActiveRole":1,"LeftRole1":"1-2","RightRole3":"5-2","RightRole1":"9-2"}""");
+        var plot = game.WaitForPlotStep();
+        var (ines, tobin) = (plot.Roles[4], plot.Roles[6]);
+        Assert.Equal(RoleImage.GetPictureAddress(new RoleCfg(RoleID.Ines, RoleStatus.Happy)), ines.Picture.WebpAssetKey);
+        Assert.Equal(RoleImage.GetPictureAddress(new RoleCfg(RoleID.Tobin, RoleStatus.Happy)), tobin.Picture.WebpAssetKey);
+        Assert.Equal((false, 0.9f, 0.9f), (ines.IsActor, ines.ScaleX, tobin.ScaleX));
+        Assert.Equal((true, -1f), (plot.Roles[1].IsActor, plot.Roles[1].ScaleX));
+    }
+
+    [Fact]
     public void APlotDueAfterAFinishedSlotPlaysAndTheGiftBarFollows()
     {
         using var game = GameDriver.Load(new GameSetup
