@@ -184,6 +184,19 @@ public sealed class PlotDialogueTests
     }
 
     [Fact]
+    public void InThaiTheLinesBarsBecomeThinSpacesButTheNicknameKeepsItsOwn()
+    {
+        using var game = Plot(new GameSetup
+        {
+            Language = TLLanguageType.Thai,
+            Prepare = () => (User.ProfileData.Nickname, DataManager.SharedAppSettings.LanguageSetting) = ("Al|Bo", TLLanguageType.Thai),
+        }, Wren);
+        var plot = game.WaitForPlotStep();
+        Assert.Equal(TLLanguageType.Thai, TLLanguageManager.CurrentGameLanguage);
+        Assert.Contains("<color=#0A7409>Al|Bo</color>", plot.LineText.TextString);
+    }
+
+    [Fact]
     public void NarrationOpensTheBoxFromTheLeftWithoutANameTag()
     {
         using var game = Plot("""{"Content":"x:3-1","ActiveRole":0,"RightRole3":"5-1"}""", """{"Content":"x:3-2","ActiveRole":5,"RightRole3":"5-9"}""");
