@@ -184,6 +184,19 @@ public sealed class PlotDialogueTests
     }
 
     [Fact]
+    public void InThaiTheLinesBarsBecomeThinSpacesButTheNicknameKeepsItsOwn()
+    {
+        using var game = Plot(new GameSetup
+        {
+            Language = TLLanguageType.Thai,
+            Prepare = () => (User.ProfileData.Nickname, DataManager.SharedAppSettings.LanguageSetting) = ("Al|Bo", TLLanguageType.Thai),
+        }, Wren);
+        var plot = game.WaitForPlotStep();
+        Assert.Equal(TLLanguageType.Thai, TLLanguageManager.CurrentGameLanguage);
+        Assert.Contains("<color=#0A7409>Al|Bo</color>", plot.LineText.TextString);
+    }
+
+    [Fact]
     public void NarrationOpensTheBoxFromTheLeftWithoutANameTag()
     {
         using var game = Plot("""{"Content":"x:3-1","ActiveRole":0,"RightRole3":"5-1"}""", """{"Content":"x:3-2","ActiveRole":5,"RightRole3":"5-9"}""");
@@ -219,6 +232,19 @@ public sealed class PlotDialogueTests
 
         static List<RoleImage> Drawn(MainPlotAlert plot) =>
             [.. plot.Roles.Values.Where(role => role.Active).OrderBy(role => role.Entity.SiblingIndex)];
+    }
+
+    [Fact]
+    public void APlaceUsedForTheFirstTimeShowsItsOwnCharacterNotTheOuterLeftOne()
+    {
+        // The far left portrait is loaded first; the others are made from it, and must not take its character along.
+        using var game = Plot("""{"Content":"x:3-1","ActiveRole":1,"LeftRole1":"1-2","RightRole3":"5-2","RightRole1":"9-2"}""");
+        var plot = game.WaitForPlotStep();
+        var (ines, tobin) = (plot.Roles[4], plot.Roles[6]);
+        Assert.Equal(RoleImage.GetPictureAddress(new RoleCfg(RoleID.Ines, RoleStatus.Happy)), ines.Picture.WebpAssetKey);
+        Assert.Equal(RoleImage.GetPictureAddress(new RoleCfg(RoleID.Tobin, RoleStatus.Happy)), tobin.Picture.WebpAssetKey);
+        Assert.Equal((false, 0.9f, 0.9f), (ines.IsActor, ines.ScaleX, tobin.ScaleX));
+        Assert.Equal((true, -1f), (plot.Roles[1].IsActor, plot.Roles[1].ScaleX));
     }
 
     [Fact]

@@ -58,6 +58,40 @@ public sealed class LifeStoreTests : IDisposable
     }
 
     [Fact]
+    public void TodaysLastVideoGreysTheButtonUntilMidnight()
+    {
+        for (var video = 0; video < User.LifeData.GetDailyLimitWithVideoRecover(); video++)
+            User.LifeData.DidVideoRecoverLife();
+        while (User.LifeData.Life > 2 && User.LifeData.UseLife())
+        {
+        }
+
+        _game.LoadVideo();
+        var store = OpenFromHome();
+        var button = store.VideoButton;
+        _game.WaitUntil(() => AdMgr.IsAdVideoCached);
+        _game.Wait(0.6f);
+        var midnight = (int)Math.Ceiling((TLDate.LocalNow.Date.AddDays(1) - TLDate.LocalNow).TotalSeconds);
+        Assert.Equal(MainLifeVideoBtn.VideoState.Cooldown, button.State);
+        Assert.Equal(DateUtility.SecondsToTime(midnight, autoIgnoreHour: true), button.Text!.TextString);
+        Assert.Equal((TLLanguageType.English, "MainLifeStoreAlert-BtnWatchAdGray"), (button.Text.SpecifiedLanguageType, button.Sprite!.Name));
+        Assert.False(button.Entity.Need("ImgTagBG").Active);
+        Assert.False(_game.CanClick(button.Entity));
+    }
+
+    [Fact]
+    public void BelowTheVideoLevelTheRefillMovesUpInTheVideosPlace()
+    {
+        _game.Dispose();
+        _game = Home(lives: 2, coins: 0, level: 4);
+        var store = OpenFromHome();
+        Assert.False(store.VideoButton.Active);
+        Assert.False(store.FindNode("PanelBase/PanelNormal/TextVideoTips").Active);
+        Assert.Equal((-90f, -240f), (store.FindNode("PanelBase/PanelNormal/PanelNextTime").AnchoredPositionY,
+            store.FindNode("PanelBase/PanelNormal/BtnRefill").AnchoredPositionY));
+    }
+
+    [Fact]
     public void WithoutAVideoTheButtonLoadsWithOneTurningWheelAndTakesNoTaps()
     {
         _game.Dispose();

@@ -135,6 +135,21 @@ public sealed class ProfileEditorTests : IDisposable
         Assert.False(spin!.IsActive);
     }
 
+    [Fact]
+    public void AFirstVideoThatArrivesWhileThePopUpIsOpenIsOffered()
+    {
+        // Until a first video has been ready the coins alone are offered, and the pop-up keeps looking.
+        var ads = new HeldAds();
+        _game.Dispose();
+        _game = Home(coins: 0, level: 40, ads, videoSeen: false);
+        var premium = _game.Show(() => PremiumAvatarAlert.Create(101));
+        Assert.Equal((false, false, 0f), (AdMgr.IsAdVideoEnabled, premium.FindBtn("PanelBase/VideoBtn").Active,
+            premium.FindBtn("PanelBase/CoinBtn").AnchoredPositionX));
+
+        ads.Fill();
+        _game.WaitUntil(() => _game.CanClick(_game.Find("VideoBtn")), timeout: 2);
+    }
+
     [Theory]
     [InlineData(1, 1.2f)]
     [InlineData(2, 0.8f)]
@@ -153,7 +168,7 @@ public sealed class ProfileEditorTests : IDisposable
         Assert.Equal((new Vector3(scale), y, 1f), (head.Entity.LocalScale, head.Entity.LocalPosition.Y, head.Entity.Get<CanvasGroup>()!.Alpha));
     }
 
-    private static GameDriver Home(int coins, int level = 4, IMobileAds? ads = null)
+    private static GameDriver Home(int coins, int level = 4, IMobileAds? ads = null, bool videoSeen = true)
     {
         var game = GameDriver.Load(new GameSetup
         {
@@ -164,7 +179,7 @@ public sealed class ProfileEditorTests : IDisposable
             },
             Prepare = () =>
             {
-                User.AdData.CachedADSuccess = ads is not null;
+                User.AdData.CachedADSuccess = ads is not null && videoSeen;
                 RoomVerbs.PrepareRoom();
                 User.UnlockedLevelID = level;
                 User.CoinData.AddCoin(coins);

@@ -23,6 +23,7 @@ public class MainPlotAlert : AlertBase
     private const float MarkerBounce = 10;
     private const float MarkerBounceTime = 0.6f;
     private const string NicknameColor = "#0A7409";
+    private const char NicknameBar = '\uFDD1';
 
     private PlotData _plotData = null!;
     private PlotStepCfg? _currentStepCfg;
@@ -618,9 +619,12 @@ public class MainPlotAlert : AlertBase
 
     private string GetContentText(string key)
     {
-        var name = $"<color={NicknameColor}>{RichText.Escape(Nickname)}</color>";
+        // Thai lines mark their word breaks with bars, which become hair spaces; the bars of a nickname are its own.
+        var isThai = TLLanguageManager.CurrentGameLanguage == TLLanguageType.Thai;
+        var nickname = RichText.Escape(Nickname);
+        var name = $"<color={NicknameColor}>{(isThai ? nickname.Replace('|', NicknameBar) : nickname)}</color>";
         var text = TextUtility.GetScenarioText(_plotData.BuildingID, _plotData.RoomID, key, name);
-        return TLLanguageManager.CurrentGameLanguage == TLLanguageType.Thai ? text.Replace("|", "<size=1> </size>") : text;
+        return isThai ? text.Replace("|", "<size=1> </size>").Replace(NicknameBar, '|') : text;
     }
 
     private void OnTextAniFinish()

@@ -50,6 +50,9 @@ public sealed class RoleImage : TLNode
     public void Init(int key, WebpUnloader webpUnloader)
     {
         (Key, _webpUnloader) = (key, webpUnloader);
+        // A portrait made as a copy of another starts empty, not with the other's character, look and fading copy.
+        DestroyShadow();
+        (_roleCfg, _isActor) = (null, null);
         _image = Entity.Need<TLRawImageWebp>("ImageWebp");
         _image.Active = false;
         Scale2D = new Vector2(IsLeft ? -1 : 1, 1);

@@ -141,7 +141,7 @@ public sealed class PremiumAvatarAlert : VideoAdAlert
             VideoBtn.Active = VideoLoading.Active = false;
             CoinBtn.Active = true;
             CoinBtn.AnchoredPositionX = 0;
-            StopRefresh();
+            // Videos count as enabled once the first has been ready, which may happen while the pop-up is open: keep looking.
         }
         else if (AdMgr.IsAdVideoCached)
         {
