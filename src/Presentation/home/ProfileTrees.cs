@@ -21,9 +21,9 @@ public sealed class ProfileTrees : IAssetSet
                 Button("BtnTagFrameOff", Tone.Teal, "EditProfileAlert_Frame", 300, 100).At(420, TabY)),
             Group("PanelTagsOn", Button("BtnTagAvatarOn", Tone.Purple, "EditProfileAlert_Avatar", 320, 112).At(80, TabY),
                 Button("BtnTagFrameOn", Tone.Purple, "EditProfileAlert_Frame", 320, 112).At(420, TabY)),
-            Well("PanelIcons", 930, 520).At(225, -40).Holding(
-                Scroller("Scroll", 910, 500, Axis.Vertical, Group("Grid").Sized(910, 500)
-                    .With(new GridLayoutGroup { CellSize = Cell, Spacing = new Vector2(14), Columns = 5, Padding = new Edges(20, 16, 20, 16) })
+            Well("PanelIcons", 950, 568).At(225, -56).Holding(
+                Scroller("Scroll", 930, 548, Axis.Vertical, Group("Grid").Sized(930, 548)
+                    .With(new GridLayoutGroup { CellSize = Cell, Spacing = new Vector2(14), Columns = 5, Padding = new Edges(27, 14, 27, 14) })
                     .With(new SizeFitter { FitsWidth = false, FitsHeight = true })
                     .Holding(TapArea("IconTemplate", Cell.X, Cell.Y).Holding(Boxed("Icon", null, 150)))),
                 Icon("ImgCheckMark", "Kit-Check").At(58, 58).Hidden()),
