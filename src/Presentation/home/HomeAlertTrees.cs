@@ -40,8 +40,11 @@ public sealed class HomeAlertTrees : IAssetSet
         catalog.Tree(MainLifeStoreAlert.Address, LifeStore);
     }
 
+    /// <summary>The life store's panel, narrow enough to leave the offer card room and the screen a margin at 16:9.</summary>
+    private const float LifePanelWidth = 760;
+
     private static Entity LifeStore() => Alert<MainLifeStoreAlert>(
-        PanelBase(860, 820, "MainLifeStoreAlert_Title",
+        PanelBase(LifePanelWidth, 800, "MainLifeStoreAlert_Title",
             Group("PanelNormal",
                 Icon("Heart", "Common-Heart").Fitted(220).At(0, 190).Holding(Heading("LabelLifeNum", size: 90, tone: Tone.Red).At(0, 6)),
                 Row("PanelNextTime", 0,
@@ -57,10 +60,10 @@ public sealed class HomeAlertTrees : IAssetSet
                     Badge("SaleNode").At(180, 60).Hidden())),
             Group("PanelFullLife",
                 Icon("Heart", "Common-Heart").Fitted(260).At(0, 160).Holding(Heading("LabelLifeNumFull", size: 100, tone: Tone.Red).At(0, 6)),
-                Body("TextFull", size: 46).Wrapped(700, 120).At(0, -40),
+                Body("TextFull", size: 46).Wrapped(640, 120).At(0, -40),
                 Body("TextUnlimitedTime", size: 60).Tinted(Ink.Accent).At(0, -120),
-                Button("BtnPlay", Tone.Green, "Common_Play").At(0, -290)).Hidden()),
-        StoreCards.Carousel<LifeStoreCarousel>("Offers").Scaled(0.78f).At(600, -10),
+                Button("BtnPlay", Tone.Green, "Common_Play").At(0, -290)).Hidden()).At(0, -50),
+        StoreCards.Carousel<LifeStoreCarousel>("Offers").Scaled(0.72f).At(450, -40),
         CoinCounter().Anchored(0, 1).Pivoted(0, 1).At(60, -40));
 
     private static Entity VideoButton() => Capsule<MainLifeVideoBtn>("BtnVideo", "MainLifeStoreAlert-BtnWatchAd", 420, 132).Touchable().Holding(
