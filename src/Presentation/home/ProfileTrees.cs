@@ -7,6 +7,7 @@ public sealed class ProfileTrees : IAssetSet
     private const float Height = 900;
     private const float TabY = 300;
     private static readonly Vector2 Cell = new(164, 164);
+    private const float NickPanelY = -200;
 
     public void Register(AssetCatalog catalog)
     {
@@ -29,12 +30,14 @@ public sealed class ProfileTrees : IAssetSet
                 Icon("ImgCheckMark", "Kit-Check").At(58, 58).Hidden()),
             Button("BtnContinue", Tone.Green, "Common_OK").At(0, -Height / 2 + 10)));
 
-        catalog.Tree(EditNickAlert.Address, () => Popup<EditNickAlert>(1000, 620, "EditNickAlert_Title",
-            Body("TextTips", "EditNickAlert_Tips").Wrapped(820, 100).At(0, 120),
-            Well("InputField", 700, 120).Touchable().With<UIInputField>().At(0, -10).Holding(
+        // The editor lifts its container by a quarter of the screen while typing, clear of an on-screen keyboard, so the
+        // panel waits below the middle: lifted, it stands a little above it, with its ribbon on screen.
+        catalog.Tree(EditNickAlert.Address, () => Alert<EditNickAlert>(PanelBase(1000, 560, "EditNickAlert_Title",
+            Body("TextTips", "EditNickAlert_Tips").Wrapped(820, 100).At(0, 115),
+            Well("InputField", 700, 120).Touchable().With<UIInputField>().At(0, -20).Holding(
                 Body("Placeholder", "EditNickAlert_Placeholder", 46).Tinted(Color.Hex(0xB89A7C)).Within(640),
                 Body("Text", size: 52).Within(640).Set<LocalizedUIText>(text => text.Text.IsRichText = false)),
-            Button("BtnOk", Tone.Green, "Common_OK").At(0, -230)));
+            Button("BtnOk", Tone.Green, "Common_OK").At(0, -200)).At(0, NickPanelY)));
 
         catalog.Tree(PremiumAvatarAlert.Address, () => Alert<PremiumAvatarAlert>(
             PanelBase(1000, 760, "PremiumAvatarAlert_Title",
