@@ -19,9 +19,9 @@ public sealed class HomeAlertTrees : IAssetSet
                 Button("BtnQuit", Tone.Red, "QuitAppAlert_Quit", 320, 124).At(-180, -260),
                 Button("BtnContinue", Tone.Green, "QuitAppAlert_Continue", 320, 124).At(180, -260)).At(120, -20)));
 
-        catalog.Tree(NoStarAlert.Address, () => Popup<NoStarAlert>(900, 700, "NoStarAlert_Title",
-            Well("Well", 700, 250).At(0, 110).Holding(Icon("Icon", "Common-Star").Fitted(190)),
-            Body("TextTips", "NoStarAlert_Tips").Wrapped(720, 130).At(0, -90),
+        catalog.Tree(NoStarAlert.Address, () => Popup<NoStarAlert>(1040, 700, "NoStarAlert_Title",
+            Well("Well", 760, 250).At(0, 110).Holding(Icon("Icon", "Common-Star").Fitted(190)),
+            Body("TextTips", "NoStarAlert_Tips").Wrapped(800, 130).At(0, -90),
             Button("BtnPlay", Tone.Green, "Common_Play").At(0, -300)));
 
         catalog.Tree(StarHelpAlert.Address, () => Popup<StarHelpAlert>(1200, 660, "StarHelpAlert_Title",
