@@ -19,8 +19,12 @@ public sealed class PlotTrees : IAssetSet
     /// <summary>A portrait's place is this wide; the picture stands at its inner edge.</summary>
     public const float RoleWidth = 600;
 
-    /// <summary>The outermost place on the left, from the middle of the screen.</summary>
-    public const float FirstRoleX = -1090;
+    /// <summary>The outermost place on the left, from the middle of the screen: far enough in that the outer portrait's
+    /// head and shoulders stay on a 16:9 screen.</summary>
+    public const float FirstRoleX = -1000;
+
+    /// <summary>How far the places move in on a tablet, where the stage is narrower.</summary>
+    public const float PadRoleShift = 90;
 
     private static readonly Color CurtainColor = Color.Hex(0x1A1D40) with { A = 0.94f };
 
@@ -44,6 +48,7 @@ public sealed class PlotTrees : IAssetSet
                     Curtain("CurtainBottom", AniHideType.MoveBottom),
                     Box()),
             Iris())
+        .Set<MainPlotAlert>(alert => alert.kOffsetForPad = PadRoleShift)
         .Stretched();
 
     private static Entity Role() => Group<RoleImage>("RoleImage",

@@ -19,9 +19,9 @@ public sealed class HomeAlertTrees : IAssetSet
                 Button("BtnQuit", Tone.Red, "QuitAppAlert_Quit", 320, 124).At(-180, -260),
                 Button("BtnContinue", Tone.Green, "QuitAppAlert_Continue", 320, 124).At(180, -260)).At(120, -20)));
 
-        catalog.Tree(NoStarAlert.Address, () => Popup<NoStarAlert>(900, 700, "NoStarAlert_Title",
-            Well("Well", 700, 250).At(0, 110).Holding(Icon("Icon", "Common-Star").Fitted(190)),
-            Body("TextTips", "NoStarAlert_Tips").Wrapped(720, 130).At(0, -90),
+        catalog.Tree(NoStarAlert.Address, () => Popup<NoStarAlert>(1040, 700, "NoStarAlert_Title",
+            Well("Well", 760, 250).At(0, 110).Holding(Icon("Icon", "Common-Star").Fitted(190)),
+            Body("TextTips", "NoStarAlert_Tips").Wrapped(800, 130).At(0, -90),
             Button("BtnPlay", Tone.Green, "Common_Play").At(0, -300)));
 
         catalog.Tree(StarHelpAlert.Address, () => Popup<StarHelpAlert>(1200, 660, "StarHelpAlert_Title",
@@ -40,27 +40,30 @@ public sealed class HomeAlertTrees : IAssetSet
         catalog.Tree(MainLifeStoreAlert.Address, LifeStore);
     }
 
+    /// <summary>The life store's panel, narrow enough to leave the offer card room and the screen a margin at 16:9.</summary>
+    private const float LifePanelWidth = 760;
+
     private static Entity LifeStore() => Alert<MainLifeStoreAlert>(
-        PanelBase(860, 820, "MainLifeStoreAlert_Title",
+        PanelBase(LifePanelWidth, 770, "MainLifeStoreAlert_Title",
             Group("PanelNormal",
-                Icon("Heart", "Common-Heart").Fitted(220).At(0, 190).Holding(Heading("LabelLifeNum", size: 90, tone: Tone.Red).At(0, 6)),
+                Icon("Heart", "Common-Heart").Fitted(220).At(0, 175).Holding(Heading("LabelLifeNum", size: 90, tone: Tone.Red).At(0, 6)),
                 Row("PanelNextTime", 0,
                     Body("TextNextTip", "MainLifeStoreAlert_NextLife", 40).Hugging(420),
-                    Heading("TextNextTime", size: 44, tone: Tone.Red).Hugging(300)).At(0, 50),
-                VideoButton().At(0, -80),
-                Body("TextVideoTips", "MainLifeStoreAlert_VideoTips", 32).Within(600).At(0, -172),
-                Button("BtnRefill", Tone.Green, null, 420, 132).At(0, -290).Holding(
+                    Heading("TextNextTime", size: 44, tone: Tone.Red).Hugging(300)).At(0, 35),
+                VideoButton().At(0, -95),
+                Body("TextVideoTips", "MainLifeStoreAlert_VideoTips", 32).Within(600).At(0, -187),
+                Button("BtnRefill", Tone.Green, null, 420, 132).At(0, -305).Holding(
                     Row("Content", 12,
                         Heading("Text", "MainLifeStoreAlert_Refill", 50, Tone.Green).Hugging(200),
                         Icon("Coin", "Common-Coin").Fitted(64),
                         Heading("LabelCoinCost", size: 50, tone: Tone.Green).Hugging(150)).At(0, 8),
                     Badge("SaleNode").At(180, 60).Hidden())),
             Group("PanelFullLife",
-                Icon("Heart", "Common-Heart").Fitted(260).At(0, 160).Holding(Heading("LabelLifeNumFull", size: 100, tone: Tone.Red).At(0, 6)),
-                Body("TextFull", size: 46).Wrapped(700, 120).At(0, -40),
-                Body("TextUnlimitedTime", size: 60).Tinted(Ink.Accent).At(0, -120),
-                Button("BtnPlay", Tone.Green, "Common_Play").At(0, -290)).Hidden()),
-        StoreCards.Carousel<LifeStoreCarousel>("Offers").Scaled(0.78f).At(600, -10),
+                Icon("Heart", "Common-Heart").Fitted(260).At(0, 145).Holding(Heading("LabelLifeNumFull", size: 100, tone: Tone.Red).At(0, 6)),
+                Body("TextFull", size: 46).Wrapped(640, 120).At(0, -55),
+                Body("TextUnlimitedTime", size: 60).Tinted(Ink.Accent).At(0, -135),
+                Button("BtnPlay", Tone.Green, "Common_Play").At(0, -305)).Hidden()).At(0, -40),
+        StoreCards.Carousel<LifeStoreCarousel>("Offers").Scaled(0.72f).At(450, -40),
         CoinCounter().Anchored(0, 1).Pivoted(0, 1).At(60, -40));
 
     private static Entity VideoButton() => Capsule<MainLifeVideoBtn>("BtnVideo", "MainLifeStoreAlert-BtnWatchAd", 420, 132).Touchable().Holding(

@@ -7,6 +7,7 @@ public sealed class ProfileTrees : IAssetSet
     private const float Height = 900;
     private const float TabY = 300;
     private static readonly Vector2 Cell = new(164, 164);
+    private const float NickPanelY = -200;
 
     public void Register(AssetCatalog catalog)
     {
@@ -21,20 +22,22 @@ public sealed class ProfileTrees : IAssetSet
                 Button("BtnTagFrameOff", Tone.Teal, "EditProfileAlert_Frame", 300, 100).At(420, TabY)),
             Group("PanelTagsOn", Button("BtnTagAvatarOn", Tone.Purple, "EditProfileAlert_Avatar", 320, 112).At(80, TabY),
                 Button("BtnTagFrameOn", Tone.Purple, "EditProfileAlert_Frame", 320, 112).At(420, TabY)),
-            Well("PanelIcons", 930, 520).At(225, -40).Holding(
-                Scroller("Scroll", 910, 500, Axis.Vertical, Group("Grid").Sized(910, 500)
-                    .With(new GridLayoutGroup { CellSize = Cell, Spacing = new Vector2(14), Columns = 5, Padding = new Edges(20, 16, 20, 16) })
+            Well("PanelIcons", 950, 568).At(225, -56).Holding(
+                Scroller("Scroll", 930, 548, Axis.Vertical, Group("Grid").Sized(930, 548)
+                    .With(new GridLayoutGroup { CellSize = Cell, Spacing = new Vector2(14), Columns = 5, Padding = new Edges(27, 14, 27, 14) })
                     .With(new SizeFitter { FitsWidth = false, FitsHeight = true })
                     .Holding(TapArea("IconTemplate", Cell.X, Cell.Y).Holding(Boxed("Icon", null, 150)))),
                 Icon("ImgCheckMark", "Kit-Check").At(58, 58).Hidden()),
             Button("BtnContinue", Tone.Green, "Common_OK").At(0, -Height / 2 + 10)));
 
-        catalog.Tree(EditNickAlert.Address, () => Popup<EditNickAlert>(1000, 620, "EditNickAlert_Title",
-            Body("TextTips", "EditNickAlert_Tips").Wrapped(820, 100).At(0, 120),
-            Well("InputField", 700, 120).Touchable().With<UIInputField>().At(0, -10).Holding(
+        // The editor lifts its container by a quarter of the screen while typing, clear of an on-screen keyboard, so the
+        // panel waits below the middle: lifted, it stands a little above it, with its ribbon on screen.
+        catalog.Tree(EditNickAlert.Address, () => Alert<EditNickAlert>(PanelBase(1000, 560, "EditNickAlert_Title",
+            Body("TextTips", "EditNickAlert_Tips").Wrapped(820, 100).At(0, 115),
+            Well("InputField", 700, 120).Touchable().With<UIInputField>().At(0, -20).Holding(
                 Body("Placeholder", "EditNickAlert_Placeholder", 46).Tinted(Color.Hex(0xB89A7C)).Within(640),
                 Body("Text", size: 52).Within(640).Set<LocalizedUIText>(text => text.Text.IsRichText = false)),
-            Button("BtnOk", Tone.Green, "Common_OK").At(0, -230)));
+            Button("BtnOk", Tone.Green, "Common_OK").At(0, -200)).At(0, NickPanelY)));
 
         catalog.Tree(PremiumAvatarAlert.Address, () => Alert<PremiumAvatarAlert>(
             PanelBase(1000, 760, "PremiumAvatarAlert_Title",

@@ -11,7 +11,7 @@ public class MainPlotAlert : AlertBase
     public const string Atlas = "Main/Plot.png";
 
     private const float DesignWidth = DeviceHelper.DesignWinWidth;
-    private const float RoleSpacing = 230;
+    private const float RoleSpacing = 200;
     private const float TextMargin = 206;
     private const float LineMargin = 166;
     private const float NameTagPadding = 80;

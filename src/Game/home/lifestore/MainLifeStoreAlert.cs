@@ -9,7 +9,7 @@ public sealed class MainLifeStoreAlert : VideoAdAlert
     public const string Address = "Alert/Main/MainLifeStoreAlert.prefab";
 
     private const float RefreshInterval = 0.5f;
-    private const float BasePanelX = -65;
+    private const float BasePanelX = -190;
     private const int DaySeconds = 86_400;
     private const float LoadingWidth = 300;
     private const float PlayableWidth = 240;
