@@ -194,6 +194,23 @@ public sealed class ProgressAlertTests
     }
 
     [Theory]
+    [InlineData(TLLanguageType.English)]
+    [InlineData(TLLanguageType.French)]
+    public void TheCelebrationEndsByItselfWithOrWithoutATitleInTheLanguage(TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => RoomVerbs.PrepareRoom(finished: AllSlots) });
+        game.EnterRoom();
+        var replays = 0;
+        var alert = BuildingCompleteAlert.Create()!;
+        alert.PlayBuilding = () => replays++;
+        Scene.ShowAlert(alert);
+        Assert.Equal(language == TLLanguageType.English, TLAddressableUtil.IsExist(BuildingCompleteAlert.TitleAddress(language)));
+
+        game.WaitUntil(() => !alert.IsAlive(), timeout: 10);
+        Assert.Equal(1, replays);
+    }
+
+    [Theory]
     [InlineData("background")]
     [InlineData("back key")]
     public void TapToContinueHandsTheRoomBackOnce(string way)
