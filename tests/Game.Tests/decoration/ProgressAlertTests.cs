@@ -133,6 +133,10 @@ public sealed class ProgressAlertTests
         var alert = NewArea(game);
         game.Wait(NewAreaAlert.EnterAt - 0.05f);
         Assert.Equal((0, true), (alert.EnterButton.Scale, alert.IsAnimating));
+
+        // It grows at an even pace: halfway through its first 0.21 s it is at half of 1.2.
+        game.Wait(0.05f + 0.105f);
+        Assert.Equal(0.6f, alert.EnterButton.Scale, 0.1f);
         game.Press(Key.Escape);
         game.Wait(0.2f);
         Assert.False(alert.IsAnimating);
@@ -160,6 +164,52 @@ public sealed class ProgressAlertTests
         Assert.Single(game.Alerts);
     }
 
+    [Fact]
+    public void TheLastSlotLeadsThroughTheCelebrationTheReplayAndTheClosingPlotToTheNextRoom()
+    {
+        using var game = Home(finished: 0, nextSeen: false, leaveLast: true);
+        var last = Scene.RoomData.GetShowSlots()!.Single();
+        User.StarData.AddStar(last.SlotCfg!.Price);
+        game.BuySlot(last.ID);
+        game.ConfirmSkin();
+
+        // Only the third gift's pop-up leads on to the celebration; the celebration closes itself into the replay.
+        game.WaitForAlert<MainRewardAlert>();
+        game.Press(Key.Escape);
+        game.WaitUntil(() => game.Alert<BuildingCompleteAlert>() is not null);
+        var tap = game.WaitForAlert<TapContinueAlert>(timeout: 20);
+        Assert.Null(game.Alert<BuildingCompleteAlert>());
+        Assert.True(Scene.Building.IsBusy);
+
+        game.Click(tap.ShadowLayer);
+        var plot = game.WaitForAlert<MainPlotAlert>();
+        Assert.Equal(1, plot.PlotData.PlotCfg!.Trigger);
+        Assert.False(Scene.Building.IsBusy);
+        game.WaitUntil(() => game.CanClick(plot.SkipButton.Entity));
+        game.Click(plot.SkipButton);
+
+        game.Click(game.WaitForAlert<NewAreaAlert>(timeout: 5).EnterButton);
+        game.WaitUntil(() => MainScene.Instance is { RoomData.ID: 2 });
+        game.WaitForAlert<MainDesignAlert>();
+    }
+
+    [Theory]
+    [InlineData(TLLanguageType.English)]
+    [InlineData(TLLanguageType.French)]
+    public void TheCelebrationEndsByItselfWithOrWithoutATitleInTheLanguage(TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => RoomVerbs.PrepareRoom(finished: AllSlots) });
+        game.EnterRoom();
+        var replays = 0;
+        var alert = BuildingCompleteAlert.Create()!;
+        alert.PlayBuilding = () => replays++;
+        Scene.ShowAlert(alert);
+        Assert.Equal(language == TLLanguageType.English, TLAddressableUtil.IsExist(BuildingCompleteAlert.TitleAddress(language)));
+
+        game.WaitUntil(() => !alert.IsAlive(), timeout: 10);
+        Assert.Equal(1, replays);
+    }
+
     [Theory]
     [InlineData("background")]
     [InlineData("back key")]
@@ -179,10 +229,12 @@ public sealed class ProgressAlertTests
     }
 
     /// <param name="nextSeen">Whether the other rooms have been opened already, so that a finished room does not announce the next.</param>
-    private static GameDriver Home(int finished, bool nextSeen = true)
+    /// <param name="leaveLast">Whether the room's last slot is left to decorate, with its closing plot still to come.</param>
+    private static GameDriver Home(int finished, bool nextSeen = true, bool leaveLast = false)
     {
         var game = GameDriver.Load();
-        RoomVerbs.PrepareRoom(finished: finished);
+        var slots = DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, 1)!.GetRoomCfg(1)!.SlotCfgs.Count;
+        RoomVerbs.PrepareRoom(finished: leaveLast ? slots - 1 : finished);
         foreach (var (building, room) in RoomVerbs.AllRooms().Skip(1))
             User.StoryData.GetRoom(StoryBuildingType.Main, building, room).IsFirstOpen = !nextSeen;
         game.EnterRoom();

@@ -35,6 +35,11 @@ public sealed class RoomSelectionTests
         Assert.Equal(1, slider.CurrentRoomItem!.Root.Scale, 0.01f);
         Assert.True(slider.CurrentRoomSubscript!.IsOpen);
         Assert.Equal(0, slider.CenterDistance(1), 1f);
+
+        // Entering by a click reloads the home screen on the room.
+        var home = MainScene.Instance;
+        game.Click(((BuildingRoomItem)slider.CurrentRoomItem).EnterButton);
+        game.WaitUntil(() => MainScene.Instance is { RoomData.ID: 2 } scene && scene != home);
     }
 
     [Fact]

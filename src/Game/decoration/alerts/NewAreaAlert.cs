@@ -64,25 +64,25 @@ public sealed class NewAreaAlert : AlertBase
 
         var lockAni = lockNode.Entity.Find<TLSkeletonAnimation>("Ani");
         Tween.Sequence().For(this)
-            .Insert(0.4f, panel.DOFade(1, 0.1f))
+            .Insert(0.4f, panel.DOFade(1, 0.1f).Eased(Ease.Linear))
             .Insert(0.3f, Tween.Sequence()
                 .Append(panel.Entity.ScaleTo(0.5f, 10 / 60f).Eased(Ease.InOutSine))
                 .Append(panel.Entity.ScaleTo(1.1f, 0.2f).Eased(Ease.InOutSine))
                 .Append(panel.Entity.ScaleTo(1, 11 / 60f).Eased(Ease.InOutSine)))
             .Insert(0.5f, Tween.Sequence()
-                .Append(lockNode.Entity.ScaleTo(1.5f, 0.16f))
-                .Append(lockNode.Entity.ScaleTo(0.9f, 0.17f))
-                .Append(lockNode.Entity.ScaleTo(1.1f, 0.1f))
-                .Append(lockNode.Entity.ScaleTo(1, 0.1f))
+                .Append(lockNode.Entity.ScaleTo(1.5f, 0.16f).Eased(Ease.Linear))
+                .Append(lockNode.Entity.ScaleTo(0.9f, 0.17f).Eased(Ease.Linear))
+                .Append(lockNode.Entity.ScaleTo(1.1f, 0.1f).Eased(Ease.Linear))
+                .Append(lockNode.Entity.ScaleTo(1, 0.1f).Eased(Ease.Linear))
                 .Call(() => lockAni?.Play("Show"))
                 .Wait(0.6f)
                 .Append(PreviewImg.RawImage.TintTo(Color.White, 0.5f)))
-            .Insert(1.7f, Tween.Sequence().Append(title.Entity.ScaleTo(1.2f, 0.21f)).Append(title.Entity.ScaleTo(1, 0.2f)))
-            .Insert(1.85f, room.DOFade(1, 0.3f))
+            .Insert(1.7f, PopIn(title.Entity))
+            .Insert(1.85f, room.DOFade(1, 0.3f).Eased(Ease.Linear))
             .Insert(1.85f, Tween.Sequence()
-                .Append(Tween.Float(() => 0, 0.1f, 0.25f, alpha => SetShadows(shadows, alpha)))
-                .Append(Tween.Float(() => 0.1f, 1, 0.05f, alpha => SetShadows(shadows, alpha))))
-            .Insert(EnterAt, Tween.Sequence().Append(enter.Entity.ScaleTo(1.2f, 0.21f)).Append(enter.Entity.ScaleTo(1, 0.2f)))
+                .Append(Tween.Float(() => 0, 0.1f, 0.25f, alpha => SetShadows(shadows, alpha)).Eased(Ease.Linear))
+                .Append(Tween.Float(() => 0.1f, 1, 0.05f, alpha => SetShadows(shadows, alpha)).Eased(Ease.Linear)))
+            .Insert(EnterAt, PopIn(enter.Entity))
             .Insert(ShownAt, () =>
             {
                 AlertDidShow();
@@ -95,6 +95,11 @@ public sealed class NewAreaAlert : AlertBase
 
     /// <summary>Taps beside the panel are swallowed too: only Enter leads on.</summary>
     protected override void OnAlertClicked(bool insideContainer) { }
+
+    /// <summary>Grows from nothing past its size and settles, at an even pace.</summary>
+    private static Tween PopIn(Entity entity) => Tween.Sequence()
+        .Append(entity.ScaleTo(1.2f, 0.21f).Eased(Ease.Linear))
+        .Append(entity.ScaleTo(1, 0.2f).Eased(Ease.Linear));
 
     private static void SetShadows(List<Shadow> shadows, float alpha)
     {

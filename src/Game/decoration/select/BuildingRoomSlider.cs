@@ -128,10 +128,9 @@ public sealed class BuildingRoomSlider : Component
         PutBackCards();
         var position = 0;
         if ((_comingSoonRoomItemCache ??= MakeExtra(BuildingComingSoonRoom.Create)) is { } soon)
-        {
             List(soon, ref position);
-            _subscriptsList[0].Active = false;
-        }
+        foreach (var dot in _subscriptsList)
+            dot.Active = false;
 
         Settle(position, 0);
     }
