@@ -31,8 +31,10 @@ public sealed class DispenserRigs : IAssetSet
 
     private static readonly RigData Kite = new(
         Standing(0, 56,
-            Part("Kite", "Kite-Sail", Part("Tail", "Kite-Tail").At(0, -39).Rotate(25).Behind()).At(6, 14).Rotate(-24).Scale(1.05f),
-            Part("Reel", "Kite-Reel").At(0, -34)),
+            Part("Reel", "Kite-Reel").At(0, -34),
+            Part("Kite", "Kite-Sail",
+                Part("Tail", "Kite-Tail").At(0, -39).Rotate(25).Behind(),
+                Part("String", "Kite-String").At(-9, -47).Behind()).At(14, 16).Rotate(-24).Scale(0.95f)),
         Clip("Idle", 2, On("Kite").Sway(6).Bob(3, phase: 0.25f), On("Tail").Sway(12, 2)).Looping().Default(),
         Clip("DownIdle", 2, Lowering(1, 1), On("Kite").Sway(1.5f)).Looping(),
         Clip("Up", HitSeconds, Lowering(1, 0), On("Tail").Wobble(25), On("Reel").Squash(0.06f)),

@@ -56,7 +56,10 @@ public static class ElementRes
         _ => "",
     };
 
-    public static string GetTileCoverAlatsName(TileCoverCfg cover) => cover.Type == TileCoverType.Grass ? $"Elements-Grass-{cover.Level}" : "";
+    public static string GetTileCoverAlatsName(TileCoverCfg cover) => cover.Type == TileCoverType.Grass ? TileGrassArt(cover.Level) : "";
+
+    /// <summary>The mown lawn laid in a tile, drawn apart from the grass that grows over a piece.</summary>
+    public static string TileGrassArt(int level) => $"Elements-TileGrass-{level}";
 
     public static string GetGoaAlatslName(GoalID id) => (int)id switch
     {

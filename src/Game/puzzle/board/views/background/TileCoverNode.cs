@@ -25,7 +25,7 @@ public sealed class TileCoverNode : TLNode
     public void UpdateSprite()
     {
         if (DisplayLevel > 0 && !TileCover.IsEmpty)
-            TileCoverSprite.AtlasName = $"Elements-Grass-{DisplayLevel}";
+            TileCoverSprite.AtlasName = ElementRes.TileGrassArt(DisplayLevel);
     }
 
     public void Destory() => Entity.DestroyNow();
