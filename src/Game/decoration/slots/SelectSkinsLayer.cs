@@ -133,7 +133,7 @@ public sealed class SelectSkinsLayer : TLNode, IGuideCloneInit, IGuideCloneEnd, 
         this.Invoke(Preview, PreviewDelay);
     }
 
-    private void SetBtnConfirmEnabled(bool able)
+    public void SetBtnConfirmEnabled(bool able)
     {
         ConfirmButton.Image!.IsHitTarget = able;
         GrayUtility.SetImageGray(ConfirmButton.Image, !able);
