@@ -6,7 +6,8 @@ namespace Game;
 /// </summary>
 public partial class GuideAlert
 {
-    private const float SkinArrowDistance = 130;
+    // Brings the arrows' tips just over the skins' frames.
+    private const float SkinArrowDistance = 0;
     private const float SkinDlgScale = 0.88f;
     private const float SkinDlgCutDown = 100;
     private const string ConfirmPath = "BtnPanel/ConfirmButton";
