@@ -47,3 +47,53 @@ public static class GuideVerbs
         }
     }
 }
+
+/// <summary>Following a home tutorial as a player would: only where its hand, arrows or light point.</summary>
+public static class HomeGuideVerbs
+{
+    extension(GameDriver game)
+    {
+        /// <summary>The home tutorial on screen, once its step has settled; null when there is none.</summary>
+        public GuideAlert? WaitForHomeGuideStep(float timeout = 10)
+        {
+            game.WaitUntil(() => game.Alert<GuideAlert>() is null or { IsEnded: true } or { Step: > 0, WaitingNextType: GuideNextType.None }, timeout,
+                "the home tutorial to show its step");
+            game.Wait(1);
+            return game.Alert<GuideAlert>() is { IsEnded: false } alert ? alert : null;
+        }
+
+        /// <summary>
+        /// Taps the step's tap target, or anywhere when it has none. At the choice of a skin, taps the skin under the chosen
+        /// arrow and then the button that the hand moves to. Waits for the next step or the end.
+        /// </summary>
+        /// <param name="lit">Which lit copy to tap, when the step lights several.</param>
+        public void TapWhereHomeGuidePoints(GuideAlert alert, int skin = 1, int lit = 0)
+        {
+            var step = alert.Step;
+            if (alert.IsStepSelect)
+            {
+                var toggles = alert.ClickTarget!.AllInSubtree<Toggle>();
+                game.Click(toggles[skin - 1]);
+                game.Wait(0.5f);
+                game.ClickAtWorld(alert.Hand.Entity.Position);
+            }
+            else if (alert.ClickTarget is not null)
+            {
+                var copies = game.Find("GuideAlert/PanelTouch")!.Children;
+                game.Click(lit == 0 ? alert.ClickTarget : copies[lit]);
+            }
+            else
+            {
+                // The first tap may only finish the typing.
+                for (var taps = 0; taps < 2 && !alert.IsEnded && alert.Step == step; taps++)
+                {
+                    game.ClickAtWorld(Vector3.Zero);
+                    game.Wait(0.1f);
+                }
+            }
+
+            game.WaitUntil(() => alert.IsEnded || alert.Step != step || alert.WaitingNextType != GuideNextType.None, 10,
+                $"step {step} of guide {alert.GuideCfg.ID} to pass");
+        }
+    }
+}

@@ -11,8 +11,15 @@ public static class RoomVerbs
 
     /// <summary>Makes a room the current one, with its first slots finished and the plots up to there seen.</summary>
     /// <param name="finished">How many slots; a number past the last finishes the room.</param>
-    public static RoomData PrepareRoom(int buildingID = 1, int roomID = 1, int finished = 0, int skinID = 1)
+    /// <param name="seenGuides">The tutorials of the first room count as seen, so that they stay out of the way.</param>
+    public static RoomData PrepareRoom(int buildingID = 1, int roomID = 1, int finished = 0, int skinID = 1, bool seenGuides = true)
     {
+        if (seenGuides)
+        {
+            foreach (var guide in (GuideID[])[GuideID.UnlockSlot, GuideID.NoStar, GuideID.NoStarUnlocked])
+                DataManager.CurrentUser.GuideData.DidFinishGuide((int)guide);
+        }
+
         var room = OpenRoom(buildingID, roomID);
         while (finished-- > 0 && room.GetShowSlots() is [var slot, ..])
         {

@@ -90,8 +90,9 @@ public sealed class SelectSkinsLayer : TLNode, IGuideCloneInit, IGuideCloneEnd, 
     public float InitForGuide(bool isClone)
     {
         _isGuiding = true;
+        // The copy comes in whole over the panel that has shown, so that arrows can be set at its skins at once.
         if (isClone)
-            Panel.ShowAsCopy(ani: true);
+            Panel.ShowAsCopy();
         else
             Panel.StepAside();
         return isClone ? -1 : 0;
@@ -133,7 +134,7 @@ public sealed class SelectSkinsLayer : TLNode, IGuideCloneInit, IGuideCloneEnd, 
         this.Invoke(Preview, PreviewDelay);
     }
 
-    private void SetBtnConfirmEnabled(bool able)
+    public void SetBtnConfirmEnabled(bool able)
     {
         ConfirmButton.Image!.IsHitTarget = able;
         GrayUtility.SetImageGray(ConfirmButton.Image, !able);

@@ -13,6 +13,9 @@ public sealed class CacheTransform
     /// <summary>Runs after a tap on a copied button has reached the real one.</summary>
     public Action<int>? OnButtonClicked { get; set; }
 
+    /// <summary>Runs for each real toggle that a copied toggle switched on.</summary>
+    public Action<int, bool>? OnToggleValueChanged { get; set; }
+
     /// <summary>Makes the copy's buttons press the real ones, then tell the guide.</summary>
     public void LinkClick(int step)
     {
@@ -32,6 +35,22 @@ public sealed class CacheTransform
             if (real is not null)
                 copy.OriginalScale = real.OriginalScale;
             copy.OnClickedEvent.Set(() => Forward(real, step));
+        }
+
+        // Switching a copy off changes nothing.
+        foreach (var copy in clone.AllInSubtree<Toggle>())
+        {
+            copy.ValueChanged.Set(isOn =>
+            {
+                if (!isOn)
+                    return;
+
+                foreach (var real in origin.AllInSubtree<Toggle>(includeInactive: true).Where(toggle => toggle.Entity.Name == copy.Entity.Name))
+                {
+                    real.IsOn = true;
+                    OnToggleValueChanged?.Invoke(step, true);
+                }
+            });
         }
     }
 

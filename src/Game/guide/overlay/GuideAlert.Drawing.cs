@@ -83,6 +83,18 @@ public partial class GuideAlert
         if (_currentStepCfg is not { ClickArea.Length: > 0 } step || step.IsPuzzle)
             return;
 
+        if (IsStepSelect)
+        {
+            RefreshSkinClickArea(step);
+            return;
+        }
+
+        if (_guideCfg.ID == (int)GuideID.NoStar && step.Step == 3)
+        {
+            RefreshNoStarClickArea(step);
+            return;
+        }
+
         foreach (var entry in GetUIByConfig(step.ClickArea).Where(entry => entry.CloneObj is not null))
         {
             entry.OnButtonClicked = GuideNextStepByClick;
@@ -95,6 +107,12 @@ public partial class GuideAlert
     {
         if (_currentStepCfg is not { } step)
             return;
+
+        if (IsStepSelect)
+        {
+            RefreshSkinArrows();
+            return;
+        }
 
         if (_guideCfg.ID == (int)GuideID.Cup && step.Step == 3)
         {
@@ -149,7 +167,7 @@ public partial class GuideAlert
             return;
         }
 
-        if (_currentStepCfg is not { IsShowFinger: true } step || (ClickTarget is null && !step.IsPuzzle))
+        if (_currentStepCfg is not { IsShowFinger: true } step || (ClickTarget is null && !step.IsPuzzle) || IsStepSelect)
             return;
 
         _handAni?.Play("Start");
@@ -179,6 +197,8 @@ public partial class GuideAlert
         if (_currentStepCfg is not { DlgPos: not GuideDlgPos.None } step)
             return;
 
+        if (HasSkinChoice)
+            PrepareSkinDlg();
         var (width, height) = (Container.Width, Container.Height);
         var size = _panelDlg.Entity.Rect!.Size * new Vector2(Math.Abs(_panelDlg.ScaleX), Math.Abs(_panelDlg.ScaleY));
         var edge = DeviceHelper.GetHorizontalEdge();
@@ -310,6 +330,12 @@ public partial class GuideAlert
     {
         if (entry.OriginObj is not { IsDestroyed: false } origin)
             return;
+
+        if (HasSkinChoice || _guideCfg.ID == (int)GuideID.NoStar)
+        {
+            HideWhole(entry, origin);
+            return;
+        }
 
         if (origin.Get<CanvasGroup>() is { } group)
             entry.OriginAlpha = group.Alpha;

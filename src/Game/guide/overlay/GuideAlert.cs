@@ -326,10 +326,18 @@ public partial class GuideAlert : AlertBase
     {
         _waitingNextType = GuideNextType.None;
         _clickTarget = null;
+        _toggleChanged = 0;
         _delayShowFinger = -1;
         this.CancelInvoke(DelayRefreshFinger);
         foreach (var entry in _UICache.Values.SelectMany(list => list))
+        {
+            // Each side undoes what it did for the guide before the real control shows again.
+            foreach (var end in entry.CloneObj is { IsDestroyed: false } copy ? copy.AllInSubtree<IGuideCloneEnd>(includeInactive: true) : [])
+                end.EndForGuide(true);
+            foreach (var end in entry.OriginObj is { IsDestroyed: false } origin ? origin.AllInSubtree<IGuideCloneEnd>(includeInactive: true) : [])
+                end.EndForGuide(false);
             entry.ReleaseObj();
+        }
         _UICache.Clear();
         foreach (var panel in (TLNode[])[_panelLight, _panelTouch, _panelArrow])
             panel.RemoveAllChildren();

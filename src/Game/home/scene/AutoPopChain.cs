@@ -102,9 +102,15 @@ public sealed class AutoPopChain(MainScene scene)
     {
         var guide = GuideAlert.ShowIn(scene.AlertLayer, User.GuideData.Trigger(GuideScene.Main, 0), alert =>
         {
+            var room = scene.Building;
             alert.GetUIMainPlayItem = () => scene.Menu.PlayButton.Entity;
+            alert.GetUISlot = room.GetUnlockedSlotButton;
+            alert.GetUISlotCostItem = room.GetUnlockedSlotCostItem;
+            alert.GetUISkinSelect = room.GetSkinSelectLayer;
+            alert.GetUISkinConfirm = room.GetSelectSkinConfirm;
+            alert.GetUIBrushItem = () => scene.Menu.RoomButton.Entity;
+            alert.GetUIBrushSlot = room.GetBrushSlot;
 
-            // TODO(room): the slot, its cost, the skin choice and its confirm button, the brush item and the brush slots
             // TODO(match3d): the mode's home entry
             // TODO(dreampass): the pass's home entry
             // TODO(nightmare): the challenge's home entry

@@ -45,7 +45,9 @@ public sealed class FirstLevelTests : IDisposable
         _game.Click(_game.WaitForAlert<GDPRAlert>().FindBtn("BtnOK"));
         _game.WaitUntil(() => _game.Plot is not null);
         _game.PlayPlotToEnd();
-        _game.WaitUntil(() => _game.CanClick(MainScene.Instance!.Building.GetUnlockedSlotButton(1)));
+        // Then the first star is spent on the counter, as the tutorial shows.
+        _game.WaitUntil(() => _game.Alert<GuideAlert>() is { GuideCfg.ID: (int)GuideID.UnlockSlot, Step: 1, ClickTarget: not null });
+        Assert.Equal("SlotButton", _game.Alert<GuideAlert>()!.ClickTarget!.Name);
         Assert.True(User.StoryData.GetCurrentRoom().Plots[1].IsUnlock);
     }
 

@@ -3,7 +3,8 @@ namespace Tool.Gallery.Pages;
 /// <summary>Every step of each level tutorial, reached by tapping only where the tutorial points.</summary>
 public sealed class GuidePages : IGalleryPages
 {
-    public IEnumerable<GalleryPage> Pages => [new("Guides", Walk), new("Guides-PlayOn", PlayOn), new("Guides-OutBoosters", OutBoosters)];
+    public IEnumerable<GalleryPage> Pages => [new("Guides", Walk), new("Guides-PlayOn", PlayOn), new("Guides-OutBoosters", OutBoosters), new("Guides-Home", Home),
+        new("Guides-HomeRestart", HomeRestart)];
 
     /// <summary>The free first continue.</summary>
     private static void PlayOn(Studio studio)
@@ -27,6 +28,46 @@ public sealed class GuidePages : IGalleryPages
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
         game.Wait(1.5f);
         studio.Shoot();
+    }
+
+    /// <summary>The first star spent on the counter, then a slot that needs more stars than there are.</summary>
+    private static void Home(Studio studio) => WalkHome(studio, studio.Game(() =>
+    {
+        RoomVerbs.PrepareRoom(seenGuides: false);
+        DataManager.CurrentUser.StarData.AddStar(1);
+    }));
+
+    /// <summary>A counter paid for before a restart, still waiting for its look.</summary>
+    private static void HomeRestart(Studio studio) => WalkHome(studio, studio.Game(() =>
+    {
+        var room = RoomVerbs.PrepareRoom(seenGuides: false);
+        room.ActivateSlot(room.GetSlot(1)!);
+        DataManager.CurrentUser.StoryData.SaveRoomData(room);
+    }));
+
+    private static void WalkHome(Studio studio, GameDriver game)
+    {
+        game.EnterRoom();
+        while (game.WaitForHomeGuideStep() is { } alert)
+        {
+            var name = $"{alert.GuideCfg.ID}-step{alert.Step}";
+            studio.Shoot(name);
+            if (alert.IsStepSelect)
+            {
+                game.Click(alert.ClickTarget!.AllInSubtree<Toggle>()[1]);
+                game.Wait(1);
+                studio.Shoot($"{name}-picked");
+                game.ClickAtWorld(alert.Hand.Entity.Position);
+                game.WaitUntil(() => alert.IsEnded || alert.Step != 0 && alert.WaitingNextType != GuideNextType.None || !alert.IsStepSelect, 10);
+            }
+            else
+            {
+                game.TapWhereHomeGuidePoints(alert);
+            }
+        }
+
+        game.Wait(1);
+        studio.Shoot("after");
     }
 
     private static void Walk(Studio studio)
