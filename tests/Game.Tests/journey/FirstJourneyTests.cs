@@ -30,13 +30,12 @@ public sealed class FirstJourneyTests : IDisposable
         _game.Click(_game.WaitForAlert<GDPRAlert>().FindBtn("BtnOK"));
         _game.WaitUntil(() => _game.Plot is not null, 10, "the opening plot");
         _game.PlayPlotToEnd();
-        Settle();
 
-        // The first win's star buys the first slot, and its second skin is chosen.
+        // The tutorial spends the first win's star on the first slot, where the player picks its second skin, and then shows
+        // where more stars come from; the player closes that and stays home.
         Assert.Equal(1, User.StarData.Star);
-        _game.BuySlot(1);
-        _game.PickSkin(2);
-        _game.ConfirmSkin();
+        while (_game.WaitForHomeGuideStep() is { } step)
+            _game.TapWhereHomeGuidePoints(step, skin: 2, lit: _game.Alert<NoStarAlert>() is null ? 0 : 1);
         Settle();
         var room = User.StoryData.GetCurrentRoom();
         Assert.Equal((1, 1, 2), (room.BuildingID, room.ID, room.GetSlot(1)!.SelectedSkinID));
