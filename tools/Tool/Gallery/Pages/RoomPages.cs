@@ -68,7 +68,12 @@ public sealed class RoomPages : IGalleryPages
 
     private static GameDriver Brush(Studio studio, int finished)
     {
-        var game = studio.Game(() => RoomVerbs.PrepareRoom(finished: finished));
+        // A finished room announces the next one unless that has been seen; the page is about the brush.
+        var game = studio.Game(() =>
+        {
+            RoomVerbs.PrepareRoom(finished: finished);
+            DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, 1, 2).IsFirstOpen = false;
+        });
         game.EnterRoom();
         game.Click("MainRoomItem");
         game.Wait(1);
