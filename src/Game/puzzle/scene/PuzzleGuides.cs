@@ -19,7 +19,6 @@ public sealed class PuzzleGuides(PuzzleScene scene)
 
     // At the level where finished tutorials come again, each still shows once an attempt.
     private readonly HashSet<int> _shown = [];
-    private GuideCfg? _guideCfg;
     private TLImage? _guideShadowNode;
     private float _guideShadowAlpha = DefaultShadowAlpha;
 
@@ -49,7 +48,6 @@ public sealed class PuzzleGuides(PuzzleScene scene)
             || !_shown.Add(cfg.ID))
             return;
 
-        _guideCfg = cfg;
         IsGuided = true;
         CreateShadow();
         if (ShowGuideAlert(cfg) is not { } alert)
@@ -230,7 +228,6 @@ public sealed class PuzzleGuides(PuzzleScene scene)
 
     private void Forget()
     {
-        _guideCfg = null;
         IsGuided = false;
     }
 
