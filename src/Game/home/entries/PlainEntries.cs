@@ -14,8 +14,11 @@ public sealed class MainHeadItem : FeatureEntry
     protected override void UpdateAllInfo()
     {
         var head = User.GetHeadData();
-        Entity.Find<HeadItem>("HeadItem")?.ShowHead(head.AvatarIndex);
-        Entity.Find<HeadItem>("HeadItem")?.ShowFrame(head.FrameIndex);
+        if (Entity.Find<HeadItem>("HeadItem") is not { } item)
+            return;
+
+        item.ShowHead(head.AvatarIndex);
+        item.ShowFrame(head.FrameIndex);
     }
 }
 

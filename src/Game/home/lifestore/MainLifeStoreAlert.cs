@@ -47,6 +47,9 @@ public sealed class MainLifeStoreAlert : VideoAdAlert
 
     public LifeStoreCarousel? Offers => Find<LifeStoreCarousel>("Offers");
 
+    /// <summary>A video for a life may be watched now: the cooldown is over and today's limit not reached.</summary>
+    private bool CanWatchVideo => _lifeData.GetVideoCDRemainTime() < 1 && _lifeData.TodayWatchVideoForLivesTimes < _lifeData.GetDailyLimitWithVideoRecover();
+
     private TLNode PanelNormal => FindNode("PanelBase/PanelNormal");
 
     private TLNode PanelFullLife => FindNode("PanelBase/PanelFullLife");
@@ -133,7 +136,7 @@ public sealed class MainLifeStoreAlert : VideoAdAlert
 
     public void VideoAction()
     {
-        if (_lifeData.TodayWatchVideoForLivesTimes < _lifeData.GetDailyLimitWithVideoRecover() && _lifeData.GetVideoCDRemainTime() < 1)
+        if (CanWatchVideo)
             ShowVideoAd();
     }
 
@@ -212,7 +215,7 @@ public sealed class MainLifeStoreAlert : VideoAdAlert
             button.SetTouchEnable(false);
             AdMgr.PrepareAdVideoIfEnabled(autoCacheVideo);
         }
-        else if (_lifeData.GetVideoCDRemainTime() < 1 && _lifeData.TodayWatchVideoForLivesTimes < _lifeData.GetDailyLimitWithVideoRecover())
+        else if (CanWatchVideo)
         {
             button.SetState(MainLifeVideoBtn.VideoState.Playable);
             SetVideoLayout(button, PlayableWidth, 0);

@@ -142,13 +142,12 @@ public sealed class EditProfileAlert : AlertBase
 
     private void RefreshFrameIcon()
     {
-        var count = Math.Max(HeadConstant.FreeFrames.Count, _showIcons.Count);
         foreach (var cell in _showIcons.Values)
             cell.Active = false;
-        for (var id = 1; id <= count; id++)
+        for (var id = 1; id <= HeadConstant.FreeFrames.Count; id++)
         {
             var sprite = $"HeadFrame-{id}";
-            if (id <= HeadConstant.FreeFrames.Count && HasSprite(sprite))
+            if (HasSprite(sprite))
                 ShowCell(Cell(id), sprite);
         }
     }
