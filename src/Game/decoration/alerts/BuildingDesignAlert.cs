@@ -17,6 +17,4 @@ public sealed class BuildingDesignAlert : AlertBase
         Need<TLRawImageWebp>("Draft").ReloadWebpTextureSync(RoomPictures.DraftOf(RoomData.BuildingID, RoomData.ID));
         TipsText.LocalizedKey = RoomData.IsAllActived ? "Common_TapContinue" : "BrushAlert_DesignUnCompleted";
     }
-
-    public override TLButton? GetBtnClose() => base.GetBtnClose() ?? Container.Entity.Subtree().FirstOrDefault(part => part.Name == "BtnClose")?.Get<TLButton>();
 }

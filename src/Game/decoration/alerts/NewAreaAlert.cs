@@ -59,8 +59,7 @@ public sealed class NewAreaAlert : AlertBase
         lockNode.Scale = title.Scale = enter.Scale = 0;
         room.Opacity = 0;
         var shadows = room.Entity.AllInSubtree<Shadow>(includeInactive: true);
-        foreach (var shadow in shadows)
-            shadow.Color = shadow.Color with { A = 0 };
+        SetShadows(shadows, 0);
 
         var lockAni = lockNode.Entity.Find<TLSkeletonAnimation>("Ani");
         Tween.Sequence().For(this)

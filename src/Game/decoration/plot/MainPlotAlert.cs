@@ -151,8 +151,8 @@ public class MainPlotAlert : AlertBase
         _plotData = plotData;
         base.Init();
         BindParts();
-        _nextButton.OnClickedEvent.Set(Guarded(ClickToNextAction));
-        _skipButton.OnClickedEvent.Set(Guarded(SkipAction));
+        _nextButton.OnClickedEvent.Set(Guarded(CheckNextStep));
+        _skipButton.OnClickedEvent.Set(Guarded(PlotFinish));
         Reload();
     }
 
@@ -324,12 +324,6 @@ public class MainPlotAlert : AlertBase
         _transitionText.Active = false;
     }
 
-    private void ClickToNextAction() => CheckNextStep();
-
-    private void SkipAction() => PlotFinish();
-
-    private void PhoneAnswerAction() => CheckNextStep();
-
     private IEnumerator<Wait> ChangeStep()
     {
         _isStepChanging = true;
@@ -414,7 +408,7 @@ public class MainPlotAlert : AlertBase
             if (_phoneNode is null && PlotPhoneNode.Create(step, _webpUnloader) is { } phone)
             {
                 phone.Entity.SetParent(Container.Entity);
-                phone.OnPhoneAnswered = Guarded(PhoneAnswerAction);
+                phone.OnPhoneAnswered = Guarded(CheckNextStep);
                 _phoneNode = phone;
             }
 
@@ -644,25 +638,25 @@ public class MainPlotAlert : AlertBase
         _triangleSequence = null;
     }
 
-    private float ShowCurtain(bool ani, float delay = 0, bool reset = false)
+    private float ShowCurtain(bool ani)
     {
         _skipButton.SetTouchEnable(true);
         foreach (var curtain in (AnimatedUIPanel[])[_curtainTop, _curtainBottom])
         {
-            curtain.Delay = Math.Max(delay, 0);
-            curtain.Show(ani, reset);
+            curtain.Delay = 0;
+            curtain.Show(ani);
         }
 
         return _curtainTop.GetFullTime(toHide: false);
     }
 
-    private float HideCurtain(bool ani, float delay = 0, bool reset = false)
+    private float HideCurtain(bool ani)
     {
         _skipButton.SetTouchEnable(false);
         foreach (var curtain in (AnimatedUIPanel[])[_curtainTop, _curtainBottom])
         {
-            curtain.Delay = Math.Max(delay, 0);
-            curtain.Hide(ani, reset);
+            curtain.Delay = 0;
+            curtain.Hide(ani);
         }
 
         return _curtainTop.GetFullTime(toHide: true);
