@@ -25,6 +25,15 @@ public sealed class RotationsTests
         AssertNear(new Vector3(-1, 0, 0), Vector3.Transform(Vector3.UnitY, Rotations.Euler(0, 0, 90)));
     }
 
+    [Fact]
+    public void ATurnOfMinus90And180ShowsAUiViewerWhatTheTopDownCameraSees()
+    {
+        // The camera's right, up and back in the world become the UI's x, y and z.
+        var (camera, ui) = (Rotations.LookAlong(-Vector3.UnitY, Vector3.UnitZ), Rotations.Euler(-90, 180, 0));
+        foreach (var axis in (Vector3[])[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ])
+            AssertNear(axis, Vector3.Transform(Vector3.Transform(axis, camera), ui));
+    }
+
     [Theory]
     [InlineData(20, 20)]
     [InlineData(-20, 20)]
