@@ -23,6 +23,9 @@ internal sealed unsafe class VertexStream : IDisposable
             Rlgl.UpdateVertexBuffer(_buffer, data, vertices.Length * sizeof(DrawVertex), 0);
     }
 
+    /// <summary>Binds the vertices last uploaded again, after something else was drawn.</summary>
+    public void Rebind() => Rlgl.EnableVertexArray(_array);
+
     public void Dispose()
     {
         Rlgl.UnloadVertexBuffer(_buffer);

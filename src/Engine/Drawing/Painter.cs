@@ -15,6 +15,9 @@ public abstract class Painter
     /// <summary>Paints a quad whose corners go round from the lower left: lower left, upper left, upper right, lower right.</summary>
     public abstract void Quad(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, bool additive = false);
 
+    /// <summary>Paints a mesh renderer's mesh with the entity's whole placement, not <see cref="Transform"/>. Most painters skip it.</summary>
+    public virtual void Mesh(MeshRenderer renderer) { }
+
     /// <summary>Paints the texture's <paramref name="uv"/> part (top-left first) over a box.</summary>
     public void Fill(Texture texture, Box box, Box uv, Color color, bool additive = false) =>
         Fill(texture, box, uv, Matrix3x2.Identity, color, additive);

@@ -95,6 +95,7 @@ public sealed class DrawOrder
             Clipper = inherited.Clipper,
             Key = inherited.CanvasKey ?? drawable.SortKey,
             Rank = _entries.Count,
+            InCanvas = inherited.CanvasKey is not null,
         });
     }
 
@@ -127,6 +128,9 @@ public sealed class DrawOrder
         internal long KeyAmongMasks;
 
         public Drawable Drawable { get; init; }
+
+        /// <summary>Whether it is drawn as part of a canvas.</summary>
+        public bool InCanvas { get; init; }
 
         /// <summary>The fade that it gets on top of its own colour.</summary>
         public float Alpha { get; init; }

@@ -26,6 +26,9 @@ public sealed class ScenePainter : Painter
         _list.Restart(Box.Around(world.Screen.WorldSize, new Vector2(0.5f)), hasBackdrop: false);
         _order.Collect(world.Stage);
         _stencils.Trace(_order);
+        var camera = Camera3D.MainOf(world);
+        _list.Camera = camera is null ? null : (camera.View, camera.Projection);
+        _list.Light = DirectionalLight.MainOf(world) is { } light ? SceneLight.Of(light) : SceneLight.Default;
         foreach (ref readonly var entry in _order.Entries)
         {
             if (entry.Alpha < Invisible)
@@ -71,6 +74,13 @@ public sealed class ScenePainter : Painter
             ShowAsBackdrop(quad);
         else
             Clip(quad, _entry.Clipper, default);
+    }
+
+    public override void Mesh(MeshRenderer renderer)
+    {
+        var tint = renderer.Color.Faded(_entry.Alpha);
+        if (tint.A >= Invisible)
+            _list.Add(new MeshDraw(renderer, renderer.Mesh!, renderer.Entity.ToWorldMatrix, tint), _entry.InCanvas ? MeshSpace.Screen : MeshSpace.Camera);
     }
 
     private void Begin(in DrawOrder.Entry entry)

@@ -1,0 +1,63 @@
+// Soft, toy-like light: a wrapped key light, a two-tone fill between sky and ground, a gentle rim, soft shadows.
+in vec3 vNormal;
+in vec3 vView;
+in vec4 vColor;
+in vec4 vShadow;
+
+// All in the space the mesh is seen in; the light's direction points towards the light.
+uniform vec3 toLight;
+uniform vec3 keyColor;
+uniform vec3 skyColor;
+uniform vec3 groundColor;
+uniform vec4 rimColor;
+uniform vec4 tint;
+uniform float perspective;
+uniform sampler2D shadowMap;
+uniform float shadowStrength;
+uniform vec2 shadowTexel;
+
+out vec4 fragment;
+
+// How much of the key light reaches the point, from 0 to 1, over a few taps for a soft edge.
+float sunlight()
+{
+#ifdef SHADOWED
+    vec3 place = vShadow.xyz / vShadow.w * 0.5 + 0.5;
+    if (place.z >= 1.0)
+        return 1.0;
+    float lit = 0.0;
+    for (int x = -1; x <= 1; x++)
+    {
+        for (int y = -1; y <= 1; y++)
+        {
+            float nearest = texture(shadowMap, place.xy + vec2(x, y) * shadowTexel * 1.5).r;
+            lit += place.z - 0.0015 > nearest ? 0.0 : 1.0;
+        }
+    }
+    return mix(1.0, lit / 9.0, shadowStrength);
+#else
+    return 1.0;
+#endif
+}
+
+void main()
+{
+    vec3 n = normalize(vNormal);
+    if (!gl_FrontFacing)
+        n = -n;
+    vec3 eye = perspective > 0.5 ? normalize(-vView) : vec3(0.0, 0.0, 1.0);
+
+    float facing = dot(n, toLight);
+    float wrapped = clamp((facing + 0.35) / 1.35, 0.0, 1.0);
+    vec3 fill = mix(groundColor, skyColor, facing * 0.5 + 0.5);
+    float sun = sunlight();
+    vec3 light = fill + keyColor * wrapped * sun;
+    float rim = pow(1.0 - clamp(dot(n, eye), 0.0, 1.0), 3.0) * rimColor.a;
+
+    // One soft highlight, as on a painted toy.
+    float shine = pow(max(dot(n, normalize(toLight + eye)), 0.0), 28.0) * 0.22 * sun;
+
+    vec4 base = vColor * tint;
+    vec3 rgb = base.rgb * light + keyColor * shine + rimColor.rgb * rim * (0.4 + 0.6 * wrapped);
+    fragment = vec4(min(rgb, vec3(1.0)) * base.a, base.a);
+}

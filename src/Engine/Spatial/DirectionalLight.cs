@@ -1,0 +1,53 @@
+namespace Engine;
+
+/// <summary>
+/// Sunlight along the entity's -z, lighting every mesh, with the sky's cool light filling in the shade. A scene has one,
+/// named <see cref="MainName"/>; it alone casts shadows.
+/// </summary>
+public sealed class DirectionalLight : Component
+{
+    public const string MainName = "MainLight";
+
+    /// <summary>The key light's colour; warm by default.</summary>
+    public Color Color { get; set; } = Color.Hex(0xFFEBD2);
+
+    public float Intensity { get; set; } = 0.72f;
+
+    /// <summary>The fill on the side that faces the light, and on the side away from it.</summary>
+    public Color SkyColor { get; set; } = Color.Hex(0x56678C);
+
+    public Color GroundColor { get; set; } = Color.Hex(0x3E3644);
+
+    /// <summary>A soft light round the edges of every shape, as if from behind.</summary>
+    public Color RimColor { get; set; } = Color.Hex(0xFFF4E8, 0.35f);
+
+    /// <summary>Whether meshes that cast shadows do; off on slow machines.</summary>
+    public bool Shadows { get; set; } = true;
+
+    /// <summary>How much of the key light a shadow takes away, from 0 to 1.</summary>
+    public float ShadowStrength { get; set; } = 0.55f;
+
+    /// <summary>The way the light travels, in world space.</summary>
+    public Vector3 Direction => Rotations.Forward(Entity.Rotation);
+
+    /// <summary>The running light named <see cref="MainName"/>, else the first running light, else null.</summary>
+    public static DirectionalLight? MainOf(World world)
+    {
+        var lights = Spatials.Of(world).Lights;
+        foreach (var light in lights)
+        {
+            if (light.Entity.Name == MainName)
+                return light;
+        }
+
+        return lights is [var first, ..] ? first : null;
+    }
+
+    /// <summary>Turns the light to travel along a world direction.</summary>
+    public void Shine(Vector3 direction) =>
+        Entity.Rotation = Rotations.LookAlong(direction, MathF.Abs(Vector3.Normalize(direction).Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY);
+
+    protected override void OnEnable() => Spatials.Of(World).Lights.Add(this);
+
+    protected override void OnDisable() => Spatials.Of(World).Lights.Remove(this);
+}

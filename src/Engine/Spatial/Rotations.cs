@@ -1,0 +1,67 @@
+namespace Engine;
+
+/// <summary>
+/// Rotations in three dimensions, in degrees. Euler angles turn about z first, then x, then y, each counter-clockwise
+/// seen from the positive end of its axis.
+/// </summary>
+public static class Rotations
+{
+    public static Quaternion Euler(float x, float y, float z) => Quaternion.CreateFromYawPitchRoll(
+        float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
+
+    public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
+
+    /// <summary>Angles that <see cref="Euler(Vector3)"/> turns back into the same rotation, each from 0 to 360.</summary>
+    public static Vector3 ToEuler(Quaternion rotation)
+    {
+        var q = Quaternion.Normalize(rotation);
+        var sinX = Math.Clamp(2 * (q.W * q.X - q.Y * q.Z), -1, 1);
+        float x = MathF.Asin(sinX), y, z;
+        if (MathF.Abs(sinX) > 0.99999f)
+        {
+            // Looking straight along y, only the sum of the other two turns counts: give it all to y.
+            y = MathF.Atan2(-2 * (q.X * q.Z - q.W * q.Y), 1 - 2 * (q.Y * q.Y + q.Z * q.Z));
+            z = 0;
+        }
+        else
+        {
+            y = MathF.Atan2(2 * (q.X * q.Z + q.W * q.Y), 1 - 2 * (q.X * q.X + q.Y * q.Y));
+            z = MathF.Atan2(2 * (q.X * q.Y + q.W * q.Z), 1 - 2 * (q.X * q.X + q.Z * q.Z));
+        }
+
+        return new Vector3(Positive(x), Positive(y), Positive(z));
+
+        static float Positive(float radians) => (float.RadiansToDegrees(radians) % 360 + 360) % 360;
+    }
+
+    /// <summary>How far the rotation turns, from 0 to 180, about <paramref name="axis"/> (x when it does not turn).</summary>
+    public static float ToAngleAxis(Quaternion rotation, out Vector3 axis)
+    {
+        var q = Quaternion.Normalize(rotation);
+        if (q.W < 0)
+            q = -q;
+        var sin = MathF.Sqrt(q.X * q.X + q.Y * q.Y + q.Z * q.Z);
+        axis = sin < 1e-6f ? Vector3.UnitX : new Vector3(q.X, q.Y, q.Z) / sin;
+        return float.RadiansToDegrees(2 * MathF.Atan2(sin, q.W));
+    }
+
+    /// <summary>The smallest turn that takes one rotation to the other, from 0 to 180.</summary>
+    public static float Between(Quaternion from, Quaternion to) => ToAngleAxis(Quaternion.Conjugate(from) * to, out _);
+
+    /// <summary>The rotation that points local -z along <paramref name="forward"/> with local y as near <paramref name="up"/> as it goes.</summary>
+    public static Quaternion LookAlong(Vector3 forward, Vector3 up)
+    {
+        var back = Vector3.Normalize(-forward);
+        var right = Vector3.Cross(up, back);
+        if (right.LengthSquared() < 1e-10f)
+            right = Vector3.Cross(MathF.Abs(back.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX, back);
+        right = Vector3.Normalize(right);
+        var top = Vector3.Cross(back, right);
+        var basis = new Matrix4x4(
+            right.X, right.Y, right.Z, 0, top.X, top.Y, top.Z, 0, back.X, back.Y, back.Z, 0, 0, 0, 0, 1);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
+    }
+
+    /// <summary>Where the rotation points the local -z axis, which is forward for cameras and lights.</summary>
+    public static Vector3 Forward(Quaternion rotation) => Vector3.Transform(-Vector3.UnitZ, rotation);
+}

@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Desktop.Tests;
+
+[Collection(nameof(VirtualScreen))]
+public sealed class MeshRenderingTests
+{
+    [LinuxFact]
+    public void MeshesAreLitShadowedOutlinedAndDrawnAmongTheUi()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 640, ScreenHeight = 360 });
+        using var renderer = new Renderer();
+        Canvas.OverScreen(order: -1).Holding(Entity.Draft("Sky").With(new Image { Color = new Color(0, 0, 1) }).Stretched());
+        var camera = new Entity("Camera").Add<Camera3D>();
+        camera.LookAt(new Vector3(0, 20, 0), Vector3.Zero, -Vector3.UnitZ);
+        new Entity(DirectionalLight.MainName).Add<DirectionalLight>().Shine(new Vector3(0.5f, -1, 0));
+        var box = new Entity("Box");
+        Solid(box, new Color(1, 1, 1), new Vector3(0, -3.5f, 0), new Vector3(14, 1, 8));
+        var toy = Solid(box, new Color(0.9f, 0.15f, 0.1f), Vector3.Zero, new Vector3(3));
+
+        SKColor edge;
+        using (var picture = renderer.Snapshot(world))
+        {
+            var (face, lit, shaded) = (At(picture, Vector3.Zero), At(picture, new(-3, -3, 0)), At(picture, new(3, -3, 0)));
+            edge = Beside(picture);
+            Assert.True(face.Red > 150 && face.Green < 90 && face.Blue < 90, $"The lit top of the red cube is {face}");
+            Assert.True(Brightness(shaded) < Brightness(lit) * 0.85f, $"In the shadow {shaded}, in the light {lit}");
+            Assert.True(edge.Red > 180 && edge.Blue > 180, $"Just beside the cube, the floor is {edge}");
+        }
+
+        toy.IsOutlined = true;
+        using (var picture = renderer.Snapshot(world))
+        {
+            var glow = Beside(picture);
+            Assert.True(glow.Blue < edge.Blue - 40 && glow.Red > 200, $"The glow just beside an outlined cube is {glow}, the floor {edge}");
+        }
+
+        // A slot in a panel over the box, with a green cube in it; the outline stays on the red one.
+        Canvas.OverScreen(order: 5).Holding(
+            Entity.Draft("Panel").With(new Image { Color = Color.White }).Sized(300, 300).At(-600, 0).Holding(
+                Entity.Draft("Slot").Holding(Solid(Entity.Draft("Holder"), new Color(0.1f, 0.8f, 0.2f), Vector3.Zero, new(100)).Entity)));
+        using (var picture = renderer.Snapshot(world))
+        {
+            var inSlot = Pixel(picture, new Vector2(320 - 600 / 3f, 180));
+            var onPanel = Pixel(picture, new Vector2(320 - 600 / 3f + 35, 180));
+            Assert.True(inSlot.Green > 150 && inSlot.Red < 100, $"The cube in the slot is {inSlot}");
+            Assert.True(onPanel is { Red: > 240, Green: > 240, Blue: > 240 }, $"The panel beside it is {onPanel}");
+        }
+
+        SKColor At(SKImage picture, Vector3 world) => Pixel(picture, camera.WorldToScreen(world).AsVector2());
+
+        // Four pixels past the cube's left edge, on the lit floor.
+        SKColor Beside(SKImage picture) => Pixel(picture, camera.WorldToScreen(new Vector3(-1.5f, 1.5f, 0)).AsVector2() - new Vector2(4, 0));
+    }
+
+    private static SKColor Pixel(SKImage picture, Vector2 screenPoint) =>
+        picture.PeekPixels().GetPixelColor((int)screenPoint.X, picture.Height - 1 - (int)screenPoint.Y);
+
+    private static float Brightness(SKColor color) => color.Red + color.Green + color.Blue;
+
+    private static MeshRenderer Solid(Entity parent, Color color, Vector3 at, Vector3 size)
+    {
+        var entity = new Entity("Solid", parent) { LocalPosition = at, LocalScale = size };
+        return entity.Add(new MeshRenderer { Mesh = UnitCube(color) });
+    }
+
+    private static Mesh UnitCube(Color color)
+    {
+        List<MeshVertex> vertices = [];
+        List<int> indices = [];
+        foreach (var normal in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ])
+        {
+            var up = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitZ : Vector3.UnitY;
+            var right = Vector3.Cross(up, normal);
+            var first = vertices.Count;
+            foreach (var (x, y) in ((float, float)[])[(-1, -1), (1, -1), (1, 1), (-1, 1)])
+                vertices.Add(new MeshVertex((normal + right * x + up * y) / 2, normal, color));
+            indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        }
+
+        return new Mesh("Cube", [.. vertices], [.. indices]);
+    }
+}
