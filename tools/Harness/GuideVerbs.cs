@@ -33,17 +33,23 @@ public static class GuideVerbs
             }
             else
             {
-                // The first tap may only finish the typing.
-                for (var taps = 0; taps < 2 && !alert.IsEnded && alert.Step == step.Step; taps++)
-                {
-                    game.ClickAtWorld(Vector3.Zero);
-                    game.Wait(0.1f);
-                }
+                game.TapAnywhereToPass(alert);
             }
 
             game.WaitUntil(() => alert.IsEnded || (alert.Step != step.Step && !scene.Board.IsRepairingOrActioning()), 10,
                 $"step {step.Step} of guide {alert.GuideCfg.ID} to pass");
             game.Wait(1);
+        }
+
+        /// <summary>Taps the middle of the screen until the step passes, twice at most: the first tap may only finish the typing.</summary>
+        public void TapAnywhereToPass(GuideAlert alert)
+        {
+            var step = alert.Step;
+            for (var taps = 0; taps < 2 && !alert.IsEnded && alert.Step == step; taps++)
+            {
+                game.ClickAtWorld(Vector3.Zero);
+                game.Wait(0.1f);
+            }
         }
     }
 }
@@ -84,12 +90,7 @@ public static class HomeGuideVerbs
             }
             else
             {
-                // The first tap may only finish the typing.
-                for (var taps = 0; taps < 2 && !alert.IsEnded && alert.Step == step; taps++)
-                {
-                    game.ClickAtWorld(Vector3.Zero);
-                    game.Wait(0.1f);
-                }
+                game.TapAnywhereToPass(alert);
             }
 
             game.WaitUntil(() => alert.IsEnded || alert.Step != step || alert.WaitingNextType != GuideNextType.None, 10,
