@@ -83,10 +83,23 @@ public static class HomeGuideVerbs
                 game.Wait(0.5f);
                 game.ClickAtWorld(alert.Hand.Entity.Position);
             }
-            else if (alert.ClickTarget is not null)
+            else if (lit > 0)
             {
-                var copies = game.Find("GuideAlert/PanelTouch")!.Children;
-                game.Click(lit == 0 ? alert.ClickTarget : copies[lit]);
+                game.Click(game.Find("GuideAlert/PanelTouch")!.Children[lit]);
+            }
+            else if (alert.ClickTarget is { } target)
+            {
+                // A lit choice of skins is picked from first; then the tap goes where the hand is.
+                if (target.AllInSubtree<Toggle>() is [_, ..] toggles)
+                {
+                    game.Click(toggles[skin - 1]);
+                    game.Wait(0.5f);
+                }
+
+                if (alert.Hand.Active)
+                    game.ClickAtWorld(alert.Hand.Entity.Position);
+                else
+                    game.Click(target);
             }
             else
             {
