@@ -33,17 +33,23 @@ public static class GuideVerbs
             }
             else
             {
-                // The first tap may only finish the typing.
-                for (var taps = 0; taps < 2 && !alert.IsEnded && alert.Step == step.Step; taps++)
-                {
-                    game.ClickAtWorld(Vector3.Zero);
-                    game.Wait(0.1f);
-                }
+                game.TapAnywhereToPass(alert);
             }
 
             game.WaitUntil(() => alert.IsEnded || (alert.Step != step.Step && !scene.Board.IsRepairingOrActioning()), 10,
                 $"step {step.Step} of guide {alert.GuideCfg.ID} to pass");
             game.Wait(1);
+        }
+
+        /// <summary>Taps the middle of the screen until the step passes, twice at most: the first tap may only finish the typing.</summary>
+        public void TapAnywhereToPass(GuideAlert alert)
+        {
+            var step = alert.Step;
+            for (var taps = 0; taps < 2 && !alert.IsEnded && alert.Step == step; taps++)
+            {
+                game.ClickAtWorld(Vector3.Zero);
+                game.Wait(0.1f);
+            }
         }
     }
 }
@@ -77,19 +83,27 @@ public static class HomeGuideVerbs
                 game.Wait(0.5f);
                 game.ClickAtWorld(alert.Hand.Entity.Position);
             }
-            else if (alert.ClickTarget is not null)
+            else if (lit > 0)
             {
-                var copies = game.Find("GuideAlert/PanelTouch")!.Children;
-                game.Click(lit == 0 ? alert.ClickTarget : copies[lit]);
+                game.Click(game.Find("GuideAlert/PanelTouch")!.Children[lit]);
+            }
+            else if (alert.ClickTarget is { } target)
+            {
+                // A lit choice of skins is picked from first; then the tap goes where the hand is.
+                if (target.AllInSubtree<Toggle>() is [_, ..] toggles)
+                {
+                    game.Click(toggles[skin - 1]);
+                    game.Wait(0.5f);
+                }
+
+                if (alert.Hand.Active)
+                    game.ClickAtWorld(alert.Hand.Entity.Position);
+                else
+                    game.Click(target);
             }
             else
             {
-                // The first tap may only finish the typing.
-                for (var taps = 0; taps < 2 && !alert.IsEnded && alert.Step == step; taps++)
-                {
-                    game.ClickAtWorld(Vector3.Zero);
-                    game.Wait(0.1f);
-                }
+                game.TapAnywhereToPass(alert);
             }
 
             game.WaitUntil(() => alert.IsEnded || alert.Step != step || alert.WaitingNextType != GuideNextType.None, 10,

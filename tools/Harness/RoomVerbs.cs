@@ -16,7 +16,7 @@ public static class RoomVerbs
     {
         if (seenGuides)
         {
-            foreach (var guide in (GuideID[])[GuideID.UnlockSlot, GuideID.NoStar, GuideID.NoStarUnlocked])
+            foreach (var guide in (GuideID[])[GuideID.UnlockSlot, GuideID.NoStar, GuideID.NoStarUnlocked, GuideID.BuildingBrush])
                 DataManager.CurrentUser.GuideData.DidFinishGuide((int)guide);
         }
 

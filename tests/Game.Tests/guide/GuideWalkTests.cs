@@ -69,28 +69,39 @@ public sealed class GuideWalkTests
         Assert.Null(game.Alert<GuideAlert>());
     }
 
-    [Fact]
-    public void ThePreLevelBoostersAreShownOnceOverTheStartOfLevelSeven()
+    [Theory]
+    [InlineData(GuideID.OutBoosters, 7, 1)]
+    [InlineData(GuideID.Challenge, 44, 2)]
+    public void AStartPopUpIsExplainedOnceAndStillStartsItsLevel(GuideID guideID, int level, int steps)
     {
         using var game = GameDriver.Launch();
-        var scene = game.EnterLevel(6);
-        SampleLevels.CatchUp(7);
-        scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(7));
-        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 5);
-        var guide = game.Alert<GuideAlert>()!;
-        var start = game.Alert<MainPlayBaseAlert>()!;
+        var scene = game.EnterLevel(level - 1);
+        SampleLevels.CatchUp(level);
+        scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(level));
+        var start = game.WaitForAlert<MainPlayBaseAlert>();
+        for (var step = 1; step <= steps; step++)
+        {
+            game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: var shown } && shown == step, 5);
+            var guide = game.Alert<GuideAlert>()!;
+            Assert.Equal((int)guideID, guide.GuideCfg.ID);
+            Assert.True(guide.Arrow.Active, $"Step {step} of guide {guide.GuideCfg.ID} points at nothing.");
 
-        // The lit copy shows the boosters without taking them.
-        Assert.DoesNotContain(guide.Entity.AllInSubtree<TLButton>(), button => button.Entity.IsWithin(guide.Entity.Need("PanelTouch")));
-        game.ClickAtWorld(Vector3.Zero);
-        game.ClickAtWorld(Vector3.Zero);
+            var copies = game.Find("GuideAlert/PanelTouch")!;
+            Assert.NotEmpty(copies.Children);
+
+            // The lit boosters are only shown, not picked.
+            if (guideID == GuideID.OutBoosters)
+                Assert.Empty(copies.AllInSubtree<TLButton>());
+            game.Press(Key.Escape);
+            game.TapAnywhereToPass(guide);
+        }
+
         game.WaitUntil(() => game.Alert<GuideAlert>() is null, 5);
-
-        Assert.True(DataManager.CurrentUser.GuideData.IsFinished((int)GuideID.OutBoosters));
+        Assert.True(DataManager.CurrentUser.GuideData.IsFinished((int)guideID));
         Assert.Same(start, game.Alert<MainPlayBaseAlert>());
         game.Click(game.Find("PlayButton") ?? game.Find("SmallPlayButton")!);
         game.Wait(2);
-        Assert.Equal(7, game.WaitForScene<PuzzleScene>().PuzzleData.LevelCfg.LevelID);
+        Assert.Equal(level, game.WaitForScene<PuzzleScene>().PuzzleData.LevelCfg.LevelID);
     }
 
     [Fact]
@@ -113,6 +124,34 @@ public sealed class GuideWalkTests
             TapWherePointed(game, scene, open);
         game.WaitUntil(() => !scene.Guides.IsGuided, 5);
         AssertPlayable(game, scene);
+    }
+
+    [Theory]
+    [InlineData(1, 0.34)]
+    [InlineData(2, 0.46)]
+    public void TheFirstGuidePausesLongerBeforeItsLastStepAndOnceForTwoSettles(int step, double pause)
+    {
+        using var game = GameDriver.Launch();
+        var scene = OpenGuide(game, 1, (int)GuideID.Cup);
+        var alert = scene.Guides.Alert!;
+        while (alert.Step < step)
+            TapWherePointed(game, scene, alert);
+
+        // Two settles in a row bring the next step once; before the last step the wait is the longer one, since it goes
+        // by the step that comes, not the one on screen.
+        Assert.True(scene.Guides.GuideStep());
+        Assert.True(scene.Guides.GuideStep());
+        Assert.Equal(pause, SecondsUntilStep(game, alert, step + 1), 0.02);
+        game.Wait(1);
+        Assert.Equal(step + 1, alert.Step);
+    }
+
+    private static double SecondsUntilStep(GameDriver game, GuideAlert alert, int step)
+    {
+        var frames = 0;
+        for (; alert.Step < step && frames < 120; frames++)
+            game.Step();
+        return frames / 60.0;
     }
 
     [Fact]

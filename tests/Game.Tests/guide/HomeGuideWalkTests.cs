@@ -6,6 +6,8 @@ namespace Game.Tests;
 /// </summary>
 public sealed class HomeGuideWalkTests
 {
+    private static readonly GuideID[] FirstRoomGuides = [GuideID.UnlockSlot, GuideID.NoStar, GuideID.NoStarUnlocked];
+
     private static readonly (int, int)[] FirstStarSteps = [(1, 1), (1, 2), (1, 3), (1, 4), (2, 1), (2, 2), (2, 3)];
 
     private static UserData User => DataManager.CurrentUser;
@@ -83,13 +85,45 @@ public sealed class HomeGuideWalkTests
         Assert.True(game.CanClick(View.GetUnlockedSlotButton(2)));
     }
 
-    private static GameDriver Home(int seed, int stars)
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(17, 1)]
+    [InlineData(40, 3)]
+    public void TheBrushIsShownOnceTheCounterIsMendedAndLeadsToANewLookForIt(int seed, int skin)
+    {
+        using var game = Home(seed, stars: 1, finished: 1);
+        var seen = new List<(int, int)>();
+        while (game.WaitForHomeGuideStep() is { } alert)
+        {
+            Assert.True(seen.Count < 10, $"The home tutorials did not end, at step {alert.Step} of guide {alert.GuideCfg.ID}.");
+            seen.Add((alert.GuideCfg.ID, alert.Step));
+            AssertPointsAtItsTarget(game, alert);
+            game.TapWhereHomeGuidePoints(alert, skin);
+        }
+
+        Assert.Equal([(4, 1), (4, 2), (4, 3)], seen);
+        Assert.True(User.GuideData.IsFinished((int)GuideID.BuildingBrush));
+        Assert.Equal((skin, 1), (View.Room.GetSlot(1)!.SelectedSkinID, User.StarData.Star));
+
+        // Back from the brush, the star is there to spend on the next slot.
+        game.WaitUntil(() => game.Alert<GuideAlert>() is null && !View.IsBusy, 5);
+        Assert.True(View.IsBrush);
+        game.ClickWhenReady(() => game.Find("MainBrushLayer/Bottom/BackButton"));
+        game.ClickWhenReady(() => View.GetUnlockedSlotButton(2));
+        game.ClickWhenReady(View.GetUnlockedSlotCostItem);
+        game.WaitUntil(() => View.Room.GetSlot(2)!.Status == SlotStatus.Activated, 5);
+    }
+
+    private static GameDriver Home(int seed, int stars, int finished = 0)
     {
         var game = GameDriver.Load(new GameSetup
         {
             Prepare = () =>
             {
-                RoomVerbs.PrepareRoom(seenGuides: false);
+                RoomVerbs.PrepareRoom(finished: finished, seenGuides: false);
+                // A mended counter has had its first tutorials.
+                foreach (var guide in finished > 0 ? FirstRoomGuides : [])
+                    User.GuideData.DidFinishGuide((int)guide);
                 User.StarData.AddStar(stars);
             },
         }.WithSeed(seed));

@@ -95,11 +95,28 @@ public partial class GuideAlert
             return;
         }
 
-        foreach (var entry in GetUIByConfig(step.ClickArea).Where(entry => entry.CloneObj is not null))
+        LinkClickArea(step, _ => GuideNextStepByClick);
+    }
+
+    /// <summary>
+    /// Makes the lit copies of the step's tap target answer a tap with the handler that <paramref name="onClicked"/> gives
+    /// each; the first becomes the tap target. With <paramref name="stopAtMissing"/>, the copies after one that is missing
+    /// are left alone.
+    /// </summary>
+    private void LinkClickArea(GuideStepCfg step, Func<CacheTransform, Action<int>> onClicked, bool stopAtMissing = false)
+    {
+        foreach (var entry in GetUIByConfig(step.ClickArea))
         {
-            entry.OnButtonClicked = GuideNextStepByClick;
+            if (entry.CloneObj is not { } copy)
+            {
+                if (stopAtMissing)
+                    break;
+                continue;
+            }
+
+            entry.OnButtonClicked = onClicked(entry);
             entry.LinkClick(step.Step);
-            _clickTarget ??= entry.CloneObj;
+            _clickTarget ??= copy;
         }
     }
 
@@ -133,7 +150,7 @@ public partial class GuideAlert
                 break;
 
             var arrow = index++ == 0 ? _arrow : NewArrow();
-            ActivateFaded(arrow);
+            Activate(arrow, fade: true);
             SetArrow(arrow, CentreOf(copy), GuideArrowDirection.Down, ArrowDistance);
         }
     }
@@ -170,9 +187,7 @@ public partial class GuideAlert
         if (_currentStepCfg is not { IsShowFinger: true } step || (ClickTarget is null && !step.IsPuzzle) || IsStepSelect)
             return;
 
-        _handAni?.Play("Start");
-        _handAni?.AddAnimation("Idle", loop: true);
-        _hand.Active = true;
+        PlayHand();
         if (step.IsPuzzle)
         {
             if (PuzzleToWorld is { } toWorld)
@@ -381,8 +396,7 @@ public partial class GuideAlert
             if (GetUIByConfig(key).FirstOrDefault() is not { CloneObj: { } copy })
                 break;
 
-            _arrow.Active = true;
-            _arrow.Opacity = 1;
+            Activate(_arrow, fade: false);
             SetArrow(_arrow, CentreOf(copy), direction, distance);
         }
     }
@@ -400,8 +414,7 @@ public partial class GuideAlert
         foreach (var element in elements.Where(element => !elements.Any(other => IsJustAbove(other.Entity.Position, element.Entity.Position))))
         {
             var arrow = index++ == 0 ? _arrow : NewArrow();
-            arrow.Active = true;
-            arrow.Opacity = 1;
+            Activate(arrow, fade: false);
             SetArrow(arrow, element.Entity.Position, GuideArrowDirection.Down, distance);
         }
     }
@@ -411,10 +424,20 @@ public partial class GuideAlert
 
     private TLNode NewArrow() => _arrow.Entity.Clone(_panelArrow.Entity).GetOrAdd<TLNode>();
 
-    private void ActivateFaded(TLNode arrow)
+    /// <summary>Shows an arrow at once, or fading in.</summary>
+    private void Activate(TLNode arrow, bool fade)
     {
         arrow.Active = true;
-        arrow.Opacity = 0;
-        arrow.DOFade(1, ArrowFadeIn);
+        arrow.Opacity = fade ? 0 : 1;
+        if (fade)
+            arrow.DOFade(1, ArrowFadeIn);
+    }
+
+    /// <summary>Shows the hand and starts its press, then its idle loop.</summary>
+    private void PlayHand()
+    {
+        _handAni?.Play("Start");
+        _handAni?.AddAnimation("Idle", loop: true);
+        _hand.Active = true;
     }
 }

@@ -49,11 +49,9 @@ public partial class GuideAlert
             return;
 
         _hand.KillTweens();
-        _hand.Active = true;
+        PlayHand();
         _hand.Opacity = 1;
         _hand.Position2D = _hand.Entity.Parent!.ToLocal(CentreOf(confirm)).XY() + (_currentStepCfg?.FingerOffset ?? Vector2.Zero);
-        _handAni?.Play("Start");
-        _handAni?.AddAnimation("Idle", loop: true);
         _arrow.KillTweens();
         _arrow.Active = false;
         _panelArrow.RemoveAllChildren();
@@ -71,8 +69,7 @@ public partial class GuideAlert
         foreach (var toggle in copy.AllInSubtree<Toggle>())
         {
             var arrow = index++ == 0 ? _arrow : NewArrow();
-            arrow.Active = true;
-            arrow.Opacity = 1;
+            Activate(arrow, fade: false);
             SetArrow(arrow, CentreOf(toggle.Entity), GuideArrowDirection.Down, SkinArrowDistance);
         }
     }
@@ -89,15 +86,7 @@ public partial class GuideAlert
     /// <summary>At the pop-up of too few stars, its close button ends the guide and its other buttons move on.</summary>
     private void RefreshNoStarClickArea(GuideStepCfg step)
     {
-        foreach (var entry in GetUIByConfig(step.ClickArea))
-        {
-            if (entry.CloneObj is not { } copy)
-                break;
-
-            entry.OnButtonClicked = entry.OriginObj?.Name == CloseName ? _ => GuideEnd() : GuideNextStepByClick;
-            entry.LinkClick(step.Step);
-            _clickTarget ??= copy;
-        }
+        LinkClickArea(step, entry => entry.OriginObj?.Name == CloseName ? _ => GuideEnd() : GuideNextStepByClick, stopAtMissing: true);
     }
 
     /// <summary>Shows the control's own sliding parts at once before hiding it, so that the copy is made whole.</summary>

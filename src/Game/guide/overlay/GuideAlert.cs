@@ -155,6 +155,32 @@ public partial class GuideAlert : AlertBase
         return alert;
     }
 
+    /// <summary>
+    /// Opens the guide over <paramref name="popup"/> the first time that the pop-up says it has shown, with the pop-up as the
+    /// one the guide is about. Nothing when no guide is given.
+    /// </summary>
+    /// <param name="whenShown">Hooks a call onto the pop-up's word that it has shown; that word may come more than once.</param>
+    public static void ShowOnceShown<T>(AlertLayer layer, T? popup, GuideCfg? guideCfg, Action<T, Action> whenShown, Action<GuideAlert, T>? attach = null)
+        where T : AlertBase
+    {
+        if (popup is null || guideCfg is null)
+            return;
+
+        var isShown = false;
+        whenShown(popup, () =>
+        {
+            if (isShown)
+                return;
+
+            isShown = true;
+            ShowIn(layer, guideCfg, alert =>
+            {
+                alert.CurrentAlert = popup;
+                attach?.Invoke(alert, popup);
+            });
+        });
+    }
+
     public void Init(GuideCfg guideCfg)
     {
         _guideCfg = guideCfg;

@@ -1,34 +1,43 @@
 namespace Game;
 
-/// <summary>The tutorial that a level-start pop-up may bring: the pre-level boosters, once it has shown.</summary>
+/// <summary>
+/// The tutorial that a level-start pop-up may bring, once it has shown: the pre-level boosters, or for the players who get
+/// challenge levels, the first of them.
+/// </summary>
 public static class MainPlayGuide
 {
+    /// <summary>The level whose start shows the pre-level boosters.</summary>
+    public const int OutBoostersLevel = 7;
+
+    /// <summary>The first challenge level.</summary>
+    public const int ChallengeLevel = 44;
+
+    /// <summary>Whether a start pop-up inside a level may bring a tutorial for this level at all.</summary>
+    public static bool IsGuideLevel(int levelID) =>
+        levelID == OutBoostersLevel || (levelID == ChallengeLevel && DataManager.CurrentUser.ABTestData.IsChallengeLevel);
+
     /// <summary>Makes the pop-up open its tutorial, when one is due, in <paramref name="layer"/>.</summary>
     public static void Attach(MainPlayBaseAlert? start, AlertLayer layer)
     {
         if (start is null)
             return;
 
-        var isChecked = false;
-        start.OnAlertDidShow += _ =>
+        var guide = DataManager.CurrentUser.GuideData.Trigger(GuideScene.MainPlay, start.LevelCfg.LevelID);
+        if (!IsShownHere(guide))
+            return;
+
+        GuideAlert.ShowOnceShown(layer, start, guide, (start, then) => start.OnAlertDidShow += _ => then(), (alert, start) =>
         {
-            if (isChecked)
-                return;
-
-            isChecked = true;
-            var guide = DataManager.CurrentUser.GuideData.Trigger(GuideScene.MainPlay, start.LevelCfg.LevelID);
-
-            // TODO(challenge): guide 22 for the players of the challenge-level test group
-            if (guide is not { ID: (int)GuideID.OutBoosters })
-                return;
-
-            GuideAlert.ShowIn(layer, guide, alert =>
-            {
-                alert.CurrentAlert = start;
-                alert.GetUISelectBoosters = start.GetSelectBoosters;
-                alert.GetChallengePanel = start.GetChallengePanel;
-                alert.GetChallengeTip = start.GetChallengeTip;
-            });
-        };
+            alert.GetUISelectBoosters = start.GetSelectBoosters;
+            alert.GetChallengePanel = start.GetChallengePanel;
+            alert.GetChallengeTip = start.GetChallengeTip;
+        });
     }
+
+    private static bool IsShownHere(GuideCfg? guide) => guide?.ID switch
+    {
+        (int)GuideID.OutBoosters => true,
+        (int)GuideID.Challenge => DataManager.CurrentUser.ABTestData.IsChallengeLevel,
+        _ => false,
+    };
 }

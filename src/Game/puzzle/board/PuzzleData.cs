@@ -86,6 +86,10 @@ public sealed class PuzzleData
 
     public bool IsSelectedBooster => SelectBoosterID != BoosterID.None;
 
+    /// <summary>The guide due at the place; only main levels have guides.</summary>
+    public GuideCfg? TriggerGuide(GuideScene place, int level) =>
+        LevelCfg.Type == LevelType.Main ? DataManager.CurrentUser.GuideData.Trigger(place, level) : null;
+
     public bool IsOutOfMoves => Moves < 1;
 
     public bool IsGoalsComplate => Goal.IsAllCompleted;

@@ -39,10 +39,7 @@ public sealed class PuzzleGuides(PuzzleScene scene)
     /// <summary>Opens the level's tutorial when one is due; runs after the start and after each tutorial ends.</summary>
     public void DoAutoPop()
     {
-        if (IsGuided || scene.PuzzleData.LevelCfg.Type != LevelType.Main)
-            return;
-
-        if (DataManager.CurrentUser.GuideData.Trigger(GuideScene.Puzzle, LevelID) is not { } cfg
+        if (IsGuided || scene.PuzzleData.TriggerGuide(GuideScene.Puzzle, LevelID) is not { } cfg
             || !HasWhatItNeeds(cfg)
             || (cfg.GetStepCfg(1) is { } first && !HasTarget(cfg, first))
             || !_shown.Add(cfg.ID))
@@ -98,7 +95,13 @@ public sealed class PuzzleGuides(PuzzleScene scene)
         HideGuideShadow(TouchFade, false, -1);
     }
 
-    public void ShowGuideShadow(float withAni, bool reset, float delay)
+    public void ShowGuideShadow(float withAni, bool reset, float delay) => FadeGuideShadow(_guideShadowAlpha, withAni, reset, delay);
+
+    /// <summary>As <see cref="ShowGuideShadow"/>, but a time of −1 is the fade of a touch.</summary>
+    public void HideGuideShadow(float withAni, bool reset, float delay) => FadeGuideShadow(0, withAni < 0 ? TouchFade : withAni, reset, delay);
+
+    /// <summary>Fades the board's dimming to <paramref name="alpha"/>, from the other end with <paramref name="reset"/>; at once with no positive time.</summary>
+    private void FadeGuideShadow(float alpha, float withAni, bool reset, float delay)
     {
         if (Shadow is not { } shadow)
             return;
@@ -106,32 +109,13 @@ public sealed class PuzzleGuides(PuzzleScene scene)
         Tween.Kill(shadow.Image);
         if (withAni <= 0)
         {
-            SetAlpha(shadow, _guideShadowAlpha);
+            SetAlpha(shadow, alpha);
             return;
         }
 
         if (reset)
-            SetAlpha(shadow, 0);
-        shadow.Image.FadeTo(_guideShadowAlpha, withAni).Delayed(Math.Max(delay, 0));
-    }
-
-    public void HideGuideShadow(float withAni, bool reset, float delay)
-    {
-        if (Shadow is not { } shadow)
-            return;
-
-        Tween.Kill(shadow.Image);
-        if (withAni < 0)
-            withAni = TouchFade;
-        if (withAni <= 0)
-        {
-            SetAlpha(shadow, 0);
-            return;
-        }
-
-        if (reset)
-            SetAlpha(shadow, _guideShadowAlpha);
-        shadow.Image.FadeTo(0, withAni).Delayed(Math.Max(delay, 0));
+            SetAlpha(shadow, _guideShadowAlpha - alpha);
+        shadow.Image.FadeTo(alpha, withAni).Delayed(Math.Max(delay, 0));
     }
 
     private static void SetAlpha(TLImage image, float alpha) => image.Image.Color = image.Image.Color with { A = alpha };

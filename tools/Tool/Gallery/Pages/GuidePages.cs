@@ -3,8 +3,8 @@ namespace Tool.Gallery.Pages;
 /// <summary>Every step of each level tutorial, reached by tapping only where the tutorial points.</summary>
 public sealed class GuidePages : IGalleryPages
 {
-    public IEnumerable<GalleryPage> Pages => [new("Guides", Walk), new("Guides-PlayOn", PlayOn), new("Guides-OutBoosters", OutBoosters), new("Guides-Home", Home),
-        new("Guides-HomeRestart", HomeRestart)];
+    public IEnumerable<GalleryPage> Pages => [new("Guides", Walk), new("Guides-PlayOn", PlayOn), new("Guides-OutBoosters", OutBoosters), new("Guides-Challenge", Challenge),
+        new("Guides-Home", Home), new("Guides-HomeRestart", HomeRestart), new("Guides-Brush", Brush)];
 
     /// <summary>The free first continue.</summary>
     private static void PlayOn(Studio studio)
@@ -29,6 +29,33 @@ public sealed class GuidePages : IGalleryPages
         game.Wait(1.5f);
         studio.Shoot();
     }
+
+    /// <summary>The start of the first challenge level, step by step.</summary>
+    private static void Challenge(Studio studio)
+    {
+        var game = studio.Game();
+        var scene = game.EnterLevel(43);
+        SampleLevels.CatchUp(MainPlayGuide.ChallengeLevel);
+        scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(MainPlayGuide.ChallengeLevel));
+        var steps = DataConfig.Instance.GuideCfgs.GetGuideCfg((int)GuideID.Challenge)!.Steps.Count;
+        for (var step = 1; step <= steps; step++)
+        {
+            game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: var shown } && shown == step, 10);
+            game.Wait(1.5f);
+            studio.Shoot($"step{step}");
+            game.TapAnywhereToPass(game.Alert<GuideAlert>()!);
+            game.Wait(0.5f);
+        }
+    }
+
+    /// <summary>The brush, once the counter is mended and a star waits to be spent.</summary>
+    private static void Brush(Studio studio) => WalkHome(studio, studio.Game(() =>
+    {
+        RoomVerbs.PrepareRoom(finished: 1, seenGuides: false);
+        foreach (var guide in (GuideID[])[GuideID.UnlockSlot, GuideID.NoStar, GuideID.NoStarUnlocked])
+            DataManager.CurrentUser.GuideData.DidFinishGuide((int)guide);
+        DataManager.CurrentUser.StarData.AddStar(1);
+    }));
 
     /// <summary>The first star spent on the counter, then a slot that needs more stars than there are.</summary>
     private static void Home(Studio studio) => WalkHome(studio, studio.Game(() =>

@@ -39,29 +39,16 @@ public sealed class LossFlow(PuzzleScene scene)
         scene.CloseAllForGameOver();
 
         // The first continue of a main level is a free one, shown by its tutorial.
-        var guide = Play.LevelCfg.Type == LevelType.Main ? DataManager.CurrentUser.GuideData.Trigger(GuideScene.PlayOn, 0) : null;
+        var guide = Play.TriggerGuide(GuideScene.PlayOn, 0);
         var offer = PlayOnAlert.Create(Play, isGuiding: guide is not null);
         offer?.OnPlayOnCanceled = scene.HideBoardAndHud;
         offer?.ShowFailedAlert = () => Fail(isExit: false);
         offer?.DoPlayOn = OnDoPlayOn;
-        if (offer is not null && guide is not null)
+        GuideAlert.ShowOnceShown(scene.AlertLayer, offer, guide, (offer, then) => offer.OnAlertDidShow += _ => then(), (alert, offer) =>
         {
-            var isShown = false;
-            offer.OnAlertDidShow += _ =>
-            {
-                if (isShown)
-                    return;
-
-                isShown = true;
-                GuideAlert.ShowIn(scene.AlertLayer, guide, alert =>
-                {
-                    alert.CurrentAlert = offer;
-                    alert.GetUIBtnPlayOnFree = offer.GetFreePlayOnBtn;
-                    alert.GetUIPlayOnReward = offer.GetPlayOnReward;
-                });
-            };
-        }
-
+            alert.GetUIBtnPlayOnFree = offer.GetFreePlayOnBtn;
+            alert.GetUIPlayOnReward = offer.GetPlayOnReward;
+        });
         scene.AlertLayer.ShowAlert(offer);
     }
 

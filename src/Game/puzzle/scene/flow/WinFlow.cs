@@ -4,7 +4,6 @@ namespace Game.Puzzle;
 public sealed class WinFlow(PuzzleScene scene)
 {
     private const float BonusDelay = 0.95f;
-    private const int OutBoostersLevel = 7;
     private const float SkipDelay = 0.31666666f;
 
     private bool _isReviewPrepared;
@@ -60,10 +59,8 @@ public sealed class WinFlow(PuzzleScene scene)
         }
 
         var start = MainPlayBaseAlert.CreatePlayAlert(levelCfg);
-        if (levelCfg.LevelID == OutBoostersLevel)
+        if (MainPlayGuide.IsGuideLevel(levelCfg.LevelID))
             MainPlayGuide.Attach(start, scene.AlertLayer);
-
-        // TODO(challenge): the challenge guide at level 44, for the players of its test group
         ShowStartAlert(start);
     }
 
@@ -112,26 +109,12 @@ public sealed class WinFlow(PuzzleScene scene)
         // TODO(dailywin): first the new sticker when the daily win's IsShowLevel is set, and this method again after it
         // TODO(pig): then the piggy bank's PigAddNum coins, and this method again after it
         scene.ShowInterstitialAds();
-        var guide = Play.LevelCfg.Type == LevelType.Main ? DataManager.CurrentUser.GuideData.Trigger(GuideScene.PuzzleWin, Play.LevelCfg.LevelID) : null;
+        var guide = Play.TriggerGuide(GuideScene.PuzzleWin, Play.LevelCfg.LevelID);
         var alert = MainWinAlert.Create(Play, guide is not null);
-        if (alert is not null && guide is not null)
-        {
-            // The pop-up says when it has shown enough for its Next button to be pointed at.
-            var isShown = false;
-            alert.OnCheckGuideShow += () =>
-            {
-                if (isShown)
-                    return;
 
-                isShown = true;
-                GuideAlert.ShowIn(scene.AlertLayer, guide, overlay =>
-                {
-                    overlay.CurrentAlert = alert;
-                    overlay.GetUIBtnNextLevel = alert.GetBtnNextLevel;
-                });
-            };
-        }
-
+        // The pop-up says when it has shown enough for its Next button to be pointed at.
+        GuideAlert.ShowOnceShown(scene.AlertLayer, alert, guide, (alert, then) => alert.OnCheckGuideShow += then,
+            (overlay, alert) => overlay.GetUIBtnNextLevel = alert.GetBtnNextLevel);
         alert?.OnAnimationOver = () => MainScene.EnterCurrentRoom();
         alert?.OnNextClicked = ShowPlayAlert;
         scene.AlertLayer.ShowAlert(alert);
