@@ -25,24 +25,20 @@ public sealed class Physics : IDisposable
     /// <summary>Every layer, for <see cref="Raycast"/>.</summary>
     public const int AllLayers = ~0;
 
-    // The library's contact bias: this much of an overlap is undone in each sub-step.
-    private const float ContactBias = 0.2f;
-
     private readonly JitterWorld _world = new();
     private readonly Dictionary<Entity, PhysicsLink> _links = [];
     private readonly List<PhysicsLink> _order = [];
     private readonly Dictionary<Mesh, RigidBodyShape> _hulls = [];
     private readonly List<IDynamicTreeProxy> _nearby = [];
-    private readonly GentleContacts _contacts = new() { MaxPenetration = 0.1f };
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private int _rayLayers;
+    private int _subSteps = 1;
 
     public Physics()
     {
         SubSteps = 2;
         SolverIterations = 8;
         _world.AllowDeactivation = true;
-        _world.NarrowPhaseFilter = _contacts;
         _rayFilter = proxy => proxy is ColliderShape shape && (_rayLayers & (1 << shape.Collider.Layer)) != 0;
         World.Current.Every(FramePhase.Physics, Step);
     }
@@ -55,33 +51,23 @@ public sealed class Physics : IDisposable
     }
 
     /// <summary>
-    /// How fast two bodies that overlap, as bodies dropped in a heap do, are pushed apart, in units per second. Low, so that
-    /// they part gently instead of bursting.
-    /// </summary>
-    public float MaxSeparationSpeed
-    {
-        get => _contacts.MaxPenetration * ContactBias / (StepTime / SubSteps);
-        set
-        {
-            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
-            _contacts.MaxPenetration = value * (StepTime / SubSteps) / ContactBias;
-        }
-    }
-
-    /// <summary>
     /// Steps within the step: more keep a deep pile from sagging and a fast body from slipping into a wall, and cost as
     /// much again each.
     /// </summary>
     public int SubSteps
     {
-        get => _world.SubstepCount;
+        get => _subSteps;
         set
         {
-            var speed = MaxSeparationSpeed;
-            _world.SubstepCount = value;
-            MaxSeparationSpeed = speed;
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            _subSteps = value;
+            foreach (var link in _order)
+                link.Owner?.ApplySettings();
         }
     }
+
+    /// <summary>The length of one sub-step. Contacts are looked for in each, so a fast body cannot get deep into a wall.</summary>
+    internal float SubStepTime => StepTime / _subSteps;
 
     /// <summary>Passes of the contact solver in each sub-step: more bring a high heap to rest sooner.</summary>
     public int SolverIterations
@@ -216,7 +202,8 @@ public sealed class Physics : IDisposable
                 owner.SpendForces(link.Body, StepTime);
         }
 
-        _world.Step(StepTime, multiThread: false);
+        for (var i = 0; i < _subSteps; i++)
+            _world.Step(SubStepTime, multiThread: false);
         for (var i = 0; i < _order.Count; i++)
         {
             if (_order[i] is { Leads: true, Body.IsActive: true } link)
@@ -226,21 +213,4 @@ public sealed class Physics : IDisposable
         LastStepTime = Stopwatch.GetElapsedTime(start);
     }
 
-    /// <summary>Caps how deep an overlap the solver sees, and with it how hard it pushes the two apart.</summary>
-    private sealed class GentleContacts : INarrowPhaseFilter
-    {
-        public float MaxPenetration { get; set; }
-
-        public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
-        {
-            // Only between two moving bodies: a wall pushes back at full strength.
-            if (penetration > MaxPenetration && shapeA.RigidBody.MotionType != MotionType.Static && shapeB.RigidBody.MotionType != MotionType.Static)
-            {
-                pointB = pointA - (normal * MaxPenetration);
-                penetration = MaxPenetration;
-            }
-
-            return true;
-        }
-    }
 }

@@ -235,7 +235,8 @@ public sealed class RigidBody : Component
         if (Body is not { } body)
             return;
 
-        body.Damping = (DampingPerStep(_drag), DampingPerStep(_angularDrag));
+        var step = Services.Get<Physics>().SubStepTime;
+        body.Damping = (DampingPerStep(_drag, step), DampingPerStep(_angularDrag, step));
         body.AffectedByGravity = _useGravity;
         body.EnableCcd = _collisionDetection == CollisionDetection.Continuous;
     }
@@ -251,7 +252,7 @@ public sealed class RigidBody : Component
     }
 
     // Drag divides the velocity by 1 + drag × dt each step, which stays stable however strong the drag.
-    private static float DampingPerStep(float drag) => 1 - (1 / (1 + (drag * Physics.StepTime)));
+    private static float DampingPerStep(float drag, float step) => 1 - (1 / (1 + (drag * step)));
 
     private Vector3 ByInverseInertia(Vector3 torque)
     {
