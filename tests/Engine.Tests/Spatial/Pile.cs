@@ -13,7 +13,7 @@ internal sealed class Pile
     /// <summary>The inside of the box, in the layer's space.</summary>
     public static readonly Bounds3 Inside = new(new Vector3(-7.5f, -16, -4.5f), new Vector3(8, 16, 6.5f));
 
-    public const float NearWallTop = 9;
+    public const float NearWallTop = 11;
     public const float Thickness = 4;
 
     public static readonly Mesh[] Shapes =
