@@ -9,6 +9,9 @@ public enum FramePhase
     /// <summary>After the update hooks: tweens, timed calls and routines.</summary>
     Timeline,
 
+    /// <summary>After the timeline: one fixed step of the solids, which then put their entities in place.</summary>
+    Physics,
+
     /// <summary>Before the late-update hooks: sound.</summary>
     Animation,
 

@@ -73,6 +73,7 @@ public sealed class World : IDisposable
         Run(FramePhase.Input);
         Stage.RunUpdateHooks();
         Run(FramePhase.Timeline);
+        Run(FramePhase.Physics);
         Run(FramePhase.Animation);
         Stage.RunLateUpdateHooks();
         Run(FramePhase.Layout);

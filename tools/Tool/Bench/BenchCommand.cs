@@ -9,6 +9,8 @@ namespace Tool.Bench;
 /// </summary>
 public sealed class BenchCommand : IToolCommand
 {
+    private const string PhysicsKey = "physics";
+
     public Command Create()
     {
         var json = new Option<FileInfo>("--json") { Description = "Also write the figures to this file", HelpName = "FILE" };
@@ -22,33 +24,58 @@ public sealed class BenchCommand : IToolCommand
     {
         var scenes = Discovery.InstancesOf<IBenchScene>(typeof(BenchCommand).Assembly)
             .Where(scene => scene.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).ToList();
-        if (scenes.Count == 0)
+        var withPhysics = PhysicsKey.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
+        if (scenes.Count == 0 && !withPhysics)
             return CommandLines.Fail($"No scene starts with '{prefix}'.");
 
         // Opened first, so that a bad path does not waste the run.
         using var output = file?.CreateText();
+        var figures = new OrderedDictionary<string, SceneFigures>();
+        if (scenes.Count > 0)
+            MeasureScenes(scenes, figures);
+
+        var physics = withPhysics ? PhysicsFigures.Measure() : null;
+        if (physics is not null)
+        {
+            Console.Error.WriteLine(
+                $"physics: {SceneFigures.Percentile(physics.Settling, 50):0.00} ms a step settling, {SceneFigures.Percentile(physics.Fanned, 50):0.00} under the fan");
+        }
+
+        var report = Report(figures, physics);
+        output?.WriteLine(report);
+        Console.WriteLine(report);
+        return 0;
+    }
+
+    private static void MeasureScenes(List<IBenchScene> scenes, OrderedDictionary<string, SceneFigures> figures)
+    {
         using var window = Window.Unpaced(new PixelSize(1920, 1080));
         using var renderer = new Renderer();
-        var figures = new OrderedDictionary<string, SceneFigures>();
         foreach (var scene in scenes)
         {
             var cost = figures[scene.Name] = SceneFigures.Measure(scene, window, renderer);
             Console.Error.WriteLine(
                 $"{scene.Name}: {cost.Frame:0.0} ms a frame (bare loop {cost.BareFrame:0.0}), {cost.IdleBytes:0} B idle");
         }
-
-        var report = Report(figures);
-        output?.WriteLine(report);
-        Console.WriteLine(report);
-        return 0;
     }
 
-    private static string Report(OrderedDictionary<string, SceneFigures> figures)
+    private static string Report(OrderedDictionary<string, SceneFigures> figures, PhysicsFigures? physics)
     {
         using var process = Process.GetCurrentProcess();
         var all = figures.Values;
+        var physicsReport = physics is null ? null : new
+        {
+            settlingMsP50 = Math.Round(SceneFigures.Percentile(physics.Settling, 50), 3),
+            settlingMsP99 = Math.Round(SceneFigures.Percentile(physics.Settling, 99), 3),
+            fanMsP50 = Math.Round(SceneFigures.Percentile(physics.Fanned, 50), 3),
+            fanMsP99 = Math.Round(SceneFigures.Percentile(physics.Fanned, 99), 3),
+        };
+        if (all.Count == 0)
+            return JsonSerializer.Serialize(new { physics = physicsReport });
+
         return JsonSerializer.Serialize(new
         {
+            physics = physicsReport,
             frameRatio = figures.ToDictionary(scene => scene.Key, scene => Math.Round(scene.Value.FrameRatio, 2)),
             logicMsP50 = Math.Round(all.Max(scene => SceneFigures.Percentile(scene.Logic, 50)), 4),
             logicMsP99 = Math.Round(all.Max(scene => SceneFigures.Percentile(scene.Logic, 99)), 4),

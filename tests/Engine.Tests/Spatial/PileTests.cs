@@ -1,0 +1,120 @@
+namespace Engine.Tests;
+
+/// <summary>A full box of toys: how it settles, what the fan does to it, and what comes back in.</summary>
+public sealed class PileTests : IDisposable
+{
+    private const int Full = 219;
+
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AFullBoxDroppedInOneFrameComesToRestInsideWithoutJitter()
+    {
+        var pile = new Pile();
+        pile.Spawn(Full);
+        _host.Wait(6);
+
+        Assert.Empty(pile.Escaped());
+        Assert.Equal(0, pile.Physics.AwakeBodyCount);
+        Assert.InRange(pile.KineticEnergy(), 0, 1);
+        Assert.InRange(pile.LargestStride(_host, 30), 0, 1e-3f);
+    }
+
+    [Fact]
+    public void TwentyFansInARowLoseNoToyAndThePileSettlesAgain()
+    {
+        var pile = new Pile();
+        pile.Spawn(Full);
+        _host.Wait(4);
+
+        var deepest = 0f;
+        for (var fan = 0; fan < 20; fan++)
+        {
+            pile.Physics.Gravity = new Vector3(0, -25, 0);
+            foreach (var toy in pile.Toys)
+                toy.AddForce(new Vector3(pile.Random.Next(-1600, 1600), pile.Random.Next(800, 1000), pile.Random.Next(-1600, 1600)), ForceMode.Impulse);
+            for (var frame = 0; frame < 90; frame++)
+            {
+                if (frame == 72)
+                    pile.Physics.Gravity = new Vector3(0, -40, 0);
+                _host.Step();
+
+                // A toy may dent a wall for a frame when it hits it at full speed; it must never get through.
+                Assert.Empty(pile.Outside(margin: 0.75f));
+                deepest = MathF.Max(deepest, pile.Toys.Max(toy => toy.Entity.LocalPosition.Y));
+            }
+        }
+
+        _host.Wait(6);
+        Assert.InRange(deepest, -5, Pile.NearWallTop - 1);
+        Assert.Empty(pile.Escaped());
+        Assert.Equal(0, pile.Physics.AwakeBodyCount);
+    }
+
+    [Fact]
+    public void AToyThrownBackFromTheBarComesInOverTheNearWall()
+    {
+        var pile = new Pile();
+        pile.Spawn(60);
+        _host.Wait(3);
+
+        // From its slot above the near wall, 1.3 further in, then live, knocked down and in as the bar does it.
+        for (var x = -6; x <= 6; x += 3)
+        {
+            var toy = pile.Toy(new Vector3(x + 0.03f, Pile.NearWallTop + 2.5f, Pile.Inside.Min.Z - 2 + 0.27f + 1.3f), Pile.Shapes[x & 3]);
+            toy.Entity.LocalScale = new Vector3(0.55f);
+            toy.AddForce(new Vector3(pile.Random.Next(-50, 50), -1000, pile.Random.Next(500, 600)), ForceMode.Impulse);
+        }
+
+        _host.Wait(0.4f);
+        foreach (var toy in pile.Toys)
+            toy.Entity.LocalScale = Vector3.One;
+        _host.Wait(4);
+
+        Assert.Empty(pile.Escaped());
+    }
+
+    [Fact]
+    public void AnUnevenlyScaledBoxSquashesThePileAndItsShapesWithIt()
+    {
+        var pile = new Pile();
+        pile.Spawn(120);
+        _host.Wait(3);
+
+        pile.Container.LocalScale = new Vector3(0.75f, 1, 0.75f);
+        _host.Wait(5);
+
+        Assert.Empty(pile.Escaped());
+        Assert.Equal(0, pile.Physics.AwakeBodyCount);
+        foreach (var toy in pile.Toys)
+        {
+            var mesh = ((MeshCollider)toy.Entity.Get<Collider>()!).Mesh!;
+            var corners = mesh.Vertices.ToArray().Select(vertex => toy.Entity.ToWorld(vertex.Position)).ToList();
+            var drawn = new Bounds3(corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+            var solid = toy.Entity.Get<Collider>()!.WorldBounds;
+            Assert.InRange(Vector3.Distance(drawn.Min, solid.Min) + Vector3.Distance(drawn.Max, solid.Max), 0, 0.05f);
+        }
+    }
+
+    [Fact]
+    public void TheSameSeedGivesTheSamePile()
+    {
+        Vector3[] Run()
+        {
+            using var host = new HeadlessHost();
+            var pile = new Pile(seed: 11);
+            pile.Spawn(100);
+            host.Wait(1);
+            pile.Fan(host);
+            return pile.Places();
+        }
+
+        var first = Run();
+        var second = Run();
+        _host.World.MakeCurrent();
+
+        Assert.Equal(first, second);
+    }
+}
