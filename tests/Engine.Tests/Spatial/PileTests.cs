@@ -99,22 +99,32 @@ public sealed class PileTests : IDisposable
     }
 
     [Fact]
-    public void TheSameSeedGivesTheSamePile()
+    public void TheSameSeedGivesTheSamePileWhateverOtherWorldsDoMeanwhile()
     {
-        Vector3[] Run()
+        Vector3[] Run(bool withNeighbour)
         {
             using var host = new HeadlessHost();
             var pile = new Pile(seed: 11);
-            pile.Spawn(100);
+            pile.Spawn(50);
+            if (withNeighbour)
+            {
+                using var neighbour = new HeadlessHost();
+                new Pile(seed: 3).Spawn(30);
+                host.World.MakeCurrent();
+            }
+
+            pile.Spawn(50, floorDepth: 6);
             host.Wait(1);
             pile.Fan(host);
             return pile.Places();
         }
 
-        var first = Run();
-        var second = Run();
+        var first = Run(withNeighbour: false);
+        var second = Run(withNeighbour: false);
+        var beside = Run(withNeighbour: true);
         _host.World.MakeCurrent();
 
         Assert.Equal(first, second);
+        Assert.Equal(first, beside);
     }
 }
