@@ -20,7 +20,8 @@ public sealed class RoomTextureTests
         using var renderer = new Renderer();
         using var game = GameDriver.Load(new GameSetup
         {
-            World = GameHost.Options.At(Size), Prepare = () => RoomVerbs.PrepareRoom(finished: 6),
+            World = GameHost.Options.At(Size),
+            Prepare = () => RoomVerbs.PrepareRoom(finished: 6),
         });
         var skins = game.EnterRoom().Skins;
         game.Wait(1);

@@ -112,7 +112,7 @@ public sealed class RoomRenderGroupsTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTexturesEverySlotStaysOnTheFirstCanvasDrawnLive()
+    public void WithoutTexturesEverySlotStaysOnTheFirstCanvasDrawnLiveBackToFront()
     {
         var layer = new Entity("Elsewhere").Holding(RoomTrees.BuildingLayer()).Need<MainSkinsLayer>("BuildingLayer/SkinsLayer");
         layer.Init(MainScene.Instance!.Building.Room, enableSkinTouch: false, enableRenderTexture: false);
@@ -120,6 +120,8 @@ public sealed class RoomRenderGroupsTests : IDisposable
         _game.Step();
 
         Assert.True(layer is { TemplateRenderGroup: null, SkinRenders: [{ Canvas.DrawnBy: null, RenderTexture: null }] });
-        Assert.Equal(Nodes.Count, layer.SkinRenders[0].Canvas.Entity.Children.Count);
+        var depths = layer.SkinRenders[0].Canvas.Entity.Children.Select(child => child.Get<SlotNode>()!.SlotData.SlotCfg!.ZOrder).ToList();
+        Assert.Equal(Nodes.Count, depths.Count);
+        Assert.Equal(depths.Order(), depths);
     }
 }

@@ -69,7 +69,9 @@ public sealed class DrawOrder
                     // The main picture takes back what sorts on its own inside a camera's canvas, and the camera leaves it.
                     inherited = inherited with
                     {
-                        CanvasKey = canvas.SortKey, Clipper = -1, IsAway = _offscreenRoot is not null && entity != _offscreenRoot,
+                        CanvasKey = canvas.SortKey,
+                        Clipper = -1,
+                        IsAway = _offscreenRoot is not null && entity != _offscreenRoot,
                     };
                     break;
                 case CanvasGroup fade:

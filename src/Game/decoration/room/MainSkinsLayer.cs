@@ -66,7 +66,8 @@ public sealed class MainSkinsLayer : TLNode
         }
 
         var slots = room.RoomCfg is { } table ? table.FakeSlotCfgs.Values.Where(decor => decor.ID < 0).Concat(table.SlotCfgs.Values) : [];
-        foreach (var slot in slots.Select(room.GetSlotData).ToList())
+        // The records are made in the table's order, which is the order that the slots are offered in; the nodes back to front.
+        foreach (var slot in slots.Select(room.GetSlotData).ToList().OrderBy(slot => slot.SlotCfg?.ZOrder))
         {
             var node = SlotNode.Create(slot, enableSkinTouch, group.Canvas.Entity);
             if (slot.ID > 0)
