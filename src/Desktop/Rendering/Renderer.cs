@@ -6,7 +6,9 @@ namespace Desktop;
 public sealed class Renderer : IDisposable
 {
     private readonly ScenePainter _painter = new();
+    private readonly ScenePainter _offscreenPainter = new();
     private readonly TextureCache _textures = new();
+    private readonly RenderTargets _targets = new();
     private readonly VertexStream _vertices = new();
     private readonly Dictionary<ShaderVariant, ShaderProgram> _programs = [];
     private MeshPasses? _meshPasses;
@@ -16,6 +18,7 @@ public sealed class Renderer : IDisposable
     {
         var viewport = Viewport.Fit(world.Screen, target);
         var list = _painter.Paint(world, viewport.Height);
+        DrawOffscreen(list, (float)viewport.Height / world.Screen.Height);
         _textures.Prepare(list);
         if (!list.MeshRuns.IsEmpty)
             (_meshPasses ??= new MeshPasses()).Prepare(list, viewport);
@@ -25,11 +28,12 @@ public sealed class Renderer : IDisposable
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
-        DrawBatches(list, viewport);
+        DrawBatches(list, viewport, flipped: false);
     }
 
     public void Dispose()
     {
+        _targets.Dispose();
         foreach (var program in _programs.Values)
             program.Dispose();
         _meshPasses?.Dispose();
@@ -37,12 +41,38 @@ public sealed class Renderer : IDisposable
         _textures.Dispose();
     }
 
-    private void DrawBatches(DrawList list, Viewport viewport)
+    /// <summary>Brings the render textures that the list shows up to date, and goes back to the target that was bound.</summary>
+    private void DrawOffscreen(DrawList list, float scale)
+    {
+        // Asked first: making a framebuffer unbinds whatever was bound.
+        var outer = Rlgl.GetActiveFramebuffer();
+        var due = _targets.Due(list, scale);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
+        foreach (var texture in due)
+        {
+            var height = _targets.Begin(texture, out var viewport);
+            var picture = _offscreenPainter.Paint(texture.Camera!, height);
+            _textures.Prepare(picture);
+            // Rows of a texture run from the top, and those of a framebuffer from the bottom.
+            DrawBatches(picture, viewport, flipped: true);
+        }
+
+        if (Rlgl.GetActiveFramebuffer() == outer)
+            return;
+        if (outer == 0)
+            Rlgl.DisableFramebuffer();
+        else
+            Rlgl.EnableFramebuffer(outer);
+    }
+
+    /// <param name="flipped">For a render texture, which shows flat pictures only: its meshes are left out.</param>
+    private void DrawBatches(DrawList list, Viewport viewport, bool flipped)
     {
         _vertices.Bind(list.Vertices);
         ShaderProgram? current = null;
         var batch = 0;
-        var runs = list.MeshRuns;
+        var runs = flipped ? [] : list.MeshRuns;
         foreach (var (state, first, count) in list.Batches)
         {
             if (DrawMeshes(list, ref runs, batch++, viewport))
@@ -50,7 +80,7 @@ public sealed class Renderer : IDisposable
 
             var program = ProgramFor(ShaderVariant.For(state));
             if (program != current)
-                (current = program).Use(list.View);
+                (current = program).Use(list.View, flipped);
             if (state.Material is { } material)
                 program.Apply(material);
 
@@ -92,7 +122,7 @@ public sealed class Renderer : IDisposable
             Rlgl.ActiveTextureSlot(0);
         }
 
-        Rlgl.EnableTexture(_textures[state.Texture]);
+        Rlgl.EnableTexture(state.Texture is RenderTexture target ? _targets[target] : _textures[state.Texture]);
     }
 
     private ShaderProgram ProgramFor(ShaderVariant variant)

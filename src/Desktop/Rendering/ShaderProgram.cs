@@ -34,10 +34,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     private bool IsSound => _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault();
 
-    public void Use(Box view)
+    /// <param name="flipped">Whether the picture's top is at the target's first row, as a texture's is.</param>
+    public void Use(Box view, bool flipped)
     {
         Rlgl.EnableShader(_shader.Id);
-        Set("halfWorld", view.Max, ShaderUniformDataType.Vec2);
+        Set("centre", view.Centre, ShaderUniformDataType.Vec2);
+        Set("halfWorld", view.Size / 2 * new Vector2(1, flipped ? -1 : 1), ShaderUniformDataType.Vec2);
         Set("mask", MaskSlot, ShaderUniformDataType.Int);
     }
 

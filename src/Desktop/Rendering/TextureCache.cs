@@ -20,7 +20,9 @@ internal sealed unsafe class TextureCache : IDisposable
         _frame++;
         foreach (ref readonly var batch in list.Batches)
         {
-            Touch(batch.State.Texture);
+            // Drawn, not loaded: RenderTargets keeps those.
+            if (batch.State.Texture is not RenderTexture)
+                Touch(batch.State.Texture);
             if (batch.State.Mask is { } mask)
                 Touch(mask);
         }

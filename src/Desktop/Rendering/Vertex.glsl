@@ -4,6 +4,7 @@ layout(location = 2) in vec4 color;
 layout(location = 3) in vec2 local;
 layout(location = 4) in vec2 maskUv;
 
+uniform vec2 centre;
 uniform vec2 halfWorld;
 
 out vec2 vUv;
@@ -19,5 +20,5 @@ void main()
     vLocal = local;
     vScreen = position * 100.0;
     vMaskUv = maskUv;
-    gl_Position = vec4(position / halfWorld, 0.0, 1.0);
+    gl_Position = vec4((position - centre) / halfWorld, 0.0, 1.0);
 }

@@ -12,6 +12,10 @@ public sealed class Canvas : SortedComponent
     /// <summary>Whether the pointer can hit the graphics on this canvas.</summary>
     public bool ReceivesInput { get; set; } = true;
 
+    /// <summary>The camera that draws this canvas into a texture, leaving it out of the main picture.</summary>
+    [field: NotCloned]
+    public OffscreenCamera? DrawnBy { get; internal set; }
+
     /// <summary>A live canvas of its own over the whole screen.</summary>
     public static Entity OverScreen(int order = 0) =>
         new Entity("Canvas").With(new Canvas { SortingOrder = order }).Set<Canvas>(canvas => canvas.FitScreen());

@@ -5,8 +5,11 @@ namespace Presentation;
 /// <summary>The room itself: its layers, the pictures of its slots with their motions, and the sparkle and daylight over them.</summary>
 public sealed class RoomTrees : IAssetSet
 {
-    private const int SparkleOrder = 1;
-    private const int ControlsOrder = 2;
+    // Over the room's texture: the slots drawn live, then the light, the sparkle and the controls.
+    private const int LiveOrder = 1;
+    private const int LightOrder = 2;
+    private const int SparkleOrder = 3;
+    private const int ControlsOrder = 4;
 
     private static readonly Color Sunlight = Color.Hex(0xFFE9A8);
 
@@ -51,7 +54,13 @@ public sealed class RoomTrees : IAssetSet
 
     /// <summary>The home scene's room, which lies under its menu.</summary>
     public static Entity BuildingLayer() => ScreenCanvas(nameof(BuildingLayer), Layers.UI, 0,
-            Group<MainSkinsLayer>("SkinsLayer", Group("Slots"), Group<MainRoomLightLayer>("AniLayer"), Group("ParticlePanel")),
+            Group<MainSkinsLayer>("SkinsLayer",
+                Group("RenderLayer",
+                    Group<OffscreenCamera>("RenderCamera").Stretched(),
+                    Group("RenderCanvas").Stretched().Lifted(Layers.UI, LiveOrder)).Stretched(),
+                Group("ShowLayer",
+                    Group("SkinImagesLayer", Entity.Draft("ShowRawImage").With(new RawImage { IsHitTarget = false }).Stretched()).Stretched(),
+                    Group<MainRoomLightLayer>("AniLayer", Group("ParticlePanel")).Lifted(Layers.UI, LightOrder)).Stretched()).Stretched(),
             Group("BuildingUI",
                 Group<MainSlotBuildLayer>("SlotsLayer"),
                 Group<BuildingBrushLayer>("BrushLayer"),

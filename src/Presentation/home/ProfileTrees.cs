@@ -5,7 +5,7 @@ public sealed class ProfileTrees : IAssetSet
 {
     private const float Width = 1500;
     private const float Height = 900;
-    private const float TabY = 300;
+    private const float TabY = 268;
     private static readonly Vector2 Cell = new(164, 164);
     private const float NickPanelY = -200;
 
@@ -15,16 +15,16 @@ public sealed class ProfileTrees : IAssetSet
             PanelBase(Width, Height, "EditProfileAlert_Title"),
             Group("PanelPreview",
                 PlayerIcon(1.1f).At(0, 60),
-                Capsule<UIButton>("ImgNickBG", "Kit-Pill", 360, 92).Touchable().At(0, -130),
-                Body("TextNick", size: 44).Within(280).At(-20, -126),
-                Knob("BtnEditNick", Tone.Orange, "Kit-Pencil").Scaled(0.8f).At(150, -130)).At(-520, 0),
+                Capsule<UIButton>("ImgNickBG", "Kit-Pill", 330, 92).Touchable().At(-40, -130),
+                Body("TextNick", size: 44).Within(270).At(-40, -126),
+                Knob("BtnEditNick", Tone.Orange, "Kit-Pencil").Scaled(0.8f).At(178, -130)).At(-520, 0),
             Group("PanelTagsOff", Button("BtnTagAvatarOff", Tone.Teal, "EditProfileAlert_Avatar", 300, 100).At(80, TabY),
                 Button("BtnTagFrameOff", Tone.Teal, "EditProfileAlert_Frame", 300, 100).At(420, TabY)),
             Group("PanelTagsOn", Button("BtnTagAvatarOn", Tone.Purple, "EditProfileAlert_Avatar", 320, 112).At(80, TabY),
                 Button("BtnTagFrameOn", Tone.Purple, "EditProfileAlert_Frame", 320, 112).At(420, TabY)),
-            Well("PanelIcons", 950, 568).At(225, -56).Holding(
-                Scroller("Scroll", 930, 548, Axis.Vertical, Group("Grid").Sized(930, 548)
-                    .With(new GridLayoutGroup { CellSize = Cell, Spacing = new Vector2(14), Columns = 5, Padding = new Edges(27, 14, 27, 14) })
+            Well("PanelIcons", 950, 540).At(225, -82).Holding(
+                Scroller("Scroll", 930, 520, Axis.Vertical, Group("Grid").Sized(930, 520)
+                    .With(new GridLayoutGroup { CellSize = Cell, Spacing = new Vector2(14, 8), Columns = 5, Padding = new Edges(27, 6, 27, 6) })
                     .With(new SizeFitter { FitsWidth = false, FitsHeight = true })
                     .Holding(TapArea("IconTemplate", Cell.X, Cell.Y).Holding(Boxed("Icon", null, 150)))),
                 Icon("ImgCheckMark", "Kit-Check").At(58, 58).Hidden()),

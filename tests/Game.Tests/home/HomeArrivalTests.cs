@@ -11,6 +11,21 @@ public sealed class HomeArrivalTests
     private static IAPProduct EnergyPack => IAPManager.Instance.GetProduct(IAPProductID.MatchPack2)!;
 
     [Fact]
+    public void ATapAsThePrivacyNoticeComesIntoViewDoesNotAcceptIt()
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = MakeEverythingDue });
+        game.Enter<MainScene>(SceneNames.Main);
+        game.WaitUntil(() => game.CanClick(game.Alert<GDPRAlert>()?.FindBtn("BtnOK").Entity) && !TLTransitionBase.IsShowing);
+        var notice = game.Alert<GDPRAlert>()!;
+        game.Click(notice.FindBtn("BtnOK"));
+        Assert.False(DataManager.SharedAppInfo.IsAcceptPrivacy);
+
+        game.Wait(0.5f);
+        game.Click(notice.FindBtn("BtnOK"));
+        Assert.True(DataManager.SharedAppInfo.IsAcceptPrivacy);
+    }
+
+    [Fact]
     public void TheDuePopUpsComeInOrderAndALatePurchaseIsGrantedOnceAcrossRestarts()
     {
         using var first = GameDriver.Load(new GameSetup { Prepare = MakeEverythingDue });

@@ -33,6 +33,19 @@ public sealed class ProfileEditorTests : IDisposable
     }
 
     [Fact]
+    public void ANameKeepsTheSpacesInsideItAndLosesThoseAtItsEnds()
+    {
+        var editor = _game.Show(() => EditNickAlert.Create(cancelable: true));
+        foreach (var typed in (string[])["Mia", " ", "Rose", " "])
+            _game.Type(typed);
+        Assert.Equal("Mia Rose ", editor.InputField.Text);
+
+        _game.Click("BtnOk");
+        _game.WaitUntil(() => editor.IsDestroyed);
+        Assert.Equal("Mia Rose", User.ProfileData.Nickname);
+    }
+
+    [Fact]
     public void AnUnchangedOrEmptyNameClosesWithoutTellingAnyone()
     {
         User.ProfileData.ChangeNick("Wren");

@@ -17,14 +17,31 @@ public sealed class DrawOrder
 
     internal ReadOnlySpan<SpriteMask> SpriteMasks => CollectionsMarshal.AsSpan(_masks);
 
+    private Entity? _offscreenRoot;
+
     public void Collect(Stage stage)
+    {
+        Restart(offscreenRoot: null);
+        for (var i = 0; i < stage.Roots.Count; i++)
+            Visit(stage.Roots[i], new Inherited(CanvasKey: null, Alpha: 1, Clipper: -1, IsAway: false));
+        CloseGroup(0, 0, key: 0);
+    }
+
+    /// <summary>Collects what a camera draws: its canvas, without the canvases inside that sort on their own.</summary>
+    public void Collect(OffscreenCamera camera)
+    {
+        var root = camera.Canvas!.Entity;
+        Restart(root);
+        Visit(root, new Inherited(CanvasKey: null, Alpha: 1, Clipper: -1, IsAway: false));
+        CloseGroup(0, 0, key: 0);
+    }
+
+    private void Restart(Entity? offscreenRoot)
     {
         _entries.Clear();
         _clippers.Clear();
         _masks.Clear();
-        for (var i = 0; i < stage.Roots.Count; i++)
-            Visit(stage.Roots[i], new Inherited(CanvasKey: null, Alpha: 1, Clipper: -1));
-        CloseGroup(0, 0, key: 0);
+        _offscreenRoot = offscreenRoot;
     }
 
     private void Visit(Entity entity, Inherited inherited)
@@ -45,8 +62,17 @@ public sealed class DrawOrder
                     break;
                 case { IsRunning: false }:
                     break;
+                case Canvas { DrawnBy: not null } when entity != _offscreenRoot:
+                    inherited.IsAway = true;
+                    break;
                 case Canvas canvas when canvas.OverrideSorting || inherited.CanvasKey is null:
-                    inherited = inherited with { CanvasKey = canvas.SortKey, Clipper = -1 };
+                    // The main picture takes back what sorts on its own inside a camera's canvas, and the camera leaves it.
+                    inherited = inherited with
+                    {
+                        CanvasKey = canvas.SortKey,
+                        Clipper = -1,
+                        IsAway = _offscreenRoot is not null && entity != _offscreenRoot,
+                    };
                     break;
                 case CanvasGroup fade:
                     inherited.Alpha *= Math.Clamp(fade.Alpha, 0, 1);
@@ -66,7 +92,7 @@ public sealed class DrawOrder
         var isOnlyShape = clipper is Mask { ShowGraphic: false };
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Drawable { IsRunning: true } drawable && !(isOnlyShape && drawable is Graphic))
+            if (components[i] is Drawable { IsRunning: true } drawable && !inherited.IsAway && !(isOnlyShape && drawable is Graphic))
                 Add(drawable, inherited);
         }
 
@@ -86,7 +112,7 @@ public sealed class DrawOrder
     private void Add(Drawable drawable, Inherited inherited)
     {
         if (!drawable.FlowsWithCanvas)
-            inherited = new Inherited(CanvasKey: null, Alpha: 1, Clipper: -1);
+            inherited = new Inherited(CanvasKey: null, Alpha: 1, Clipper: -1, IsAway: false);
 
         _entries.Add(new Entry
         {
@@ -138,5 +164,6 @@ public sealed class DrawOrder
         public readonly int CompareTo(Entry other) => Key == other.Key ? Rank - other.Rank : Key.CompareTo(other.Key);
     }
 
-    private record struct Inherited(long? CanvasKey, float Alpha, int Clipper);
+    /// <param name="IsAway">Drawn by a camera other than the one collecting, so left out.</param>
+    private record struct Inherited(long? CanvasKey, float Alpha, int Clipper, bool IsAway);
 }

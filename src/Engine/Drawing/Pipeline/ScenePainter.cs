@@ -22,30 +22,21 @@ public sealed class ScenePainter : Painter
     /// <summary>Paints the world for a picture that many pixels high. The list is valid until the next call.</summary>
     public DrawList Paint(World world, int pixelHeight)
     {
-        PixelsPerWorld = _stencils.PixelsPerWorld = pixelHeight / world.Screen.WorldSize.Y;
-        _list.Restart(Box.Around(world.Screen.WorldSize, new Vector2(0.5f)), hasBackdrop: false);
+        Start(Box.Around(world.Screen.WorldSize, new Vector2(0.5f)), pixelHeight);
         _order.Collect(world.Stage);
-        _stencils.Trace(_order);
         var camera = Camera3D.MainOf(world);
         _list.Camera = camera is null ? null : (camera.View, camera.Projection);
         _list.Light = DirectionalLight.MainOf(world) is { } light ? SceneLight.Of(light) : SceneLight.Default;
-        foreach (ref readonly var entry in _order.Entries)
-        {
-            if (entry.Alpha < Invisible)
-                continue;
+        return PaintCollected(world);
+    }
 
-            try
-            {
-                Begin(entry);
-                QuadMesh.Draw(entry.Drawable, this);
-            }
-            catch (Exception exception)
-            {
-                world.Faults.Report(exception);
-            }
-        }
-
-        return _list;
+    /// <summary>Paints what a camera sees, for a texture that many pixels high. The list is valid until the next call.</summary>
+    public DrawList Paint(OffscreenCamera camera, int pixelHeight)
+    {
+        Start(camera.View, pixelHeight);
+        _order.Collect(camera);
+        (_list.Camera, _list.Light) = (null, SceneLight.Default);
+        return PaintCollected(camera.World);
     }
 
     public override void Quad(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, bool additive = false)
@@ -81,6 +72,34 @@ public sealed class ScenePainter : Painter
         var tint = renderer.Color.Faded(_entry.Alpha);
         if (tint.A >= Invisible)
             _list.Add(new MeshDraw(renderer, renderer.Mesh!, renderer.Entity.ToWorldMatrix, tint), _entry.InCanvas ? MeshSpace.Screen : MeshSpace.Camera);
+    }
+
+    private void Start(Box view, int pixelHeight)
+    {
+        PixelsPerWorld = _stencils.PixelsPerWorld = pixelHeight / view.Height;
+        _list.Restart(view, hasBackdrop: false);
+    }
+
+    private DrawList PaintCollected(World world)
+    {
+        _stencils.Trace(_order);
+        foreach (ref readonly var entry in _order.Entries)
+        {
+            if (entry.Alpha < Invisible)
+                continue;
+
+            try
+            {
+                Begin(entry);
+                QuadMesh.Draw(entry.Drawable, this);
+            }
+            catch (Exception exception)
+            {
+                world.Faults.Report(exception);
+            }
+        }
+
+        return _list;
     }
 
     private void Begin(in DrawOrder.Entry entry)

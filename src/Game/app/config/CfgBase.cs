@@ -17,15 +17,6 @@ public abstract class CfgBase
         return json;
     }
 
-    /// <summary>The JSON asset at the address; null, reported as a fault, when it is missing or malformed.</summary>
-    public static TLJsonObject? LoadJsonValue(string address)
-    {
-        var json = FindJsonValue(address);
-        if (json is null)
-            Faults.Missing("table", address);
-        return json;
-    }
-
     /// <summary>The table at the address, an object of rows; null, reported as a fault, when it is missing or of another shape.</summary>
     public static TLDictionary? LoadJson(string jsonFile)
     {
@@ -42,6 +33,24 @@ public abstract class CfgBase
         if (json is not null && json.DictionaryValue() is null)
             Log.Error($"{address} is not an object of rows.");
         return json?.DictionaryValue();
+    }
+
+    /// <summary>The list at the address, of rows; null, reported as a fault, when it is missing or of another shape.</summary>
+    public static TLArray? LoadList(string address)
+    {
+        var list = FindList(address);
+        if (list is null)
+            Faults.Missing("table", address);
+        return list;
+    }
+
+    /// <summary>The list at an address that need not exist; null when it is missing, malformed or of another shape.</summary>
+    public static TLArray? FindList(string address)
+    {
+        var json = FindJsonValue(address);
+        if (json is not null && json.ArrayValue() is null)
+            Log.Error($"{address} is not a list of rows.");
+        return json?.ArrayValue();
     }
 
     /// <summary>The rows of a table keyed by number, in file order; none when the table cannot be read.</summary>

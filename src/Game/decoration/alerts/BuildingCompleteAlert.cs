@@ -40,32 +40,17 @@ public sealed class BuildingCompleteAlert : AlertBase
     /// <summary>The ribbons' styles for a screen of the given aspect ratio: fewer and slower on narrow screens, more and faster on wide ones.</summary>
     public static (ParticleStyle First, ParticleStyle Second) AdaptRibbons(ParticleStyle first, ParticleStyle second, float aspect, bool isNarrow)
     {
-        var design = DeviceHelper.DesignAspectRate;
-        if (isNarrow)
-        {
-            const float End = 1.3333f;
-            return (Faster(first, 45 * WorldUnit), Faster(second, 45 * WorldUnit) with
-            {
-                Limit = (int)GetMixed(aspect, design, End, second.Limit, 15),
-                Burst = (int)GetMixed(aspect, design, End, second.Burst, 15),
-            });
+        // Narrow screens ease towards 4:3, wide ones towards 2.5:1; only wide ones change the pull.
+        var (end, speed, pull, count) = isNarrow ? (1.3333f, 45 * WorldUnit, (float?)null, 15) : (2.5f, 80 * WorldUnit, -40 * WorldUnit, 30);
+        return (Adapt(first), Adapt(second) with { Limit = (int)Mix(second.Limit, count), Burst = (int)Mix(second.Burst, count) });
 
-            ParticleStyle Faster(ParticleStyle style, float target) =>
-                style with { Speed = style.Speed with { Max = GetMixed(aspect, design, End, style.Speed.Max, target) } };
-        }
-
-        const float WideEnd = 2.5f;
-        return (Wider(first), Wider(second) with
+        ParticleStyle Adapt(ParticleStyle style) => style with
         {
-            Limit = (int)GetMixed(aspect, design, WideEnd, second.Limit, 30),
-            Burst = (int)GetMixed(aspect, design, WideEnd, second.Burst, 30),
-        });
-
-        ParticleStyle Wider(ParticleStyle style) => style with
-        {
-            Speed = style.Speed with { Max = GetMixed(aspect, design, WideEnd, style.Speed.Max, 80 * WorldUnit) },
-            Force = style.Force with { Y = GetMixed(aspect, design, WideEnd, style.Force.Y, -40 * WorldUnit) },
+            Speed = style.Speed with { Max = Mix(style.Speed.Max, speed) },
+            Force = style.Force with { Y = Mix(style.Force.Y, pull ?? style.Force.Y) },
         };
+
+        float Mix(float from, float to) => GetMixed(aspect, DeviceHelper.DesignAspectRate, end, from, to);
     }
 
     public override void Init()

@@ -14,7 +14,7 @@ public sealed class BuildingDesignAlert : AlertBase
     public override void Init()
     {
         base.Init();
-        Need<TLRawImageWebp>("Draft").ReloadWebpTextureSync(RoomPictures.DraftOf(RoomData.BuildingID, RoomData.ID));
+        RoomPictures.LoadDraft(Need<TLRawImageWebp>("Draft"), RoomData);
         TipsText.LocalizedKey = RoomData.IsAllActived ? "Common_TapContinue" : "BrushAlert_DesignUnCompleted";
     }
 }

@@ -14,6 +14,6 @@ public class MainDesignAlert : AlertBase
     public override void Init()
     {
         base.Init();
-        DraftImg.ReloadWebpTextureSync(RoomPictures.DraftOf(RoomData.BuildingID, RoomData.ID));
+        RoomPictures.LoadDraft(DraftImg, RoomData);
     }
 }

@@ -12,7 +12,6 @@ public sealed class NewAreaAlert : AlertBase
     /// <summary>When Enter starts to grow in.</summary>
     public const float EnterAt = 2.05f;
 
-    private static readonly Color Locked = Color.FromBytes(153, 153, 153, 255);
 
     public RoomData RoomData { get; private set; } = null!;
 
@@ -41,7 +40,7 @@ public sealed class NewAreaAlert : AlertBase
         FindText("PanelBase/EnterBtn/EnterText").LocalizedKey = "Common_Enter";
         FindText("PanelBase/Room/RoomName").TextString = RoomPictures.NameOf(RoomData.BuildingID, RoomData.ID);
         PreviewImg.ReloadWebpTextureSync(RoomPictures.PreviewOf(RoomData.BuildingID, RoomData.ID));
-        PreviewImg.RawImage.Color = Locked;
+        PreviewImg.RawImage.Color = RoomPictures.LockedTint;
         EnterButton.OnClickedEvent.Set(CloseAction);
     }
 

@@ -77,6 +77,7 @@ public sealed class PremiumDecorationAlert : VideoAdAlert
         RegisterEvent(GameEvents.CoinChanged, CoinItem.UpdateCoinCount);
         CoinBtn.OnClickedEvent.Set(BuyAction);
         VideoBtn.OnClickedEvent.Set(PlayAction);
+        InitSale();
         Reload();
     }
 
@@ -95,16 +96,6 @@ public sealed class PremiumDecorationAlert : VideoAdAlert
             IsLoadingVideoAd = true;
             AdMgr.PrepareAdVideoIfEnabled(true);
         }
-
-        SaleNode.Active = _isBuildingSale;
-        if (!_isBuildingSale)
-            return;
-
-        var (number, off) = SplitSale(TextUtility.GetUIText("SpecialOfferAlert_SaleOff50"));
-        SaleNum.TextString = number;
-        SaleOff.Active = off is not null;
-        if (off is not null)
-            SaleOff.TextString = off;
     }
 
     public override void CloseAction()
@@ -192,5 +183,19 @@ public sealed class PremiumDecorationAlert : VideoAdAlert
     {
         _spinner?.Kill();
         _spinner = null;
+    }
+
+    /// <summary>The sale's badge, which says the same for as long as the pop-up is up.</summary>
+    private void InitSale()
+    {
+        SaleNode.Active = _isBuildingSale;
+        if (!_isBuildingSale)
+            return;
+
+        var (number, off) = SplitSale(TextUtility.GetUIText("SpecialOfferAlert_SaleOff50"));
+        SaleNum.TextString = number;
+        SaleOff.Active = off is not null;
+        if (off is not null)
+            SaleOff.TextString = off;
     }
 }

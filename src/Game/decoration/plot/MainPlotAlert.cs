@@ -520,13 +520,9 @@ public class MainPlotAlert : AlertBase
 
     private void HideAllRole(float duration)
     {
+        // Those on stage leave in that time; the others are already gone.
         foreach (var (key, portrait) in _roles)
-        {
-            if (_currentStepCfg?.RoleCfgs.ContainsKey(key) == true)
-                portrait.HideRole(duration, disableRole: true);
-            else
-                portrait.HideRole(-1, disableRole: true);
-        }
+            portrait.HideRole(_currentStepCfg?.RoleCfgs.ContainsKey(key) == true ? duration : -1, disableRole: true);
     }
 
     private int GetMaxCountOneSide()

@@ -26,6 +26,12 @@ public sealed class SlotNode : TLNode
 
     public bool IsSelected => _glow is not null;
 
+    /// <summary>A decoration animation is running.</summary>
+    public bool IsAnimating { get; private set; }
+
+    /// <summary>Whether it must be drawn live rather than into the room's texture.</summary>
+    public bool IsCantUseRenderTexture => IsSelected || IsAnimating;
+
     private SlotCfg Cfg => SlotData.SlotCfg!;
 
     private IEnumerable<SlotSkinNode> ShownPieces => _pieces.Where(piece => piece.Active);
@@ -61,12 +67,27 @@ public sealed class SlotNode : TLNode
             piece.DoAnimation(AnimationType, oldSkinID);
 
         var seconds = GetAnimationTime(oldSkinID);
+        if (seconds > 0)
+        {
+            IsAnimating = true;
+            this.CancelInvoke(StopAnimating);
+            this.Invoke(StopAnimating, seconds);
+        }
+
         if (!shine || Cfg.SlotShineCfgs.Count == 0)
             return seconds;
 
         var shineAt = AnimationType == SlotAnimatinType.Tiling ? seconds / 2 : seconds;
         this.Invoke(PlayShine, Math.Max(EarliestShine, shineAt));
         return Math.Max(shineAt + ShineTime, seconds);
+    }
+
+    /// <summary>Marks the node as animating for the coming animation, and tells whether that changed anything.</summary>
+    public bool SlotSkinPrepareAni(int oldSkinID)
+    {
+        var was = IsAnimating;
+        IsAnimating = GetAnimationTime(oldSkinID) > 0;
+        return IsAnimating != was;
     }
 
     public float GetAnimationTime(int oldSkinID) => AnimationType switch
@@ -111,6 +132,8 @@ public sealed class SlotNode : TLNode
             piece.UpdateSkin(index < count ? skin : null);
         ApplyGlow();
     }
+
+    private void StopAnimating() => IsAnimating = false;
 
     private void ApplyGlow() => _pieces.ForEach(piece => BrightUtils.SetBright(piece.Icon.RawImage, IsSelected));
 

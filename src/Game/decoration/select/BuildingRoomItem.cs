@@ -5,7 +5,6 @@ public sealed class BuildingRoomItem : BuildingRoomItemBase
 {
     public const string Address = "Alert/Building/BuildingSelectAlert/RoomItem.prefab";
 
-    private static readonly Color LockedTint = Color.FromBytes(153, 153, 153, 255);
     private static readonly Color LockedLabel = Color.FromBytes(248, 251, 251, 255);
     private static readonly Color OpenOutline = Color.FromBytes(25, 139, 42, 255);
     private static readonly Color LockedOutline = Color.FromBytes(108, 108, 108, 255);
@@ -73,7 +72,7 @@ public sealed class BuildingRoomItem : BuildingRoomItemBase
     {
         EnterButton.Entity.Need<Image>().Sprite =
             TLSpriteAtlasCache.Instance.GetSpriteAtlas(isUnlock ? "BuildingSelectAlert-Enter" : "BuildingSelectAlert-Enter_Gray");
-        Icon.RawImage.Color = isUnlock ? Color.White : LockedTint;
+        Icon.RawImage.Color = isUnlock ? Color.White : RoomPictures.LockedTint;
         EnterText.Text.Color = isUnlock ? Color.White : LockedLabel;
         if (EnterText.Entity.Get<Outline>() is { } outline)
             outline.Color = isUnlock ? OpenOutline : LockedOutline;

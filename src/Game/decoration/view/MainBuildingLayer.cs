@@ -39,6 +39,9 @@ public sealed class MainBuildingLayer : TLNode
 
     public RoomData Room { get; private set; } = null!;
 
+    /// <summary>Whether the room's still slots are drawn once into a texture rather than every frame.</summary>
+    public bool EnableRenderTexture { get; set; } = true;
+
     /// <summary>The slot that was last tapped or finished.</summary>
     public int SlotID { get; internal set; }
 
@@ -72,7 +75,7 @@ public sealed class MainBuildingLayer : TLNode
     {
         (Room, SlotID) = (room, room.NewlyFinishedSlot);
         if (!isShowULLayer)
-            Skins.Init(room, enableSkinTouch);
+            Skins.Init(room, enableSkinTouch, EnableRenderTexture);
         Skins.SelectEvent += SlotActionWithSelected;
         Skins.ShowContinuePanel += Gifts.ShowContinuePanel;
         Slots.Init(room);

@@ -11,10 +11,7 @@ public sealed class IAPManager : ITLIAPFactory
     public IAPManager()
     {
         _observer = new IAPObserver(this);
-        var table = CfgBase.LoadJsonValue(Address);
-        if (table is not null && table.ArrayValue() is null)
-            Log.Error($"{Address} is not a list of products.");
-        foreach (var row in table?.ArrayValue()?.Rows ?? [])
+        foreach (var row in CfgBase.LoadList(Address)?.Rows ?? [])
         {
             var product = new IAPProduct(row);
             _products[product.ProductIdentifier] = product;

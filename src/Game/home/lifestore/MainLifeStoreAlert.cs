@@ -268,8 +268,6 @@ public sealed class MainLifeStoreAlert : VideoAdAlert
         {
             ChangeState(ShowState.FullLife);
         }
-
-        Find<TLNode>("PanelBase/PanelNormal/BtnRefill/SaleNode")?.Active = false;
     }
 
     private void ChangeState(ShowState state)

@@ -69,8 +69,9 @@ public sealed class EditNickAlert : AlertBase
 
     private void OnInputFieldChanged(string inputStr)
     {
+        // Only the front: a space at the end is where the next word starts. The name is trimmed when it is taken.
         var field = InputField;
-        field.Text = CommonUtil.FilterEmoji(field.Text.Trim());
+        field.Text = CommonUtil.FilterEmoji(field.Text.TrimStart());
         EnableOk(inputStr.Trim().Length > 0);
     }
 

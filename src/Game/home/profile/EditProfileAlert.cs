@@ -82,7 +82,6 @@ public sealed class EditProfileAlert : AlertBase
     /// <summary>A premium avatar has been paid for: it is chosen, and moves up among the avatars the player has.</summary>
     public void Refresh(int headID)
     {
-        Heads.HeadCfgs.GetValueOrDefault(headID)?.SetUnLock();
         IconSelectedAction(headID);
         RefreshHeadIcon();
         RefreshCheckMark();
@@ -117,7 +116,7 @@ public sealed class EditProfileAlert : AlertBase
     {
         foreach (var head in Heads.HeadCfgs.Values.OrderBy(head => head.IsLock))
         {
-            var sprite = $"HeadImg-{head.ID}";
+            var sprite = HeadConstant.HeadSprite(head.ID);
             if (!HasSprite(sprite))
             {
                 _showIcons.GetValueOrDefault(head.ID)?.Active = false;
@@ -146,7 +145,7 @@ public sealed class EditProfileAlert : AlertBase
             cell.Active = false;
         for (var id = 1; id <= HeadConstant.FreeFrames.Count; id++)
         {
-            var sprite = $"HeadFrame-{id}";
+            var sprite = HeadConstant.FrameSprite(id);
             if (HasSprite(sprite))
                 ShowCell(Cell(id), sprite);
         }

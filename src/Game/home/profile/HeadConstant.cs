@@ -10,5 +10,11 @@ public static class HeadConstant
 
     public static IReadOnlyList<int> FreeFrames { get; } = Span((int)FrameID.Frame_1, (int)FrameID.Frame_5);
 
+    /// <summary>The sprite of an avatar.</summary>
+    public static string HeadSprite(int headID) => $"HeadImg-{headID}";
+
+    /// <summary>The sprite of a frame, which goes over an avatar at the same place and scale.</summary>
+    public static string FrameSprite(int frameID) => $"HeadFrame-{frameID}";
+
     private static int[] Span(int first, int last) => [.. Enumerable.Range(first, last - first + 1)];
 }

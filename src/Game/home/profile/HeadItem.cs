@@ -13,9 +13,9 @@ public sealed class HeadItem : TLNode
 
     private CanvasGroup Group => Entity.GetOrAdd<CanvasGroup>();
 
-    public void ShowHead(int headID) => Head?.AtlasName = $"HeadImg-{headID}";
+    public void ShowHead(int headID) => Head?.AtlasName = HeadConstant.HeadSprite(headID);
 
-    public void ShowFrame(int frameID) => Frame?.AtlasName = $"HeadFrame-{frameID}";
+    public void ShowFrame(int frameID) => Frame?.AtlasName = HeadConstant.FrameSprite(frameID);
 
     /// <summary>The player's frame among other racers.</summary>
     public void ShowUserFrame() => ShowFrame(6);

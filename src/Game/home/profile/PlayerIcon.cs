@@ -30,7 +30,7 @@ public sealed class PlayerIcon : TLNode
             return;
 
         _currentShowAvatar = Heads.AvatarIndex;
-        _imgAvatar.AtlasName = $"HeadImg-{_currentShowAvatar}";
+        _imgAvatar.AtlasName = HeadConstant.HeadSprite(_currentShowAvatar);
     }
 
     public void RefreshFrame()
@@ -39,6 +39,6 @@ public sealed class PlayerIcon : TLNode
             return;
 
         _currentShowFrame = Heads.FrameIndex;
-        _imgFrame.AtlasName = $"HeadFrame-{_currentShowFrame}";
+        _imgFrame.AtlasName = HeadConstant.FrameSprite(_currentShowFrame);
     }
 }

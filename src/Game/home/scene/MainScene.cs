@@ -127,9 +127,10 @@ public sealed class MainScene : SceneBase
         Chain.IsTreasureCollectDue = features.IsTreasureCollectDue;
         Menu.Init(this, features.ShowsUnlimitedLevels ? MainMenuLayer.State.UnlimitedLevels : MainMenuLayer.State.Normal);
 
+        // Sized first: the room's textures take the pixels that it covers.
+        Building.AdaptationUI();
         Building.Init(RoomData, enableSkinTouch: false, features.ShowsUnlimitedLevels);
         BindBuilding();
-        Building.AdaptationUI();
         Menu.AdaptationUI();
 
         // TODO(unlimited): when features.ShowsUnlimitedLevels, ShowULLayer(false), which starts the chain itself

@@ -7,6 +7,11 @@ public sealed class GDPRAlert : AlertBase
 {
     public const string Address = "Alert/System/GDPRAlert.prefab";
 
+    // About as long as its own entrance.
+    private const float Unread = 0.35f;
+
+    private float _seenFor;
+
     public static GDPRAlert? Create() => CreateAlert<GDPRAlert>(Address);
 
     public override void Init()
@@ -22,10 +27,17 @@ public sealed class GDPRAlert : AlertBase
         };
         InitLink("BtnTerms", "GDPRAlert_Terms", GameSettings.Current.TermsUrl);
         InitLink("BtnPrivacy", "GDPRAlert_Policy", GameSettings.Current.PrivacyUrl);
-        FindBtn("BtnOK").OnClickedEvent.Add(OKAction);
+        FindBtn("BtnOK").OnClickedEvent.Add(() => OnceSeen(OKAction));
     }
 
     protected override bool OnAlertBackAction() => true;
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!IsShowing && !TLTransitionBase.IsShowing)
+            _seenFor += World.FrameTime;
+    }
 
     // Only the button gets the player past the notice.
     protected override void OnAlertClicked(bool insideContainer) { }
@@ -34,6 +46,16 @@ public sealed class GDPRAlert : AlertBase
     {
         FindText($"{button}/Text").TextStringWithClearKey = TextUtility.GetUIText(key, " ");
         FindBtn(button).OnClickedEvent.Add(() => TLAppHelper.OpenUrl(url));
+    }
+
+    /// <summary>
+    /// It comes up as home does, under the change of scene, and where the last pop-up had its button: a quick second tap
+    /// meant for that one must not accept it unread. So it takes taps only once it has been in plain view for a moment.
+    /// </summary>
+    private void OnceSeen(Action action)
+    {
+        if (_seenFor >= Unread)
+            action();
     }
 
     private void OKAction()
