@@ -39,7 +39,7 @@ public sealed class Match3DPlayAlert : VideoAdAlert
 
     private static EnergyData Energy => DataManager.CurrentUser.GetBatteryData();
 
-    private MainEnergyItem EnergyItem => Need<MainEnergyItem>("MainBatteryItem");
+    private MainEnergyItem EnergyItem => Need<MainEnergyItem>("Top/MainBatteryItem");
 
     private TLNode Panel => FindNode("PanelBase");
 

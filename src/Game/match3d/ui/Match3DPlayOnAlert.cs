@@ -34,7 +34,7 @@ public sealed class Match3DPlayOnAlert : VideoAdAlert
 
     private static Game.AdData Ads => DataManager.CurrentUser.AdData;
 
-    private MainCoinItem Coins => Need<MainCoinItem>(nameof(MainCoinItem));
+    private MainCoinItem Coins => Need<MainCoinItem>("Top/MainCoinItem");
 
     private TLNode PanelWithAd => FindNode("PanelBase/PanelWithAD");
 

@@ -38,7 +38,7 @@ public sealed class Match3DWinAlert : AlertBase
 
     private int WonLevel => _matchData.LevelID - 1;
 
-    private MainEnergyItem EnergyItem => Need<MainEnergyItem>("MainEnergyItem");
+    private MainEnergyItem EnergyItem => Need<MainEnergyItem>("Top/MainEnergyItem");
 
     private DPWinMedalNode EnergyNode => Need<DPWinMedalNode>("WinEnergyNode");
 

@@ -19,7 +19,7 @@ public sealed class MatchBoosterStoreAlert : AlertBase
 
     public MBooster Booster => _booster;
 
-    private MainCoinItem Coins => Need<MainCoinItem>(nameof(MainCoinItem));
+    private MainCoinItem Coins => Need<MainCoinItem>("Top/MainCoinItem");
 
     private bool IsStartBooster => _booster.ID < BoosterID.Vacuum;
 

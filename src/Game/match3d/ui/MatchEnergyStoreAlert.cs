@@ -25,9 +25,9 @@ public sealed class MatchEnergyStoreAlert : VideoAndBuyAlert
 
     private static EnergyData Energy => DataManager.CurrentUser.GetBatteryData();
 
-    private MainCoinItem Coins => Need<MainCoinItem>(nameof(MainCoinItem));
+    private MainCoinItem Coins => Need<MainCoinItem>("Top/MainCoinItem");
 
-    private MainEnergyItem EnergyItem => Need<MainEnergyItem>("MainBatteryItem");
+    private MainEnergyItem EnergyItem => Need<MainEnergyItem>("Top/MainBatteryItem");
 
     private MatchEnergyBuySuccessItem SuccessItem => Need<MatchEnergyBuySuccessItem>(nameof(MatchEnergyBuySuccessItem));
 
