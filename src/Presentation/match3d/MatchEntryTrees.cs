@@ -57,8 +57,8 @@ public sealed class MatchEntryTrees : IAssetSet
                 Boxed("Toy3", "Match3D-Game-ItemIcon303", 150).At(200, 90).Floating(3.6f),
                 Body("TextTips", "Match3DDescAlert_Tips", 40).Wrapped(640, 150).At(0, -110)),
             Button("PlayButton", Tone.Green, "Common_Play", 440, 152).At(0, ButtonY).Hidden(),
-            Button("LockButton", Tone.Grey, null, 440, 152).At(0, ButtonY).Holding(
-                UiRig("CardLockSkeleton", Lock).At(-180, 40)),
+            Button("LockButton", Tone.Grey, null, 440, 152).At(0, ButtonY),
+            UiRig("CardLockSkeleton", Lock).At(-200, ButtonY + 40),
             Group("AreaCompletedBoomAni",
                     Streamers.InUi("caidai1").At(-470, -300),
                     (Streamers with { Direction = (110, 160) }).InUi("caidai2").At(470, -300))
@@ -85,7 +85,7 @@ public sealed class MatchEntryTrees : IAssetSet
             WatchButton("SmallWatchButton", 380).At(-185, ButtonY).Holding(
                 Boxed("ImgBtnItem", "Kit-Round-Gold", 112).At(-186, 62).Holding(
                     Boxed("ImgItemIcon", BoosterIcon(BoosterID.Sandglass), 78).At(0, 4)))),
-            Group("Top", EnergyCounter(name: "MainBatteryItem").Entering(AniHideType.MoveTop)).Anchored(new Vector2(0.5f, 1), new Vector2(0.5f, 1)).Sized(0, 140).At(0, -70),
+            Group("Top", EnergyCounter(name: "MainBatteryItem").Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80),
             Veil("AnimationLayer", Color.Black.Faded(0.85f)).Hidden());
 
     /// <summary>A green Play button with the level's price in energy on its shoulder.</summary>

@@ -34,7 +34,7 @@ public sealed class MatchLevelTrees : IAssetSet
     private static Entity PlayOn() => Alert<Match3DPlayOnAlert>(PanelBase(Width, 800, "Match_Full",
             Group("BGImgSpace",
                 Row("Slots", 10, Enumerable.Range(0, MatchConstant.BarSlots).Select(slot =>
-                    Well($"Slot{slot}", Slot, Slot).Holding(Boxed("Toy", Toys[slot], 66).At(0, 3)))).At(0, 110),
+                    Well($"Slot{slot}", Slot, Slot).Holding(Slice("Toy", $"Kit-Badge-{Toys[slot % Toys.Length]}", 58, 58).At(0, 2)))).At(0, 110),
                 Boxed("Warn", "Kit-Badge-Red", 90).At(0, 10).Holding(Heading("Text", size: 52, tone: Tone.Red).Saying("!").At(0, 2)),
                 Body("TextTips", "Match3DPlayOnAlert_TipsSpace", 40).Wrapped(720, 110).At(0, -90)).Sized(Width, 400).At(0, 90),
             Group("BGImgTime",
@@ -44,29 +44,28 @@ public sealed class MatchLevelTrees : IAssetSet
             Group("PanelWithAD",
                 CoinButton("BtnPlayOn", 380).At(-200, 0),
                 Capsule<UIButton>("BtnPlayOnAd", "Kit-Button-Blue", 380, 132).Touchable().At(200, 0).Holding(
-                    Gain("+30", "-2", Tone.Blue),
-                    Icon("ImgAD", "Common-VideoIcon").At(60, 7))).At(0, -300),
+                    [.. Gain(-120, "+30", "-2", Tone.Blue), Icon("ImgAD", "Common-VideoIcon").At(60, 7)])).At(0, -300),
             Group("PanelNoAd", CoinButton("BtnPlayOn", 500)).At(0, -300).Hidden()),
-        Group("Top", CoinCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0.5f, 1), new Vector2(0.5f, 1)).Sized(0, 140).At(0, -70));
+        Group("Top", CoinCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80));
 
-    private static readonly string[] Toys =
-    [
-        "Match3D-Game-ItemIcon301", "Match3D-Game-ItemIcon302", "Match3D-Game-ItemIcon303", "Match3D-Game-ItemIcon304",
-        MatchEntryTrees.BoosterIcon(BoosterID.Firework), MatchEntryTrees.BoosterIcon(BoosterID.Sandglass), "Match3D-Game-ItemIcon303",
-    ];
+    private static readonly string[] Toys = ["Red", "Blue", "Gold", "Green", "Red", "Gold", "Blue"];
 
     /// <summary>What a continue brings, on its button's left: time for a clock, toys back for a full tray.</summary>
-    private static Entity Gain(string time, string space, Tone tone) => Group("Gain",
-        Group("ImgTime", Boxed("Icon", "Common-Clock", 70), Heading("Text", size: 34, tone: tone).Saying(time).At(0, -32)).At(-120, 8),
-        Group("ImgSpace", Well("Icon", 64, 64), Heading("Text", size: 34, tone: tone).Saying(space).At(0, 2)).At(-120, 8));
+    private static Entity[] Gain(float x, string time, string space, Tone tone) =>
+    [
+        Group("ImgTime", Boxed("Icon", "Common-Clock", 76), Heading("Text", size: 34, tone: tone).Saying(time).At(0, -30)).At(x, 10),
+        Group("ImgSpace", Well("Icon", 68, 68), Heading("Text", size: 36, tone: tone).Saying(space).At(0, 2)).At(x, 10),
+    ];
 
     private static Entity CoinButton(string name, float width) => Capsule<UIButton>(name, "Kit-Button-Green", width, 132).Touchable().Holding(
-        Gain("+60", "-7", Tone.Green),
+    [
+        .. Gain(60 - width / 2, "+60", "-7", Tone.Green),
         Heading("Text", "Common_Continue", 46, Tone.Green).Within(width - 270).At(-10, 36),
         Boxed("CoinIcon", "Common-Coin", 60).At(width / 2 - 150, -20),
         Digits("LabelCoinCost", "CoinNumbers", -12).Scaled(0.55f).Pivoted(0, 0.5f).At(width / 2 - 115, -20),
         Capsule("ImgFreeTag", "Kit-Button-Orange", 150, 56).At(40, -24).Hidden().Holding(
-            Heading("Text", "Common_Free", 32, Tone.Orange).Within(120).At(0, 3)));
+            Heading("Text", "Common_Free", 32, Tone.Orange).Within(120).At(0, 3)),
+    ]);
 
     private static Entity Pause() => Popup<Match3DPauseAlert>(760, 720, "Match3DPauseAlert_Title",
         Group("BGImg", Well("Bg", 600, 220),
@@ -98,7 +97,7 @@ public sealed class MatchLevelTrees : IAssetSet
                 Capsule("Progress", "Kit-BarFill-Green", 380, 48).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(6, 0),
                 Heading("TextProgress", size: 40, tone: Tone.Green).Within(200).At(0, 2))),
         Group("TextContinue", Heading("Text", "Common_TapToContinue", 46, Tone.Navy).Within(640)).At(0, -480),
-        Group("Top", EnergyCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0.5f, 1), new Vector2(0.5f, 1)).Sized(0, 140).At(0, -70));
+        Group("Top", EnergyCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80));
 
     private static Entity Reward() => Alert<Match3DRewardAlert>(
         RewardLight("Light").At(0, -120),

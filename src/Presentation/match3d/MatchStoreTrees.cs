@@ -18,7 +18,7 @@ public sealed class MatchStoreTrees : IAssetSet
     }
 
     private static Entity Top(Entity counter) =>
-        Group("Top", counter.Entering(AniHideType.MoveTop)).Anchored(new Vector2(0.5f, 1), new Vector2(0.5f, 1)).Sized(0, 140).At(0, -70);
+        Group("Top", counter.Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80);
 
     private static Entity BoosterStore() => Alert<MatchBoosterStoreAlert>(
         PanelBase(820, 720, null,
@@ -38,12 +38,15 @@ public sealed class MatchStoreTrees : IAssetSet
                 Pack("MatchEnergyStoreItem3", 180, sale: true).At(0.5f * CardGap, 0),
                 Pack("MatchEnergyStoreItem5", 220, sale: false).At(0.5f * CardGap, 0),
                 Pack("MatchEnergyStoreItem4", 200, sale: false).At(1.5f * CardGap, 0)).At(0, -40)),
-        Top(Row("Wallets", 60, EnergyCounter(name: "MainBatteryItem"), CoinCounter(opensStore: true))),
+        Group("Top",
+                EnergyCounter(name: "MainBatteryItem").Entering(AniHideType.MoveTop),
+                CoinCounter(opensStore: true).Entering(AniHideType.MoveTop).At(360, 0))
+            .Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80),
         Group<MatchEnergyBuySuccessItem>(nameof(MatchEnergyBuySuccessItem),
             RewardLight("LightAni").Hidden(),
             Boxed("ImageBack", "Common-Energy", 260),
             Heading("Textnum", size: 96, tone: Tone.Blue).Within(400).At(0, -170)),
-        CoinBurst("EffectEnergy", "Common-Energy"));
+        CoinBurst("EffectEnergy", "Common-Energy").Hidden());
 
     private static Entity Offer<T>(string name, params IEnumerable<Entity?> content)
         where T : MatchEnergyStoreItem, new() => Group<T>(name).Sized(CardWidth, CardHeight).Holding(Card("Bg", CardWidth, CardHeight)).Holding(content);

@@ -48,7 +48,7 @@ public sealed class Match3DDescAlert : AlertBase
         PlayButton.Active = isEnable;
         LockButton.Active = !isEnable;
         LockButton.FindText("Text").TextStringWithClearKey = TextUtility.GetUIText("Match_Level", OpenAtLevel);
-        LockAni.Entity.SetParent((isEnable ? PlayButton : LockButton).Entity, keepWorld: false);
+        LockAni.Active = !isEnable || LockAni.Skeleton?.ClipName == "UnLock";
     }
 
     public override void CloseAction()
