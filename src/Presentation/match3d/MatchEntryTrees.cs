@@ -27,7 +27,13 @@ public sealed class MatchEntryTrees : IAssetSet
     {
         Sprites = ["MainWinAlert-Confetti-Strip", "MainWinAlert-Confetti-Curl"],
         Colors = [Color.Hex(0xFF5A7A), Color.Hex(0x49C2F2), Color.Hex(0xFFD23F), Color.Hex(0x7EDC4A)],
-        Burst = 30, Life = (1.2f, 1.8f), Speed = (700, 1100), Direction = (20, 70), Gravity = 900, Spin = (-300, 300), Size = (30, 50),
+        Burst = 30,
+        Life = (1.2f, 1.8f),
+        Speed = (700, 1100),
+        Direction = (20, 70),
+        Gravity = 900,
+        Spin = (-300, 300),
+        Size = (30, 50),
     };
 
     public void Register(AssetCatalog catalog)

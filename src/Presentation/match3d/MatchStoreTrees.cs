@@ -40,7 +40,7 @@ public sealed class MatchStoreTrees : IAssetSet
                 Pack("MatchEnergyStoreItem4", 200, sale: false).At(1.5f * CardGap, 0)).At(0, -40)),
         Group("Top",
                 EnergyCounter(name: "MainBatteryItem").Entering(AniHideType.MoveTop),
-                CoinCounter(opensStore: true).Entering(AniHideType.MoveTop).At(360, 0))
+                CoinCounter(opensStore: true).Entering(AniHideType.MoveTop).At(400, 0))
             .Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80),
         Group<MatchEnergyBuySuccessItem>(nameof(MatchEnergyBuySuccessItem),
             RewardLight("LightAni").Hidden(),
@@ -51,8 +51,8 @@ public sealed class MatchStoreTrees : IAssetSet
     private static Entity Offer<T>(string name, params IEnumerable<Entity?> content)
         where T : MatchEnergyStoreItem, new() => Group<T>(name).Sized(CardWidth, CardHeight).Holding(Card("Bg", CardWidth, CardHeight)).Holding(content);
 
-    private static Entity Amount(string sprite, float size = 170) => Boxed("ImageIcon", sprite, size).At(0, 80).Holding(
-        Heading("TextCost", size: 60, tone: Tone.Blue).Within(220).At(0, -110));
+    private static Entity Amount(string sprite, float size = 170, float countBelow = 110) => Boxed("ImageIcon", sprite, size).At(0, 80).Holding(
+        Heading("TextCost", size: 60, tone: Tone.Blue).Within(220).At(0, -countBelow));
 
     private static Entity BuyButton(float y = -150) => Button("BtnPlayOn", Tone.Green, null, 250, 112).At(0, y).Holding(
         Heading("Price", size: 46, tone: Tone.Green).Within(200).At(0, 6).Hidden(),
@@ -68,8 +68,8 @@ public sealed class MatchStoreTrees : IAssetSet
     private static Entity EnergyOffer(string name) => Offer<MatchEnergyStoreItem>(name, Amount("Common-Energy"), BuyButton());
 
     private static Entity VideoOffer() => Offer<MatchEnergyVideoStoreItem>("MatchEnergyStoreItem2",
-        Amount("Common-Energy", 130).At(0, 110),
-        BuyButton(-20),
+        Amount("Common-Energy", 110, countBelow: 80).At(0, 140),
+        BuyButton(-45),
         Group("VideoPanel",
             Boxed("ImageIconVideo", "Common-Energy", 60).At(-90, 0).Holding(
                 Heading("TextCost", size: 34, tone: Tone.Blue).Within(60).At(0, -32)),

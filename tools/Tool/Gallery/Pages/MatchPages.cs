@@ -37,7 +37,7 @@ public sealed class MatchPages : IGalleryPages
         }),
         new("Match3DRewardAlert", studio =>
         {
-            var game = studio.Game(() => MatchVerbs.OpenMatch(level: 11));
+            var game = studio.Game(() => MatchVerbs.OpenMatch(level: 21));
             game.Show(() => Match3DRewardAlert.Create(1));
             game.Wait(2.5f);
             studio.Shoot();
