@@ -50,6 +50,7 @@ public sealed class MGoalNode : TLNode
         var icon = IconOf(GoalItem.ID);
         var sprite = TLSpriteAtlasCache.Instance.IsSpriteAtlasExist(icon) ? icon : null;
         IconImage.AtlasName = OutlineImage.AtlasName = sprite;
+        IconImage.Active = OutlineImage.Active = sprite is not null;
         UpdateIconPos();
         UpdateGoalNumber(GoalItem.DisPlayCount, isAnimation: false);
     }

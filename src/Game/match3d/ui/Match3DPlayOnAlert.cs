@@ -74,7 +74,6 @@ public sealed class Match3DPlayOnAlert : VideoAdAlert
             button.FindNode("LabelCoinCost").Active = button.FindNode("CoinIcon").Active = !isFree;
             button.Find<TLNode>("ImgFreeTag")?.Active = isFree;
             button.Need<TLLabelSpriteFrame>("LabelCoinCost").Text = TLString.ToString(PlayOnCfg.CoinCost);
-            button.FindText("Text").LocalizedKey = isFree ? "PlayOnAlert_Free" : "Common_Continue";
         }
 
         SwitchPlayOnType();

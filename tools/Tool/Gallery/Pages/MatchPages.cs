@@ -74,8 +74,12 @@ public sealed class MatchPages : IGalleryPages
         layer.Init(record);
         game.Wait(1);
         studio.Shoot();
-        record.AddTime(-record.GetRemainTime() + 40);
-        layer.UpdateTimeNode();
+        while (record.GetRemainTime() > 40)
+        {
+            record.UpdateTime();
+            layer.UpdateTimeNode();
+        }
+
         var first = record.Goal.GoalItems.Values.First();
         record.Goal.CheckGoalItems(first.ID, 1);
         record.Goal.CheckGoalDisItems(first.ID, 1);
