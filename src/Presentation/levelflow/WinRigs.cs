@@ -11,7 +11,7 @@ public static class WinRigs
     private const float LargeStar = 380;
     private const float SideStar = 250;
 
-    private static readonly (string Kind, string[] Parts)[] Prizes = [("Star", ["Star"]), ("Challenge", ["Left", "Right", "Star"]), ("UL", ["Key"])];
+    private static readonly (string Kind, string[] Parts)[] Prizes = [("Star", ["Star"]), ("Match", ["Star"]), ("Challenge", ["Left", "Right", "Star"]), ("UL", ["Key"])];
 
     private static readonly ParticleStyle Confetti = new()
     {

@@ -379,7 +379,9 @@ public partial class GuideAlert
         "WinBtnNext" => GetUIBtnNextLevel?.Invoke(),
         "ShowChallengePanel" => GetChallengePanel?.Invoke(),
         "ShowChallengeTip" => GetChallengeTip?.Invoke(),
-        // TODO(match3d): the Match3D timer, goals, boosters and energy item
+        "MatchOutBooster" => argument is { } id ? GetMatchOutBoosterUI?.Invoke(id) : null,
+        "MatchEnergyItem" => GetMatchEnergyItem?.Invoke(),
+        // TODO(match3d): the Match3D timer, goals and in-level boosters
         _ => null,
     };
 

@@ -101,6 +101,12 @@ public partial class GuideAlert : AlertBase
 
     public Func<Entity?>? GetUIMainMatchItem { get; set; }
 
+    /// <summary>A start booster of the Match3D level pop-up, by its id.</summary>
+    public Func<int, Entity?>? GetMatchOutBoosterUI { get; set; }
+
+    /// <summary>The Match3D energy store's first item.</summary>
+    public Func<Entity?>? GetMatchEnergyItem { get; set; }
+
     public Func<Entity?>? GetUIMainDreampass { get; set; }
 
     public Func<Entity?>? GetUIMainNightItem { get; set; }

@@ -6,6 +6,7 @@ public sealed class MainMenuLayer : MenuLayer
     private const float StarCounterX = 1036;
 
     private State _state;
+    private bool _isMatch3DGuiding;
 
     public enum State
     {
@@ -123,6 +124,28 @@ public sealed class MainMenuLayer : MenuLayer
         base.OnCreate();
     }
 
+    /// <summary>The Match3D button, for a guide; its next tap shows the mode's introduction again.</summary>
+    public Entity GetUIMainMatchItem()
+    {
+        _isMatch3DGuiding = true;
+        return Match3D.Entity;
+    }
+
+    /// <summary>The introduction while the mode is shut, or once more after a guide pointed at the button; otherwise the level pop-up.</summary>
+    private void OpenMatch3D(HomeAlerts alerts)
+    {
+        var match = DataManager.CurrentUser.GetMatchData();
+        if (!match.IsOpen || _isMatch3DGuiding)
+        {
+            _isMatch3DGuiding = false;
+            alerts.ShowMatchDescAlert(autoPop: false);
+        }
+        else
+        {
+            alerts.ShowMatchPlayAlert(autoPop: false);
+        }
+    }
+
     private void SetButtonsActiveForRoulette(bool active)
     {
         SettingButton.Active = BuildingButton.Active = active;
@@ -141,7 +164,8 @@ public sealed class MainMenuLayer : MenuLayer
         BuildingButton.OnClickedEvent.Add(alerts.ShowBuildingSelectAlert);
         PlayButton.OnClickedEvent.Add(() => alerts.ShowPlayAlert(isPlayButton: true, autoPop: false));
         RoomButton.OnClickedEvent.Add(alerts.ShowBrushLayer);
-        // TODO(match3d): the Match3D button and the energy counter
+        Match3D.OnClickedEvent.Add(() => OpenMatch3D(alerts));
+        Energy.OnClickedEvent.Add(() => alerts.ShowMatchStoreAlert(autoPop: false));
         Entry<MainUpdateRemindItem>().OnClickedEvent.Add(() => alerts.ShowUpdateRemindAlert());
         // TODO(spin): the lucky spin's button
         // TODO(dailywin): the daily win's button

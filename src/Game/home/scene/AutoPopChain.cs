@@ -110,8 +110,8 @@ public sealed class AutoPopChain(MainScene scene)
             alert.GetUISkinConfirm = room.GetSelectSkinConfirm;
             alert.GetUIBrushItem = () => scene.Menu.RoomButton.Entity;
             alert.GetUIBrushSlot = room.GetBrushSlot;
+            alert.GetUIMainMatchItem = scene.Menu.GetUIMainMatchItem;
 
-            // TODO(match3d): the mode's home entry
             // TODO(dreampass): the pass's home entry
             // TODO(nightmare): the challenge's home entry
         });
@@ -142,11 +142,34 @@ public sealed class AutoPopChain(MainScene scene)
     // TODO(sale): the sale's daily reminder
     private bool CheckBuyAllAlert() => false;
 
-    // TODO(match3d): the next level's start pop-up after a win
-    private bool CheckMatchPlayAlert() => false;
+    /// <summary>After a won Match3D level that completed no box, the next one.</summary>
+    private bool CheckMatchPlayAlert()
+    {
+        var match = User.GetMatchData();
+        if (!SceneBase.IsFromMatchScene || !match.LastSuccess || match.CheckCanRewardBox(match.LevelID - 1))
+            return false;
 
-    // TODO(match3d): the progress box
-    private bool CheckMatchRewardBox() => false;
+        match.LastSuccess = false;
+        return scene.Alerts.ShowMatchPlayAlert(autoPop: true) is not null;
+    }
+
+    /// <summary>A finished progress box: granted and saved before it opens, and the chain ends once it shows.</summary>
+    private bool CheckMatchRewardBox()
+    {
+        var match = User.GetMatchData();
+        if (!match.IsCanRewardBox || !match.CheckCanRewardBox(match.LevelID - 1))
+            return false;
+
+        match.LastSuccess = false;
+        match.IsCanRewardBox = false;
+        match.GetBoxReward();
+        User.GetMatchBoosterData().Save();
+        match.EnergyData.Save();
+        DataManager.SaveUserData();
+        var shown = scene.Alerts.ShowMatchBoxRewardAlert(autoPop: true) is not null;
+        scene.Menu.SetMainEnergyTempData();
+        return shown;
+    }
 
     // TODO(dailywin): the sticker card
     private bool CheckDailyWinAlert() => false;

@@ -115,7 +115,50 @@ public sealed class HomeAlerts(MainScene scene)
         return alert;
     }
 
+    /// <summary>The Match3D mode's introduction; while the mode is open, closing it leads to the level pop-up.</summary>
+    public Match3D.Match3DDescAlert? ShowMatchDescAlert(bool autoPop)
+    {
+        var alert = Match3D.Match3DDescAlert.Create();
+        if (DataManager.CurrentUser.GetMatchData().IsOpen)
+            alert?.OnCloseCallBack = () => ShowMatchPlayAlert(autoPop: true);
+        return Show(alert, autoPop);
+    }
+
+    /// <summary>The next Match3D level, with the guide of its start boosters when one is due.</summary>
+    public Match3D.Match3DPlayAlert? ShowMatchPlayAlert(bool autoPop)
+    {
+        var alert = Match3D.Match3DPlayAlert.Create(isFailed: false);
+        alert?.OnEnergyStoreCreated = AttachStoreGuide;
+        alert?.OnCheckGuideShow += () => GuideAlert.ShowIn(
+            scene.AlertLayer,
+            DataManager.CurrentUser.GuideData.Trigger(GuideScene.MatchPlay, DataManager.CurrentUser.GetMatchData().LevelID),
+            guide => guide.GetMatchOutBoosterUI = alert.GetSelectBoosters);
+        return Show(alert, autoPop);
+    }
+
+    /// <summary>The progress box, which ends the chain as soon as it shows.</summary>
+    public Match3D.Match3DRewardAlert? ShowMatchBoxRewardAlert(bool autoPop)
+    {
+        var alert = Match3D.Match3DRewardAlert.Create(1);
+        alert?.OnAlertDidShow += _ => scene.Chain.OnAutoPopOver();
+        return Show(alert, autoPop);
+    }
+
+    public Match3D.MatchEnergyStoreAlert? ShowMatchStoreAlert(bool autoPop)
+    {
+        var store = Match3D.MatchEnergyStoreAlert.Create();
+        if (store is not null)
+            AttachStoreGuide(store);
+        return Show(store, autoPop);
+    }
+
     public StarHelpAlert? ShowStarHelpAlert() => Show(StarHelpAlert.Create());
 
     public EditProfileAlert? ShowHeadAlert() => Show(EditProfileAlert.Create());
+
+    /// <summary>The energy store's guide, pointing at its first item, when one is due.</summary>
+    private void AttachStoreGuide(Match3D.MatchEnergyStoreAlert store) => store.OnGuideCheck = shown => GuideAlert.ShowIn(
+        scene.AlertLayer,
+        DataManager.CurrentUser.GuideData.Trigger(GuideScene.MatchEnergyStore, 0),
+        guide => guide.GetMatchEnergyItem = shown.GuideItem);
 }

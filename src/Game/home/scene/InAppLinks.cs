@@ -11,7 +11,14 @@ public static class InAppLinks
         var link = InAppEvent.Instance;
         if (link.EventActivty.Length > 0)
         {
-            // TODO(match3d): "match3d" opens the start pop-up, or the description while the mode is shut
+            if (link.EventActivty == "match3d")
+            {
+                if (DataManager.CurrentUser.GetMatchData().IsOpen)
+                    scene.Alerts.ShowMatchPlayAlert(autoPop: true);
+                else
+                    scene.Alerts.ShowMatchDescAlert(autoPop: true);
+            }
+
             // TODO(dreampass): "dreampass" opens the pass while it is open
             // TODO(race): "race" opens the standings while a race is open
             link.EventActivty = "";

@@ -1,0 +1,85 @@
+namespace Match3D;
+
+/// <summary>The goals and the clock on the left of the Match3D screen. It only reads the level; the play changes the counts.</summary>
+public sealed class MLevelInfoLayer : TLNode
+{
+    private readonly Dictionary<int, MGoalNode> _goalNodes = [];
+    private MPuzzleData _puzzleData = null!;
+    private bool _isStartAni = true;
+
+    public MTimeNode TimeNode => this.Need<MTimeNode>("TimeNode");
+
+    private TLNode GoalList => this.FindNode("GoalList");
+
+    public void Init(MPuzzleData puzzleData)
+    {
+        _puzzleData = puzzleData;
+        TimeNode.Init(Math.Max(0, puzzleData.GetRemainTime()));
+        Reload();
+    }
+
+    /// <summary>Builds a node for each goal, by rising kind; the first level keeps the order of its table.</summary>
+    public void Reload()
+    {
+        foreach (var node in _goalNodes.Values)
+            node.Entity.Destroy();
+        _goalNodes.Clear();
+
+        var items = _puzzleData.Goal.GoalItems.Values;
+        var ordered = _puzzleData.Level.LevelID == 1 ? items : items.OrderBy(item => item.ID);
+        foreach (var item in ordered)
+        {
+            if (MGoalNode.Create(item, GoalList.Entity) is { } node)
+                _goalNodes[item.ID] = node;
+        }
+    }
+
+    public MGoalNode? GoalNode(int goalID) => _goalNodes.GetValueOrDefault(goalID);
+
+    public void UpdateGoalsNode(int goalID) => GoalNode(goalID)?.UpdateGoalLabel(isAnimation: true, isRelated: false);
+
+    public void UpdateTimeNode() => TimeNode.UpdateNode(_puzzleData.GetRemainTime());
+
+    /// <summary>Time that the start of the level added: the bar measures against the new whole.</summary>
+    public void UpdateTimeNodeTotalTime(int addTime)
+    {
+        TimeNode.UpdateTotaleTimeAni(addTime);
+        TimeNode.UpdateNode(_puzzleData.GetRemainTime());
+    }
+
+    public void UpdateFreezeTimeNode()
+    {
+        var freeze = Math.Max(0, _puzzleData.GetFreezeRemainTime());
+        if (!TimeNode.IsFreezeTime)
+        {
+            TimeNode.SetIsFreezeTime(true);
+            TimeNode.UpdateFreezeNode(_puzzleData.GetRemainTime());
+        }
+
+        TimeNode.UpdateFreezeCountDownTime(freeze, _puzzleData.FreezeTotalTime);
+    }
+
+    public void StartCountDownAni()
+    {
+        if (_isStartAni)
+            return;
+
+        _isStartAni = true;
+        TimeNode.StartCountDownAni();
+    }
+
+    public void StopCountDownAni()
+    {
+        if (!_isStartAni)
+            return;
+
+        _isStartAni = false;
+        TimeNode.StopCountDownAni();
+    }
+
+    public Entity GetTimes() => TimeNode.Entity;
+
+    public Entity GetGoals() => GoalList.Entity;
+
+    public Entity GetSnowAniTrans() => TimeNode.GetSnowAniTrans;
+}

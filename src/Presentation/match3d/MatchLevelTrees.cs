@@ -1,0 +1,107 @@
+using Match3D;
+using static Engine.RigKit;
+using static Game.AnimatedUIPanel;
+using static Presentation.LevelKit;
+
+namespace Presentation;
+
+/// <summary>The pop-ups over a Match3D level and after it: the continue offer, pause, the win and the progress box.</summary>
+public sealed class MatchLevelTrees : IAssetSet
+{
+    private const float Width = 900;
+    private const float Slot = 84;
+
+    private static readonly RigData Box = new(
+        Bone("Box",
+            Part("Glow", "Kit-Glow").Size(700, 700).Tint(Gold).Alpha(0).Additive(),
+            Part("Body", "Common-GiftBody-{skin}").Size(280, 280),
+            Part("Lid", "Common-GiftLid-{skin}").Size(280, 280)),
+        Skin("MatchBox", "Purple"),
+        Clip("BoxFly", 0.45f, On("Box").Wobble(8)).Looping(),
+        Clip("BoxOpen", 0.5f, On("Box").During(0, 0.2f).Squash(0.15f), On("Lid").During(0.15f).MoveY((0, 0), (0.35f, 150, Ease.OutBack)).Rotate((0, 0), (0.35f, -18)),
+            On("Glow").During(0.2f).Alpha((0, 0), (0.3f, 0.8f))),
+        Clip("BoxOpenWait", 3, On("Lid").MoveY((0, 150)).Rotate((0, -18)).Bob(8, times: 2), On("Glow").Alpha((0, 0.8f)).Pulse(0.1f, times: 3)).Looping(),
+        Clip("BoxDisappear", 0.3f, On("Box").PopOut()));
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.Tree(Match3DPlayOnAlert.Address, PlayOn);
+        catalog.Tree(Match3DPauseAlert.Address, Pause);
+        catalog.Tree(Match3DWinAlert.Address, Win);
+        catalog.Tree(Match3DRewardAlert.Address, Reward);
+    }
+
+    private static Entity PlayOn() => Alert<Match3DPlayOnAlert>(PanelBase(Width, 800, "Match_Full",
+            Group("BGImgSpace",
+                Row("Slots", 10, Enumerable.Range(0, MatchConstant.BarSlots).Select(slot =>
+                    Well($"Slot{slot}", Slot, Slot).Holding(Slice("Toy", $"Kit-Badge-{Toys[slot % Toys.Length]}", 58, 58).At(0, 2)))).At(0, 110),
+                Boxed("Warn", "Kit-Badge-Red", 90).At(0, 10).Holding(Heading("Text", size: 52, tone: Tone.Red).Saying("!").At(0, 2)),
+                Body("TextTips", "Match3DPlayOnAlert_TipsSpace", 40).Wrapped(720, 110).At(0, -90)).Sized(Width, 400).At(0, 90),
+            Group("BGImgTime",
+                Sunburst("Rays", 420).At(0, 90),
+                Boxed("Clock", "Common-Clock", 200).At(0, 90).Floating(2.4f),
+                Body("TextTips", "Match3DPlayOnAlert_TipsTime", 40).Wrapped(720, 110).At(0, -90)).Sized(Width, 400).At(0, 90).Hidden(),
+            Group("PanelWithAD",
+                CoinButton("BtnPlayOn", 380).At(-200, 0),
+                Capsule<UIButton>("BtnPlayOnAd", "Kit-Button-Blue", 380, 132).Touchable().At(200, 0).Holding(
+                    [.. Gain(-120, "+30", "-2", Tone.Blue), Icon("ImgAD", "Common-VideoIcon").At(60, 7)])).At(0, -300),
+            Group("PanelNoAd", CoinButton("BtnPlayOn", 500)).At(0, -300).Hidden()),
+        Group("Top", CoinCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80));
+
+    private static readonly string[] Toys = ["Red", "Blue", "Gold", "Green", "Red", "Gold", "Blue"];
+
+    /// <summary>What a continue brings, on its button's left: time for a clock, toys back for a full tray.</summary>
+    private static Entity[] Gain(float x, string time, string space, Tone tone) =>
+    [
+        Group("ImgTime", Boxed("Icon", "Common-Clock", 76), Heading("Text", size: 34, tone: tone).Saying(time).At(0, -30)).At(x, 10),
+        Group("ImgSpace", Well("Icon", 68, 68), Heading("Text", size: 36, tone: tone).Saying(space).At(0, 2)).At(x, 10),
+    ];
+
+    private static Entity CoinButton(string name, float width) => Capsule<UIButton>(name, "Kit-Button-Green", width, 132).Touchable().Holding(
+    [
+        .. Gain(60 - width / 2, "+60", "-7", Tone.Green),
+        Heading("Text", "Common_Continue", 46, Tone.Green).Within(width - 270).At(-10, 36),
+        Boxed("CoinIcon", "Common-Coin", 60).At(width / 2 - 150, -20),
+        Digits("LabelCoinCost", "CoinNumbers", -12).Scaled(0.55f).Pivoted(0, 0.5f).At(width / 2 - 115, -20),
+        Capsule("ImgFreeTag", "Kit-Button-Orange", 150, 56).At(40, -24).Hidden().Holding(
+            Heading("Text", "Common_Free", 32, Tone.Orange).Within(120).At(0, 3)),
+    ]);
+
+    private static Entity Pause() => Popup<Match3DPauseAlert>(760, 720, "Match3DPauseAlert_Title",
+        Group("BGImg", Well("Bg", 600, 220),
+            SettingButton("BtnMusic", "Music", "Kit-Music").At(-180, 0),
+            SettingButton("BtnVoice", "Voice", "Kit-Sound").At(0, 0),
+            SettingButton("BtnShake", "Shake", "Kit-Shake").At(180, 0)).Sized(600, 220).At(0, 110),
+        Button("BtnContinue", Tone.Green, "Common_Continue", 460).At(0, -110),
+        Button("BtnQuit", Tone.Red, "Match3DPauseAlert_Quit", 460).At(0, -260));
+
+    private static Entity SettingButton(string name, string state, string symbol) => TapArea(name, 140, 140).Holding(
+        Icon($"{state}On", "Kit-Knob-Green").Fitted(140).Holding(Icon("Icon", symbol).At(0, 4)),
+        Icon($"{state}Off", "Kit-Knob-Grey").Fitted(140).Holding(Icon("Icon", symbol).At(0, 4), Icon("Strike", "Kit-Strike").At(0, 4)));
+
+    private static Entity Win() => Alert<Match3DWinAlert>(
+        Twinkles("Twinkles", 1000, 700),
+        UiRig("StarSkelenton", WinRigs.Star).At(0, 90),
+        Group("ImgGirl", UiRig("Ani", Heroine.Cheering).Scaled(1.2f)).At(-620, -470),
+        Group("TitleAni", WinRigs.Banner("Match3DWinAlert_Title")).At(0, 330),
+        Group<DPWinMedalNode>("WinEnergyNode",
+            CoinBurst("Icon", "Common-Energy"),
+            Group("Count", Digits("Label", "CoinNumbers", -12).Pivoted(0, 0.5f).With<TLContentSizeFitter>(fit => fit.PerfectWidth = 124)).At(56, 0),
+            Boxed("Double", "Common-Double", 76).At(-36, 52).Hidden()).At(-40, -150),
+        CoinBurst("EffectEnergy", "Common-Energy").At(-40, -150),
+        Card("BGImg", 640, 200).At(0, -330).With<CanvasGroup>().Holding(
+            Boxed("Icon", "Common-Gift-Purple", 150).At(-230, 10),
+            Boxed("ImgIcon", "MainPlayAlert-Star-Happy", 110).Lifted(Layers.TopUI, 2),
+            Body("TextNext", "Match3DPlayAlert_NextBox", 36).Within(380).At(70, 45),
+            Capsule("ImgProgressBg", "Kit-BarTrack", 392, 60).At(70, -25).Holding(
+                Capsule("Progress", "Kit-BarFill-Green", 380, 48).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(6, 0),
+                Heading("TextProgress", size: 40, tone: Tone.Green).Within(200).At(0, 2))),
+        Group("TextContinue", Heading("Text", "Common_TapToContinue", 46, Tone.Navy).Within(640)).At(0, -480),
+        Group("Top", EnergyCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80));
+
+    private static Entity Reward() => Alert<Match3DRewardAlert>(
+        RewardLight("Light").At(0, -120),
+        UiRig("RewardAni", Box).At(300, 600),
+        Group("Rewards").At(0, 40),
+        Group("TxtContinue", Heading("Text", "Common_TapToContinue", 46, Tone.Navy).Within(640)).At(0, -470));
+}

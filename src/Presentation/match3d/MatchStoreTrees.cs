@@ -1,0 +1,94 @@
+using Match3D;
+using static Game.AnimatedUIPanel;
+using static Presentation.LevelKit;
+
+namespace Presentation;
+
+/// <summary>The Match3D stores: three of a booster for coins, and the energy store.</summary>
+public sealed class MatchStoreTrees : IAssetSet
+{
+    private const float CardWidth = 300;
+    private const float CardHeight = 440;
+    private const float CardGap = 330;
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.Tree(MatchBoosterStoreAlert.Address, BoosterStore);
+        catalog.Tree(MatchEnergyStoreAlert.Address, EnergyStore);
+    }
+
+    private static Entity Top(Entity counter) =>
+        Group("Top", counter.Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80);
+
+    private static Entity BoosterStore() => Alert<MatchBoosterStoreAlert>(
+        PanelBase(820, 720, null,
+            Group("BGImg", Sunburst("Rays", 420), Boxed("ImgIcon", null, 280).Floating(),
+                Badge("Count", Tone.Gold, 90).At(110, -100).Holding(Heading("Text", size: 40, tone: Tone.Gold).Saying("x3").At(0, 2))).At(0, 110),
+            Body("TextTips", size: 40).Wrapped(680, 120).At(0, -120),
+            Button("BtnBuy", Tone.Green, null, 400, 140).At(0, -270).Holding(
+                Boxed("Coin", "Common-Coin", 70).At(-110, 8)).Set<TLNode>(button => button.Entity.Need("Text").At(40, 8))),
+        Top(CoinCounter()));
+
+    private static Entity EnergyStore() => Alert<MatchEnergyStoreAlert>(
+        PanelBase(1420, 720, "MatchEnergyStoreAlert_Title",
+            Group("ImageContent",
+                Special().At(-1.5f * CardGap, 0),
+                VideoOffer().At(-0.5f * CardGap, 0),
+                EnergyOffer("MatchEnergyStoreItem6").At(-0.5f * CardGap, 0),
+                Pack("MatchEnergyStoreItem3", 180, sale: true).At(0.5f * CardGap, 0),
+                Pack("MatchEnergyStoreItem5", 220, sale: false).At(0.5f * CardGap, 0),
+                Pack("MatchEnergyStoreItem4", 200, sale: false).At(1.5f * CardGap, 0)).At(0, -40)),
+        Group("Top",
+                EnergyCounter(name: "MainBatteryItem").Entering(AniHideType.MoveTop),
+                CoinCounter(opensStore: true).Entering(AniHideType.MoveTop).At(400, 0))
+            .Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80),
+        Group<MatchEnergyBuySuccessItem>(nameof(MatchEnergyBuySuccessItem),
+            RewardLight("LightAni").Hidden(),
+            Boxed("ImageBack", "Common-Energy", 260),
+            Heading("Textnum", size: 96, tone: Tone.Blue).Within(400).At(0, -170)),
+        CoinBurst("EffectEnergy", "Common-Energy").Hidden());
+
+    private static Entity Offer<T>(string name, params IEnumerable<Entity?> content)
+        where T : MatchEnergyStoreItem, new() => Group<T>(name).Sized(CardWidth, CardHeight).Holding(Card("Bg", CardWidth, CardHeight)).Holding(content);
+
+    private static Entity Amount(string sprite, float size = 170, float countBelow = 110) => Boxed("ImageIcon", sprite, size).At(0, 80).Holding(
+        Heading("TextCost", size: 60, tone: Tone.Blue).Within(220).At(0, -countBelow));
+
+    private static Entity BuyButton(float y = -150) => Button("BtnPlayOn", Tone.Green, null, 250, 112).At(0, y).Holding(
+        Heading("Price", size: 46, tone: Tone.Green).Within(200).At(0, 6).Hidden(),
+        Boxed("ImgCoinIcon", "Common-Coin", 56).At(-62, 6).Hidden(),
+        Digits("LabelCoinCost", "CoinNumbers", -12).Scaled(0.5f).Pivoted(0, 0.5f).At(-30, 6).Hidden(),
+        Badge("ImgPrize", Tone.Red, 44).At(110, 46).Hidden().Holding(Heading("Mark", size: 34, tone: Tone.Red).Saying("!").At(0, 2)));
+
+    private static Entity Special() => Offer<MatchEnergyStoreItem>("MatchEnergyStoreItemSpeical",
+        Boxed("Picture", "MainPlayAlert-Star-Happy", 170).At(0, 100),
+        Body("TextTips", "MatchEnergyStoreAlert_PlayTips", 34).Wrapped(250, 140).At(0, -20),
+        Button("BtnPlayOn", Tone.Green, "Common_Play", 250, 112).At(0, -150));
+
+    private static Entity EnergyOffer(string name) => Offer<MatchEnergyStoreItem>(name, Amount("Common-Energy"), BuyButton());
+
+    private static Entity VideoOffer() => Offer<MatchEnergyVideoStoreItem>("MatchEnergyStoreItem2",
+        Amount("Common-Energy", 110, countBelow: 80).At(0, 140),
+        BuyButton(-45),
+        Group("VideoPanel",
+            Boxed("ImageIconVideo", "Common-Energy", 60).At(-90, 0).Holding(
+                Heading("TextCost", size: 34, tone: Tone.Blue).Within(60).At(0, -32)),
+            Capsule<UIButton>("BtnWatch", "Kit-Button-Blue", 190, 96).Touchable().At(30, 0).Holding(
+                Group("NormalImage",
+                    Icon("ImgAD", "Common-VideoIcon").Fitted(56).At(-50, 6),
+                    Heading("Text", size: 34, tone: Tone.Blue).Within(90).At(30, 6),
+                    RedPoint().Scaled(0.6f).At(86, 40)),
+                Capsule("DisabledImage", "Kit-Button-Grey", 190, 96).Hidden().Holding(
+                    Icon("ImgLoading", "Kit-Clock").Fitted(44).At(-62, 6),
+                    Heading("Text", size: 28, tone: Tone.Grey).Within(120).At(20, 6)))).At(0, -150));
+
+    private static Entity Pack(string name, float iconSize, bool sale) => Offer<MatchEnergyStoreItem>(name,
+        Amount("Common-Energy", iconSize),
+        BuyButton(),
+        sale
+            ? Group("ImageTag2",
+                Boxed("Tag", "Kit-Badge-Red", 110),
+                Heading("Text1", size: 36, tone: Tone.Red).Within(90).At(0, 16),
+                Heading("Text2", size: 26, tone: Tone.Red).Within(90).At(0, -16)).At(110, 190).Rotated(12)
+            : null);
+}

@@ -1,0 +1,263 @@
+using Match3D;
+
+namespace Game.Tests;
+
+public sealed class MatchPopupTests : IDisposable
+{
+    private GameDriver _game;
+
+    public MatchPopupTests() => _game = Start();
+
+    private static UserData User => DataManager.CurrentUser;
+
+    private static EnergyData Energy => User.GetBatteryData();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ABoosterPackSpendsTheCoinsAndBothRecordsKeepItAfterARestart()
+    {
+        var booster = User.GetMatchBoosterData().GetBooster(BoosterID.Fan);
+        User.CoinData.AddCoin(booster.Cfgs.Cost3);
+        var bought = new List<BoosterID>();
+        var store = _game.Show(() => MatchBoosterStoreAlert.Create(booster, null));
+        store.OnBuyBoosterSucceed += bought.Add;
+        Assert.Equal(TACoinConsume.MatchBooster, store.GetBoosterTAEvent().ConsumeScene);
+
+        _game.Click("BtnBuy");
+        _game.WaitUntil(() => store.IsDestroyed);
+        Assert.Equal([BoosterID.Fan], bought);
+
+        _game = GameDriver.Load(_game.Quit());
+        Assert.Equal((0, 3), (User.CoinData.RealCoin, User.GetMatchBoosterData().GetBooster(BoosterID.Fan).Num));
+    }
+
+    [Fact]
+    public void TooFewCoinsForAStartBoosterPushTheCoinStoreAndTakeNothing()
+    {
+        var booster = User.GetMatchBoosterData().GetBooster(BoosterID.Firework);
+        var store = _game.Show(() => MatchBoosterStoreAlert.Create(booster, null));
+        Assert.Equal(TACoinConsume.MatchOutBooster, store.GetBoosterTAEvent().ConsumeScene);
+        _game.Click("BtnBuy");
+        _game.WaitForAlert<CoinStoreAlert>();
+        Assert.Equal((0, false), (booster.Num, store.IsDestroyed));
+    }
+
+    [Fact]
+    public void TheEnergyOfferIsFreeOnceThenCostsCoinsAndOpensTheCoinStoreWhenShort()
+    {
+        MatchVerbs.OpenMatch(energy: 0);
+        var store = _game.Show(MatchEnergyStoreAlert.Create);
+        Assert.Equal("50", store.Item("MatchEnergyStoreItem6").FindText("ImageIcon/TextCost").TextString);
+        _game.Click("MatchEnergyStoreItem6/BtnPlayOn");
+        Assert.All(Buttons(store), button => Assert.False(button.IsEnabled()));
+        _game.WaitUntil(() => store.IsDestroyed);
+        Assert.Equal((50, true), (Energy.Life, Energy.HasBuyFree));
+
+        User.CoinData.AddCoin(EnergyConstant.CostCoinNum - 1);
+        store = _game.Show(MatchEnergyStoreAlert.Create);
+        Assert.Equal("100", store.Item("MatchEnergyStoreItem6").FindText("ImageIcon/TextCost").TextString);
+        _game.Click("MatchEnergyStoreItem6/BtnPlayOn");
+        _game.WaitForAlert<CoinStoreAlert>();
+        Assert.Equal(50, Energy.Life);
+
+        User.CoinData.AddCoin(1);
+        _game.Alert<CoinStoreAlert>()!.CloseAction();
+        _game.WaitUntil(() => !store.IsPushBack && !store.IsAnimating);
+        _game.Click("MatchEnergyStoreItem6/BtnPlayOn");
+        _game.WaitUntil(() => store.IsDestroyed);
+        _game = GameDriver.Load(_game.Quit());
+        Assert.Equal((150, 0), (Energy.Life, User.CoinData.RealCoin));
+    }
+
+    [Fact]
+    public void APurchaseAddsItsEnergyAndLeavesNoButtonLiveUnderTheFadingPanel()
+    {
+        MatchVerbs.OpenMatch(energy: 0);
+        var store = _game.Show(MatchEnergyStoreAlert.Create);
+        _game.Click("MatchEnergyStoreItem3/BtnPlayOn");
+        _game.AnswerStore(buy: true);
+        _game.WaitForAlert<BuyResultAlert>();
+        Assert.Equal((200, true), (Energy.Life, Energy.HasBuyDiscount));
+        Assert.All(Buttons(store), button => Assert.False(button.IsEnabled()));
+
+        _game.Alert<BuyResultAlert>()!.CloseAction();
+        _game.WaitUntil(() => store.IsDestroyed);
+        store = _game.Show(MatchEnergyStoreAlert.Create);
+        Assert.Equal((false, true), (store.Item("MatchEnergyStoreItem3").Active, store.Item("MatchEnergyStoreItem5").Active));
+    }
+
+    [Fact]
+    public void TheGuidedContinueClosesOnlyByItsFreeButton()
+    {
+        var record = MatchVerbs.SampleMatchLevel();
+        record.PlayOnTypeData = MPuzzleData.PlayOnType.OutOfTime;
+        var (taken, refused) = (0, 0);
+        var offer = _game.Show(() => Match3DPlayOnAlert.Create(record, isGuiding: true));
+        (offer.DoPlayOn, offer.OnPlayOnCanceled) = (_ => taken++, _ => refused++);
+        Assert.True(offer.PlayOnCfg.IsFree);
+        Assert.False(offer.HasVideo);
+        Assert.False(offer.GetBtnClose()!.Active);
+
+        Assert.True(offer.OnKeyBackAction());
+        _game.ClickAt(new Vector2(5, 5));
+        _game.Wait(1);
+        Assert.False(offer.IsDestroyed);
+
+        _game.Click("PanelNoAd/BtnPlayOn");
+        _game.WaitUntil(() => offer.IsDestroyed);
+        Assert.Equal((1, 0, TALevelPlayOnFree.Guide), (taken, refused, record.EventLevel!.PlayOnFree));
+    }
+
+    [Theory]
+    [InlineData(MPuzzleData.PlayOnType.OutOfSpace, TACoinConsume.MatchPlayOn)]
+    [InlineData(MPuzzleData.PlayOnType.OutOfTime, TACoinConsume.MatchPlayOnTime)]
+    public void APaidContinueSpendsItsRowAndARefusalRunsOnlyTheRefusal(MPuzzleData.PlayOnType type, TACoinConsume reason)
+    {
+        var record = MatchVerbs.SampleMatchLevel();
+        (record.PlayOnTypeData, record.PlayOnTimeCount, record.PlayOnSpaceCount) = (type, 1, 1);
+        var table = DataConfig.Instance.PlayOnCfgs;
+        User.CoinData.AddCoin(table.GetPlayOnCfg(1).CoinCost);
+        var outcomes = new List<string>();
+        var offer = _game.Show(() => Match3DPlayOnAlert.Create(record, isGuiding: false));
+        (offer.DoPlayOn, offer.OnPlayOnCanceled) = (_ => outcomes.Add("on"), _ => outcomes.Add("off"));
+        Assert.Equal((table.GetPlayOnCfg(1), reason, false), (offer.PlayOnCfg, offer.GetPlayOnTAEvent().ConsumeScene, offer.HasVideo));
+
+        _game.Click("PanelNoAd/BtnPlayOn");
+        _game.WaitUntil(() => offer.IsDestroyed);
+        Assert.Equal(("on", 0, 1), (outcomes.Single(), User.CoinData.RealCoin, record.EventLevel!.PlayOnNum));
+
+        outcomes.Clear();
+        offer = _game.Show(() => Match3DPlayOnAlert.Create(record, isGuiding: false));
+        (offer.DoPlayOn, offer.OnPlayOnCanceled) = (_ => outcomes.Add("on"), _ => outcomes.Add("off"));
+        _game.Click("Match3DPlayOnAlert/BtnClose");
+        _game.WaitUntil(() => offer.IsDestroyed);
+        Assert.Equal("off", outcomes.Single());
+    }
+
+    [Fact]
+    public void TurningTheMusicOffInPauseMutesTheAdsAndContinueResumes()
+    {
+        var resumed = 0;
+        var pause = _game.Show(Match3DPauseAlert.Create);
+        pause.ResumeAction = () => resumed++;
+        _game.Click("BtnMusic");
+        Assert.False(DataManager.SharedAppSettings.IsBackgroundSoundOn);
+        Assert.True(AdManager.Instance.IsMute);
+        Assert.True(pause.FindNode("PanelBase/BGImg/BtnMusic/MusicOff").Active);
+
+        _game.Click("BtnContinue");
+        _game.WaitUntil(() => pause.IsDestroyed);
+        Assert.Equal(1, resumed);
+    }
+
+    [Fact]
+    public void TheLevelPopupHandsTheChosenBoostersOverAndSpendsOnlyTheCountedOnes()
+    {
+        MatchVerbs.OpenMatch(level: 12, energy: 40);
+        User.GetMatchBoosterData().GetBooster(BoosterID.Firework).Add(2);
+        var alert = _game.Show(() => Match3DPlayAlert.Create(isFailed: false));
+        var (firework, sandglass) = (alert.BoosterItems[BoosterID.Firework], alert.BoosterItems[BoosterID.Sandglass]);
+        Assert.True(sandglass.IsFree && sandglass.IsItemSelected);
+        Assert.False(firework.IsItemSelected);
+
+        _game.Click(sandglass);
+        Assert.True(sandglass.IsItemSelected);
+        _game.Click(firework);
+        Assert.True(firework.IsItemSelected);
+
+        var record = MatchVerbs.SampleMatchLevel(12);
+        alert.OnEnterSceneCallBack(record);
+        Assert.Equal([BoosterID.Sandglass], record.UsedBooster[UseBoosterStatus.Free]);
+        Assert.Equal([BoosterID.Firework], record.UsedBooster[UseBoosterStatus.Normal]);
+        _game = GameDriver.Load(_game.Quit());
+        Assert.Equal((1, 0, true), (User.GetMatchBoosterData().GetBooster(BoosterID.Firework).Num,
+            User.GetMatchBoosterData().GetBooster(BoosterID.Sandglass).Num, User.GetMPuzzlePlayData().IsBoosterSelect(BoosterID.Firework)));
+    }
+
+    [Fact]
+    public void ShortOfEnergyPlayOpensTheEnergyStore()
+    {
+        MatchVerbs.OpenMatch(level: 13, energy: 0);
+        var alert = _game.Show(() => Match3DPlayAlert.Create(isFailed: false));
+        Assert.False(alert.IsShowButtonAd());
+        Assert.InRange(Energy.Life, 0, EnergyConstant.CostNum - 1);
+        _game.Click(alert.FindNode("PanelBase/PlayButton"));
+        _game.WaitForAlert<MatchEnergyStoreAlert>();
+        Assert.True(alert.IsPushBack);
+    }
+
+    [Fact]
+    public void WithoutABoxTableTheBarsStayHiddenInsteadOfDividingByNought()
+    {
+        _game.Dispose();
+        _game = Start(setup => setup.WithFile(MRewardCfgs.Address, "{}"));
+        MatchVerbs.OpenMatch(level: 5);
+        var play = _game.Show(() => Match3DPlayAlert.Create(isFailed: false));
+        Assert.Equal((0, false), (play.ProgressMaxValue, play.FindNode("PanelBase/BGImg").Active));
+        play.DismissAlertIgnorePush(animated: false);
+
+        var win = _game.Show(() => Match3DWinAlert.Create(MatchVerbs.SampleMatchLevel(4)));
+        _game.Wait(2);
+        win.OnPointerClick(null!);
+        _game.Wait(1);
+        Assert.False(win.FindNode("BGImg/ImgProgressBg").Active);
+    }
+
+    [Fact]
+    public void TheWinShowsTheEnergyBeforeItsThreeAndTheBarAdvancesByOneLevel()
+    {
+        MatchVerbs.OpenMatch(level: 8, energy: 40);
+        var win = _game.Show(() => Match3DWinAlert.Create(MatchVerbs.SampleMatchLevel(7)));
+        Assert.Equal(40 - EnergyConstant.GiveNum, Energy.TempLife);
+        var text = win.FindText("BGImg/ImgProgressBg/TextProgress");
+        var before = text.TextString;
+        win.OnPointerClick(null!);
+        Assert.Equal(before, text.TextString);
+
+        _game.Wait(2);
+        win.OnPointerClick(null!);
+        _game.Wait(0.3f);
+        win.OnPointerClick(null!);
+        _game.WaitUntil(() => win.Progress > 0);
+        Assert.Equal(int.Parse(before.Split('/')[0]) + 1, win.Progress);
+    }
+
+    [Theory]
+    [InlineData(95, "01:35")]
+    [InlineData(3600, "1:00:00")]
+    public void TheClockShowsMinutesAndHoursOnlyWhenThereAreAny(int seconds, string shown) => Assert.Equal(shown, MTimeNode.Format(seconds));
+
+    [Theory]
+    [InlineData(9, 57, 0f)]
+    [InlineData(10, 52, 60f)]
+    [InlineData(100, 39, 65f)]
+    public void ALongerBoosterCountShrinks(int count, int size, float width) =>
+        Assert.Equal((size, width), MatchBoosterItem.CountSize(count));
+
+    [Fact]
+    public void TheBoxFliesThroughItsTwoControlPoints()
+    {
+        var (first, second) = Match3DRewardAlert.FlightControls(new Vector2(300, 200));
+        Assert.Equal(new Vector2(120, 625.32f), first, new Vector2Comparer(0.01f));
+        Assert.Equal(new Vector2(30, -60.4f), second, new Vector2Comparer(0.01f));
+    }
+
+    private static IEnumerable<TLButton> Buttons(MatchEnergyStoreAlert store) =>
+        new[] { "MatchEnergyStoreItemSpeical", "MatchEnergyStoreItem3", "MatchEnergyStoreItem4", "MatchEnergyStoreItem6" }
+            .Select(name => (TLButton)store.Item(name).PlayBtn)
+            .Append(store.GetBtnClose()!);
+
+    private static GameDriver Start(Func<GameSetup, GameSetup>? change = null)
+    {
+        var setup = new GameSetup { Prepare = () => RoomVerbs.PrepareRoom() };
+        return GameDriver.Load(change?.Invoke(setup) ?? setup);
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 value) => 0;
+    }
+}

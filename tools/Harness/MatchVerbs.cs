@@ -1,0 +1,36 @@
+using Game.Analysis;
+using Game.Puzzle;
+using Match3D;
+
+namespace Harness;
+
+/// <summary>Puts a player into the Match3D mode, and makes levels of it to try its screens with.</summary>
+public static class MatchVerbs
+{
+    /// <summary>Opens the mode for a player past its opening level, at that Match3D level and energy.</summary>
+    public static MatchData OpenMatch(int level = 1, int? energy = null)
+    {
+        var user = DataManager.CurrentUser;
+        user.UnlockedLevelID = Math.Max(user.UnlockedLevelID, MatchConstant.OpenLevel + 1);
+        user.ABTestData.ResetTag(ABTestTag.Match3DNew_Have);
+        var match = user.GetMatchData();
+        match.CheckOpen();
+        match.IsNeedShow = false;
+        match.LevelID = level;
+        var battery = user.GetBatteryData();
+        if (energy is { } wanted)
+        {
+            while (battery.Life > wanted && battery.UseLife())
+            {
+            }
+
+            battery.AddLife(wanted - battery.Life);
+        }
+
+        return match;
+    }
+
+    /// <summary>An attempt at a generated level, as the scene would start it.</summary>
+    public static MPuzzleData SampleMatchLevel(int level = 21) =>
+        new(MLevelRuleCfg.GetLevelCfg(level)) { Status = GameStatus.Playing, EventLevel = new TAEventLevel(TALevelType.MatchLevels, level) };
+}
