@@ -4,42 +4,67 @@ namespace Engine;
 public static class ConvexHull
 {
     /// <summary>
-    /// The hull of the points that reach out furthest in each of <paramref name="directions"/> evenly spread directions:
-    /// a hull of at most that many corners that hugs the full one. Throws when the points span no volume.
+    /// A hull of at most <paramref name="corners"/> corners that hugs the full one: the points that reach out furthest along
+    /// the axes and a spread of directions, then, one at a time, the point that still lies furthest outside.
+    /// Throws when the points span no volume.
     /// </summary>
-    public static Mesh Simplified(string name, ReadOnlySpan<MeshVertex> vertices, int directions, Color color)
+    public static Mesh Simplified(string name, ReadOnlySpan<MeshVertex> vertices, int corners, Color color)
     {
-        var supports = new HashSet<int>();
-        var golden = MathF.PI * (3 - MathF.Sqrt(5));
-        for (var i = 0; i < directions; i++)
-        {
-            var y = 1 - 2 * (i + 0.5f) / directions;
-            var ring = MathF.Sqrt(1 - y * y);
-            var direction = new Vector3(MathF.Cos(golden * i) * ring, y, MathF.Sin(golden * i) * ring);
-            var (best, reach) = (0, float.NegativeInfinity);
-            for (var v = 0; v < vertices.Length; v++)
-            {
-                var along = Vector3.Dot(vertices[v].Position, direction);
-                if (along > reach)
-                    (best, reach) = (v, along);
-            }
+        var all = new List<Vector3>();
+        foreach (var vertex in vertices)
+            all.Add(vertex.Position);
 
-            supports.Add(best);
+        var spread = Math.Max(corners / 2 - 6, 0);
+        var golden = MathF.PI * (3 - MathF.Sqrt(5));
+        var towards = new List<Vector3> { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
+        for (var i = 0; i < spread; i++)
+        {
+            var y = 1 - 2 * (i + 0.5f) / spread;
+            var ring = MathF.Sqrt(1 - y * y);
+            towards.Add(new Vector3(MathF.Cos(golden * i) * ring, y, MathF.Sin(golden * i) * ring));
         }
 
-        var points = new List<Vector3>();
-        foreach (var index in supports.Order())
-            points.Add(vertices[index].Position);
-        return Of(name, points, color);
+        var chosen = towards.Select(direction => all.MaxBy(point => Vector3.Dot(point, direction))).Distinct().ToList();
+        var epsilon = Epsilon(all);
+        while (chosen.Count < corners)
+        {
+            var faces = Faces(chosen, epsilon);
+            var (furthest, reach) = (Vector3.Zero, epsilon * 10);
+            foreach (var point in all)
+            {
+                var outside = faces.Max(face => Height(chosen, face, point));
+                if (outside > reach)
+                    (furthest, reach) = (point, outside);
+            }
+
+            if (reach <= epsilon * 10)
+                break;
+            chosen.Add(furthest);
+        }
+
+        return Of(name, chosen, color);
     }
 
     /// <summary>The hull of the points, flat-shaded and wound outwards. Throws when they span no volume.</summary>
     public static Mesh Of(string name, IReadOnlyList<Vector3> points, Color color)
     {
-        var size = points.Aggregate(Vector3.Zero, (most, point) => Vector3.Max(most, Vector3.Abs(point)));
-        var epsilon = 1e-5f * MathF.Max(size.X, MathF.Max(size.Y, size.Z));
-        var faces = Tetrahedron(points, epsilon);
+        var faces = Faces(points, Epsilon(points));
+        var used = faces.SelectMany(face => new[] { face.A, face.B, face.C }).Distinct().Order().ToList();
+        var remap = used.Select((point, index) => (point, index)).ToDictionary(pair => pair.point, pair => pair.index);
+        var part = new MeshPart([.. used.Select(index => points[index])],
+            [.. faces.SelectMany(face => new[] { remap[face.A], remap[face.B], remap[face.C] })], color);
+        return new MeshBuilder().Add(part, MeshBuilder.Flat).Build(name);
+    }
 
+    private static float Epsilon(IReadOnlyList<Vector3> points)
+    {
+        var size = points.Aggregate(Vector3.Zero, (most, point) => Vector3.Max(most, Vector3.Abs(point)));
+        return 1e-5f * MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+    }
+
+    private static List<(int A, int B, int C)> Faces(IReadOnlyList<Vector3> points, float epsilon)
+    {
+        var faces = Tetrahedron(points, epsilon);
         for (var p = 0; p < points.Count; p++)
         {
             var visible = faces.Where(face => Height(points, face, points[p]) > epsilon).ToList();
@@ -52,12 +77,7 @@ public static class ConvexHull
             faces.AddRange(horizon.Select(edge => (edge.Item1, edge.Item2, p)));
         }
 
-        var builder = new MeshBuilder();
-        var used = faces.SelectMany(face => new[] { face.A, face.B, face.C }).Distinct().Order().ToList();
-        var remap = used.Select((point, index) => (point, index)).ToDictionary(pair => pair.point, pair => pair.index);
-        var part = new MeshPart([.. used.Select(index => points[index])],
-            [.. faces.SelectMany(face => new[] { remap[face.A], remap[face.B], remap[face.C] })], color);
-        return builder.Add(part, MeshBuilder.Flat).Build(name);
+        return faces;
     }
 
     private static float Height(IReadOnlyList<Vector3> points, (int A, int B, int C) face, Vector3 point)

@@ -64,6 +64,21 @@ public static class Profile
         return rounded;
     }
 
+    /// <summary>A smooth curve through every point (a Catmull-Rom spline), <paramref name="perSpan"/> steps between two points.</summary>
+    public static List<Vector2> Spline(IReadOnlyList<Vector2> points, int perSpan)
+    {
+        var curve = new List<Vector2>();
+        for (var i = 0; i + 1 < points.Count; i++)
+        {
+            var (p0, p1, p2, p3) = (points[Math.Max(i - 1, 0)], points[i], points[i + 1], points[Math.Min(i + 2, points.Count - 1)]);
+            for (var s = 0; s < perSpan; s++)
+                curve.Add(CatmullRom(p0, p1, p2, p3, (float)s / perSpan));
+        }
+
+        curve.Add(points[^1]);
+        return curve;
+    }
+
     /// <summary>Moves an anticlockwise outline inwards by a distance, each corner along the bisector of its two edges.</summary>
     public static List<Vector2> Inset(IReadOnlyList<Vector2> outline, float distance)
     {
@@ -128,6 +143,9 @@ public static class Profile
         static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c) =>
             Cross(b - a, p - a) >= 0 && Cross(c - b, p - b) >= 0 && Cross(a - c, p - c) >= 0;
     }
+
+    private static Vector2 CatmullRom(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t) =>
+        0.5f * (2 * p1 + (p2 - p0) * t + (2 * p0 - 5 * p1 + 4 * p2 - p3) * t * t + (3 * p1 - p0 - 3 * p2 + p3) * t * t * t);
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 }

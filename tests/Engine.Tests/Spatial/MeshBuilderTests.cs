@@ -27,9 +27,9 @@ public sealed class MeshBuilderTests
         foreach (var crease in new[] { MeshBuilder.Flat, MeshBuilder.Crease, MeshBuilder.Smooth })
         {
             var mesh = new MeshBuilder().Add(part, crease).Build(name);
-            MeshFacts.AssertSound(mesh);
+            AssertSound(mesh);
             if (!float.IsNaN(volume))
-                Assert.InRange(MeshFacts.Volume(mesh), volume * 0.9f, volume * 1.01f);
+                Assert.InRange(MeshInspection.Volume(mesh), volume * 0.9f, volume * 1.01f);
         }
     }
 
@@ -39,7 +39,7 @@ public sealed class MeshBuilderTests
         var mirror = Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(3, 0, 0);
         var mesh = new MeshBuilder().Add(MeshPart.Capsule(0.5f, 1, 10, 6, Red), mirror).Build("mirrored");
 
-        MeshFacts.AssertSound(mesh);
+        AssertSound(mesh);
         Assert.Equal(new Vector3(3, 0, 0), mesh.Bounds.Centre, new Tolerance());
     }
 
@@ -83,7 +83,7 @@ public sealed class MeshBuilderTests
         var flat = new MeshBuilder().Add(MeshPart.Cylinder(1, 0.2f, 12, Red)).Build("coin");
         var standing = new MeshBuilder().Add(flat, Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateScale(1, 1, 3)).Build("standing");
 
-        MeshFacts.AssertSound(standing);
+        AssertSound(standing);
         Assert.Contains(standing.Vertices.ToArray(), v => Vector3.Distance(v.Normal, Vector3.UnitZ) < 1e-4f);
         Assert.Equal(0.6f, standing.Bounds.Size.Z, 3);
     }
@@ -119,7 +119,7 @@ public sealed class MeshBuilderTests
         points.AddRange([new(-2, 0, 0), new(2, 0, 0), new(0, 3, 0), new(0, -3, 0), new(0, 0, 4), new(0, 0, -4)]);
         var hull = ConvexHull.Of("hull", points, Red);
 
-        MeshFacts.AssertSound(hull);
+        AssertSound(hull);
         Assert.True(hull.Vertices.ToArray().Select(v => v.Position).Distinct().Count() < 50);
         Assert.Equal(new Vector3(4, 6, 8), hull.Bounds.Size, new Tolerance());
         var (vertices, indices) = (hull.Vertices.ToArray(), hull.Indices.ToArray());
@@ -137,11 +137,13 @@ public sealed class MeshBuilderTests
         var detailed = new MeshBuilder().Add(MeshPart.Torus(1, 0.3f, 48, 16, Red)).Build("ring");
         var hull = ConvexHull.Simplified("ring hull", detailed.Vertices, 40, Red);
 
-        MeshFacts.AssertSound(hull);
+        AssertSound(hull);
         Assert.InRange(hull.Vertices.ToArray().Select(v => v.Position).Distinct().Count(), 12, 40);
         Assert.Equal(detailed.Bounds.Size.X, hull.Bounds.Size.X, 1);
         Assert.Throws<ArgumentException>(() => ConvexHull.Of("flat", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.One with { Z = 0 }], Red));
     }
+
+    private static void AssertSound(Mesh mesh) => Assert.Empty(MeshInspection.Problems(mesh));
 
     private static List<Vector2> Star() =>
         [.. Enumerable.Range(0, 10).Select(i => (i % 2 == 0 ? 1f : 0.45f) * new Vector2(MathF.Cos(MathF.Tau * i / 10), MathF.Sin(MathF.Tau * i / 10)))];

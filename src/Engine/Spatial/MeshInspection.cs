@@ -1,7 +1,7 @@
-namespace Engine.Tests.Spatial;
+namespace Engine;
 
 /// <summary>What a mesh must be to be drawn and collided with: closed, wound outwards, with normals that agree.</summary>
-public static class MeshFacts
+public static class MeshInspection
 {
     /// <summary>Edges that are not met by a twin running the other way, once corners are joined by position.</summary>
     public static int OpenEdges(Mesh mesh)
@@ -55,12 +55,18 @@ public static class MeshFacts
         return bad;
     }
 
-    /// <summary>Asserts all three at once, naming the mesh.</summary>
-    public static void AssertSound(Mesh mesh)
+    /// <summary>What is wrong with a mesh that should be a closed solid, in words; empty when nothing is.</summary>
+    public static List<string> Problems(Mesh mesh)
     {
-        Assert.True(mesh.TriangleCount > 0, $"{mesh.Name} has no triangles");
-        Assert.True(OpenEdges(mesh) == 0, $"{mesh.Name} has {OpenEdges(mesh)} open edges");
-        Assert.True(Volume(mesh) > 0, $"{mesh.Name} is inside out (volume {Volume(mesh)})");
-        Assert.True(BadNormals(mesh) == 0, $"{mesh.Name} has {BadNormals(mesh)} corners facing the wrong way");
+        var problems = new List<string>();
+        if (mesh.TriangleCount == 0)
+            problems.Add($"{mesh.Name} has no triangles");
+        if (OpenEdges(mesh) is > 0 and var open)
+            problems.Add($"{mesh.Name} has {open} open edges");
+        if (Volume(mesh) is <= 0 and var volume)
+            problems.Add($"{mesh.Name} is inside out (volume {volume})");
+        if (BadNormals(mesh) is > 0 and var bad)
+            problems.Add($"{mesh.Name} has {bad} corners whose normals face away from their triangles");
+        return problems;
     }
 }
