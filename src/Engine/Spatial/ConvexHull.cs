@@ -10,9 +10,10 @@ public static class ConvexHull
     /// </summary>
     public static Mesh Simplified(string name, ReadOnlySpan<MeshVertex> vertices, int corners, Color color)
     {
-        var all = new List<Vector3>();
+        var distinct = new HashSet<Vector3>();
         foreach (var vertex in vertices)
-            all.Add(vertex.Position);
+            distinct.Add(vertex.Position);
+        var all = distinct.ToList();
 
         var spread = Math.Max(corners / 2 - 6, 0);
         var golden = MathF.PI * (3 - MathF.Sqrt(5));
@@ -28,11 +29,13 @@ public static class ConvexHull
         var epsilon = Epsilon(all);
         while (chosen.Count < corners)
         {
-            var faces = Faces(chosen, epsilon);
+            var planes = Faces(chosen, epsilon).Select(face => Plane.CreateFromVertices(chosen[face.A], chosen[face.B], chosen[face.C])).ToArray();
             var (furthest, reach) = (Vector3.Zero, epsilon * 10);
             foreach (var point in all)
             {
-                var outside = faces.Max(face => Height(chosen, face, point));
+                var outside = float.NegativeInfinity;
+                foreach (var plane in planes)
+                    outside = MathF.Max(outside, Plane.DotCoordinate(plane, point));
                 if (outside > reach)
                     (furthest, reach) = (point, outside);
             }
