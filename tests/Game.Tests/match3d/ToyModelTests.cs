@@ -71,6 +71,16 @@ public sealed class ToyModelTests : RecordsFixture
         }
     }
 
+    [Fact]
+    public void EveryKindHasAGoalIconInTheGoalAtlas()
+    {
+        var atlas = BakedContent.Shared.FindAtlas("Match3DTexture/MGoals.png");
+
+        Assert.NotNull(atlas);
+        Assert.All(DataConfig.Instance.MatchCfgs.GetAllElement(), kind =>
+            Assert.Contains(atlas, sprite => sprite.Name == $"MGoals-Icon-{kind.Key}"));
+    }
+
     [Theory]
     [InlineData(MElementType.Sieve, MColorType.Grey, "MPrefab/Sieve/Sieve_Grey.prefab")]
     [InlineData(MElementType.Cup, MColorType.Color, "MPrefab/Cup/Cup_Color.prefab")]
