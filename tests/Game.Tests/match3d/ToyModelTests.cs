@@ -72,6 +72,24 @@ public sealed class ToyModelTests : RecordsFixture
     }
 
     [Fact]
+    public void EveryKindsAddressFindsATemplateWithItsModelSharedByAllCopies()
+    {
+        Assets = new AssetStore(BakedContent.Shared, AssetCatalog.Of(typeof(ToyTrees).Assembly));
+        Restart();
+
+        foreach (var kind in DataConfig.Instance.MatchCfgs.GetAllElement())
+        {
+            var address = M3AddressableRes.GetAddressable(kind);
+            var (first, second) = (TLAddressableUtil.InstantiatePrefab(address), TLAddressableUtil.InstantiatePrefab(address));
+            var mesh = first?.Get<MeshRenderer>()?.Mesh;
+
+            Assert.NotNull(mesh);
+            Assert.Equal(address, mesh.Name);
+            Assert.Same(mesh, second?.Get<MeshRenderer>()?.Mesh);
+        }
+    }
+
+    [Fact]
     public void EveryKindHasAGoalIconInTheGoalAtlas()
     {
         var atlas = BakedContent.Shared.FindAtlas("Match3DTexture/MGoals.png");

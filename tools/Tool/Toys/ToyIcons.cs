@@ -55,7 +55,7 @@ internal static class ToyIcons
         return sheet;
     }
 
-    /// <summary>A box of toys as the camera over the box sees it: layers of jittered toys in random turns, without physics.</summary>
+    /// <summary>A box of toys as the camera over the box sees it: flattened layers of jittered toys in random turns, standing in for a settled pile.</summary>
     public static SKBitmap Pile(List<Mesh> kinds, int count, int seed)
     {
         var random = new Random(seed);
@@ -66,7 +66,7 @@ internal static class ToyIcons
         {
             var mesh = kinds[n % kinds.Count];
             var (column, row, layer) = (n % 6, n / 6 % 4, n / 24);
-            var at = new Vector3(2 * column - 4.75f + random.NextSingle() * 2 - 1, 0.6f + 0.9f * layer, 3.5f - 1.5f * row - 1.5f + random.NextSingle() - 0.5f);
+            var at = new Vector3(2.3f * column - 5.5f + random.NextSingle() * 2 - 1, 0.6f + 0.45f * layer, 2.6f - 1.9f * row + random.NextSingle() - 0.5f);
             var turn = Quaternion.Normalize(new Quaternion(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1));
             painter.Add(mesh, Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(at));
         }
