@@ -17,8 +17,7 @@ public abstract class MElementBase(MElementType type, MColorType color, MSize si
     public int Key => KeyOf(type, color);
 
     /// <summary>The type is drawn one way, whatever the colour.</summary>
-    public bool HasOneArt => type is MElementType.Watermelon or MElementType.Banana or MElementType.Dog
-        or (>= MElementType.BlueBerries and <= MElementType.Hamburg);
+    public bool HasOneArt => M3AddressableRes.IsOneArt(type);
 
     public static int KeyOf(MElementType type, MColorType color) => (int)type * KeysPerType + (int)color;
 }

@@ -1,0 +1,109 @@
+using static Presentation.ToyKit;
+
+namespace Presentation;
+
+/// <summary>Pear, watermelon, strawberry, banana, apple and grapes.</summary>
+internal static class FruitToys
+{
+    public static MeshBuilder Pear(ToyTone skin)
+    {
+        var toy = new MeshBuilder();
+        toy.Add(Turned(16, skin.Main, P(0, 0), P(0.34f, 0.05f), P(0.5f, 0.28f), P(0.46f, 0.52f), P(0.3f, 0.74f), P(0.22f, 0.95f), P(0.14f, 1.1f), P(0, 1.14f)),
+            MeshBuilder.Smooth);
+        toy.Add(Stalk(0.28f, 0.045f, 0.06f, ToyPalette.Stalk), At(0, 1.1f, 0));
+        toy.Add(LeafShape(0.42f, 0.13f, 0.04f, skin.Main == ToyPalette.Green.Main ? ToyPalette.LeafDark : ToyPalette.Leaf), Place(0.02f, 1.2f, 0, turnZ: 25, turnY: -30));
+        return toy;
+    }
+
+    public static MeshBuilder Apple(ToyTone skin)
+    {
+        var toy = new MeshBuilder();
+        toy.Add(Turned(16, skin.Main, P(0, 0.1f), P(0.22f, 0), P(0.44f, 0.12f), P(0.52f, 0.4f), P(0.46f, 0.7f), P(0.3f, 0.84f), P(0.14f, 0.8f), P(0, 0.72f)),
+            MeshBuilder.Smooth);
+        toy.Add(Stalk(0.3f, 0.04f, 0.08f, ToyPalette.Stalk), At(0, 0.72f, 0));
+        toy.Add(LeafShape(0.4f, 0.12f, 0.04f, skin.Main == ToyPalette.Green.Main ? ToyPalette.LeafDark : ToyPalette.Leaf), Place(0.05f, 0.92f, 0, turnZ: 30, turnY: 40));
+        return toy;
+    }
+
+    public static MeshBuilder Strawberry(ToyTone berry)
+    {
+        var toy = new MeshBuilder();
+        toy.Add(Turned(12, berry.Main, P(0, 0), P(0.14f, 0.06f), P(0.34f, 0.36f), P(0.46f, 0.66f), P(0.4f, 0.86f), P(0.2f, 0.95f), P(0, 0.96f)),
+            MeshBuilder.Smooth);
+        var seed = MeshPart.Sphere(0.035f, 5, 3, ToyPalette.Cream);
+        for (var i = 0; i < 9; i++)
+        {
+            var (height, turn) = (0.25f + 0.18f * (i % 3), 40f * i + 15 * (i % 3));
+            var radius = height < 0.3f ? 0.25f : height < 0.5f ? 0.38f : 0.45f;
+            var angle = float.DegreesToRadians(turn);
+            toy.Add(seed, Place(radius * MathF.Cos(angle), height, -radius * MathF.Sin(angle), turnY: turn, scaleX: 0.6f), MeshBuilder.Smooth);
+        }
+
+        var crown = Enumerable.Range(0, 10).Select(i => (i % 2 == 0 ? 0.4f : 0.14f) * new Vector2(MathF.Cos(MathF.Tau * i / 10), MathF.Sin(MathF.Tau * i / 10))).ToList();
+        toy.Add(MeshPart.Extrude(crown, 0.05f, ToyPalette.Leaf), Place(0, 0.95f, 0, turnX: 90));
+        toy.Add(Stalk(0.22f, 0.04f, 0.04f, ToyPalette.LeafDark), At(0, 0.95f, 0));
+        return toy;
+    }
+
+    public static MeshBuilder Banana(ToyTone peel)
+    {
+        var toy = new MeshBuilder();
+        foreach (var (spread, lift) in new[] { (-14f, 0f), (14f, 0.02f) })
+        {
+            var path = new List<Vector3>();
+            var radii = new List<float>();
+            for (var i = 0; i <= 12; i++)
+            {
+                var t = i / 12f;
+                var angle = float.DegreesToRadians(-60 + 120 * t);
+                path.Add(new Vector3(MathF.Sin(angle), -MathF.Cos(angle), 0) * 0.9f);
+                radii.Add(i == 12 ? 0.05f : 0.04f + 0.15f * MathF.Pow(MathF.Sin(MathF.PI * MathF.Min(1, t * 1.08f)), 0.7f));
+            }
+
+            var fruit = MeshPart.Tube(path, radii, 6, peel.Main).Paint((centre, _) =>
+                Vector3.Distance(centre, path[0]) < 0.1f ? ToyPalette.Stalk : Vector3.Distance(centre, path[^1]) < 0.12f ? ToyPalette.LeafDark : null);
+            toy.Add(fruit.Transformed(Matrix4x4.CreateTranslation(-path[^1])), Place(0, lift, 0, turnY: spread), MeshBuilder.Crease);
+        }
+
+        return toy;
+    }
+
+    public static MeshBuilder Grape(ToyTone berry)
+    {
+        var toy = new MeshBuilder();
+        var grape = MeshPart.Sphere(0.2f, 8, 5, berry.Main);
+        (float X, float Y, float Z)[] bunch =
+        [
+            (-0.3f, 0.85f, 0), (0.08f, 0.88f, 0.05f), (0.42f, 0.85f, 0), (-0.1f, 0.9f, -0.32f), (0.2f, 0.9f, 0.3f),
+            (-0.15f, 0.55f, 0.08f), (0.22f, 0.55f, -0.08f), (0.05f, 0.6f, 0.3f),
+            (0.02f, 0.25f, 0),
+        ];
+        foreach (var (x, y, z) in bunch)
+            toy.Add(grape, At(x, y, z), MeshBuilder.Smooth);
+        toy.Add(Stalk(0.3f, 0.045f, -0.1f, ToyPalette.Stalk), At(0.05f, 1.02f, 0));
+        toy.Add(LeafShape(0.5f, 0.18f, 0.04f, ToyPalette.Leaf), Place(0.05f, 1.15f, 0, turnZ: 20, turnY: 20));
+        return toy;
+    }
+
+    public static MeshBuilder Watermelon(ToyTone rind)
+    {
+        var toy = new MeshBuilder();
+        foreach (var (radius, depth, lift, color) in new[]
+        {
+            (1f, 0.36f, 0f, rind.Main), (0.92f, 0.4f, 0.01f, Color.Hex(0xE9F7C6)), (0.85f, 0.44f, 0.02f, Color.Hex(0xF0484A)),
+        })
+        {
+            var outline = Profile.Arc(new Vector2(0, lift), radius, 180, 360, 14);
+            toy.Add(MeshPart.Extrude(outline, depth, color, bevel: 0.05f, bevelSteps: 1));
+        }
+
+        var seed = MeshPart.Sphere(0.05f, 6, 3, ToyPalette.Ink);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            foreach (var (x, y) in new[] { (-0.4f, -0.3f), (0f, -0.5f), (0.4f, -0.3f), (-0.2f, -0.15f), (0.2f, -0.15f) })
+                toy.Add(seed, Place(x, y, side * 0.22f, scaleX: 0.7f, scaleZ: 0.45f), MeshBuilder.Smooth);
+        }
+
+        return toy;
+    }
+}

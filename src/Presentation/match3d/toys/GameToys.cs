@@ -1,0 +1,53 @@
+using static Presentation.ToyKit;
+
+namespace Presentation;
+
+/// <summary>Block, gift box and record.</summary>
+internal static class GameToys
+{
+    public static MeshBuilder Cube(ToyTone paint)
+    {
+        var toy = new MeshBuilder();
+        toy.Add(MeshPart.RoundedBox(new Vector3(1), 0.18f, 2, paint.Main), MeshBuilder.Crease);
+        var panel = MeshPart.Extrude(Profile.RoundedRect(new Vector2(0.68f), 0.14f, 2), 0.08f, paint.Light);
+        foreach (var (turnX, turnY) in new[] { (0f, 0f), (0f, 90f), (0f, 180f), (0f, 270f), (90f, 0f), (-90f, 0f) })
+            toy.Add(panel, At(0, 0, 0.49f) * Place(0, 0, 0, turnX: turnX, turnY: turnY), MeshBuilder.Crease);
+        return toy;
+    }
+
+    public static MeshBuilder Box(ToyTone paper)
+    {
+        var toy = new MeshBuilder();
+        toy.Add(MeshPart.RoundedBox(new Vector3(1.3f, 0.95f, 1.3f), 0.08f, 1, paper.Main), At(0, 0.475f, 0));
+        toy.Add(MeshPart.RoundedBox(new Vector3(1.4f, 0.28f, 1.4f), 0.08f, 1, paper.Main), At(0, 0.98f, 0));
+        toy.Add(MeshPart.RoundedBox(new Vector3(1.44f, 1.14f, 0.26f), 0.04f, 1, ToyPalette.Snow), At(0, 0.56f, 0));
+        toy.Add(MeshPart.RoundedBox(new Vector3(0.26f, 1.14f, 1.44f), 0.04f, 1, ToyPalette.Snow), At(0, 0.56f, 0));
+        var loop = MeshPart.Torus(0.2f, 0.07f, 10, 6, ToyPalette.Snow);
+        toy.Add(loop, Place(-0.2f, 1.2f, 0, turnX: 90, turnZ: 30, scaleX: 1.2f));
+        toy.Add(loop, Place(0.2f, 1.2f, 0, turnX: 90, turnZ: -30, scaleX: 1.2f));
+        toy.Add(MeshPart.Sphere(0.1f, 8, 5, ToyPalette.Snow), At(0, 1.15f, 0), MeshBuilder.Smooth);
+        return toy;
+    }
+
+    public static MeshBuilder Record(ToyTone label)
+    {
+        var toy = new MeshBuilder();
+        var vinyl = Color.Lerp(ToyPalette.Ink, label.Dark, 0.2f);
+        var groove = Color.Lerp(vinyl, Color.White, 0.12f);
+        var profile = new List<Vector2> { P(0.06f, -0.05f) };
+        for (var i = 0; i <= 4; i++)
+            profile.Add(P(0.45f + 0.13f * i, -0.05f - 0.005f * (i % 2)));
+        profile.AddRange(Profile.Arc(P(1f, 0), 0.05f, -90, 90, 3));
+        for (var i = 4; i >= 0; i--)
+            profile.Add(P(0.45f + 0.13f * i, 0.05f + 0.005f * (i % 2)));
+        profile.Add(P(0.06f, 0.05f));
+        var disc = MeshPart.Lathe(profile, 20, vinyl, closed: true).Paint((centre, _) =>
+        {
+            var radius = new Vector2(centre.X, centre.Z).Length();
+            return radius < 0.45f ? label.Main : radius < 1f && (int)((radius - 0.45f) / 0.13f) % 2 == 1 ? groove : null;
+        });
+        toy.Add(disc, MeshBuilder.Crease);
+        toy.Add(MeshPart.Torus(0.14f, 0.02f, 10, 4, ToyPalette.Cream), At(0, 0.055f, 0));
+        return toy;
+    }
+}

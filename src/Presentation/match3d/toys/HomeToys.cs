@@ -1,0 +1,48 @@
+using static Presentation.ToyKit;
+
+namespace Presentation;
+
+/// <summary>Cup, table lamp and telephone.</summary>
+internal static class HomeToys
+{
+    public static MeshBuilder Cup(ToyTone glaze)
+    {
+        var toy = new MeshBuilder();
+        var profile = Profile.Fillet([P(0, 0), P(0.4f, 0), P(0.48f, 0.9f), P(0.48f, 0.98f), P(0.41f, 0.98f), P(0.38f, 0.14f), P(0, 0.14f)], 0.05f, 2);
+        var body = MeshPart.Lathe(profile, 18, glaze.Main).Paint((centre, _) =>
+            new Vector2(centre.X, centre.Z).Length() < 0.415f && centre.Y > 0.07f ? ToyPalette.Cream
+            : centre.Y is > 0.42f and < 0.6f ? glaze.Light : null);
+        toy.Add(body, MeshBuilder.Crease);
+        var handle = Profile.Arc(new Vector2(0.46f, 0.5f), 0.26f, -80, 80, 9).Select(point => new Vector3(point.X, point.Y, 0)).ToList();
+        toy.Add(MeshPart.Tube(handle, [.. handle.Select(_ => 0.075f)], 8, glaze.Main), MeshBuilder.Smooth);
+        return toy;
+    }
+
+    public static MeshBuilder TableLamp(ToyTone shade)
+    {
+        var toy = new MeshBuilder();
+        var lampshade = MeshPart.Lathe(Profile.Fillet([P(0, 0.9f), P(0.8f, 0.9f), P(0.5f, 1.65f), P(0, 1.65f)], 0.06f, 2), 16, shade.Main)
+            .Paint((centre, _) => centre.Y is > 0.9f and < 1.0f || centre.Y > 1.58f ? shade.Light : null);
+        toy.Add(lampshade, MeshBuilder.Crease);
+        toy.Add(MeshPart.Cylinder(0.07f, 0.9f, 8, ToyPalette.Cream), At(0, 0.5f, 0));
+        toy.Add(Turned(12, ToyPalette.Cream, P(0, 0.08f), P(0.2f, 0.1f), P(0.32f, 0.3f), P(0.2f, 0.5f), P(0, 0.52f)), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Cylinder(0.55f, 0.12f, 16, ToyPalette.Wood, bevel: 0.05f, bevelSteps: 1), At(0, 0.06f, 0));
+        toy.Add(MeshPart.Tube([new(0.2f, 0.9f, 0), new(0.2f, 0.65f, 0), new(0.2f, 0.6f, 0)], [0.015f, 0.015f, 0.04f], 5, ToyPalette.Gold), MeshBuilder.Smooth);
+        return toy;
+    }
+
+    public static MeshBuilder Phone(ToyTone casing)
+    {
+        var toy = new MeshBuilder();
+        var body = MeshPart.RoundedBox(new Vector3(1.1f, 0.55f, 0.9f), 0.18f, 2, casing.Main)
+            .Warped(p => new Vector3(p.X * (1 - 0.25f * (p.Y + 0.275f)), p.Y, p.Z * (1 - 0.3f * (p.Y + 0.275f))));
+        toy.Add(body, At(0, 0.28f, 0), MeshBuilder.Crease);
+        toy.Add(MeshPart.Cylinder(0.26f, 0.06f, 12, ToyPalette.Cream, bevel: 0.02f, bevelSteps: 1), Place(0, 0.46f, -0.28f, turnX: -30));
+        toy.Add(MeshPart.Cylinder(0.09f, 0.08f, 8, casing.Dark, bevel: 0.02f, bevelSteps: 1), Place(0, 0.48f, -0.29f, turnX: -30));
+        var handset = new List<Vector3> { new(-0.5f, 0.68f, 0.12f), new(-0.3f, 0.78f, 0.12f), new(0, 0.8f, 0.12f), new(0.3f, 0.78f, 0.12f), new(0.5f, 0.68f, 0.12f) };
+        toy.Add(MeshPart.Tube(handset, [.. handset.Select(_ => 0.08f)], 8, casing.Main), MeshBuilder.Smooth);
+        foreach (var side in new[] { -1f, 1f })
+            toy.Add(MeshPart.Capsule(0.13f, 0.16f, 8, 4, casing.Main), Place(side * 0.48f, 0.64f, 0.12f, turnX: 90, scaleY: 0.8f, scaleZ: 0.75f), MeshBuilder.Smooth);
+        return toy;
+    }
+}

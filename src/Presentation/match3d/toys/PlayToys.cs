@@ -1,0 +1,92 @@
+using static Presentation.ToyKit;
+
+namespace Presentation;
+
+/// <summary>Plane, dog, balloon, van and duck.</summary>
+internal static class PlayToys
+{
+    private static readonly Color Beak = Color.Hex(0xFF8A1F);
+
+    public static MeshBuilder Plane(ToyTone paint)
+    {
+        var toy = new MeshBuilder();
+        var body = Turned(12, paint.Main, P(0, -1.05f), P(0.12f, -0.98f), P(0.26f, -0.6f), P(0.28f, 0.1f), P(0.2f, 0.7f), P(0.1f, 1.0f), P(0, 1.05f));
+        toy.Add(body, Place(0, 0, 0, turnX: 90), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Extrude(Profile.RoundedRect(new Vector2(2.2f, 0.5f), 0.24f, 3), 0.1f, paint.Light, bevel: 0.04f, bevelSteps: 1), Place(0, -0.05f, -0.25f, turnX: 90));
+        toy.Add(MeshPart.Extrude(Profile.RoundedRect(new Vector2(0.9f, 0.26f), 0.12f, 2), 0.08f, paint.Light, bevel: 0.03f, bevelSteps: 1), Place(0, 0.05f, 0.82f, turnX: 90));
+        var fin = Profile.Fillet([P(0, 0), P(0.36f, 0), P(0.34f, 0.5f), P(0.22f, 0.5f)], 0.08f, 2, closed: true);
+        toy.Add(MeshPart.Extrude(fin, 0.07f, paint.Dark, bevel: 0.025f, bevelSteps: 1), Place(0, 0.1f, 0.58f, turnY: -90));
+        toy.Add(MeshPart.Sphere(0.16f, 10, 5, ToyPalette.Glass), Place(0, 0.2f, -0.25f, scaleZ: 1.6f, scaleY: 0.8f), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.1f, 8, 4, ToyPalette.Cream), Place(0, 0, -1.05f, scaleZ: 0.7f), MeshBuilder.Smooth);
+        var blade = MeshPart.Capsule(0.06f, 0.5f, 6, 4, ToyPalette.Cream);
+        toy.Add(blade, Place(0, 0, -1.1f, turnZ: 20, scaleZ: 0.4f), MeshBuilder.Smooth);
+        toy.Add(blade, Place(0, 0, -1.1f, turnZ: 110, scaleZ: 0.4f), MeshBuilder.Smooth);
+        return toy;
+    }
+
+    public static MeshBuilder Dog(ToyTone fur)
+    {
+        var toy = new MeshBuilder();
+        toy.Add(MeshPart.Capsule(0.34f, 0.6f, 10, 6, fur.Main), Place(0, 0.55f, 0, turnX: 90), MeshBuilder.Smooth);
+        var leg = MeshPart.Capsule(0.12f, 0.2f, 6, 4, fur.Main);
+        foreach (var (x, z) in new[] { (-0.2f, -0.35f), (0.2f, -0.35f), (-0.2f, 0.35f), (0.2f, 0.35f) })
+            toy.Add(leg, At(x, 0.2f, z), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.34f, 10, 6, fur.Main), At(0, 0.98f, -0.55f), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.17f, 8, 4, fur.Light), Place(0, 0.9f, -0.86f, scaleX: 1.15f, scaleY: 0.8f), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.07f, 6, 3, ToyPalette.Ink), Place(0, 0.97f, -1.01f, scaleX: 1.3f), MeshBuilder.Smooth);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            toy.Add(MeshPart.Sphere(0.16f, 6, 4, fur.Dark), Place(side * 0.33f, 0.9f, -0.5f, turnZ: side * 20, scaleX: 0.45f, scaleY: 1.5f), MeshBuilder.Smooth);
+            Eye(toy, new Vector3(side * 0.13f, 1.08f, -0.83f), 0.055f, new Vector3(side * 0.3f, 0.1f, -1));
+        }
+
+        toy.Add(MeshPart.Tube([new(0, 0.62f, 0.6f), new(0, 0.78f, 0.72f), new(0, 0.95f, 0.74f)], [0.07f, 0.06f, 0.05f], 6, fur.Dark), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Torus(0.27f, 0.04f, 10, 4, Color.Hex(0xE8392F)), Place(0, 0.78f, -0.45f, turnX: 70));
+        return toy;
+    }
+
+    public static MeshBuilder Balloon(ToyTone rubber)
+    {
+        var toy = new MeshBuilder();
+        toy.Add(Turned(16, rubber.Main, P(0, 0.1f), P(0.12f, 0.14f), P(0.36f, 0.34f), P(0.52f, 0.68f), P(0.5f, 1.0f), P(0.32f, 1.22f), P(0, 1.28f)), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Cylinder(0.07f, 0.12f, 8, rubber.Dark, bevel: 0.03f, bevelSteps: 1), At(0, 0.08f, 0));
+        var curl = Enumerable.Range(0, 10).Select(i => new Vector3(0.1f * MathF.Sin(i * 1.3f), 0.05f - 0.09f * i, 0.05f * MathF.Cos(i * 1.3f))).ToList();
+        toy.Add(MeshPart.Tube(curl, [.. curl.Select(_ => 0.025f)], 5, ToyPalette.Snow), MeshBuilder.Smooth);
+        return toy;
+    }
+
+    public static MeshBuilder Van(ToyTone paint)
+    {
+        var toy = new MeshBuilder();
+        toy.Add(MeshPart.RoundedBox(new Vector3(0.95f, 0.82f, 1.8f), 0.16f, 2, paint.Main), At(0, 0.55f, 0), MeshBuilder.Crease);
+        toy.Add(MeshPart.Extrude(Profile.RoundedRect(new Vector2(0.97f, 1.82f), 0.17f, 2), 0.09f, ToyPalette.Cream), Place(0, 0.46f, 0, turnX: 90));
+        var pane = MeshPart.Extrude(Profile.RoundedRect(new Vector2(1, 1), 0.2f, 1), 1, ToyPalette.Glass);
+        toy.Add(pane, Place(0, 0.7f, -0.88f, scaleX: 0.6f, scaleY: 0.24f, scaleZ: 0.06f));
+        toy.Add(pane, Place(0, 0.7f, 0.88f, scaleX: 0.5f, scaleY: 0.22f, scaleZ: 0.06f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            toy.Add(pane, Place(side * 0.46f, 0.7f, 0.05f, turnY: 90, scaleX: 1.2f, scaleY: 0.24f, scaleZ: 0.06f));
+            toy.Add(MeshPart.Sphere(0.08f, 6, 3, Color.Hex(0xFFF0A0)), Place(side * 0.3f, 0.42f, -0.9f, scaleZ: 0.5f), MeshBuilder.Smooth);
+            foreach (var z in new[] { -0.55f, 0.55f })
+                toy.Add(MeshPart.Cylinder(0.22f, 0.16f, 8, ToyPalette.Rubber, bevel: 0.06f, bevelSteps: 1), Place(side * 0.42f, 0.2f, z, turnZ: 90));
+        }
+
+        return toy;
+    }
+
+    public static MeshBuilder Duck(ToyTone rubber)
+    {
+        var toy = new MeshBuilder();
+        toy.Add(Turned(12, rubber.Main, P(0, 0), P(0.42f, 0.04f), P(0.56f, 0.26f), P(0.5f, 0.48f), P(0.28f, 0.6f), P(0, 0.62f)), Place(0, 0, 0.1f, scaleZ: 1.25f), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Tube([new(0, 0.35f, 0.62f), new(0, 0.5f, 0.78f), new(0, 0.62f, 0.8f)], [0.16f, 0.1f, 0.02f], 8, rubber.Main), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.3f, 10, 6, rubber.Main), At(0, 0.82f, -0.28f), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.16f, 8, 4, Beak), Place(0, 0.76f, -0.58f, scaleX: 1.1f, scaleY: 0.45f), MeshBuilder.Smooth);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Eye(toy, new Vector3(side * 0.14f, 0.92f, -0.52f), 0.055f, new Vector3(side * 0.4f, 0.1f, -1));
+            toy.Add(MeshPart.Sphere(0.22f, 6, 4, rubber.Dark), Place(side * 0.5f, 0.34f, 0.12f, turnY: side * -15, scaleX: 0.35f, scaleY: 0.7f, scaleZ: 1.3f), MeshBuilder.Smooth);
+        }
+
+        return toy;
+    }
+}

@@ -1,0 +1,69 @@
+using Match3D;
+using static Match3D.MColorType;
+
+namespace Presentation;
+
+/// <summary>How one type of toy is modelled: its size class, the colours it comes in, and the model for a colour.</summary>
+public sealed record ToyShape(MElementType Type, MSize Size, IReadOnlyList<MColorType> Colors, Func<ToyTone, MeshBuilder> Model);
+
+/// <summary>Every toy in the box, as the catalogue lists them.</summary>
+public static class ToyShapes
+{
+    public static readonly IReadOnlyList<ToyShape> All =
+    [
+        new(MElementType.Cube, MSize.Small, [Red, Green, Yellow, Blue, Purple, Orange], GameToys.Cube),
+        new(MElementType.Cup, MSize.Middle, [Red, Green, Yellow, Blue, Orange, Pink], HomeToys.Cup),
+        new(MElementType.Box, MSize.Big, [Red, Green, Yellow, Blue, Purple], GameToys.Box),
+        new(MElementType.Plane, MSize.Big, [Red, Green, Yellow, Blue, Orange, Pink], PlayToys.Plane),
+        new(MElementType.Pear, MSize.Middle, [Green, Yellow], FruitToys.Pear),
+        new(MElementType.Watermelon, MSize.Big, [Green], FruitToys.Watermelon),
+        new(MElementType.Strawberry, MSize.Small, [Red, Pink], FruitToys.Strawberry),
+        new(MElementType.Banana, MSize.Middle, [Yellow], FruitToys.Banana),
+        new(MElementType.Apple, MSize.Small, [Red, Green, Yellow], FruitToys.Apple),
+        new(MElementType.Grape, MSize.Middle, [Green, Purple], FruitToys.Grape),
+        new(MElementType.Cheese, MSize.Middle, [Yellow], SnackToys.Cheese),
+        new(MElementType.Pizza, MSize.Big, [Orange], SnackToys.Pizza),
+        new(MElementType.HotDog, MSize.Middle, [Red], SnackToys.HotDog),
+        new(MElementType.Hamburg, MSize.Big, [Brown], SnackToys.Hamburg),
+        new(MElementType.Record, MSize.Middle, [Red, Blue, Orange], GameToys.Record),
+        new(MElementType.Dog, MSize.Big, [Brown], PlayToys.Dog),
+        new(MElementType.Balloon, MSize.Middle, [Red, Yellow, Blue, Purple, Pink], PlayToys.Balloon),
+        new(MElementType.Van, MSize.Big, [Red, Green, Yellow, Blue, Purple], PlayToys.Van),
+        new(MElementType.Duck, MSize.Middle, [Green, Yellow, Blue, Pink], PlayToys.Duck),
+        new(MElementType.TableLamp, MSize.Big, [Green, Blue, Orange, Pink], HomeToys.TableLamp),
+        new(MElementType.Phone, MSize.Middle, [Red, Yellow, Purple], HomeToys.Phone),
+        new(MElementType.Ring, MSize.Small, [Red, Green, Blue, Purple], LadyToys.Ring),
+        new(MElementType.ClipBag, MSize.Middle, [Red, Purple, Orange], LadyToys.ClipBag),
+        new(MElementType.BeachHat, MSize.Big, [Yellow, Blue, Pink], LadyToys.BeachHat),
+        new(MElementType.Perfume, MSize.Small, [Green, Purple, Pink], LadyToys.Perfume),
+    ];
+
+    /// <summary>How far across a toy of each size class is, in world units, at its longest.</summary>
+    public static float Across(MSize size) => size switch
+    {
+        MSize.Small => 1.2f,
+        MSize.Big => 2.3f,
+        _ => 1.7f,
+    };
+
+    public static ToyShape? Find(MElementType type) => All.FirstOrDefault(shape => shape.Type == type);
+
+    /// <summary>
+    /// The finished model of a kind: centred on its box, scaled to its size class, with a hull of at most
+    /// <see cref="HullCorners"/> corners for the physics.
+    /// </summary>
+    public static ToyModel Build(ToyShape shape, MColorType color)
+    {
+        var name = M3AddressableRes.GetAddressable(shape.Type, color);
+        var raw = shape.Model(ToyPalette.Of(color)).Build(name);
+        var bounds = raw.Bounds;
+        var scale = Across(shape.Size) / MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
+        var fitted = new MeshBuilder().Add(raw, Matrix4x4.CreateTranslation(-bounds.Centre) * Matrix4x4.CreateScale(scale)).Build(name);
+        return new ToyModel(fitted, ConvexHull.Simplified(name + " hull", fitted.Vertices, HullCorners, ToyPalette.Grey.Main));
+    }
+
+    public const int HullCorners = 48;
+}
+
+/// <summary>A toy's look, and the convex solid that stands in for it in the pile.</summary>
+public sealed record ToyModel(Mesh Mesh, Mesh Hull);
