@@ -57,6 +57,7 @@ public sealed class LevelValidatorTests : IDisposable
     [InlineData("goals Red:1/R R R/R+Web R+Web R+Web/R+Bubble R+Curtain(R,3) R", StartBombs)]
     [InlineData("goals Camera:5/R R Camera/. . .", "The tile 1,2 lies under")]
     [InlineData("goals Nest:5/R R Nest/. . #/. . .", "The tile 2,2 lies under")]
+    [InlineData("goals Nest:5/R R Nest/. . Box/. . _", "The tile 2,2 lies under")]
     [InlineData("goals Coin:1/difficulty Hard/R R Coin", "must be Normal")]
     public void ABrokenRuleIsNamed(string text, string problem)
     {
@@ -70,6 +71,7 @@ public sealed class LevelValidatorTests : IDisposable
     [InlineData("goals Bubble:5/R R . ./. . . Fish")]
     [InlineData("goals Camera:5/R R Camera/. . In/. . .")]
     [InlineData("goals Camera:5/R R Camera/. . PortalOut(R)/. . PortalIn(R)")]
+    [InlineData("goals Camera:5/R R Camera/. . Box/# # Box")]
     public void TilesUnderAPieceThatNeverGoesAreFineWhenSomethingFeedsThem(string text) =>
         Assert.DoesNotContain(LevelValidator.Validate(LevelText.ToJson(text.Replace('/', '\n'))), found => found.Contains("never goes"));
 

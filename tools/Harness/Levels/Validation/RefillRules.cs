@@ -30,7 +30,11 @@ internal static class RefillRules
         }
     }
 
-    /// <summary>The tiles straight below the piece, down to the first one that an entry or a portal feeds. Holes let pieces past.</summary>
+    /// <summary>
+    /// The tiles straight below the piece, down to the first one that an entry or a portal feeds, that start with a plain piece
+    /// or none. Such a tile is meant to be played again and again, but gets no new pieces. An obstacle there is played once, and
+    /// holes let pieces past.
+    /// </summary>
     private static IEnumerable<TilePos?> Starved(TilePage page, Element piece)
     {
         foreach (var column in piece.Cells.Select(cell => cell.Col).Distinct())
@@ -39,9 +43,12 @@ internal static class RefillRules
             {
                 if (page.GetTileAt(row, column) is not { } tile)
                     continue;
-                if (tile.TileType == TileType.Enter || tile.TilePortalEnter is not null || page.GetElementAt(tile.TilePos) is { } below && Lasting.Contains(below.Type))
+
+                var below = page.GetElementAt(tile.TilePos);
+                if (tile.TileType == TileType.Enter || tile.TilePortalEnter is not null || below is not null && Lasting.Contains(below.Type))
                     break;
-                yield return tile.TilePos;
+                if (below is null or { IsNormal: true })
+                    yield return tile.TilePos;
             }
         }
     }
