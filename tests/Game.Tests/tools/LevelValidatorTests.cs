@@ -12,12 +12,14 @@ public sealed class LevelValidatorTests : IDisposable
         rule
         rule mark weights=1,1,1,1,1,0 Doll(20%,cap1,x3)
         belt 3,0-3,1
-        .        .   In1  Doll          .                         Fan(R,G,B)        Fish
+        .        .   In1  Doll          .                         Fan(R,G,B)        Curtain(R,5)
         CupBoard .   .    .+PortalIn(R) TileGrass+TileStamp(2x1)  TileGrass         Bag(2,Row,Area)
         .        .   R+Web #            DeskLamp(R,G,B,Y)         .                 Soil4
         Car      Car .    PortalOut(R)  .                         .                 Soil
-        .        .   Out  Out           Wood(Right,2)             .                 Curtain(R,5)
+        .        .   Out  Out           Wood(Right,2)             .                 Fish
         """)));
+
+    private const string StartBombs = "free plain pieces";
 
     [Theory]
     [InlineData("R R", "1 to 4 different goals")]
@@ -51,13 +53,34 @@ public sealed class LevelValidatorTests : IDisposable
     [InlineData("goals Red:1/R R Bubble2", "must be at level 1")]
     [InlineData("goals Stamp:1/R R TileStamp(2x1) TileGrass", "tile grass on every cell")]
     [InlineData("goals Red:1/belt 0,2-0,3/R R Car .", "must hold a car")]
-    public void ABrokenRuleIsNamed(string text, string problem) =>
-        Assert.Contains(problem, Assert.Single(LevelValidator.Validate(LevelText.ToJson(text.Replace('/', '\n')))));
+    [InlineData("goals Red:1/R R G G B B Y Y", StartBombs)]
+    [InlineData("goals Red:1/R R R/R+Web R+Web R+Web/R+Bubble R+Curtain(R,3) R", StartBombs)]
+    [InlineData("goals Camera:5/R R Camera/. . .", "The tile 1,2 lies under")]
+    [InlineData("goals Nest:5/R R Nest/. . #/. . .", "The tile 2,2 lies under")]
+    [InlineData("goals Nest:5/R R Nest/. . Box/. . _", "The tile 2,2 lies under")]
+    [InlineData("goals Coin:1/difficulty Hard/R R Coin", "must be Normal")]
+    public void ABrokenRuleIsNamed(string text, string problem)
+    {
+        // These boards are smaller than a real one, so they hold too few free pieces for the bombs that a player brings.
+        var problems = LevelValidator.Validate(LevelText.ToJson(text.Replace('/', '\n')));
+        Assert.Contains(problem, Assert.Single(problems, found => problem == StartBombs || !found.Contains(StartBombs)));
+    }
+
+    [Theory]
+    [InlineData("goals Bubble:5/R R Fish")]
+    [InlineData("goals Bubble:5/R R . ./. . . Fish")]
+    [InlineData("goals Camera:5/R R Camera/. . In/. . .")]
+    [InlineData("goals Camera:5/R R Camera/. . PortalOut(R)/. . PortalIn(R)")]
+    [InlineData("goals Camera:5/R R Camera/. . Box/# # Box")]
+    public void TilesUnderAPieceThatNeverGoesAreFineWhenSomethingFeedsThem(string text) =>
+        Assert.DoesNotContain(LevelValidator.Validate(LevelText.ToJson(text.Replace('/', '\n'))), found => found.Contains("never goes"));
 
     [Theory]
     [InlineData("[1,", "not a JSON object")]
     [InlineData("{}", "exactly one page")]
     [InlineData("""{"4":["1,1"],"5":[{"2":{"0":"1|1|1"},"3":{"0":"||7=1"}}]}""", "7=1=1")]
     [InlineData("""{"4":["1,1"],"5":[{"2":{"0":"1|1|1|1"},"3":{"0":"||3=22#10=2=3|3=22#10=2"}}]}""", "every cell of its area")]
-    public void SoIsAFaultOfTheFile(string json, string problem) => Assert.Contains(problem, LevelValidator.Validate(json)[0]);
+    [InlineData("""{"4":["77,1"],"5":[{"2":{"0":"1|1|1"},"3":{"0":"||"}}]}""", "1 to 4 different goals")]
+    public void SoIsAFaultOfTheFile(string json, string problem) =>
+        Assert.Contains(problem, LevelValidator.Validate(json).First(found => !found.Contains(StartBombs)));
 }

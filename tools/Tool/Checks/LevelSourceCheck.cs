@@ -1,9 +1,10 @@
 using Game.Puzzle;
 using Tool.Levels;
+using Curve = Tool.Levels.Curve;
 
 namespace Tool.Checks;
 
-/// <summary>The level files are what <c>./tool levels</c> would write, they are tuned, and no two have the same board.</summary>
+/// <summary>The level files are what <c>./tool levels</c> would write, they are tuned, no two have the same board, and the docs show their curve.</summary>
 public sealed class LevelSourceCheck : IContentCheck
 {
     public IEnumerable<string> FindProblems()
@@ -15,6 +16,9 @@ public sealed class LevelSourceCheck : IContentCheck
             yield return $"{stale.Count} level files differ from their sources, from level {first} on: run ./tool levels";
         if (LevelSlot.All.Where(slot => slot.Beat != Beat.Coin && book.Table[slot]!.Games == 0).ToList() is [var raw, ..] untuned)
             yield return $"{untuned.Count} levels are not tuned, from level {raw} on: run ./tool levels --tune";
+
+        if (File.ReadAllText(Curve.DocsPath) is var docs && Curve.InDocs(docs, book.Table) != docs)
+            yield return "docs/content.md shows an old difficulty curve: run ./tool levels";
 
         foreach (var twins in LevelSlot.All.GroupBy(slot => Board(files[slot])).Where(same => same.Count() > 1))
             yield return $"The levels {string.Join(" and ", twins)} have the same board";

@@ -2,11 +2,27 @@ using System.Text;
 
 namespace Tool.Levels;
 
-/// <summary>Plots, as text, how often the bot won the levels while they were tuned.</summary>
+/// <summary>Plots, as text, how often the bot won the levels while they were tuned. docs/content.md shows the plot of them all.</summary>
 internal static class Curve
 {
     private const int Columns = 100;
     private const int Rows = 10;
+
+    // The paragraph before the plot in the docs, which stands in a fenced block of its own.
+    private const string Caption = "The curve of the first hundred levels";
+    private const string Fence = "```";
+
+    public static string DocsPath => Repository.PathTo("docs", "content.md");
+
+    /// <summary>The docs with the plot of every level in place of the one that they show.</summary>
+    public static string InDocs(string docs, TuningTable table)
+    {
+        var plot = Plot(table, [.. LevelSlot.All]);
+        var chart = plot[..plot.LastIndexOf('\n')];
+        var start = docs.IndexOf(Fence, docs.IndexOf(Caption, StringComparison.Ordinal), StringComparison.Ordinal) + Fence.Length + 1;
+        var end = docs.IndexOf(Fence, start, StringComparison.Ordinal);
+        return $"{docs[..start]}{chart}\n{docs[end..]}";
+    }
 
     public static string Plot(TuningTable table, List<LevelSlot> slots)
     {

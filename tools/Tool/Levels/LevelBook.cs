@@ -10,7 +10,7 @@ internal sealed class LevelBook
 
     private const int UntunedMoves = 30;
     private const int CoinMoves = 15;
-    private const int LevelsBetweenLookalikes = 15;
+    private const int LevelsBetweenLookalikes = 30;
     private const int StartingHeat = 2;
 
     private readonly OrderedDictionary<string, List<string>> _designs = TextBook.Read("Designs", "level");

@@ -87,6 +87,8 @@ public sealed class LevelsCommand : IToolCommand
         var exitCode = result.GetValue(_tune) ? Tune(book, due, games, threads) : 0;
         game.World.MakeCurrent();
         exitCode |= Write(book, slots);
+        if (slots.Count == LevelSlot.All.Count && File.ReadAllText(Curve.DocsPath) is var docs && Curve.InDocs(docs, book.Table) is var shown && shown != docs)
+            File.WriteAllText(Curve.DocsPath, shown);
         Console.WriteLine(result.GetValue(_text)
             ? string.Join("\n\n", slots.Select(slot => $"level {slot}\n{book.Text(slot)}"))
             : Curve.Plot(book.Table, slots));

@@ -29,6 +29,9 @@ internal static class GoalRules
                 yield return $"{type} needs the goal {missing}.";
         }
 
+        if (level.Goal.HasGoal(GoalID.Coin) && level.Cfg.Difficulty != LevelDifficulty.Normal)
+            yield return "A coin level pays only for the coins that it collects, so it must be Normal.";
+
         if (level.FloorStamps > 0 && !level.Goal.HasGoal(GoalID.Stamp))
             yield return "Stamp needs the goal Stamp.";
     }

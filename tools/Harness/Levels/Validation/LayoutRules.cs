@@ -3,6 +3,9 @@ namespace Harness;
 /// <summary>The settings, the board's outline, its portals and its belts.</summary>
 internal static class LayoutRules
 {
+    /// <summary>The bombs that the boosters and a win streak can bring into a level, each on a free plain piece.</summary>
+    private const int MostStartBombs = 9;
+
     public static IEnumerable<string> Check(DealtLevel level)
     {
         var page = level.Page;
@@ -16,6 +19,8 @@ internal static class LayoutRules
             yield return "The board must lie inside rows 0 to 8 and columns 0 to 10.";
         if (page.MatchHintGroup is null)
             yield return "The starting pieces cannot hold a move.";
+        if (level.Pieces.Count(piece => piece is { IsNormal: true, IsLock: false } && !page.IsHeld(piece.TilePos)) < MostStartBombs)
+            yield return $"The board needs {MostStartBombs} free plain pieces, for the bombs that a player can bring.";
 
         foreach (var tile in page.Tiles.Values)
         {

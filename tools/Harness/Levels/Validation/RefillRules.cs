@@ -1,8 +1,11 @@
 namespace Harness;
 
-/// <summary>The refill rules exist, are complete, and drop only what can fall.</summary>
+/// <summary>The refill rules exist, are complete, and drop only what can fall; and no tile waits for ever for a piece.</summary>
 internal static class RefillRules
 {
+    /// <summary>Pieces that stay in their cell for the whole level, so that nothing falls past them.</summary>
+    private static readonly ElementType[] Lasting = [ElementType.Camera, ElementType.Nest, ElementType.Fish];
+
     public static IEnumerable<string> Check(DealtLevel level)
     {
         // Rule 0 is what a tile gets by saying nothing, so it need not exist.
@@ -19,6 +22,35 @@ internal static class RefillRules
 
         foreach (var piece in level.Drops.Select(drop => drop.Piece).Where(piece => !piece.IsMovable || !piece.IsSingleTile))
             yield return $"{piece.Type} cannot enter: only single pieces that fall can.";
+
+        foreach (var piece in level.Pieces.Where(piece => Lasting.Contains(piece.Type)))
+        {
+            if (Starved(level.Page, piece).FirstOrDefault() is { } cell)
+                yield return $"The tile {cell} lies under {piece}, which never goes, and no entry or portal refills it.";
+        }
+    }
+
+    /// <summary>
+    /// The tiles straight below the piece, down to the first one that an entry or a portal feeds, that start with a plain piece
+    /// or none. Such a tile is meant to be played again and again, but gets no new pieces. An obstacle there is played once, and
+    /// holes let pieces past.
+    /// </summary>
+    private static IEnumerable<TilePos?> Starved(TilePage page, Element piece)
+    {
+        foreach (var column in piece.Cells.Select(cell => cell.Col).Distinct())
+        {
+            for (var row = piece.Row + piece.Height; row <= page.RowEnd; row++)
+            {
+                if (page.GetTileAt(row, column) is not { } tile)
+                    continue;
+
+                var below = page.GetElementAt(tile.TilePos);
+                if (tile.TileType == TileType.Enter || tile.TilePortalEnter is not null || below is not null && Lasting.Contains(below.Type))
+                    break;
+                if (below is null or { IsNormal: true })
+                    yield return tile.TilePos;
+            }
+        }
     }
 
     private static bool IsIncomplete(EnterSpecialElementCfg special) =>

@@ -11,6 +11,9 @@ internal sealed class LevelTuner(LevelBook book, LevelSlot slot, int games)
     /// <summary>A winning streak, or the unlimited mode, leaves only this much of a level's moves.</summary>
     private const double ShortenedBudget = 0.85;
 
+    /// <summary>The first level that the unlimited mode replays, on a shortened budget.</summary>
+    private const int FirstReplayedLevel = 51;
+
     /// <summary>A level that the bot often cannot finish at all is decided by luck.</summary>
     private const double LeastFinishedShare = 0.7;
 
@@ -46,6 +49,8 @@ internal sealed class LevelTuner(LevelBook book, LevelSlot slot, int games)
         var spare = slot.Beat == Beat.Opening ? SpareOpeningMoves : 0;
         var tuned = Math.Clamp(sample.MovesFor(_aim) + spare, FewestMoves, MostMoves);
         var moves = LevelText.ToLevel(LevelBook.Text(slot, draft, tuned)).Moves;
+        if (slot.Progress >= FirstReplayedLevel && sample.WinsWith((int)(ShortenedBudget * moves)) == 0)
+            throw new InvalidDataException($"Level {slot} is never won on {ShortenedBudget:0%} of its {moves} moves, as a streak or the unlimited mode plays it: make it easier.");
         return new Tuning(recipe, moves, sample.Games, sample.WinsWith(moves));
     }
 
