@@ -7,7 +7,6 @@ namespace Presentation;
 public sealed class SlotTrees : IAssetSet
 {
     private const int AboveMenu = HomeTrees.MenuOrder + 1;
-    private const float SkinPitch = 196;
 
     private static readonly Clip Beckon = Clip("Idle", 2.6f, On("TypeImg").During(0, 0.8f).Wobble(9).Punch(0.1f)).Looping().Default();
 
@@ -53,7 +52,7 @@ public sealed class SlotTrees : IAssetSet
             .Entering(AniHideType.FadeScale, delay: 0, duration: 0.3f)
             .Holding(
                 Tail("IconUp", 0, 1), Tail("IconDown", 0, -1),
-                skins.Holding(Enumerable.Range(1, 3).Select(id => Skin(id, group).At((id - 2) * SkinPitch, 0))),
+                skins.Holding(Enumerable.Range(1, 3).Select(id => Skin(id, group).At((id - 2) * SelectSkinsLayer.SkinPitch, 0))),
                 Group("BtnPanel", IconButton("ConfirmButton", "BuildingUI-Confirm")).At(300, 0),
                 CloseButton("BackButton").Scaled(0.72f).Anchored(1, 1).At(-12, -10));
     }

@@ -16,10 +16,11 @@ public static class RewardTags
 
     private static Entity Tag<T>(string face, string sprite, Tone tone, params IEnumerable<Entity> content)
         where T : LevelRewardPanel, new() => TapArea(typeof(T).Name, 190, 250).Pivoted(0.5f, 0.92f).With<T>().With<HardRewardAni>()
+        // The sparkles twinkle on the felt but under the words, so that none ever hides a figure.
         .Holding(Icon(face, sprite).As<Image>(out var felt)
+            .Holding(Twinkles("ChallengeAni", 220, 270, 7).Hidden())
             .Holding(Heading("TxtRewardPer", size: 64, tone: tone).Within(130).At(0, 40))
-            .Holding(content)
-            .Holding(Twinkles("ChallengeAni", 220, 270, 7).Hidden()))
+            .Holding(content))
         .With<UISweepLightImage>(light =>
         {
             (light.MoveDuration, light.Enabled) = (4, false);

@@ -99,7 +99,14 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
 
     public void UnregisterEvent(string name, Action<object> callback) => _events.Remove(name, callback);
 
-    public virtual void CloseAction() => DismissAlert();
+    /// <summary>The player closed it, by its close button, a tap outside it or the back key.</summary>
+    public bool IsClosedByPlayer { get; private set; }
+
+    public virtual void CloseAction()
+    {
+        IsClosedByPlayer = true;
+        DismissAlert();
+    }
 
     /// <summary>Closes this pop-up and, without animation, the ones that pushed it.</summary>
     public virtual void DismissAlertIgnorePush(bool animated)

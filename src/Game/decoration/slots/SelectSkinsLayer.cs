@@ -8,6 +8,9 @@ public sealed class SelectSkinsLayer : TLNode, IGuideCloneInit, IGuideCloneEnd, 
     /// <summary>How far left of the panel's centre the middle skin lies.</summary>
     public const float SkinsOffset = 87;
 
+    /// <summary>From one skin's centre to the next.</summary>
+    public const float SkinPitch = 196;
+
     private const float Distance = 350;
     private const float EdgeMargin = 30;
     private const float FirstSlotMargin = 120;

@@ -236,7 +236,7 @@ public partial class GuideAlert : AlertBase
             ResetAll(false);
             HideShadow(0.1f, false, -1);
             PlayGuideHide();
-            _waitingNextType = next.IsWaitNextEvent;
+            BeginWait(next.IsWaitNextEvent);
             return;
         }
 
@@ -295,6 +295,7 @@ public partial class GuideAlert : AlertBase
             return;
 
         HideShadow(-1, false, -1);
+        NoteAlertsBefore();
         if (_guideCfg.Steps.FirstOrDefault() is not { } first)
         {
             GuideEnd();
@@ -304,7 +305,7 @@ public partial class GuideAlert : AlertBase
         if (first.IsWaitNextEvent == GuideNextType.None)
             GuideNextStep();
         else
-            _waitingNextType = first.IsWaitNextEvent;
+            BeginWait(first.IsWaitNextEvent);
     }
 
     protected virtual void GuideNextStep()
@@ -357,6 +358,7 @@ public partial class GuideAlert : AlertBase
     protected virtual void ResetAll(bool isAni)
     {
         _waitingNextType = GuideNextType.None;
+        EndWait();
         _clickTarget = null;
         _toggleChanged = 0;
         _delayShowFinger = -1;
@@ -427,5 +429,15 @@ public partial class GuideAlert : AlertBase
             DataManager.CurrentUser.GuideData.DidFinishGuide(_guideCfg.ID);
     }
 
-    private void DelayDismissAlert() => DismissAlert();
+    private void DelayDismissAlert()
+    {
+        // A guide that gave way to the player leaves the screen, and lets what follows it begin, once the scene is at rest.
+        if (_leftUnanswered && IsSceneBusy?.Invoke() == true)
+        {
+            this.Invoke(DelayDismissAlert, BusyPoll);
+            return;
+        }
+
+        DismissAlert();
+    }
 }

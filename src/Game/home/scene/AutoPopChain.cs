@@ -111,6 +111,7 @@ public sealed class AutoPopChain(MainScene scene)
             alert.GetUIBrushItem = () => scene.Menu.RoomButton.Entity;
             alert.GetUIBrushSlot = room.GetBrushSlot;
             alert.GetUIMainMatchItem = scene.Menu.GetUIMainMatchItem;
+            alert.IsSceneBusy = () => room.IsBusy;
 
             // TODO(dreampass): the pass's home entry
             // TODO(nightmare): the challenge's home entry

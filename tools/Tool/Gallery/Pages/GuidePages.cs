@@ -78,6 +78,8 @@ public sealed class GuidePages : IGalleryPages
         while (game.WaitForHomeGuideStep() is { } alert)
         {
             var name = $"{alert.GuideCfg.ID}-step{alert.Step}";
+            // The line has typed itself out by then.
+            game.Wait(1);
             studio.Shoot(name);
             if (alert.IsStepSelect)
             {
