@@ -108,6 +108,8 @@ internal sealed class Pile
 
     public Vector3[] Places() => [.. Toys.Select(toy => toy.Entity.Position)];
 
+    public (Vector3, Quaternion)[] Poses() => [.. Toys.Select(toy => (toy.Entity.Position, toy.Entity.Rotation))];
+
     /// <summary>How far the toy that moved most went in one frame, over so many frames.</summary>
     public float LargestStride(HeadlessHost host, int frames)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -39,6 +40,10 @@ public sealed class Physics : IDisposable
         SubSteps = 2;
         SolverIterations = 8;
         _world.AllowDeactivation = true;
+
+        // The broad phase finds contacts in the order of a hash whose seed differs in every process; the default solver
+        // takes them in that order, so the same start would settle differently from one run to the next.
+        _world.SolveMode = SolveMode.Deterministic;
         _rayFilter = proxy => proxy is ColliderShape shape && (_rayLayers & (1 << shape.Collider.Layer)) != 0;
         World.Current.Every(FramePhase.Physics, Step);
     }
