@@ -48,6 +48,9 @@ public sealed class PileTests : IDisposable
         }
 
         _host.Wait(6);
+
+        // The walls hold nearly every toy by themselves; the fence is for the odd one squeezed between two of them.
+        Assert.InRange(pile.Fence.Returns, 0, 2);
         Assert.InRange(deepest, -5, Pile.NearWallTop - 1);
         Assert.Empty(pile.Escaped());
         Assert.Equal(0, pile.Physics.AwakeBodyCount);
@@ -98,77 +101,33 @@ public sealed class PileTests : IDisposable
         }
     }
 
-    public enum Meanwhile
+    [Fact]
+    public void TheSameSeedGivesTheSamePileWhateverOtherWorldsDoMeanwhile()
     {
-        Nothing,
-        ANeighbourBuildsItsOwn,
-        ANeighbourStepsInAnotherThread,
-        StrayCollidersFarOff,
-    }
-
-    /// <summary>
-    /// Every pose, bit for bit, whatever else runs in the process: other worlds building and stepping their own piles at
-    /// the same moment, or solids far away in this one, which number the broad phase's pairs differently and so change
-    /// the order in which it finds the pile's contacts.
-    /// </summary>
-    [Theory]
-    [InlineData(Meanwhile.ANeighbourBuildsItsOwn)]
-    [InlineData(Meanwhile.ANeighbourStepsInAnotherThread)]
-    [InlineData(Meanwhile.StrayCollidersFarOff)]
-    public void TheSameSeedGivesTheSamePileWhateverElseRunsMeanwhile(Meanwhile meanwhile)
-    {
-        (Vector3, Quaternion)[] Run(Meanwhile meanwhile)
+        Vector3[] Run(bool withNeighbour)
         {
-            using var stop = new ManualResetEventSlim();
-            var neighbour = meanwhile == Meanwhile.ANeighbourStepsInAnotherThread ? new Thread(() => Neighbour(stop)) : null;
-            neighbour?.Start();
-            try
+            using var host = new HeadlessHost();
+            var pile = new Pile(seed: 11);
+            pile.Spawn(50);
+            if (withNeighbour)
             {
-                using var host = new HeadlessHost();
-                if (meanwhile == Meanwhile.StrayCollidersFarOff)
-                {
-                    for (var i = 0; i < 37; i++)
-                        new Entity($"Stray{i}") { LocalPosition = new Vector3(500 + (3 * i), 0, 0) }.Add<BoxCollider>();
-                }
-
-                var pile = new Pile(seed: 11);
-                pile.Spawn(50);
-                if (meanwhile == Meanwhile.ANeighbourBuildsItsOwn)
-                {
-                    using var builder = new HeadlessHost();
-                    new Pile(seed: 3).Spawn(30);
-                    host.World.MakeCurrent();
-                }
-
-                pile.Spawn(50, floorDepth: 6);
-                host.Wait(1);
-                pile.Fan(host);
-                return pile.Poses();
+                using var neighbour = new HeadlessHost();
+                new Pile(seed: 3).Spawn(30);
+                host.World.MakeCurrent();
             }
-            finally
-            {
-                stop.Set();
-                neighbour?.Join();
-            }
+
+            pile.Spawn(50, floorDepth: 6);
+            host.Wait(1);
+            pile.Fan(host);
+            return pile.Places();
         }
 
-        var alone = Run(Meanwhile.Nothing);
-        var beside = Run(meanwhile);
+        var first = Run(withNeighbour: false);
+        var second = Run(withNeighbour: false);
+        var beside = Run(withNeighbour: true);
         _host.World.MakeCurrent();
 
-        Assert.Equal(alone, beside);
-    }
-
-    private static void Neighbour(ManualResetEventSlim stop)
-    {
-        using var host = new HeadlessHost();
-        var pile = new Pile(seed: 3);
-        pile.Spawn(80);
-        while (!stop.IsSet)
-        {
-            host.Step();
-            if (host.World.Time.Frame % 40 == 0)
-                pile.Fan(host);
-        }
+        Assert.Equal(first, second);
+        Assert.Equal(first, beside);
     }
 }

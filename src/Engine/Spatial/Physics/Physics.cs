@@ -31,6 +31,7 @@ public sealed class Physics : IDisposable
     private readonly List<PhysicsLink> _order = [];
     private readonly Dictionary<Mesh, RigidBodyShape> _hulls = [];
     private readonly List<IDynamicTreeProxy> _nearby = [];
+    private readonly List<Fence> _fences = [];
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private int _rayLayers;
     private int _subSteps = 1;
@@ -132,6 +133,10 @@ public sealed class Physics : IDisposable
         return link;
     }
 
+    internal void AddFence(Fence fence) => _fences.Add(fence);
+
+    internal void RemoveFence(Fence fence) => _fences.Remove(fence);
+
     internal void AddShape(ColliderShape shape) => shape.Link.Add(shape);
 
     internal void RemoveShape(ColliderShape shape) => shape.Link.Remove(shape);
@@ -209,6 +214,7 @@ public sealed class Physics : IDisposable
 
         for (var i = 0; i < _subSteps; i++)
             _world.Step(SubStepTime, multiThread: false);
+        KeepInFences();
         for (var i = 0; i < _order.Count; i++)
         {
             if (_order[i] is { Leads: true, Body.IsActive: true } link)
@@ -218,4 +224,18 @@ public sealed class Physics : IDisposable
         LastStepTime = Stopwatch.GetElapsedTime(start);
     }
 
+    private void KeepInFences()
+    {
+        foreach (var fence in _fences)
+        {
+            if (!fence.Place())
+                continue;
+
+            for (var i = 0; i < _order.Count; i++)
+            {
+                if (_order[i] is { Leads: true, Body.IsActive: true } link && link.Entity.IsWithin(fence.Entity))
+                    fence.Keep(link);
+            }
+        }
+    }
 }
