@@ -2,7 +2,7 @@ namespace Engine.Tests;
 
 /// <summary>
 /// A toy box as the matching mode builds one: a layer of toys 90 below the top, a floor under local -15, thick walls that
-/// reach up to a lid, and a lower wall on the near side over which toys come back from the bar.
+/// reach up to a lid, a lower wall on the near side over which toys come back from the bar, and a fence along the walls.
 /// </summary>
 internal sealed class Pile
 {
@@ -31,6 +31,7 @@ internal sealed class Pile
         Layer = new Entity("ElementLayer", Container) { LocalPosition = new Vector3(0, LayerHeight, 0) };
         Box = new Entity("Box", Container) { LocalPosition = new Vector3(0, LayerHeight, 0) };
         BuildBox();
+        Fence = Layer.Add<Fence>(fence => fence.Inside = Inside);
         Physics.Gravity = new Vector3(0, -40, 0);
     }
 
@@ -42,6 +43,8 @@ internal sealed class Pile
     public Entity Layer { get; }
 
     public Entity Box { get; }
+
+    public Fence Fence { get; }
 
     public List<RigidBody> Toys { get; } = [];
 
@@ -107,6 +110,8 @@ internal sealed class Pile
     public float KineticEnergy() => Toys.Sum(toy => 0.5f * toy.Mass * toy.Velocity.LengthSquared());
 
     public Vector3[] Places() => [.. Toys.Select(toy => toy.Entity.Position)];
+
+    public (Vector3, Quaternion)[] Poses() => [.. Toys.Select(toy => (toy.Entity.Position, toy.Entity.Rotation))];
 
     /// <summary>How far the toy that moved most went in one frame, over so many frames.</summary>
     public float LargestStride(HeadlessHost host, int frames)

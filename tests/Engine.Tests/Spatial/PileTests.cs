@@ -48,6 +48,9 @@ public sealed class PileTests : IDisposable
         }
 
         _host.Wait(6);
+
+        // The walls hold nearly every toy by themselves; the fence is for the odd one squeezed between two of them.
+        Assert.InRange(pile.Fence.Returns, 0, 2);
         Assert.InRange(deepest, -5, Pile.NearWallTop - 1);
         Assert.Empty(pile.Escaped());
         Assert.Equal(0, pile.Physics.AwakeBodyCount);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -30,6 +31,7 @@ public sealed class Physics : IDisposable
     private readonly List<PhysicsLink> _order = [];
     private readonly Dictionary<Mesh, RigidBodyShape> _hulls = [];
     private readonly List<IDynamicTreeProxy> _nearby = [];
+    private readonly List<Fence> _fences = [];
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private int _rayLayers;
     private int _subSteps = 1;
@@ -39,6 +41,10 @@ public sealed class Physics : IDisposable
         SubSteps = 2;
         SolverIterations = 8;
         _world.AllowDeactivation = true;
+
+        // The broad phase finds contacts in the order of a hash whose seed differs in every process; the default solver
+        // takes them in that order, so the same start would settle differently from one run to the next.
+        _world.SolveMode = SolveMode.Deterministic;
         _rayFilter = proxy => proxy is ColliderShape shape && (_rayLayers & (1 << shape.Collider.Layer)) != 0;
         World.Current.Every(FramePhase.Physics, Step);
     }
@@ -127,6 +133,10 @@ public sealed class Physics : IDisposable
         return link;
     }
 
+    internal void AddFence(Fence fence) => _fences.Add(fence);
+
+    internal void RemoveFence(Fence fence) => _fences.Remove(fence);
+
     internal void AddShape(ColliderShape shape) => shape.Link.Add(shape);
 
     internal void RemoveShape(ColliderShape shape) => shape.Link.Remove(shape);
@@ -204,6 +214,7 @@ public sealed class Physics : IDisposable
 
         for (var i = 0; i < _subSteps; i++)
             _world.Step(SubStepTime, multiThread: false);
+        KeepInFences();
         for (var i = 0; i < _order.Count; i++)
         {
             if (_order[i] is { Leads: true, Body.IsActive: true } link)
@@ -213,4 +224,18 @@ public sealed class Physics : IDisposable
         LastStepTime = Stopwatch.GetElapsedTime(start);
     }
 
+    private void KeepInFences()
+    {
+        foreach (var fence in _fences)
+        {
+            if (!fence.Place())
+                continue;
+
+            for (var i = 0; i < _order.Count; i++)
+            {
+                if (_order[i] is { Leads: true, Body.IsActive: true } link && link.Entity.IsWithin(fence.Entity))
+                    fence.Keep(link);
+            }
+        }
+    }
 }
