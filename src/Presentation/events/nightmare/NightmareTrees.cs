@@ -10,16 +10,17 @@ public sealed class NightmareTrees : IAssetSet
 {
     private const float DotStep = 34;
     private const float DotClearance = 74;
-    private const float HeadScale = 0.52f;
+    private const float HeadScale = 0.46f;
+    private const float PinLift = 79;
 
     /// <summary>Where the path's stops stand, level 1 to the last box, in the order the marker walks them.</summary>
     public static readonly (string Stop, Vector2 At)[] Stops =
     [
-        ("1", new(-440, -250)), ("2", new(-264, -250)), ("3", new(-88, -250)), ("Box1", new(92, -240)),
-        ("4", new(268, -250)), ("5", new(440, -250)),
-        ("6", new(440, -20)), ("7", new(264, -20)), ("8", new(88, -20)), ("Box2", new(-96, -10)),
-        ("9", new(-270, -20)), ("10", new(-440, -20)),
-        ("11", new(-400, 210)), ("12", new(-210, 210)), ("13", new(-20, 210)), ("Box3", new(220, 225)),
+        ("1", new(-440, -255)), ("2", new(-264, -255)), ("3", new(-88, -255)), ("Box1", new(92, -245)),
+        ("4", new(268, -255)), ("5", new(440, -255)),
+        ("6", new(440, -35)), ("7", new(264, -35)), ("8", new(88, -35)), ("Box2", new(-96, -25)),
+        ("9", new(-270, -35)), ("10", new(-440, -35)),
+        ("11", new(-400, 185)), ("12", new(-210, 185)), ("13", new(-20, 185)), ("Box3", new(220, 200)),
     ];
 
     private static readonly RigData LevelGlow = new(
@@ -50,7 +51,7 @@ public sealed class NightmareTrees : IAssetSet
         .Holding(
             WebpImage("NCBG", "Nightmare/NCBG.bytes").Sized(2100, 1080),
             Group("NCContent", [.. Dots(), .. Levels()]).At(0, 20),
-            Group("NCBox", [.. Boxes(), Group<NCHeadItem>(nameof(NCHeadItem), ProfileTrees.HeadItem(HeadScale))]).At(0, 20),
+            Group("NCBox", [.. Boxes(), Head()]).At(0, 20),
             MenuColumn("UILeft", AniHideType.MoveLeft, Roulette()),
             MenuColumn("UIRight", AniHideType.MoveRight, SpecialOffer(), Jungle(), Mysterious(), DreamPass(), Pig(), Sale()),
             MenuBar("UITop", AniHideType.MoveTop, 150,
@@ -75,9 +76,14 @@ public sealed class NightmareTrees : IAssetSet
                 Heading("TxtTitle", size: 58, tone: Tone.Navy).Saying(stop.Stop).Within(110).At(0, 4),
                 Boxed("Hock", "Kit-Check", 92).At(0, 2).Hidden()),
             Group("Gray",
-                Icon("GrayIcon", "NCUI-LevelGray"),
-                Heading("TxtTitleGray", size: 52, tone: Tone.Grey).Saying(stop.Stop).Within(110).At(0, 2)).Hidden());
+                Icon("GrayIcon", "NCUI-LevelGray").Hidden(),
+                Heading("TxtTitleGray", size: 52, tone: Tone.Grey).Saying(stop.Stop).Within(110).At(0, 2).Hidden()));
     });
+
+    /// <summary>The player's face on a pin, whose point stands just over the icon below it.</summary>
+    private static Entity Head() => Group<NCHeadItem>(nameof(NCHeadItem),
+        Icon("Pin", "NCUI-Pin").At(0, 52),
+        ProfileTrees.HeadItem(HeadScale).At(0, PinLift));
 
     private static IEnumerable<Entity> Boxes() => Enumerable.Range(1, NCConstant.StageCount).Select(stage =>
         TapArea<NCBoxAni>($"NCBoxAni{stage}", 180, 180).At(Stops.First(stop => stop.Stop == $"Box{stage}").At)

@@ -3,5 +3,10 @@ namespace Game;
 /// <summary>The player's face on the path, standing on the level to play.</summary>
 public sealed class NCHeadItem : TLNode
 {
-    public void Init() => this.Need<HeadItem>("HeadItem").ShowHead(DataManager.CurrentUser.GetHeadData().AvatarIndex);
+    public void Init()
+    {
+        var (head, chosen) = (this.Need<HeadItem>("HeadItem"), DataManager.CurrentUser.GetHeadData());
+        head.ShowHead(chosen.AvatarIndex);
+        head.ShowFrame(chosen.FrameIndex);
+    }
 }
