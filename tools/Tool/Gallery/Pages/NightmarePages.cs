@@ -1,5 +1,5 @@
-using Game.Analysis;
 using Game.ActivityData;
+using Game.Analysis;
 using Game.Puzzle;
 
 namespace Tool.Gallery.Pages;
