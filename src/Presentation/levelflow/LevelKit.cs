@@ -15,7 +15,7 @@ public static class LevelKit
         Group<SlidingGirl>("ImgGirl", UiRig("Ani", mood).Scaled(1.12f)).Anchored(0, 0.5f).At(215, -450).Hidden();
 
     /// <summary>Holds the panels that tell what leaving the level would lose.</summary>
-    public static Entity Warnings() => Group<LossWarnings>("Warnings");
+    public static Entity Warnings(params IEnumerable<Entity> tips) => Group<LossWarnings>("Warnings", tips);
 
     /// <summary>Rays that turn slowly behind a picture on a cream panel.</summary>
     public static Entity Sunburst(string name, float size) => Boxed(name, "Kit-Rays", size).Tinted(Color.Hex(0xFFB81F).Faded(0.5f))

@@ -24,7 +24,7 @@ public sealed class StartTrees : IAssetSet
 
     public void Register(AssetCatalog catalog)
     {
-        catalog.Tree(MainPlayAlert.Address, () => Start<MainPlayAlert>([Challenge(), .. GoalsAndBoosters()]));
+        catalog.Tree(MainPlayAlert.Address, () => Start<MainPlayAlert>([Challenge(), NightmareAlertTrees.StageRow(GoalsY - 10), .. GoalsAndBoosters()]));
         catalog.Tree(MainFailedAlert.Address, () => Start<MainFailedAlert>(GoalsAndBoosters(), "MainFailedAlert_Retry", Girl(Heroine.Drooping)));
         catalog.Tree(CoinPlayAlert.Address, () => Start<CoinPlayAlert>(
         [

@@ -1,9 +1,10 @@
 namespace Utility;
 
-/// <summary>The music loops: one for the home screen and one for levels.</summary>
+/// <summary>The music loops: home, levels and the nightmare challenge.</summary>
 public enum SoundBackground
 {
     None,
     Main,
     Game,
+    Nightmare,
 }

@@ -7,6 +7,7 @@ public static class SoundFiles
     {
         SoundBackground.Main => "Sound/BG/main.ogg",
         SoundBackground.Game => "Sound/BG/game.ogg",
+        SoundBackground.Nightmare => "Sound/BG/nightmare.ogg",
         _ => "",
     };
 

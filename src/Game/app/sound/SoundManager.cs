@@ -27,6 +27,8 @@ public static class SoundManager
 
     public static void PlayGameBGM() => Sounds.PlayBackground(SoundBackground.Game);
 
+    public static void PlayNightmareBGM() => Sounds.PlayBackground(SoundBackground.Nightmare);
+
     public static void StopBGM() => Sounds.StopBackground();
 
     public static void StopEffect(int channel, bool unlock = true) => Sounds.StopEffect(channel, unlock);

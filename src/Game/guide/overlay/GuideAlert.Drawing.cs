@@ -11,6 +11,7 @@ public partial class GuideAlert
     // The arrow's tip stands off its node by the arrow's own gap; these bring it just over the top of a piece.
     private const float DollArrowDistance = -40;
     private const float RocketArrowDistance = -40;
+    private const float LargeArrowScale = 1.8f;
 
     // In world units: a third of a cell across, a cell and a half up.
     private const float StackTolerance = 0.35f;
@@ -134,6 +135,12 @@ public partial class GuideAlert
         if (_guideCfg.ID == (int)GuideID.Cup && step.Step == 3)
         {
             RefreshSingleArrow(GuideArrowDirection.Left, CupArrowDistance);
+            return;
+        }
+
+        if (LargeArrows.TryGetValue((GuideID)_guideCfg.ID, out var large))
+        {
+            RefreshSingleArrow(large.Direction, large.Distance, LargeArrowScale);
             return;
         }
 
@@ -391,7 +398,7 @@ public partial class GuideAlert
         RefreshFinger();
     }
 
-    private void RefreshSingleArrow(GuideArrowDirection direction, float distance)
+    private void RefreshSingleArrow(GuideArrowDirection direction, float distance, float scale = 1)
     {
         foreach (var key in _currentStepCfg!.ArrowTarget)
         {
@@ -399,6 +406,7 @@ public partial class GuideAlert
                 break;
 
             Activate(_arrow, fade: false);
+            _arrow.Scale = scale;
             SetArrow(_arrow, CentreOf(copy), direction, distance);
         }
     }

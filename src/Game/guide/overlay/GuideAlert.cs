@@ -12,6 +12,13 @@ public partial class GuideAlert : AlertBase
     public const string Address = "Alert/Guide/GuideAlert.prefab";
 
     private const float FirstStartDelay = 0.05f;
+    private const float DrawingDelay = 0.3f;
+
+    /// <summary>The guides that point at a home button with one large arrow, drawn a moment late: its way and distance.</summary>
+    private static readonly Dictionary<GuideID, (GuideArrowDirection Direction, float Distance)> LargeArrows = new()
+    {
+        [GuideID.NightOpen] = (GuideArrowDirection.Left, 50),
+    };
     private const float NextStepDelay = 0.01f;
     private const float UnlockDelay = 0.05f;
     private const float SwapShadowTime = 0.01f;
@@ -333,26 +340,15 @@ public partial class GuideAlert : AlertBase
         if (_currentStepCfg is null)
             return;
 
-        _clicked = false;
-        ResetAll(false);
-        if (_guideCfg.ID == (int)GuideID.PlayOn)
+        // These point at a menu button that has only just slid in, so they wait for it to settle.
+        if (LargeArrows.ContainsKey((GuideID)_guideCfg.ID))
         {
-            RefreshShadow();
-            RefreshClickArea();
-            RefreshFinger();
-            RefreshArrow();
-            RefreshLightArea();
-        }
-        else
-        {
-            RefreshShadow();
-            RefreshLightArea();
-            RefreshClickArea();
-            RefreshArrow();
-            RefreshFinger();
+            this.CancelInvoke(DelayRefreshAll);
+            this.Invoke(DelayRefreshAll, DrawingDelay);
+            return;
         }
 
-        RefreshDlg();
+        DrawStep();
     }
 
     protected virtual void ResetAll(bool isAni)
@@ -439,5 +435,31 @@ public partial class GuideAlert : AlertBase
         }
 
         DismissAlert();
+    }
+
+    private void DelayRefreshAll() => DrawStep();
+
+    private void DrawStep()
+    {
+        _clicked = false;
+        ResetAll(false);
+        if (_guideCfg.ID == (int)GuideID.PlayOn)
+        {
+            RefreshShadow();
+            RefreshClickArea();
+            RefreshFinger();
+            RefreshArrow();
+            RefreshLightArea();
+        }
+        else
+        {
+            RefreshShadow();
+            RefreshLightArea();
+            RefreshClickArea();
+            RefreshArrow();
+            RefreshFinger();
+        }
+
+        RefreshDlg();
     }
 }

@@ -11,10 +11,6 @@ public sealed class MainLifeStoreAlert : VideoAdAlert
     private const float RefreshInterval = 0.5f;
     private const float BasePanelX = -190;
     private const int DaySeconds = 86_400;
-    private const float LoadingWidth = 300;
-    private const float PlayableWidth = 240;
-    private const float CooldownWidth = 280;
-    private const float LoadingPadding = 10;
     private const float StripDelay = 0.03f;
 
     private static readonly Color FullTextColor = Color.FromBytes(179, 85, 38);
@@ -22,7 +18,6 @@ public sealed class MainLifeStoreAlert : VideoAdAlert
     private LifeData _lifeData = null!;
     private bool _enabledAd;
     private float _nextUpdateCD = -1;
-    private int _showTimesTodayVideo = -1;
     private TAPayScene _payScene;
     private TLLanguageType? _unlimitedFont;
     private Color _unlimitedColor;
@@ -48,7 +43,7 @@ public sealed class MainLifeStoreAlert : VideoAdAlert
     public LifeStoreCarousel? Offers => Find<LifeStoreCarousel>("Offers");
 
     /// <summary>A video for a life may be watched now: the cooldown is over and today's limit not reached.</summary>
-    private bool CanWatchVideo => _lifeData.GetVideoCDRemainTime() < 1 && _lifeData.TodayWatchVideoForLivesTimes < _lifeData.GetDailyLimitWithVideoRecover();
+    private bool CanWatchVideo => MainLifeVideoBtn.CanWatch(_lifeData);
 
     private TLNode PanelNormal => FindNode("PanelBase/PanelNormal");
 
@@ -202,51 +197,7 @@ public sealed class MainLifeStoreAlert : VideoAdAlert
         EventVideo = new TAEventVideoAd(TAVideoAdScene.FreeLife, _lifeData.TodayWatchVideoForLivesTimes);
     }
 
-    protected override void UpdateVideoButton(bool autoCacheVideo)
-    {
-        var button = VideoButton;
-        var label = button.Text;
-        if (!AdMgr.IsAdVideoCached)
-        {
-            button.SetState(MainLifeVideoBtn.VideoState.Loading);
-            _showTimesTodayVideo = -1;
-            SetVideoLayout(button, LoadingWidth, LoadingPadding);
-            label?.LocalizedKey = "MainLifeStoreAlert_Loading";
-            button.SetTouchEnable(false);
-            AdMgr.PrepareAdVideoIfEnabled(autoCacheVideo);
-        }
-        else if (CanWatchVideo)
-        {
-            button.SetState(MainLifeVideoBtn.VideoState.Playable);
-            SetVideoLayout(button, PlayableWidth, 0);
-            label?.LocalizedKey = "Common_Watch";
-            button.SetTouchEnable(true);
-            var watched = _lifeData.TodayWatchVideoForLivesTimes;
-            if (watched != _showTimesTodayVideo)
-            {
-                var limit = _lifeData.GetDailyLimitWithVideoRecover();
-                button.SetTagString($"{limit - watched}/{limit}");
-                _showTimesTodayVideo = watched;
-            }
-        }
-        else
-        {
-            button.SetState(MainLifeVideoBtn.VideoState.Cooldown);
-            _showTimesTodayVideo = -1;
-            SetVideoLayout(button, CooldownWidth, 0);
-            label?.TextStringWithClearKey = DateUtility.SecondsToTime(_lifeData.GetVideoCDRemainTime(), autoIgnoreHour: true);
-            button.SetTouchEnable(false);
-        }
-
-        if (button.Layout is { } row)
-            Layout.Rebuild(row.Entity);
-    }
-
-    private static void SetVideoLayout(MainLifeVideoBtn button, float width, float padding)
-    {
-        button.Text?.PerfectWidth = width;
-        button.Layout?.Padding = button.Layout.Padding with { Right = padding };
-    }
+    protected override void UpdateVideoButton(bool autoCacheVideo) => VideoButton.Refresh(_lifeData, autoCacheVideo);
 
     private void Reload(bool autoCacheVideo)
     {

@@ -4,6 +4,10 @@ namespace Game;
 public sealed class MainLifeVideoBtn : UIButton
 {
     private const float TurnTime = 2;
+    private const float LoadingWidth = 300;
+    private const float PlayableWidth = 240;
+    private const float CooldownWidth = 280;
+    private const float LoadingPadding = 10;
 
     private static readonly Color GrayText = Color.FromBytes(248, 251, 251);
     private static readonly Color GrayOutline = Color.FromBytes(114, 114, 114);
@@ -18,6 +22,7 @@ public sealed class MainLifeVideoBtn : UIButton
     private Color _textOrigin;
     private Color _outlineOrigin;
     private Tween? _turn;
+    private int _shownCount = -1;
 
     public enum VideoState
     {
@@ -30,6 +35,10 @@ public sealed class MainLifeVideoBtn : UIButton
     public VideoState State => _state;
 
     public HorizontalLayoutGroup? Layout => _layout;
+
+    /// <summary>A video for a life may be watched now: the cooldown is over and today's limit not reached.</summary>
+    public static bool CanWatch(LifeWallet wallet) =>
+        wallet.GetVideoCDRemainTime() < 1 && wallet.TodayWatchVideoForLivesTimes < wallet.GetDailyLimitWithVideoRecover();
 
     public MainLifeVideoBtn Init()
     {
@@ -79,6 +88,46 @@ public sealed class MainLifeVideoBtn : UIButton
         }
     }
 
+    /// <summary>Shows whether a video can give a life now, how many are left today, or how long until the next.</summary>
+    public void Refresh(LifeWallet wallet, bool autoCacheVideo)
+    {
+        var label = Text;
+        if (!AdMgr.IsAdVideoCached)
+        {
+            SetState(VideoState.Loading);
+            _shownCount = -1;
+            SetLayout(LoadingWidth, LoadingPadding);
+            label?.LocalizedKey = "MainLifeStoreAlert_Loading";
+            SetTouchEnable(false);
+            AdMgr.PrepareAdVideoIfEnabled(autoCacheVideo);
+        }
+        else if (CanWatch(wallet))
+        {
+            SetState(VideoState.Playable);
+            SetLayout(PlayableWidth, 0);
+            label?.LocalizedKey = "Common_Watch";
+            SetTouchEnable(true);
+            var watched = wallet.TodayWatchVideoForLivesTimes;
+            if (watched != _shownCount)
+            {
+                var limit = wallet.GetDailyLimitWithVideoRecover();
+                SetTagString($"{limit - watched}/{limit}");
+                _shownCount = watched;
+            }
+        }
+        else
+        {
+            SetState(VideoState.Cooldown);
+            _shownCount = -1;
+            SetLayout(CooldownWidth, 0);
+            label?.TextStringWithClearKey = DateUtility.SecondsToTime(wallet.GetVideoCDRemainTime(), autoIgnoreHour: true);
+            SetTouchEnable(false);
+        }
+
+        if (_layout is { } row)
+            Engine.Layout.Rebuild(row.Entity);
+    }
+
     public void SetBtnString(string text)
     {
         if (Text is not { } label)
@@ -90,6 +139,12 @@ public sealed class MainLifeVideoBtn : UIButton
     }
 
     public void SetTagString(string text) => _labelTagText?.TextString = text;
+
+    private void SetLayout(float width, float padding)
+    {
+        Text?.PerfectWidth = width;
+        _layout?.Padding = _layout.Padding with { Right = padding };
+    }
 
     public static void ShowPanel(TLNode? panel, bool show)
     {

@@ -131,6 +131,14 @@ public sealed class MainMenuLayer : MenuLayer
         return Match3D.Entity;
     }
 
+    /// <summary>The challenge's button, for its guide; its next tap shows the start pop-up.</summary>
+    public Entity GetUIMainNightItem()
+    {
+        var button = Entry<MainNCItem>();
+        button.IsGuiding = true;
+        return button.Entity;
+    }
+
     /// <summary>The introduction while the mode is shut, or once more after a guide pointed at the button; otherwise the level pop-up.</summary>
     private void OpenMatch3D(HomeAlerts alerts)
     {
@@ -170,7 +178,7 @@ public sealed class MainMenuLayer : MenuLayer
         // TODO(spin): the lucky spin's button
         // TODO(dailywin): the daily win's button
         // TODO(race): the race's button
-        // TODO(nightmare): the challenge's button
+        Entry<MainNCItem>().OnClickedEvent.Add(() => alerts.OpenNightmare(Entry<MainNCItem>()));
         // TODO(offer): the special offer's button
         // TODO(pig): the piggy bank's button
         // TODO(dreampass): the season pass's button

@@ -113,8 +113,9 @@ public sealed class AutoPopChain(MainScene scene)
             alert.GetUIMainMatchItem = scene.Menu.GetUIMainMatchItem;
             alert.IsSceneBusy = () => room.IsBusy;
 
+            alert.GetUIMainNightItem = scene.Menu.GetUIMainNightItem;
+
             // TODO(dreampass): the pass's home entry
-            // TODO(nightmare): the challenge's home entry
         });
         if (guide is null)
             return false;
@@ -185,9 +186,31 @@ public sealed class AutoPopChain(MainScene scene)
     // TODO(streak): the streak pop-up
     private bool CheckStreakWinAlert() => false;
 
-    // TODO(nightmare): the challenge's opening and end; at its first opening, the NightOpen guide by its id through
-    // GuideAlert.ShowIn, which shows nothing and lets the chain go on when the tables lack it
-    private bool CheckNCAlert() => false;
+    /// <summary>
+    /// A new round of the challenge, or its end. The very first round is pointed out by a guide instead, whose button then
+    /// opens the start pop-up; without that guide in the tables nothing shows and the chain goes on.
+    /// </summary>
+    private bool CheckNCAlert()
+    {
+        var challenge = User.GetNCData();
+        if (TLUtil.IsNetworkNotReachable())
+            return false;
+
+        if (challenge.IsNeedShowOpen)
+        {
+            if (!challenge.IsFirstOpen)
+                return scene.Alerts.ShowNCMainAlert(isOpen: true, autoPop: true) is not null;
+            if (!challenge.IsNeedShowGuide)
+                return false;
+
+            challenge.IsNeedShowGuide = false;
+            var guide = GuideAlert.ShowIn(scene.AlertLayer, User.GuideData.GetGuideCfgByGuideId((int)GuideID.NightOpen),
+                alert => alert.GetUIMainNightItem = scene.Menu.GetUIMainNightItem);
+            return ResumeAfter(guide);
+        }
+
+        return !SceneBase.IsFromSceneSplash && challenge.IsNeedShowOver && scene.Alerts.ShowNCMainAlert(isOpen: false, autoPop: true) is not null;
+    }
 
     // TODO(treasure): TCMainAlert when IsTreasureCollectDue
     private bool CheckTCAlert() => false;

@@ -21,6 +21,44 @@ public sealed class HomeAlerts(MainScene scene)
 
     public void ShowNetworkAlert() => Show(NetworkAlert.Create());
 
+    /// <summary>Into the nightmare challenge's scene, through the loading screen.</summary>
+    public static void EnterNightmare()
+    {
+        DataManager.CurrentUser.GetNCData().SetNightmareChallenge(false);
+        TLSceneManager.LoadScene(LoadingScene.Create(SceneNames.Nightmare));
+    }
+
+    /// <summary>The challenge's start pop-up, which leads into it, or its finished pop-up, which takes its button away.</summary>
+    public NCMainAlert? ShowNCMainAlert(bool isOpen, bool autoPop)
+    {
+        var alert = NCMainAlert.Create(isOpen);
+        alert?.ShowNCScene = EnterNightmare;
+        alert?.HideNCItem = () => scene.Menu.Entry<MainNCItem>().Init();
+        return Show(alert, autoPop);
+    }
+
+    /// <summary>The challenge's home button: the start pop-up after its guide, the finished pop-up once it is over, or the challenge.</summary>
+    public void OpenNightmare(MainNCItem button)
+    {
+        if (TLUtil.IsNetworkNotReachable())
+        {
+            ShowNetworkAlert();
+        }
+        else if (button.IsGuiding)
+        {
+            button.IsGuiding = false;
+            ShowNCMainAlert(isOpen: true, autoPop: false);
+        }
+        else if (DataManager.CurrentUser.GetNCData().IsClosed)
+        {
+            ShowNCMainAlert(isOpen: false, autoPop: false);
+        }
+        else
+        {
+            EnterNightmare();
+        }
+    }
+
     public void ShowCoinStoreAlert()
     {
         // TODO(pig): its ShowPigAlert opens the piggy bank

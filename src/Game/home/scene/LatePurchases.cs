@@ -1,7 +1,10 @@
 namespace Game;
 
-/// <summary>Finishes the purchases whose selling pop-up was gone when they completed, one at a time, whenever home is quiet.</summary>
-public sealed class LatePurchases(MainScene scene)
+/// <summary>
+/// Finishes the purchases whose selling pop-up was gone when they completed, one at a time, whenever the scene is quiet.
+/// Home and the nightmare challenge's scene each keep one.
+/// </summary>
+public sealed class LatePurchases(SceneBase scene, IAPScene place, Func<bool> isBusy, Action<IAPProduct, int> showResult)
 {
     private const float FirstDelay = 0.3f;
     private const float Interval = 1;
@@ -12,13 +15,13 @@ public sealed class LatePurchases(MainScene scene)
     {
         StartHandling();
         IAPManager.Instance.AddListenerOnPurchaseCompleted(PurchaseCompleted);
-        IAPMgr.Register(IAPScene.Main);
+        IAPMgr.Register(place);
     }
 
     public void StopListening()
     {
         IAPManager.Instance.RemoveListenerOnPurchaseCompleted(PurchaseCompleted);
-        IAPMgr.Unregister(IAPScene.Main);
+        IAPMgr.Unregister(place);
     }
 
     /// <summary>The part of a purchase that its pop-up would have granted; the store has granted the rest.</summary>
@@ -74,7 +77,7 @@ public sealed class LatePurchases(MainScene scene)
             return;
         }
 
-        if (scene.IsBusy)
+        if (isBusy())
             return;
 
         DataManager.SharedAppPurchase.MarkHandled(transaction.TransactionID);
@@ -83,6 +86,6 @@ public sealed class LatePurchases(MainScene scene)
             Grant(product, transaction.Quantity);
         DataManager.SaveAppData();
         if (transaction.Product is { } bought)
-            scene.Alerts.ShowBuyResultAlert(bought, transaction.Quantity, autoPop: false);
+            showResult(bought, transaction.Quantity);
     }
 }

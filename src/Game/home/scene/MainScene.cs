@@ -26,7 +26,8 @@ public sealed class MainScene : SceneBase
 
     public AutoPopChain Chain => field ??= new AutoPopChain(this);
 
-    public LatePurchases Purchases => field ??= new LatePurchases(this);
+    public LatePurchases Purchases => field ??=
+        new LatePurchases(this, IAPScene.Main, () => IsBusy, (product, quantity) => Alerts.ShowBuyResultAlert(product, quantity, autoPop: false));
 
     /// <summary>Whether the player is in the middle of something that a pop-up must not interrupt.</summary>
     public bool IsBusy => AlertLayer.IsHaveShowingAlert || Menu.IsBusy || Building.IsBusy;

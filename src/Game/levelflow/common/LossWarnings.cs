@@ -27,9 +27,27 @@ public sealed class LossWarnings : TLNode
     private bool HasSomethingToLose => _play.TCCount > 0 || (User.GetStreakWinData().IsStreakWin() && !_play.IsCoinLevel)
         || _play.IsChallengeLevel || User.GetDiningCarData().IsOpen;
 
+    /// <summary>The drop-back warning of a challenge level.</summary>
+    public NCExitTip? NightmareTip => this.Find<NCExitTip>(nameof(NCExitTip));
+
     // TODO(treasure): add "TCExitTip" to LevelKit.Warnings; init and hide it here
-    // TODO(nightmare): add "NCExitTip" to LevelKit.Warnings; init and hide it here
-    public void Init(PuzzleData play) => _play = play;
+    public void Init(PuzzleData play)
+    {
+        _play = play;
+        if (NightmareTip is not { } tip)
+            return;
+
+        tip.Active = false;
+        if (play.IsNCLevel)
+            tip.Init(User.GetNCData());
+    }
+
+    /// <summary>Stops the warnings' animations as their pop-up closes.</summary>
+    public void HideTips()
+    {
+        if (Current == Warning.NightmareStage)
+            NightmareTip?.HideTip();
+    }
 
     /// <summary>False when there is nothing more to warn of, and the player may leave.</summary>
     public bool ShowNext()
@@ -40,7 +58,8 @@ public sealed class LossWarnings : TLNode
         Current = warning;
 
         // TODO(treasure): TCExitTip's ShowCollect(TCCount, IsCoinLevel, IsChallengeLevel), ShowDreamPassItem or ShowReward
-        // TODO(nightmare): NCExitTip.ShowTip; QuitPuzzleAlert and PlayOnAlert call its HideTip as they close
+        if (warning == Warning.NightmareStage)
+            NightmareTip?.ShowTip();
         return true;
     }
 

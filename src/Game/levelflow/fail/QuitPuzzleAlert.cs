@@ -52,4 +52,10 @@ public sealed class QuitPuzzleAlert : DifficultyAlertBase
     }
 
     protected override void LoadResources() => LoadAlertResource("Alert/QuitAlert/QuitAlert.png");
+
+    protected override void PlayDismissAnimation(AlertAnimation animation)
+    {
+        Warnings.HideTips();
+        base.PlayDismissAnimation(animation);
+    }
 }

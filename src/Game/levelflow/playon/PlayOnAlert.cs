@@ -142,6 +142,7 @@ public sealed class PlayOnAlert : DifficultyAlertBase
 
     protected override void PlayDismissAnimation(AlertAnimation animation)
     {
+        Warnings.HideTips();
         Packs.RemoveIAPListener();
         if (animation != AlertAnimation.None)
         {

@@ -196,8 +196,9 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
         var boosters = Boosters?.Selected ?? [];
         if (Entry.Pay(adBooster == BoosterID.None ? boosters : boosters.Append((adBooster, UseBoosterStatus.AD))) is not { } play)
         {
-            // TODO(nightmare): push NCRoseAlert (TAPayScene.NCOutOfLives) instead when Entry.IsNightmare
-            if (!Entry.IsNightmare)
+            if (Entry.IsNightmare)
+                PushAlert(NCRoseAlert.Create(TAPayScene.NCOutOfLives));
+            else
                 PushAlert(MainLifeStoreAlert.Create(TAPayScene.OutOfLives));
             return;
         }

@@ -1,0 +1,34 @@
+namespace Game;
+
+/// <summary>The bubble over a stage's box that lists what is inside. The last box's points sideways from its lower left.</summary>
+public sealed class NCTipBox : TipBubble
+{
+    public const string Address = "NCPrefab/NCTipBox.prefab";
+
+    public static NCTipBox? Create(IEnumerable<RewardCfg> rewardCfgs)
+    {
+        var tip = TLAddressableUtil.InstantiatePrefab<NCTipBox>(Address);
+        tip?.Init(rewardCfgs);
+        return tip;
+    }
+
+    public void Init(IEnumerable<RewardCfg> rewardCfgs)
+    {
+        HideArrow();
+        var row = Entity.Need("Bg");
+        foreach (var reward in rewardCfgs)
+            RewardItem.Create(CommonTipBox.ItemAddress, reward)?.Entity.SetParent(row);
+        Layout.Rebuild(row);
+    }
+
+    public void HideArrow() => this.FindNode("Arrow").Active = false;
+
+    /// <summary>Trades the downward pointer for the sideways one, at the right end of the bubble.</summary>
+    public void ShowHorArrow(float x)
+    {
+        this.FindNode("Image").Active = false;
+        var arrow = this.FindNode("Arrow");
+        arrow.Active = true;
+        arrow.PositionX = x;
+    }
+}

@@ -1,0 +1,109 @@
+using Game.ActivityData;
+
+namespace Game;
+
+/// <summary>
+/// The nightmare scene's screen: the coins, roses, help and the time left on top, Play and Back below, the other live
+/// events down the sides, and the path of levels in the middle, whose animations <see cref="Path"/> plays.
+/// </summary>
+public sealed class NCMenuLayer : MenuLayer
+{
+    public const string Atlas = "Nightmare/NCUI.png";
+
+    private const float TabletScale = 0.75f;
+
+    private NCScene _scene = null!;
+
+    /// <summary>An arrival animation runs: the automatic pop-ups and the level icon wait for it.</summary>
+    public bool IsBusy { get; set; }
+
+    public NCPath Path => field ??= new NCPath(this);
+
+    public MainRosesItem Roses => field ??= Top.Need<MainRosesItem>(nameof(MainRosesItem));
+
+    public UIButton HelpButton => Top.FindBtn("MainHelpItem");
+
+    public UIButton BackButton => Bottom.FindBtn("MainBackItem");
+
+    public CountdownPanel Countdown => field ??= Top.Need<CountdownPanel>("CountdownPanel");
+
+    public MainPlayItem PlayItem => PlayButton.Entity.Need<MainPlayItem>();
+
+    private static NCData Challenge => DataManager.CurrentUser.GetNCData();
+
+    public void Init(NCScene scene)
+    {
+        _scene = scene;
+        InitMenu();
+        Roses.Init();
+        Countdown.GetCountdown = Challenge.GetRemainTime;
+        PlayItem.Init(null, null, MainMenuLayer.State.NightmareChallenge);
+        Path.Init(ShowMainPlayAction);
+        RegisterButtonListener();
+        Countdown.StartUpdate();
+        Reload();
+    }
+
+    /// <summary>Plays what the player's return calls for: a box, a hop to the next level, or the marker's idle bob.</summary>
+    public void Reload()
+    {
+        PlayItem.Reload(null, MainMenuLayer.State.NightmareChallenge);
+        Path.PlaceHead();
+        if (Challenge.CanClaimReward())
+            Path.DidSyncReward();
+        else if (Challenge.IsSynLevel())
+            Path.DOLoopAni();
+        else
+            Path.DidSyncLevel();
+    }
+
+    /// <summary>Fits the panels, and on a tablet shrinks the path with them.</summary>
+    public new void AdaptationUI()
+    {
+        base.AdaptationUI();
+        if (!DeviceHelper.IsPadDevice())
+            return;
+
+        foreach (var part in (string[])["NCBG", "NCBox", "NCContent"])
+            this.FindNode(part).Scale = TabletScale;
+    }
+
+    public void PlayAction() => _scene.ShowPlayAlert(isPlayButton: false);
+
+    /// <summary>A tap on the current level's icon.</summary>
+    public void ShowMainPlayAction()
+    {
+        if (!IsBusy)
+            PlayAction();
+    }
+
+    public void OpenReward(int stage) => _scene.ShowRewardAlert(stage);
+
+    protected override Entity? FindRewardTarget(RewardCfg reward) => reward.BaseType switch
+    {
+        RewardBaseType.MainLife or RewardBaseType.UnlimitedMainLife => PlayButton.Entity,
+        _ => base.FindRewardTarget(reward),
+    };
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Events.Add(GameEvents.LanguageChanged, () => Roses.Reload());
+    }
+
+    private void RegisterButtonListener()
+    {
+        Coins.OnClickedEvent.Add(_scene.ShowCoinStoreAlert);
+        Roses.OnClickedEvent.Add(() => _scene.ShowRoseStoreAlert());
+        PlayButton.OnClickedEvent.Add(PlayAction);
+        BackButton.OnClickedEvent.Add(NCScene.LeaveForHome);
+
+        // TODO(spin): the lucky spin's button opens its pop-up, with only the top and bottom panels coming back after it
+        // TODO(offer): the special offer's button notes the tap (DidShowBuyUsrAction), then opens the offer
+        // TODO(ladder): the two ladders' buttons
+        // TODO(dreampass): the season pass's button
+        // TODO(pig): the piggy bank's button
+        // TODO(sale): the sale's button resets its reminder, saves the sale and opens it
+        // TODO(balloon): the balloon's pop-up, then its own click handling
+    }
+}
