@@ -22,6 +22,9 @@ public sealed class RoomRenderGroupsTests : IDisposable
 
     private RenderGroup Still => _skins.SkinRenders[0];
 
+    private static bool IsWiped(SlotNode node) =>
+        node.Entity.AllInSubtree<SlotSkinNode>().Any(piece => piece.Icon.RawImage.Material?.Shader == "TLImage/BuildingTiling");
+
     [Fact]
     public void AtRestTheWholeRoomIsOneTextureDrawnOnceAndTheTemplateIsHidden()
     {
@@ -75,6 +78,33 @@ public sealed class RoomRenderGroupsTests : IDisposable
         Assert.Same(_skins.SkinRenders[1].Canvas.Entity, slot.Entity.Parent);
         _game.Wait(0.1f);
         Assert.Same(Still.Canvas.Entity, slot.Entity.Parent);
+    }
+
+    [Fact]
+    public void InTheReplayASlotIsDrawnLiveForAsLongAsItIsWipedInEvenWithoutAnOldLook()
+    {
+        var room = MainScene.Instance!.Building.Room;
+        while (room.GetShowSlots() is [var slot, ..])
+        {
+            room.ActivateSlot(slot);
+            room.SelectSkin(slot.ID, 1, checkReward: false);
+        }
+
+        _skins.ResetBuilding();
+        HashSet<int> wiped = [];
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            _game.Step();
+            foreach (var node in Nodes.Where(IsWiped))
+            {
+                wiped.Add(node.SlotData.ID);
+                Assert.True(node.IsCantUseRenderTexture, $"slot {node.SlotData.ID} is wiped in while drawn into the texture");
+                Assert.NotSame(Still.Canvas.Entity, node.Entity.Parent);
+            }
+        }
+
+        Assert.Contains(wiped, id => _skins.Slots[id].SlotData.SkinOldItem is null);
+        Assert.Equal(Nodes, Still.Canvas.Entity.Children.Select(child => child.Get<SlotNode>()));
     }
 
     [Fact]
