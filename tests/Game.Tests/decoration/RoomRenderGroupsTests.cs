@@ -22,6 +22,9 @@ public sealed class RoomRenderGroupsTests : IDisposable
 
     private RenderGroup Still => _skins.SkinRenders[0];
 
+    private static bool IsWiped(SlotNode node) =>
+        node.Entity.AllInSubtree<SlotSkinNode>().Any(piece => piece.Icon.RawImage.Material?.Shader == "TLImage/BuildingTiling");
+
     [Fact]
     public void AtRestTheWholeRoomIsOneTextureDrawnOnceAndTheTemplateIsHidden()
     {
@@ -53,6 +56,35 @@ public sealed class RoomRenderGroupsTests : IDisposable
     }
 
     [Fact]
+    public void WithATextureForEveryRunAMovingSlotGetsOneRedrawnEveryFrameBetweenTheStillOnes()
+    {
+        _skins.AllUseRenderTexture = true;
+        var nodes = Nodes;
+        var built = nodes.FindIndex(node => node.SlotData.ID > 0 && node.GetAnimationTime(0) > 0.3f);
+        Assert.InRange(built, 1, nodes.Count - 2);
+        var seconds = _skins.SlotSkinDoAni(nodes[built].SlotData.ID, shine: false, oldSkinID: 0);
+        _game.Step(3);
+
+        Assert.Equal(3, _skins.SkinRenders.Count);
+        var (below, moving, above) = (_skins.SkinRenders[0], _skins.SkinRenders[1], _skins.SkinRenders[2]);
+        Assert.All(_skins.SkinRenders, group => Assert.True(group is { IsUseRenderTexture: true, IsActive: true }));
+        Assert.Equal(nodes[..built], Held(below));
+        Assert.Equal([nodes[built]], Held(moving));
+        Assert.Equal(nodes[(built + 1)..], Held(above));
+        Assert.True(moving is { UpdateCount: -1, Camera.Entity.Active: true });
+        Assert.True(below is { UpdateCount: 0, Camera.Entity.Active: false });
+        Assert.Equal(
+            ["Image0", "ImageTemplate", "Image1", "Image2"],
+            below.Image!.Entity.Parent!.Children.Select(child => child.Name).Take(4));
+
+        _game.Wait(seconds + 0.1f);
+        Assert.Equal(nodes, Held(below));
+        Assert.All(_skins.SkinRenders.Skip(1), group => Assert.True(group is { IsActive: false, Camera.Entity.Active: false }));
+
+        static IEnumerable<SlotNode> Held(RenderGroup group) => group.Canvas.Entity.Children.Select(child => child.Get<SlotNode>()!);
+    }
+
+    [Fact]
     public void WhenTheBackmostSlotGlowsTheTextureEmptiesAndEverySlotIsLive()
     {
         var backmost = Nodes[0];
@@ -75,6 +107,33 @@ public sealed class RoomRenderGroupsTests : IDisposable
         Assert.Same(_skins.SkinRenders[1].Canvas.Entity, slot.Entity.Parent);
         _game.Wait(0.1f);
         Assert.Same(Still.Canvas.Entity, slot.Entity.Parent);
+    }
+
+    [Fact]
+    public void InTheReplayASlotIsDrawnLiveForAsLongAsItIsWipedInEvenWithoutAnOldLook()
+    {
+        var room = MainScene.Instance!.Building.Room;
+        while (room.GetShowSlots() is [var slot, ..])
+        {
+            room.ActivateSlot(slot);
+            room.SelectSkin(slot.ID, 1, checkReward: false);
+        }
+
+        _skins.ResetBuilding();
+        HashSet<int> wiped = [];
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            _game.Step();
+            foreach (var node in Nodes.Where(IsWiped))
+            {
+                wiped.Add(node.SlotData.ID);
+                Assert.True(node.IsCantUseRenderTexture, $"slot {node.SlotData.ID} is wiped in while drawn into the texture");
+                Assert.NotSame(Still.Canvas.Entity, node.Entity.Parent);
+            }
+        }
+
+        Assert.Contains(wiped, id => _skins.Slots[id].SlotData.SkinOldItem is null);
+        Assert.Equal(Nodes, Still.Canvas.Entity.Children.Select(child => child.Get<SlotNode>()));
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class MainSkinsLayer : TLNode
         if (node.SlotSkinPrepareAni(oldSkinID))
             SortSkinOrderForRenderTexture();
         var seconds = node.SlotSkinDoAni(shine, oldSkinID);
-        DoCheckRenderTextureOnAnimationOver(seconds + SettleTime);
+        DoCheckRenderTextureOnAnimationOver(Math.Max(seconds, node.GetMovingTime(oldSkinID)) + SettleTime);
         return seconds;
     }
 
@@ -155,7 +155,7 @@ public sealed class MainSkinsLayer : TLNode
         var finale = ReplayLeadIn;
         foreach (var (index, node) in GetReasonableSlotUnlockList().Select(id => _slots[id]).Index())
         {
-            var oldSkinID = node.SlotData.SkinOldItem is null ? -1 : 0;
+            var oldSkinID = node.SlotData.SkinOldItem is null ? SlotSkinNode.NoOldLook : 0;
             finale = ReplayStep * index + node.GetAnimationTime(oldSkinID);
             this.Invoke(() => Rebuild(node, oldSkinID), ReplayLeadIn + ReplayStep * index);
         }

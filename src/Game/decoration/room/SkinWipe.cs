@@ -19,11 +19,15 @@ public sealed class SkinWipe(TilingDirection direction, Box picture)
     private const float Overlap = 30;
     private const float SoftRim = 100;
     private const float Speed = 1400;
+    private const float NoWipe = 0.01f;
 
     private readonly Box _visible = picture.Intersect(Box.Around(MainSkinsLayer.GetViewSize(), new Vector2(0.5f)));
     private readonly Vector2 _size = Vector2.Max(picture.Size, Vector2.One);
 
-    public float Seconds => Math.Clamp((Vector2.Max(_visible.Size, Vector2.One) * Axes).Length() / Speed, 0.8f, 1.3f) + 0.03f;
+    /// <summary>By the part of the picture on screen, within bounds; only a moment for a slot that is laid in no direction.</summary>
+    public float Seconds => direction == TilingDirection.None
+        ? NoWipe
+        : Math.Clamp((Vector2.Max(_visible.Size, Vector2.One) * Axes).Length() / Speed, 0.8f, 1.3f) + 0.03f;
 
     private Vector2 Axes => direction == TilingDirection.ToRight ? Vector2.UnitX : Vector2.One;
 

@@ -40,6 +40,8 @@ public sealed class SlotNode : TLNode
 
     private Entity ParticlePanel => Entity.Need(nameof(ParticlePanel));
 
+    private float TilingTime => ShownPieces.Select(piece => piece.TilingTime).DefaultIfEmpty().Max();
+
     public static SlotNode Create(IReadOnlySlotData slot, bool enableSkinTouch, Entity parent)
     {
         var node = TLAddressableUtil.InstantiatePrefab<SlotNode>(Address, parent)!;
@@ -67,11 +69,11 @@ public sealed class SlotNode : TLNode
             piece.DoAnimation(AnimationType, oldSkinID);
 
         var seconds = GetAnimationTime(oldSkinID);
-        if (seconds > 0)
+        if (GetMovingTime(oldSkinID) is > 0 and var moving)
         {
             IsAnimating = true;
             this.CancelInvoke(StopAnimating);
-            this.Invoke(StopAnimating, seconds);
+            this.Invoke(StopAnimating, moving);
         }
 
         if (!shine || Cfg.SlotShineCfgs.Count == 0)
@@ -86,7 +88,7 @@ public sealed class SlotNode : TLNode
     public bool SlotSkinPrepareAni(int oldSkinID)
     {
         var was = IsAnimating;
-        IsAnimating = GetAnimationTime(oldSkinID) > 0;
+        IsAnimating = GetMovingTime(oldSkinID) > 0;
         return IsAnimating != was;
     }
 
@@ -96,9 +98,16 @@ public sealed class SlotNode : TLNode
         SlotAnimatinType.Jump => 0.52f,
         SlotAnimatinType.Scale => 0.4f,
         SlotAnimatinType.JumpLower => 0.6f,
-        SlotAnimatinType.Tiling when oldSkinID >= 0 && oldSkinID != SkinID => ShownPieces.Select(piece => piece.TilingTime).DefaultIfEmpty().Max(),
+        SlotAnimatinType.Tiling when oldSkinID >= 0 && oldSkinID != SkinID => TilingTime,
         _ => 0,
     };
+
+    /// <summary>
+    /// The seconds that its pictures move for, and so must be drawn live. A slot with no old look is still wiped in,
+    /// though <see cref="GetAnimationTime"/> gives that no time.
+    /// </summary>
+    public float GetMovingTime(int oldSkinID) =>
+        AnimationType == SlotAnimatinType.Tiling && oldSkinID == SlotSkinNode.NoOldLook && SkinID != oldSkinID ? TilingTime : GetAnimationTime(oldSkinID);
 
     /// <summary>Glows until it is unselected. All slots share one brightness, so only one can.</summary>
     public void OnSelected()

@@ -5,6 +5,9 @@ public sealed class SlotSkinNode : TLNode
 {
     public const string Address = "Building/SlotSkinNode.prefab";
 
+    /// <summary>The old skin of a wipe that has no old look to take away: the new one is laid on its own.</summary>
+    public const int NoOldLook = -1;
+
     private const float BigFrom = 0.99f;
     private const float OpaqueEnoughToTap = 0.5f;
 
@@ -66,7 +69,7 @@ public sealed class SlotSkinNode : TLNode
                     .Append(Entity.ScaleTo(0.97f, 0.1f).Eased(Ease.InSine))
                     .Append(Entity.ScaleTo(1, 0.08f).Eased(Ease.OutSine));
                 break;
-            case SlotAnimatinType.Tiling when oldSkinID != _skin?.ID && SkinWipe.DirectionOf(_slot.SlotCfg!) != TilingDirection.None:
+            case SlotAnimatinType.Tiling when oldSkinID >= NoOldLook && oldSkinID != _skin?.ID && SkinWipe.DirectionOf(_slot.SlotCfg!) != TilingDirection.None:
                 AnimationDoTiling(_slot.SlotCfg!.GetSkinItemCfg(oldSkinID));
                 break;
         }
