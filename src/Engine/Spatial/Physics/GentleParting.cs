@@ -20,6 +20,12 @@ internal sealed class GentleParting : INarrowPhaseFilter
     /// <summary>The deepest overlap between two moving bodies that the solver hears of.</summary>
     public float DeepestOverlap { get; set; } = 0.05f;
 
+    /// <summary>
+    /// From this depth on a body is held back: deeper than two bodies get into each other in a sub-step when they meet at
+    /// speed, so that the fan's throws and knocks keep their pace.
+    /// </summary>
+    public float HoldDepth { get; set; } = 0.3f;
+
     /// <summary>How fast, in units a second, a body deep in another may move other than down.</summary>
     public float PartingSpeed { get; set; } = 3;
 
@@ -29,12 +35,14 @@ internal sealed class GentleParting : INarrowPhaseFilter
         var (movesA, movesB) = (bodyA?.MotionType == MotionType.Dynamic, bodyB?.MotionType == MotionType.Dynamic);
         if (movesA && movesB)
         {
-            if (penetration > DeepestOverlap)
+            if (penetration > HoldDepth)
             {
                 _deep.Add(new JitterBodyKey(bodyA!));
                 _deep.Add(new JitterBodyKey(bodyB!));
-                Deepen(ref pointA, ref pointB, normal, ref penetration, DeepestOverlap);
             }
+
+            if (penetration > DeepestOverlap)
+                Deepen(ref pointA, ref pointB, normal, ref penetration, DeepestOverlap);
         }
         else if (penetration > WallSlack)
         {

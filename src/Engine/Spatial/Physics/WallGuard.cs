@@ -35,11 +35,20 @@ internal sealed class WallGuard
             if (!link.Leads || link.Body is not { IsActive: true } body)
                 continue;
 
-            var bounds = link.TightBounds();
+            // The broad phase's loose box is at hand; the tight one costs a walk over the hull.
+            var loose = link.Bounds();
+            JBoundingBox? tight = null;
             foreach (var (wall, _) in _walls)
             {
+                if (!Overlaps(loose, wall))
+                    continue;
+
+                var bounds = tight ??= link.TightBounds();
                 if (Overlaps(bounds, wall))
+                {
                     PushOut(body, ref bounds, wall);
+                    tight = bounds;
+                }
             }
         }
     }
