@@ -191,7 +191,7 @@ public class MClearLayer : TLNode
             RemoveClearedElement(left, true);
             RemoveClearedElement(right, true);
             match?.OnDestory();
-        });
+        }).For(this);
         currClears.Clear();
         UpdateClearList();
     }

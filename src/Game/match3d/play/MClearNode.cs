@@ -58,11 +58,12 @@ public class MClearNode : TLNode
         return changed;
     }
 
-    public void MatchLeft() => Match(4);
+    /// <summary>Stops its hops as it joins the clear. The clear's anchors draw the centre over the left over the right.</summary>
+    public void MatchLeft() => StopAllActions();
 
-    public void MatchCenter() => Match(5);
+    public void MatchCenter() => StopAllActions();
 
-    public void MatchRight() => Match(3);
+    public void MatchRight() => StopAllActions();
 
     public void SetCenter() => IsCenter = true;
 
@@ -80,12 +81,5 @@ public class MClearNode : TLNode
         IsDestroyed = true;
         StopAllActions();
         Entity.Destroy();
-    }
-
-    /// <summary>Stops its hops. On a canvas the clear's anchors draw the centre over the left over the right.</summary>
-    private void Match(int order)
-    {
-        _ = order;
-        StopAllActions();
     }
 }
