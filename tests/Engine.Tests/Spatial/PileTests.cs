@@ -41,8 +41,7 @@ public sealed class PileTests : IDisposable
                     pile.Physics.Gravity = new Vector3(0, -40, 0);
                 _host.Step();
 
-                // A toy may dent a wall for a frame when it hits it at full speed; it must never get through.
-                Assert.Empty(pile.Outside(margin: 0.75f));
+                Assert.Empty(pile.Outside(margin: 0.1f));
                 deepest = MathF.Max(deepest, pile.Toys.Max(toy => toy.Entity.LocalPosition.Y));
             }
         }
@@ -129,5 +128,50 @@ public sealed class PileTests : IDisposable
 
         Assert.Equal(first, second);
         Assert.Equal(first, beside);
+    }
+
+    [Fact]
+    public void OverlappingToysDroppedTogetherEaseApart()
+    {
+        var pile = new Pile();
+        pile.Spawn(Full);
+
+        // Sideways and up, a toy deep in another moves at the parting speed of 3 units a second; a free one may slide a little faster.
+        var fastest = 0f;
+        var places = pile.Places();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            _host.Step();
+            var now = pile.Places();
+            fastest = MathF.Max(fastest, places.Zip(now, (a, b) => Vector3.Distance(a with { Y = 0 }, b with { Y = 0 })).Max() * 60);
+            places = now;
+        }
+
+        Assert.InRange(fastest, 0, 4);
+    }
+
+    [Fact]
+    public void AToyThrownAtAWallAtFullSpeedDoesNotSinkIntoIt()
+    {
+        var pile = new Pile();
+        var deepest = 0f;
+        foreach (var (direction, speed) in new[] { (Vector3.UnitX, 45f), (-Vector3.UnitX, 45f), (Vector3.UnitZ, 45f), (-Vector3.UnitZ, 45f), (-Vector3.UnitY, 55f) })
+        {
+            var toy = pile.Toy(new Vector3(0, -8, 1), Pile.Shapes[0]);
+            toy.Velocity = direction * speed;
+            for (var frame = 0; frame < 40; frame++)
+            {
+                _host.Step();
+                var bounds = toy.Entity.Get<Collider>()!.WorldBounds;
+                var (min, max) = (pile.Layer.ToLocal(bounds.Min), pile.Layer.ToLocal(bounds.Max));
+                var over = Vector3.Max(Pile.Inside.Min - min, max - Pile.Inside.Max);
+                deepest = MathF.Max(deepest, MathF.Max(over.X, MathF.Max(over.Y, over.Z)));
+            }
+
+            toy.Entity.DestroyNow();
+            pile.Toys.Clear();
+        }
+
+        Assert.InRange(deepest, 0, 0.1f);
     }
 }

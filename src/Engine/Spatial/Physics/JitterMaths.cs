@@ -22,6 +22,16 @@ internal static class JitterMaths
         m.M12, m.M22, m.M32,
         m.M13, m.M23, m.M33);
 
+    /// <summary>One coordinate: 0 for x, 1 for y, 2 for z.</summary>
+    public static float At(this in JVector v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
+
+    public static JVector With(this in JVector v, int axis, float value) => axis switch
+    {
+        0 => new JVector(value, v.Y, v.Z),
+        1 => new JVector(v.X, value, v.Z),
+        _ => new JVector(v.X, v.Y, value),
+    };
+
     public static Bounds3 ToEngine(this in JBoundingBox box) => new(box.Min.ToEngine(), box.Max.ToEngine());
 
     public static JBoundingBox ToJitter(this Bounds3 box) => new(box.Min.ToJitter(), box.Max.ToJitter());

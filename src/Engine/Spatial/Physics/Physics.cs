@@ -27,6 +27,8 @@ public sealed class Physics : IDisposable
     public const int AllLayers = ~0;
 
     private readonly JitterWorld _world = new();
+    private readonly WallGuard _walls = new();
+    private readonly GentleParting _parting = new();
     private readonly Dictionary<Entity, PhysicsLink> _links = [];
     private readonly List<PhysicsLink> _order = [];
     private readonly Dictionary<Mesh, RigidBodyShape> _hulls = [];
@@ -39,8 +41,9 @@ public sealed class Physics : IDisposable
     public Physics()
     {
         SubSteps = 2;
-        SolverIterations = 8;
+        SolverIterations = 6;
         _world.AllowDeactivation = true;
+        _world.NarrowPhaseFilter = _parting;
 
         // The broad phase finds contacts in the order of a hash whose seed differs in every process; the default solver
         // takes them in that order, so the same start would settle differently from one run to the next.
@@ -72,7 +75,7 @@ public sealed class Physics : IDisposable
         }
     }
 
-    /// <summary>The length of one sub-step. Contacts are looked for in each, so a fast body cannot get deep into a wall.</summary>
+    /// <summary>The length of one sub-step.</summary>
     internal float SubStepTime => StepTime / _subSteps;
 
     /// <summary>Passes of the contact solver in each sub-step: more bring a high heap to rest sooner.</summary>
@@ -201,6 +204,24 @@ public sealed class Physics : IDisposable
         return corners.Length <= enough ? corners : [.. ShapeHelper.SampleHull(corners, 3)];
     }
 
+    private void NoteBefore()
+    {
+        for (var i = 0; i < _order.Count; i++)
+            _order[i].Before = _order[i].Body.Position;
+    }
+
+    private void AfterSubStep()
+    {
+        for (var i = 0; i < _order.Count; i++)
+        {
+            if (_order[i] is { Leads: true } link && _parting.IsDeep(link.Body))
+                _parting.HoldBack(link.Body, link.Before, SubStepTime);
+        }
+
+        _parting.Forget();
+        _walls.Guard(_order);
+    }
+
     private void Step()
     {
         var start = Stopwatch.GetTimestamp();
@@ -213,7 +234,12 @@ public sealed class Physics : IDisposable
         }
 
         for (var i = 0; i < _subSteps; i++)
+        {
+            NoteBefore();
             _world.Step(SubStepTime, multiThread: false);
+            AfterSubStep();
+        }
+
         KeepInFences();
         for (var i = 0; i < _order.Count; i++)
         {

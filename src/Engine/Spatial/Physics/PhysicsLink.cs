@@ -33,6 +33,9 @@ internal sealed class PhysicsLink
 
     public RigidBody? Owner { get; private set; }
 
+    /// <summary>Where the body was before the sub-step under way.</summary>
+    public JVector Before { get; set; }
+
     public bool IsEmpty => Owner is null && _shapes.Count == 0;
 
     /// <summary>Whether the body moves by itself, so that the entity must follow it.</summary>
@@ -126,6 +129,26 @@ internal sealed class PhysicsLink
             UpdateMass();
     }
 
+    /// <summary>Whether the body stands square to the world's axes, so that its upright box is the shape of a box collider.</summary>
+    public bool IsUpright => Body.Orientation is { X: 0, Y: 0, Z: 0 } or { W: 0 };
+
+    /// <summary>The smallest upright box around the shapes, from their farthest points along each axis.</summary>
+    public JBoundingBox TightBounds()
+    {
+        var (min, max) = (new JVector(float.MaxValue), new JVector(float.MinValue));
+        foreach (var shape in _shapes)
+        {
+            for (var axis = 0; axis < 3; axis++)
+            {
+                var direction = JVector.Zero.With(axis, 1);
+                min = min.With(axis, MathF.Min(min.At(axis), Farthest(shape, -direction).At(axis)));
+                max = max.With(axis, MathF.Max(max.At(axis), Farthest(shape, direction).At(axis)));
+            }
+        }
+
+        return new JBoundingBox(min, max);
+    }
+
     public JBoundingBox Bounds()
     {
         if (_shapes.Count == 0)
@@ -135,6 +158,13 @@ internal sealed class PhysicsLink
         for (var i = 1; i < _shapes.Count; i++)
             JBoundingBox.CreateMerged(box, _shapes[i].WorldBoundingBox, out box);
         return box;
+    }
+
+    private JVector Farthest(ColliderShape shape, in JVector direction)
+    {
+        var inBody = JVector.ConjugatedTransform(direction, Body.Orientation);
+        shape.SupportMap(inBody, out var point);
+        return JVector.Transform(point, Body.Orientation) + Body.Position;
     }
 
     private void Place()
