@@ -37,7 +37,7 @@ public sealed class HelpTrees : IAssetSet
             [new("MainUI-Race-1", 0, 40, 150), new("Common-Coins", 0, -70, 130)])));
         catalog.Tree(TCHelpAlert.Address, () => Help<TCHelpAlert>("TCHelpAlert", Tone.Gold, subtitle: false, Scene(
             [new("Goals-Icon-3", -50, 30, 130), new("Goals-Icon-3", 50, -20, 130)],
-            [new("MainUI-Chest", 0, 10, 220)],
+            [new("MainUI-Jungle", 0, 10, 220)],
             [new("Common-Gift-Green", 0, 10, 220)]).With(Skin("TCCube"), Skin("TCPlane").Swap("Card1Icon1", "BoosterIcon-1").Swap("Card1Icon2", "BoosterIcon-1")),
             title: "TC_TitleCube", secondLine: "TCHelpAlert_Help"));
         catalog.Tree(DreamPassHelpAlert.Address, () => Help<DreamPassHelpAlert>("DreamPassHelpAlert", Tone.Purple, subtitle: false, Scene(
@@ -75,6 +75,13 @@ public sealed class HelpTrees : IAssetSet
     private static Entity Line(int number, string prefix, string? key = null) =>
         Heading($"TxtHelp{number}", key ?? $"{prefix}_Help{number}", 40).Wrapped(430, 150);
 
+    /// <summary>The sticker's drawn size: its sprite's shape, with the longer side at the sticker's size.</summary>
+    private static Vector2 Fit(Sticker sticker)
+    {
+        var shape = TLSpriteAtlasCache.Instance.GetSpriteAtlas(sticker.Sprite)?.Size ?? Vector2.One;
+        return shape / Math.Max(shape.X, shape.Y) * sticker.Size;
+    }
+
     /// <summary>Three cards, in order, each popping in as its line's cue falls; then the tick on the last.</summary>
     private static RigData Scene(Sticker[] first, Sticker[] second, Sticker[] third)
     {
@@ -86,13 +93,13 @@ public sealed class HelpTrees : IAssetSet
         {
             var name = $"Card{card + 1}";
             var stickers = cards[card].Select((sticker, index) =>
-                Part($"{name}Icon{index + 1}", sticker.Sprite).Size(sticker.Size, sticker.Size).At(sticker.X, sticker.Y));
+                Part($"{name}Icon{index + 1}", sticker.Sprite).Size(Fit(sticker).X, Fit(sticker).Y).At(sticker.X, sticker.Y));
             parts.Add(Bone(name, [Part($"{name}Bg", "EventHelp-Card"), .. stickers]).At((card - 1) * CardGap, 0));
             var start = card * CardStep;
             motions.Add(On(name).Scale((0, 0), (start, 0), (start + CardIn, 1, Ease.OutBack)));
             motions.Add(Cue(cues[card], start + CardIn * 0.6f));
             if (card > 0)
-                parts.Add(Part($"Arrow{card}", "Kit-Next").At((card - 0.5f) * CardGap, 0));
+                parts.Add(Part($"Arrow{card}", "Kit-Next").At((card - 1.5f) * CardGap, 0));
         }
 
         var end = cards.Length * CardStep + CardIn;

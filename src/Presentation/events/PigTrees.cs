@@ -20,7 +20,7 @@ public sealed class PigTrees : IAssetSet
         Part("Coin1", "Common-Coin").Size(84, 84).At(64, 420).Hidden(),
         Part("Coin2", "Common-Coin").Size(84, 84).At(64, 420).Hidden(),
         Part("Coin3", "Common-Coin").Size(84, 84).At(64, 420).Hidden(),
-        Part("Heap", "PigMainAlert-Heap").At(0, 10).Hidden(),
+        Part("Heap", "PigMainAlert-Heap").At(40, -30).Hidden(),
         Skin("Pig1"), Skin("Pig2"), Skin("Pig3"), Skin("Pig4"),
         Clip("Main", 2.4f, On("Pig").Breathe(0.025f), On("Glow").Pulse(0.05f)).Looping().Default(),
         Clip("MainFull", 1.6f, On("Pig").Wobble(4, 2), On("Rays").Spin(0.2f), On("Glow").Pulse(0.1f, 2)).Looping(),
@@ -83,7 +83,7 @@ public sealed class PigTrees : IAssetSet
         RewardLight("Light").Scaled(0.8f).At(0, 90),
         UiRig("PigMainAni", Pig).Scaled(1.15f).At(0, -170),
         CoinBubble("PigBubbleCoinNum", 340, rolls: true).At(420, 120),
-        Digits("LabelCoinNum", "CoinNumbers-", spacing: -12, separator: "").At(0, 380));
+        Digits("LabelCoinNum", "CoinNumbers-", spacing: -12, separator: "").At(60, 320));
 
     private static Entity Success() => Alert<PigBuySuccessAlert>(
         Group("PanelBase",

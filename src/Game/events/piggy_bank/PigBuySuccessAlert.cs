@@ -67,7 +67,7 @@ public sealed class PigBuySuccessAlert : BuyResultAlert
         Effect.Init(RewardCfg.CreateWithCoin(_showNum));
     }
 
-    protected override void LoadResources() => LoadAlertResource("Alert/MainWinAlert.png");
+    protected override void LoadResources() => LoadAlertResource("Alert/MainWinAlert/MainWinAlert.png");
 
     protected override void PlayShowAnimationCustom()
     {

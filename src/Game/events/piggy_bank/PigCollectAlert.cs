@@ -58,7 +58,7 @@ public sealed class PigCollectAlert : AlertBase
         Label.Opacity = 0;
     }
 
-    protected override void LoadResources() => LoadAlertResource("Alert/MainWinAlert.png");
+    protected override void LoadResources() => LoadAlertResource("Alert/MainWinAlert/MainWinAlert.png");
 
     protected override void PlayShowAnimationCustom()
     {
