@@ -43,24 +43,24 @@ public sealed class ULTrees : IAssetSet
 
     private static Entity Main() => Alert<ULMainAlert>(
         WebpImage("TentBG"),
-        WebpImage("Tent").At(0, -60),
+        WebpImage("Tent").At(0, -110),
         Group("OutDoor", WebpImage("DoorBG"), Body("TxtTips", "UL_Title").At(0, -180), Button("BtnEnter", Tone.Green, "Common_Play").At(0, -300))
             .Hidden(),
         Group("GuaBox",
             UiRig("BoxAni", Box).At(0, 10),
-            TapArea("BtnBox", 300, 300).At(0, 20)).At(0, -240),
+            TapArea("BtnBox", 300, 300).At(0, 20)).At(0, -270),
         Group("InDoor",
-            Bubble("RewardsTips", 150 * RewardSlots + 40, 200).At(0, -10).Holding(
+            Bubble("RewardsTips", 150 * RewardSlots + 40, 200).With<PanelBubble>().At(0, -10).Holding(
                 Row("Rewards", 10, Enumerable.Range(1, RewardSlots).Select(slot => Group($"Slot{slot}").Sized(140, 170).Holding(
                     Boxed($"RewardIcon{slot}", "Rewards-Coin", 110).At(0, 22),
                     Heading($"TxtRewardNum{slot}", size: 36).Within(140).At(0, -56)))).At(0, 8)),
             Group("Progress",
-                Capsule("Track", "Kit-BarTrack", BarWidth, 70).Holding(
-                    Capsule("Bar", "Kit-BarFill-Blue", BarWidth - 14, 56).Set<Image>(image => image.Type = ImageType.Filled),
-                    Heading("Text", size: 46, tone: Tone.Blue).Within(300).At(20, 4)),
+                Capsule("Track", "Kit-BarTrack", BarWidth, 70),
+                Capsule("Bar", "Kit-BarFill-Blue", BarWidth - 14, 56).Set<Image>(image => image.Type = ImageType.Filled),
+                Heading("Text", size: 46, tone: Tone.Blue).Within(300).At(20, 4),
                 Boxed("Icon", "Common-Key", 130).At(-BarWidth / 2 - 10, 4),
-                Boxed("Box", "Common-GiftSmall-Purple", 110).At(BarWidth / 2 + 20, 8)).WithClips(ProgressHit).At(0, 250),
-            Knob("BtnHelp", Tone.Blue, "Kit-Info").At(BarWidth / 2 + 150, 250)).Stretched());
+                Boxed("Box", "Common-GiftSmall-Purple", 110).At(BarWidth / 2 + 20, 8)).WithClips(ProgressHit).At(0, 275),
+            Knob("BtnHelp", Tone.Blue, "Kit-Info").At(BarWidth / 2 + 150, 275)).Stretched());
 
     private static Entity FlyingKey() => Group<ULEffectKey>("ULEffectKey").Sized(130, 130).Holding(
         SparkleTrail(),

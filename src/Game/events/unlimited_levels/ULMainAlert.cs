@@ -23,7 +23,8 @@ public sealed class ULMainAlert : AlertBase
     private const float ChainGuard = 1;
     private const float ChainAfter = 0.42f;
     private const float TipStay = 2;
-    private const int BoxBackOrder = -5;
+    private const float TipSlotWidth = 150;
+    private const float TipMargin = 80;
 
     // Over the reward pop-up's shadow, under the rewards that come out of it.
     private const int BoxFrontOrder = -1;
@@ -191,16 +192,17 @@ public sealed class ULMainAlert : AlertBase
 
     private void ShowBox()
     {
-        SetBoxLayer(Layers.UI, BoxBackOrder);
+        SetBoxLayer(inFront: false);
         BoxAni.SetSkin($"box_{(int)_ulData.CurrentRewardIndex}");
         BoxAni.Play("Idle", loop: true);
     }
 
-    private void SetBoxLayer(string layer, int order)
+    /// <summary>In front, the box draws over the reward pop-up's shadow; at rest it draws with the view.</summary>
+    private void SetBoxLayer(bool inFront)
     {
         var canvas = BoxAni.Entity.GetOrAdd<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SetSorting(layer, order);
+        canvas.OverrideSorting = inFront;
+        canvas.SetSorting(Layers.TopUI, BoxFrontOrder);
     }
 
     private void RefreshProgressBar() => ShowKeys(ShownKeys, animate: false);
@@ -248,7 +250,7 @@ public sealed class ULMainAlert : AlertBase
     private void OpenBox()
     {
         HideAllUI?.Invoke(true);
-        SetBoxLayer(Layers.TopUI, BoxFrontOrder);
+        SetBoxLayer(inFront: true);
         BoxAni.Play("Open");
         BoxAni.AddAnimation("Opened", loop: true);
         RewardAlert = ULRewardAlert.Create(_ulData.CurrentBoxCfg?.Rewards ?? [], MainRewardAlert.RewardType.UnlimitedLevels);
@@ -264,7 +266,7 @@ public sealed class ULMainAlert : AlertBase
         BoxAni.Play("Hide");
         Tween.After(NewBoxAfter, () =>
         {
-            SetBoxLayer(Layers.UI, BoxBackOrder);
+            SetBoxLayer(inFront: false);
             BoxAni.SetSkin($"box_{(int)_ulData.CurrentRewardIndex}");
             RefreshProgressBar();
             BoxAni.Play("NewBox");
@@ -297,6 +299,7 @@ public sealed class ULMainAlert : AlertBase
                 icon.ShowFitted(sprite);
         }
 
+        RewardsTips.Width = Math.Max(1, rewards.Count) * TipSlotWidth + TipMargin;
         Layout.Rebuild(FindNode("InDoor/RewardsTips/Rewards").Entity);
     }
 }

@@ -9,12 +9,15 @@ public sealed class ULRewardAlert : AlertBase
     public const string Address = "ULPrefabs/ULRewardAlert.prefab";
 
     private const float ItemsY = -130;
-    private const float ItemsRise = 230;
+    private const float ItemsRise = 130;
     private const float FanAngle = 20;
     private const float FanSpacing = 240;
     private const float TightSpacing = 210;
     private const float FanRadius = 312;
     private const float FanDrop = 300;
+
+    // Four or more stand closer, so each is drawn a little smaller to keep its count clear of the next.
+    private const float CrowdedScale = 0.82f;
     private const float EarlyItems = 0.2f;
     private const float ShadowIn = 0.3f;
     private const float HintFade = 0.2f;
@@ -145,7 +148,7 @@ public sealed class ULRewardAlert : AlertBase
             item.Position2D = new Vector2(0, kStartPosY);
             item.Scale = 0;
             item.Entity.MoveTo(place, kShowDuration).Eased(ScaleCurve);
-            item.Entity.ScaleTo(1, kShowDuration).Eased(ScaleCurve);
+            item.Entity.ScaleTo(_rewards.Count > 3 ? CrowdedScale : 1, kShowDuration).Eased(ScaleCurve);
             if (turn != 0)
                 item.Entity.RotateTo(turn, kShowDuration).Eased(ScaleCurve);
             _rewardList.Insert(0, item);
