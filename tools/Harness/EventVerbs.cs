@@ -17,7 +17,7 @@ public static class EventVerbs
         unlimited.IsULShowing = true;
         unlimited.AddCoin(keys);
         unlimited.UnlockingCount = pending;
-        DataManager.SaveUserData();
+        DataManager.SaveDataManager();
         return unlimited;
     }
 
@@ -33,7 +33,7 @@ public static class EventVerbs
             user.PigData.DidMainBuy(productID - 1);
         _ = user.PigData.Product;
         user.PigData.AddCoin(coins);
-        DataManager.SaveUserData();
+        DataManager.SaveDataManager();
         return user.PigData;
     }
 }
