@@ -51,11 +51,12 @@ public sealed class HelpTrees : IAssetSet
         catalog.Tree(RouletteHelpAlert.Address, () => Help<RouletteHelpAlert>("RouletteHelpAlert", Tone.Red, subtitle: true, Scene(
             [new("MainUI-Wheel", 0, 10, 220)],
             [new("Common-Video", 0, 10, 190)],
-            [new("Common-Coins", -40, 0, 160), new("BoosterIcon-2", 70, -40, 110)])));
+            [new("Common-Coins", -40, 0, 160), new("BoosterIcon-2", 70, -40, 110)]), picture: false));
     }
 
     /// <summary>The shared layout: a title that drops in, the scene with a line under each card, and the hint to tap.</summary>
-    private static Entity Help<T>(string prefix, Tone tone, bool subtitle, RigData scene, string? title = null, string? secondLine = null)
+    private static Entity Help<T>(
+        string prefix, Tone tone, bool subtitle, RigData scene, string? title = null, string? secondLine = null, bool picture = true)
         where T : EventHelpAlert, new() => Alert<T>(
         Group("PanelBase",
             Ribbon("TitleBG", 720, tone).Anchored(0.5f, 1).At(0, -150),
@@ -63,9 +64,10 @@ public sealed class HelpTrees : IAssetSet
             subtitle ? Heading("TxtSubTitle", $"{prefix}_SubTitle", 44, Tone.Wood).Wrapped(1300, 120).Anchored(0.5f, 1).At(0, -270) : null)
             .Stretched(),
         Group("PanelCenter",
-            UiRig("HelpAni", scene).At(0, CardY).Holding(
-                Group("Gua", Group("LevelComplete", Boxed("Glow", "Kit-Glow", 260).Tinted(LevelKit.Gold), Boxed("Badge", "EventHelp-Badge", 130)))
-                    .Riding()),
+            UiRig("HelpAni", scene).At(0, CardY).Holding(picture
+                ? Group("Gua", Group("LevelComplete", Boxed("Glow", "Kit-Glow", 260).Tinted(LevelKit.Gold), Boxed("Badge", "EventHelp-Badge", 130)))
+                    .Riding()
+                : null),
             Line(1, prefix).At(-CardGap, LineY),
             Line(2, prefix, secondLine).At(0, LineY),
             Line(3, prefix).At(CardGap, LineY))
