@@ -67,6 +67,9 @@ public sealed class ULMainAlert : AlertBase
 
     protected override bool IsFullScreen => true;
 
+    // It stands in for a room, so it fills every screen as a room does.
+    protected override float ScaleWithPad => 1;
+
     private UISpineAni BoxAni => Need<UISpineAni>("GuaBox/BoxAni");
 
     private TLNode OutDoor => FindNode("OutDoor");
