@@ -12,6 +12,10 @@ public static class EventVerbs
         RoomVerbs.PrepareRoom();
         user.UnlockedLevelID = user.GetTotalLevelNum() + 1;
         PlotVerbs.SeeDuePlots();
+
+        // Such a player has seen every tutorial.
+        foreach (var guide in DataConfig.Instance.GuideCfgs.All)
+            user.GuideData.DidFinishGuide(guide.ID);
         var unlimited = user.ULData;
         unlimited.CheckState();
         unlimited.IsULShowing = true;

@@ -1,5 +1,5 @@
-using Platform;
 using Game.Puzzle;
+using Platform;
 
 namespace Game.Tests.Events;
 

@@ -94,7 +94,7 @@ public sealed class UnlimitedLevelsFlowTests : IDisposable
     public void NewLevelsEndTheModeAndItsEndLeadsBackToTheRooms()
     {
         EventVerbs.StartUnlimitedLevels(keys: 2);
-        User.UnlockedLevelID = 1200;
+        User.UnlockedLevelID = 50;
         Mode.UpdatedWithNewLevels(User.IsAllLevelClear());
         DataManager.SaveUserData();
 
@@ -109,6 +109,13 @@ public sealed class UnlimitedLevelsFlowTests : IDisposable
         Assert.Null(home.ULLayer);
         Assert.True(home.Building.Active);
         Assert.Equal(2, Mode.Coin);
+
+        // Once the new levels are won too, Play opens the mode again, from its first round and box.
+        User.UnlockedLevelID = User.GetTotalLevelNum() + 1;
+        DataManager.SaveUserData();
+        _game.Click(home.Menu.PlayButton);
+        WaitForTent();
+        Assert.Equal((ULData.ULState.Opening, 1, ULRewardIndex.Box1), (Mode.State, Mode.LevelRound, Mode.CurrentRewardIndex));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class PigBuySuccessAlert : BuyResultAlert
         Bubble.Init(false);
         var text = Bubble.FindText("TxtCoinNum");
         Rolling.OnValueChanged = value => text.TextNum = value;
-        Rolling.SetShowNum(0);
+        Rolling.SetShowNum(_showNum);
         Rolling.Num = _showNum;
         Effect.Scale = 0;
         Effect.Active = true;

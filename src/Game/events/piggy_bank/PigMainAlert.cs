@@ -119,6 +119,7 @@ public sealed class PigMainAlert : AlertBase
                 HideMainUI?.Invoke();
                 _buySucceed = false;
                 Container.Opacity = 1;
+                ShowShadow(AlertMotion.ShadowIn);
                 PlayShowAnimation(animation);
             }, ReturnAfterPurchase);
             return;
