@@ -73,6 +73,6 @@ public sealed class WinTrees : IAssetSet
     private static Entity Wallets() => Group<WinCounters>("Counters").Anchored(new Vector2(0, 1), Vector2.One).Sized(0, 140).At(0, -70)
         .Entering(AniHideType.MoveTop)
         .Holding(
-            Group("StarNewNode", StarCounter()).Anchored(0, 0.5f).At(190, 0),
+            Group("StarNewNode", StarCounter(), ULTrees.KeyCounter().Hidden()).Anchored(0, 0.5f).At(190, 0),
             Row("Right", 70, EnergyCounter(), CoinCounter()).Anchored(1, 0.5f).Pivoted(1, 0.5f).At(-50, 0));
 }

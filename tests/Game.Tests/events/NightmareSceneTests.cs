@@ -72,6 +72,21 @@ public sealed class NightmareSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheMenuExplainsTheChallengeAndOpensThePiggyBank()
+    {
+        _game.Enter<NCScene>(SceneNames.Nightmare);
+        _game.Wait(1);
+
+        _game.Click("MainHelpItem");
+        var help = _game.WaitForAlert<NCHelpAlert>();
+        _game.ClickAt(Vector2.One);
+        _game.WaitUntil(() => help.IsDestroyed);
+
+        _game.Click(nameof(MainPigItem));
+        _game.WaitForAlert<PigMainAlert>();
+    }
+
+    [Fact]
     public void ARefillForCoinsSavesTheCoinsAndTheRoses()
     {
         Night.RoseData!.UseLife();

@@ -171,7 +171,8 @@ public sealed class MainSkinsLayer : TLNode
 
     protected override void OnUpdate()
     {
-        if (!_enableRenderTexture)
+        // A room that was never set up, as when the unlimited levels stand in for it, has nothing to draw.
+        if (!_enableRenderTexture || _skinRenders.Count == 0)
             return;
 
         if (AllUseRenderTexture)

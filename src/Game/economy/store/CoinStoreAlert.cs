@@ -231,8 +231,9 @@ public sealed class CoinStoreAlert : VideoAdAlert
         if (product.Kind == IAPProductID.Pack1 || product.IsSpecialOffer())
             Shelves.Withdraw(product);
 
-        // TODO(pig): under MainCoinStore and NCCoinStore, hand ShowMainUI and ShowPigAlert to a PigBuySuccessAlert
         var result = BuyResultAlert.Create(product, quantity);
+        if (result is PigBuySuccessAlert pig && _payScene is TAPayScene.MainCoinStore or TAPayScene.NCCoinStore)
+            (pig.ShowMainUI, pig.ShowPigAlert) = (ShowMainUI, ShowPigAlert);
         _hasSold = true;
         ShopTill.HoldCoins(product, result, this);
         if (result is null)

@@ -180,7 +180,7 @@ public sealed class MainMenuLayer : MenuLayer
         // TODO(race): the race's button
         Entry<MainNCItem>().OnClickedEvent.Add(() => alerts.OpenNightmare(Entry<MainNCItem>()));
         // TODO(offer): the special offer's button
-        // TODO(pig): the piggy bank's button
+        Entry<MainPigItem>().OnClickedEvent.Add(() => alerts.ShowPigAlert(autoPop: false, fromButton: true));
         // TODO(dreampass): the season pass's button
         // TODO(ladder): the two ladders' buttons
         // TODO(balloon): the balloon

@@ -221,8 +221,16 @@ public sealed class AutoPopChain(MainScene scene)
     // TODO(offer): update the offer, and show it when due
     private bool CheckSpecialOfferAlert() => false;
 
-    // TODO(pig): the full piggy bank
-    private bool CheckPigAlert() => false;
+    /// <summary>The bank, once as it comes up for sale, once as it fills, and then daily while it stays full.</summary>
+    private bool CheckPigAlert()
+    {
+        var pig = User.PigData;
+        if (!pig.IsActived() || !pig.IsNeedAutoPop)
+            return false;
+
+        pig.DidAutoPop();
+        return scene.Alerts.ShowPigAlert(autoPop: true) is not null;
+    }
 
     private bool CheckNewVersion()
     {

@@ -61,9 +61,28 @@ public sealed class HomeAlerts(MainScene scene)
 
     public void ShowCoinStoreAlert()
     {
-        // TODO(pig): its ShowPigAlert opens the piggy bank
-        Show(CoinStoreAlert.Create(TAPayScene.MainCoinStore))?.ShowMainUI = scene.ShowAllUI;
+        var store = Show(CoinStoreAlert.Create(TAPayScene.MainCoinStore));
+        store?.ShowMainUI = scene.ShowAllUI;
+        store?.ShowPigAlert = () => ShowPigAlert(autoPop: false);
     }
+
+    /// <summary>The piggy bank. From its button it also puts out the red point; in the chain it is due by itself.</summary>
+    public PigMainAlert? ShowPigAlert(bool autoPop, bool fromButton = false)
+    {
+        var pig = DataManager.CurrentUser.PigData;
+        if (fromButton)
+            pig.DidShowBuyUsrAction();
+        var alert = PigMainAlert.Create();
+        alert?.ShowMainUI = () => scene.Menu.ShowMenuUI();
+        alert?.HideMainUI = () => scene.Menu.HideMenuUI(ani: true);
+        alert?.OnAlertDidDismiss += _ => scene.Menu.Entry<MainPigItem>().Init();
+        return Show(alert, autoPop);
+    }
+
+    /// <summary>The unlimited levels' rules, with the home screen out of the way.</summary>
+    public ULHelpAlert? ShowULHelpAlert() => Show(ULHelpAlert.Create());
+
+    public ULEndAlert? ShowULEndAlert() => Show(ULEndAlert.Create());
 
     // TODO(dreampass): the season pass has its own result pop-up, never in the chain
     public AlertBase? ShowBuyResultAlert(IAPProduct product, int productNum, bool autoPop) => Show(BuyResultAlert.Create(product, productNum), autoPop);
@@ -95,8 +114,7 @@ public sealed class HomeAlerts(MainScene scene)
     /// <summary>The room selection; choosing a room reloads home on it.</summary>
     public void ShowBuildingSelectAlert()
     {
-        // TODO(unlimited): its ShowULLayer opens the unlimited-levels layer
-        Show(BuildingSelectAlert.Create(scene.RoomData));
+        Show(BuildingSelectAlert.Create(scene.RoomData))?.ShowULLayer = () => scene.ShowULLayer();
     }
 
     public void ShowSettingAlert() => Show(SettingAlert.Create())?.ShowPersonallizedAds += ShowPersonalizedAdsAlert;
@@ -116,10 +134,26 @@ public sealed class HomeAlerts(MainScene scene)
         var level = NextMainLevel;
         if (level is null)
         {
-            // TODO(unlimited): show their layer first (and stop there when isPlayButton), run their closing, or show ULEndAlert
             var unlimited = DataManager.CurrentUser.ULData;
             unlimited.CheckState();
-            level = unlimited.IsOpening ? unlimited.CurrentLevelCfg : null;
+            if (unlimited.IsOpening)
+            {
+                if (!scene.IsULLayerShowing && (!scene.ShowULLayer() || isPlayButton))
+                    return null;
+                level = unlimited.CurrentLevelCfg;
+            }
+            else if (unlimited.IsClosing)
+            {
+                if (scene.IsULLayerShowing)
+                    scene.ULLayer!.DoAutoAction(ULMainAlert.AutoActionAfter.AfterClose);
+                else
+                    scene.ShowULLayer();
+                return null;
+            }
+            else if (scene.IsULLayerShowing)
+            {
+                return ShowULEndAlert();
+            }
         }
 
         if (level is null)

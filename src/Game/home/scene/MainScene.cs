@@ -29,6 +29,11 @@ public sealed class MainScene : SceneBase
     public LatePurchases Purchases => field ??=
         new LatePurchases(this, IAPScene.Main, () => IsBusy, (product, quantity) => Alerts.ShowBuyResultAlert(product, quantity, autoPop: false));
 
+    /// <summary>The unlimited levels' view, once it has been made in this visit.</summary>
+    public ULMainAlert? ULLayer { get; private set; }
+
+    public bool IsULLayerShowing => ULLayer is { Active: true } layer && layer.IsAlive();
+
     /// <summary>Whether the player is in the middle of something that a pop-up must not interrupt.</summary>
     public bool IsBusy => AlertLayer.IsHaveShowingAlert || Menu.IsBusy || Building.IsBusy;
 
@@ -100,8 +105,7 @@ public sealed class MainScene : SceneBase
 
     public override bool OnKeyBackAction()
     {
-        // TODO(unlimited): ask the unlimited-levels layer after the menu
-        if (base.OnKeyBackAction() || Building.OnKeyBackAction() || Menu.OnKeyBackAction())
+        if (base.OnKeyBackAction() || Building.OnKeyBackAction() || Menu.OnKeyBackAction() || (IsULLayerShowing && ULLayer!.OnKeyBackAction()))
             return true;
         if (AlertLayer.Entity.GetInSubtree<IBackHandler>() is not null)
             return false;
@@ -134,8 +138,55 @@ public sealed class MainScene : SceneBase
         BindBuilding();
         Menu.AdaptationUI();
 
-        // TODO(unlimited): when features.ShowsUnlimitedLevels, ShowULLayer(false), which starts the chain itself
-        Chain.DoAutoPop();
+        if (features.ShowsUnlimitedLevels)
+            ShowULLayer(showLoadingOnCreateView: false);
+
+        // The view goes on with the chain itself, once its keys and boxes are done.
+        if (!IsULLayerShowing)
+            Chain.DoAutoPop();
+    }
+
+    /// <summary>
+    /// Shows the unlimited levels in the room's place. Made afresh only on arrival: from anywhere else, home is loaded
+    /// again with the view.
+    /// </summary>
+    /// <returns>False when that meant going home again.</returns>
+    public bool ShowULLayer(bool showLoadingOnCreateView = true)
+    {
+        var unlimited = DataManager.CurrentUser.ULData;
+        if (IsULLayerShowing)
+            return true;
+
+        if (ULLayer.IsAlive())
+        {
+            ULLayer!.Show(isShowGuide: false);
+            Menu.Reload(MainMenuLayer.State.UnlimitedLevels);
+            return true;
+        }
+
+        if (showLoadingOnCreateView)
+        {
+            unlimited.IsULShowing = true;
+            DataManager.SaveUserData();
+            EnterCurrentRoom(dontEnterNewRoom: true);
+            return false;
+        }
+
+        if (ULMainAlert.Create(isShowGuide: false, this) is not { } layer)
+            return true;
+
+        ULLayer = layer;
+        layer.ShowAllUI = ShowAllUI;
+        layer.HideAllUI = HideAllUI;
+        layer.DisableMenu = Menu.DisableMenu;
+        layer.FlyFromLevel = Menu.FlyFromLevel;
+        layer.DoAutoPop = _ => Chain.DoAutoPop();
+        layer.Show(isShowGuide: false);
+        layer.ShowInNode(Menu);
+        layer.Entity.MoveToFirstSibling();
+        Building.Active = false;
+        Menu.Reload(MainMenuLayer.State.UnlimitedLevels);
+        return true;
     }
 
     protected override void OnDisable()

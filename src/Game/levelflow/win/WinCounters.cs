@@ -14,6 +14,9 @@ public sealed class WinCounters : TLNode
 
     public MainStarItem Stars => this.Need<MainStarItem>("StarNewNode/MainStarItem");
 
+    /// <summary>Takes the stars' place after an unlimited level.</summary>
+    public ULKeyItem Keys => this.Need<ULKeyItem>("StarNewNode/ULKeyItem");
+
     private static UserData User => DataManager.CurrentUser;
 
     private MainEnergyItem Energy => this.Need<MainEnergyItem>("Right/MainEnergyItem");
@@ -27,8 +30,10 @@ public sealed class WinCounters : TLNode
         Coins.Init();
         Stars.Init();
         Stars.Active = !play.IsUnlimitedLevel;
+        Keys.Active = play.IsUnlimitedLevel;
+        if (Keys.Active)
+            Keys.Init();
 
-        // TODO(unlimited): "ULKeyItem" takes the star counter's place; the key lands on it, and updates and bounces it
         Energy.Active = hasEnergy;
         if (!hasEnergy)
             return;
@@ -42,7 +47,7 @@ public sealed class WinCounters : TLNode
     {
         _soundChannel = SoundManager.PlayEffect(SoundEffect.CoinsFly);
         SoundManager.LockEffectChannel(_soundChannel);
-        star.Fly(Stars.GetIcon().Position, OnStarLanded);
+        star.Fly(_play.IsUnlimitedLevel ? Keys.GetIconPosition() : Stars.GetIcon().Position, OnStarLanded);
         if (prizes.Coins.Active)
             FlyCoins(prizes.Coins.Need<CommonEffectCoin>("Icon"));
         if (prizes.Energy.Active)
@@ -91,6 +96,8 @@ public sealed class WinCounters : TLNode
         if (_play.IsUnlimitedLevel)
         {
             Purse.EndShowTemp();
+            Keys.UpdateUnlockingCount();
+            Keys.OnChangePlayAni();
             return;
         }
 

@@ -17,11 +17,12 @@ public abstract class BuyResultAlert : AlertBase
 
     protected virtual bool IsCoinEndShowTempOnClose => true;
 
-    // TODO(pig): PigBuySuccessAlert for a piggy bank that was bought, in place of the one-product pop-up
-    public static BuyResultAlert? Create(IAPProduct product, int productNum) =>
-        productNum > 0 && !IsShowSingleReward(product) && !product.IsPigReward()
-            ? Create<BuyResultPackAlert>(BuyResultPackAlert.Address, product, productNum)
-            : Create<BuyResultOneAlert>(BuyResultOneAlert.Address, product, productNum);
+    public static BuyResultAlert? Create(IAPProduct product, int productNum) => productNum switch
+    {
+        > 0 when product.IsPigReward() => PigBuySuccessAlert.Create(product),
+        > 0 when !IsShowSingleReward(product) => Create<BuyResultPackAlert>(BuyResultPackAlert.Address, product, productNum),
+        _ => Create<BuyResultOneAlert>(BuyResultOneAlert.Address, product, productNum),
+    };
 
     public static bool IsShowSingleReward(IAPProduct product) =>
         product.IsSingleReward() || product.IsJungleTreasure() || product.IsMysteriousTreasure()

@@ -115,7 +115,6 @@ public sealed class CoinStorePackPanel : StoreRow
         (Countdown.Active ? Countdown.StartUpdate : (Action)Countdown.StopUpdate)();
     }
 
-    // TODO(pig): PigProductIconAni under the icon, Init(_isInPlayOn, product.Kind's name)
     // TODO(dreampass): DreamPassProductIconAni under Face, Init(_isInPlayOn, _payScene)
     // TODO(sale): BuyAllProductAni under Face
     private TLNode? CreateTile(IAPProduct product, Entity icon) => product switch
@@ -123,8 +122,16 @@ public sealed class CoinStorePackPanel : StoreRow
         _ when product.IsDesignFavor() => TLAddressableUtil.InstantiatePrefab<DesignFavorProductAni>(DesignFavorProductAni.Address, Card.Entity),
         _ when product.IsSpecialOffer() => TLAddressableUtil.InstantiatePrefab<SpecialOfferIconAni>(SpecialOfferIconAni.Address, icon),
         _ when product.IsUnlimitLife() => TLAddressableUtil.InstantiatePrefab<MainUnlimitLifeAni>(MainUnlimitLifeAni.Address, icon),
+        _ when product.IsPigReward() => CreatePigTile(product, icon),
         _ => null,
     };
+
+    private PigProductIconAni? CreatePigTile(IAPProduct product, Entity icon)
+    {
+        var pig = TLAddressableUtil.InstantiatePrefab<PigProductIconAni>(PigProductIconAni.Address, icon);
+        pig?.Init(_isInPlayOn, $"{product.Kind}");
+        return pig;
+    }
 
     private void ShowContents(IAPProduct product)
     {

@@ -97,12 +97,18 @@ public sealed class NCMenuLayer : MenuLayer
         Roses.OnClickedEvent.Add(() => _scene.ShowRoseStoreAlert());
         PlayButton.OnClickedEvent.Add(PlayAction);
         BackButton.OnClickedEvent.Add(NCScene.LeaveForHome);
+        HelpButton.Active = true;
+        HelpButton.OnClickedEvent.Add(() => _scene.ShowHelpAlert());
+        Entry<MainPigItem>().OnClickedEvent.Add(() =>
+        {
+            DataManager.CurrentUser.PigData.DidShowBuyUsrAction();
+            _scene.ShowPigAlert();
+        });
 
         // TODO(spin): the lucky spin's button opens its pop-up, with only the top and bottom panels coming back after it
         // TODO(offer): the special offer's button notes the tap (DidShowBuyUsrAction), then opens the offer
         // TODO(ladder): the two ladders' buttons
         // TODO(dreampass): the season pass's button
-        // TODO(pig): the piggy bank's button
         // TODO(sale): the sale's button resets its reminder, saves the sale and opens it
         // TODO(balloon): the balloon's pop-up, then its own click handling
     }

@@ -64,6 +64,7 @@ public sealed class NCScene : SceneBase
     {
         var store = CoinStoreAlert.Create(TAPayScene.NCCoinStore);
         store?.ShowMainUI = ShowAllUI;
+        store?.ShowPigAlert = () => ShowPigAlert();
         ShowAlertHideAllUI(store);
     }
 
@@ -93,8 +94,24 @@ public sealed class NCScene : SceneBase
         return none;
     }
 
-    // TODO(help): ShowHelpAlert shows NCHelpAlert.Create() in the alert layer, without hiding the menu; the menu's help
-    // button stays hidden until then
+    /// <summary>The challenge's rules, over the menu.</summary>
+    public NCHelpAlert? ShowHelpAlert()
+    {
+        var help = NCHelpAlert.Create();
+        AlertLayer.ShowAlert(help);
+        return help;
+    }
+
+    /// <summary>The piggy bank, with the menu back for a moment when its coins come out.</summary>
+    public PigMainAlert? ShowPigAlert()
+    {
+        var bank = PigMainAlert.Create();
+        bank?.ShowMainUI = ShowAllUI;
+        bank?.HideMainUI = () => Menu.HideMenuUI(ani: true);
+        bank?.OnAlertDidDismiss += _ => Menu.Entry<MainPigItem>().Init();
+        ShowAlertHideAllUI(bank);
+        return bank;
+    }
 
     /// <summary>A stage's box, already granted. The last leads home; the others to the next level.</summary>
     public NCRewardAlert? ShowRewardAlert(int stage)

@@ -107,7 +107,18 @@ public sealed class WinFlow(PuzzleScene scene)
         }
 
         // TODO(dailywin): first the new sticker when the daily win's IsShowLevel is set, and this method again after it
-        // TODO(pig): then the piggy bank's PigAddNum coins, and this method again after it
+        if (PigAddNum > 0)
+        {
+            var collect = PigCollectAlert.Create(PigAddNum);
+            PigAddNum = 0;
+            if (collect is not null)
+            {
+                collect.OnAlertDidDismiss += _ => ShowWinAlert();
+                scene.AlertLayer.ShowAlert(collect);
+                return;
+            }
+        }
+
         scene.ShowInterstitialAds();
         var guide = Play.TriggerGuide(GuideScene.PuzzleWin, Play.LevelCfg.LevelID);
         var alert = MainWinAlert.Create(Play, guide is not null);

@@ -1,0 +1,69 @@
+namespace Game.Tests.Events;
+
+/// <summary>The events' help pop-ups: the scene lights each line at its cue, and a tap closes them, even mid-entrance.</summary>
+public sealed class EventHelpTests : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.Load();
+
+    public static TheoryData<string> Members => [.. Creators.Keys];
+
+    private static Dictionary<string, Func<EventHelpAlert?>> Creators => new()
+    {
+        ["Pig"] = () => PigHelpAlert.Create(PigConstant.GetPigCfg(PigConstant.Pig1, 2)),
+        ["NC"] = NCHelpAlert.Create,
+        ["Race"] = RaceHelpAlert.Create,
+        ["UL"] = ULHelpAlert.Create,
+        ["TC"] = TCHelpAlert.Create,
+        ["DreamPass"] = DreamPassHelpAlert.Create,
+        ["DW"] = DWHelpAlert.Create,
+        ["Roulette"] = RouletteHelpAlert.Create,
+    };
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Members))]
+    public void TheSceneLightsItsLinesOneByOneAndATapCloses(string member)
+    {
+        var help = _game.Show(Creators[member]);
+        var lines = Enumerable.Range(1, 3).Select(number => help.Line(number)!).ToList();
+        var picture = help.Find<TLNode>("PanelCenter/HelpAni/Gua/LevelComplete");
+
+        _game.Wait(0.2f);
+        var lit = lines.Count(line => line.Opacity > 0.99f);
+        _game.Wait(2);
+        Assert.True(lit < 3, "the lines come in with the scene, not before it");
+        Assert.All(lines, line => Assert.Equal(1, line.Opacity, 0.01f));
+        Assert.Equal(1, picture?.Opacity ?? 1, 0.01f);
+        Assert.Equal(1, help.FindText("TxtContinue").Opacity, 0.01f);
+
+        _game.ClickAt(Vector2.One);
+        _game.WaitUntil(() => help.IsDestroyed, 2);
+    }
+
+    [Fact]
+    public void ATapWhileTheTitleDropsClosesAtOnce()
+    {
+        var help = ULHelpAlert.Create()!;
+        PlainScene.Create().AlertLayer.ShowAlert(help);
+        _game.Wait(0.2f);
+        Assert.True(help.IsShowing);
+        _game.ClickAt(Vector2.One);
+        _game.WaitUntil(() => help.IsDestroyed, 1);
+    }
+
+    [Fact]
+    public void ThePlanesWeekHasItsOwnTitleLineAndScene()
+    {
+        DataManager.CurrentUser.TCData = TLKeyedArchiver.FromJson<TCData>($$"""{"5":{{(int)TCType.Yellow}}}""");
+        var cubes = _game.Show(TCHelpAlert.Create);
+        Assert.Equal(("TC_TitleCube", "TCHelpAlert_Help"), (cubes.GetTextTitle()!.LocalizedKey, cubes.Line(2)!.LocalizedKey));
+
+        _game.ClickAt(Vector2.One);
+        _game.WaitForNoAlert();
+        DataManager.CurrentUser.TCData = TLKeyedArchiver.FromJson<TCData>($$"""{"5":{{(int)TCType.Yellow + 1}}}""");
+        var planes = _game.Show(TCHelpAlert.Create);
+        Assert.Equal(("TC_TitlePlane", "TCHelpAlert_HelpPlanes"), (planes.GetTextTitle()!.LocalizedKey, planes.Line(2)!.LocalizedKey));
+        Assert.Equal(TCHelpAlert.PlaneSkin, planes.Need<Rig>("PanelCenter/HelpAni").Skin);
+    }
+}

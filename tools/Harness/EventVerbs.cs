@@ -1,0 +1,43 @@
+using Game.ActivityData;
+
+namespace Harness;
+
+/// <summary>Putting a player where an event runs, in the save, before the game shows it.</summary>
+public static class EventVerbs
+{
+    /// <summary>Every main level won and the unlimited levels under way, with some keys towards the first box.</summary>
+    public static ULData StartUnlimitedLevels(int keys = 0, int pending = 0)
+    {
+        var user = DataManager.CurrentUser;
+        RoomVerbs.PrepareRoom();
+        user.UnlockedLevelID = user.GetTotalLevelNum() + 1;
+        PlotVerbs.SeeDuePlots();
+
+        // Such a player has seen every tutorial.
+        foreach (var guide in DataConfig.Instance.GuideCfgs.All)
+            user.GuideData.DidFinishGuide(guide.ID);
+        var unlimited = user.ULData;
+        unlimited.CheckState();
+        unlimited.IsULShowing = true;
+        unlimited.AddCoin(keys);
+        unlimited.UnlockingCount = pending;
+        DataManager.SaveDataManager();
+        return unlimited;
+    }
+
+    /// <summary>A player past the bank's opening, whose bank holds that many coins.</summary>
+    public static PigData FillPiggyBank(int coins, int productID = PigConstant.Pig1)
+    {
+        var user = DataManager.CurrentUser;
+        RoomVerbs.PrepareRoom();
+        user.UnlockedLevelID = Math.Max(user.UnlockedLevelID, 40);
+        PlotVerbs.SeeDuePlots();
+        // A bought bank brings the next under the current sizes, as a new player's first one does.
+        if (productID > PigConstant.Pig1)
+            user.PigData.DidMainBuy(productID - 1);
+        _ = user.PigData.Product;
+        user.PigData.AddCoin(coins);
+        DataManager.SaveDataManager();
+        return user.PigData;
+    }
+}
