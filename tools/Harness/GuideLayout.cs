@@ -1,15 +1,21 @@
 namespace Harness;
 
-/// <summary>Where a level tutorial's speech bubble falls against the pieces that its step lights.</summary>
+/// <summary>
+/// Where a tutorial step's bubble, hand and arrows fall against what the step is about, in world units, as a player sees
+/// the step.
+/// </summary>
 public static class GuideLayout
 {
-    /// <summary>The bubble's outline in world units; null when the step shows none.</summary>
+    /// <summary>The hand drawing's finger and fist, as fractions of the picture from its top-left corner.</summary>
+    private static readonly Box[] HandParts = [new(25 / 150f, 1 / 190f, 34 / 150f, 63 / 190f), new(3 / 150f, 61 / 190f, 142 / 150f, 130 / 190f)];
+
+    /// <summary>The bubble's outline; null when the step shows none.</summary>
     public static Box? Bubble(GuideAlert alert) =>
         alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/ImgBubbleBG")?.Rect is { } rect ? rect.WorldBounds : null;
 
     /// <summary>
-    /// Everything that the step lights on the board, a cell at a time in world units: the lit pieces over all the cells that
-    /// they fill, and the lit curtains, generator marks, portals and belts.
+    /// Everything that the step lights on the board, a cell at a time: the lit pieces over all the cells that they fill, and
+    /// the lit curtains, generator marks, portals and belts.
     /// </summary>
     public static IEnumerable<(string What, Box Cell)> LitCells(TilePageLayer board)
     {
@@ -48,18 +54,77 @@ public static class GuideLayout
         }
     }
 
-    /// <summary>The arrows on screen, each by the cell that it points at.</summary>
-    public static IEnumerable<(string What, Box Outline)> Arrows(PuzzleScene scene, GuideAlert alert) =>
-        alert.Entity.AllInSubtree<Rect>()
-            .Where(rect => rect.Entity is { Name: "ImgArrow" or "ImgArrowSmall", ActiveInHierarchy: true })
-            .Select(rect => ($"the arrow to {scene.Board.CellAt(rect.Entity.Parent!.Position.XY())}", rect.WorldBounds));
+    /// <summary>The arrows on screen.</summary>
+    public static IEnumerable<Box> Arrows(GuideAlert alert) =>
+        alert.Entity.Subtree().Where(part => part.Name is "ImgArrow" or "ImgArrowSmall" && part.Rect is not null).Select(part => part.Rect!.WorldBounds);
 
-    /// <summary>What the bubble of the board step on screen lies over, by name; empty when it is clear or not shown.</summary>
-    public static List<string> UnderBubble(PuzzleScene scene, GuideAlert alert)
+    /// <summary>The hand's finger and fist while it shows; the drawing hangs from the fingertip, which is the hand's place.</summary>
+    public static IEnumerable<Box> Hand(GuideAlert alert)
     {
-        if (alert.CurrentStepCfg is not { IsPuzzle: true } || Bubble(alert) is not { } bubble)
+        if (!alert.Hand.Active || alert.Hand.Entity.Find("GuidHandAni") is not { } rig || World.Current.Assets.FindSprite("Guide-Hand") is not { } sprite)
             return [];
 
-        return [.. LitCells(scene.Board).Concat(Arrows(scene, alert)).Where(lit => lit.Item2.Overlaps(bubble)).Select(lit => lit.What).Distinct()];
+        var picture = sprite.Bounds;
+        return HandParts.Select(part => new Box(
+                picture.At(new Vector2(part.Min.X, 1 - part.Max.Y)), picture.At(new Vector2(part.Max.X, 1 - part.Min.Y)))
+            .Transformed(rig.ToWorldMatrix2D));
     }
+
+    /// <summary>The lit copies of the controls that the step talks about.</summary>
+    public static IEnumerable<Entity> Copies(GuideAlert alert) => alert.PanelDlg.Entity.Parent?.Find("PanelTouch")?.Children ?? [];
+
+    /// <summary>
+    /// What is wrong with the step on screen: the bubble over a lit piece or copy, over the hand or an arrow, or over the title
+    /// of the pop-up under the guide; the hand or an arrow over the words of a lit copy; the fingertip off the control that
+    /// the step asks to be tapped.
+    /// </summary>
+    public static List<string> Faults(GuideAlert alert, PuzzleScene? scene = null)
+    {
+        var faults = new List<string>();
+        var copies = Copies(alert).ToList();
+        List<(string What, Box Outline)> pointers = [.. Arrows(alert).Select(arrow => ("an arrow", arrow)), .. Hand(alert).Select(hand => ("the hand", hand))];
+        if (Bubble(alert) is { } bubble)
+        {
+            IEnumerable<(string What, Box Outline)> shown =
+            [
+                .. scene is not null && alert.CurrentStepCfg is { IsPuzzle: true } ? LitCells(scene.Board) : [],
+                .. copies.SelectMany(copy => Drawn(copy).Select(outline => ($"the lit {copy.Name}", outline))),
+                .. pointers,
+                .. TitleOf(alert.CurrentAlert),
+            ];
+            faults.AddRange(shown.Where(part => part.Outline.Overlaps(bubble)).Select(part => $"the bubble covers {part.What}").Distinct());
+        }
+
+        foreach (var label in copies.SelectMany(copy => copy.AllInSubtree<Label>()).Where(label => label.Text.Length > 0))
+        {
+            var words = Words(label);
+            faults.AddRange(pointers.Where(pointer => pointer.Outline.Overlaps(words)).Select(pointer => $"{pointer.What} covers '{label.Text}'").Distinct());
+        }
+
+        if (alert.CurrentStepCfg is { IsPuzzle: false, IsShowFinger: true } && alert.Hand.Active && alert.ClickTarget is { Rect: { } target } control
+            && !target.WorldBounds.Contains(alert.Hand.Entity.Position.XY()))
+        {
+            faults.Add($"the hand points beside {control.Name}");
+        }
+
+        return faults;
+    }
+
+    /// <summary>The outlines of the parts of a control.</summary>
+    private static IEnumerable<Box> Drawn(Entity control) =>
+        control.Subtree().Where(part => part.Rect is not null && part.Get<Graphic>() is not null).Select(part => part.Rect!.WorldBounds);
+
+    /// <summary>Where a label's words are drawn, which may be less than its rectangle.</summary>
+    private static Box Words(Label label)
+    {
+        var rect = label.Rect.Bounds;
+        var size = Vector2.Min(label.DrawnSize, rect.Size);
+        var across = (int)label.Alignment % 3 / 2f;
+        var up = 1 - ((int)label.Alignment / 3 / 2f);
+        var min = rect.Min + ((rect.Size - size) * new Vector2(across, up));
+        return new Box(min, min + size).Transformed(label.Entity.ToWorldMatrix2D);
+    }
+
+    private static IEnumerable<(string, Box)> TitleOf(AlertBase? popup) =>
+        popup?.Entity.Find("Container/PanelBase/TitleBG")?.Rect is { } ribbon ? [($"the title of {popup.Entity.Name}", ribbon.WorldBounds)] : [];
 }
