@@ -84,7 +84,8 @@ public sealed class GuideWalkTests
             game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: var shown } && shown == step, 5);
             var guide = game.Alert<GuideAlert>()!;
             Assert.Equal((int)guideID, guide.GuideCfg.ID);
-            Assert.True(guide.Arrow.Active, $"Step {step} of guide {guide.GuideCfg.ID} points at nothing.");
+            // The boosters' own light is their pointer; the challenge's panel and tag get arrows.
+            Assert.Equal(guideID == GuideID.Challenge, guide.Arrow.Active);
 
             var copies = game.Find("GuideAlert/PanelTouch")!;
             Assert.NotEmpty(copies.Children);

@@ -1,0 +1,148 @@
+namespace Game.Tests;
+
+/// <summary>
+/// Every tutorial step, on a wide screen and on a squarer one, as a player sees it: the bubble leaves in view the pieces
+/// and controls that the step lights, its pointers and the title of the pop-up under it; the hand and the arrows leave the
+/// words of what they point at readable; and the hand's fingertip is on what it asks to be tapped.
+/// </summary>
+public sealed class GuideBubbleTests
+{
+    private static readonly (int Width, int Height)[] Screens = [(1920, 1080), (1440, 1080)];
+
+    public static TheoryData<int, int, int> LevelGuides()
+    {
+        var data = new TheoryData<int, int, int>();
+        using var game = GameDriver.Launch();
+        foreach (var guide in DataConfig.Instance.GuideCfgs.GetGuideCfgByScene(GuideScene.Puzzle))
+        {
+            foreach (var (width, height) in Screens)
+                data.Add(guide.ID, width, height);
+        }
+
+        return data;
+    }
+
+    public static TheoryData<GuideID, int, int> PopUpGuides()
+    {
+        var data = new TheoryData<GuideID, int, int>();
+        foreach (var guide in (GuideID[])[GuideID.PlayOn, GuideID.OutBoosters, GuideID.Challenge])
+        {
+            foreach (var (width, height) in Screens)
+                data.Add(guide, width, height);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelGuides))]
+    public void EveryStepOfALevelTutorialLeavesWhatItNamesInView(int guideID, int width, int height)
+    {
+        using var game = GameDriver.Launch(new GameSetup().WithScreen(width, height));
+        var level = DataConfig.Instance.GuideCfgs.GetGuideCfg(guideID)!.Level;
+        var alert = game.EnterLevelWithGuide(level, out var scene);
+        Assert.Equal(guideID, alert?.GuideCfg.ID);
+
+        var faults = new List<string>();
+        for (var taps = 0; !alert!.IsEnded && taps < 10; taps++)
+        {
+            faults.AddRange(GuideLayout.Faults(alert, scene).Select(fault => $"step {alert.Step} ({alert.CurrentStepCfg!.DlgPos}): {fault}"));
+            game.TapWhereGuidePoints(scene, alert);
+        }
+
+        Assert.True(faults.Count == 0, $"Guide {guideID} at {width}x{height}: {string.Join("; ", faults)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(PopUpGuides))]
+    public void EveryStepOverAPopUpLeavesItsTitleAndWhatItNamesInView(GuideID guideID, int width, int height)
+    {
+        using var game = GameDriver.Launch(new GameSetup().WithScreen(width, height));
+        if (guideID == GuideID.PlayOn)
+        {
+            var scene = game.EnterLevel(2);
+            scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
+            game.PlayBestMove(scene);
+        }
+        else
+        {
+            var level = DataConfig.Instance.GuideCfgs.GetGuideCfg((int)guideID)!.Level;
+            var scene = game.EnterLevel(level - 1);
+            SampleLevels.CatchUp(level);
+            scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(level));
+        }
+
+        var faults = new List<string>();
+        var steps = DataConfig.Instance.GuideCfgs.GetGuideCfg((int)guideID)!.Steps.Count;
+        for (var step = 1; step <= steps; step++)
+        {
+            game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: var shown } && shown == step, 10);
+            game.Wait(1.5f);
+            var alert = game.Alert<GuideAlert>()!;
+            faults.AddRange(GuideLayout.Faults(alert).Select(fault => $"step {step}: {fault}"));
+            if (alert.ClickTarget is { } target)
+                game.Click(target);
+            else
+                game.TapAnywhereToPass(alert);
+        }
+
+        Assert.True(faults.Count == 0, $"Guide {guideID} at {width}x{height}: {string.Join("; ", faults)}");
+    }
+
+    /// <summary>The hammer's guide with its hand moved about: over the booster's label, off the booster, and clear of both.</summary>
+    [Theory]
+    [InlineData("-10,-25", "the hand covers 'Free'")]
+    [InlineData("200,0", "the hand points beside BtnBooster_101")]
+    [InlineData("-65,-45", "")]
+    public void AHandOverTheWordsOrBesideItsTargetIsCaught(string offset, string faults)
+    {
+        using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, $$$"""
+            {"31_1":{"LightArea":"Booster_101","ClickArea":"Booster_101","IsShowFinger":true,"IsWaitNextEvent":"InitFinished","DlgPos":"Bottom","FingerOffset":"{{{offset}}}"}}
+            """));
+        var alert = game.EnterLevelWithGuide(10, out var scene)!;
+
+        Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(alert, scene)));
+    }
+
+    [Fact]
+    public void ABubbleOverThePopUpsTitleIsCaught()
+    {
+        using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, """
+            {"41_1":{"LightArea":"PlayOnReward|BtnPlayOnFree","ClickArea":"BtnPlayOnFree","IsShowFinger":true,"FingerOffset":"170,35","DlgPos":"Top"}}
+            """));
+        var scene = game.EnterLevel(2);
+        scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
+        game.PlayBestMove(scene);
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
+        game.Wait(1.5f);
+
+        Assert.Equal("the bubble covers the title of PlayOnAlert", string.Join("; ", GuideLayout.Faults(game.Alert<GuideAlert>()!)));
+    }
+
+    /// <summary>A level of boxes in its top row, under a bubble put at the top or at the bottom of the screen.</summary>
+    [Theory]
+    [InlineData("Top", "the bubble covers Box at 0,0; the bubble covers Box at 0,4")]
+    [InlineData("Bottom", "")]
+    public void ABubbleOverALitPieceIsCaught(string side, string faults)
+    {
+        const string board = """
+            moves 20
+            colors R G Y B
+            goals Box:2
+            Box . . . Box
+            R   G Y B .
+            G   Y B R .
+            Y   B R G .
+            B   R G Y .
+            R   G Y B .
+            G   Y B R .
+            """;
+        using var game = GameDriver.Launch(new GameSetup()
+            .WithFile(LevelFiles.Main(8), LevelText.ToJson(board))
+            .WithFile(GuideCfgs.StepAddress, $$$"""{"102_1":{"IsPuzzle":true,"LightArea":"ElementBox","IsWaitNextEvent":"InitFinished","DlgPos":"{{{side}}}"}}"""));
+        var alert = game.EnterLevelWithGuide(8, out var scene)!;
+
+        Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(alert, scene)));
+        Assert.Equal(2, GuideLayout.LitCells(scene.Board).Count());
+    }
+}

@@ -1,0 +1,130 @@
+namespace Harness;
+
+/// <summary>
+/// Where a tutorial step's bubble, hand and arrows fall against what the step is about, in world units, as a player sees
+/// the step.
+/// </summary>
+public static class GuideLayout
+{
+    /// <summary>The hand drawing's finger and fist, as fractions of the picture from its top-left corner.</summary>
+    private static readonly Box[] HandParts = [new(25 / 150f, 1 / 190f, 34 / 150f, 63 / 190f), new(3 / 150f, 61 / 190f, 142 / 150f, 130 / 190f)];
+
+    /// <summary>The bubble's outline; null when the step shows none.</summary>
+    public static Box? Bubble(GuideAlert alert) =>
+        alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/ImgBubbleBG")?.Rect is { } rect ? rect.WorldBounds : null;
+
+    /// <summary>
+    /// Everything that the step lights on the board, a cell at a time: the lit pieces over all the cells that they fill, and
+    /// the lit curtains, generator marks, portals and belts.
+    /// </summary>
+    public static IEnumerable<(string What, Box Cell)> LitCells(TilePageLayer board)
+    {
+        var page = board.TilePage;
+        var half = Vector2.Distance(board.ToWorld(new TilePos(0, 0)), board.ToWorld(new TilePos(0, 1))) / 2;
+        Box Around(Vector2 centre) => new(centre - new Vector2(half), centre + new Vector2(half));
+        (string, Box) At(string what, TilePos cell) => ($"{what} at {cell}", Around(board.ToWorld(cell)));
+
+        foreach (var view in board.ElementLayer.All<ElementNode>().Where(view => view.IsOrder))
+        {
+            foreach (var cell in view.Element.Cells)
+                yield return At($"{view.Element.Type}", cell);
+        }
+
+        var kinds = board.GuideElementTypes ?? [];
+        if (kinds.Contains(GuideElementType.ElementCurtain))
+        {
+            foreach (var cell in page.TopCovers.Values.Distinct().SelectMany(curtain => curtain.Cells))
+                yield return At("Curtain", cell);
+        }
+
+        if (kinds.Contains(GuideElementType.ElementCar))
+        {
+            foreach (var cell in board.TileBGLayer.ConveyorNodes.Values.SelectMany(belt => belt.ConveyorCfg.TilePoints))
+                yield return At("Belt", cell);
+        }
+
+        foreach (var tile in page.Tiles.Values)
+        {
+            var pos = tile.TilePos;
+            TLNode?[] marks = kinds.Contains(GuideElementType.ElementGenerator) ? [board.TileBGLayer.GetGeneratorNodeAt(pos)] : [];
+            if (kinds.Contains(GuideElementType.ElementPortal))
+                marks = [.. marks, board.TileBGLayer.GetPortalEnterNode(pos), board.TileBGLayer.GetPortalExitNode(pos)];
+            foreach (var mark in marks.OfType<TLNode>())
+                yield return ($"{mark.Entity.Name} at {pos}", Around(mark.Entity.Position.XY()));
+        }
+    }
+
+    /// <summary>The arrows on screen.</summary>
+    public static IEnumerable<Box> Arrows(GuideAlert alert) =>
+        alert.Entity.Subtree().Where(part => part.Name is "ImgArrow" or "ImgArrowSmall" && part.Rect is not null).Select(part => part.Rect!.WorldBounds);
+
+    /// <summary>The hand's finger and fist while it shows; the drawing hangs from the fingertip, which is the hand's place.</summary>
+    public static IEnumerable<Box> Hand(GuideAlert alert)
+    {
+        if (!alert.Hand.Active || alert.Hand.Entity.Find("GuidHandAni") is not { } rig || World.Current.Assets.FindSprite("Guide-Hand") is not { } sprite)
+            return [];
+
+        var picture = sprite.Bounds;
+        return HandParts.Select(part => new Box(
+                picture.At(new Vector2(part.Min.X, 1 - part.Max.Y)), picture.At(new Vector2(part.Max.X, 1 - part.Min.Y)))
+            .Transformed(rig.ToWorldMatrix2D));
+    }
+
+    /// <summary>The lit copies of the controls that the step talks about.</summary>
+    public static IEnumerable<Entity> Copies(GuideAlert alert) => alert.PanelDlg.Entity.Parent?.Find("PanelTouch")?.Children ?? [];
+
+    /// <summary>
+    /// What is wrong with the step on screen: the bubble over a lit piece or copy, over the hand or an arrow, or over the title
+    /// of the pop-up under the guide; the hand or an arrow over the words of a lit copy; the fingertip off the control that
+    /// the step asks to be tapped.
+    /// </summary>
+    public static List<string> Faults(GuideAlert alert, PuzzleScene? scene = null)
+    {
+        var faults = new List<string>();
+        var copies = Copies(alert).ToList();
+        List<(string What, Box Outline)> pointers = [.. Arrows(alert).Select(arrow => ("an arrow", arrow)), .. Hand(alert).Select(hand => ("the hand", hand))];
+        if (Bubble(alert) is { } bubble)
+        {
+            IEnumerable<(string What, Box Outline)> shown =
+            [
+                .. scene is not null && alert.CurrentStepCfg is { IsPuzzle: true } ? LitCells(scene.Board) : [],
+                .. copies.SelectMany(copy => Drawn(copy).Select(outline => ($"the lit {copy.Name}", outline))),
+                .. pointers,
+                .. TitleOf(alert.CurrentAlert),
+            ];
+            faults.AddRange(shown.Where(part => part.Outline.Overlaps(bubble)).Select(part => $"the bubble covers {part.What}").Distinct());
+        }
+
+        foreach (var label in copies.SelectMany(copy => copy.AllInSubtree<Label>()).Where(label => label.Text.Length > 0))
+        {
+            var words = Words(label);
+            faults.AddRange(pointers.Where(pointer => pointer.Outline.Overlaps(words)).Select(pointer => $"{pointer.What} covers '{label.Text}'").Distinct());
+        }
+
+        if (alert.CurrentStepCfg is { IsPuzzle: false, IsShowFinger: true } && alert.Hand.Active && alert.ClickTarget is { Rect: { } target } control
+            && !target.WorldBounds.Contains(alert.Hand.Entity.Position.XY()))
+        {
+            faults.Add($"the hand points beside {control.Name}");
+        }
+
+        return faults;
+    }
+
+    /// <summary>The outlines of the parts of a control.</summary>
+    private static IEnumerable<Box> Drawn(Entity control) =>
+        control.Subtree().Where(part => part.Rect is not null && part.Get<Graphic>() is not null).Select(part => part.Rect!.WorldBounds);
+
+    /// <summary>Where a label's words are drawn, which may be less than its rectangle.</summary>
+    private static Box Words(Label label)
+    {
+        var rect = label.Rect.Bounds;
+        var size = Vector2.Min(label.DrawnSize, rect.Size);
+        var across = (int)label.Alignment % 3 / 2f;
+        var up = 1 - ((int)label.Alignment / 3 / 2f);
+        var min = rect.Min + ((rect.Size - size) * new Vector2(across, up));
+        return new Box(min, min + size).Transformed(label.Entity.ToWorldMatrix2D);
+    }
+
+    private static IEnumerable<(string, Box)> TitleOf(AlertBase? popup) =>
+        popup?.Entity.Find("Container/PanelBase/TitleBG")?.Rect is { } ribbon ? [($"the title of {popup.Entity.Name}", ribbon.WorldBounds)] : [];
+}
