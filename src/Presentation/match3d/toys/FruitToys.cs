@@ -18,10 +18,11 @@ internal static class FruitToys
     public static MeshBuilder Apple(ToyTone skin)
     {
         var toy = new MeshBuilder();
-        toy.Add(Turned(16, skin.Main, P(0, 0.1f), P(0.22f, 0), P(0.44f, 0.12f), P(0.52f, 0.4f), P(0.46f, 0.7f), P(0.3f, 0.84f), P(0.14f, 0.8f), P(0, 0.72f)),
-            MeshBuilder.Smooth);
-        toy.Add(Stalk(0.3f, 0.04f, 0.08f, ToyPalette.Stalk), At(0, 0.72f, 0));
-        toy.Add(LeafShape(0.4f, 0.12f, 0.04f, skin.Main == ToyPalette.Green.Main ? ToyPalette.LeafDark : ToyPalette.Leaf), Place(0.05f, 0.92f, 0, turnZ: 30, turnY: 40));
+        // Wider than tall, with a deep dimple at the top, a ruddy underside, a stalk and a big leaf that stands out to one side.
+        toy.Add(Turned(16, skin.Main, P(0, 0.08f), P(0.24f, 0), P(0.5f, 0.14f), P(0.58f, 0.42f), P(0.5f, 0.7f), P(0.3f, 0.8f), P(0.12f, 0.72f), P(0, 0.6f))
+            .Paint((centre, _) => centre.Y < 0.16f ? skin.Dark : null), MeshBuilder.Smooth);
+        toy.Add(Stalk(0.34f, 0.045f, 0.1f, ToyPalette.Stalk), At(0, 0.6f, 0));
+        toy.Add(LeafShape(0.56f, 0.2f, 0.05f, skin.Main == ToyPalette.Green.Main ? ToyPalette.LeafDark : ToyPalette.Leaf), Place(0.06f, 0.86f, 0, turnZ: 18, turnY: 40));
         return toy;
     }
 

@@ -32,22 +32,23 @@ internal static class GameToys
     public static MeshBuilder Record(ToyTone label)
     {
         var toy = new MeshBuilder();
+        // A thin full disc lying flat: dark grooved vinyl round a big bright label with a pale ring and a spindle hole.
         var vinyl = Color.Lerp(ToyPalette.Ink, label.Dark, 0.2f);
-        var groove = Color.Lerp(vinyl, Color.White, 0.12f);
-        var profile = new List<Vector2> { P(0.06f, -0.05f) };
+        var groove = Color.Lerp(vinyl, Color.White, 0.14f);
+        var profile = new List<Vector2> { P(0.07f, -0.035f), P(0.24f, -0.035f), P(0.32f, -0.035f) };
         for (var i = 0; i <= 4; i++)
-            profile.Add(P(0.45f + 0.13f * i, -0.05f - 0.005f * (i % 2)));
-        profile.AddRange(Profile.Arc(P(1f, 0), 0.05f, -90, 90, 3));
+            profile.Add(P(0.46f + 0.13f * i, -0.035f - 0.004f * (i % 2)));
+        profile.AddRange(Profile.Arc(P(1f, 0), 0.035f, -90, 90, 2));
         for (var i = 4; i >= 0; i--)
-            profile.Add(P(0.45f + 0.13f * i, 0.05f + 0.005f * (i % 2)));
-        profile.Add(P(0.06f, 0.05f));
+            profile.Add(P(0.46f + 0.13f * i, 0.035f + 0.004f * (i % 2)));
+        profile.AddRange([P(0.32f, 0.035f), P(0.24f, 0.035f), P(0.07f, 0.035f)]);
         var disc = MeshPart.Lathe(profile, 20, vinyl, closed: true).Paint((centre, _) =>
         {
             var radius = new Vector2(centre.X, centre.Z).Length();
-            return radius < 0.45f ? label.Main : radius < 1f && (int)((radius - 0.45f) / 0.13f) % 2 == 1 ? groove : null;
+            return radius < 0.46f ? (radius is > 0.24f and < 0.32f ? label.Light : label.Main)
+                : radius < 1f && (int)((radius - 0.46f) / 0.13f) % 2 == 1 ? groove : null;
         });
         toy.Add(disc, MeshBuilder.Crease);
-        toy.Add(MeshPart.Torus(0.14f, 0.02f, 10, 4, ToyPalette.Cream), At(0, 0.055f, 0));
         return toy;
     }
 }

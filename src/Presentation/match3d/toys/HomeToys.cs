@@ -21,13 +21,19 @@ internal static class HomeToys
     public static MeshBuilder TableLamp(ToyTone shade)
     {
         var toy = new MeshBuilder();
-        var lampshade = MeshPart.Lathe(Profile.Fillet([P(0, 0.9f), P(0.8f, 0.9f), P(0.5f, 1.65f), P(0, 1.65f)], 0.06f, 2), 16, shade.Main)
-            .Paint((centre, _) => centre.Y is > 0.9f and < 1.0f || centre.Y > 1.58f ? shade.Light : null);
-        toy.Add(lampshade, MeshBuilder.Crease);
-        toy.Add(MeshPart.Cylinder(0.07f, 0.9f, 8, ToyPalette.Cream), At(0, 0.5f, 0));
-        toy.Add(Turned(12, ToyPalette.Cream, P(0, 0.08f), P(0.2f, 0.1f), P(0.32f, 0.3f), P(0.2f, 0.5f), P(0, 0.52f)), MeshBuilder.Smooth);
-        toy.Add(MeshPart.Cylinder(0.55f, 0.12f, 16, ToyPalette.Wood, bevel: 0.05f, bevelSteps: 1), At(0, 0.06f, 0));
-        toy.Add(MeshPart.Tube([new(0.2f, 0.9f, 0), new(0.2f, 0.65f, 0), new(0.2f, 0.6f, 0)], [0.015f, 0.015f, 0.04f], 5, ToyPalette.Gold), MeshBuilder.Smooth);
+        // A pleated, open cone of a shade with a glowing bulb inside, on a thin gold stem and a round domed foot.
+        var ring = new List<Vector2> { P(0.7f, 0.92f), P(0.78f, 0.92f), P(0.42f, 1.62f), P(0.36f, 1.62f) };
+        var lampshade = MeshPart.Lathe(ring, 16, shade.Main, closed: true).Paint((centre, _) =>
+        {
+            if (centre.Y < 0.97f || centre.Y > 1.58f)
+                return shade.Dark;
+            var pleat = (int)MathF.Floor((MathF.Atan2(centre.Z, centre.X) + MathF.PI) / (MathF.Tau / 16));
+            return pleat % 2 == 0 ? shade.Light : null;
+        });
+        toy.Add(lampshade, MeshBuilder.Flat);
+        toy.Add(MeshPart.Sphere(0.2f, 8, 5, Color.Hex(0xFFF3B0)), At(0, 1.2f, 0), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Cylinder(0.045f, 1.0f, 6, ToyPalette.Gold), At(0, 0.6f, 0));
+        toy.Add(Turned(14, ToyPalette.Gold, P(0, 0), P(0.46f, 0), P(0.48f, 0.06f), P(0.3f, 0.14f), P(0.1f, 0.2f), P(0, 0.22f)), MeshBuilder.Crease);
         return toy;
     }
 

@@ -19,15 +19,24 @@ internal static class LadyToys
     public static MeshBuilder ClipBag(ToyTone leather)
     {
         var toy = new MeshBuilder();
-        var outline = Profile.Fillet([P(-0.62f, -0.1f), P(-0.5f, -0.5f), P(0.5f, -0.5f), P(0.62f, -0.1f), P(0.42f, 0.4f), P(-0.42f, 0.4f)], 0.22f, 3, closed: true);
-        toy.Add(MeshPart.Extrude(outline, 0.5f, leather.Main, bevel: 0.2f, bevelSteps: 2), At(0, 0.5f, 0), MeshBuilder.Crease);
-        var frame = Profile.Spline([P(-0.5f, 0.2f), P(-0.38f, 0.4f), P(0, 0.44f), P(0.38f, 0.4f), P(0.5f, 0.2f)], 2)
-            .Select(point => new Vector3(point.X, point.Y + 0.5f, 0)).ToList();
-        toy.Add(MeshPart.Tube(frame, [.. frame.Select(_ => 0.055f)], 6, ToyPalette.Gold), MeshBuilder.Smooth);
+        // A flat-sided bag, wide at the foot and narrowing to a straight top, so it never reads as something round.
+        var outline = Profile.Fillet([P(-0.66f, -0.42f), P(0.66f, -0.42f), P(0.5f, 0.34f), P(-0.5f, 0.34f)], 0.12f, 2, closed: true);
+        toy.Add(MeshPart.Extrude(outline, 0.36f, leather.Main, bevel: 0.07f, bevelSteps: 1), At(0, 0.42f, 0), MeshBuilder.Crease);
+        // A lighter flap over each face, coming to a point where the clasp holds it.
+        var flap = Profile.Fillet([P(-0.47f, 0.3f), P(0.47f, 0.3f), P(0.5f, 0.12f), P(0, -0.16f), P(-0.5f, 0.12f)], 0.06f, 1, closed: true);
         foreach (var side in new[] { -1f, 1f })
-            toy.Add(MeshPart.Sphere(0.075f, 8, 5, ToyPalette.Gold), At(side * 0.07f, 1.01f, 0), MeshBuilder.Smooth);
-        var strap = Profile.Arc(P(0, 0.85f), 0.38f, 15, 165, 8).Select(point => new Vector3(point.X, point.Y, 0)).ToList();
-        toy.Add(MeshPart.Tube(strap, [.. strap.Select(_ => 0.035f)], 5, ToyPalette.GoldDark), MeshBuilder.Smooth);
+        {
+            toy.Add(MeshPart.Extrude(flap, 0.04f, leather.Light), At(0, 0.42f, side * 0.18f), MeshBuilder.Crease);
+            toy.Add(MeshPart.Cylinder(0.09f, 0.05f, 8, ToyPalette.Gold, bevel: 0.02f, bevelSteps: 1), Place(0, 0.27f, side * 0.205f, turnX: 90));
+        }
+
+        // The gold clasp frame along the top edge, with its two kissing beads.
+        toy.Add(MeshPart.Capsule(0.06f, 1.0f, 6, 2, ToyPalette.Gold), Place(0, 0.78f, 0, turnZ: 90, scaleZ: 1.6f), MeshBuilder.Smooth);
+        foreach (var side in new[] { -1f, 1f })
+            toy.Add(MeshPart.Sphere(0.08f, 8, 4, ToyPalette.Gold), At(side * 0.08f, 0.88f, 0), MeshBuilder.Smooth);
+        // A dark handle flopped over to one side, so that its loop shows from above too.
+        var handle = Profile.Arc(P(0, 0), 0.36f, 0, 180, 8).Select(point => new Vector3(point.X, 0.8f + point.Y * 0.55f, point.Y * 0.8f)).ToList();
+        toy.Add(MeshPart.Tube(handle, [.. handle.Select(_ => 0.06f)], 6, leather.Dark), MeshBuilder.Smooth);
         return toy;
     }
 
@@ -52,11 +61,16 @@ internal static class LadyToys
     public static MeshBuilder Perfume(ToyTone glass)
     {
         var toy = new MeshBuilder();
-        toy.Add(MeshPart.RoundedBox(new Vector3(0.85f, 0.75f, 0.5f), 0.22f, 2, glass.Main), At(0, 0.375f, 0), MeshBuilder.Crease);
-        toy.Add(MeshPart.Extrude(Profile.RoundedRect(new Vector2(0.4f, 0.3f), 0.08f, 2), 0.05f, ToyPalette.Cream), At(0, 0.38f, -0.24f));
-        toy.Add(MeshPart.Cylinder(0.13f, 0.16f, 10, ToyPalette.Gold, bevel: 0.03f, bevelSteps: 1), At(0, 0.8f, 0));
-        var stopper = MeshPart.Lathe([P(0, 0), P(0.2f, 0.06f), P(0.22f, 0.2f), P(0.12f, 0.34f), P(0, 0.36f)], 6, glass.Dark);
-        toy.Add(stopper, At(0, 0.86f, 0), MeshBuilder.Flat);
+        // A squat cut-glass bottle: eight flat facets, a bevelled shoulder, and a big cut stopper almost as wide as the bottle.
+        var bottle = MeshPart.Lathe([P(0, 0), P(0.5f, 0), P(0.6f, 0.1f), P(0.6f, 0.4f), P(0.42f, 0.58f), P(0.14f, 0.62f), P(0, 0.62f)], 8, glass.Main)
+            .Paint((centre, facing) => facing.Y > 0.3f ? glass.Light : null);
+        toy.Add(bottle, Place(0, 0, 0, turnY: 22.5f), MeshBuilder.Flat);
+        toy.Add(MeshPart.Extrude(Profile.RoundedRect(new Vector2(0.34f, 0.2f), 0.05f, 1), 0.04f, ToyPalette.Cream), At(0, 0.28f, -0.56f));
+        toy.Add(MeshPart.Cylinder(0.17f, 0.1f, 10, ToyPalette.Gold, bevel: 0.03f, bevelSteps: 1), At(0, 0.65f, 0));
+        var stopper = MeshPart.Lathe([P(0, 0), P(0.24f, 0.04f), P(0.42f, 0.2f), P(0.34f, 0.36f), P(0, 0.42f)], 6, glass.Dark)
+            .Paint((_, facing) => facing.Y > 0.8f ? glass.Light : null);
+        toy.Add(stopper, At(0, 0.68f, 0), MeshBuilder.Flat);
+        toy.Add(MeshPart.Sphere(0.06f, 6, 3, ToyPalette.Snow), Place(-0.33f, 0.44f, -0.36f, scaleY: 1.8f), MeshBuilder.Smooth);
         return toy;
     }
 }

@@ -48,10 +48,14 @@ internal static class PlayToys
     public static MeshBuilder Balloon(ToyTone rubber)
     {
         var toy = new MeshBuilder();
-        toy.Add(Turned(16, rubber.Main, P(0, 0.1f), P(0.12f, 0.14f), P(0.36f, 0.34f), P(0.52f, 0.68f), P(0.5f, 1.0f), P(0.32f, 1.22f), P(0, 1.28f)), MeshBuilder.Smooth);
-        toy.Add(MeshPart.Cylinder(0.07f, 0.12f, 8, rubber.Dark, bevel: 0.03f, bevelSteps: 1), At(0, 0.08f, 0));
-        var curl = Enumerable.Range(0, 10).Select(i => new Vector3(0.1f * MathF.Sin(i * 1.3f), 0.05f - 0.09f * i, 0.05f * MathF.Cos(i * 1.3f))).ToList();
-        toy.Add(MeshPart.Tube(curl, [.. curl.Select(_ => 0.025f)], 5, ToyPalette.Snow), MeshBuilder.Smooth);
+        // A round, shiny body with a bright sheen high on one side, a tied knot, and a short curl of string.
+        var body = Turned(16, rubber.Main, P(0, 0.26f), P(0.14f, 0.3f), P(0.42f, 0.52f), P(0.56f, 0.86f), P(0.52f, 1.18f), P(0.32f, 1.38f), P(0, 1.42f))
+            .Paint((centre, facing) => Vector3.Dot(facing, Vector3.Normalize(new Vector3(-0.45f, 0.8f, -0.45f))) > 0.85f ? rubber.Light : null);
+        toy.Add(body, MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.09f, 6, 3, ToyPalette.Snow), Place(-0.22f, 1.26f, -0.22f, turnY: -45, turnZ: 50, scaleX: 0.6f, scaleY: 1.8f), MeshBuilder.Smooth);
+        toy.Add(Turned(8, rubber.Dark, P(0, 0.1f), P(0.1f, 0.12f), P(0.06f, 0.2f), P(0.11f, 0.28f), P(0, 0.3f)), MeshBuilder.Smooth);
+        var curl = Enumerable.Range(0, 14).Select(i => new Vector3(0.13f * MathF.Sin(i * 0.95f), 0.12f - 0.035f * i, 0.13f * MathF.Cos(i * 0.95f) - 0.13f)).ToList();
+        toy.Add(MeshPart.Tube(curl, [.. curl.Select(_ => 0.028f)], 5, ToyPalette.Snow), MeshBuilder.Smooth);
         return toy;
     }
 
