@@ -3,8 +3,9 @@ using Match3D;
 namespace Presentation;
 
 /// <summary>
-/// The template of every kind of toy, at the address the pile asks for: an entity with the toy's lit mesh. A model is
-/// built the first time its kind is placed, and then shared by every toy of that kind.
+/// The template of every kind of toy, at the address the pile asks for: an entity with the toy's lit mesh and, for the
+/// physics, its simplified hull. A model is built the first time its kind is placed, and then shared by every toy of that
+/// kind.
 /// </summary>
 public sealed class ToyTrees : IAssetSet
 {
@@ -24,6 +25,6 @@ public sealed class ToyTrees : IAssetSet
         }
     }
 
-    // TODO(physics): a MeshCollider over model.Hull, once colliders are in the engine.
-    private static Entity Toy(ToyModel model) => Entity.Draft("Toy").With(new MeshRenderer { Mesh = model.Mesh });
+    private static Entity Toy(ToyModel model) =>
+        Entity.Draft("Toy").With(new MeshRenderer { Mesh = model.Mesh }).With(new MeshCollider { Mesh = model.Hull });
 }
