@@ -6,7 +6,7 @@ namespace Game.Tests.Events;
 /// <summary>One round of the challenge and the start of the next, lived through by clicks, judged by the records on disk.</summary>
 public sealed class NightmareJourneyTests : IDisposable
 {
-    private const int MainLevel = 56;
+    private const int MainLevel = NCConstant.NCLevelStart;
 
     private readonly GameDriver _game = GameDriver.Load();
 
@@ -29,13 +29,18 @@ public sealed class NightmareJourneyTests : IDisposable
     [Fact]
     public void ARoundOpensIsPlayedPaysOutEndsAndOpensAgain()
     {
-        // Reaching level 56 opens the first round on the next arrival home, pointed out by its guide.
+        // Winning level 55 opens the first round as the player comes home, pointed out by its guide.
         var home = _game.Enter<MainScene>(SceneNames.Main);
+        _game.Wait(3);
+        Assert.True(SavedNight is null or { IsLockState: true });
+        home = WinMainLevel(home);
         var guide = DismissUntil<GuideAlert>();
         Assert.Equal((int)GuideID.NightOpen, guide.GuideCfg.ID);
         Assert.True(SavedNight is { IsOpening: true, LevelRound: 1, RoseData.Life: 3 });
         Assert.True(home.Menu.Entry<MainNCItem>().IsGuiding);
         _game.TapWhereHomeGuidePoints(guide);
+        _game.WaitUntil(() => _game.Alert<GuideAlert>() is null);
+        _game.Click(home.Menu.Entry<MainNCItem>());
         _game.WaitForAlert<NCMainAlert>();
         _game.Click("EnterBtn");
         _game.WaitForScene<NCScene>();
@@ -43,12 +48,14 @@ public sealed class NightmareJourneyTests : IDisposable
         Assert.True(User.GetNCData().IsInNightmareChallenge);
 
         // The first stage, won level by level: each win hops the marker on and offers the next level.
-        var (rockets, dice) = (Booster(SavedUser, BoosterID.Rocket), Booster(SavedUser, BoosterID.Dice));
+        var (rockets, dice) = (0, 0);
         _game.Click("MainPlayItem");
         for (var level = 1; level <= 3; level++)
         {
             Assert.Equal(level, _game.WaitForAlert<MainPlayAlert>().LevelCfg.LevelID);
-            Win(Start());
+            var puzzle = Start();
+            (rockets, dice) = (Booster(SavedUser, BoosterID.Rocket), Booster(SavedUser, BoosterID.Dice));
+            Win(puzzle);
             _game.WaitForScene<NCScene>();
             Assert.Equal((level + 1, 3), (SavedNight.CurrentLevelID, SavedNight.RoseData!.Life));
         }
@@ -64,10 +71,10 @@ public sealed class NightmareJourneyTests : IDisposable
 
         // Giving up level 5 after a move warns of the drop first, then costs its rose and the stage's progress.
         Assert.Equal(5, _game.WaitForAlert<MainPlayAlert>().LevelCfg.LevelID);
-        var puzzle = Start();
+        var fifth = Start();
         Assert.Equal(2, SavedNight.RoseData!.Life);
-        _game.PlayBestMove(puzzle);
-        _game.Click(puzzle.Hud.SettingsButton);
+        _game.PlayBestMove(fifth);
+        _game.Click(fifth.Hud.SettingsButton);
         _game.Wait(0.5f);
         _game.Click("Tray/BtnQuit");
         var quit = _game.WaitForAlert<QuitPuzzleAlert>();
@@ -96,7 +103,7 @@ public sealed class NightmareJourneyTests : IDisposable
 
         // Four days later the next arrival home opens the second round, announced by its start pop-up.
         _game.Clock.Advance(TimeSpan.FromSeconds(NCConstant.ClosedSeconds + 1));
-        WinMainLevel(home);
+        home = WinMainLevel(home);
         var start = DismissUntil<NCMainAlert>();
         Assert.True(start.IsOpen);
         var second = SavedNight;
@@ -151,7 +158,7 @@ public sealed class NightmareJourneyTests : IDisposable
     }
 
     /// <summary>A main level from the home screen's Play button, won, and back home from the win pop-up.</summary>
-    private void WinMainLevel(MainScene home)
+    private MainScene WinMainLevel(MainScene home)
     {
         _game.Click(home.Menu.PlayButton);
         _game.WaitForAlert<MainPlayBaseAlert>();
@@ -160,6 +167,6 @@ public sealed class NightmareJourneyTests : IDisposable
         _game.Wait(2);
         _game.ClickAt(Vector2.One);
         _game.ClickAt(Vector2.One);
-        _game.WaitForScene<MainScene>();
+        return _game.WaitForScene<MainScene>();
     }
 }
