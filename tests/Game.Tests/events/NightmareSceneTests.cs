@@ -35,8 +35,11 @@ public sealed class NightmareSceneTests : IDisposable
         var dice = Count(BoosterID.Dice);
         Restart();
 
-        // The lowest finished box is the one due, whatever level the record was read at.
-        _game.Enter<NCScene>(SceneNames.Nightmare);
+        // The lowest finished box is the one due, whatever level the record was read at; the marker, read back on
+        // level 4, hops to it and back without ticking the level still to play.
+        var scene = _game.Enter<NCScene>(SceneNames.Nightmare);
+        _game.Wait(0.35f);
+        Assert.False(scene.Menu.Path.LevelItems[4].FindNode("Narmal/Hock").Active);
         var reward = _game.WaitForAlert<NCRewardAlert>();
         Assert.Equal((1, dice + 1), (reward.Stage, Booster(SavedUser, BoosterID.Dice)));
         Assert.True(SavedNight.IsClaiimReward(1));
@@ -138,6 +141,27 @@ public sealed class NightmareSceneTests : IDisposable
 
         _game.Click(nameof(MainPigItem));
         _game.WaitForAlert<PigMainAlert>();
+    }
+
+    [Fact]
+    public void ATappedBoxShowsItsRewardsAndTheLastBoxPointsSideways()
+    {
+        var scene = _game.Enter<NCScene>(SceneNames.Nightmare);
+        _game.Wait(1);
+        _game.Click("NCBoxAni3");
+        _game.Wait(0.1f);
+        var last = scene.Menu.Path.TipBox!;
+        Assert.Equal(NCConstant.Reward3.Count, last.FindNode("Bg").Entity.Children.Count);
+        Assert.Equal((false, false), (last.FindNode("Image").Active, last.FindNode("Arrow").Active));
+        _game.Wait(0.5f);
+        Assert.True(last.FindNode("Arrow").Active);
+
+        // A second tap trades the bubble for the other box's, which points down.
+        _game.Click("NCBoxAni1");
+        _game.Wait(0.1f);
+        var first = scene.Menu.Path.TipBox!;
+        Assert.False(last.Entity.IsAlive());
+        Assert.Equal((true, false), (first.FindNode("Image").Active, first.FindNode("Arrow").Active));
     }
 
     [Fact]
