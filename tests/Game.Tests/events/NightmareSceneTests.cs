@@ -35,8 +35,11 @@ public sealed class NightmareSceneTests : IDisposable
         var dice = Count(BoosterID.Dice);
         Restart();
 
-        // The lowest finished box is the one due, whatever level the record was read at.
-        _game.Enter<NCScene>(SceneNames.Nightmare);
+        // The lowest finished box is the one due, whatever level the record was read at; the marker, read back on
+        // level 4, hops to it and back without ticking the level still to play.
+        var scene = _game.Enter<NCScene>(SceneNames.Nightmare);
+        _game.Wait(0.35f);
+        Assert.False(scene.Menu.Path.LevelItems[4].FindNode("Narmal/Hock").Active);
         var reward = _game.WaitForAlert<NCRewardAlert>();
         Assert.Equal((1, dice + 1), (reward.Stage, Booster(SavedUser, BoosterID.Dice)));
         Assert.True(SavedNight.IsClaiimReward(1));
@@ -51,6 +54,60 @@ public sealed class NightmareSceneTests : IDisposable
         _game.Wait(3);
         Assert.Null(_game.Alert<NCRewardAlert>());
         Assert.Equal(dice + 1, Booster(SavedUser, BoosterID.Dice));
+    }
+
+    /// <summary>
+    /// The game stops at some moment of a box's claim, from the marker's first hop to the tap that closes the box, and
+    /// the player comes back to the challenge: the box pays once, and the last one still ends the round.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(1, 0.3f)]
+    [InlineData(1, 0.8f)]
+    [InlineData(1, 2.5f)]
+    [InlineData(1, -1f)]
+    [InlineData(3, 0f)]
+    [InlineData(3, 0.8f)]
+    [InlineData(3, -1f)]
+    public void ARestartDuringABoxClaimPaysItOnce(int stage, float stopAfter)
+    {
+        WinLevels(NCConstant.GetStageMaxLevel(stage), syncEachArrival: true);
+        for (var before = 1; before < stage; before++)
+            Night.ClaimReward(before);
+        Night.Save();
+        var rewards = NCConstant.GetRewardCfgs(stage).Where(reward => reward.BaseType is null).Select(reward => (BoosterID)reward.SubType).ToArray();
+        var held = rewards.ToDictionary(booster => booster, Count);
+
+        // A negative moment is just after the tap that closes the box.
+        _game.Enter<NCScene>(SceneNames.Nightmare);
+        if (stopAfter < 0)
+        {
+            _game.WaitForAlert<NCRewardAlert>();
+            _game.Wait(1);
+            _game.ClickAt(Vector2.One);
+            _game.Wait(0.1f);
+        }
+        else
+        {
+            _game.Wait(stopAfter);
+        }
+
+        Restart();
+        if (!SavedNight.IsClosed)
+        {
+            _game.Enter<NCScene>(SceneNames.Nightmare);
+            _game.Wait(3);
+            if (_game.Alert<NCRewardAlert>() is not null)
+                _game.ClickAt(Vector2.One);
+            _game.Wait(1);
+        }
+
+        Restart();
+        Assert.All(rewards, booster => Assert.Equal(held[booster] + 1, Booster(SavedUser, booster)));
+        Assert.True(SavedNight.IsClaiimReward(stage));
+        Assert.Equal(stage == NCConstant.StageCount, SavedNight.IsClosed);
+        if (stage == NCConstant.StageCount)
+            Assert.InRange(User.LifeData.GetUnlimitedLifeRemainTime(), 25 * 60, 30 * 60);
     }
 
     [Fact]
@@ -87,6 +144,27 @@ public sealed class NightmareSceneTests : IDisposable
     }
 
     [Fact]
+    public void ATappedBoxShowsItsRewardsAndTheLastBoxPointsSideways()
+    {
+        var scene = _game.Enter<NCScene>(SceneNames.Nightmare);
+        _game.Wait(1);
+        _game.Click("NCBoxAni3");
+        _game.Wait(0.1f);
+        var last = scene.Menu.Path.TipBox!;
+        Assert.Equal(NCConstant.Reward3.Count, last.FindNode("Bg").Entity.Children.Count);
+        Assert.Equal((false, false), (last.FindNode("Image").Active, last.FindNode("Arrow").Active));
+        _game.Wait(0.5f);
+        Assert.True(last.FindNode("Arrow").Active);
+
+        // A second tap trades the bubble for the other box's, which points down.
+        _game.Click("NCBoxAni1");
+        _game.Wait(0.1f);
+        var first = scene.Menu.Path.TipBox!;
+        Assert.False(last.Entity.IsAlive());
+        Assert.Equal((true, false), (first.FindNode("Image").Active, first.FindNode("Arrow").Active));
+    }
+
+    [Fact]
     public void ARefillForCoinsSavesTheCoinsAndTheRoses()
     {
         Night.RoseData!.UseLife();
@@ -102,6 +180,64 @@ public sealed class NightmareSceneTests : IDisposable
         _game.WaitForNoAlert();
 
         Assert.Equal((coins - RoseConstant.CoinForRecoverAllLife, 3), (SavedUser.CoinData.RealCoin, SavedNight.RoseData!.Life));
+    }
+
+    /// <summary>
+    /// Short of coins for the refill, the player buys coins in the store it opens, then refills. Whenever the game stops,
+    /// the coins come once and the refill is paid once.
+    /// </summary>
+    [Theory]
+    [InlineData("the store's result shows")]
+    [InlineData("the result is closed")]
+    [InlineData("the roses are refilled")]
+    public void ARestartDuringARosePurchaseGrantsEachPartOnce(string stopWhen)
+    {
+        User.CoinData.UseCoin(User.CoinData.RealCoin - 100);
+        Night.RoseData!.UseLife();
+        Night.RoseData.UseLife();
+        Night.Save();
+        DataManager.SaveUserData();
+        _game.Enter<NCScene>(SceneNames.Nightmare);
+        _game.Wait(1);
+
+        _game.Click("MainRosesItem");
+        _game.WaitForAlert<NCRoseAlert>();
+        _game.Click("BtnRefill");
+        var pack = _game.WaitForAlert<CoinStoreAlert>().Need<StoreShelves>("Shelves").PackRows[0].ProductCfg!.Coin;
+        _game.Click("PackPanel1/Face/Card/BtnBuy");
+        _game.AnswerStore(buy: true);
+        _game.WaitForAlert<BuyResultAlert>();
+        if (stopWhen != "the store's result shows")
+        {
+            _game.Click("BtnOK");
+            _game.WaitUntil(() => _game.Alert<CoinStoreAlert>() is null);
+            if (stopWhen == "the roses are refilled")
+            {
+                _game.WaitForAlert<NCRoseAlert>();
+                _game.Click("BtnRefill");
+                _game.Wait(0.1f);
+            }
+        }
+
+        Restart();
+        Assert.Equal(100 + pack - (stopWhen == "the roses are refilled" ? RoseConstant.CoinForRecoverAllLife : 0), SavedUser.CoinData.RealCoin);
+
+        // Back in the challenge, whatever was left is done once more by hand, and nothing comes twice.
+        RoomVerbs.PrepareRoom();
+        _game.Enter<MainScene>(SceneNames.Main);
+        _game.Wait(3);
+        _game.Enter<NCScene>(SceneNames.Nightmare);
+        _game.Wait(1);
+        if (SavedNight.RoseData!.Life < RoseConstant.RoseMax)
+        {
+            _game.Click("MainRosesItem");
+            _game.WaitForAlert<NCRoseAlert>();
+            _game.Click("BtnRefill");
+            _game.WaitForNoAlert();
+        }
+
+        Restart();
+        Assert.Equal((100 + pack - RoseConstant.CoinForRecoverAllLife, 3), (SavedUser.CoinData.RealCoin, SavedNight.RoseData!.Life));
     }
 
     [Theory]

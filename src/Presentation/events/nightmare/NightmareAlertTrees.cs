@@ -8,6 +8,8 @@ public sealed class NightmareAlertTrees : IAssetSet
 {
     private const float RoseWidth = 760;
     private const float RowScale = 0.72f;
+    private const float BoxLean = 42;
+    private const float LidLift = 140;
 
     private static readonly RigData RewardBox = new(
         Bone("Box",
@@ -16,14 +18,15 @@ public sealed class NightmareAlertTrees : IAssetSet
             Part("Lid", "Common-GiftLid-{skin}").Size(300, 300)),
         Skin("NCBox1", "Teal"), Skin("NCBox2", "Purple"), Skin("NCBox3", "Red"),
         Clip("BoxFly", 0.45f, On("Box").Wobble(8)).Looping(),
-        Clip("BoxOpen", 0.5f, On("Box").During(0, 0.2f).Squash(0.15f), On("Lid").During(0.15f).MoveY((0, 0), (0.35f, 160, Ease.OutBack)).Rotate((0, 0), (0.35f, -18)),
+        Clip("BoxOpen", 0.5f, On("Box").During(0, 0.2f).Squash(0.15f), On("Lid").During(0.15f).MoveY((0, 0), (0.35f, LidLift, Ease.OutBack)).Rotate((0, 0), (0.35f, -18)),
             On("Glow").During(0.2f).Alpha((0, 0), (0.3f, 0.8f))),
-        Clip("BoxOpenWait", 3, On("Lid").MoveY((0, 160)).Rotate((0, -18)).Bob(8, times: 2), On("Glow").Alpha((0, 0.8f)).Pulse(0.1f, times: 3)).Looping(),
+        Clip("BoxOpenWait", 3, On("Lid").MoveY((0, LidLift)).Rotate((0, -18)).Bob(8, times: 2), On("Glow").Alpha((0, 0.8f)).Pulse(0.1f, times: 3)).Looping(),
         Clip("BoxDisappear", 0.3f, On("Box").PopOut()));
 
+    // The code stands the box where the row ends; it leans right of that point, clear of the last level's stone.
     private static readonly RigData RowBox = new(
-        Part("Body", "Common-GiftBody-{skin}").Size(150, 150),
-        Part("Lid", "Common-GiftLid-{skin}").Size(150, 150),
+        Part("Body", "Common-GiftBody-{skin}").Size(130, 130).At(BoxLean, 0),
+        Part("Lid", "Common-GiftLid-{skin}").Size(130, 130).At(BoxLean, 0),
         Skin("Box1", "Teal"), Skin("Box2", "Purple"), Skin("Box3", "Red"),
         Clip("Idle", 2, On("Lid").Bob(4)).Looping().Default());
 
@@ -41,10 +44,10 @@ public sealed class NightmareAlertTrees : IAssetSet
         catalog.Tree(NCMainAlert.Address, () => Popup<NCMainAlert>(1000, 780, null,
             Heading("Title", size: 68, tone: Tone.Purple).Anchored(0.5f, 1).At(0, -5).Hidden(),
             Heading("Heading", "NCMainAlert_Title", 64, Tone.Purple).Within(540).Anchored(0.5f, 1).At(0, -6),
-            WebpImage("KeyArt", "Nightmare/NCKeyArt.bytes").Sized(860, 360).At(0, 140),
-            Widgets.Countdown("CountdownPanel", 340, 76).At(0, -75),
-            Body("TipText", size: 42).Wrapped(820, 120).At(0, -180),
-            Button("EnterBtn", Tone.Green, null, 420, 140).At(0, -330).Holding(
+            WebpImage("KeyArt", "Nightmare/NCKeyArt.bytes").Sized(836, 350).At(0, 155),
+            Widgets.Countdown("CountdownPanel", 340, 76).At(0, -100),
+            Body("TipText", size: 42).Wrapped(820, 110).At(0, -200),
+            Button("EnterBtn", Tone.Green, null, 420, 140).At(0, -335).Holding(
                 Heading("ConfirmText", size: 58, tone: Tone.Green).Within(340).At(0, 8))));
         catalog.Tree(NCPlayLevelItem.Address, LevelItem);
     }

@@ -49,7 +49,8 @@ public sealed class NightmareTrees : IAssetSet
     private static Entity Menu() => Group<NCMenuLayer>(nameof(MainMenuLayer))
         .Stretched()
         .Holding(
-            WebpImage("NCBG", "Nightmare/NCBG.bytes").Sized(2100, 1080),
+            // Large enough to cover a tablet too, where the path and its picture shrink to three quarters.
+            WebpImage("NCBG", "Nightmare/NCBG.bytes").Sized(2560, 1440),
             Group("NCContent", [.. Dots(), .. Levels()]).At(0, 20),
             Group("NCBox", [.. Boxes(), Head()]).At(0, 20),
             MenuColumn("UILeft", AniHideType.MoveLeft, Roulette()),

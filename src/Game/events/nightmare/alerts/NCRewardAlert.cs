@@ -14,7 +14,7 @@ public sealed class NCRewardAlert : AlertBase
     private const float RewardDelay = 0.96f;
     private const float PopStep = 0.167f;
     private const float RewardSpacing = 190;
-    private const float RewardY = 300;
+    private const float RewardY = 350;
     private const float ContinueFade = 0.2f;
 
     private readonly List<CommonRewardItem> _items = [];

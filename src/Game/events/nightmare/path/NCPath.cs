@@ -97,7 +97,9 @@ public sealed class NCPath(NCMenuLayer menu)
     {
         var challenge = Challenge;
         var stage = challenge.GetStageToClaim();
-        StartArrival(Math.Min(challenge.CurrentDisplayLevelID, NCConstant.NCStage3));
+
+        // After a restart the marker stands on the level to play, which is not the one that was won.
+        StartArrival(Math.Min(challenge.CurrentDisplayLevelID, challenge.CurrentLevelID - 1));
         var box = GetNCBoxAni(stage);
         var onBox = box.Position2D + new Vector2(0, HeadLift);
         var next = challenge.CurrentLevelID;
@@ -137,7 +139,11 @@ public sealed class NCPath(NCMenuLayer menu)
         tip.Entity.SetParent(BoxParent.Entity);
         tip.Position2D = box.Position2D + (box.Stage == NCConstant.StageCount ? LastTipOffset : new Vector2(0, TipLift));
         if (box.Stage == NCConstant.StageCount)
+        {
+            tip.HideDownArrow();
             tip.Invoke(() => tip.ShowHorArrow(tip.FindNode("Bg").Width / 2 - SidePointerInset), SidePointerDelay);
+        }
+
         tip.ShowBubble(TipShowFor);
     }
 
