@@ -88,6 +88,31 @@ public sealed class MatchPopupTests : IDisposable
     }
 
     [Fact]
+    public void AVideoAddsItsEnergyAndANewVideoDoesNotWakeTheWatchButtonMidCelebration()
+    {
+        MatchVerbs.OpenMatch(energy: 0);
+        User.UnlockedLevelID = VideoConstant.VideoUnlockLevel;
+        _game.LoadVideo();
+        var store = _game.Show(MatchEnergyStoreAlert.Create);
+        var video = (MatchEnergyVideoStoreItem)store.Item("MatchEnergyStoreItem2");
+        _game.WaitUntil(() => video.State == MatchEnergyVideoStoreItem.BtnState.Available);
+
+        _game.Click("MatchEnergyStoreItem2/VideoPanel/BtnWatch");
+        _game.WatchAd();
+
+        // The next video is not ready at first, and comes while the energy is still flying.
+        video.RefreshBtnLoading(autoCacheVideo: false);
+        _game.LoadVideo();
+        _game.WaitUntil(() => video.State == MatchEnergyVideoStoreItem.BtnState.Available || store.IsDestroyed);
+        Assert.True(store.IsAnimation);
+        Assert.False(video.VideoBtn.IsEnabled());
+        Assert.All(Buttons(store), button => Assert.False(button.IsEnabled()));
+
+        Assert.Equal("+5", store.FindText("MatchEnergyBuySuccessItem/Textnum").TextString);
+        _game.WaitUntil(() => store.IsDestroyed);
+    }
+
+    [Fact]
     public void TheGuidedContinueClosesOnlyByItsFreeButton()
     {
         var record = MatchVerbs.SampleMatchLevel();

@@ -151,6 +151,7 @@ public sealed class MatchEnergyStoreAlert : VideoAndBuyAlert
     {
         foreach (var item in Items)
             item.PlayBtn.SetEnabled(value);
+        VideoItem.IsHeld = !value;
         VideoItem.VideoBtn.SetEnabled(value && VideoItem.State == MatchEnergyVideoStoreItem.BtnState.Available);
         GetBtnClose()?.SetEnabled(value);
         Coins.SetEnabled(value);

@@ -22,6 +22,9 @@ public sealed class MatchEnergyVideoStoreItem : MatchEnergyStoreItem
     /// <summary>Runs when the watch button is tapped.</summary>
     public Action? OnWatchClicked { get; set; }
 
+    /// <summary>While set, a video that becomes ready leaves the watch button off: the store is celebrating a grant.</summary>
+    public bool IsHeld { get; set; }
+
     public UIButton VideoBtn => this.FindBtn("VideoPanel/BtnWatch");
 
     private static DailyCountor Countor => DataManager.CurrentUser.AdData.MatchEnergyStoreVideoCountor;
@@ -70,7 +73,7 @@ public sealed class MatchEnergyVideoStoreItem : MatchEnergyStoreItem
     {
         if (State != BtnState.Available)
         {
-            VideoBtn.SetEnabled(true);
+            VideoBtn.SetEnabled(!IsHeld);
             State = BtnState.Available;
         }
 
