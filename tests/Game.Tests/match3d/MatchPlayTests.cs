@@ -268,16 +268,45 @@ public sealed class MatchPlayTests
     }
 
     [Fact]
-    public void ThePlayersBuildHasNoDevelopersPush()
+    public void TheDevelopersPushAndTapComeOnlyWithADevelopersBuild()
     {
         using var level = new PlayLevel(Mixed, "3:2:2");
         level.Play(3);
         var before = level.InBox.Select(node => node.Entity.Position.Y).ToList();
 
-        // The push would throw the pile up 30 units a second or more.
+        // The push throws the pile up 30 units a second or more; the tap sends the layer's first toy to the bar.
         level.Controller.TestAddForce();
+        level.Controller.TestCollectNode();
         level.Play(0.2f);
+        var rise = level.InBox.Select(node => node.Entity.Position.Y).Zip(before, (after, was) => after - was).Max();
 
-        Assert.InRange(level.InBox.Select(node => node.Entity.Position.Y).Zip(before, (after, was) => after - was).Max(), -1, 0.1f);
+#if DEBUG
+        Assert.True(rise > 3, $"The pile rose only {rise}.");
+        Assert.Single(level.Bar.ClearList);
+#else
+        Assert.InRange(rise, -1, 0.1f);
+        Assert.Empty(level.Bar.ClearList);
+#endif
+    }
+
+    [Fact]
+    public void AToyLiftedForTheGuideIsOfFullSizeOnceItIsBackInTheBox()
+    {
+        using var level = new PlayLevel("3:1:2|38:1:1", "38:1:1", levelId: 1);
+        var van = level.InBox.First(node => node.IsGuiding);
+        level.Controller.MoveClearedLayer(van);
+        level.Play(0.7f);
+
+        level.Controller.ResetSlotNode(1);
+        level.Play(1);
+        Assert.Contains(van, level.InBox);
+        Assert.False(van.IsGuiding);
+
+        // Lit under the finger it grows a tenth over its size in the box, and lets go back to that size.
+        level.Controller.ShowOutlineObj(van);
+        level.Play(0.1f);
+        Assert.InRange(van.Entity.LocalScale.X, 1.09f, 1.11f);
+        level.Controller.HideOutlineObj(van);
+        Assert.Equal(1, van.Entity.LocalScale.X);
     }
 }

@@ -69,8 +69,10 @@ public class MElementNode : TLNode
         SetShadows(false);
     }
 
+    /// <summary>Back in the physics, casting shadows again; a toy that was lifted for a guide is lifted no longer.</summary>
     public virtual void UnFreezing()
     {
+        _isGuide = false;
         Rigidbody.IsKinematic = false;
         MeshCollider.Enabled = true;
         SetShadows(true);
