@@ -59,6 +59,9 @@ public sealed class MainDreamPassItem : FeatureEntry
             ShowWaiting(Pass.IsOpen ? Pass.GetCanClaimItemCount() + (Pass.CoinsNum > 0 ? 1 : 0) : 0);
     }
 
+    /// <summary>The season is over and its end has been dealt with.</summary>
+    public void Hide() => Withdraw();
+
     /// <summary>Shows the medals won since the button was last drawn, now or when it is next on screen.</summary>
     /// <returns>Whether <paramref name="completed"/> will be called.</returns>
     public bool UpdateInfo(Action completed)
