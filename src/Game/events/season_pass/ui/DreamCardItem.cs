@@ -41,13 +41,13 @@ public sealed class DreamCardItem : TLNode
 
     public UISpineAni CardSpine => this.Need<UISpineAni>("CardSkeleton");
 
-    public UISpineAni? LockCardSpine => this.Find<UISpineAni>("CardSkeleton/Node/ImgBottom/CardLockSkeleton");
+    public UISpineAni? LockCardSpine => Bottom.Entity.Find<UISpineAni>("CardLockSkeleton");
 
     public UISpineAni? MulCardSpine => _mulCardSpine;
 
-    public TLNode ClaimMark => this.FindNode("CardSkeleton/Node/ImgBottom/ImgClaimBg");
+    public TLNode ClaimMark => Bottom.FindNode("ImgClaimBg");
 
-    public TLNode Tick => this.FindNode("CardSkeleton/Node/ImgBottom/Tick");
+    public TLNode Tick => Bottom.FindNode("Tick");
 
     public TLNode Mask => this.FindNode("CardSkeleton/Node/DreamCardIcon/ImgMask");
 
@@ -61,7 +61,8 @@ public sealed class DreamCardItem : TLNode
 
     private TLNode CountBg => this.FindNode("CardSkeleton/Node/DreamCardIcon/CountBg");
 
-    private TLNode Bottom => this.FindNode("CardSkeleton/Node/ImgBottom");
+    /// <summary>The card's foot, which the pass card carries on itself.</summary>
+    private TLNode Bottom => field ??= this.FindNode("CardSkeleton/Node/ImgBottom");
 
     public static float GetRewardItemScale(bool isNormal, bool isSingle) => (isNormal, isSingle) switch
     {
@@ -82,12 +83,14 @@ public sealed class DreamCardItem : TLNode
     public void Init(int index, bool isNormalReward, IReadOnlyList<RewardCfg> list)
     {
         (Index, IsNormalReward, _rewardCfgList) = (index, isNormalReward, list);
+        _ = Bottom;
         _dpData = DataManager.CurrentUser.GetDreamPassData();
         LockCardSpine?.Active = !isNormalReward && !IsActivated;
         if (IsPurchaseCard)
         {
             AddMulCardSpine();
             (CardSpine.Opacity, IconBg.Active) = (0, false);
+            Bottom.FindText("ImgClaimBg/TextClaim").LocalizedKey = "DreamPass_Activate";
             Bottom.Entity.SetParent(_mulCardSpine!.Entity);
             Bottom.PositionY += MulCardLift;
         }
@@ -124,9 +127,11 @@ public sealed class DreamCardItem : TLNode
 
     public void UpdateHighRewardUI(bool isNeedUpdate)
     {
+        // A paid card asks to be claimed only once the pass is bought; until then its lock says why it cannot be.
         if (!IsPurchaseCard)
         {
             UpdateNormalRewardUI(isNeedUpdate);
+            ClaimMark.Active &= IsActivated;
             return;
         }
 
@@ -156,7 +161,7 @@ public sealed class DreamCardItem : TLNode
     /// <summary>The claim mark pops in where it is due.</summary>
     public void UpdateClaimActive()
     {
-        ClaimMark.Active = CurrentLevel >= Index && !HasReward && !IsPurchaseCard;
+        ClaimMark.Active = CurrentLevel >= Index && !HasReward && !IsPurchaseCard && (IsNormalReward || IsActivated);
         if (!ClaimMark.Active)
             return;
 

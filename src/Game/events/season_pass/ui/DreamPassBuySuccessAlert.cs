@@ -6,7 +6,6 @@ public sealed class DreamPassBuySuccessAlert : AlertBase
     public const string Address = "DreamPassPrefab/DreamPassBuySuccessAlert.prefab";
 
     private const int ItemCount = 7;
-    private const float ImageShift = 120;
 
     private int _step;
 
@@ -89,8 +88,6 @@ public sealed class DreamPassBuySuccessAlert : AlertBase
 
             var follower = node.GetOrAdd<BoneFollower>();
             (follower.Rig, follower.Bone) = (Reward.Skeleton, $"RewardNode_{item}");
-            if (node.Find<TLNode>("Image") is { } image)
-                image.PositionX += ImageShift;
         }
 
         Reward.Play($"Hide{Suffix}");
