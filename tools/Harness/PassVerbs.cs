@@ -6,14 +6,16 @@ namespace Harness;
 public static class PassVerbs
 {
     /// <summary>Opens a season for a player past its opening level; the clock must leave four whole days in the month.</summary>
-    public static DreamPassData OpenPass(int medals = 0, bool bought = false)
+    /// <param name="announced">Whether home has announced the season already.</param>
+    public static DreamPassData OpenPass(int medals = 0, bool bought = false, bool announced = true)
     {
         var user = DataManager.CurrentUser;
         user.UnlockedLevelID = Math.Max(user.UnlockedLevelID, DreamPassConstant.DPOpenLevels + 1);
         ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, true));
         var pass = user.GetDreamPassData();
         pass.CheckOpen();
-        pass.DidShowOpen();
+        if (announced)
+            pass.DidShowOpen();
         if (bought)
             pass.GrantPurchase();
         if (medals > 0)
