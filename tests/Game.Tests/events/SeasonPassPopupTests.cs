@@ -258,6 +258,22 @@ public sealed class SeasonPassPopupTests : IDisposable
         Assert.False(record.IsNeedShowOpen);
     }
 
+    [Fact]
+    public void AChallengeWonOnDoubleRewardsCountsHalfTheMedalsAndThenFlashesToAll()
+    {
+        PassVerbs.OpenPass();
+        User.DoubleData.AddUnlimitedTime(1800);
+        var play = SampleLevels.Won(SampleLevels.Cfg(LevelDifficulty.Challenge));
+        Assert.Equal(10, play.DPMedal);
+        var win = _game.Show(() => MainWinAlert.Create(play));
+        var medals = win.Entity.Need<DPWinMedalNode>("Container/Prizes/WinMedalNode");
+        Assert.Equal(("5", "CoinNumbers"), (medals.Label.Text, medals.Label.PrefixString));
+
+        _game.WaitUntil(() => medals.Label.Text == "10", 5, "the doubled medals");
+        Assert.Equal("MainWinAlert-MedalNum", medals.Label.PrefixString);
+        Assert.True(medals.Entity.Need("CollectLight").Active);
+    }
+
     private DreamPassActivityAlert ShowPass()
     {
         var pass = _game.Show(DreamPassActivityAlert.Create);

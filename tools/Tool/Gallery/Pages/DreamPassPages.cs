@@ -1,5 +1,5 @@
-using Game.Analysis;
 using Game.ActivityData;
+using Game.Analysis;
 
 namespace Tool.Gallery.Pages;
 
