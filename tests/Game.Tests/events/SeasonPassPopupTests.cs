@@ -77,6 +77,22 @@ public sealed class SeasonPassPopupTests : IDisposable
     }
 
     [Fact]
+    public void ClosingThePassLeavesNoPopUpBehindAndTheNextOpeningReusesItsRows()
+    {
+        PassVerbs.OpenPass(medals: 5).SeeAll();
+        var pass = ShowPass();
+        var rows = pass.DreamPassMainItems.ToList();
+        Assert.Equal(Pass.GetMaxLevel() + 1, rows.Count);
+        pass.CloseAction();
+        _game.WaitUntil(() => pass.IsDestroyed);
+        Assert.False(SceneBase.Current!.AlertLayer.IsHaveShowingAlert);
+
+        pass = ShowPass();
+        Assert.Equal(rows, pass.DreamPassMainItems);
+        Assert.All(rows, row => Assert.True(row.Active));
+    }
+
+    [Fact]
     public void MedalsWonMeanwhileFillTheBarLevelByLevelAndTheChestWaitsForThem()
     {
         var record = PassVerbs.OpenPass(medals: 1, bought: true);

@@ -542,10 +542,11 @@ public sealed class DreamPassActivityAlert : AlertBase
         CommonShowTips.GetTextBubble(text, Entity, icon.Entity.Position.XY(), AlertContainerScale(), isNormal ? FreeBubbleOffset : RewardBubbleOffset, BubbleFontSize);
     }
 
-    // Rows outlive the pop-up: they wait, hidden, in the layer, for the next opening to take them back.
+    // Rows outlive the pop-up: they wait, hidden, beside the scene's pop-ups (not among them, where they would count as one)
+    // for the next opening to take them back.
     private void ReleaseRows()
     {
-        var holder = Entity.Parent;
+        var holder = Entity.GetInParents<AlertLayer>()?.Entity;
         foreach (var row in DreamPassMainItems.Where(row => row.IsAlive()))
         {
             row.OnRemove();
