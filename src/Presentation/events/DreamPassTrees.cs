@@ -217,7 +217,7 @@ public sealed class DreamPassTrees : IAssetSet
                 Ribbon("ImgCoinStore", 420, Tone.Purple),
                 Ribbon("ImgPlayOn", 420, Tone.Orange).Hidden(),
                 Heading("TxtPackName", "DreamPass_Title", 61, Tone.Purple).Within(360).At(0, 6)).At(0, 300),
-            UiRig("BoxLightSkeleton", DreamPassRigs.BoxLight).Scaled(0.55f),
+            UiRig("BoxLightSkeleton", DreamPassRigs.BoxLight).Scaled(0.45f),
             UiRig("BoxSkeleton", DreamPassRigs.StoreBox),
             Group("ImageLife", Boxed("Heart", "Common-Heart", 110), Heading("Num", size: 48, tone: Tone.Red).Saying("8").At(0, 4))
                 .At(120, -120).Hidden(),

@@ -43,6 +43,13 @@ public sealed class DreamPassPages : IGalleryPages
             game.Show(DreamPassUnClaimedAlert.Create);
             game.Wait(1.5f);
         }),
+        GalleryPage.Of(() => CoinStoreAlert.Create(TAPayScene.MainCoinStore), () => PassVerbs.OpenPass(), "DreamPass"),
+        new("MainLifeStoreAlert-DreamPass", studio =>
+        {
+            var game = studio.Game(() => PassVerbs.OpenPass());
+            game.Show(() => MainLifeStoreAlert.Create(TAPayScene.Unknow));
+            game.Wait(2);
+        }),
         new("DreamPassHelpAlert", studio =>
         {
             var game = studio.Game(() => PassVerbs.OpenPass());

@@ -13,6 +13,7 @@ public sealed class DreamPassProductIconAni : TLNode, IProductTile
     private const float BoxPanelDrop = 80;
     private const float LifeStoreCostScale = 1.42f;
     private const float LifeStoreCostY = 320;
+    private const float LifeStoreRibbonY = 200;
     private const float BoxFade = 0.2f;
 
     private static readonly Vector2 PlayOnBoxPlace = new(21, -75);
@@ -69,6 +70,9 @@ public sealed class DreamPassProductIconAni : TLNode, IProductTile
         this.FindNode("ImageLife").Active = true;
         var cost = this.FindNode("ImgCostBg");
         (cost.Active, cost.Scale, cost.AnchoredPositionY) = (true, LifeStoreCostScale, LifeStoreCostY);
+
+        // The price takes the top of the card, so the name steps down under it.
+        this.FindNode("ImgStreamer").AnchoredPositionY = LifeStoreRibbonY;
     }
 
     public void WillShow(float delay)
