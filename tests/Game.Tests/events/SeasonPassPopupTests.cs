@@ -275,6 +275,25 @@ public sealed class SeasonPassPopupTests : IDisposable
     }
 
     [Fact]
+    public void TheHelpBringsInItsLinesAsItsPlayGoesAndATapAtOnceClosesIt()
+    {
+        PassVerbs.OpenPass().SeeAll();
+        var pass = ShowPass();
+        _game.Click("PanelBase/UITop/Progress");
+        var help = _game.WaitForAlert<DreamPassHelpAlert>();
+        Assert.True(help.FindNode("TxtTitle").PositionY > 500);
+        _game.ClickAt(new Vector2(5, 5));
+        _game.WaitUntil(() => help.IsDestroyed && !pass.IsAnimating, 5, "the help to close during its title's drop");
+
+        _game.Click("PanelBase/UITop/Progress");
+        help = _game.WaitForAlert<DreamPassHelpAlert>();
+        var lines = Enumerable.Range(1, 3).Select(line => help.FindNode($"PanelCenter/TxtHelp{line}")).ToList();
+        Assert.All(lines, line => Assert.Equal(0, line.Opacity));
+        _game.Wait(3);
+        Assert.All(lines, line => Assert.Equal(1, line.Opacity, 0.01f));
+    }
+
+    [Fact]
     public void AChallengeWonOnDoubleRewardsCountsHalfTheMedalsAndThenFlashesToAll()
     {
         PassVerbs.OpenPass();

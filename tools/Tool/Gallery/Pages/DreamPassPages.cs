@@ -1,5 +1,6 @@
 using Game.ActivityData;
 using Game.Analysis;
+using Game.Puzzle;
 
 namespace Tool.Gallery.Pages;
 
@@ -49,6 +50,22 @@ public sealed class DreamPassPages : IGalleryPages
             var game = studio.Game(() => PassVerbs.OpenPass());
             game.Show(() => MainLifeStoreAlert.Create(TAPayScene.Unknow));
             game.Wait(2);
+        }),
+        new("GuideAlert-DreampassOpen", studio =>
+        {
+            var game = studio.Game(() =>
+            {
+                RoomVerbs.PrepareRoom();
+                PassVerbs.OpenPass(announced: false);
+            });
+            game.EnterRoom();
+            for (var news = 0; news < 5 && game.Alert<GuideAlert>() is null; news++)
+            {
+                game.Wait(1.5f);
+                game.Alert<BoosterUnlockAlert>()?.CloseAction();
+            }
+
+            game.WaitForHomeGuideStep();
         }),
         new("DreamPassHelpAlert", studio =>
         {

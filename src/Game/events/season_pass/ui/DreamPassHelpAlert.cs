@@ -83,7 +83,10 @@ public sealed class DreamPassHelpAlert : AlertBase
         _helpAni.AddAnimation("Idle", loop: true);
         Continue.Opacity = 0;
         Tween.Sequence().For(Continue).Wait(ContinueDelay).Append(Continue.DOFade(1, ContinueFade));
-        this.Invoke(AlertDidShow, ShownAfter);
+
+        // It takes a tap from the start, even while its title is still dropping in; a guide hears of it once the play is under way.
+        AlertDidShow();
+        this.Invoke(CheckGuideShow, ShownAfter);
     }
 
     private void OnCue(string name)
