@@ -107,22 +107,6 @@ public static class DreamPassRigs
         Clip("Idle", 2.2f, On("Pole").Sway(4)).Looping().Default(),
         Clip("Hide", 0.3f, On("Pole").SlideOut(0, 400)));
 
-    /// <summary>The help's little play: a level is won, a medal flies to the pass, and the pass opens its gifts.</summary>
-    public static RigData Help { get; } = new(
-        Part("Glow", "Kit-Glow").Size(700, 700).Tint(Night).Alpha(0.5f),
-        Part("Ticket", "DreamPass-Ticket").At(0, 20),
-        Part("Medal", "Common-DreamPassMedal").Size(120, 120).At(-330, 60).Hidden(),
-        Part("Free", "DreamPass-BoxFree").Size(170, 170).At(-250, -150).Hidden(),
-        Part("Paid", "DreamPass-Box3").Size(190, 190).At(250, -150).Hidden(),
-        Clip("Show", 2.8f,
-            On("Ticket").During(0, 0.5f).PopIn(),
-            On("Medal").During(0.5f, 1.2f).Show().Move((0, -330, 60), (0.7f, 0, 20, Ease.InBack)).Scale((0, 0), (0.2f, 1, Ease.OutBack), (0.6f, 1), (0.7f, 0)),
-            On("Ticket").During(1.2f, 1.5f).Punch(0.12f),
-            On("Free").During(1.5f, 2).Show().PopIn(),
-            On("Paid").During(2, 2.5f).Show().PopIn(),
-            Cue("first", 0.4f), Cue("second", 1.3f), Cue("third", 2.1f), Cue("done", 2.6f)),
-        Clip("Idle", 3, On("Ticket").Sway(3), On("Free", "Paid").Show().Stagger(0.4f).Bob(6), On("Glow").Pulse(0.08f)).Looping());
-
     /// <summary>Where item <paramref name="item"/> of <paramref name="count"/> rests: in an arc under the pass.</summary>
     public static Vector2 RewardPlace(int item, int count)
     {

@@ -32,7 +32,6 @@ public sealed class DreamPassTrees : IAssetSet
         catalog.Tree(DreamPassUnClaimedAlert.Address, UnClaimed);
         catalog.Tree(DreamPassUnClaimedItem.Address, UnClaimedItem);
         catalog.Tree(DreamPassProductIconAni.Address, ProductFace);
-        catalog.Tree(DreamPassHelpAlert.Address, Help);
         catalog.Tree(EndlessTreasureFlyItem.Address, FlyItem);
     }
 
@@ -232,16 +231,6 @@ public sealed class DreamPassTrees : IAssetSet
             Capsule("ImgCostBg", "Kit-Pill", 240, 64).At(0, -190).Holding(Body("Text", size: 36).Within(200).At(0, 3)),
             Button("BtnBuy", Tone.Green, "DreamPass_Activate", 320, 116).At(0, -300))
         .Sized(440, 740);
-
-    private static Entity Help() => Alert<DreamPassHelpAlert>(
-        Heading("TxtTitle", "DreamPassHelpAlert_Title", 84, Tone.Purple).Within(1200).At(0, 400),
-        Group("PanelCenter",
-            UiRig("HelpAni", DreamPassRigs.Help).At(0, 110).Holding(
-                Group("Gua", Heading("LevelComplete", "DreamPassHelpAlert_Done", 46, Tone.Gold).Within(500)).At(0, -330)),
-            Body("TxtHelp1", "DreamPassHelpAlert_Help1", 40).Tinted(Color.White).Wrapped(1100, 60).At(0, -290),
-            Body("TxtHelp2", "DreamPassHelpAlert_Help2", 40).Tinted(Color.White).Wrapped(1100, 60).At(0, -350),
-            Body("TxtHelp3", "DreamPassHelpAlert_Help3", 40).Tinted(Color.White).Wrapped(1100, 60).At(0, -410)),
-        Heading("TxtContinue", "Common_TapToContinue", 44, Tone.Navy).Within(900).At(0, -490));
 
     private static Entity FlyItem() => Group<EndlessTreasureFlyItem>("EndlessTreasureFlyItem",
         RewardLight("RewardItemAni").Scaled(0.2f),

@@ -275,22 +275,15 @@ public sealed class SeasonPassPopupTests : IDisposable
     }
 
     [Fact]
-    public void TheHelpBringsInItsLinesAsItsPlayGoesAndATapAtOnceClosesIt()
+    public void TheTopBarOpensTheHelpOverThePassWhichComesBackAfterIt()
     {
         PassVerbs.OpenPass().SeeAll();
         var pass = ShowPass();
         _game.Click("PanelBase/UITop/Progress");
         var help = _game.WaitForAlert<DreamPassHelpAlert>();
-        Assert.True(help.FindNode("TxtTitle").PositionY > 500);
+        Assert.True(pass.IsPushBack);
         _game.ClickAt(new Vector2(5, 5));
-        _game.WaitUntil(() => help.IsDestroyed && !pass.IsAnimating, 5, "the help to close during its title's drop");
-
-        _game.Click("PanelBase/UITop/Progress");
-        help = _game.WaitForAlert<DreamPassHelpAlert>();
-        var lines = Enumerable.Range(1, 3).Select(line => help.FindNode($"PanelCenter/TxtHelp{line}")).ToList();
-        Assert.All(lines, line => Assert.Equal(0, line.Opacity));
-        _game.Wait(3);
-        Assert.All(lines, line => Assert.Equal(1, line.Opacity, 0.01f));
+        _game.WaitUntil(() => help.IsDestroyed && pass is { IsPushBack: false, IsAnimating: false, IsInit: true }, 10, "the pass to come back");
     }
 
     [Fact]

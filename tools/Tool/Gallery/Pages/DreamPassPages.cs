@@ -4,7 +4,7 @@ using Game.Puzzle;
 
 namespace Tool.Gallery.Pages;
 
-/// <summary>The season pass: its track as a new, a busy and a bought player sees it, the purchase, the notices and the help.</summary>
+/// <summary>The season pass: its track as a new, a busy and a bought player sees it, the purchase, the notices and its first guide.</summary>
 public sealed class DreamPassPages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
@@ -66,12 +66,6 @@ public sealed class DreamPassPages : IGalleryPages
             }
 
             game.WaitForHomeGuideStep();
-        }),
-        new("DreamPassHelpAlert", studio =>
-        {
-            var game = studio.Game(() => PassVerbs.OpenPass());
-            game.Show(DreamPassHelpAlert.Create);
-            game.Wait(3.2f);
         }),
     ];
 
