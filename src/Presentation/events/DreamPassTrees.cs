@@ -182,8 +182,8 @@ public sealed class DreamPassTrees : IAssetSet
     }
 
     private static Entity Desc() => Popup<DreamPassDescAlert>(880, 700, "DreamPass_Title",
-        UiRig("Light", DreamPassRigs.BoxLight).Scaled(0.7f).At(0, 150),
-        Boxed("Ticket", "DreamPass-Ticket", 260).At(0, 150).Floating(3),
+        UiRig("Light", DreamPassRigs.BoxLight).Scaled(0.6f).At(0, 125),
+        Boxed("Ticket", "DreamPass-Ticket", 230).At(0, 125).Floating(3),
         Countdown("CountdownPanel", 320, 72).At(0, -40),
         Body("TipText", size: 38).Wrapped(720, 120).At(0, -140),
         Button("EnterBtn", Tone.Green, "Common_OK", 340, 120).At(0, -290));
