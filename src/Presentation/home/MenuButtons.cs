@@ -32,6 +32,16 @@ public static class MenuButtons
         .. Enumerable.Range(1, 5).Select(Collect),
     ]);
 
+    /// <summary>The glow behind the pass, which swells as medals arrive and flares when a level fills.</summary>
+    private static readonly RigData PassBack = new(
+    [
+        Part("Glow", "Kit-Glow").Size(210, 210).Tint(Color.Hex(0xFFE36B)).Alpha(0.5f),
+        Clip("Idle", 2.4f, On("Glow").Pulse(0.06f)).Looping().Default(),
+        Clip("Full", 0.45f, On("Glow").Grow(1, 1.4f).Flash()),
+        .. Enumerable.Range(1, 5).Select(medals => Clip($"Collect{medals}", 1.3f + Math.Max(0, medals - 3) * 0.1f,
+            On("Glow").During(0.6f).Pulse(0.15f, times: medals))),
+    ]);
+
     private static readonly RigData Balloon = new(
         Part("Balloon", "MainUI-Balloon"),
         Clip("Idle", 3, On("Balloon").Bob(10).Sway(4)).Looping().Default());
@@ -59,6 +69,7 @@ public static class MenuButtons
                 .Looping()));
 
     public static Entity DreamPass() => Entry<MainDreamPassItem>(null, Tone.Gold,
+        UiRig("MainDreamPassBackAni", PassBack).At(0, 8),
         UiRig("MainDreamPassAni", Pass).At(0, 8),
         Bar("Bar", 130, 28, Tone.Gold).At(0, -34),
         Heading("TextNum", size: 48, tone: Tone.Gold).At(-130, 20).Hidden());

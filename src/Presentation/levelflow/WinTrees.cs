@@ -61,7 +61,8 @@ public sealed class WinTrees : IAssetSet
     private static Entity Prize(string name, Entity icon) => Group<DPWinMedalNode>(name,
         icon,
         Group("Count", Digits("Label", "CoinNumbers", -12).Pivoted(0, 0.5f).With<TLContentSizeFitter>(fit => fit.PerfectWidth = 124)).At(56, 0),
-        Boxed("Double", "Common-Double", 76).At(-36, 52).Lifted(Layers.TopUI, 1).Bouncing().Hidden());
+        Boxed("Double", "Common-Double", 76).At(-36, 52).Lifted(Layers.TopUI, 1).Bouncing().Hidden(),
+        UiRig("CollectLight", DreamPassRigs.CardLight).Scaled(0.6f).Lifted(Layers.TopUI, 1).Hidden());
 
     private static Entity VideoButton() => Capsule<WinVideoBtn>("WatchVideo", "Kit-Button-Blue", 400, 120).Touchable().Bouncing().Holding(
         Icon("ImgAD", "Common-VideoIcon").At(-116, 7),

@@ -16,6 +16,9 @@ public sealed class NightmareJourneyTests : IDisposable
         SampleLevels.CatchUp(MainLevel);
         DataManager.SharedAppInfo.IsAcceptPrivacy = true;
         DataManager.SaveDataManager();
+
+        // The same win would open the pass's first season too, whose guide comes first in the home chain.
+        ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, false));
     }
 
     private static UserData User => DataManager.CurrentUser;

@@ -95,6 +95,8 @@ public sealed class UnlimitedLevelsFlowTests : IDisposable
     {
         EventVerbs.StartUnlimitedLevels(keys: 2);
         User.UnlockedLevelID = 50;
+        // Home would open a first season of the pass on the way back, and its guide would stand in front of Play.
+        ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, false));
         Mode.UpdatedWithNewLevels(User.IsAllLevelClear());
         DataManager.SaveUserData();
 

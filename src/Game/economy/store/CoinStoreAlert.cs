@@ -212,8 +212,7 @@ public sealed class CoinStoreAlert : VideoAdAlert
     {
         if (product.IsDreamPass())
         {
-            // TODO(dreampass): unless it is activated, push DreamPassBuyAlert (with Step under TAPayScene.PlayOn); when it has sold, set
-            // PushAnimation None and Scale 0, and have DreamPassBuySuccessAlert's dismissal call ForceDismissPushBack
+            OnClickDreamPassActivate();
         }
         else if (product.IsBuyAllPrize())
         {
@@ -223,6 +222,26 @@ public sealed class CoinStoreAlert : VideoAdAlert
         {
             ShopTill.Buy(product, _payScene, _levelType, _levelID);
         }
+    }
+
+    /// <summary>The pass is sold by its own pop-up; once bought, its success pop-up closes the store behind it.</summary>
+    private void OnClickDreamPassActivate()
+    {
+        if (DataManager.CurrentUser.GetDreamPassData().IsActivated || DreamPassBuyAlert.Create(_payScene) is not { } buy)
+            return;
+
+        if (_payScene == TAPayScene.PlayOn)
+            buy.ShowStep(Step);
+        buy.OnBuyCallBack = () => OnShowBuySuccesAlert(buy);
+        PushAlert(buy);
+    }
+
+    private void OnShowBuySuccesAlert(DreamPassBuyAlert buy)
+    {
+        _hasSold = true;
+        var success = DreamPassBuySuccessAlert.Create(_payScene == TAPayScene.PlayOn ? Step : 0);
+        success?.OnDisMissAction = ForceDismissPushBack;
+        buy.ShowSuccessInstead(success);
     }
 
     private void OnUserPaySucceed(IAPProduct product, int quantity)

@@ -29,7 +29,8 @@ public sealed class StoreShelves : TLNode
     public static IEnumerable<int> PacksOnOffer(UserData user)
     {
         // TODO(sale): offer HolidaySale1x3_1a first while the sale's activity is open, once BuyAllAlert can sell it
-        // TODO(dreampass): then DreamPass while the season is open and not activated, once DreamPassBuyAlert can sell it
+        if (user.GetDreamPassData() is { IsOpen: true, IsActivated: false, ProductID: > 0 } pass)
+            yield return pass.ProductID;
         if (user.SpecialOfferData.IsOpening && user.SpecialOfferData.GetRemainTime() > 0)
             yield return user.SpecialOfferData.ProductID;
         if (user.PigData.PigState != PigState.Low)

@@ -87,6 +87,16 @@ public sealed class DreamPassData : FileRecord
 
     public int GetMaxMadelCount() => Table.GetCost(GetMaxLevel());
 
+    public int GetMaxProgress(int level) => Table.GetMaxProgress(level);
+
+    public DPRewardItemCfg? GetDPRewardItemCfg(int levelID) => Table.GetDPRewardItemCfg(levelID);
+
+    public bool IsBoxReward(DPRewardItemCfg? row, bool isNormal) => row?.IsBoxReward(isNormal) == true;
+
+    public string GetBoxName(int id, bool isNormal) => Table.GetBoxName(id, isNormal);
+
+    public RewardTotals GetBuyRewardItemData() => Table.GetBuyRewardItemData();
+
     public int GetShowLevel(int level = Current) => Math.Min((level == Current ? CurrentLevel : level) + 1, GetMaxLevel());
 
     public bool GetIsMaxLevel(int level = Current) => (level == Current ? CurrentLevel : level) >= GetMaxLevel();
@@ -137,14 +147,20 @@ public sealed class DreamPassData : FileRecord
         DataChanged();
     }
 
-    /// <summary>Grants and saves the bought pass: the paid track with its first card, and a larger store of lives, filled.</summary>
+    /// <summary>
+    /// Grants and saves the bought pass: the paid track with its first card, and a larger store of lives, filled. A purchase
+    /// that is granted again, after a restart before the store heard that it was handled, gives the first card only once.
+    /// </summary>
     public void GrantPurchase()
     {
         IsActivated = true;
         DataManager.CurrentUser.LifeData.SetDreamPassAvanced(true);
         DataManager.CurrentUser.LifeData.DidFillAllLife();
-        SetRewardClaimed(0, isNormal: false);
+        if (!_claims.Has(0, isNormal: false))
+            SetRewardClaimed(0, isNormal: false);
+        DataChanged();
         Save();
+        DataManager.SaveUserData();
     }
 
     public bool IsRewardClaimed(int id, bool isNormal) => Table.Levels[id] is not null && _claims.Has(id, isNormal);

@@ -17,6 +17,7 @@ public partial class GuideAlert : AlertBase
     /// <summary>The guides that point at a home button with one large arrow, drawn a moment late: its way and distance.</summary>
     private static readonly Dictionary<GuideID, (GuideArrowDirection Direction, float Distance)> LargeArrows = new()
     {
+        [GuideID.DreampassOpen] = (GuideArrowDirection.Right, 50),
         [GuideID.NightOpen] = (GuideArrowDirection.Left, 50),
     };
     private const float NextStepDelay = 0.01f;

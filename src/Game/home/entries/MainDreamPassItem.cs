@@ -23,6 +23,8 @@ public sealed class MainDreamPassItem : FeatureEntry
 
     private UISpineAni Front => this.Need<UISpineAni>("MainDreamPassAni");
 
+    private UISpineAni Back => this.Need<UISpineAni>("MainDreamPassBackAni");
+
     private Image Bar => this.Need<Image>("Bar/Progress");
 
     public override void Init()
@@ -59,6 +61,9 @@ public sealed class MainDreamPassItem : FeatureEntry
             ShowWaiting(Pass.IsOpen ? Pass.GetCanClaimItemCount() + (Pass.CoinsNum > 0 ? 1 : 0) : 0);
     }
 
+    /// <summary>The season is over and its end has been dealt with.</summary>
+    public void Hide() => Withdraw();
+
     /// <summary>Shows the medals won since the button was last drawn, now or when it is next on screen.</summary>
     /// <returns>Whether <paramref name="completed"/> will be called.</returns>
     public bool UpdateInfo(Action completed)
@@ -88,8 +93,15 @@ public sealed class MainDreamPassItem : FeatureEntry
             return;
 
         IsInAnimation = false;
-        Front.Play("Idle", loop: true);
+        Play("Idle", loop: true);
         RefreshUI();
+    }
+
+    // The pass and the glow behind it move as one.
+    private void Play(string clip, bool loop = false)
+    {
+        Front.Play(clip, loop);
+        Back.Play(clip, loop);
     }
 
     private static float Fill(float progress) => EmptyFill + FillSpan * progress;
@@ -122,7 +134,7 @@ public sealed class MainDreamPassItem : FeatureEntry
     private IEnumerator<Wait> DoAnimation(int medals)
     {
         IsInAnimation = true;
-        Front.Play($"Collect{medals}");
+        Play($"Collect{medals}");
         yield return Wait.Seconds(CollectSeconds[medals - 1] - MedalInterval * medals - 0.2f);
 
         for (var i = 0; i < medals; i++)
@@ -137,7 +149,7 @@ public sealed class MainDreamPassItem : FeatureEntry
         {
             yield return Wait.For(Bar.FillTo(Fill(1), (Fill(1) - Bar.FillAmount) / FillSpan).Eased(Ease.Linear));
             SoundManager.PlayEffect(SoundEffect.EndlessReward);
-            Front.Play("Full");
+            Play("Full");
             CheckShowRedPoint();
             yield return Wait.Seconds(0.3f);
             Bar.FillAmount = EmptyFill;
@@ -148,7 +160,7 @@ public sealed class MainDreamPassItem : FeatureEntry
         Bar.FillTo(Fill(progress), progress / FillSpan).Eased(Ease.Linear);
         yield return Wait.Seconds(Fill(progress));
 
-        Front.Play("Idle", loop: true);
+        Play("Idle", loop: true);
         yield return Wait.Seconds(0.12f);
 
         IsInAnimation = false;

@@ -9,6 +9,8 @@ public sealed class LifeStoreCarousel : PackCarousel
 
     private static bool IsPigShow => User.PigData.PigState != PigState.Low;
 
+    private static bool IsPassShow => User.GetDreamPassData() is { IsInShow: true, IsActivated: false, ProductID: > 0 } pass && pass.GetRemainTime() > 0;
+
     /// <summary>The most offers that it shows at once.</summary>
     public int MaxShowCount { get; set; } = 3;
 
@@ -18,8 +20,12 @@ public sealed class LifeStoreCarousel : PackCarousel
     {
         if (IsSpecialOfferShow && !IsMaxCount)
             AddRow(User.SpecialOfferData.ProductID, TAPayScene.Unknow, buy);
-        // TODO(dreampass): while the season is in show, not activated and has time left, add the pass's row (UpdatePlayOnStep(0),
-        // UpdateUIInMainLifeStore); its button pushes DreamPassBuyAlert and, once sold, the success pop-up, which closes the store
+        if (IsPassShow && !IsMaxCount && AddRow(User.GetDreamPassData().ProductID, TAPayScene.Unknow, buy) is { } pass)
+        {
+            pass.UpdatePlayOnStep(0);
+            pass.UpdateUIInMainLifeStore();
+        }
+
         if (!IsMaxCount)
             AddRow((int)IAPProductID.UnlimitedLives2HR, TAPayScene.Unknow, buy);
         AddPigRow(buy);

@@ -285,9 +285,34 @@ public sealed class MainLifeStoreAlert : VideoAdAlert
         if (IsAnimating)
             return;
 
+        if (product.IsDreamPass())
+        {
+            OnClickDreamPassActivate();
+            return;
+        }
+
         if (product.IsPigReward())
             DataManager.CurrentUser.PigData.SetBuyCoins(product.ID, DataManager.CurrentUser.PigData.Coins);
         ShopTill.Buy(product, _payScene, TALevelType.None, 0);
+    }
+
+    /// <summary>The pass is sold by its own pop-up; once bought, its success pop-up closes the store behind it.</summary>
+    private void OnClickDreamPassActivate()
+    {
+        if (DataManager.CurrentUser.GetDreamPassData().IsActivated || DreamPassBuyAlert.Create(_payScene) is not { } buy)
+            return;
+
+        buy.OnBuyCallBack = () =>
+        {
+            var success = DreamPassBuySuccessAlert.Create(0);
+            success?.OnDisMissAction = () =>
+            {
+                ForgetPushAlert();
+                Dismiss(AlertAnimation.None);
+            };
+            buy.ShowSuccessInstead(success);
+        };
+        PushAlert(buy);
     }
 
     private void OnUserPaySucceed(IAPProduct product, int quantity)

@@ -181,7 +181,7 @@ public sealed class MainMenuLayer : MenuLayer
         Entry<MainNCItem>().OnClickedEvent.Add(() => alerts.OpenNightmare(Entry<MainNCItem>()));
         // TODO(offer): the special offer's button
         Entry<MainPigItem>().OnClickedEvent.Add(() => alerts.ShowPigAlert(autoPop: false, fromButton: true));
-        // TODO(dreampass): the season pass's button
+        Entry<MainDreamPassItem>().OnClickedEvent.Add(() => MainScene.Instance?.DreamPass.OnClickEntry());
         // TODO(ladder): the two ladders' buttons
         // TODO(balloon): the balloon
         // TODO(sale): the sale's button

@@ -114,8 +114,7 @@ public sealed class AutoPopChain(MainScene scene)
             alert.IsSceneBusy = () => room.IsBusy;
 
             alert.GetUIMainNightItem = scene.Menu.GetUIMainNightItem;
-
-            // TODO(dreampass): the pass's home entry
+            scene.DreamPass.AttachLookups(alert);
         });
         if (guide is null)
             return false;
@@ -129,8 +128,7 @@ public sealed class AutoPopChain(MainScene scene)
     private bool CheckBoosterAlert() => User.BoosterData.UnlockingBooster is not BoosterID.None and var id
         && AutoPopAlert(BoosterUnlockAlert.Create(User.BoosterData.GetBooster(id)));
 
-    // TODO(dreampass): the purchase reminder and the season's end
-    private bool CheckDreaPassClaimClose() => false;
+    private bool CheckDreaPassClaimClose() => scene.DreamPass.CheckClaimClose();
 
     private bool CheckEndlessTreasureFinished()
     {
@@ -179,9 +177,7 @@ public sealed class AutoPopChain(MainScene scene)
     // TODO(race): the race's opening and standings
     private bool CheckRaceAlert() => false;
 
-    // TODO(dreampass): the season's opening; at the first, the DreampassOpen guide by its id through GuideAlert.ShowIn,
-    // which shows nothing and lets the chain go on when the tables lack it
-    private bool CheckDreamPassAlert() => false;
+    private bool CheckDreamPassAlert() => scene.DreamPass.CheckOpenAlert();
 
     // TODO(streak): the streak pop-up
     private bool CheckStreakWinAlert() => false;

@@ -84,8 +84,10 @@ public sealed class HomeAlerts(MainScene scene)
 
     public ULEndAlert? ShowULEndAlert() => Show(ULEndAlert.Create());
 
-    // TODO(dreampass): the season pass has its own result pop-up, never in the chain
-    public AlertBase? ShowBuyResultAlert(IAPProduct product, int productNum, bool autoPop) => Show(BuyResultAlert.Create(product, productNum), autoPop);
+    /// <summary>The pass has its own result pop-up, never in the chain.</summary>
+    public AlertBase? ShowBuyResultAlert(IAPProduct product, int productNum, bool autoPop) => product.IsDreamPass()
+        ? Show(DreamPassBuySuccessAlert.Create(0))
+        : Show(BuyResultAlert.Create(product, productNum), autoPop);
 
     public void ShowBrushLayer()
     {

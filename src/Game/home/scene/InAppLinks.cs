@@ -19,7 +19,9 @@ public static class InAppLinks
                     scene.Alerts.ShowMatchDescAlert(autoPop: true);
             }
 
-            // TODO(dreampass): "dreampass" opens the pass while it is open
+            if (link.EventActivty == "dreampass")
+                scene.DreamPass.FollowLink();
+
             // TODO(race): "race" opens the standings while a race is open
             link.EventActivty = "";
             return true;

@@ -34,6 +34,8 @@ public sealed class MainScene : SceneBase
 
     public bool IsULLayerShowing => ULLayer is { Active: true } layer && layer.IsAlive();
 
+    public DreamPassHomeFlow DreamPass => field ??= new DreamPassHomeFlow(this);
+
     /// <summary>Whether the player is in the middle of something that a pop-up must not interrupt.</summary>
     public bool IsBusy => AlertLayer.IsHaveShowingAlert || Menu.IsBusy || Building.IsBusy;
 

@@ -24,9 +24,8 @@ public sealed class PlayOnCarousel : PackCarousel
             AddRow(User.SpecialOfferData.ProductID, TAPayScene.Unknow, BuyAction);
         if (IsPigShow)
             AddRow(User.PigData.ProductID, TAPayScene.Unknow, BuyAction);
-        // TODO(dreampass): while the season is in show, not activated and has time left, add the pass's row with offer.Steps. Its button
-        // pushes DreamPassBuyAlert (PlayOnSpecial, offer.Steps) unless activated; when it has sold, push the success pop-up without a push
-        // animation and scale Host to 0; on that one's dismissal call _offer.PlayOn() and close Host
+        if (User.GetDreamPassData() is { IsInShow: true, IsActivated: false, ProductID: > 0 } pass && pass.GetRemainTime() > 0)
+            AddRow(pass.ProductID, TAPayScene.PlayOnSpecial, BuyAction)?.UpdatePlayOnStep(offer.Steps);
         if (!IsSpecialOfferShow && !User.PayData.IsVip && User.CoinData.Coin <= MostCoinsForRescue)
             AddRow((int)IAPProductID.PlayOn, TAPayScene.Unknow, BuyAction)?.UpdatePlayOnStep(offer.Steps);
         ResetProductState();
@@ -67,8 +66,34 @@ public sealed class PlayOnCarousel : PackCarousel
 
     private void BuyAction(IAPProduct product)
     {
-        if (!Host.IsAnimating)
+        if (Host.IsAnimating)
+            return;
+
+        if (product.IsDreamPass())
+            OnClickDreamPassActivate();
+        else
             ShopTill.Buy(product, TAPayScene.PlayOnSpecial, _offer.LevelType, _offer.LevelID);
+    }
+
+    /// <summary>The pass continues the level too: once its success pop-up has gone, the level goes on and the offer closes.</summary>
+    private void OnClickDreamPassActivate()
+    {
+        if (User.GetDreamPassData().IsActivated || DreamPassBuyAlert.Create(TAPayScene.PlayOnSpecial) is not { } buy)
+            return;
+
+        buy.ShowStep(_offer.Steps);
+        buy.OnBuyCallBack = () =>
+        {
+            var success = DreamPassBuySuccessAlert.Create(_offer.Steps);
+            success?.OnDisMissAction = () =>
+            {
+                Host.ForgetPushAlert();
+                Host.Dismiss(TLAlertBase.AlertAnimation.None);
+                _offer.PlayOn();
+            };
+            buy.ShowSuccessInstead(success);
+        };
+        Host.PushAlert(buy);
     }
 
     private void OnUserPaySucceed(IAPProduct product, int quantity)

@@ -5,6 +5,8 @@ public sealed class DPWinMedalNode : TLNode
 {
     private const float Rise = 40;
     private const float FadeTime = 0.3f;
+    private const float DoubleAt = 0.71f;
+    private const string DoubledDigits = "MainWinAlert-MedalNum";
 
     public TLNode Icon => this.FindNode("Icon");
 
@@ -24,11 +26,18 @@ public sealed class DPWinMedalNode : TLNode
 
     public void ShowLabel() => RiseIn(Label);
 
-    /// <summary>Stamps a times two on the prize, and shows the count that it makes.</summary>
+    /// <summary>Stamps a times two on the prize and, a moment later, flashes and shows the count that it makes in golden digits.</summary>
     public void ShowDoubled(int count)
     {
         Entity.Need("Double").Active = true;
-        SetCount(count);
+        this.Invoke(() =>
+        {
+            var light = this.Need<UISpineAni>("CollectLight");
+            (light.Active, light.PositionX) = (true, Label.Entity.Parent!.LocalPosition2D.X);
+            light.Play("animation");
+            Label.PrefixString = DoubledDigits;
+            SetCount(count);
+        }, DoubleAt);
     }
 
     public void Hide()

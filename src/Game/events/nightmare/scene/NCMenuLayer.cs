@@ -91,6 +91,13 @@ public sealed class NCMenuLayer : MenuLayer
         Events.Add(GameEvents.LanguageChanged, () => Roses.Reload());
     }
 
+    /// <summary>The pass opens here only while its season runs; its end is dealt with at home.</summary>
+    private void OpenDreamPass()
+    {
+        if (DataManager.CurrentUser.GetDreamPassData().IsOpen && !Entry<MainDreamPassItem>().IsInAnimation)
+            _scene.ShowAlertHideAllUI(DreamPassActivityAlert.Create());
+    }
+
     private void RegisterButtonListener()
     {
         Coins.OnClickedEvent.Add(_scene.ShowCoinStoreAlert);
@@ -108,7 +115,7 @@ public sealed class NCMenuLayer : MenuLayer
         // TODO(spin): the lucky spin's button opens its pop-up, with only the top and bottom panels coming back after it
         // TODO(offer): the special offer's button notes the tap (DidShowBuyUsrAction), then opens the offer
         // TODO(ladder): the two ladders' buttons
-        // TODO(dreampass): the season pass's button
+        Entry<MainDreamPassItem>().OnClickedEvent.Add(OpenDreamPass);
         // TODO(sale): the sale's button resets its reminder, saves the sale and opens it
         // TODO(balloon): the balloon's pop-up, then its own click handling
     }

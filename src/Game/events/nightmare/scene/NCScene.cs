@@ -126,7 +126,8 @@ public sealed class NCScene : SceneBase
         return reward;
     }
 
-    public void ShowBuyResultAlert(IAPProduct product, int productNum) => ShowAlertHideAllUI(BuyResultAlert.Create(product, productNum));
+    public void ShowBuyResultAlert(IAPProduct product, int productNum) =>
+        ShowAlertHideAllUI(product.IsDreamPass() ? DreamPassBuySuccessAlert.Create(0) : BuyResultAlert.Create(product, productNum));
 
     public UpdateRemindAlert? ShowUpdateRemindAlert()
     {
