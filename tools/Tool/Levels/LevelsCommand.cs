@@ -8,7 +8,7 @@ public sealed class LevelsCommand : IToolCommand
     private readonly Option<string> _levels = new("--levels") { Description = "Only these, as 1-60,100; N2.1-N2.13 is a nightmare round", HelpName = "A-B" };
     private readonly Option<bool> _tune = new("--tune") { Description = "First lets the bot tune the levels that need it; can be stopped and resumed" };
     private readonly Option<bool> _afresh = new("--afresh") { Description = "Tunes them even if they are tuned" };
-    private readonly Option<int> _games = new("--games") { Description = "A level tuned on fewer games needs tuning", HelpName = "N", DefaultValueFactory = _ => 40 };
+    private readonly Option<int> _games = new("--games") { Description = "A level tuned on fewer games needs tuning; most need more to land near their aim", HelpName = "N", DefaultValueFactory = _ => 40 };
     private readonly Option<int> _threads = new("--threads") { Description = "For tuning", HelpName = "N", DefaultValueFactory = _ => Environment.ProcessorCount };
     private readonly Option<bool> _text = new("--text") { Description = "Prints the levels as text" };
 
@@ -83,7 +83,7 @@ public sealed class LevelsCommand : IToolCommand
         book.Complete();
         book.Table.Save();
 
-        var due = slots.FindAll(slot => slot.Beat != Beat.Coin && (result.GetValue(_afresh) || book.Table[slot]!.Games < games));
+        var due = slots.FindAll(slot => slot.Beat != Beat.Coin && (result.GetValue(_afresh) || book.Table[slot]!.Games < Aim.GamesFor(slot, games)));
         var exitCode = result.GetValue(_tune) ? Tune(book, due, games, threads) : 0;
         game.World.MakeCurrent();
         exitCode |= Write(book, slots);
