@@ -5,17 +5,18 @@ namespace Desktop;
 /// <summary>A shader pair from the embedded sources, with its uniforms found by name once.</summary>
 internal sealed unsafe class GlProgram : IDisposable
 {
-    private const string Version = "#version 330\n";
-
-    private readonly Dictionary<string, int> _locations = [];
     private readonly Shader _shader;
+    private readonly ShaderUniforms _uniforms;
 
     public GlProgram(string vertex, string fragment, params string[] features)
     {
         var defines = string.Concat(features.Select(feature => $"#define {feature}\n"));
-        _shader = Raylib.LoadShaderFromMemory(Version + defines + Source(vertex), Version + defines + Source(fragment));
+        var version = ShaderUniforms.Version;
+        _shader = Raylib.LoadShaderFromMemory(
+            version + defines + ShaderUniforms.Source(vertex), version + defines + ShaderUniforms.Source(fragment));
         if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"The shaders {vertex} and {fragment} did not compile.");
+        _uniforms = new ShaderUniforms(_shader);
     }
 
     public void Use() => Rlgl.EnableShader(_shader.Id);
@@ -33,29 +34,12 @@ internal sealed unsafe class GlProgram : IDisposable
     /// <summary>Sets a matrix for row vectors: the shader multiplies <c>v * m</c>, as System.Numerics does.</summary>
     public void Set(string name, in Matrix4x4 value)
     {
-        if (Locate(name) is >= 0 and var location)
+        if (_uniforms.Locate(name) is >= 0 and var location)
             Rlgl.SetUniformMatrix(location, value);
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);
 
-    private static string Source(string name)
-    {
-        using var reader = new StreamReader(typeof(GlProgram).Assembly.GetManifestResourceStream(name)!);
-        return reader.ReadToEnd();
-    }
-
-    private int Locate(string name)
-    {
-        if (!_locations.TryGetValue(name, out var location))
-            _locations[name] = location = Raylib.GetShaderLocation(_shader, name);
-        return location;
-    }
-
     private void Set<T>(string name, T value, ShaderUniformDataType type)
-        where T : unmanaged
-    {
-        if (Locate(name) is >= 0 and var location)
-            Rlgl.SetUniform(location, &value, (int)type, 1);
-    }
+        where T : unmanaged => _uniforms.Set(name, value, type);
 }

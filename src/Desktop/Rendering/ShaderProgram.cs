@@ -15,21 +15,21 @@ internal sealed unsafe class ShaderProgram : IDisposable
 {
     public const int MaskSlot = 1;
 
-    private const string Version = "#version 330\n";
-
-    private readonly Dictionary<string, int> _locations = [];
     private readonly Shader _shader;
+    private readonly ShaderUniforms _uniforms;
 
     public ShaderProgram(ShaderVariant variant)
     {
         var look = variant.Look is null ? null : Presentation.Shaders.Find(variant.Look);
         _shader = Compile(variant, look);
-        if (variant.Look is null || (look is not null && IsSound))
-            return;
+        if (variant.Look is not null && (look is null || !IsSound))
+        {
+            Faults.Missing("shader", variant.Look);
+            if (!IsSound)
+                _shader = Compile(variant, look: null);
+        }
 
-        Faults.Missing("shader", variant.Look);
-        if (!IsSound)
-            _shader = Compile(variant, look: null);
+        _uniforms = new ShaderUniforms(_shader);
     }
 
     private bool IsSound => _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault();
@@ -47,8 +47,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public void Apply(Engine.Material material)
     {
         foreach (var (name, _) in material)
-            Locate(name);
-        foreach (var name in _locations.Keys)
+            _uniforms.Locate(name);
+        foreach (var name in _uniforms.Names)
         {
             if (name[0] == '_')
                 Set(name, material.GetFloat(name), ShaderUniformDataType.Float);
@@ -61,28 +61,13 @@ internal sealed unsafe class ShaderProgram : IDisposable
     {
         var features = Define("PLAIN", variant.IsPlain) + Define("SHRUNK", variant.IsShrunk)
             + Define("MASKED", variant.IsMasked) + Define("SHADED", look is not null);
-        return Raylib.LoadShaderFromMemory(Version + Source("Vertex.glsl"), Version + features + Source("Fragment.glsl") + look);
+        var version = ShaderUniforms.Version;
+        return Raylib.LoadShaderFromMemory(
+            version + ShaderUniforms.Source("Vertex.glsl"), version + features + ShaderUniforms.Source("Fragment.glsl") + look);
     }
 
     private static string Define(string feature, bool isOn) => isOn ? $"#define {feature}\n" : "";
 
-    private static string Source(string name)
-    {
-        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(name)!);
-        return reader.ReadToEnd();
-    }
-
-    private int Locate(string name)
-    {
-        if (!_locations.TryGetValue(name, out var location))
-            _locations[name] = location = Raylib.GetShaderLocation(_shader, name);
-        return location;
-    }
-
     private void Set<T>(string name, T value, ShaderUniformDataType type)
-        where T : unmanaged
-    {
-        if (Locate(name) is >= 0 and var location)
-            Rlgl.SetUniform(location, &value, (int)type, 1);
-    }
+        where T : unmanaged => _uniforms.Set(name, value, type);
 }
