@@ -63,8 +63,8 @@ public sealed class HomeTrees : IAssetSet
                     .Holding(ProfileTrees.HeadItem(0.62f)),
                 LivesCounter().Anchored(0, 0.5f).At(372, 4),
                 CoinCounter(opensStore: true).Anchored(0, 0.5f).At(728, 4),
-                StarCounter(touchable: true).Anchored(0, 0.5f).At(1056, 4),
-                EnergyCounter(opensStore: true).Anchored(0, 0.5f).At(1364, 4),
+                StarCounter(touchable: true).Anchored(0, 0.5f).At(1090, 4),
+                EnergyCounter(opensStore: true).Anchored(0, 0.5f).At(1410, 4),
                 TapArea<MainUpdateRemindItem>(nameof(MainUpdateRemindItem), 110, 110).Anchored(1, 0.5f).At(-230, 2)
                     .Holding(Icon("Icon", "MainUI-Update")).WithClips(Wobble),
                 Knob("MainSettingItem", Tone.Teal, "MainUI-Settings").Anchored(1, 0.5f).At(-100, 2)),

@@ -75,6 +75,7 @@ public sealed class HomePages : IGalleryPages
         var game = studio.Game(() =>
         {
             DataManager.CurrentUser.UnlockedLevelID = level;
+            DataManager.SharedAppInfo.IsAcceptPrivacy = true;
             PlotVerbs.SeeDuePlots();
         });
         game.Enter<MainScene>(SceneNames.Main);
