@@ -40,4 +40,18 @@ public static class EventVerbs
         DataManager.SaveDataManager();
         return user.PigData;
     }
+
+    /// <summary>A day into the holiday sale's window, for a player past its level who has paid that much before.</summary>
+    public static BuyAllData OpenSale(ManualClock clock, float paidBefore = 0)
+    {
+        var user = DataManager.CurrentUser;
+        clock.Now = DateTimeOffset.FromUnixTimeSeconds((long)BuyAllConstant.StartTime + 86400);
+        user.UnlockedLevelID = Math.Max(user.UnlockedLevelID, 40);
+        user.PayData.UpdateMaxPaidUSDPrice(paidBefore);
+        var sale = user.GetBuyAllData();
+        sale.CheckOpen();
+        sale.Save();
+        DataManager.SaveDataManager();
+        return sale;
+    }
 }
