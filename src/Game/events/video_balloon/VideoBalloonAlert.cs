@@ -8,9 +8,6 @@ public sealed class VideoBalloonAlert : VideoAdAlert
 {
     public const string Address = "VideoBalloonPrefabs/VideoBalloonAlert.prefab";
 
-    /// <summary>The drifting balloon's own look, on the menus.</summary>
-    public const string MainAniAddress = "VideoBalloonPrefabs/VideoBalloonMainAni.prefab";
-
     public const string ShowRewardCue = "ShowReward";
 
     private const float Margin = 10;
