@@ -21,6 +21,7 @@ public static class EventVerbs
         unlimited.IsULShowing = true;
         unlimited.AddCoin(keys);
         unlimited.UnlockingCount = pending;
+        SeeSpecialOffer();
         DataManager.SaveDataManager();
         return unlimited;
     }
@@ -37,7 +38,37 @@ public static class EventVerbs
             user.PigData.DidMainBuy(productID - 1);
         _ = user.PigData.Product;
         user.PigData.AddCoin(coins);
+        SeeSpecialOffer();
         DataManager.SaveDataManager();
         return user.PigData;
+    }
+
+    /// <summary>The special offer, opened as the player's level calls for, and seen today, so that home does not show it by itself.</summary>
+    public static void SeeSpecialOffer()
+    {
+        var user = DataManager.CurrentUser;
+        user.SpecialOfferData.CheckState(user.CurrentLevelID, didWinLevel: false, user.PayData.MaxPaidUSDPrice);
+        user.SpecialOfferData.DidShowAlert();
+    }
+
+    /// <summary>The special offer, opened and at once closed as if bought: it stays out of the stores for three days.</summary>
+    public static void CloseSpecialOffer()
+    {
+        SeeSpecialOffer();
+        DataManager.CurrentUser.SpecialOfferData.DidBuy();
+    }
+
+    /// <summary>A day into the holiday sale's window, for a player past its level who has paid that much before.</summary>
+    public static BuyAllData OpenSale(ManualClock clock, float paidBefore = 0)
+    {
+        var user = DataManager.CurrentUser;
+        clock.Now = DateTimeOffset.FromUnixTimeSeconds((long)BuyAllConstant.StartTime + 86400);
+        user.UnlockedLevelID = Math.Max(user.UnlockedLevelID, 40);
+        user.PayData.UpdateMaxPaidUSDPrice(paidBefore);
+        var sale = user.GetBuyAllData();
+        sale.CheckOpen();
+        sale.Save();
+        DataManager.SaveDataManager();
+        return sale;
     }
 }

@@ -14,6 +14,7 @@ public sealed class NightmareSceneTests : IDisposable
         User.UnlockedLevelID = 60;
         User.CoinData.AddCoin(2000);
         Night.CheckOpen();
+        EventVerbs.SeeSpecialOffer();
         DataManager.SaveDataManager();
         Night.Save();
     }

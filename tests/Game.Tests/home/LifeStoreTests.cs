@@ -178,6 +178,7 @@ public sealed class LifeStoreTests : IDisposable
                 RoomVerbs.PrepareRoom();
                 User.UnlockedLevelID = level;
                 User.CoinData.AddCoin(coins);
+                EventVerbs.CloseSpecialOffer();
                 while (User.LifeData.Life > lives && User.LifeData.UseLife())
                 {
                 }

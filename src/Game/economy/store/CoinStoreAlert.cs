@@ -216,7 +216,7 @@ public sealed class CoinStoreAlert : VideoAdAlert
         }
         else if (product.IsBuyAllPrize())
         {
-            // TODO(sale): push BuyAllAlert (no auto pop, needs back); hide as for the pass, and call ForceDismissPushBack on success
+            BuyAllFlow.OpenOverStore(this);
         }
         else
         {

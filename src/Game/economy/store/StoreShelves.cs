@@ -28,7 +28,8 @@ public sealed class StoreShelves : TLNode
     /// <summary>The packs on offer now, in the order in which they show.</summary>
     public static IEnumerable<int> PacksOnOffer(UserData user)
     {
-        // TODO(sale): offer HolidaySale1x3_1a first while the sale's activity is open, once BuyAllAlert can sell it
+        if (user.GetBuyAllData().GetActivityIsOpen())
+            yield return (int)IAPProductID.HolidaySale1x3_1a;
         if (user.GetDreamPassData() is { IsOpen: true, IsActivated: false, ProductID: > 0 } pass)
             yield return pass.ProductID;
         if (user.SpecialOfferData.IsOpening && user.SpecialOfferData.GetRemainTime() > 0)

@@ -61,11 +61,14 @@ public class RewardItem : TLNode
             number.TextString = reward.IsCoin() ? $"{reward.Num}" : $"x{reward.Num}";
     }
 
-    public string GetIconSource() => RewardCfg switch
+    /// <summary>The sprite of a reward; empty for a kind that has none.</summary>
+    public static string IconOf(RewardCfg? reward, bool isSpecialMoneyIcon = true) => reward switch
     {
-        { BaseType: RewardBaseType.Coin } when IsSpecialMoneyIcon => "Common-Reward-Money",
-        { Type: RewardType.Base } reward => $"Common-Reward-{reward.SubType}",
-        { Type: RewardType.Booster or RewardType.UnlimitedBooster } reward => GetBoosterIcon(reward.SubType),
+        { BaseType: RewardBaseType.Coin } when isSpecialMoneyIcon => "Common-Reward-Money",
+        { Type: RewardType.Base } => $"Common-Reward-{reward.SubType}",
+        { Type: RewardType.Booster or RewardType.UnlimitedBooster } => GetBoosterIcon(reward.SubType),
         _ => "",
     };
+
+    public string GetIconSource() => IconOf(RewardCfg, IsSpecialMoneyIcon);
 }

@@ -179,11 +179,11 @@ public sealed class MainMenuLayer : MenuLayer
         // TODO(dailywin): the daily win's button
         // TODO(race): the race's button
         Entry<MainNCItem>().OnClickedEvent.Add(() => alerts.OpenNightmare(Entry<MainNCItem>()));
-        // TODO(offer): the special offer's button
+        Entry<MainSpecialOfferItem>().OnClickedEvent.Add(SpecialOfferFlow.OpenFromEntry);
         Entry<MainPigItem>().OnClickedEvent.Add(() => alerts.ShowPigAlert(autoPop: false, fromButton: true));
         Entry<MainDreamPassItem>().OnClickedEvent.Add(() => MainScene.Instance?.DreamPass.OnClickEntry());
         // TODO(ladder): the two ladders' buttons
-        // TODO(balloon): the balloon
-        // TODO(sale): the sale's button
+        Balloon.OnClickedEvent.Add(() => VideoBalloonFlow.OnBalloonTapped(this));
+        Entry<MainBuyAllItem>().OnClickedEvent.Add(BuyAllFlow.OpenFromEntry);
     }
 }

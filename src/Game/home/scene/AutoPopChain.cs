@@ -139,8 +139,7 @@ public sealed class AutoPopChain(MainScene scene)
             ladder.TakeLeftovers() is { Count: > 0 } rewards && AutoPopAlert(CommonUnClaimedAlert.Create(titleKey, rewards));
     }
 
-    // TODO(sale): the sale's daily reminder
-    private bool CheckBuyAllAlert() => false;
+    private bool CheckBuyAllAlert() => BuyAllFlow.CheckAutoPop(scene);
 
     /// <summary>After a won Match3D level that completed no box, the next one.</summary>
     private bool CheckMatchPlayAlert()
@@ -214,8 +213,7 @@ public sealed class AutoPopChain(MainScene scene)
     // TODO(ladder): the ladder that TakeDueAlert names
     private bool CheckEndlessTreasureAlert() => false;
 
-    // TODO(offer): update the offer, and show it when due
-    private bool CheckSpecialOfferAlert() => false;
+    private bool CheckSpecialOfferAlert() => SpecialOfferFlow.CheckAutoPop(scene);
 
     /// <summary>The bank, once as it comes up for sale, once as it fills, and then daily while it stays full.</summary>
     private bool CheckPigAlert()

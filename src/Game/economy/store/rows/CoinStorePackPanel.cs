@@ -115,10 +115,10 @@ public sealed class CoinStorePackPanel : StoreRow
         (Countdown.Active ? Countdown.StartUpdate : (Action)Countdown.StopUpdate)();
     }
 
-    // TODO(sale): BuyAllProductAni under Face
     private TLNode? CreateTile(IAPProduct product, Entity icon) => product switch
     {
         _ when product.IsDreamPass() => CreatePassTile(),
+        _ when product.IsBuyAllPrize() => CreateSaleTile(),
         _ when product.IsDesignFavor() => TLAddressableUtil.InstantiatePrefab<DesignFavorProductAni>(DesignFavorProductAni.Address, Card.Entity),
         _ when product.IsSpecialOffer() => TLAddressableUtil.InstantiatePrefab<SpecialOfferIconAni>(SpecialOfferIconAni.Address, icon),
         _ when product.IsUnlimitLife() => TLAddressableUtil.InstantiatePrefab<MainUnlimitLifeAni>(MainUnlimitLifeAni.Address, icon),
@@ -131,6 +131,15 @@ public sealed class CoinStorePackPanel : StoreRow
         var pig = TLAddressableUtil.InstantiatePrefab<PigProductIconAni>(PigProductIconAni.Address, icon);
         pig?.Init(_isInPlayOn, $"{product.Kind}");
         return pig;
+    }
+
+    private BuyAllProductAni? CreateSaleTile()
+    {
+        var tile = TLAddressableUtil.InstantiatePrefab<BuyAllProductAni>(BuyAllProductAni.Address, Face.Entity);
+        tile?.Entity.Name = "BuyAllAni";
+        tile?.PositionY = BuyAllProductAni.Lift;
+        tile?.Init();
+        return tile;
     }
 
     private DreamPassProductIconAni? CreatePassTile()

@@ -172,7 +172,9 @@ public sealed class NCScene : SceneBase
 
         AutoPopIndex++;
 
-        // TODO(offer): update the special offer (CheckState with didWinLevel false), and show it as an automatic pop-up when due
+        if (SpecialOfferFlow.CheckAutoPop(this, DoAutoPop))
+            return;
+
         // TODO(spin): on the chain's first step after a level, from level 80 on with a video ready, the lucky spin's daily pop-up
         OnAutoPopOver();
     }
