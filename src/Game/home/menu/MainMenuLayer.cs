@@ -182,7 +182,7 @@ public sealed class MainMenuLayer : MenuLayer
         // TODO(offer): the special offer's button
         Entry<MainPigItem>().OnClickedEvent.Add(() => alerts.ShowPigAlert(autoPop: false, fromButton: true));
         Entry<MainDreamPassItem>().OnClickedEvent.Add(() => MainScene.Instance?.DreamPass.OnClickEntry());
-        // TODO(ladder): the two ladders' buttons
+        LadderPopups.WireButtons(this, alert => alerts.Show(alert));
         // TODO(balloon): the balloon
         // TODO(sale): the sale's button
     }

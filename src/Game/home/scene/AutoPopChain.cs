@@ -211,8 +211,7 @@ public sealed class AutoPopChain(MainScene scene)
     // TODO(treasure): TCMainAlert when IsTreasureCollectDue
     private bool CheckTCAlert() => false;
 
-    // TODO(ladder): the ladder that TakeDueAlert names
-    private bool CheckEndlessTreasureAlert() => false;
+    private bool CheckEndlessTreasureAlert() => LadderPopups.ShowDue(this, scene.Menu);
 
     // TODO(offer): update the offer, and show it when due
     private bool CheckSpecialOfferAlert() => false;

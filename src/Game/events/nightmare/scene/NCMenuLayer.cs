@@ -114,7 +114,7 @@ public sealed class NCMenuLayer : MenuLayer
 
         // TODO(spin): the lucky spin's button opens its pop-up, with only the top and bottom panels coming back after it
         // TODO(offer): the special offer's button notes the tap (DidShowBuyUsrAction), then opens the offer
-        // TODO(ladder): the two ladders' buttons
+        LadderPopups.WireButtons(this, alert => _scene.ShowAlertHideAllUI(alert));
         Entry<MainDreamPassItem>().OnClickedEvent.Add(OpenDreamPass);
         // TODO(sale): the sale's button resets its reminder, saves the sale and opens it
         // TODO(balloon): the balloon's pop-up, then its own click handling
