@@ -70,9 +70,9 @@ public sealed class EndlessTreasureTrees : IAssetSet
     private static Entity MysteryCard() => Group<MysteriousTreasureItem>("MysteriousTreasureItem",
             UiRig("ImgBgAni", EndlessTreasureRigs.MysteryCard),
             Icon("ImgArrow", "EndlessTreasure-Arrow").At(210, 20),
-            TapArea("ImgItemBg", 280, 320).At(0, 30).With<RectClip>().Holding(
+            TapArea("ImgItemBg", 300, 320).At(0, 30).With<RectClip>().Holding(
                 UiRig("LightSkeleton", CardGlow),
-                Group("ItemGroup").Sized(280, 320),
+                Group("ItemGroup").Sized(300, 320),
                 UiRig("LightSkeleton2", CardSweep)),
             Claimed(Group("ImgTick"), "EndlessTreasure-MysteryShade").Hidden(),
             UiRig("TickSkeleton", MysteryTick).Hidden(),

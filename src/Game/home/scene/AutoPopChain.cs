@@ -136,7 +136,7 @@ public sealed class AutoPopChain(MainScene scene)
         return ShowLeftovers(ladders.Jungle, "EndLess_Reward1") || ShowLeftovers(ladders.Mysterious, "EndLess_Reward2");
 
         bool ShowLeftovers(TreasureLadder ladder, string titleKey) =>
-            ladder.TakeLeftovers() is { Count: > 0 } rewards && AutoPopAlert(CommonUnClaimedAlert.Create(titleKey, rewards));
+            ladder.TakeLeftovers() is { Count: > 0 } rewards && AutoPopAlert(CommonUnClaimedAlert.Create(titleKey, rewards, isGranted: true));
     }
 
     // TODO(sale): the sale's daily reminder

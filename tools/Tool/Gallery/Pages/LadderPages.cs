@@ -28,7 +28,7 @@ public sealed class LadderPages : IGalleryPages
             game.Clock.Advance(TimeSpan.FromDays(EndLessTreasureConstant.ActvityDays));
             var ladders = DataManager.CurrentUser.GetEndLessTreasureData();
             ladders.CheckOpen();
-            game.Show(() => CommonUnClaimedAlert.Create(EndLessTreasureConstant.JungleTitleKey, ladders.Jungle.TakeLeftovers()!));
+            game.Show(() => CommonUnClaimedAlert.Create(EndLessTreasureConstant.JungleTitleKey, ladders.Jungle.TakeLeftovers()!, isGranted: true));
             game.Wait(1.5f);
         }),
         new("BuyResultOneAlert-Jungle", studio =>
