@@ -56,6 +56,14 @@ public static class EventVerbs
         return ladders;
     }
 
+    /// <summary>Opens the ladders if they are due, and counts today's greeting as shown, so that home has nothing of theirs to say.</summary>
+    public static void GreetLadders()
+    {
+        var ladders = DataManager.CurrentUser.GetEndLessTreasureData();
+        ladders.CheckOpen();
+        ladders.TakeDueAlert();
+    }
+
     /// <summary>Takes that many steps of a running ladder, buying the paid ones.</summary>
     public static void Climb(TreasureLadder ladder, int steps)
     {
