@@ -71,4 +71,44 @@ public static class EventVerbs
         DataManager.SaveDataManager();
         return sale;
     }
+
+    /// <summary>A player past the ladders' opening level, on the first turn of the jungle ladder, that many steps up.</summary>
+    public static EndlessTreasureData OpenLadders(int steps = 0)
+    {
+        var user = DataManager.CurrentUser;
+        RoomVerbs.PrepareRoom();
+        user.UnlockedLevelID = Math.Max(user.UnlockedLevelID, EndLessTreasureConstant.OpenLevel + 6);
+        PlotVerbs.SeeDuePlots();
+        ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, true));
+        var ladders = user.GetEndLessTreasureData();
+        ladders.CheckOpen();
+        Climb(ladders.Jungle, steps);
+        DataManager.SaveDataManager();
+        return ladders;
+    }
+
+    /// <summary>Opens the ladders if they are due, and counts today's greeting as shown, so that home has nothing of theirs to say.</summary>
+    public static void GreetLadders()
+    {
+        var ladders = DataManager.CurrentUser.GetEndLessTreasureData();
+        ladders.CheckOpen();
+        ladders.TakeDueAlert();
+    }
+
+    /// <summary>Takes that many steps of a running ladder, buying the paid ones.</summary>
+    public static void Climb(TreasureLadder ladder, int steps)
+    {
+        for (var step = 0; step < steps; step++)
+        {
+            if (ladder.CheckNeedRemind())
+            {
+                ladder.ClaimFreeStep();
+            }
+            else
+            {
+                ladder.BeginPurchase();
+                ladder.GrantPurchase();
+            }
+        }
+    }
 }

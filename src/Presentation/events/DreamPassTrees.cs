@@ -32,7 +32,6 @@ public sealed class DreamPassTrees : IAssetSet
         catalog.Tree(DreamPassUnClaimedAlert.Address, UnClaimed);
         catalog.Tree(DreamPassUnClaimedItem.Address, UnClaimedItem);
         catalog.Tree(DreamPassProductIconAni.Address, ProductFace);
-        catalog.Tree(EndlessTreasureFlyItem.Address, FlyItem);
     }
 
     private static Entity LockSkeleton() => UiRig("DreamPassLockSkeleton", DreamPassRigs.Lock);
@@ -231,8 +230,4 @@ public sealed class DreamPassTrees : IAssetSet
             Capsule("ImgCostBg", "Kit-Pill", 240, 64).At(0, -190).Holding(Body("Text", size: 36).Within(200).At(0, 3)),
             Button("BtnBuy", Tone.Green, "DreamPass_Activate", 320, 116).At(0, -300))
         .Sized(440, 740);
-
-    private static Entity FlyItem() => Group<EndlessTreasureFlyItem>("EndlessTreasureFlyItem",
-        RewardLight("RewardItemAni").Scaled(0.2f),
-        RewardCell("RewardItem", 110)).With<CanvasGroup>();
 }

@@ -269,6 +269,9 @@ public sealed class SeasonPassPopupTests : IDisposable
         _game = GameDriver.Load(Setup.WithFile("Configs/GuideStepCfg.json", "{}"));
         var record = PassVerbs.OpenPass(announced: false);
         Assert.True(record is { IsFirstOpen: true, IsNeedShowOpen: true });
+
+        // The ladders open with the pass's switch; their greeting is not what this is about.
+        EventVerbs.GreetLadders();
         _game.EnterRoom();
         _game.WaitUntil(() => MainScene.Instance!.Chain.IsAutoPopOver, 20, "the chain to end");
         Assert.False(record.IsNeedShowOpen);

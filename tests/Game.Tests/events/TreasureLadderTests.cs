@@ -47,6 +47,19 @@ public sealed class TreasureLadderTests : EventFixture
     }
 
     [Fact]
+    public void ALadderWhoseTurnIsOverIsNeitherGreetedNorClimbed()
+    {
+        // Opened and switched within one run, the jungle ladder never showed its pop-up; only the new ladder's is due.
+        Climb(steps: 0);
+        Pass(5 * Day);
+        Ladders.CheckOpen();
+        Assert.Equal((Ladders.Mysterious, null), (Ladders.TakeDueAlert(), Ladders.TakeDueAlert()));
+
+        Jungle.ClaimFreeStep();
+        Assert.Equal((0, 1), (Coins, Jungle.Level));
+    }
+
+    [Fact]
     public void TheLastStepEndsTheLadderAtOnce()
     {
         Climb(steps: 6);

@@ -50,7 +50,7 @@ public sealed class HomeArrivalTests
         });
         game.EnterRoom();
         Assert.Equal(
-            [typeof(GDPRAlert), typeof(BoosterUnlockAlert), typeof(CommonUnClaimedAlert), typeof(SpecialOfferAlert), typeof(UpdateRewardAlert), typeof(BuyResultOneAlert)],
+            [typeof(GDPRAlert), typeof(BoosterUnlockAlert), typeof(CommonUnClaimedAlert), typeof(MysteriousTreasureAlert), typeof(SpecialOfferAlert), typeof(UpdateRewardAlert), typeof(BuyResultOneAlert)],
             DismissAll(game));
         Assert.Equal(energy + PackEnergy, User.GetBatteryData().Life);
         Assert.Empty(User.PayData.TransactionsToHandle);
@@ -119,7 +119,7 @@ public sealed class HomeArrivalTests
             if (top is CommonUnClaimedAlert)
                 game.Press(Key.Escape);
             else
-                game.Click(top switch { BoosterUnlockAlert => "BtnContinue", UpdateRewardAlert => "ClaimBtn", SpecialOfferAlert => "PanelBase/BtnClose", _ => "BtnOK" });
+                game.Click(top switch { BoosterUnlockAlert => "BtnContinue", UpdateRewardAlert => "ClaimBtn", MysteriousTreasureAlert => "BtnClose", SpecialOfferAlert => "PanelBase/BtnClose", _ => "BtnOK" });
             game.WaitUntil(() => top.IsDestroyed, what: $"{top.GetType().Name} to close");
             return false;
         });

@@ -71,7 +71,8 @@ public sealed class LevelJourneyTests : IDisposable
     [Fact]
     public void RunOutOfMovesAndContinueByAVideoChain()
     {
-        ScriptedSettings.Apply((FirebaseConstant.AdVideoLevel, Level));
+        // Settings in force would open the pass and the ladders, whose news at home is not what this is about.
+        ScriptedSettings.Apply((FirebaseConstant.AdVideoLevel, Level), (FirebaseConstant.IsDreamPassOpen, false));
         _game.LoadVideo();
         var scene = RunOutOfMoves();
         _game.WaitForAlert<PlayOnAlert>();

@@ -16,7 +16,7 @@ public static class SampleLevels
     {
         var user = DataManager.CurrentUser;
         user.UnlockedLevelID = levelID;
-        user.GetEndLessTreasureData().CheckOpen();
+        EventVerbs.GreetLadders();
         user.GetMatchData().CheckOpen();
         user.GetBuyAllData().CheckOpen();
         user.SpecialOfferData.CheckState(levelID, didWinLevel: false, userRechargePriceMax: 0);

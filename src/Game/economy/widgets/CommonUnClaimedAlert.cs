@@ -6,11 +6,12 @@ public sealed class CommonUnClaimedAlert : RewardSummaryAlert
     public const string Address = "Common/CommonUnClaimedAlert.prefab";
 
     /// <param name="rewards">By reward key; the keys 1, 2 and 3 are stacks of coins, which show as one.</param>
-    public static CommonUnClaimedAlert? Create(string titleKey, IEnumerable<KeyValuePair<int, RewardCfg>> rewards)
+    /// <param name="isGranted">The rewards were granted and saved when the event ended, and are only shown here.</param>
+    public static CommonUnClaimedAlert? Create(string titleKey, IEnumerable<KeyValuePair<int, RewardCfg>> rewards, bool isGranted = false)
     {
         var alert = CreateAlert<CommonUnClaimedAlert>(Address);
         alert?.SetTitle(titleKey);
-        alert?.ClaimAndCreate([.. rewards.Select(entry => entry.Value)]);
+        alert?.ClaimAndCreate([.. rewards.Select(entry => entry.Value)], isGranted);
         return alert;
     }
 
@@ -22,13 +23,17 @@ public sealed class CommonUnClaimedAlert : RewardSummaryAlert
         ShowTitles();
     }
 
-    private void ClaimAndCreate(List<RewardCfg> rewards)
+    private void ClaimAndCreate(List<RewardCfg> rewards, bool isGranted)
     {
         if (rewards.Count == 0)
             return;
 
-        DataManager.CurrentUser.AddRewards(rewards, TACoinBonus.Unknow);
-        DataManager.SaveUserData();
+        if (!isGranted)
+        {
+            DataManager.CurrentUser.AddRewards(rewards, TACoinBonus.Unknow);
+            DataManager.SaveUserData();
+        }
+
         var totals = rewards.GroupBy(reward => reward.Key, (_, same) => new RewardCfg(same.First().Type, same.First().SubType, same.Sum(r => r.Num)));
         foreach (var reward in totals.OrderBy(reward => reward.Type switch { RewardType.Booster => 2, RewardType.UnlimitedBooster => 1, _ => 0 }))
         {

@@ -55,10 +55,10 @@ public sealed class TreasureLadder
 
     public void CheckFinished() => IsFinished |= IsOpen && TLDate.Timestamp >= OverTime;
 
-    /// <summary>Grants the current step if it is free, moves on and saves.</summary>
+    /// <summary>Grants the current step if it is free, moves on and saves. A ladder whose turn is over gives nothing.</summary>
     public void ClaimFreeStep()
     {
-        if (Cfg.Steps[Level] is not { IsNeedBuy: false })
+        if (!IsOpen || Cfg.Steps[Level] is not { IsNeedBuy: false })
             return;
 
         Grant(Level);
@@ -113,10 +113,12 @@ public sealed class TreasureLadder
         IsNeedPopAlert = true;
     }
 
+    // A ladder that never got to greet the player does not do so once its turn is over.
     internal void Stop()
     {
         GrantLeftovers();
         Reset(overTime: 0);
+        IsNeedPopAlert = false;
     }
 
     internal void Reset(double overTime)

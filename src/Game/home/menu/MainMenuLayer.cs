@@ -182,7 +182,7 @@ public sealed class MainMenuLayer : MenuLayer
         Entry<MainSpecialOfferItem>().OnClickedEvent.Add(SpecialOfferFlow.OpenFromEntry);
         Entry<MainPigItem>().OnClickedEvent.Add(() => alerts.ShowPigAlert(autoPop: false, fromButton: true));
         Entry<MainDreamPassItem>().OnClickedEvent.Add(() => MainScene.Instance?.DreamPass.OnClickEntry());
-        // TODO(ladder): the two ladders' buttons
+        LadderPopups.WireButtons(this, alert => alerts.Show(alert));
         Balloon.OnClickedEvent.Add(() => VideoBalloonFlow.OnBalloonTapped(this));
         Entry<MainBuyAllItem>().OnClickedEvent.Add(BuyAllFlow.OpenFromEntry);
     }

@@ -136,7 +136,7 @@ public sealed class AutoPopChain(MainScene scene)
         return ShowLeftovers(ladders.Jungle, "EndLess_Reward1") || ShowLeftovers(ladders.Mysterious, "EndLess_Reward2");
 
         bool ShowLeftovers(TreasureLadder ladder, string titleKey) =>
-            ladder.TakeLeftovers() is { Count: > 0 } rewards && AutoPopAlert(CommonUnClaimedAlert.Create(titleKey, rewards));
+            ladder.TakeLeftovers() is { Count: > 0 } rewards && AutoPopAlert(CommonUnClaimedAlert.Create(titleKey, rewards, isGranted: true));
     }
 
     private bool CheckBuyAllAlert() => BuyAllFlow.CheckAutoPop(scene);
@@ -210,8 +210,7 @@ public sealed class AutoPopChain(MainScene scene)
     // TODO(treasure): TCMainAlert when IsTreasureCollectDue
     private bool CheckTCAlert() => false;
 
-    // TODO(ladder): the ladder that TakeDueAlert names
-    private bool CheckEndlessTreasureAlert() => false;
+    private bool CheckEndlessTreasureAlert() => LadderPopups.ShowDue(this, scene.Menu);
 
     private bool CheckSpecialOfferAlert() => SpecialOfferFlow.CheckAutoPop(scene);
 

@@ -114,7 +114,7 @@ public sealed class NCMenuLayer : MenuLayer
 
         // TODO(spin): the lucky spin's button opens its pop-up, with only the top and bottom panels coming back after it
         Entry<MainSpecialOfferItem>().OnClickedEvent.Add(SpecialOfferFlow.OpenFromEntry);
-        // TODO(ladder): the two ladders' buttons
+        LadderPopups.WireButtons(this, alert => _scene.ShowAlertHideAllUI(alert));
         Entry<MainDreamPassItem>().OnClickedEvent.Add(OpenDreamPass);
         Entry<MainBuyAllItem>().OnClickedEvent.Add(BuyAllFlow.OpenFromEntry);
         Balloon.OnClickedEvent.Add(() => VideoBalloonFlow.OnBalloonTapped(this));

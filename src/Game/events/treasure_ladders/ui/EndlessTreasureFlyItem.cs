@@ -13,7 +13,7 @@ public sealed class EndlessTreasureFlyItem : TLNode
 
     private float _originalScale = 1;
 
-    private RewardItem Item => this.Need<RewardItem>("RewardItem");
+    private EndlessTreasureRewardItem Item => this.Need<EndlessTreasureRewardItem>("RewardItem");
 
     private UISpineAni Light => this.Need<UISpineAni>("RewardItemAni");
 
@@ -32,11 +32,7 @@ public sealed class EndlessTreasureFlyItem : TLNode
         Opacity = 0;
     }
 
-    public void SetIsNeedSpeicalMoneyIcon(bool value)
-    {
-        Item.IsSpecialMoneyIcon = value;
-        Item.UpdateInfo();
-    }
+    public void SetIsNeedSpeicalMoneyIcon(bool value) => Item.SetIsNeedSpeicalMoneyIcon(value);
 
     public void SetOriginalScale(float scale) => Scale = _originalScale = scale;
 
