@@ -37,7 +37,7 @@ public sealed class MatchSceneTrees : IAssetSet
     private static readonly Color Trim = Color.Hex(0xFFF1D6);
     private static readonly Color Felt = Color.Hex(0x5A6C92);
     private static readonly Color FeltFloor = Color.Hex(0x52618A);
-    private static readonly Color[] Planks = [Color.Hex(0xC88A52), Color.Hex(0xBD7F49), Color.Hex(0xCF935C), Color.Hex(0xC2834D)];
+    private static readonly Color[] Planks = [Color.Hex(0xC88A52), Color.Hex(0xAE6E3B), Color.Hex(0xD49B62), Color.Hex(0xB97A45)];
 
     public void Register(AssetCatalog catalog)
     {
@@ -80,7 +80,7 @@ public sealed class MatchSceneTrees : IAssetSet
                 Node(MTilePageLayer.ElementLayerName),
                 BarTrees.ClearLayer(order: 5).At(new Vector3(0, -4.3f, 0)))),
         ScreenCanvas("GameUILayer", Layers.UI, HudOrder, Group("Container",
-            Side("GameLeftUI", AniHideType.MoveLeft, 330, MatchHudTrees.LevelInfo().At(8, 40)),
+            Side("GameLeftUI", AniHideType.MoveLeft, 330, MatchHudTrees.LevelInfo().Anchored(0, 0.5f).Pivoted(0, 0.5f).At(18, 40)),
             Side("GameRightUI", AniHideType.MoveRight, 240, BoosterLayer()),
             Group("AniLayer", RewardFlights()).Stretched()).Stretched()),
         ScreenCanvas("AlertCanvas", Layers.UI, HomeTrees.MenuOrder, Group<AlertLayer>("AlertLayer",
