@@ -57,6 +57,7 @@ public sealed class MatchSceneTests : IDisposable
         _game.WaitUntil(() => win.IsEndAnimation, 30);
         _game.ClickAt(Vector2.One);
         _game.WaitForScene<MainScene>();
+        Assert.Equal(-9.8f, Engine.Services.Get<Physics>().Gravity.Y, 3);
     }
 
     [Theory]
@@ -294,6 +295,18 @@ public sealed class MatchSceneTests : IDisposable
         Assert.NotNull(scene);
     }
 
+#if !DEBUG
+    [Fact]
+    public void KeyADoesNotThrowThePileInAPlayersBuild()
+    {
+        var scene = _game.EnterMatchLevel(MatchVerbs.SampleMatchLevel(21));
+        _game.Wait(3);
+        _game.Press(Key.A);
+        var rising = scene.TilePageLayer!.ElementLayer.ElementDict.Values.SelectMany(list => list).Max(node => node.Rigidbody.Velocity.Y);
+        Assert.True(rising < 5, $"A toy rises at {rising}.");
+    }
+
+#endif
     /// <summary>Goes home, opens the level pop-up by its button and presses Play.</summary>
     private Match3DScene StartFromHome(int level, int energy = 100)
     {
