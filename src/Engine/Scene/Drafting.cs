@@ -17,6 +17,13 @@ public static class Drafting
 
         public Entity At(Vector2 position) => entity.At(position.X, position.Y);
 
+        /// <summary>Places a node of the world in its parent's space, depth and all.</summary>
+        public Entity At(Vector3 position)
+        {
+            entity.LocalPosition = position;
+            return entity;
+        }
+
         public Entity Sized(float width, float height)
         {
             entity.EnsureRect().SizeDelta = new Vector2(width, height);

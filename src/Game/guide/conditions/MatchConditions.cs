@@ -9,15 +9,13 @@ public sealed class MatchOpenCondition : ConditionBase
 /// <summary>The Match3D level on screen was last lost to a full bar.</summary>
 public sealed class MatchOutSpaceCondition : ConditionBase
 {
-    // TODO(match3d): the live Match3D scene's IsOutOfSpace
-    public override bool Trigger() => false;
+    public override bool Trigger() => Match3D.Match3DScene.Instance is { IsOutOfSpace: true };
 }
 
 /// <summary>The Match3D level on screen was last lost to the clock.</summary>
 public sealed class MatchOutTimeCondition : ConditionBase
 {
-    // TODO(match3d): the live Match3D scene's IsOutOfTime
-    public override bool Trigger() => false;
+    public override bool Trigger() => Match3D.Match3DScene.Instance is { IsOutOfTime: true };
 }
 
 /// <summary>The energy does not pay for a Match3D level.</summary>

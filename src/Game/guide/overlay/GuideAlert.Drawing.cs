@@ -388,7 +388,9 @@ public partial class GuideAlert
         "ShowChallengeTip" => GetChallengeTip?.Invoke(),
         "MatchOutBooster" => argument is { } id ? GetMatchOutBoosterUI?.Invoke(id) : null,
         "MatchEnergyItem" => GetMatchEnergyItem?.Invoke(),
-        // TODO(match3d): the Match3D timer, goals and in-level boosters
+        "MatchBooster" => argument is { } id ? GetMatchBoosterUI?.Invoke(id) : null,
+        "MatchGoals" => GetUIGoals?.Invoke(),
+        "MatchTimes" => GetUITimes?.Invoke(),
         _ => null,
     };
 

@@ -115,6 +115,15 @@ public partial class GuideAlert : AlertBase
     /// <summary>The Match3D energy store's first item.</summary>
     public Func<Entity?>? GetMatchEnergyItem { get; set; }
 
+    /// <summary>An in-level Match3D booster's button, by booster id.</summary>
+    public Func<int, Entity?>? GetMatchBoosterUI { get; set; }
+
+    /// <summary>The goals of a Match3D level.</summary>
+    public Func<Entity?>? GetUIGoals { get; set; }
+
+    /// <summary>The clock of a Match3D level.</summary>
+    public Func<Entity?>? GetUITimes { get; set; }
+
     public Func<Entity?>? GetUIMainDreampass { get; set; }
 
     public Func<Entity?>? GetUIMainNightItem { get; set; }

@@ -123,6 +123,9 @@ public sealed class MainScene : SceneBase
         DataManager.CurrentUser.CoinData.EndShowTemp();
         RoomData = (dataObject as MainData)?.CurrentRoomData ?? GetCurrentRoom(dontEnterNewRoom: true);
         Arrival.Instance.IsUnderWay = false;
+
+        // The Match3D box pulls harder than the world does.
+        Services.Get<Physics>().Gravity = new Vector3(0, -9.8f, 0);
         foreach (var atlas in Atlases)
             ResLoader.LoadSpriteAtlasAsset(atlas);
     }

@@ -139,7 +139,7 @@ public sealed class Match3DPlayAlert : VideoAdAlert
             return;
         }
 
-        // TODO(match3d): start the scene: Match3DScene.EnterMatch3DScene(null, OnEnterSceneCallBack)
+        Match3DScene.EnterMatch3DScene(null, OnEnterSceneCallBack);
     }
 
     public void OnClickTryAgain() => OnClickPlay();

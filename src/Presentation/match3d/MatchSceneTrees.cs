@@ -1,0 +1,146 @@
+using Match3D;
+using static Engine.RigKit;
+using static Game.AnimatedUIPanel;
+
+namespace Presentation;
+
+/// <summary>
+/// The Match3D scene: a painted toy box on a wooden table under a camera that looks straight down, the bar on the box's
+/// near rim, the goals and clock on the left, the level and the boosters on the right.
+/// </summary>
+public sealed class MatchSceneTrees : IAssetSet
+{
+    public const int HudOrder = 20;
+
+    /// <summary>The box's inside, in the play field's space under the element layer's height.</summary>
+    public static readonly Vector3 InsideMin = new(-7.5f, -16, -4.5f);
+
+    public static readonly Vector3 InsideMax = new(8, 16, 6.5f);
+
+    public const float WallThickness = 4;
+
+    /// <summary>The near wall is lower, so that toys sent back from the bar drop in over it.</summary>
+    public const float NearWallTop = 11;
+
+    public const int WallLayer = 1;
+
+    private const float CameraHeight = 10;
+    private const float FieldOfView = 9;
+    private const float TableTop = MTilePageLayer.ElementLayerY - 20;
+    private const float RimBevel = 0.45f;
+    private const float TrimWidth = 0.7f;
+    private const float TrimHeight = 0.35f;
+
+    private static readonly Color Paint = Color.Hex(0x2BA3A6);
+    private static readonly Color PaintDark = Color.Hex(0x17767E);
+    private static readonly Color Wood = Color.Hex(0xD39A5E);
+    private static readonly Color Trim = Color.Hex(0xFFF1D6);
+    private static readonly Color Felt = Color.Hex(0x5A6C92);
+    private static readonly Color FeltFloor = Color.Hex(0x52618A);
+    private static readonly Color[] Planks = [Color.Hex(0xC88A52), Color.Hex(0xAE6E3B), Color.Hex(0xD49B62), Color.Hex(0xB97A45)];
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.Scene(SceneNames.Match3D, Scene);
+        MatchStartTrees.Register(catalog);
+    }
+
+    /// <summary>The box with its walls and lid, the whole of it, for the scene and for views of the pile.</summary>
+    public static Entity Box() => Node("Box",
+        Wall("Floor", new(Mid.X, InsideMin.Y - (WallThickness / 2), Mid.Z), new(Size.X + (2 * WallThickness), WallThickness, Size.Z + (2 * WallThickness)), Vector3.UnitY),
+        Wall("Left", new(InsideMin.X - (WallThickness / 2), Mid.Y, Mid.Z), new(WallThickness, Size.Y, Size.Z + (2 * WallThickness)), Vector3.UnitX),
+        Wall("Right", new(InsideMax.X + (WallThickness / 2), Mid.Y, Mid.Z), new(WallThickness, Size.Y, Size.Z + (2 * WallThickness)), -Vector3.UnitX),
+        Wall("Far", new(Mid.X, Mid.Y, InsideMax.Z + (WallThickness / 2)), new(Size.X, Size.Y, WallThickness), -Vector3.UnitZ),
+        Wall("Near", new(Mid.X, InsideMin.Y + (NearHeight / 2), InsideMin.Z - (WallThickness / 2)), new(Size.X, NearHeight, WallThickness), Vector3.UnitZ),
+        Node("Lid").At(new Vector3(Mid.X, InsideMax.Y + (WallThickness / 2), Mid.Z))
+            .With<BoxCollider>(collider => (collider.Size, collider.Layer) = (new Vector3(Size.X + (2 * WallThickness), WallThickness, Size.Z + (2 * WallThickness)), WallLayer)),
+        Node("Rim").At(new Vector3(Mid.X, NearWallTop, InsideMin.Z - (WallThickness / 2)))).At(new Vector3(0, MTilePageLayer.ElementLayerY, 0));
+
+    private static Vector3 Mid => (InsideMin + InsideMax) / 2;
+
+    private static Vector3 Size => InsideMax - InsideMin;
+
+    private static float NearHeight => NearWallTop - InsideMin.Y;
+
+    private static Entity Scene() => Node<Match3DScene>(SceneNames.Match3D,
+        Entity.Draft("Main Camera").With<Camera3D>(camera =>
+        {
+            camera.FieldOfView = FieldOfView;
+            camera.LookAt(new Vector3(0.25f, CameraHeight, -3), new Vector3(0.25f, -100, -1.6f), Vector3.UnitZ);
+        }),
+        Entity.Draft(DirectionalLight.MainName).With<DirectionalLight>(light =>
+        {
+            light.Shine(new Vector3(-0.22f, -1, -0.3f));
+            (light.Intensity, light.ShadowStrength) = (0.78f, 0.45f);
+        }),
+        Table(),
+        Node("GameLayer",
+            Node(MTilePageLayer.ContainerName,
+                Box(),
+                Node(MTilePageLayer.ElementLayerName),
+                BarTrees.ClearLayer(order: 5).At(new Vector3(0, -4.3f, 0)))),
+        ScreenCanvas("GameUILayer", Layers.UI, HudOrder, Group("Container",
+            Side("GameLeftUI", AniHideType.MoveLeft, 330, MatchHudTrees.LevelInfo().Anchored(0, 0.5f).Pivoted(0, 0.5f).At(18, 40)),
+            Side("GameRightUI", AniHideType.MoveRight, 240, BoosterLayer()),
+            Group("AniLayer", RewardFlights()).Stretched()).Stretched()),
+        ScreenCanvas("AlertCanvas", Layers.UI, HomeTrees.MenuOrder, Group<AlertLayer>("AlertLayer",
+            Group("UseBoosterLayer").Stretched(),
+            Group("PanelAlert").Stretched(),
+            Group("PanelGuide").Stretched()).Stretched()));
+
+    /// <summary>The level's number under the settings button; the booster buttons go below them.</summary>
+    private static Entity BoosterLayer() => Group("BoosterLayer",
+        Knob("Setting", Tone.Teal, "MainUI-Settings").At(0, 420),
+        Capsule("LevelBg", "Kit-Button-Purple", 220, 84).At(0, 300),
+        Heading("LevelText", size: 40, tone: Tone.Purple).Within(190).At(0, 304)).Sized(240, 1080);
+
+    private static Entity Side(string name, AniHideType edge, float width, params IEnumerable<Entity> children)
+    {
+        var side = edge == AniHideType.MoveRight ? 1 : 0;
+        return Entity.Draft(name).Sized(width, 1080).Anchored(side, 0.5f).Pivoted(side, 0.5f).With(new MainMenuAni { AniType = edge }).Holding(children);
+    }
+
+    /// <summary>
+    /// One wall of the box, lined with felt on the face that looks into it and capped with a cream rim. The walls are
+    /// thick and tall for the pile's sake, and cast no shadow on it.
+    /// </summary>
+    private static Entity Wall(string name, Vector3 centre, Vector3 size, Vector3 inward)
+    {
+        var isFloor = name == "Floor";
+        var part = MeshPart.RoundedBox(size, RimBevel, 2, Paint).Paint((at, facing) =>
+            facing.Y > 0.7f ? (isFloor ? FeltFloor : Wood)
+            : Vector3.Dot(facing, inward) > 0.7f ? Felt
+            : facing.Y < -0.5f ? PaintDark
+            : null);
+        var builder = new MeshBuilder().Add(part);
+        if (!isFloor)
+        {
+            // A cream trim along the top's inner edge, where the felt lining is tacked on.
+            var across = Vector3.Abs(inward);
+            var trim = ((size * (Vector3.One - across)) + (across * TrimWidth)) with { Y = TrimHeight };
+            var at = (inward * ((Vector3.Dot(size, across) / 2) - (TrimWidth / 2))) + new Vector3(0, size.Y / 2, 0);
+            builder.Add(MeshPart.RoundedBox(trim, TrimHeight / 2.2f, 2, Trim), Matrix4x4.CreateTranslation(at));
+        }
+
+        return Node(name).At(centre)
+            .With(new MeshRenderer { Mesh = builder.Build($"Box{name}"), CastsShadows = false })
+            .With<BoxCollider>(collider => (collider.Size, collider.Layer) = (size, WallLayer));
+    }
+
+    /// <summary>Planks of a warm table under the box, wider than any window shows.</summary>
+    private static Entity Table()
+    {
+        const int count = 9;
+        const float depth = 7.2f;
+        var builder = new MeshBuilder();
+        for (var plank = 0; plank < count; plank++)
+        {
+            var z = (plank - ((count - 1) / 2f)) * depth;
+            var board = MeshPart.RoundedBox(new Vector3(90, 1.6f, depth - 0.25f), 0.35f, 2, Planks[plank % Planks.Length]);
+            builder.Add(board, Matrix4x4.CreateTranslation(0, 0, z));
+        }
+
+        return Node("Table").At(new Vector3(0, TableTop - 0.8f, 0))
+            .With(new MeshRenderer { Mesh = builder.Build("Table"), CastsShadows = false });
+    }
+}
