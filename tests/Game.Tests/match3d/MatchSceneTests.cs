@@ -311,6 +311,7 @@ public sealed class MatchSceneTests : IDisposable
     private Match3DScene StartFromHome(int level, int energy = 100)
     {
         MatchVerbs.OpenMatch(level, energy);
+        EventVerbs.GreetLadders();
         DataManager.SaveDataManager();
         _game.Enter<MainScene>(SceneNames.Main);
         _game.Wait(2);
