@@ -105,15 +105,15 @@ public sealed class TCTrees : IAssetSet
                     Group<TCMainProgress>("TCMainProgress",
                         Capsule("Bg", "Kit-BarTrack", 640, 70).Holding(
                             Capsule("Bar", "Kit-BarFill-Gold", 625, 56).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(7, 1)),
-                        UiRig("TCRotatingLightAni", TCRigs.Rays).Scaled(0.7f).At(392, 8),
+                        UiRig("TCRotatingLightAni", TCRigs.Rays).Scaled(0.7f).At(392, 16),
                         Heading("Count", size: 42, tone: Tone.Gold).Within(400).At(0, 3),
                         Boxed("Icon", CubeItem, 100).At(-350, 4),
-                        CardIcon().Named("Item").Scaled(0.5f).At(392, -6)).At(-10, 218),
-                    Scroller("TCView", RowWidth, RowHeight, Axis.Horizontal, Group("Content").Sized(RowWidth, RowHeight)).At(0, -40),
-                    Icon("LeftMask", "TCMain-LeftMask").Sized(70, RowHeight).At(-RowWidth / 2 + 30, -40),
-                    Icon("RightMask", "TCMain-RightMask").Sized(70, RowHeight).At(RowWidth / 2 - 30, -40),
+                        CardIcon().Named("Item").Scaled(0.5f).At(392, 2)).At(-10, 226),
+                    Scroller("TCView", RowWidth, RowHeight, Axis.Horizontal, Group("Content").Sized(RowWidth, RowHeight)).At(0, -28),
+                    Icon("LeftMask", "TCMain-LeftMask").Sized(70, RowHeight).At(-RowWidth / 2 + 30, -28),
+                    Icon("RightMask", "TCMain-RightMask").Sized(70, RowHeight).At(RowWidth / 2 - 30, -28),
                     UiRig("TCRotingItem", TCRigs.Rays)).At(0, -20),
-                Body("Tips", "TCMainAlert_Tips", 38).Tinted(Color.Hex(0x6B3A1E)).Wrapped(980, 90).At(0, -292),
+                Body("Tips", "TCMainAlert_Tips", 34).Tinted(Color.Hex(0x6B3A1E)).Within(1120).At(0, -282),
                 Button("BtnPlay", Tone.Green, "Common_Play", 420, 140).At(0, -420),
                 Knob("BtnHelp", Tone.Blue, "Kit-Info").Anchored(1, 1).At(-190, -70),
                 CloseButton().Anchored(1, 1).At(-80, -70))
@@ -122,11 +122,11 @@ public sealed class TCTrees : IAssetSet
             .Set<TCGirlEnterAni>(panel => panel.Offset = -700).Anchored(0, 0.5f).At(262, -110),
         Group<TCGirlEnterAni>("PanelBox",
                 TapArea("Prize", 320, 420).Holding(
-                    UiRig("Light", TCRigs.Rays).Scaled(1.1f).At(0, 60),
-                    Boxed("Chest", "TCMain-RewardIcon-4", 300).At(0, 60).Floating(3),
-                    Capsule("Prize", "Kit-Button-Gold", 280, 64).At(0, -95).Holding(
+                    UiRig("Light", TCRigs.Rays).Scaled(1.1f).At(0, 80),
+                    Boxed("Chest", "TCMain-RewardIcon-4", 300).At(0, 80).Floating(3),
+                    Capsule("Label", "Kit-Button-Gold", 280, 64).At(0, -100).Holding(
                         Heading("Text", "TCMainAlert_Grand", 34, Tone.Gold).Within(240).At(0, 4)),
-                    Widgets.Countdown("TCCountdown", 300, 72, "CoinNumbers").At(0, -175)))
+                    Widgets.Countdown("TCCountdown", 300, 72, "CoinNumbers").At(0, -182)))
             .Set<TCGirlEnterAni>(panel => panel.Offset = 700).Anchored(1, 0.5f).At(-250, -30));
 
     private static Entity StepCard() => Group<TCRewardItem>("TCRewardItem",
@@ -137,7 +137,7 @@ public sealed class TCTrees : IAssetSet
             TapArea("TCCardItem", 230, 280).With<TCCardItem>().At(0, 45).Holding(
                 Card("Face", 230, 280),
                 CardIcon().Scaled(0.8f).At(0, 14),
-                Boxed("Lock", "Kit-Lock", 70).At(86, 112),
+                Boxed("Lock", "Kit-Lock", 64).At(82, 104),
                 Boxed("Tick", "Kit-Check", 120).At(0, 10)))
         .Sized(TCMainAlert.CardSpacing, RowHeight);
 

@@ -22,7 +22,7 @@ public sealed class TCAlertDouble : TCMainTip
     public void Init(bool isDouble, int power)
     {
         if (!Data.IsNormalType())
-            this.FindImg("Icon").AtlasName = TCIcons.PlanesItem;
+            this.FindImg("Icon").ShowFitted(TCIcons.PlanesItem);
         FitLines(this.FindText("Tip"));
         RefreshUI(isDouble, power);
     }

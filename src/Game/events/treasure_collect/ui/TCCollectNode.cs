@@ -21,7 +21,7 @@ public sealed class TCCollectNode : TLNode
     public void Init(int count, bool isNormal)
     {
         if (!isNormal)
-            this.FindImg("UI/Icon").AtlasName = TCIcons.PlanesLabel;
+            this.FindImg("UI/Icon").ShowFitted(TCIcons.PlanesLabel);
         Text.Text = $"+{count}";
 
         var y = Entity.LocalPosition.Y;

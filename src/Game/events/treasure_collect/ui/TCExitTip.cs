@@ -36,7 +36,7 @@ public sealed class TCExitTip : TLNode
 
     public LocalizedUIText Tip => this.FindText("Tip");
 
-    public LocalizedUIText RewardCount => this.FindText("TCReward/Count");
+    public LocalizedUIText RewardCount => this.FindText("TCReward/BarBg/Count");
 
     public TCCardIcon RewardCardIcon => this.Need<TCCardIcon>("TCReward/Item");
 
@@ -72,7 +72,7 @@ public sealed class TCExitTip : TLNode
 
         CollectNode.FindText("Tip").TextString = TLString.ToString(count);
         if (!_tcData.IsNormalType())
-            CollectNode.FindImg("Icon").AtlasName = TCIcons.PlanesItem;
+            CollectNode.FindImg("Icon").ShowFitted(TCIcons.PlanesItem);
     }
 
     /// <summary>The treasure step that this level would have filled, drawn full.</summary>
@@ -80,7 +80,7 @@ public sealed class TCExitTip : TLNode
     {
         OpenReward();
         if (!_tcData.IsNormalType())
-            RewardIcon.AtlasName = TCIcons.PlanesItem;
+            RewardIcon.ShowFitted(TCIcons.PlanesItem);
         RewardCardIcon.Init(_tcData.GetTCRewardItemCfg(_tcData.CurrentLevel));
         var size = _tcData.GetLevelTotalCount(_tcData.CurrentDisplayLevel);
         RewardCount.TextString = $"{size} / {size}";
@@ -95,7 +95,7 @@ public sealed class TCExitTip : TLNode
         var level = _dreamPassData.CurrentLevel + 1;
         var step = _dreamPassData.GetDPRewardItemCfg(level);
         RewardCardIcon.Active = false;
-        RewardIcon.AtlasName = "Common-DreamPassMedal";
+        RewardIcon.ShowFitted("Common-DreamPassMedal");
         (RewardIcon.Scale, RewardIcon.PositionX) = (MedalScale, MedalX);
         var target = _dreamPassData.CurrentMaxProgress;
         RewardCount.TextString = $"{target} / {target}";

@@ -31,7 +31,7 @@ public sealed class TCFinshNode : TLNode
     {
         _count = count;
         if (!isNormal)
-            this.FindImg("Icon").AtlasName = TCIcons.PlanesBadge;
+            this.FindImg("Icon").ShowFitted(TCIcons.PlanesBadge);
         CountText.TextString = TLString.ToString(count);
         Double.Active = false;
     }

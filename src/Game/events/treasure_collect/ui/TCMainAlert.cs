@@ -51,7 +51,8 @@ public sealed class TCMainAlert : AlertBase
 
     private ScrollView ScrollView => Need<ScrollView>("PanelBase/Content/TCView");
 
-    private TLNode RotingLight => FindNode("PanelBase/Content/TCRotingItem");
+    // It moves under the current step's card, so it is kept once found.
+    private TLNode RotingLight => field ??= FindNode("PanelBase/Content/TCRotingItem");
 
     private TLNode ProgressLight => FindNode("PanelBase/Content/TCMainProgress/TCRotatingLightAni");
 
@@ -218,14 +219,17 @@ public sealed class TCMainAlert : AlertBase
         if (!isCubes)
         {
             FindNode("PanelGirl/Character").PositionX = 0;
-            FindImg("PanelBase/BtnClose").AtlasName = "TCMain-SingleClose";
-            FindImg("PanelBase/BtnHelp").AtlasName = "TCMain-SingleHelp";
+            Reskin("PanelBase/BtnClose", "TCMain-SingleClose");
+            Reskin("PanelBase/BtnHelp", "TCMain-SingleHelp");
             FindImg("PanelBase/Content/LeftMask").AtlasName = "TCMain-SingleLeftMask";
             FindImg("PanelBase/Content/RightMask").AtlasName = "TCMain-SingleRightMask";
         }
 
         Progress.Init();
     }
+
+    private void Reskin(string path, string sprite) =>
+        Need<Image>(path).Sprite = TLSpriteAtlasCache.Instance.GetSpriteAtlas(sprite);
 
     private void Picture(string path, string name, Vector2 size)
     {

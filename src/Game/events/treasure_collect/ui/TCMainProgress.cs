@@ -18,7 +18,7 @@ public sealed class TCMainProgress : TLNode
         var size = data.GetLevelTotalCount(data.CurrentLevel);
         Count.TextString = $"{data.CurrentCount}/{size}";
         if (!data.IsNormalType())
-            this.FindImg("Icon").AtlasName = TCIcons.PlanesItem;
+            this.FindImg("Icon").ShowFitted(TCIcons.PlanesItem);
         SetProgress(size > 0 ? (float)data.CurrentCount / size : 0);
         if (data.GetTCRewardItemCfg(data.CurrentLevel) is not { } step)
             return;

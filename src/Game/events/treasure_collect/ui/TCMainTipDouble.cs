@@ -19,7 +19,7 @@ public sealed class TCMainTipDouble : TCMainTip
     {
         Init(false);
         if (!Data.IsNormalType())
-            this.FindImg("Icon").AtlasName = TCIcons.PlanesItem;
+            this.FindImg("Icon").ShowFitted(TCIcons.PlanesItem);
         FitLines(this.FindText("Tip"));
         TCDoubleLayout.Apply(this, EnergyIconX, EnergyMarkX, ["Icon", "Double"], ["MedalIcon", "MedalDouble"], ["EnergyIcon", "EnergyDouble"]);
     }

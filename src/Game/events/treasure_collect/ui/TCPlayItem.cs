@@ -36,7 +36,7 @@ public sealed class TCPlayItem : TLNode
 
     public UIButton Button => Entity.Need<UIButton>();
 
-    private LocalizedUIText Time => this.FindText("Time");
+    private LocalizedUIText Time => this.FindText("TimeBg/Time");
 
     private TLImage Bar => this.FindImg("TCBar/Bar");
 
@@ -87,7 +87,7 @@ public sealed class TCPlayItem : TLNode
     {
         _totalCount = _tcData.GetLevelTotalCount(_tcData.CurrentDisplayLevel);
         if (!_tcData.IsNormalType())
-            Icon.AtlasName = TCIcons.PlanesPlayItem;
+            Icon.ShowFitted(TCIcons.PlanesPlayItem);
         Count.TextString = $"{_tcData.CurrentDisplayCount}/{_totalCount}";
         SetBarProgress(_totalCount > 0 ? _tcData.CurrentDisplayCount / _totalCount : 0);
         CardIcon.Init(_tcData.GetTCRewardItemCfg(_tcData.CurrentDisplayLevel));
