@@ -21,4 +21,21 @@ public static class TreasureVerbs
         DataManager.SaveUserData();
         return data;
     }
+
+    /// <summary>
+    /// Leaves the player a finished track in a window that runs for a year, so that the hunt neither shows nor counts:
+    /// for journeys of other events, whose home chain and win pop-up it would otherwise join.
+    /// </summary>
+    public static void FinishTrack()
+    {
+        var user = DataManager.CurrentUser;
+        var now = TLDate.Timestamp;
+        var type = TLKeyedArchiver.FromJson<TCData>("{}").Type;
+        var track = DataConfig.Instance.TCRewardCfgs.GetTrack(type);
+        var last = track.Count;
+        var size = track[last]!.Cost - (track[last - 1]?.Cost ?? 0);
+        user.TCData = TLKeyedArchiver.FromJson<TCData>(FormattableString.Invariant(
+            $$"""{"1":{{now}},"2":{{now + 365.0 * DateUtility.SecondsOneDay}},"3":{{last}},"4":{{size}},"5":{{(int)type}},"6":1,"7":true}"""));
+        DataManager.SaveUserData();
+    }
 }
