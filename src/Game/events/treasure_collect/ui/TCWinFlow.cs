@@ -1,5 +1,5 @@
-using Match3D;
 using Game.Puzzle;
+using Match3D;
 
 namespace Game;
 
