@@ -168,13 +168,8 @@ public sealed class TCMainAlert : AlertBase
         base.PlayShowAnimation(animation);
         if (_isFirstShow)
         {
+            // The panels hang from the screen's edges, which the container has already been fitted to.
             _isFirstShow = false;
-            if (DeviceHelper.IsPadDevice())
-            {
-                RolePanel.PositionX *= ScaleWithPad;
-                BoxPanel.PositionX *= ScaleWithPad;
-            }
-
             RolePanel.ResetParam();
             BoxPanel.ResetParam();
         }
