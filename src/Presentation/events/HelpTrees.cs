@@ -37,8 +37,8 @@ public sealed class HelpTrees : IAssetSet
             [new("MainUI-Race-1", 0, 40, 150), new("Common-Coins", 0, -70, 130)])));
         catalog.Tree(TCHelpAlert.Address, () => Help<TCHelpAlert>("TCHelpAlert", Tone.Gold, subtitle: false, Scene(
             [new("Goals-Icon-3", -50, 30, 130), new("Goals-Icon-3", 50, -20, 130)],
-            [new("MainUI-Jungle", 0, 10, 220)],
-            [new("Common-Gift-Green", 0, 10, 220)]).With(Skin("TCCube"), Skin("TCPlane").Swap("Card1Icon1", "BoosterIcon-1").Swap("Card1Icon2", "BoosterIcon-1")),
+            [new("TCMain-RewardIcon-1", 0, 10, 220)],
+            [new("TCMain-RewardIcon-4", 0, 10, 230)]).With(Skin("TCCube"), Skin("TCPlane").Swap("Card1Icon1", "Elements-Bomb-1").Swap("Card1Icon2", "Elements-Bomb-1")),
             title: "TC_TitleCube", secondLine: "TCHelpAlert_Help"));
         catalog.Tree(DreamPassHelpAlert.Address, () => Help<DreamPassHelpAlert>("DreamPassHelpAlert", Tone.Purple, subtitle: false, Scene(
             [new("Common-Medal", 0, 10, 200)],

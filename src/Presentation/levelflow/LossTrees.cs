@@ -32,7 +32,9 @@ public sealed class LossTrees : IAssetSet
             Sunburst("ImgLight", 480).At(0, 70),
             Icon("ImgIcon").At(0, 75).Floating(),
             Body("TextTips", size: 48).Wrapped(740, 130).At(0, -185),
-            Warnings(NightmareAlertTrees.ExitTip(75, -185, 130, "ImgIcon", "ImgLight", "TextTips")),
+            Warnings(
+                NightmareAlertTrees.ExitTip(75, -185, 130, "ImgIcon", "ImgLight", "TextTips"),
+                TCTrees.ExitTip(60, -185, 130, "ImgIcon", "ImgLight", "TextTips")),
             Button("BtnQuit", Tone.Red, "QuitPuzzleAlert_Quit", 340).At(-205, -345),
             Button("BtnContinue", Tone.Green, "Common_Continue", 390).At(180, -345)));
         catalog.Tree(ChallengeFailAlert.Address, () => Popup<ChallengeFailAlert>(Width, 740, null,
@@ -49,7 +51,9 @@ public sealed class LossTrees : IAssetSet
                 GoalPanel().At(0, 172),
                 Group<PlayOnOffers>("Offers", BesideVideo().Hidden(), Alone().Hidden()),
                 Impact.InUi("ExtraStepLightAni").Hidden(),
-                Warnings(NightmareAlertTrees.ExitTip(172, 300, 70, "PanelGoal", "TextOops"))),
+                Warnings(
+                    NightmareAlertTrees.ExitTip(172, 300, 70, "PanelGoal", "TextOops"),
+                    TCTrees.ExitTip(160, 302, 70, "PanelGoal", "TextOops"))),
             StoreCards.Carousel<PlayOnCarousel>("Packs").At(655, 0))
         .Holding(
             Girl(Heroine.Pleading),

@@ -49,6 +49,7 @@ public sealed class StartTrees : IAssetSet
         [
             .. content,
             Group<StartRewardTags>("RewardTags", RewardTags.HardRewardTag(), RewardTags.DoubleRewardTag()).At(-462, 330),
+            TCTrees.PlayItem().At(Width / 2 + 150, 160),
             Button("PlayButton", Tone.Green, play, 440, 152).At(0, ButtonY),
             Button("SmallPlayButton", Tone.Green, play, 350).At(200, ButtonY),
             WatchButton("SmallWatchButton", 380).At(-185, ButtonY).Holding(FreeBoosterHint().At(-186, 62)),

@@ -44,6 +44,8 @@ public sealed class WinTrees : IAssetSet
         VideoButton().At(0, -365).Hidden(),
         Group("TextContinue", Heading("Text", "Common_TapToContinue", 46, Tone.Navy).Within(640)).At(0, -485).Hidden(),
         Wallets(),
+        TCTrees.PlayItem().Scaled(0.85f).At(-560, 322),
+        TCTrees.FinishNode().At(-340, -125),
         Group("Next", PlayItem<WinAlertPlayItem>("BtnNext", Heading("Text", "MainWinAlert_BtnNext", 72, Tone.Green).Within(290).At(0, 10)))
             .Sized(440, 300).Anchored(1, 0).At(-280, 130).Entering(AniHideType.Scale, duration: 0.3f));
 

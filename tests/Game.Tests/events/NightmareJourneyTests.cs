@@ -19,6 +19,9 @@ public sealed class NightmareJourneyTests : IDisposable
 
         // The same win would open the pass's first season too, whose guide comes first in the home chain.
         ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, false));
+
+        // The treasure hunt's pop-up would join the home chain and its step rewards the win.
+        TreasureVerbs.FinishTrack();
     }
 
     private static UserData User => DataManager.CurrentUser;

@@ -8,7 +8,7 @@ namespace Game.Tests.Events;
 /// </summary>
 public sealed class UnlimitedLevelsFlowTests : IDisposable
 {
-    private GameDriver _game = GameDriver.Load();
+    private GameDriver _game = GameDriver.Load(new GameSetup { Prepare = TreasureVerbs.FinishTrack });
 
     private static UserData User => DataManager.CurrentUser;
 

@@ -29,4 +29,13 @@ public static class TCConstant
         (_, LevelDifficulty.Challenge) => TCChallengeRate,
         _ => 1,
     };
+
+    /// <summary>The multiplier that a level-start pop-up's tag tells of. A normal level's tag shows only while rewards count double.</summary>
+    public static int GetBubblePower(LevelCfg level, bool isDouble) => level.Type switch
+    {
+        LevelType.UnlimitedLevels => TCHardRate * (isDouble ? 2 : 1),
+        LevelType.Main when level.Difficulty == LevelDifficulty.Normal => 2,
+        LevelType.Main => GetRate(level.Type, level.Difficulty) * (isDouble ? 2 : 1),
+        _ => 0,
+    };
 }

@@ -3,6 +3,18 @@ namespace Game;
 /// <summary>The sprites of rewards on the treasure tracks and the season pass. The name is empty where there is none.</summary>
 public static class TCIcons
 {
+    /// <summary>The bee of the planes window, in the treasure hunt's own pop-ups.</summary>
+    public const string PlanesItem = "TCMain-Single";
+
+    /// <summary>The same bee on the level-start pop-up's progress widget.</summary>
+    public const string PlanesPlayItem = "MainPlayAlert-TCSingle";
+
+    /// <summary>The same bee on the win pop-up's badge.</summary>
+    public const string PlanesBadge = "MainUI-Single";
+
+    /// <summary>The same bee rising from the board.</summary>
+    public const string PlanesLabel = "Elements-Normal-LightSingle";
+
     public static string GetIconSource(TCRewardItemCfg step, TCType type) =>
         step.IsBox() ? Sprite(BoxNumber(step.ID, type)) : GetIconSource(step.GetRewardCfg());
 

@@ -207,8 +207,15 @@ public sealed class AutoPopChain(MainScene scene)
         return !SceneBase.IsFromSceneSplash && challenge.IsNeedShowOver && scene.Alerts.ShowNCMainAlert(isOpen: false, autoPop: true) is not null;
     }
 
-    // TODO(treasure): TCMainAlert when IsTreasureCollectDue
-    private bool CheckTCAlert() => false;
+    /// <summary>The treasure hunt's track, once in each window; its Play leads to the next level.</summary>
+    private bool CheckTCAlert()
+    {
+        if (!IsTreasureCollectDue)
+            return false;
+
+        IsTreasureCollectDue = false;
+        return AutoPopAlert(scene.Alerts.CreateTCMainAlert(() => scene.Alerts.ShowPlayAlert(isPlayButton: false, autoPop: true)));
+    }
 
     private bool CheckEndlessTreasureAlert() => LadderPopups.ShowDue(this, scene.Menu);
 

@@ -161,12 +161,21 @@ public sealed class HomeAlerts(MainScene scene)
         if (level is null)
             return FirebaseConfig.IsNewVersionAvailable() ? ShowUpdateRemindAlert() : Show(NoLevelAlert.Create());
 
-        // TODO(treasure): its OnShowTC pushes the treasure collect
         // TODO(race): its OnShowRace pushes the standings
         // TODO(streak): its OnShowStreakWin pushes the streak pop-up
         var start = MainPlayBaseAlert.CreatePlayAlert(level);
+        start?.OnShowTC = alert => TCMainAlert.PushOver(alert);
         MainPlayGuide.Attach(start, scene.AlertLayer);
         return Show(start, autoPop);
+    }
+
+    /// <summary>The treasure hunt's track, with its help over it; Play closes it and runs <paramref name="play"/>.</summary>
+    public TCMainAlert? CreateTCMainAlert(Action play)
+    {
+        var alert = TCMainAlert.Create();
+        alert?.ShowTCHelpAlert = over => over.PushAlert(TCHelpAlert.Create());
+        alert?.ShowMainPlayAlert = play;
+        return alert;
     }
 
     public MainLifeStoreAlert? ShowLifeStoreAlert()

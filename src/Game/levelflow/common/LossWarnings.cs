@@ -30,10 +30,13 @@ public sealed class LossWarnings : TLNode
     /// <summary>The drop-back warning of a challenge level.</summary>
     public NCExitTip? NightmareTip => this.Find<NCExitTip>(nameof(NCExitTip));
 
-    // TODO(treasure): add "TCExitTip" to LevelKit.Warnings; init and hide it here
+    /// <summary>The list of this level's gains, and the step it would have filled.</summary>
+    public TCExitTip? TreasureTip => this.Find<TCExitTip>(nameof(TCExitTip));
+
     public void Init(PuzzleData play)
     {
         _play = play;
+        TreasureTip?.Init();
         if (NightmareTip is not { } tip)
             return;
 
@@ -56,10 +59,22 @@ public sealed class LossWarnings : TLNode
             return false;
 
         Current = warning;
+        switch (warning)
+        {
+            case Warning.Collected:
+                TreasureTip?.ShowCollect(_play.TCCount, _play.IsCoinLevel, _play.IsChallengeLevel);
+                break;
+            case Warning.PassLevel:
+                TreasureTip?.ShowDreamPassItem();
+                break;
+            case Warning.TreasureStep:
+                TreasureTip?.ShowReward();
+                break;
+            default:
+                NightmareTip?.ShowTip();
+                break;
+        }
 
-        // TODO(treasure): TCExitTip's ShowCollect(TCCount, IsCoinLevel, IsChallengeLevel), ShowDreamPassItem or ShowReward
-        if (warning == Warning.NightmareStage)
-            NightmareTip?.ShowTip();
         return true;
     }
 

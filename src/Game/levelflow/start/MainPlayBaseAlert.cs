@@ -12,6 +12,9 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
     /// <summary>Runs once the pop-up has gone without starting the level.</summary>
     public Action? OnCloseNoPlay { get; set; }
 
+    /// <summary>Runs when the treasure hunt's widget is tapped; the opener pushes the hunt's pop-up over this one.</summary>
+    public Action<MainPlayBaseAlert>? OnShowTC { get; set; }
+
     /// <summary>Whether the pop-up is shown inside the puzzle scene, which then reloads without a loading screen.</summary>
     public bool IsCurrentScene { get; set; }
 
@@ -33,6 +36,8 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
 
     private FreeBoosterDraw Draw => Entity.Need<FreeBoosterDraw>("AnimationLayer");
 
+    private TCPlayItem Treasure => Panel.Need<TCPlayItem>("TCPlayItem");
+
     public static MainPlayBaseAlert? CreatePlayAlert(LevelCfg levelCfg) =>
         levelCfg.IsCoinLevel() ? CoinPlayAlert.Create(levelCfg) : MainPlayAlert.Create(levelCfg);
 
@@ -45,7 +50,13 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
             InitGoalsAndBoosters(boosters);
         Tags.Init(LevelCfg);
 
-        // TODO(treasure): "TCPlayItem" at the panel's right, with OnShowTC; it shows and hides with the pop-up
+        Treasure.Active = User.TCData.CheckDisplay() && !Entry.IsNightmare;
+        if (Treasure.Active)
+        {
+            Treasure.Init(isWinAlert: false);
+            Treasure.Button.OnClickedEvent.Set(() => OnShowTC?.Invoke(this));
+        }
+
         // TODO(race): "RacePlayItem" below it, with OnShowRace and HideRaceAlert
         PlayButton.OnClickedEvent.Add(PlayAction);
         SmallPlayButton.OnClickedEvent.Add(PlayAction);
@@ -82,6 +93,7 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
         LoadAlertResource(AddressableRes.GoalsAtlas);
         LoadAlertResource(AddressableRes.BoosterIconAtlas);
         LoadAlertResource("Alert/MainPlayAlert/MainPlayAlert.png");
+        LoadAlertResource(TCMainAlert.Atlas);
     }
 
     /// <summary>Gives the place of the goals and of their caption to another panel.</summary>
@@ -97,20 +109,23 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
         base.PlayShowAnimation(animation);
         Boosters?.Show();
         Tags.Show();
+        if (Treasure.Active)
+            Treasure.Entity.Need<AnimatedUIPanel>().Show(ani: true, reset: true);
     }
 
     protected override void PlayDismissAnimation(AlertAnimation animation)
     {
         Boosters?.HideUnlockTips();
         Tags.Hide();
+        if (Treasure.Active)
+            Treasure.Entity.Need<AnimatedUIPanel>().Hide(ani: true);
         base.PlayDismissAnimation(animation);
     }
 
     protected override void OnAlertClicked(bool insideContainer)
     {
         Boosters?.HideUnlockTips();
-
-        // TODO(treasure): hide the multiplier bubble
+        Tags.HideBubble();
         if (!Draw.Active)
             base.OnAlertClicked(insideContainer);
     }

@@ -5,6 +5,8 @@ namespace Game;
 /// <summary>The tag on a start pop-up: the double reward's while that runs, and else a hard level's.</summary>
 public sealed class StartRewardTags : TLNode
 {
+    private TCAlertDouble? _bubble;
+
     public LevelRewardPanel Shown => Hard.Active ? Hard : Double;
 
     private HardRewardPanel Hard => this.Need<HardRewardPanel>(nameof(HardRewardPanel));
@@ -13,7 +15,8 @@ public sealed class StartRewardTags : TLNode
 
     public void Init(LevelCfg level)
     {
-        // TODO(treasure): a click on either tag shows TCAlertDouble with its multiplier (2 on a normal level), and Hide hides it
+        Hard.Entity.Need<UIButton>().OnClickedEvent.Set(() => _bubble = TCBubbles.ShowMultiplier(this, _bubble, level, isDouble: false));
+        Double.Entity.Need<UIButton>().OnClickedEvent.Set(() => _bubble = TCBubbles.ShowMultiplier(this, _bubble, level, isDouble: true));
         Hard.Init(level);
         Double.Active = DataManager.CurrentUser.DoubleData.IsUnlimitedDouble;
         if (!Double.Active)
@@ -35,5 +38,11 @@ public sealed class StartRewardTags : TLNode
             Hard.ShowRewardAni();
     }
 
-    public void Hide() => Shown.HideRewardAni();
+    public void Hide()
+    {
+        Shown.HideRewardAni();
+        HideBubble();
+    }
+
+    public void HideBubble() => _bubble.OrNull()?.HideBubble();
 }

@@ -20,6 +20,7 @@ public sealed class MainWinAlert : VideoAdAlert
     private bool _isGuiding;
     private bool _isAllCollected;
     private bool _isClaimingVideoAdReward;
+    private bool _isNextClicked;
 
     /// <summary>Runs once the pop-up has gone, unless Next was clicked.</summary>
     public Action? OnAnimationOver { get; set; }
@@ -45,6 +46,9 @@ public sealed class MainWinAlert : VideoAdAlert
 
     private ClipPlayer Title => Need<ClipPlayer>("TitleAni");
 
+    /// <summary>The treasure hunt's badge, count-in and step rewards.</summary>
+    public TCWinFlow Treasure => field ??= new(this);
+
     private TLNode Girl => FindNode("ImgGirl");
 
     private TLNode Prompt => FindNode("TextContinue");
@@ -60,12 +64,10 @@ public sealed class MainWinAlert : VideoAdAlert
         Animation = AlertAnimation.None;
         Star.Init(_play);
         Prizes.Init(_play);
-        Counters.Init(_play, hasEnergy: Prizes.Energy.Active);
+        Counters.Init(_play, hasEnergy: Prizes.Energy.Active, Treasure);
         InitNext();
         VideoButton.OnClickedEvent.Add(() => ShowVideoAd());
-
-        // TODO(treasure): "TCPlayItem" at the top centre-left and "TCFinshNode" with its flight in AlertDidShow; while a step's
-        // reward is due there is no video, taps and Next wait, and the reward's pop-up closes this one instead of CloseDelay
+        Treasure.Init(_play);
         ReportWin();
         RegisterEvent(GameEvents.CoinChanged, Counters.Coins.UpdateCoinCount);
         RegisterEvent(GameEvents.StarChanged, Counters.Stars.UpdateStarCount);
@@ -82,7 +84,7 @@ public sealed class MainWinAlert : VideoAdAlert
 
     public void NextLevelAction()
     {
-        if (_isAllCollected)
+        if (_isAllCollected || Treasure.IsRewardDue)
             return;
 
         var app = DataManager.SharedAppInfo;
@@ -92,7 +94,17 @@ public sealed class MainWinAlert : VideoAdAlert
             AutoPopChain.TryInAppReview();
         }
 
-        PlayCollectionAni(goesOn: true);
+        _isNextClicked = true;
+        OnUserAction();
+    }
+
+    /// <summary>The treasure's rewards have been seen: the pop-up leads on as a tap would.</summary>
+    public void FinishTreasure()
+    {
+        _isAllCollected = true;
+        Need<AnimatedUIPanel>("Next").Hide(ani: true);
+        Treasure.Item.Entity.Get<AnimatedUIPanel>()?.Hide(ani: true);
+        CloseOnAllAniFinished();
     }
 
     public override void OnPointerClick(PointerEvent pointer)
@@ -105,6 +117,7 @@ public sealed class MainWinAlert : VideoAdAlert
     {
         LoadAlertResource("Alert/MainWinAlert/MainWinAlert.png");
         LoadAlertResource(AddressableRes.RewardsAtlas);
+        LoadAlertResource(TCMainAlert.Atlas);
     }
 
     protected override void PlayShowAnimationCustom()
@@ -126,6 +139,14 @@ public sealed class MainWinAlert : VideoAdAlert
             .Insert(0.8f, ShowChoices)
             .Insert(1, Prizes.ShowDoubled)
             .Insert(1, AlertDidShow);
+        if (Treasure.IsCollecting)
+            Tween.After(Treasure.BadgeAt, Treasure.ShowBadge).For(this);
+    }
+
+    protected override void AlertDidShow()
+    {
+        base.AlertDidShow();
+        Treasure.DidShow(PlayCollectionAni);
     }
 
     protected override void PlayDismissAnimation(AlertAnimation animation)
@@ -138,11 +159,11 @@ public sealed class MainWinAlert : VideoAdAlert
 
     protected override void OnAlertClicked(bool insideContainer)
     {
-        if (_isAllCollected)
+        if (_isAllCollected || Treasure.IsRewardDue)
             return;
 
         SoundManager.PlayButtonEffect();
-        PlayCollectionAni(goesOn: false);
+        OnUserAction();
     }
 
     protected override bool OnAlertBackAction()
@@ -209,14 +230,25 @@ public sealed class MainWinAlert : VideoAdAlert
     {
         (Prompt.Active, Prompt.Scale, Prompt.Opacity) = (!_isGuiding, 0, 0);
         Prompt.Entity.ScaleTo(1, 0.4f).Eased(Ease.OutBack);
-        Prompt.DOFade(1, 0.3f);
-        if (WinVideoBtn.CheckOffer(_play.LevelCfg))
+        if (!Treasure.IsRewardDue)
+            Prompt.DOFade(1, 0.3f);
+        if (WinVideoBtn.CheckOffer(_play.LevelCfg) && !Treasure.IsRewardDue)
             VideoButton.DoRewardAni();
     }
 
-    private void PlayCollectionAni(bool goesOn)
+    // An open treasure reward is closed in place of the tap, and its closing leads on.
+    private void OnUserAction()
     {
-        _isAllCollected = true;
+        if (!Treasure.CloseReward())
+            PlayCollectionAni();
+    }
+
+    private void PlayCollectionAni()
+    {
+        if (_isAllCollected)
+            return;
+
+        _isAllCollected = !Treasure.IsRewardDue;
         VideoButton.Active = false;
         Need<AnimatedUIPanel>("Next").Hide(ani: true);
         Prompt.DOFade(0, 0.3f);
@@ -225,12 +257,16 @@ public sealed class MainWinAlert : VideoAdAlert
         Counters.Collect(Star, Prizes);
         Girl.Entity.MoveXTo(Girl.PositionX - GirlDistance / Container.ScaleX, 0.3f).Delayed(0.1f).Eased(Ease.InSine)
             .OnComplete(() => Girl.Active = false);
-        Tween.After(CloseDelay, () => CloseOnAllAniFinished(goesOn)).For(this);
+        if (Treasure.IsRewardDue)
+            return;
+
+        Treasure.Item.Entity.Get<AnimatedUIPanel>()?.Hide(ani: true);
+        Tween.After(CloseDelay, CloseOnAllAniFinished).For(this);
     }
 
-    private void CloseOnAllAniFinished(bool goesOn)
+    private void CloseOnAllAniFinished()
     {
-        if (goesOn && OnNextClicked is { } next)
+        if (_isNextClicked && OnNextClicked is { } next)
             next(Next.LevelCfg);
         else
             OnAlertDidDismiss += _ => OnAnimationOver?.Invoke();

@@ -8,6 +8,7 @@ public sealed class WinCounters : TLNode
     private const float EnergyDelay = 0.2f;
 
     private PuzzleData _play = null!;
+    private TCWinFlow? _treasure;
     private int _soundChannel = SoundEngine.InvalidAudioId;
 
     public MainCoinItem Coins => this.Need<MainCoinItem>("Right/MainCoinItem");
@@ -24,9 +25,9 @@ public sealed class WinCounters : TLNode
     /// <summary>The record whose display stands still until the prize has landed.</summary>
     private ICoinData Purse => _play.IsUnlimitedLevel ? User.ULData : User.CoinData;
 
-    public void Init(PuzzleData play, bool hasEnergy)
+    public void Init(PuzzleData play, bool hasEnergy, TCWinFlow? treasure = null)
     {
-        _play = play;
+        (_play, _treasure) = (play, treasure);
         Coins.Init();
         Stars.Init();
         Stars.Active = !play.IsUnlimitedLevel;
@@ -66,8 +67,14 @@ public sealed class WinCounters : TLNode
 
     private void FlyCoins(CommonEffectCoin burst)
     {
-        // TODO(treasure): with treasure coins due, SetTempNum(shown + the level's coins) instead; those come with their own pop-up
-        burst.FlyFirstCoinCallBack = Purse.EndShowTemp;
+        // Coins of a treasure step come with their own pop-up, so the first landing shows only the level's.
+        burst.FlyFirstCoinCallBack = () =>
+        {
+            if (_treasure is null)
+                Purse.EndShowTemp();
+            else
+                _treasure.HoldTreasureCoins(Purse);
+        };
         burst.FlySingleCallBack = () =>
         {
             SoundManager.PlayEffect(SoundEffect.Coins, ignoreTime: true);

@@ -90,10 +90,10 @@ public sealed class MatchEnergyStoreAlert : VideoAndBuyAlert
         if (level is null)
             return;
 
-        // TODO(treasure): its OnShowTC pushes the treasure collect over the start pop-up
         // TODO(race): its OnShowRace pushes the standings
         // TODO(streak): its OnShowStreakWin pushes the streak pop-up
         var start = MainPlayBaseAlert.CreatePlayAlert(level);
+        start?.OnShowTC = below => TCMainAlert.PushOver(below);
         if (SceneBase.Current is { } scene)
             MainPlayGuide.Attach(start, scene.AlertLayer);
         PushAlert(start);

@@ -15,7 +15,7 @@ public sealed class TreasureCounter(TilePageLayer board)
         if (!IsCounting || count < 1)
             return;
 
-        // TODO(treasure): board.AnimationLayer.TCCollectNode(pos.Row, pos.Col, isNormal: true, count)
+        board.AnimationLayer.TCCollectNode(pos.Row, pos.Col, isNormal: true, count);
         Play.TCCount += count;
     }
 
@@ -28,10 +28,7 @@ public sealed class TreasureCounter(TilePageLayer board)
         ShowSingleBomb(pos);
     }
 
-    public void ShowSingleBomb(TilePos pos)
-    {
-        // TODO(treasure): board.AnimationLayer.TCCollectNode(pos.Row, pos.Col, isNormal: false, 1)
-    }
+    public void ShowSingleBomb(TilePos pos) => board.AnimationLayer.TCCollectNode(pos.Row, pos.Col, isNormal: false, 1);
 
     public int PiecesIn(MatchingGroup group) =>
         IsCounting ? group.MatchedElements.Count(view => view.IsAlive() && view.Element is { IsNormal: true, Color: ElementColor.Yellow }) : 0;

@@ -67,9 +67,9 @@ public sealed class WinFlow(PuzzleScene scene)
     /// <summary>Shows a start or retry pop-up, whose closing leads home.</summary>
     public void ShowStartAlert(MainPlayBaseAlert? alert)
     {
-        // TODO(treasure): push the treasure collect from its panel
         // TODO(race): push the standings from their panel
         // TODO(streak): push the streak pop-up from its panel
+        alert?.OnShowTC = below => TCMainAlert.PushOver(below);
         alert?.IsCurrentScene = true;
         alert?.OnCloseNoPlay = () => MainScene.EnterCurrentRoom();
         scene.AlertLayer.ShowAlert(alert);

@@ -36,7 +36,16 @@ public static class FlyingNodes
 
         public TLNode ButterflyFlyingNode() => layer.Trail("Particles/Elements/Butterfly/ElementFlyParticle.prefab");
 
-        // TODO(treasure): TCCollectNode(row, col, isNormal, count), made in the top cover group at Tile(row, col), then Init(count, isNormal)
+        /// <summary>The treasure hunt's rising count at a cell: yellow pieces when normal, else a bee.</summary>
+        public TCCollectNode? TCCollectNode(int row, int col, bool isNormal, int count)
+        {
+            if (!layer.IsDecorated)
+                return null;
+
+            var label = AnimationLayer.Make<TCCollectNode>(Puzzle.TCCollectNode.Address, layer.TopCoverParticleLayer, layer.Tile(row, col));
+            label.Init(count, isNormal);
+            return label;
+        }
 
         private TLNode Trail(string address) => AnimationLayer.Make<TLNode>(address, layer.NormalParticleLayer);
 

@@ -1,0 +1,268 @@
+namespace Game;
+
+/// <summary>
+/// The treasure hunt's whole track: a row of step cards, the bar of the step being filled, the window's time on the big
+/// chest, a plush pirate, and Play and help. Tapping a step that is still to come shows what it holds.
+/// </summary>
+public sealed class TCMainAlert : AlertBase
+{
+    public const string Address = "TCPrefabs/TCMainAlert.prefab";
+    public const string Atlas = "TCTextures/TCMain.png";
+    public const float CardSpacing = 274;
+    public const int CardsInView = 3;
+
+    private const string Pictures = "RawImage/TreasureCollect/";
+    private const float LightScale = 0.62f;
+    private const float LightY = -163;
+    private const float TipRise = 215;
+    private const float TipStay = 2;
+    private const float CountdownTick = 0.5f;
+    private const int GlideSteps = 60;
+    private const float GlideTick = 0.02f;
+
+    private static readonly Vector2 RoleSize = new(419, 748);
+    private static readonly Vector2 ViewBgSize = new(1292, 630);
+    private static readonly Vector2 TitleBgSize = new(1416, 253);
+
+    private TCData _tcData = null!;
+    private TCMainTip? _tip;
+    private bool _isFirstShow = true;
+
+    /// <summary>Shows the help over this pop-up.</summary>
+    public Action<TCMainAlert>? ShowTCHelpAlert { get; set; }
+
+    /// <summary>What Play leads to, once this pop-up has gone.</summary>
+    public Action? ShowMainPlayAlert { get; set; }
+
+    public List<TCRewardItem> Items { get; } = [];
+
+    public TLNode View => FindNode("PanelBase/Content/TCView/Viewport/Content");
+
+    public TCMainProgress Progress => Need<TCMainProgress>("PanelBase/Content/TCMainProgress");
+
+    public TCMainTip? Tip => _tip.OrNull();
+
+    protected override bool IsFullScreen => true;
+
+    protected override float ScaleWithPad =>
+        DeviceHelper.IsPadDevice() ? DeviceHelper.GetFitWinWidth() / DeviceHelper.DesignWinHeight / DeviceHelper.PadAspectRate : 1;
+
+    private TLNode Content => FindNode("PanelBase/Content");
+
+    private ScrollView ScrollView => Need<ScrollView>("PanelBase/Content/TCView");
+
+    // It moves under the current step's card, so it is kept once found.
+    private TLNode RotingLight => field ??= FindNode("PanelBase/Content/TCRotingItem");
+
+    private TLNode ProgressLight => FindNode("PanelBase/Content/TCMainProgress/TCRotatingLightAni");
+
+    private AnimatedUIPanel BoxPanel => Need<AnimatedUIPanel>("PanelBox");
+
+    private AnimatedUIPanel RolePanel => Need<AnimatedUIPanel>("PanelGirl");
+
+    private TLLabelSpriteFrame CountdownLabel => Need<TLLabelSpriteFrame>("PanelBox/Prize/TCCountdown/Label");
+
+    private LocalizedUIText CountdownText => FindText("PanelBox/Prize/TCCountdown/Text");
+
+    private int Steps => _tcData.MaxTCLevel();
+
+    public static TCMainAlert? Create() => CreateAlert<TCMainAlert>(Address);
+
+    /// <summary>Opens the pop-up over <paramref name="below"/>: its help goes over it, and Play comes back down.</summary>
+    public static TCMainAlert? PushOver(AlertBase below)
+    {
+        var alert = Create();
+        if (alert is null)
+            return null;
+
+        alert.ShowTCHelpAlert = over => over.PushAlert(TCHelpAlert.Create());
+        alert.ShowMainPlayAlert = () => { };
+        below.PushAlert(alert);
+        return alert;
+    }
+
+    /// <summary>The row's place that shows step <paramref name="level"/> among the last three cards at most.</summary>
+    public static float RowXFor(int level, int steps) => level > CardsInView ? Math.Min(steps - CardsInView, level - CardsInView) * -CardSpacing : 0;
+
+    public override void Init()
+    {
+        base.Init();
+        _tcData = DataManager.CurrentUser.TCData;
+        _tcData.IsShow = true;
+        DataManager.SaveUserData();
+        InitUI();
+        CreateItem();
+        UpdateCountdown();
+        this.InvokeRepeating(UpdateCountdown, CountdownTick, CountdownTick);
+    }
+
+    public override void CloseAction()
+    {
+        HideTip();
+        base.CloseAction();
+    }
+
+    public void HelpAction()
+    {
+        HideTip();
+        ShowTCHelpAlert?.Invoke(this);
+    }
+
+    public void PlayAction()
+    {
+        DidClickPlay = true;
+        if (ShowMainPlayAlert is { } play)
+            OnAlertDidDismiss += _ => play();
+        CloseAction();
+    }
+
+    /// <summary>The bubble of a step still to come: a box's contents, the double reward's reach, or a plain word.</summary>
+    public void ShowAction(TCRewardItem item)
+    {
+        _tip.OrNull()?.Entity.Destroy();
+        _tip = null;
+        if (item.RewardCfg is not { } step || step.ID < _tcData.CurrentLevel)
+            return;
+
+        _tip = step.IsBox() ? TCMainTipBox.Create(step, 0) : step.IsDouble() ? TCMainTipDouble.Create() : TCMainTipNormal.Create();
+        if (_tip is null)
+            return;
+
+        _tip.Init(false);
+        _tip.Entity.SetParent(Entity);
+        _tip.Entity.Position = item.Entity.Position;
+        var scale = DeviceHelper.IsPadDevice() ? ScaleWithPad : 1;
+        _tip.Scale = _tip.OriScale = scale;
+        _tip.PositionY += TipRise * scale;
+        _tip.ShowBubble(TipStay);
+    }
+
+    /// <summary>Glides the row to the last three cards, where the big chest is.</summary>
+    public void MoveLastReward()
+    {
+        HideTip();
+        var target = (Steps - CardsInView) * -CardSpacing;
+        if (View.AnchoredPositionX < target)
+            return;
+
+        this.StopRoutines();
+        this.StartRoutine(Glide(target, (target - View.AnchoredPositionX) / GlideSteps));
+    }
+
+    public void UpdateCountdown()
+    {
+        var seconds = (int)_tcData.GetLeaveTime(isWin: false);
+        var isLong = seconds > DateUtility.SecondsOneDay - 1;
+        CountdownText.Active = isLong;
+        CountdownLabel.Active = !isLong;
+        if (isLong)
+            CountdownText.TextString = DateUtility.SecondsToTime(seconds, autoIgnoreHour: true, showHourWithDays: true);
+        else
+            CountdownLabel.Text = DateUtility.SecondsToTime(seconds, autoIgnoreHour: true);
+    }
+
+    protected override void LoadResources() => LoadAlertResource(Atlas);
+
+    protected override void PlayShowAnimation(AlertAnimation animation)
+    {
+        base.PlayShowAnimation(animation);
+        if (_isFirstShow)
+        {
+            // The panels hang from the screen's edges, which the container has already been fitted to.
+            _isFirstShow = false;
+            RolePanel.ResetParam();
+            BoxPanel.ResetParam();
+        }
+
+        RotingLight.Active = ProgressLight.Active = true;
+        RolePanel.Show(ani: true, reset: true);
+        BoxPanel.Show(ani: true, reset: true);
+        if (_tcData.CurrentLevel > CardsInView)
+            View.AnchoredPositionX = RowXFor(_tcData.CurrentLevel, Steps);
+    }
+
+    protected override void PlayDismissAnimation(AlertAnimation animation)
+    {
+        base.PlayDismissAnimation(animation);
+        HideTip();
+        RolePanel.Hide(ani: true);
+        BoxPanel.Hide(ani: true);
+        RotingLight.Active = ProgressLight.Active = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        _tip.OrNull()?.Entity.Destroy();
+        base.OnDestroy();
+    }
+
+    private void InitUI()
+    {
+        FindBtn("PanelBase/BtnHelp").OnClickedEvent.Set(HelpAction);
+        FindBtn("PanelBase/BtnPlay").OnClickedEvent.Set(PlayAction);
+        FindBtn("PanelBox/Prize").OnClickedEvent.Set(MoveLastReward);
+        ScrollView.OnScrollBeginDrag += _ => HideTip();
+
+        var isCubes = _tcData.IsNormalType();
+        var kind = isCubes ? "Cube" : "Single";
+        Picture("PanelGirl/Character", $"TC{kind}Role", RoleSize);
+        Picture("PanelBase/Content/Bg", $"TC{kind}Bg", ViewBgSize);
+        Picture("PanelBase/ImgTitleBG", $"Title{kind}", TitleBgSize);
+        FindNode("PanelBase/TitleCube").Active = isCubes;
+        FindNode("PanelBase/TitleSingle").Active = !isCubes;
+        FindText("PanelBase/Tips").LocalizedKey = isCubes ? "TCMainAlert_Tips" : "TCMainAlert_TipsPlanes";
+        if (!isCubes)
+        {
+            FindNode("PanelGirl/Character").PositionX = 0;
+            Reskin("PanelBase/BtnClose", "TCMain-SingleClose");
+            Reskin("PanelBase/BtnHelp", "TCMain-SingleHelp");
+            FindImg("PanelBase/Content/LeftMask").AtlasName = "TCMain-SingleLeftMask";
+            FindImg("PanelBase/Content/RightMask").AtlasName = "TCMain-SingleRightMask";
+        }
+
+        Progress.Init();
+    }
+
+    private void Reskin(string path, string sprite) =>
+        Need<Image>(path).Sprite = TLSpriteAtlasCache.Instance.GetSpriteAtlas(sprite);
+
+    private void Picture(string path, string name, Vector2 size)
+    {
+        var image = Need<UIImageWebp>(path);
+        image.ReloadWebpTextureSync($"{Pictures}{name}.bytes");
+        image.Entity.Rect!.Size = size;
+    }
+
+    private void CreateItem()
+    {
+        View.Width = Steps * CardSpacing;
+        for (var level = 1; level <= Steps; level++)
+        {
+            if (TCRewardItem.Create(_tcData.GetTCRewardItemCfg(level), View.Entity) is not { } item)
+                continue;
+
+            item.Position2D = new Vector2((level - 0.5f) * CardSpacing, 0);
+            item.RewardBtn.OnClickedEvent.Set(() => ShowAction(item));
+            Items.Add(item);
+            if (level != _tcData.CurrentDisplayLevel)
+                continue;
+
+            RotingLight.Entity.SetParent(item.Entity);
+            RotingLight.Entity.MoveToFirstSibling();
+            (RotingLight.Scale, RotingLight.Position2D) = (LightScale, new Vector2(0, LightY));
+        }
+    }
+
+    private void HideTip() => Tip?.HideBubble();
+
+    private IEnumerator<Wait> Glide(float target, float step)
+    {
+        while (View.AnchoredPositionX > target)
+        {
+            View.AnchoredPositionX = Math.Max(target, View.AnchoredPositionX + step);
+            yield return Wait.Seconds(GlideTick);
+        }
+
+        View.AnchoredPositionX = target;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Game;
+
+/// <summary>The bubble over a box step: a row for each thing in the box.</summary>
+public sealed class TCMainTipBox : TCMainTip
+{
+    public const string Address = "TCPrefabs/TCMainTipBox.prefab";
+
+    public static TCMainTipBox? Create(TCRewardItemCfg step, float offsetX)
+    {
+        var bubble = TLAddressableUtil.InstantiatePrefab<TCMainTipBox>(Address);
+        bubble?.Init(step, offsetX);
+        return bubble;
+    }
+
+    private void Init(TCRewardItemCfg step, float offsetX)
+    {
+        Init(false);
+        this.FindNode("Image").PositionX = offsetX;
+        var rows = Entity.Need("Bg");
+        foreach (var reward in step.Rewards)
+            TCTipBoxItem.Create(reward, rows);
+    }
+}

@@ -1,0 +1,174 @@
+using static Engine.RigKit;
+using static Game.AnimatedUIPanel;
+
+namespace Presentation;
+
+/// <summary>
+/// The treasure hunt, a pirate cove of plush buccaneers: the track of steps with its chest and captain, the bubbles
+/// over a step or a start tag, the widgets of a level's start and win, and the warning before a level is given up.
+/// </summary>
+public sealed class TCTrees : IAssetSet
+{
+    private const float RowWidth = TCMainAlert.CardSpacing * TCMainAlert.CardsInView;
+    private const float RowHeight = 400;
+    private const float PointerHeight = 26;
+    private const string CubeItem = "Goals-Icon-3";
+
+    private static readonly Clip Hit = Clip("TCPlayItemAni", 0.3f, On("TCBar/Icon").Punch(0.35f), On("TCCardIcon").Punch(0.12f));
+
+    private static readonly Clip FinishIn = Clip("TCFinishAni", TCFinshNode.NormalTime, On("Icon").PopIn());
+
+    private static readonly Clip FinishDouble = Clip("TCFinishDouble", TCFinshNode.DoubleTime,
+        On("Icon").During(0, 0.32f).PopIn(), On("Double").During(0.3f, 0.62f).PopIn(), On("Double").During(0.62f).Punch(0.3f),
+        On("Icon").During(0.68f).Punch(0.15f));
+
+    public void Register(AssetCatalog catalog)
+    {
+        catalog.Tree(TCMainAlert.Address, Main);
+        catalog.Tree(TCRewardItem.Address, StepCard);
+        catalog.Tree(TCMainTipBox.Address, () => Tip<TCMainTipBox>(Slice("Bg", "Kit-Bubble", 200, 220)
+            .With(new HorizontalLayoutGroup { Padding = new Edges(30, 10, 30, 0), Spacing = 14 })
+            .With<SizeFitter>()));
+        catalog.Tree(TCTipBoxItem.Address, () => Group<TCTipBoxItem>("TCTipBoxItem",
+            Icon("Icon").Sized(90, 87).At(0, 24),
+            Heading("Number", size: 36, tone: Tone.Wood).Within(140).At(0, -66)).Sized(130, 200));
+        catalog.Tree(TCMainTipDouble.Address, DoubleTip);
+        catalog.Tree(TCAlertDouble.Address, MultiplierTip);
+        catalog.Tree(TCPlayItem.CardLightAddress, () => UiRig("TCCardLight", DreamPassRigs.CardLight));
+        catalog.Tree(TCWinFlow.BoxAddress, () => UiRig("TCBoxAni", TCRigs.Chest));
+    }
+
+    /// <summary>The progress widget of a level's start and win: the step's reward, its bar and the time left.</summary>
+    public static Entity PlayItem() => TapArea("TCPlayItem", 250, 330).With<TCPlayItem>()
+        .With(new TCPlayItemAni { Delay = 0.25f, Duration = 0.66f })
+        .WithClips(Hit)
+        .Holding(
+            Card("Bg", 250, 330, Tone.Gold),
+            Ribbon("Title", 250, Tone.Orange).Scaled(0.62f).At(0, 150).Holding(
+                Heading("Text", "TCPlayItem_Title", 56, Tone.Orange).Within(330).At(0, 6)),
+            CardIcon().Scaled(0.62f).At(0, 45),
+            Group("TCBar",
+                Capsule("BarBg", "Kit-BarTrack", 190, 44).Anchored(0.5f, 0.5f).Pivoted(0, 0.5f).At(-82, 0),
+                Capsule("Bar", "Kit-BarFill-Gold", 180, 34).Anchored(0.5f, 0.5f).Pivoted(0, 0.5f).At(-77, 1),
+                Boxed("Icon", CubeItem, 72).At(-92, 2),
+                Heading("Number", size: 30, tone: Tone.Gold).With<AnimatedUINum>().Within(160).At(22, 2)).At(8, -62),
+            Capsule("TimeBg", "Kit-Pill", 200, 50).At(0, -122).Holding(
+                Body("Time", size: 28).Within(170).At(0, 2)));
+
+    /// <summary>The win's badge of this level's treasure, with the mark of a doubled level.</summary>
+    public static Entity FinishNode() => Group<TCFinshNode>("TCFinshNode",
+            Boxed("Icon", CubeItem, 130).Holding(
+                Heading("Count", size: 56, tone: Tone.Wood).Within(160).Aligned(Alignment.MiddleLeft).At(136, -30)),
+            Boxed("Double", "Common-Double", 80).At(-60, 60).Hidden())
+        .WithClips(FinishIn, FinishDouble)
+        .Lifted(Layers.TopUI, 2);
+
+    /// <summary>The warning before a level is given up, in place of <paramref name="replaces"/>: its gains in a row at <paramref name="rowY"/>, or the step it would have filled.</summary>
+    public static Entity ExitTip(float rowY, float tipY, float tipHeight, params string[] replaces) => Group<TCExitTip>(nameof(TCExitTip))
+        .Set<TCExitTip>(tip => tip.Replaces = replaces)
+        .Holding(
+            Row("RewardLists", 40,
+                Entry("TCCollect", CubeItem, withCount: true),
+                Entry("StreakWinNode", "TCMain-Streak"),
+                Entry("StarNode", "Common-Star"),
+                Entry("CoinNode", "Common-Coins"),
+                Entry("DiningCarNode", "Common-Gift-Teal")).At(0, rowY),
+            Group("TCReward",
+                Well("Plate", 700, 150),
+                Boxed("Icon", CubeItem, 110).At(-260, 0),
+                Capsule("BarBg", "Kit-BarTrack", 260, 56).At(-60, 0).Holding(
+                    Capsule("Bar", "Kit-BarFill-Gold", 248, 44).At(0, 1),
+                    Heading("Count", size: 36, tone: Tone.Gold).Within(230).At(0, 2)),
+                Boxed("AddIcon", "Kit-Plus", 60).At(245, 0).Hidden(),
+                CardIcon().Named("Item").Scaled(0.56f).At(210, 4)).At(0, rowY).Hidden(),
+            Body("Tip", size: 40).Wrapped(760, tipHeight).At(0, tipY))
+        .Hidden();
+
+    private static Entity Entry(string name, string icon, bool withCount = false) => Group(name,
+        Boxed("Icon", icon, 120).At(0, 14),
+        withCount ? Heading("Tip", size: 44, tone: Tone.Wood).Within(150).At(0, -62) : null).Sized(150, 170);
+
+    /// <summary>A step's reward: its icon, with the amount on a plate below; the plate's look is a booster's until code says coins.</summary>
+    private static Entity CardIcon() => Group<TCCardIcon>("TCCardIcon",
+        Icon("Icon", "TCMain-RewardIcon-1").At(0, 20),
+        Icon("CountBg", TCCardIcon.OtherPlate).At(0, -88).Holding(
+            Boxed("Img", "TCMain-Sparkle", 40).At(-62, 6),
+            Heading("CountText", size: 36, tone: Tone.Wood).Within(150).At(8, 2)));
+
+    private static Entity Main() => Alert<TCMainAlert>(
+        Group("PanelBase",
+                WebpImage("ImgTitleBG").Sized(1416, 253).At(0, 402),
+                Heading("TitleCube", "TC_TitleCube", 78, Tone.Wood).Within(820).At(0, 412),
+                Heading("TitleSingle", "TC_TitlePlane", 78, Tone.Navy).Within(820).At(0, 412).Hidden(),
+                Group("Content",
+                    WebpImage("Bg").Sized(1292, 630),
+                    Group<TCMainProgress>("TCMainProgress",
+                        Capsule("Bg", "Kit-BarTrack", 640, 70).Holding(
+                            Capsule("Bar", "Kit-BarFill-Gold", 625, 56).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(7, 1)),
+                        UiRig("TCRotatingLightAni", TCRigs.Rays).Scaled(0.7f).At(392, 16),
+                        Heading("Count", size: 42, tone: Tone.Gold).Within(400).At(0, 3),
+                        Boxed("Icon", CubeItem, 100).At(-350, 4),
+                        CardIcon().Named("Item").Scaled(0.5f).At(392, 2)).At(-10, 226),
+                    Scroller("TCView", RowWidth, RowHeight, Axis.Horizontal, Group("Content").Sized(RowWidth, RowHeight)).At(0, -28),
+                    Icon("LeftMask", "TCMain-LeftMask").Sized(70, RowHeight).At(-RowWidth / 2 + 30, -28),
+                    Icon("RightMask", "TCMain-RightMask").Sized(70, RowHeight).At(RowWidth / 2 - 30, -28),
+                    UiRig("TCRotingItem", TCRigs.Rays)).At(0, -20),
+                Body("Tips", "TCMainAlert_Tips", 34).Tinted(Color.Hex(0x6B3A1E)).Within(800).At(0, -282),
+                Button("BtnPlay", Tone.Green, "Common_Play", 420, 140).At(0, -420),
+                Knob("BtnHelp", Tone.Blue, "Kit-Info").Anchored(1, 1).At(-190, -70),
+                CloseButton().Anchored(1, 1).At(-80, -70))
+            .Stretched(),
+        Group<TCGirlEnterAni>("PanelGirl", WebpImage("Character").Sized(419, 748))
+            .Set<TCGirlEnterAni>(panel => panel.Offset = -700).Anchored(0, 0.5f).At(262, -110),
+        Group<TCGirlEnterAni>("PanelBox",
+                TapArea("Prize", 320, 420).Holding(
+                    UiRig("Light", TCRigs.Rays).Scaled(1.1f).At(0, 80),
+                    Boxed("Chest", "TCMain-RewardIcon-4", 300).At(0, 80).Floating(3),
+                    Capsule("Label", "Kit-Button-Gold", 280, 64).At(0, -100).Holding(
+                        Heading("Text", "TCMainAlert_Grand", 34, Tone.Gold).Within(240).At(0, 4)),
+                    Widgets.Countdown("TCCountdown", 300, 72, "CoinNumbers").At(0, -182)))
+            .Set<TCGirlEnterAni>(panel => panel.Offset = 700).Anchored(1, 0.5f).At(-250, -30));
+
+    private static Entity StepCard() => Group<TCRewardItem>("TCRewardItem",
+            Group("TCIndex",
+                Icon("Line", "TCMain-ProgressBg5").At(TCMainAlert.CardSpacing / 2, 0),
+                Icon("Indexes", "TCMain-ProgressBg2"),
+                Heading("Number", size: 46, tone: Tone.Gold).Within(80).At(0, 3)).At(0, -150),
+            TapArea("TCCardItem", 230, 280).With<TCCardItem>().At(0, 45).Holding(
+                Card("Face", 230, 280),
+                CardIcon().Scaled(0.8f).At(0, 14),
+                Boxed("Lock", "Kit-Lock", 64).At(82, 104),
+                Boxed("Tick", "Kit-Check", 120).At(0, 10)))
+        .Sized(TCMainAlert.CardSpacing, RowHeight);
+
+    private static Entity DoubleTip() => Tip<TCMainTipDouble>(Slice("Bg", "Kit-Bubble", 580, 230),
+        Body("Tip", "TCMainTipDouble_Tip", 32).Wrapped(520, 80).At(0, 200),
+        Boxed("Icon", CubeItem, 96).At(-215, 104),
+        Boxed("Double", "Common-Double", 66).At(-135, 104),
+        Boxed("MedalIcon", "Common-Medal", 96).At(-40, 104),
+        Boxed("MedalDouble", "Common-Double", 66).At(35, 104),
+        Boxed("EnergyIcon", "Common-Energy", 96).At(135, 104),
+        Boxed("EnergyDouble", "Common-Double", 66).At(210, 104));
+
+    // It hangs under the start pop-up's tags, so its pointer is on top and the bubble below it.
+    private static Entity MultiplierTip() => Group<TCAlertDouble>(nameof(TCAlertDouble),
+            Slice("Bg", "Kit-Bubble", 580, 220).Pivoted(0.5f, 1).At(0, -PointerHeight),
+            Icon("Image", "Kit-BubbleTail").Rotated(180).At(0, 9 - PointerHeight),
+            Body("Tip", "TCAlertDouble_Tip", 32).Wrapped(520, 80).At(0, -80),
+            Boxed("Icon", CubeItem, 96).At(-215, -176),
+            Multiplier("TextNormal", -135, isDouble: false), Multiplier("TextDouble", -135, isDouble: true),
+            Boxed("MedalIcon", "Common-Medal", 96).At(-40, -176),
+            Multiplier("MedalNormalText", 35, isDouble: false), Multiplier("MedalDoubleText", 35, isDouble: true),
+            Boxed("EnergyIcon", "Common-Energy", 96).At(135, -176),
+            Multiplier("EnergyNormalText", 210, isDouble: false), Multiplier("EnetgyDoubleText", 210, isDouble: true))
+        .Lifted(Layers.TopUI, 10);
+
+    private static Entity Multiplier(string name, float x, bool isDouble) => isDouble
+        ? Heading(name, size: 50, tone: Tone.Green).Saying("x6").Within(90).At(x, -176).Hidden()
+        : Heading(name, size: 44, tone: Tone.Wood).Saying("x3").Within(90).At(x, -176);
+
+    private static Entity Tip<T>(Entity body, params IEnumerable<Entity> parts)
+        where T : TCMainTip, new() => Group<T>(typeof(T).Name,
+        body.Pivoted(0.5f, 0).At(0, PointerHeight),
+        Icon("Image", "Kit-BubbleTail").At(0, PointerHeight - 9)).Holding(parts).Lifted(Layers.TopUI, 10);
+}

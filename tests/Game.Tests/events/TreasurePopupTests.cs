@@ -1,0 +1,101 @@
+using Game.ActivityData;
+using Game.Puzzle;
+
+namespace Game.Tests.Events;
+
+/// <summary>The treasure hunt's pop-ups on the shipped tracks: where the row opens, what the cards say, and the win's count-in.</summary>
+public sealed class TreasurePopupTests : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.Load();
+
+    private static TCData Hunt => DataManager.CurrentUser.TCData;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(10, -1918)]
+    [InlineData(24, -5754)]
+    [InlineData(25, -6028)]
+    public void TheRowOpensOnTheCurrentStepButNeverPastTheLastThreeCards(int level, float x)
+    {
+        TreasureVerbs.OpenTreasure(level);
+        var track = _game.Show(TCMainAlert.Create);
+
+        Assert.Equal(x, track.View.AnchoredPositionX);
+    }
+
+    [Theory]
+    [InlineData(25, true, TCCardIcon.CoinPlate, "10000")]
+    [InlineData(22, false, null, "")]
+    [InlineData(19, true, TCCardIcon.OtherPlate, "x2")]
+    [InlineData(9, true, TCCardIcon.OtherPlate, "15m ")]
+    [InlineData(18, true, TCCardIcon.CoinPlate, "500")]
+    public void ACardShowsItsStepsAmountOnThePlateOfItsKind(int step, bool hasPlate, string? plate, string amount)
+    {
+        TreasureVerbs.OpenTreasure(level: 2);
+        var track = _game.Show(TCMainAlert.Create);
+        var card = track.Items[step - 1].Card.CardIcon;
+
+        Assert.Equal((hasPlate, amount), (card.CountBg.Active, card.CountText.TextString));
+        if (plate is not null)
+            Assert.Equal(plate, card.CountBg.Image.Sprite!.Name);
+        Assert.Equal(Hunt.GetIconSource(Hunt.GetTCRewardItemCfg(step)!), card.Icon.Image.Sprite!.Name);
+    }
+
+    [Fact]
+    public void AWinOfTwoStepsCountsThroughBothAndShowsTheThirdsRewardAtTheEnd()
+    {
+        // Step 3 needs 80 and step 4 takes 100 more: 250 from 10 into step 3 ends 80 into step 5, whose reward is a bomb.
+        var data = TreasureVerbs.OpenTreasure(level: 3, count: 10);
+        var play = SampleLevels.Won(SampleLevels.Cfg(id: 30));
+        play.IsTCOpen = true;
+        play.TCCount = data.DidLevelWin(collected: 250, movesLeft: 0, rate: 1, isDouble: false);
+        Assert.Equal((5, 80, 3), (data.CurrentLevel, data.CurrentCount, data.CurrentDisplayLevel));
+
+        var win = _game.Show(() => MainWinAlert.Create(play));
+        var item = win.Treasure.Item;
+        _game.WaitUntil(() => win.Treasure.RewardAlert is not null && !item.IsCounting, 10, "the count-in");
+
+        Assert.Equal(("80/130", "TCMain-RewardIcon-10"), (item.Count.TextString, item.CardIcon.Icon.Image.Sprite!.Name));
+        Assert.Equal((5, 80), (data.CurrentDisplayLevel, data.CurrentDisplayCount));
+        Assert.True(win.Treasure.IsRewardDue is false);
+    }
+
+    [Fact]
+    public void TheLastStepsChestOpensOverTheWinAndItsClosingLeadsOn()
+    {
+        var data = TreasureVerbs.OpenTreasure(level: 25);
+        var play = SampleLevels.Won(SampleLevels.Cfg(id: 30));
+        var coins = DataManager.CurrentUser.CoinData.RealCoin;
+        play.IsTCOpen = true;
+        play.TCCount = data.DidLevelWin(collected: 99999, movesLeft: 0, rate: 1, isDouble: false);
+        Assert.Equal(coins + TCConstant.BigBoxCoins, DataManager.CurrentUser.CoinData.RealCoin);
+
+        var win = _game.Show(() => MainWinAlert.Create(play));
+        var left = false;
+        win.OnAnimationOver = () => left = true;
+        _game.WaitUntil(() => win.Treasure.RewardAlert is ULRewardAlert { IsRewardEnable: true, IsAnimating: false }, 10, "the chest to open");
+        Assert.NotNull(win.Treasure.Box);
+        Assert.False(data.CheckDisplay());
+
+        _game.ClickAtWorld(Vector3.Zero);
+        _game.WaitUntil(() => left, 10, "the win to lead on");
+        Assert.Equal(coins + TCConstant.BigBoxCoins, DataManager.CurrentUser.CoinData.RealCoin);
+    }
+
+    [Fact]
+    public void TheStartWidgetGoesOnceTheWindowEnds()
+    {
+        TreasureVerbs.OpenTreasure();
+        var start = _game.Show(() => MainPlayBaseAlert.CreatePlayAlert(SampleLevels.Cfg()));
+        var widget = start.Need<TCPlayItem>("PanelBase/TCPlayItem");
+        Assert.True(widget.Entity.ActiveInHierarchy);
+
+        _game.Clock.Advance(TimeSpan.FromDays(4));
+        _game.Wait(0.6f);
+
+        Assert.False(widget.Entity.ActiveInHierarchy);
+        Assert.False(Hunt.CheckDisplay());
+    }
+}
