@@ -162,9 +162,9 @@ public sealed class HomeAlerts(MainScene scene)
             return FirebaseConfig.IsNewVersionAvailable() ? ShowUpdateRemindAlert() : Show(NoLevelAlert.Create());
 
         // TODO(treasure): its OnShowTC pushes the treasure collect
-        // TODO(race): its OnShowRace pushes the standings
         // TODO(streak): its OnShowStreakWin pushes the streak pop-up
         var start = MainPlayBaseAlert.CreatePlayAlert(level);
+        start?.OnShowRace = alert => RaceFlow.ShowStandingsOver(alert, RaceFlow.ShowSettlementHere);
         MainPlayGuide.Attach(start, scene.AlertLayer);
         return Show(start, autoPop);
     }

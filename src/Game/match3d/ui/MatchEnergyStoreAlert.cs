@@ -91,9 +91,9 @@ public sealed class MatchEnergyStoreAlert : VideoAndBuyAlert
             return;
 
         // TODO(treasure): its OnShowTC pushes the treasure collect over the start pop-up
-        // TODO(race): its OnShowRace pushes the standings
         // TODO(streak): its OnShowStreakWin pushes the streak pop-up
         var start = MainPlayBaseAlert.CreatePlayAlert(level);
+        start?.OnShowRace = alert => RaceFlow.ShowStandingsOver(alert, RaceFlow.ShowSettlementHere);
         if (SceneBase.Current is { } scene)
             MainPlayGuide.Attach(start, scene.AlertLayer);
         PushAlert(start);

@@ -68,7 +68,7 @@ public sealed class WinFlow(PuzzleScene scene)
     public void ShowStartAlert(MainPlayBaseAlert? alert)
     {
         // TODO(treasure): push the treasure collect from its panel
-        // TODO(race): push the standings from their panel
+        alert?.OnShowRace = start => RaceFlow.ShowStandingsOver(start);
         // TODO(streak): push the streak pop-up from its panel
         alert?.IsCurrentScene = true;
         alert?.OnCloseNoPlay = () => MainScene.EnterCurrentRoom();
