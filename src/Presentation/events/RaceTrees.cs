@@ -65,7 +65,7 @@ public sealed class RaceTrees : IAssetSet
                 Group<RaceBoxTip>("RaceBoxTip", Bubble("Bg", 180, 160).Holding(RewardCell<BuildingRewardNode>("RewardNode", 96).At(0, 14))).At(BoxX, 0),
                 Knob("BtnHelp", Tone.Blue, "Kit-Info").Anchored(1, 1).At(-146, -34),
                 CloseButton().Anchored(1, 1).At(-30, -34)),
-        Group("Cup", WebpImage("Rank", "Alert/Race/RaceRank.bytes").Sized(150, 180)).At(-455, 385));
+        Group("Cup", WebpImage("Rank", "Alert/Race/RaceRank.bytes").Sized(140, 168)).At(-480, 405));
 
     private static IEnumerable<Entity> Rows() =>
         Enumerable.Range(1, 5).Select(key => RacerRow(key == 1 ? "HeadMe" : $"Other{key - 1}", key == 1).At(0, TopRowY - (key - 1) * RowGap));

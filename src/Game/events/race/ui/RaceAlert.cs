@@ -65,7 +65,9 @@ public sealed class RaceAlert : AlertBase
 
         var title = FindText("PanelBase/TxtTitle");
         title.LocalizedKey = isChampion ? "Race_Title2" : "Race_Title";
-        title.Entity.Need<Outline>().Color = isChampion ? ChampionTitleInk : TitleInk;
+        var ink = isChampion ? ChampionTitleInk : TitleInk;
+        title.Entity.Need<Outline>().Color = ink;
+        title.Entity.Need<Shadow>().Color = ink;
         var streak = FindText("PanelBase/TxtTitle2");
         streak.Active = FindNode("PanelBase/StreakNode").Active = _raceData.StreakCount >= 1;
         if (streak.Active)
