@@ -41,6 +41,14 @@ public static class RaceVerbs
         TLKeyedArchiver.ArchiveJsonToFile(json, FileConfigNew.RaceDataFile.Path, FileConfigNew.RaceDataFile.Key);
     }
 
+    /// <summary>
+    /// A race under way from the player's level, its start already shown and its rivals already home, so that home brings up
+    /// nothing of it and its level ends draw nothing from the game's generator; for the tests of other events. Write it
+    /// before anything reads the race.
+    /// </summary>
+    public static void RunQuietly() =>
+        LayOutRace(DataManager.CurrentUser.UnlockedLevelID - 1, [0, RaceConstant.Length, RaceConstant.Length, RaceConstant.Length, RaceConstant.Length]);
+
     /// <summary>Wins that many main levels of the player's, <paramref name="secondsApart"/> apart, as the level end tells the race.</summary>
     public static RaceData WinRaceLevels(this HeadlessHost game, int levels, float secondsApart = 60)
     {
