@@ -19,6 +19,10 @@ public sealed class RaceTrees : IAssetSet
     private const float StartWidth = 1100;
     private const float StartHeight = 860;
 
+    // Pictures come in at their own size: the field of the start, 1100 wide, and the cup, 300.
+    private const float PictureScale = 0.87f;
+    private const float CupScale = 0.48f;
+
     private static readonly Color Sun = Color.Hex(0xFFE36B);
 
     public void Register(AssetCatalog catalog)
@@ -65,7 +69,7 @@ public sealed class RaceTrees : IAssetSet
                 Group<RaceBoxTip>("RaceBoxTip", Bubble("Bg", 180, 160).Holding(RewardCell<BuildingRewardNode>("RewardNode", 96).At(0, 14))).At(BoxX, 0),
                 Knob("BtnHelp", Tone.Blue, "Kit-Info").Anchored(1, 1).At(-146, -34),
                 CloseButton().Anchored(1, 1).At(-30, -34)),
-        Group("Cup", WebpImage("Rank", "Alert/Race/RaceRank.bytes").Sized(140, 168)).At(-480, 405));
+        Group("Cup", WebpImage("Rank", "Alert/Race/RaceRank.bytes").Scaled(CupScale)).At(-480, 405));
 
     private static IEnumerable<Entity> Rows() =>
         Enumerable.Range(1, 5).Select(key => RacerRow(key == 1 ? "HeadMe" : $"Other{key - 1}", key == 1).At(0, TopRowY - (key - 1) * RowGap));
@@ -85,7 +89,7 @@ public sealed class RaceTrees : IAssetSet
     private static Entity Start() => Alert<RaceOpenAlert>(
         Group("PanelBase").Sized(StartWidth, StartHeight).At(0, -20).Holding(
             Frame("BG", StartWidth, StartHeight).Stretched(),
-            WebpImage("Bg", "Alert/Race/RaceMainBg.bytes").Sized(960, 454).At(0, 100),
+            WebpImage("Bg", "Alert/Race/RaceMainBg.bytes").Scaled(PictureScale).At(0, 100),
             Icon("ImgTitleBG", "Race-Header").Anchored(0.5f, 1).At(0, -14),
             Heading("TxtTitle", null, 66, Tone.Red).Within(520).Anchored(0.5f, 1).At(0, -8),
             Group("HeadGroup",

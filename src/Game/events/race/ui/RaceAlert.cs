@@ -63,11 +63,7 @@ public sealed class RaceAlert : AlertBase
             FindImg("PanelBase/ImgTitleBG").AtlasName = "Race-CHeader";
         }
 
-        var title = FindText("PanelBase/TxtTitle");
-        title.LocalizedKey = isChampion ? "Race_Title2" : "Race_Title";
-        var ink = isChampion ? ChampionTitleInk : TitleInk;
-        title.Entity.Need<Outline>().Color = ink;
-        title.Entity.Need<Shadow>().Color = ink;
+        SetTitle(FindText("PanelBase/TxtTitle"), isChampion);
         var streak = FindText("PanelBase/TxtTitle2");
         streak.Active = FindNode("PanelBase/StreakNode").Active = _raceData.StreakCount >= 1;
         if (streak.Active)
@@ -75,6 +71,15 @@ public sealed class RaceAlert : AlertBase
         FindText("PanelBase/ComfirmBtn/Text").LocalizedKey = "Common_PlayNow";
         FindText("PanelBase/TxtLevelStart").TextString = $"{round.StartLevels}";
         FindText("PanelBase/TxtLevelEnd").TextString = $"{round.GoalLevels}";
+    }
+
+    /// <summary>The race's title, outlined red, or blue for the champion race.</summary>
+    public static void SetTitle(LocalizedUIText title, bool isChampion)
+    {
+        title.LocalizedKey = isChampion ? "Race_Title2" : "Race_Title";
+        var ink = isChampion ? ChampionTitleInk : TitleInk;
+        title.Entity.Need<Outline>().Color = ink;
+        title.Entity.Need<Shadow>().Color = ink;
     }
 
     /// <summary>Shows what the rank of row <paramref name="index"/> would win.</summary>

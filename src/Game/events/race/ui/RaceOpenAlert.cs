@@ -33,7 +33,7 @@ public sealed class RaceOpenAlert : AlertBase
         FindBtn("PanelBase/ComfirmBtn").OnClickedEvent.Add(CloseAction);
 
         var isChampion = race.IsChampionRace;
-        FindText("PanelBase/TxtTitle").LocalizedKey = isChampion ? "Race_Title2" : "Race_Title";
+        RaceAlert.SetTitle(FindText("PanelBase/TxtTitle"), isChampion);
         FindNode("PanelBase/Tip").Active = !isChampion;
         FindNode("PanelBase/Tip2").Active = FindNode("PanelBase/Tip3").Active = isChampion;
         if (isChampion)

@@ -63,7 +63,9 @@ public sealed class RaceSettlementAlert : AlertBase
             { Ranking: >= 1 and <= 4 } => $"Rank{_result.Ranking}",
             _ => "Rank5",
         });
-        FindText("TitleNode/Title").LocalizedKey = _result.IsChampionRace ? "Race_Title2" : "Race_Title";
+        RaceAlert.SetTitle(FindText("TitleNode/Title"), _result.IsChampionRace);
+        if (_result.IsChampionRace)
+            FindImg("TitleNode/Plate").AtlasName = "Race-CHeader";
         var blue = FindNode("StreakNode/StrearBlueBG");
         blue.Active = _result.IsWin;
         FindNode("StreakNode/StrearGrayBG").Active = !_result.IsWin && _result.StreakCount > 0;
