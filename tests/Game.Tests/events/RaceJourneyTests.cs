@@ -172,7 +172,7 @@ public sealed class RaceJourneyTests : IDisposable
             },
         });
         var coins = User.CoinData.RealCoin;
-        GoHome();
+        _game.EnterRoom();
         DismissUntil<RaceOpenAlert>();
         Assert.Equal((QuietLevel, QuietLevel + 14), (SavedRace.RaceRoundData.StartLevels, SavedRace.RaceRoundData.GetUserPlayer().Levels));
         _game.Click("PanelBase/ComfirmBtn");
@@ -198,10 +198,11 @@ public sealed class RaceJourneyTests : IDisposable
         ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, false));
     }
 
+    /// <summary>Home, with whatever else it had to say closed.</summary>
     private MainScene GoHome()
     {
         _game.EnterRoom();
-        _game.Wait(1);
+        CloseEverything();
         return MainScene.Instance!;
     }
 
