@@ -65,6 +65,6 @@ public sealed class ProfileTrees : IAssetSet
         .Holding(Icon("ImgAvatar").Scaled(scale), Icon("ImgFrame").Scaled(scale));
 
     /// <summary>Any face in any frame.</summary>
-    public static Entity HeadItem(float scale) => Group<HeadItem>("HeadItem", Icon("Head").Scaled(scale), Icon("Frame").Scaled(scale))
+    public static Entity HeadItem(float scale, string name = "HeadItem") => Group<HeadItem>(name, Icon("Head").Scaled(scale), Icon("Frame").Scaled(scale))
         .With<CanvasGroup>();
 }

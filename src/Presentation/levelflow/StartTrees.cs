@@ -12,6 +12,10 @@ public sealed class StartTrees : IAssetSet
     private const float GoalsY = 140;
     private const float ButtonY = -385;
 
+    // Beside the panel's right edge, low enough to leave room above for another event's widget.
+    private const float RaceStripX = 590;
+    private const float RaceStripY = -80;
+
     private static readonly BoosterID[] Boosters = [BoosterID.Rocket, BoosterID.Bomb, BoosterID.Propeller];
 
     private static readonly RigData Draw = new([Part("Icon", IconOf(BoosterID.Rocket)).Size(300, 300), .. Boosters.Select(DrawOf)]);
@@ -53,6 +57,7 @@ public sealed class StartTrees : IAssetSet
             Button("PlayButton", Tone.Green, play, 440, 152).At(0, ButtonY),
             Button("SmallPlayButton", Tone.Green, play, 350).At(200, ButtonY),
             WatchButton("SmallWatchButton", 380).At(-185, ButtonY).Holding(FreeBoosterHint().At(-186, 62)),
+            RaceTrees.Strip().At(RaceStripX, RaceStripY),
         ])
         .Holding(girl, Veil("AnimationLayer", Color.Black.Faded(0.85f)).With<FreeBoosterDraw>().Hidden().Holding(
             RewardLight("Light").Holding(Twinkles("Twinkles", 700, 600)),

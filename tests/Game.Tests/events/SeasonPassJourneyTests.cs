@@ -30,6 +30,9 @@ public sealed class SeasonPassJourneyTests : IDisposable
             User.CoinData.AddCoin(5000);
             DataManager.SaveUserData();
             ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, true));
+
+            // The same wins would open a race, whose start comes before the pass in the home chain.
+            RaceVerbs.RunQuietly();
         },
     }.WithClock(_clock).WithFile("Configs/DreamPassRewardCfg.json", Table));
 
@@ -156,6 +159,9 @@ public sealed class SeasonPassJourneyTests : IDisposable
     private void WinALevel(out int medals, int? level = null)
     {
         var scene = _game.EnterLevel(level ?? User.CurrentLevelID);
+
+        // Moves to spare, so that the bot need not be clever on whatever board the other events' draws lead to.
+        scene.PuzzleData.AddMoves(80);
         for (var move = 0; move < 80 && scene.PuzzleData.Status == GameStatus.Playing; move++)
             _game.PlayBestMove(scene);
         Assert.Equal(GameStatus.Completed, scene.PuzzleData.Status);

@@ -59,6 +59,25 @@ public sealed class RaceData : FileRecord
         DataChanged();
     }
 
+    /// <summary>
+    /// Ends the race at the player's rank and pays its prize, both saved at once, so that the prize comes exactly once:
+    /// a race that is already over pays nothing.
+    /// </summary>
+    public RaceResult EndRace()
+    {
+        if (!IsOpen || !RaceRoundData.HasAllRacers)
+            return RaceResult.None;
+
+        var ranking = RaceRoundData.GetUserPlayer().Ranking;
+        var result = new RaceResult(ranking, StreakCount, RaceType, RaceConstant.GetRewardCfg(ranking, RaceType));
+        CloseRace(result.IsWin);
+        Save();
+        TAManager.RaceEnd(ranking, CurrentLevel - 1, result.IsWin ? result.StreakCount + 1 : 0);
+        DataManager.CurrentUser.AddReward(result.Reward!, TACoinBonus.Race);
+        DataManager.SaveUserData();
+        return result;
+    }
+
     /// <summary>True when the home button may show; below that level it also shuts the race.</summary>
     public bool CheckHide()
     {

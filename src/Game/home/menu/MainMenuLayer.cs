@@ -177,7 +177,7 @@ public sealed class MainMenuLayer : MenuLayer
         Entry<MainUpdateRemindItem>().OnClickedEvent.Add(() => alerts.ShowUpdateRemindAlert());
         // TODO(spin): the lucky spin's button
         // TODO(dailywin): the daily win's button
-        // TODO(race): the race's button
+        Entry<MainRaceItem>().OnClickedEvent.Add(() => MainScene.Instance?.Race.OnClickEntry());
         Entry<MainNCItem>().OnClickedEvent.Add(() => alerts.OpenNightmare(Entry<MainNCItem>()));
         Entry<MainSpecialOfferItem>().OnClickedEvent.Add(SpecialOfferFlow.OpenFromEntry);
         Entry<MainPigItem>().OnClickedEvent.Add(() => alerts.ShowPigAlert(autoPop: false, fromButton: true));

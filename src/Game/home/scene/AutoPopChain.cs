@@ -173,8 +173,7 @@ public sealed class AutoPopChain(MainScene scene)
     // TODO(dailywin): the sticker card
     private bool CheckDailyWinAlert() => false;
 
-    // TODO(race): the race's opening and standings
-    private bool CheckRaceAlert() => false;
+    private bool CheckRaceAlert() => scene.Race.CheckAlert();
 
     private bool CheckDreamPassAlert() => scene.DreamPass.CheckOpenAlert();
 

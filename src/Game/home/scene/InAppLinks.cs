@@ -22,7 +22,9 @@ public static class InAppLinks
             if (link.EventActivty == "dreampass")
                 scene.DreamPass.FollowLink();
 
-            // TODO(race): "race" opens the standings while a race is open
+            if (link.EventActivty == "race")
+                scene.Race.FollowLink();
+
             link.EventActivty = "";
             return true;
         }

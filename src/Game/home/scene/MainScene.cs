@@ -36,6 +36,8 @@ public sealed class MainScene : SceneBase
 
     public DreamPassHomeFlow DreamPass => field ??= new DreamPassHomeFlow(this);
 
+    public RaceHomeFlow Race => field ??= new RaceHomeFlow(this);
+
     /// <summary>Whether the player is in the middle of something that a pop-up must not interrupt.</summary>
     public bool IsBusy => AlertLayer.IsHaveShowingAlert || Menu.IsBusy || Building.IsBusy;
 

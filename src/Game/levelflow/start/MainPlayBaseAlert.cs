@@ -15,6 +15,9 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
     /// <summary>Runs when the treasure hunt's widget is tapped; the opener pushes the hunt's pop-up over this one.</summary>
     public Action<MainPlayBaseAlert>? OnShowTC { get; set; }
 
+    /// <summary>Set by the scene that opened the pop-up: the race strip's tap pushes the standings over it.</summary>
+    public Action<MainPlayBaseAlert>? OnShowRace { get; set; }
+
     /// <summary>Whether the pop-up is shown inside the puzzle scene, which then reloads without a loading screen.</summary>
     public bool IsCurrentScene { get; set; }
 
@@ -57,7 +60,7 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
             Treasure.Button.OnClickedEvent.Set(() => OnShowTC?.Invoke(this));
         }
 
-        // TODO(race): "RacePlayItem" below it, with OnShowRace and HideRaceAlert
+        InitRaceItem();
         PlayButton.OnClickedEvent.Add(PlayAction);
         SmallPlayButton.OnClickedEvent.Add(PlayAction);
         WatchButton.OnClickedEvent.Add(WatchAction);
@@ -65,6 +68,8 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
     }
 
     public Entity? GetSelectBoosters() => Boosters?.Entity;
+
+    public RacePlayItem? RaceItem => Panel.Find<RacePlayItem>(nameof(RacePlayItem));
 
     public Entity? GetChallengePanel() => Panel.Entity.Find("PanelChallenge");
 
@@ -153,6 +158,23 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
         base.OnEnable();
         if (Inited)
             Reload();
+    }
+
+    /// <summary>The race strip, brought up to date, while a race runs; never in the nightmare challenge.</summary>
+    private void InitRaceItem()
+    {
+        if (RaceItem is not { } strip)
+            return;
+
+        var race = User.GetRaceData();
+        strip.Active = race.IsOpen && !TLUtil.IsNetworkNotReachable() && !Entry.IsNightmare;
+        if (!strip.Active)
+            return;
+
+        race.RaceRoundData.CheckLevelProgress();
+        race.Save();
+        strip.Init(isWinAlert: false);
+        strip.Button.OnClickedEvent.Set(() => OnShowRace?.Invoke(this));
     }
 
     private void InitGoalsAndBoosters(MainPlaySelectBooster boosters)

@@ -90,10 +90,10 @@ public sealed class MatchEnergyStoreAlert : VideoAndBuyAlert
         if (level is null)
             return;
 
-        // TODO(race): its OnShowRace pushes the standings
         // TODO(streak): its OnShowStreakWin pushes the streak pop-up
         var start = MainPlayBaseAlert.CreatePlayAlert(level);
         start?.OnShowTC = below => TCMainAlert.PushOver(below);
+        start?.OnShowRace = alert => RaceFlow.ShowStandingsOver(alert, RaceFlow.ShowSettlementHere);
         if (SceneBase.Current is { } scene)
             MainPlayGuide.Attach(start, scene.AlertLayer);
         PushAlert(start);

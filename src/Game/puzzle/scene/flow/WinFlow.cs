@@ -67,7 +67,7 @@ public sealed class WinFlow(PuzzleScene scene)
     /// <summary>Shows a start or retry pop-up, whose closing leads home.</summary>
     public void ShowStartAlert(MainPlayBaseAlert? alert)
     {
-        // TODO(race): push the standings from their panel
+        alert?.OnShowRace = start => RaceFlow.ShowStandingsOver(start);
         // TODO(streak): push the streak pop-up from its panel
         alert?.OnShowTC = below => TCMainAlert.PushOver(below);
         alert?.IsCurrentScene = true;

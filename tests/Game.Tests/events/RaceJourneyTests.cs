@@ -1,0 +1,278 @@
+using Game.ActivityData;
+using Game.Puzzle;
+
+namespace Game.Tests.Events;
+
+/// <summary>A race lived through at home by clicks, from the win that opens it to the next one, judged by the records on disk.</summary>
+public sealed class RaceJourneyTests : IDisposable
+{
+    private const int QuietLevel = 30;
+
+    // Level ends this far apart let the rivals try a level of their own at each one.
+    private static readonly TimeSpan BetweenLevels = TimeSpan.FromSeconds(40);
+
+    private GameDriver _game;
+
+    public RaceJourneyTests() => _game = GameDriver.Load(new GameSetup { Prepare = () => Prepare(QuietLevel) });
+
+    private static UserData User => DataManager.CurrentUser;
+
+    private static RaceData SavedRace => FileConfigNew.RaceDataFile.Load<RaceData>()!;
+
+    private static UserData SavedUser => FileConfigNew.UserDataFile.Load<UserData>()!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ARaceOpensIsAnnouncedIsRunPaysOutEndsAndOpensAgain()
+    {
+        // A won level past the opening level opens the race, and home announces it; starting it lines everybody up.
+        var home = GoHome();
+        Assert.False(User.GetRaceData().IsOpen);
+        home = WinMainLevel(home);
+        var start = DismissUntil<RaceOpenAlert>();
+        Assert.Equal("100", start.FindText("PanelBase/RewardTip").TextString);
+        Assert.False(start.FindText("PanelBase/TxtTitle2").Entity.ActiveInHierarchy);
+        _game.Click("PanelBase/ComfirmBtn");
+        var standings = _game.WaitForAlert<RaceAlert>();
+        var race = SavedRace;
+        Assert.True(race is { IsOpen: true, IsNeedShow: false, RaceType: RaceChallengeType.IntervalRace1, RaceRoundData.IsFirstOpen: false });
+        Assert.Equal(QuietLevel, race.RaceRoundData.StartLevels);
+        Assert.All(race.RaceRoundData.RacePlayers.Values, racer => Assert.Equal(QuietLevel, racer.Levels));
+        _game.Wait(2);
+        _game.Click(standings.FindBtn("PanelBase/BtnClose"));
+        _game.WaitUntil(() => standings.IsDestroyed);
+
+        // Each won level moves the player on, the rivals try theirs, and the level-start strip shows who leads.
+        for (var level = 0; level < 3; level++)
+        {
+            _game.Clock.Advance(BetweenLevels);
+            home = WinMainLevel(home);
+            CloseEverything();
+        }
+
+        race = SavedRace;
+        Assert.Equal(QuietLevel + 3, race.RaceRoundData.GetUserPlayer().Levels);
+        Assert.Contains(race.RaceRoundData.RacePlayers.Values, racer => !racer.IsUser && racer.Levels > QuietLevel);
+        _game.Click(home.Menu.PlayButton);
+        var play = _game.WaitForAlert<MainPlayBaseAlert>();
+        var strip = play.RaceItem!;
+        Assert.True(strip.Entity.ActiveInHierarchy);
+        Assert.Equal(
+            race.RaceRoundData.RacePlayers.Values.OrderBy(racer => racer.Ranking).Select(racer => $"{racer.Levels - QuietLevel + 1}"),
+            Enumerable.Range(1, 5).Select(rank => strip.Slots[rank].LevelText));
+        _game.Click(strip.Button);
+        standings = _game.WaitForAlert<RaceAlert>();
+        _game.Wait(3);
+        _game.Click(standings.FindBtn("PanelBase/BtnClose"));
+        Assert.Same(play, _game.WaitForAlert<MainPlayBaseAlert>());
+        _game.Click(play.FindBtn("PanelBase/BtnClose"));
+        _game.WaitForNoAlert();
+
+        // Ten more wins, and the last real one reaches the goal: home plays the finish, and the result pays the first prize.
+        _game.WinRaceLevels(10, secondsApart: 40);
+        _game.Clock.Advance(BetweenLevels);
+        home = WinMainLevel(home);
+        Assert.True(DismissUntil<RaceAlert>().IsFinished);
+        var coinsBeforeResult = SavedUser.CoinData.RealCoin;
+        var result = _game.WaitForAlert<RaceSettlementAlert>();
+        Assert.Equal(1, result.Result.Ranking);
+        race = SavedRace;
+        Assert.True(race is { IsOpen: false, StreakCount: 1, RaceType: RaceChallengeType.IntervalRace1 });
+        Assert.Equal(coinsBeforeResult + 100, SavedUser.CoinData.RealCoin);
+        _game.WaitUntil(() => !result.IsInAnimation, 10, "the rosette to land");
+        _game.Click(result.FindBtn("ButtonNode/ComfirmBtn"));
+        var cup = _game.WaitForAlert<RaceStreakAlert>();
+        Assert.Equal(RaceChallengeType.IntervalRace1, cup.RaceType);
+        _game.WaitUntil(() => cup.CanClose, 10, "the cup to settle");
+        _game.Click(cup.FindBtn("CContinueNode/ComfirmBtn"));
+        _game.WaitUntil(() => cup.IsDestroyed);
+        CloseEverything();
+        Assert.Equal(coinsBeforeResult + 100, SavedUser.CoinData.RealCoin);
+
+        // With the race over the button only says when the next starts; the next win opens the second race of the chain.
+        _game.Click(home.Menu.Entry<MainRaceItem>());
+        _game.Wait(0.2f);
+        Assert.Contains("to join", _game.Find("RaceBubbleNode/Tip")!.Get<LocalizedUIText>()!.TextString, StringComparison.Ordinal);
+        _game.Wait(1.5f);
+        home = WinMainLevel(home);
+        start = DismissUntil<RaceOpenAlert>();
+        Assert.Equal("200", start.FindText("PanelBase/RewardTip").TextString);
+        Assert.True(start.FindText("PanelBase/TxtTitle2").Entity.ActiveInHierarchy);
+        Assert.True(SavedRace is { IsOpen: true, StreakCount: 1, RaceType: RaceChallengeType.IntervalRace2 });
+    }
+
+    public enum Moment
+    {
+        Finishing,
+        ResultShowing,
+        Claimed,
+    }
+
+    [Theory]
+    [InlineData(Moment.Finishing)]
+    [InlineData(Moment.ResultShowing)]
+    [InlineData(Moment.Claimed)]
+    public void ARestartAtAnyMomentOfTheResultPaysTheRankOnce(Moment moment)
+    {
+        _game.Dispose();
+        _game = GameDriver.Load(new GameSetup
+        {
+            Prepare = () =>
+            {
+                Prepare(QuietLevel);
+                RaceVerbs.LayOutRace(QuietLevel, [14, 14, 9, 5, 2], streak: 2, type: RaceChallengeType.IntervalRace3, userTiesLast: true);
+            },
+        });
+        var coins = User.CoinData.RealCoin;
+        var home = GoHome();
+        _game.Click(home.Menu.Entry<MainRaceItem>());
+        _game.WaitForAlert<RaceAlert>();
+        if (moment != Moment.Finishing)
+        {
+            var result = _game.WaitForAlert<RaceSettlementAlert>();
+            if (moment == Moment.Claimed)
+            {
+                _game.WaitUntil(() => !result.IsInAnimation, 10, "the rosette to land");
+                _game.Click(result.FindBtn("ButtonNode/ComfirmBtn"));
+                _game.Wait(0.2f);
+            }
+        }
+
+        _game = GameDriver.Load(_game.Quit());
+        home = GoHome();
+        if (moment == Moment.Finishing)
+        {
+            Assert.True(User.GetRaceData().IsOpen);
+            _game.Click(home.Menu.Entry<MainRaceItem>());
+            _game.WaitForAlert<RaceSettlementAlert>();
+        }
+
+        _game.Wait(3);
+        Assert.True(SavedRace is { IsOpen: false, StreakCount: 0, RaceType: RaceChallengeType.None });
+        Assert.Equal(10, LivesMinutes());
+        Assert.Equal(coins, SavedUser.CoinData.RealCoin);
+
+        // The result for a race that is no longer open pays nothing more.
+        _game.Show(RaceSettlementAlert.Create);
+        Assert.Equal(10, LivesMinutes());
+    }
+
+    [Fact]
+    public void AStartPopUpLostToARestartComesBackAndNeverUndoesAFinishedRace()
+    {
+        // The race opened, and the game was shut before home could announce it; the player then ran the whole race.
+        _game.Dispose();
+        _game = GameDriver.Load(new GameSetup
+        {
+            Prepare = () =>
+            {
+                Prepare(QuietLevel);
+                RaceVerbs.LayOutRace(QuietLevel, [14, 6, 9, 5, 2], firstOpen: true);
+            },
+        });
+        var coins = User.CoinData.RealCoin;
+        _game.EnterRoom();
+        DismissUntil<RaceOpenAlert>();
+        Assert.Equal((QuietLevel, QuietLevel + 14), (SavedRace.RaceRoundData.StartLevels, SavedRace.RaceRoundData.GetUserPlayer().Levels));
+        _game.Click("PanelBase/ComfirmBtn");
+        var result = _game.WaitForAlert<RaceSettlementAlert>();
+        Assert.Equal(1, result.Result.Ranking);
+        Assert.Equal(coins + 100, SavedUser.CoinData.RealCoin);
+        Assert.True(SavedRace is { IsOpen: false, StreakCount: 1 });
+    }
+
+    private static int LivesMinutes() => (int)Math.Round(SavedUser.LifeData.GetUnlimitedLifeRemainTime() / 60.0);
+
+    private static void Prepare(int level)
+    {
+        RoomVerbs.PrepareRoom();
+        User.UnlockedLevelID = level;
+        PlotVerbs.SeeDuePlots();
+        foreach (var guide in DataConfig.Instance.GuideCfgs.All)
+            User.GuideData.DidFinishGuide(guide.ID);
+        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
+        DataManager.SaveDataManager();
+
+        // The same wins would open the pass's first season too, whose guide comes first in the home chain.
+        ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, false));
+    }
+
+    /// <summary>Home, with whatever else it had to say closed.</summary>
+    private MainScene GoHome()
+    {
+        _game.EnterRoom();
+        CloseEverything();
+        return MainScene.Instance!;
+    }
+
+    /// <summary>Closes whatever else the home screen has to say until the wanted pop-up shows.</summary>
+    private T DismissUntil<T>()
+        where T : AlertBase
+    {
+        for (var shown = 0; shown < 12; shown++)
+        {
+            _game.WaitUntil(() => _game.Alerts.Any(alert => !alert.IsAnimating), 30, "a pop-up on the home screen");
+            _game.Wait(0.5f);
+            if (_game.Alert<T>() is { } wanted)
+                return wanted;
+
+            CloseTop();
+        }
+
+        throw new InvalidOperationException($"No {typeof(T).Name} came.");
+    }
+
+    private void CloseEverything()
+    {
+        _game.Wait(1.5f);
+        while (_game.Alerts.LastOrDefault() is { } other)
+        {
+            _game.WaitUntil(() => !other.IsAnimating, 10, "the pop-up to settle");
+            CloseTop();
+            _game.Wait(0.5f);
+        }
+    }
+
+    private void CloseTop()
+    {
+        var other = _game.Alerts.Last();
+        if (other.Entity.Subtree().FirstOrDefault(part => part is { Name: "BtnClose", ActiveInHierarchy: true }) is { } close)
+            _game.Click(close);
+        else
+            _game.Press(Key.Escape);
+        _game.WaitUntil(() => !other.Entity.IsAlive() || other.Entity.Parent is null, 10, $"{other.GetType().Name} to close");
+    }
+
+    private PuzzleScene Start()
+    {
+        _game.Wait(0.5f);
+        var play = _game.Find("PlayButton") is { ActiveInHierarchy: true } big ? big : _game.Find("SmallPlayButton")!;
+        _game.Click(play);
+        var scene = _game.WaitForScene<PuzzleScene>();
+        _game.Wait(2);
+        _game.Rest(scene);
+        return scene;
+    }
+
+    private void Win(PuzzleScene scene)
+    {
+        scene.PuzzleData.AddMoves(150);
+        for (var moves = 0; moves < 150 && scene.PuzzleData.Status == GameStatus.Playing; moves++)
+            _game.PlayBestMove(scene);
+        Assert.NotEqual(GameStatus.Playing, scene.PuzzleData.Status);
+    }
+
+    /// <summary>A main level from the home screen's Play button, won, and back home from the win pop-up.</summary>
+    private MainScene WinMainLevel(MainScene home)
+    {
+        _game.Click(home.Menu.PlayButton);
+        _game.WaitForAlert<MainPlayBaseAlert>();
+        Win(Start());
+        _game.WaitForAlert<MainWinAlert>(60);
+        _game.Wait(2);
+        _game.ClickAt(Vector2.One);
+        _game.ClickAt(Vector2.One);
+        return _game.WaitForScene<MainScene>();
+    }
+}
