@@ -192,6 +192,7 @@ public sealed class RaceJourneyTests : IDisposable
         foreach (var guide in DataConfig.Instance.GuideCfgs.All)
             User.GuideData.DidFinishGuide(guide.ID);
         DataManager.SharedAppInfo.IsAcceptPrivacy = true;
+        TreasureVerbs.FinishTrack();
         DataManager.SaveDataManager();
 
         // The same wins would open the pass's first season too, whose guide comes first in the home chain.
