@@ -324,7 +324,7 @@ public sealed class MatchSceneTests : IDisposable
         return scene;
     }
 
-    /// <summary>Taps a toy that the player can see whole enough for the ray to meet it first, and waits for the bar.</summary>
+    /// <summary>Taps a toy in the picture that the player can see whole enough for the ray to meet it first, and waits for the bar.</summary>
     private bool TapToy(Match3DScene scene, Func<MElementNode, bool> wanted)
     {
         var controller = scene.TilePageLayer!;
@@ -333,6 +333,10 @@ public sealed class MatchSceneTests : IDisposable
         {
             var seen = camera.WorldToScreen(node.Entity.Position);
             var pixel = new Vector2(seen.X, seen.Y);
+            var screen = _game.World.Screen;
+            if (pixel.X < 0 || pixel.Y < 0 || pixel.X > screen.Width || pixel.Y > screen.Height)
+                continue;
+
             var ray = camera.ScreenPointToRay(pixel);
             if (!Engine.Services.Get<Physics>().Raycast(ray.Origin, ray.Direction, out var hit, layers: 1 << MElementNode.PhysicsLayer) || hit.Entity != node.Entity)
                 continue;

@@ -97,10 +97,26 @@ public class MElementNode : TLNode
         Rigidbody.IsKinematic = true;
         Rigidbody.CollisionDetection = CollisionDetection.Discrete;
         var at = Entity.LocalPosition;
-        Entity.LocalPosition = new Vector3(at.X * 0.5f, GuideHeight, at.Z * 0.5f);
+        var centre = SightCentre();
+        Entity.LocalPosition = new Vector3(centre.X + (at.X * 0.5f), GuideHeight, centre.Y + (at.Z * 0.5f));
         Entity.LocalScale = new Vector3(_guideScale);
         Entity.GetOrAdd<MOutLineObject>().Enabled = true;
         SetShadows(false);
+    }
+
+    /// <summary>
+    /// Where, at the lift's height, the camera's line of sight to the middle of the pile passes, in x and z of the layer.
+    /// The camera stands off the pile's axis to leave room for the bar, so a toy lifted straight up towards it would
+    /// leave the picture; lifted toys gather halfway towards this point instead, and so in plain view.
+    /// </summary>
+    private Vector2 SightCentre()
+    {
+        if (Entity.Parent is not { } layer || Camera3D.MainOf(World) is not { } camera)
+            return Vector2.Zero;
+
+        var eye = layer.ToLocal(camera.Entity.Position);
+        var share = eye.Y == MElementLayer.FirstLevelDepth ? 0 : (GuideHeight - MElementLayer.FirstLevelDepth) / (eye.Y - MElementLayer.FirstLevelDepth);
+        return new Vector2(eye.X, eye.Z) * Math.Clamp(share, 0, 1);
     }
 
     /// <summary>A lifted toy stays lifted until it is taken.</summary>
