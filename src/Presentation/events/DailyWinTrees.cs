@@ -7,9 +7,9 @@ public sealed class DailyWinTrees : IAssetSet
 {
     private const float Width = 1100;
     private const float Height = 900;
-    private const float PageY = 30;
+    private const float PageY = 50;
     private const float PlaceX = 250;
-    private const float PlaceY = 118;
+    private const float PlaceY = 110;
     private const float StickerSize = 200;
 
     /// <summary>The sticker drops from above, spinning, and is pressed onto its place.</summary>
@@ -50,13 +50,14 @@ public sealed class DailyWinTrees : IAssetSet
     private static readonly RigData Box = new(
         Bone("Box",
             Part("Glow", "Kit-Glow").Size(620, 620).Tint(LevelKit.Gold).Alpha(0).Behind(),
-            Part("Body", "Common-GiftBody-Teal").Size(340, 340),
-            Part("Lid", "Common-GiftLid-Teal").Size(340, 340)),
+            Part("Body", "Common-GiftBody-Teal").Size(300, 300),
+            Part("Lid", "Common-GiftLid-Teal").Size(300, 300)),
         Clip("Open", 1.1f,
             On("Box").Move((0, 0, 700, Ease.InQuad), (0.26f, 0, 0)).During(0.26f, 0.5f).Squash(0.18f),
-            On("Lid").During(0.5f, 1.1f).Move((0, 0, 0), (0.35f, -60, 200, Ease.OutQuad)).Rotate((0, 0), (0.35f, -30)),
+            On("Lid").During(0.5f, 1.1f).Move((0, 0, 0), (0.35f, -240, -60, Ease.OutQuad)).Rotate((0, 0), (0.35f, 25)),
             On("Glow").Alpha((0.5f, 0), (0.8f, 0.9f))),
-        Clip("Idle", 2.4f, On("Lid").Move((0, -60, 200)).Rotate((0, -30)).Bob(8), On("Glow").Alpha((0, 0.9f)).Pulse(0.06f)).Looping());
+        Clip("Idle", 2.4f, On("Lid").Move((0, -240, -60), (2.4f, -240, -60)).Rotate((0, 25), (2.4f, 25)).Bob(8),
+            On("Glow").Alpha((0, 0.9f), (2.4f, 0.9f)).Pulse(0.06f)).Looping());
 
     public void Register(AssetCatalog catalog)
     {
@@ -67,22 +68,22 @@ public sealed class DailyWinTrees : IAssetSet
         catalog.Tree(DailyWinRewardAlert.Address, () => Alert<DailyWinRewardAlert>(
             Ribbon("TitleBG", 700, Tone.Green).At(0, 420),
             Heading("TxtTitle", "DailyWinRewardAlert_Title", 68, Tone.Green).Within(600).At(0, 428),
-            UiRig("RewardAni", Box).At(0, -300),
+            UiRig("RewardAni", Box).At(0, -250),
             Group("RewardNodes", DailyWinConstant.Rewards.Select((_, j) => Group($"Reward{j + 1}").At(RewardSpot(j)))),
             Heading("TxtContinue", "Common_TapToContinue", 50).Within(900).At(0, -470)));
-        catalog.Tree(DWRewardItem.Address, () => FlyingReward<DWRewardItem>("DWRewardItem", 150));
+        catalog.Tree(DWRewardItem.Address, () => FlyingReward<DWRewardItem>("DWRewardItem", 120));
     }
 
     /// <summary>Six rewards in the upper row and five under them, in the box's order.</summary>
-    private static Vector2 RewardSpot(int j) => j < 6 ? new((j - 2.5f) * 210, 230) : new((j - 8) * 210, 20);
+    private static Vector2 RewardSpot(int j) => j < 6 ? new((j - 2.5f) * 200, 250) : new((j - 8) * 200, 50);
 
     private static Entity Card() => Popup<DailyWinAlert>(Width, Height, "DailyWinAlert_Title",
-        Slice("Page", "DailyWinAlert-Page", 860, 520).At(0, PageY),
+        Slice("Page", "DailyWinAlert-Page", 860, 480).At(0, PageY),
         UiRig("TwinkleSkeleton", Twinkle).At(0, PageY),
         Group("Stickers", Enumerable.Range(1, DailyWinConstant.StickerCount).Select(Place)).At(0, PageY),
         Boxed("Gift", "Common-GiftSmall-Purple", 96).At(PlaceX + 80, PageY - PlaceY + 80),
-        Body("TxtTips", "DailyWinAlert_Tips", 40).Wrapped(900, 90).At(0, -300),
-        Button("ComfirmBtn", Tone.Green, "Common_OK").At(0, -400),
+        Body("TxtTips", "DailyWinAlert_Tips", 36).Wrapped(960, 80).At(0, -250),
+        Button("ComfirmBtn", Tone.Green, "Common_OK").At(0, -395),
         Knob("BtnHelp", Tone.Blue, "Kit-Info").Anchored(0, 1).At(30, -34),
         UiRig("StickerSkelen", Press).Hidden());
 
@@ -91,7 +92,7 @@ public sealed class DailyWinTrees : IAssetSet
         .Sized(StickerSize, StickerSize)
         .At((((index - 1) % 3) - 1) * PlaceX, (index <= 3 ? 1 : -1) * PlaceY)
         .Holding(
-            Boxed("Place", "DailyWinAlert-Place", 210),
-            Heading("Num", size: 44, tone: Tone.Teal).At(-70, 70).Set<LocalizedUIText>(text => text.TextStringWithClearKey = $"{index}"),
-            Boxed("Icon", DWStickerNode.Complete, StickerSize).Hidden());
+            Boxed("Place", "DailyWinAlert-Place", 200),
+            Boxed("Icon", DWStickerNode.Complete, StickerSize - 10).Hidden(),
+            Heading("Num", size: 40, tone: Tone.Teal).At(-78, -74).Set<LocalizedUIText>(text => text.TextStringWithClearKey = $"{index}"));
 }

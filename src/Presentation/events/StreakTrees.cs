@@ -8,7 +8,7 @@ public sealed class StreakTrees : IAssetSet
     private const float CardWidth = 1300;
     private const float CardHeight = 660;
     private const float BannerY = 80;
-    private const float SegmentGap = 92;
+    private const float SegmentGap = 88;
 
     private static readonly float[] StepX = [-484, -264, -31, 213, 475];
 
@@ -39,13 +39,13 @@ public sealed class StreakTrees : IAssetSet
     public static Entity Panel() => Group<StreakWinPanel>("PanelStreakWin").Sized(720, 190).Hidden().Holding(
         Well("Bg", 720, 190),
         Body("Caption", "StreakWinPanel_Title", 44).Within(500).At(0, 132),
-        UiRig("WSBoxLightSkeleton", BoxLight).At(270, 0),
-        Boxed("Icon", "MainPlayAlert-StreakWin-0", 150).At(-270, 8),
-        Group("Slots", Enumerable.Range(0, 5).Select(i => Capsule($"Slot{i + 1}", "MainPlayAlert-StreakSlot", 84, 44).At((i - 2) * SegmentGap, -22))),
-        Group("Bar", Enumerable.Range(0, 5).Select(i => Capsule($"Seg{i + 1}", "MainPlayAlert-StreakSeg", 84, 44).At((i - 2) * SegmentGap, -22)
+        UiRig("WSBoxLightSkeleton", BoxLight).At(290, 0),
+        Boxed("Icon", "MainPlayAlert-StreakWin-0", 140).At(-288, 6),
+        Group("Slots", Enumerable.Range(0, 5).Select(i => Capsule($"Slot{i + 1}", "MainPlayAlert-StreakSlot", 84, 44).At((i - 2) * SegmentGap + 10, -22))),
+        Group("Bar", Enumerable.Range(0, 5).Select(i => Capsule($"Seg{i + 1}", "MainPlayAlert-StreakSeg", 84, 44).At((i - 2) * SegmentGap + 10, -22)
             .Set<Image>(image => image.Type = ImageType.Filled))),
-        Heading("BarText", size: 54, tone: Tone.Red).Within(200).At(0, 40),
-        UiRig("WSBoxSkeleton", Box).At(270, -10),
+        Heading("BarText", size: 54, tone: Tone.Red).Within(200).At(10, 40),
+        UiRig("WSBoxSkeleton", Box).At(290, -10),
         TapArea("BtnOpen", 720, 190));
 
     /// <summary>One step of the banner: its number in a medallion, and below it the boosters that it brings.</summary>
