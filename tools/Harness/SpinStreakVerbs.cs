@@ -1,4 +1,5 @@
 using Game.ActivityData;
+using Game.Puzzle;
 
 namespace Harness;
 
@@ -29,6 +30,53 @@ public static class SpinStreakVerbs
         data.Save();
         DataManager.SaveUserData();
         return data;
+    }
+
+    extension(GameDriver game)
+    {
+        /// <summary>Closes whatever else the screen has to say, by its close button or the back key, until such a pop-up shows.</summary>
+        public T DismissUntil<T>(int most = 12)
+            where T : AlertBase
+        {
+            for (var shown = 0; shown < most; shown++)
+            {
+                game.WaitUntil(() => game.Alerts.Any(alert => !alert.IsAnimating && alert.Active), 30, "a pop-up");
+                game.Wait(0.5f);
+                if (game.Alert<T>() is { } wanted)
+                    return wanted;
+
+                var other = game.Alerts.Last(alert => alert.Active);
+                if (other.Entity.Subtree().FirstOrDefault(part => part is { Name: "BtnClose", ActiveInHierarchy: true }) is { } close)
+                    game.Click(close);
+                else
+                    game.Press(Key.Escape);
+                game.WaitUntil(() => !other.Entity.IsAlive() || other.Entity.Parent is null || !other.Active, 10, $"{other.GetType().Name} to close");
+            }
+
+            throw new InvalidOperationException($"No {typeof(T).Name} came.");
+        }
+
+        /// <summary>Taps Play on the level-start pop-up, and waits for the board to rest.</summary>
+        public PuzzleScene StartLevel()
+        {
+            game.WaitForAlert<MainPlayBaseAlert>();
+            game.Wait(0.5f);
+            game.Click(game.Find("PlayButton") is { ActiveInHierarchy: true } big ? big : game.Find("SmallPlayButton")!);
+            var scene = game.WaitForScene<PuzzleScene>();
+            game.Wait(2);
+            game.Rest(scene);
+            return scene;
+        }
+
+        /// <summary>Plays the best moves, with moves to spare, until the level is won.</summary>
+        public void WinLevel(PuzzleScene scene)
+        {
+            scene.PuzzleData.AddMoves(150);
+            for (var moves = 0; moves < 150 && scene.PuzzleData.Status == GameStatus.Playing; moves++)
+                game.PlayBestMove(scene);
+            if (scene.PuzzleData.Status != GameStatus.Completed)
+                throw new InvalidOperationException($"Level {scene.PuzzleData.Level.LevelID} was not won.");
+        }
     }
 
     extension(HeadlessHost game)

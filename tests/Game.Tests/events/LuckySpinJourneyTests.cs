@@ -16,6 +16,17 @@ public sealed class LuckySpinJourneyTests : IDisposable
         {
             RoomVerbs.PrepareRoom();
             SampleLevels.CatchUp(Level);
+
+            // Such a player has seen every tutorial.
+            foreach (var guide in DataConfig.Instance.GuideCfgs.All)
+                User.GuideData.DidFinishGuide(guide.ID);
+
+            // The nightmare challenge's round, which this level opens, has been announced already.
+            var challenge = User.GetNCData();
+            challenge.CheckOpen();
+            challenge.DidShowOpen();
+            challenge.IsNeedShowGuide = false;
+            challenge.Save();
             DataManager.SharedAppInfo.IsAcceptPrivacy = true;
             DataManager.SaveDataManager();
             ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, false));
@@ -31,31 +42,97 @@ public sealed class LuckySpinJourneyTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void TheWheelStopsOnThePrizeItGrantsAndTheFifthSpinAddsThePack()
+    public void TheWheelOpensADayAtHomeStopsOnWhatItGrantsAddsThePackAndRestsTillTomorrow()
     {
+        // Back from a level, the wheel opens by itself once that day.
         _game.LoadVideo();
-        var wheel = _game.Show(RouletteAlert.Create);
+        var wheel = ComeHomeFromALevel().WaitForAlert<RouletteAlert>();
+        Assert.False(Saved.RouletteData.IsNeedAutoPopDaily());
+
         for (var spin = 1; spin <= RouletteConstant.SpinsPerPack; spin++)
         {
             var before = Wealth(Saved);
             Spin(wheel);
-            var slot = SlotUnderArrow(wheel);
-            var prize = RouletteConstant.Rewards[slot];
+            var prize = RouletteConstant.Rewards[SlotUnderArrow(wheel)];
             Assert.Equal([prize], _game.Alert<MainRewardAlert>()!.Entity.AllInSubtree<FlyRewardItem>().Select(item => item.Reward));
             Assert.Equal(Expected(before, [prize, .. spin == 5 ? RouletteConstant.PackRewards : []]), Wealth(Saved));
             Claim(wheel, withPack: spin == 5);
             Assert.Equal(spin, Enumerable.Range(1, 5).Count(number => wheel.Progress.Segment(number).Active));
-            if (spin < 5)
-            {
-                Assert.Equal(RouletteAlert.GirlMsgState.Cooldown, wheel.MsgState);
-                _clock.Advance(TimeSpan.FromSeconds(VideoConstant.RouletteVideoCD + 1));
-                _game.WaitUntil(() => wheel.WatchState == RouletteAlert.BtnWatchState.Playable, 5);
-            }
+            if (spin == 5)
+                break;
+
+            Assert.Equal(RouletteAlert.GirlMsgState.Cooldown, wheel.MsgState);
+            _clock.Advance(TimeSpan.FromSeconds(VideoConstant.RouletteVideoCD + 1));
+            _game.WaitUntil(() => wheel.WatchState == RouletteAlert.BtnWatchState.Playable, 5);
         }
 
+        // The day's spins are over: the box stands open and the wheel waits for midnight.
         Assert.Equal(RouletteAlert.GirlMsgState.DailyLimited, wheel.MsgState);
         Assert.True(wheel.FindNode("PanelMain/BtnBoxOpened").Active);
         Assert.False(wheel.BtnWatch.Active);
+        _game.Click(wheel.GetBtnClose()!);
+        _game.WaitUntil(() => wheel.IsDestroyed);
+        ComeHomeFromALevel();
+        _game.Wait(3);
+        Assert.Null(_game.Alert<RouletteAlert>());
+
+        // The next day it opens again, its bar empty.
+        _clock.Advance(TimeSpan.FromDays(1));
+        wheel = ComeHomeFromALevel().WaitForAlert<RouletteAlert>();
+        Assert.Equal(RouletteAlert.BtnWatchState.Playable, wheel.WatchState);
+        Assert.Equal(0, Enumerable.Range(1, 5).Count(number => wheel.Progress.Segment(number).Active));
+    }
+
+    [Fact]
+    public void AVideoClosedEarlyTurnsNothingAndGrantsNothing()
+    {
+        _game.LoadVideo();
+        var wheel = _game.Show(RouletteAlert.Create);
+        var before = Wealth(Saved);
+        _game.Click(wheel.BtnWatch);
+        _game.SkipAd();
+        _game.Wait(2);
+
+        Assert.Equal(before, Wealth(Saved));
+        Assert.Equal((0, 0f), (Spins.Count, wheel.Wheel.Rotation2D));
+        Assert.Null(_game.Alert<MainRewardAlert>());
+        Assert.True(wheel.IsAlertEnabled);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(8.2f)]
+    public void ARestartAtAnyMomentOfASpinPaysItOnce(float secondsAfterTheVideo)
+    {
+        _game.LoadVideo();
+        var wheel = _game.Show(RouletteAlert.Create);
+        var before = Wealth(Saved);
+        _game.Click(wheel.BtnWatch);
+        _game.WatchAd();
+        var prize = RouletteConstant.Rewards[wheel.CurrRewardIndex];
+        _game.Wait(secondsAfterTheVideo);
+        if (_game.Alert<MainRewardAlert>() is { IsAnimating: false })
+            _game.ClickAt(Vector2.One);
+        _game.Wait(0.2f);
+
+        _game = GameDriver.Load(_game.Quit());
+        _game.LoadVideo();
+        wheel = _game.Show(RouletteAlert.Create);
+        _game.Wait(2);
+        Assert.Equal(Expected(before, [prize]), Wealth(Saved));
+        Assert.Equal((1, RouletteAlert.BtnWatchState.Cooldown), (Spins.Count, wheel.WatchState));
+    }
+
+    /// <summary>Into a level, and out of it by its menu before a move, which leads home.</summary>
+    private GameDriver ComeHomeFromALevel()
+    {
+        var level = _game.EnterLevel(User.CurrentLevelID);
+        _game.Click(level.Hud.SettingsButton);
+        _game.Wait(0.5f);
+        _game.Click("Tray/BtnQuit");
+        _game.WaitForScene<MainScene>();
+        return _game;
     }
 
     private void Spin(RouletteAlert wheel)
