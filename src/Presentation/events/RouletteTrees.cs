@@ -49,9 +49,6 @@ public sealed class RouletteTrees : IAssetSet
         Group("PanelCurtains",
             Icon("Left", "RouletteAlert-Curtain").Anchored(0, 0.5f).Pivoted(0, 0.5f).At(-40, 0),
             Icon("Right", "RouletteAlert-Curtain").Anchored(1, 0.5f).Pivoted(0, 0.5f).Scaled(-1, 1).At(40, 0)).Stretched(),
-        Group("PanelGirl", UiRig("AniGirl", Host).Holding(
-            Bubble("ImgGirlMsgBG", 440, 190).At(170, 780).Holding(
-                Body("TxtGirlMsg", size: 38).Wrapped(380, 150).At(0, 4)))).Anchored(0, 0).At(250, 40),
         Group("PanelMain",
             Group("PanelTop",
                 Group<RouletteLights>("PanelRouletteBG",
@@ -81,6 +78,10 @@ public sealed class RouletteTrees : IAssetSet
             Bubble("ConsentBubble", 560, 150).At(0, BottomY + 150).Hidden().Holding(
                 Body("Text", "RouletteAlert_Consent", 34).Wrapped(340, 110).At(-90, 6),
                 Button("ConsentBtn", Tone.Blue, "RouletteAlert_ConsentBtn", 170, 96).At(180, 6))),
+        // Wren stands in front of the wheel's edge, so that her bubble stays readable on a narrow screen.
+        Group("PanelGirl", UiRig("AniGirl", Host).Holding(
+            Bubble("ImgGirlMsgBG", 420, 190).At(110, 780).Holding(
+                Body("TxtGirlMsg", size: 38).Wrapped(370, 150).At(0, 4)))).Anchored(0, 0).At(250, 40),
         Knob("BtnHelp", Tone.Blue, "Kit-Info").Anchored(0, 1).At(90, -80),
         CloseButton().Anchored(1, 1).At(-90, -80)));
 

@@ -87,6 +87,7 @@ public sealed class StreakWinAlert : AlertBase
         var factor = h / w > height / width
             ? (w < width + CoverMargin ? (width + CoverMargin) / w : 1)
             : (h < height + CoverMargin ? (height + CoverMargin) / h : 1);
-        backdrop.Scale = factor / Container.ScaleX;
+        // The container grows to its resting scale only as it pops in.
+        backdrop.Scale = factor / AlertContainerScale();
     }
 }
