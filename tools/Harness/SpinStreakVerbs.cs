@@ -16,6 +16,14 @@ public static class SpinStreakVerbs
         DataManager.SaveUserData();
     }
 
+    /// <summary>The win streak's explanation has been seen, so that home does not show it on the streak's first win.</summary>
+    public static void SeeStreakNews()
+    {
+        var streak = DataManager.CurrentUser.GetStreakWinData();
+        if (!streak.IsShow)
+            streak.SetShow();
+    }
+
     /// <summary>A player at <paramref name="level"/> with that streak saved, and its pop-up seen unless told otherwise.</summary>
     public static StreakWinData Streak(int streak, int level = 30, bool seen = true)
     {

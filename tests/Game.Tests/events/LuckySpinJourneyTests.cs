@@ -30,6 +30,10 @@ public sealed class LuckySpinJourneyTests : IDisposable
             DataManager.SharedAppInfo.IsAcceptPrivacy = true;
             DataManager.SaveDataManager();
             ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, false));
+
+            // The wheel opens by itself only as the first thing home shows, so the other events keep quiet.
+            RaceVerbs.RunQuietly();
+            TreasureVerbs.FinishTrack();
         },
     }.WithClock(_clock));
 

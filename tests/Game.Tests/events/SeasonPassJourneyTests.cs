@@ -33,6 +33,9 @@ public sealed class SeasonPassJourneyTests : IDisposable
 
             // The same wins would open a race, whose start comes before the pass in the home chain.
             RaceVerbs.RunQuietly();
+
+            // The first won level starts a win streak too, whose explanation would wait in the home chain.
+            SpinStreakVerbs.SeeStreakNews();
         },
     }.WithClock(_clock).WithFile("Configs/DreamPassRewardCfg.json", Table));
 
