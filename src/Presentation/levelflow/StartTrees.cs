@@ -68,6 +68,7 @@ public sealed class StartTrees : IAssetSet
     private static Entity[] GoalsAndBoosters() =>
     [
         GoalPanel().At(0, GoalsY).Holding(Body("GoalText", "MainPlayAlert_Goals", 44).Within(500).At(0, 132)),
+        StreakTrees.Panel().At(0, GoalsY),
         Group<MainPlaySelectBooster>("PanelBoosters").Sized(720, 220).At(0, -150)
             .Holding(Card("SelectBoosterBG", 720, 230).Hidden(), Body("BoosterText", "MainPlayAlert_Boosters", 44).Within(700).At(0, 140))
             .Holding(Boosters.Select((booster, place) => Toggle($"BoosterItem{(int)booster}", place).At((place - 1) * 230, 0)))

@@ -47,6 +47,7 @@ public sealed class RaceJourneyTests : IDisposable
         for (var level = 0; level < 3; level++)
         {
             _game.Clock.Advance(BetweenLevels);
+            CloseEverything();
             home = WinMainLevel(home);
             CloseEverything();
         }
@@ -197,6 +198,9 @@ public sealed class RaceJourneyTests : IDisposable
 
         // The same wins would open the pass's first season too, whose guide comes first in the home chain.
         ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, false));
+
+        // And a win streak, whose explanation would wait in the home chain before the race's pop-ups.
+        SpinStreakVerbs.SeeStreakNews();
     }
 
     /// <summary>Home, with whatever else it had to say closed.</summary>
@@ -271,9 +275,15 @@ public sealed class RaceJourneyTests : IDisposable
         _game.WaitForAlert<MainPlayBaseAlert>();
         Win(Start());
         _game.WaitForAlert<MainWinAlert>(60);
-        _game.Wait(2);
-        _game.ClickAt(Vector2.One);
-        _game.ClickAt(Vector2.One);
+
+        // The win pop-up may carry a prize of its own before it lets the player go home.
+        for (var taps = 0; taps < 6 && SceneBase.Current is PuzzleScene; taps++)
+        {
+            _game.Wait(2);
+            if (SceneBase.Current is PuzzleScene)
+                _game.ClickAt(Vector2.One);
+        }
+
         return _game.WaitForScene<MainScene>();
     }
 }

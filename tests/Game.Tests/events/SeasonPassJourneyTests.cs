@@ -33,6 +33,9 @@ public sealed class SeasonPassJourneyTests : IDisposable
 
             // The same wins would open a race, whose start comes before the pass in the home chain.
             RaceVerbs.RunQuietly();
+
+            // The first won level starts a win streak too, whose explanation would wait in the home chain.
+            SpinStreakVerbs.SeeStreakNews();
         },
     }.WithClock(_clock).WithFile("Configs/DreamPassRewardCfg.json", Table));
 
@@ -53,6 +56,7 @@ public sealed class SeasonPassJourneyTests : IDisposable
         WinALevel(out var medals);
         Assert.Equal((0, true), (medals, Pass.IsOpen));
         CloseBoosterNews();
+        CloseStickerCard();
         var guide = _game.WaitForHomeGuideStep()!;
         Assert.Equal((int)GuideID.DreampassOpen, guide.GuideCfg.ID);
         _game.TapWhereHomeGuidePoints(guide);
@@ -106,6 +110,7 @@ public sealed class SeasonPassJourneyTests : IDisposable
         GoHome();
         Assert.False(Pass.IsOpen);
         WinALevel(out medals, QuietLevel);
+        CloseStickerCard();
         notice = _game.WaitForAlert<DreamPassDescAlert>();
         Assert.True(notice.IsOpen);
         Assert.Equal((true, false, 0), (Pass.IsOpen, Pass.IsActivated, Pass.MedalCount));
@@ -133,6 +138,15 @@ public sealed class SeasonPassJourneyTests : IDisposable
             _game.WaitUntil(() => news.IsDestroyed);
             _game.Wait(1.5f);
         }
+    }
+
+    // The day's first win earns the daily win's sticker, whose card home shows before the pass's news.
+    private void CloseStickerCard()
+    {
+        var card = _game.WaitForAlert<DailyWinAlert>();
+        _game.WaitUntil(() => !card.IsGaining, 5, "the sticker to land");
+        _game.Click(card.FindBtn("PanelBase/ComfirmBtn"));
+        _game.WaitUntil(() => card.IsDestroyed);
     }
 
     private DreamPassActivityAlert WaitForPass()

@@ -175,9 +175,9 @@ public sealed class MainMenuLayer : MenuLayer
         Match3D.OnClickedEvent.Add(() => OpenMatch3D(alerts));
         Energy.OnClickedEvent.Add(() => alerts.ShowMatchStoreAlert(autoPop: false));
         Entry<MainUpdateRemindItem>().OnClickedEvent.Add(() => alerts.ShowUpdateRemindAlert());
-        // TODO(spin): the lucky spin's button
-        // TODO(dailywin): the daily win's button
         Entry<MainRaceItem>().OnClickedEvent.Add(() => MainScene.Instance?.Race.OnClickEntry());
+        Entry<MainRouletteItem>().OnClickedEvent.Add(() => alerts.Show(RouletteOpeners.Create(this, ShowMenuUIForRoulette)));
+        Entry<MainDailyWinItem>().OnClickedEvent.Add(() => DailyWinHome.ShowCard(alerts, autoPop: false));
         Entry<MainNCItem>().OnClickedEvent.Add(() => alerts.OpenNightmare(Entry<MainNCItem>()));
         Entry<MainSpecialOfferItem>().OnClickedEvent.Add(SpecialOfferFlow.OpenFromEntry);
         Entry<MainPigItem>().OnClickedEvent.Add(() => alerts.ShowPigAlert(autoPop: false, fromButton: true));

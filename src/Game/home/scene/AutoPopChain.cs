@@ -10,7 +10,6 @@ public sealed class AutoPopChain(MainScene scene)
 {
     private const int UpdateRewardLevel = 51;
     private const int UpdateReminderLevel = 101;
-    private const int AutomaticSpinLevel = 80;
     private const float HomeGuideDelay = 0.45f;
 
     private int _runs;
@@ -170,15 +169,15 @@ public sealed class AutoPopChain(MainScene scene)
         return shown;
     }
 
-    // TODO(dailywin): the sticker card
-    private bool CheckDailyWinAlert() => false;
+    private bool CheckDailyWinAlert() => DailyWinHome.IsCardDue && DailyWinHome.ShowCard(scene.Alerts, autoPop: true) is not null;
 
     private bool CheckRaceAlert() => scene.Race.CheckAlert();
 
     private bool CheckDreamPassAlert() => scene.DreamPass.CheckOpenAlert();
 
-    // TODO(streak): the streak pop-up
-    private bool CheckStreakWinAlert() => false;
+    /// <summary>The streak, explained once; leaving it opens the level to keep it going.</summary>
+    private bool CheckStreakWinAlert() => User.GetStreakWinData() is { IsShow: false } streak && streak.IsStreakWin()
+        && scene.Alerts.Show(StreakWinAlert.Create(() => scene.Alerts.ShowPlayAlert(isPlayButton: false, autoPop: true)), autoPop: true) is not null;
 
     /// <summary>
     /// A new round of the challenge, or its end. The very first round is pointed out by a guide instead, whose button then
@@ -251,8 +250,8 @@ public sealed class AutoPopChain(MainScene scene)
         return AutoPopAlert(UpdateRemindAlert.Create());
     }
 
-    // TODO(spin): in the first run (_runs) after a level, from AutomaticSpinLevel on
-    private bool CheckRouletteAlert() => false;
+    private bool CheckRouletteAlert() => RouletteOpeners.IsDailyPopDue(isFirstRun: _runs == 1)
+        && AutoPopAlert(RouletteOpeners.Create(scene.Menu, scene.Menu.ShowMenuUIForRoulette, isDailyPop: true));
 
     private bool CheckUMPConsent()
     {

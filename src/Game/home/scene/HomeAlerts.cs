@@ -161,10 +161,10 @@ public sealed class HomeAlerts(MainScene scene)
         if (level is null)
             return FirebaseConfig.IsNewVersionAvailable() ? ShowUpdateRemindAlert() : Show(NoLevelAlert.Create());
 
-        // TODO(streak): its OnShowStreakWin pushes the streak pop-up
         var start = MainPlayBaseAlert.CreatePlayAlert(level);
         start?.OnShowTC = alert => TCMainAlert.PushOver(alert);
         start?.OnShowRace = alert => RaceFlow.ShowStandingsOver(alert, RaceFlow.ShowSettlementHere);
+        StreakWinAlert.OpenFromPanel(start);
         MainPlayGuide.Attach(start, scene.AlertLayer);
         return Show(start, autoPop);
     }

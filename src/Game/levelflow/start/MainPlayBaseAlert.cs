@@ -17,6 +17,8 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
 
     /// <summary>Set by the scene that opened the pop-up: the race strip's tap pushes the standings over it.</summary>
     public Action<MainPlayBaseAlert>? OnShowRace { get; set; }
+    /// <summary>Runs when the streak's panel is tapped.</summary>
+    public Action? OnShowStreakWin { get; set; }
 
     /// <summary>Whether the pop-up is shown inside the puzzle scene, which then reloads without a loading screen.</summary>
     public bool IsCurrentScene { get; set; }
@@ -36,6 +38,8 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
     private MainPlaySelectBooster? Boosters => Panel.Find<MainPlaySelectBooster>("PanelBoosters");
 
     private StartRewardTags Tags => Panel.Need<StartRewardTags>("RewardTags");
+
+    private StreakWinPanel? StreakPanel => Panel.Find<StreakWinPanel>("PanelStreakWin");
 
     private FreeBoosterDraw Draw => Entity.Need<FreeBoosterDraw>("AnimationLayer");
 
@@ -116,6 +120,8 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
         Tags.Show();
         if (Treasure.Active)
             Treasure.Entity.Need<AnimatedUIPanel>().Show(ani: true, reset: true);
+        if (StreakPanel is { Active: true } streak)
+            Tween.After(StreakWinPanel.UpdateDelay, streak.UpdateUI).For(this);
     }
 
     protected override void PlayDismissAnimation(AlertAnimation animation)
@@ -124,6 +130,7 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
         Tags.Hide();
         if (Treasure.Active)
             Treasure.Entity.Need<AnimatedUIPanel>().Hide(ani: true);
+        StreakPanel?.HidePanel();
         base.PlayDismissAnimation(animation);
     }
 
@@ -188,9 +195,11 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
         MainPlayGoalItem.Fill(goals, [.. LevelCfg.GoalCfg.InDisplayOrder.Select(goal => (goal.ID, goal.Num))], LevelDifficulty, GoalPairSpacing);
         if (Skin is { } skin)
             boosters.Caption.Text.Color = goals.FindText("GoalText").Text.Color = skin.Caption;
-
-        // TODO(streak): with the streak open, on a level that is neither a nightmare nor a challenge, ReplaceGoals with
-        // "PanelStreakWin" (DifficultySkin.TintWell), add OnShowStreakWin, and UpdateUI 0.4 s into each show
+        if (StreakPanel is { } streak && StreakWinPanel.IsShownOn(LevelCfg, failed: this is MainFailedAlert))
+        {
+            ReplaceGoals(streak.Entity);
+            streak.Init(LevelDifficulty, () => OnShowStreakWin?.Invoke());
+        }
     }
 
     private void Reload()

@@ -90,10 +90,10 @@ public sealed class MatchEnergyStoreAlert : VideoAndBuyAlert
         if (level is null)
             return;
 
-        // TODO(streak): its OnShowStreakWin pushes the streak pop-up
         var start = MainPlayBaseAlert.CreatePlayAlert(level);
         start?.OnShowTC = below => TCMainAlert.PushOver(below);
         start?.OnShowRace = alert => RaceFlow.ShowStandingsOver(alert, RaceFlow.ShowSettlementHere);
+        StreakWinAlert.OpenFromPanel(start);
         if (SceneBase.Current is { } scene)
             MainPlayGuide.Attach(start, scene.AlertLayer);
         PushAlert(start);

@@ -112,7 +112,7 @@ public sealed class NCMenuLayer : MenuLayer
             _scene.ShowPigAlert();
         });
 
-        // TODO(spin): the lucky spin's button opens its pop-up, with only the top and bottom panels coming back after it
+        Entry<MainRouletteItem>().OnClickedEvent.Add(() => _scene.ShowAlertHideAllUI(RouletteOpeners.Create(this, () => RouletteOpeners.ShowWallets(this))));
         Entry<MainSpecialOfferItem>().OnClickedEvent.Add(SpecialOfferFlow.OpenFromEntry);
         LadderPopups.WireButtons(this, alert => _scene.ShowAlertHideAllUI(alert));
         Entry<MainDreamPassItem>().OnClickedEvent.Add(OpenDreamPass);

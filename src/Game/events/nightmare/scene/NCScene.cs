@@ -175,7 +175,14 @@ public sealed class NCScene : SceneBase
         if (SpecialOfferFlow.CheckAutoPop(this, DoAutoPop))
             return;
 
-        // TODO(spin): on the chain's first step after a level, from level 80 on with a video ready, the lucky spin's daily pop-up
+        if (RouletteOpeners.IsDailyPopDue(isFirstRun: AutoPopIndex == 1)
+            && RouletteOpeners.Create(Menu, () => RouletteOpeners.ShowWallets(Menu), isDailyPop: true) is { } wheel)
+        {
+            wheel.OnAlertDidDismiss += _ => DoAutoPop();
+            ShowAlertHideAllUI(wheel, showUIWithDidDismiss: true);
+            return;
+        }
+
         OnAutoPopOver();
     }
 

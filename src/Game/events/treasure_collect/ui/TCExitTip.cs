@@ -64,8 +64,9 @@ public sealed class TCExitTip : TLNode
         Tip.TextStringWithClearKey = TextUtility.GetUIText(isChallenge ? "ChallengeAlert_ExitTip" : "StreakWinAlert_ExitTip", Highlight);
         StarNode.Active = CoinNode.Active = isChallenge;
 
-        // TODO(streak): the icon of the streak in play, "MainPlayAlert-StreakWin-" and the number of its StreakTempType
         StreakWinNode.Active = _streakWinData.IsStreakWin() && !isCoinLevel;
+        if (StreakWinNode.Active)
+            StreakWinNode.FindImg("Icon").ShowFitted(StreakWinPanel.IconOf(_streakWinData.StreakTempType));
         CollectNode.Active = count >= 1;
         if (count < 1)
             return;

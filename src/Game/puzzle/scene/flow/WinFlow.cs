@@ -68,8 +68,8 @@ public sealed class WinFlow(PuzzleScene scene)
     public void ShowStartAlert(MainPlayBaseAlert? alert)
     {
         alert?.OnShowRace = start => RaceFlow.ShowStandingsOver(start);
-        // TODO(streak): push the streak pop-up from its panel
         alert?.OnShowTC = below => TCMainAlert.PushOver(below);
+        StreakWinAlert.OpenFromPanel(alert);
         alert?.IsCurrentScene = true;
         alert?.OnCloseNoPlay = () => MainScene.EnterCurrentRoom();
         scene.AlertLayer.ShowAlert(alert);
@@ -106,7 +106,9 @@ public sealed class WinFlow(PuzzleScene scene)
             return;
         }
 
-        // TODO(dailywin): first the new sticker when the daily win's IsShowLevel is set, and this method again after it
+        if (DailyWinHome.ShowGain(scene.AlertLayer, ShowWinAlert))
+            return;
+
         if (PigAddNum > 0)
         {
             var collect = PigCollectAlert.Create(PigAddNum);
