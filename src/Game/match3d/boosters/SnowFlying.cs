@@ -5,6 +5,7 @@ public sealed class SnowFlying : TLNode
 {
     public const float FlySeconds = 0.2f;
     public const float LingerSeconds = 2;
+    public const string FlakeName = "Flake";
 
     public Action? SnowFlyCallBack { get; set; }
 
@@ -22,6 +23,8 @@ public sealed class SnowFlying : TLNode
             new Vector3(e.X - ((e.X - s.X) * 0.1f), e.Y - ((e.Y - s.Y) * 0.5f), 0));
         Entity.MoveWorldAlong(route, FlySeconds).Eased(Ease.InExpo).OnComplete(() =>
         {
+            // The flake is gone once it lands; its trail fades out before the object goes.
+            Entity.Find(FlakeName)?.Active = false;
             SnowFlyCallBack?.Invoke();
             Tween.After(LingerSeconds, Entity.Destroy).For(this);
         });

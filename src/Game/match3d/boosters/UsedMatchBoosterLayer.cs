@@ -21,7 +21,7 @@ public sealed class UsedMatchBoosterLayer : TLNode
     public const float VacuumBusyFor = VacuumCountAt + 0.3f;
 
     /// <summary>How large a toy is seen in a mouth: design units to one of the toy's own.</summary>
-    public const float MouthToyUnits = 62;
+    public const float MouthToyUnits = 100;
 
     public const float SpringHold = 0.9f;
 
