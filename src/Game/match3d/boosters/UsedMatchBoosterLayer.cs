@@ -35,6 +35,9 @@ public sealed class UsedMatchBoosterLayer : TLNode
     private const float MouthGrow = 0.2f;
     private const float WiggleTime = 0.1f;
     private const float WiggleDegrees = 10;
+
+    /// <summary>A toy in a mouth leans its top away, so that more than its top is seen.</summary>
+    private const float MouthTilt = -40;
     private const float SpringSinkTime = 0.2f;
     private const float DesignWidth = 1920;
     private const float DesignHeight = 1080;
@@ -323,7 +326,7 @@ public sealed class UsedMatchBoosterLayer : TLNode
         var toy = node.Entity;
         var angle = Rotations.ToAngleAxis(toy.Rotation, out _);
         MViewSpace.MoveUnder(toy, mouth);
-        var rest = MViewSpace.RestTurn(mouth);
+        var rest = Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(MouthTilt)) * MViewSpace.RestTurn(mouth);
         var units = mouth.WorldScale.X * Screen.UnitsPerWorld;
         var scale = MouthToyUnits / MathF.Max(units, 1e-4f);
         var sequence = Tween.Sequence()
