@@ -84,15 +84,15 @@ public sealed class MatchSceneTrees : IAssetSet
             Side("GameRightUI", AniHideType.MoveRight, 240, BoosterLayer()),
             Group("AniLayer", RewardFlights()).Stretched()).Stretched()),
         ScreenCanvas("AlertCanvas", Layers.UI, HomeTrees.MenuOrder, Group<AlertLayer>("AlertLayer",
-            Group("UseBoosterLayer").Stretched(),
+            Group<UsedMatchBoosterLayer>(UsedMatchBoosterLayer.Name).Stretched(),
             Group("PanelAlert").Stretched(),
             Group("PanelGuide").Stretched()).Stretched()));
 
-    /// <summary>The level's number under the settings button; the booster buttons go below them.</summary>
-    private static Entity BoosterLayer() => Group("BoosterLayer",
-        Knob("Setting", Tone.Teal, "MainUI-Settings").At(0, 420),
+    /// <summary>The level's number under the settings button, and the booster buttons below them.</summary>
+    private static Entity BoosterLayer() => MatchBoosterTrees.BoosterLayer(
+        Knob(MBoosterLayer.SettingName, Tone.Teal, "MainUI-Settings").At(0, 420),
         Capsule("LevelBg", "Kit-Button-Purple", 220, 84).At(0, 300),
-        Heading("LevelText", size: 40, tone: Tone.Purple).Within(190).At(0, 304)).Sized(240, 1080);
+        Heading(MBoosterLayer.LevelTextName, size: 40, tone: Tone.Purple).Within(190).At(0, 304)).Sized(240, 1080);
 
     private static Entity Side(string name, AniHideType edge, float width, params IEnumerable<Entity> children)
     {

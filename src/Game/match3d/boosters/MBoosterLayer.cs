@@ -61,7 +61,7 @@ public sealed class MBoosterLayer : TLImage
     }
 
     public void Reload() =>
-        _levelText?.TextString = TextUtility.GetUIText("Common_Level", _puzzleData?.LevelCfg.LevelID ?? 0);
+        _levelText?.TextStringWithClearKey = TextUtility.GetUIText("Common_Level", _puzzleData?.LevelCfg.LevelID ?? 0);
 
     public void OnBuyBoosterSucceed(BoosterID boosterID) => GetItem(boosterID)?.ReloadNum();
 

@@ -8,7 +8,6 @@ public sealed class UsedMatchBoosterLayer : TLNode
 {
     public const string Name = "UseBoosterLayer";
     public const string aniPrefix = "MUIPrefab/Ani/MatchBoosterAni";
-    public const string SnowFlyingAddress = "MUIPrefab/Ani/SnowFlyingPrefab.prefab";
     public const string SnowBombAddress = "MUIPrefab/Ani/SnowBobmPrefab.prefab";
     public const string CountDownAddress = "MUIPrefab/Ani/MatchCountDownAni.prefab";
 
@@ -181,13 +180,12 @@ public sealed class UsedMatchBoosterLayer : TLNode
     public void DoSnowFlyToCountdown(SnowData snowData)
     {
         SoundManager.PlayEffect(SoundEffect.MatchSnow);
-        if (TLAddressableUtil.InstantiatePrefab<SnowFlying>(SnowFlyingAddress, snowData.ParentTrans) is not { } flake)
+        if (SnowFlying.Create(snowData.ParentTrans) is not { } flake)
         {
             SnowFlyComplete?.Invoke();
             return;
         }
 
-        flake.Init();
         flake.SnowFlyCallBack = () =>
         {
             SnowFlyComplete?.Invoke();
@@ -212,8 +210,14 @@ public sealed class UsedMatchBoosterLayer : TLNode
             return;
 
         _snowScreenAni = LoadUiSpineAni(BoosterID.Lcegun, parent);
-        if (_snowScreenAni is not null && parent.Rect is { } rect)
-            _snowScreenAni.Entity.LocalScale = new Vector3(rect.Width / DesignWidth, rect.Height / DesignHeight, 1);
+        if (_snowScreenAni is { Entity: var frost })
+        {
+            // Just over the boosters' shows, under any pop-up.
+            frost.SiblingIndex = Entity.SiblingIndex + 1;
+            if (parent.Rect is { } rect)
+                frost.LocalScale = new Vector3(rect.Width / DesignWidth, rect.Height / DesignHeight, 1);
+        }
+
         ShowThenIdle(_snowScreenAni);
     }
 

@@ -13,7 +13,7 @@ public static class MatchBoosterRigs
     public const float VacuumSeconds = 2.6f;
 
     /// <summary>The moment the spring lets go, when the toy leaves its slot.</summary>
-    public const float SpringLaunch = 0.23f;
+    public const float SpringLaunch = Match3DScene.SpringLaunch;
 
     public const float SpringSeconds = UsedMatchBoosterLayer.SpringHold;
 
@@ -30,8 +30,6 @@ public static class MatchBoosterRigs
     private static readonly Vector2 Body = new(0, 300);
     private static readonly Vector2[] Mouths = [new(-420, -40), new(0, -120), new(420, -40)];
     private static readonly Vector2[] Ports = [new(-60, 210), new(0, 200), new(60, 210)];
-
-    private static readonly Color Frost = Color.Hex(0xBDEBFF);
 
     /// <summary>
     /// A cheerful vacuum drops in over the box and lowers three mouths on hoses; the toys fly into the mouths, which
@@ -128,12 +126,6 @@ public static class MatchBoosterRigs
         Clip("Show", 0.4f, On("Crust").Grow(1.15f, 1).FadeIn(), On("Flake").PopIn(), On("Glint").Alpha((0, 0))),
         Clip("Idle", 2, On("Flake").Sway(12), On("Glint").Twinkle(0, 2)).Looping(),
         Clip("Hide", 0.5f, On("Crust", "Flake").FadeOut(), On("Flake").PopOut(), On("Glint").Alpha((0, 0))));
-
-    /// <summary>The ice gun's flake, turning as it flies.</summary>
-    public static readonly RigData Snowflake = new(
-        Part("Glow", "Fx-Glow").Scale(1.6f).Tint(Frost).Additive(),
-        Part("Flake", Prefix + "Snowflake"),
-        Clip("Fly", 0.6f, On("Flake").Spin(-1), On("Glow").Pulse(0.15f)).Looping().Default());
 
     private static RigPart Arm(int index)
     {

@@ -5,7 +5,7 @@ namespace Presentation;
 
 /// <summary>
 /// The column of in-level booster buttons, and what plays when one is used: the vacuum, the spring under a slot, the fan,
-/// the frost over the screen and on the clock, the snowflake and its burst.
+/// the frost over the screen and on the clock, and the burst where the ice gun's snowflake lands.
 /// </summary>
 public sealed class MatchBoosterTrees : IAssetSet
 {
@@ -15,7 +15,6 @@ public sealed class MatchBoosterTrees : IAssetSet
     /// <summary>How high the top button sits over the column's middle.</summary>
     public const float TopY = 150;
 
-    private const int FlakeOrder = 40;
     private const int BurstOrder = 41;
 
     private static readonly Color Ice = Color.Hex(0xBDEBFF);
@@ -29,7 +28,6 @@ public sealed class MatchBoosterTrees : IAssetSet
         catalog.Tree(UsedMatchBoosterLayer.AddressOf(BoosterID.Fan), () => UiRig("MatchBoosterAni303", MatchBoosterRigs.Fan));
         catalog.Tree(UsedMatchBoosterLayer.AddressOf(BoosterID.Lcegun), () => UiRig("MatchBoosterAni304", MatchBoosterRigs.ScreenFrost));
         catalog.Tree(UsedMatchBoosterLayer.CountDownAddress, () => UiRig("MatchCountDownAni", MatchBoosterRigs.TimerFrost));
-        catalog.Tree(UsedMatchBoosterLayer.SnowFlyingAddress, SnowFlake);
         catalog.Tree(UsedMatchBoosterLayer.SnowBombAddress, SnowBurst);
     }
 
@@ -64,13 +62,6 @@ public sealed class MatchBoosterTrees : IAssetSet
 
     private static Entity Vacuum() => UiRig("MatchBoosterAni301", MatchBoosterRigs.Vacuum).Holding(
         UsedMatchBoosterLayer.MouthNames.Select(name => Group(name).With<BoneFollower>(follower => follower.Bone = name)));
-
-    private static Entity SnowFlake() => Group<SnowFlying>("SnowFlyingPrefab",
-            UiRig(SnowFlying.FlakeName, MatchBoosterRigs.Snowflake).Scaled(0.8f),
-            OnTop(Node("Trail"), FlakeOrder,
-                Dropped(Twinkles(1, 30, Color.White, Ice) with { Life = (0.25f, 0.45f), Size = (22, 40) }, 14)))
-        .Lifted(Layers.TopUI, FlakeOrder)
-        .Hidden();
 
     private static Entity SnowBurst() => OnTop(Node("SnowBobmPrefab"), BurstOrder,
         Flash(320, Ice, 0.35f),
