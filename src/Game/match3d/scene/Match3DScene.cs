@@ -309,6 +309,9 @@ public sealed partial class Match3DScene : SceneBase
         UpdateSpringButton();
         _tilePageLayer.ClearLayer.UpdateClearListEvent += UpdateSpringButton;
 
+#if DEBUG
+        ConnectDevLayer();
+#endif
         this.StartRoutine(StartSequence());
         _guideCfg = User.GuideData.Trigger(GuideScene.Match, _puzzleData.Level.LevelID);
         DimForLowDevices();
