@@ -62,17 +62,22 @@ public sealed class MatchSceneTrees : IAssetSet
 
     private static float NearHeight => NearWallTop - InsideMin.Y;
 
+    /// <summary>The camera straight over the box, its top edge towards the far wall.</summary>
+    internal static Entity MainCamera() => Entity.Draft("Main Camera").With<Camera3D>(camera =>
+    {
+        camera.FieldOfView = FieldOfView;
+        camera.LookAt(new Vector3(0.25f, CameraHeight, -3), new Vector3(0.25f, -100, -1.6f), Vector3.UnitZ);
+    });
+
+    internal static Entity MainLight() => Entity.Draft(DirectionalLight.MainName).With<DirectionalLight>(light =>
+    {
+        light.Shine(new Vector3(-0.22f, -1, -0.3f));
+        (light.Intensity, light.ShadowStrength) = (0.78f, 0.45f);
+    });
+
     private static Entity Scene() => Node<Match3DScene>(SceneNames.Match3D,
-        Entity.Draft("Main Camera").With<Camera3D>(camera =>
-        {
-            camera.FieldOfView = FieldOfView;
-            camera.LookAt(new Vector3(0.25f, CameraHeight, -3), new Vector3(0.25f, -100, -1.6f), Vector3.UnitZ);
-        }),
-        Entity.Draft(DirectionalLight.MainName).With<DirectionalLight>(light =>
-        {
-            light.Shine(new Vector3(-0.22f, -1, -0.3f));
-            (light.Intensity, light.ShadowStrength) = (0.78f, 0.45f);
-        }),
+        MainCamera(),
+        MainLight(),
         Table(),
         Node("GameLayer",
             Node(MTilePageLayer.ContainerName,
@@ -82,17 +87,26 @@ public sealed class MatchSceneTrees : IAssetSet
         ScreenCanvas("GameUILayer", Layers.UI, HudOrder, Group("Container",
             Side("GameLeftUI", AniHideType.MoveLeft, 330, MatchHudTrees.LevelInfo().Anchored(0, 0.5f).Pivoted(0, 0.5f).At(18, 40)),
             Side("GameRightUI", AniHideType.MoveRight, 240, BoosterLayer()),
-            Group("AniLayer", RewardFlights()).Stretched()).Stretched()),
+            Group("AniLayer", RewardFlights()).Stretched()).Stretched(),
+            DevLayer()),
         ScreenCanvas("AlertCanvas", Layers.UI, HomeTrees.MenuOrder, Group<AlertLayer>("AlertLayer",
-            Group("UseBoosterLayer").Stretched(),
+            Group<UsedMatchBoosterLayer>(UsedMatchBoosterLayer.Name).Stretched(),
             Group("PanelAlert").Stretched(),
             Group("PanelGuide").Stretched()).Stretched()));
 
-    /// <summary>The level's number under the settings button; the booster buttons go below them.</summary>
-    private static Entity BoosterLayer() => Group("BoosterLayer",
-        Knob("Setting", Tone.Teal, "MainUI-Settings").At(0, 420),
+    /// <summary>The level's number under the settings button, and the booster buttons below them.</summary>
+    private static Entity BoosterLayer() => MatchBoosterTrees.BoosterLayer(
+        Knob(MBoosterLayer.SettingName, Tone.Teal, "MainUI-Settings").At(0, 420),
         Capsule("LevelBg", "Kit-Button-Purple", 220, 84).At(0, 300),
-        Heading("LevelText", size: 40, tone: Tone.Purple).Within(190).At(0, 304)).Sized(240, 1080);
+        Heading(MBoosterLayer.LevelTextName, size: 40, tone: Tone.Purple).Within(190).At(0, 304)).Sized(240, 1080);
+
+    /// <summary>A developer's build has its level panel and sandbox a tap away; a player's has nothing here.</summary>
+    private static Entity? DevLayer() =>
+#if DEBUG
+        MatchDevTrees.DevLayer();
+#else
+        null;
+#endif
 
     private static Entity Side(string name, AniHideType edge, float width, params IEnumerable<Entity> children)
     {
@@ -128,7 +142,7 @@ public sealed class MatchSceneTrees : IAssetSet
     }
 
     /// <summary>Planks of a warm table under the box, wider than any window shows.</summary>
-    private static Entity Table()
+    internal static Entity Table()
     {
         const int count = 9;
         const float depth = 7.2f;

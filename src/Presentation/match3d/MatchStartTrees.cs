@@ -105,5 +105,5 @@ public static class MatchStartTrees
 
     private static Entity Snowflake() => Group<SnowFlying>("SnowFlyingPrefab",
         Dropped(Sparkle with { Colors = IceColors }, 14).InUi("Trail"),
-        Boxed("Flake", "MatchStart-Snowflake", 90)).Hidden();
+        Boxed(SnowFlying.FlakeName, "MatchStart-Snowflake", 90)).Hidden();
 }

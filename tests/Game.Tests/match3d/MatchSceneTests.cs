@@ -34,13 +34,13 @@ public sealed class MatchSceneTests : IDisposable
     {
         // Interstitials weigh from the first level on, so that the win has a weight to save.
         ScriptedSettings.Apply((FirebaseConstant.InterstitialMatchLevelsCount, "1,80,150"));
-        var scene = StartFromHome(FirstLevel, energy: 50);
+        var scene = _game.StartFromHome(FirstLevel, energy: 50);
         var energy = User.GetBatteryData().Life;
         Assert.Equal(energy, Saved<EnergyData>(FileConfigNew.EnergyFile).Life);
         var weight = MatchWeight(User.AdData);
         Assert.Equal(GameStatus.Playing, scene.PuzzleData.Status);
 
-        while (scene.PuzzleData.Status == GameStatus.Playing && TapToy(scene, _ => true))
+        while (scene.PuzzleData.Status == GameStatus.Playing && _game.TapToy(scene, _ => true))
         {
         }
 
@@ -72,7 +72,7 @@ public sealed class MatchSceneTests : IDisposable
         }
 
         User.CoinData.AddCoin(2000);
-        var scene = StartFromHome(FourKinds);
+        var scene = _game.StartFromHome(FourKinds);
         FillBar(scene);
         var offer = _game.WaitForAlert<Match3DPlayOnAlert>();
         Assert.True(scene.IsOutOfSpace);
@@ -96,7 +96,7 @@ public sealed class MatchSceneTests : IDisposable
         Assert.Equal(byVideo, scene.PuzzleData.PlayOnSpaceWithAd);
 
         // The toys that came back are in the box and can be tapped again.
-        Assert.True(TapToy(scene, node => !scene.PuzzleData.MSlots.Any(element => element.Key == node.Element.Key)));
+        Assert.True(_game.TapToy(scene, node => !scene.PuzzleData.MSlots.Any(element => element.Key == node.Element.Key)));
         Assert.Equal(byVideo ? 6 : 1, scene.PuzzleData.MSlots.Count);
     }
 
@@ -112,7 +112,7 @@ public sealed class MatchSceneTests : IDisposable
         }
 
         User.CoinData.AddCoin(2000);
-        var scene = StartFromHome(FourKinds);
+        var scene = _game.StartFromHome(FourKinds);
         RunClockDown(scene);
         var offer = _game.WaitForAlert<Match3DPlayOnAlert>();
         Assert.True(offer.IsPlayOnTime);
@@ -138,7 +138,7 @@ public sealed class MatchSceneTests : IDisposable
     [Fact]
     public void RefusingTheContinueFailsTheLevelAndItsPopUpLeadsHome()
     {
-        var scene = StartFromHome(FourKinds);
+        var scene = _game.StartFromHome(FourKinds);
         RunClockDown(scene);
         _game.WaitForAlert<Match3DPlayOnAlert>().CloseAction();
         var again = _game.WaitForAlert<Match3DPlayAlert>();
@@ -153,7 +153,7 @@ public sealed class MatchSceneTests : IDisposable
     [Fact]
     public void QuitFromPauseSendsExitAndKeepsTheLevel()
     {
-        var scene = StartFromHome(FourKinds);
+        var scene = _game.StartFromHome(FourKinds);
         _game.Click(scene.BoosterLayer.Need<UIButton>("Setting"));
         var pause = _game.WaitForAlert<Match3DPauseAlert>();
         Assert.Equal(GameStatus.Paused, scene.PuzzleData.Status);
@@ -307,55 +307,12 @@ public sealed class MatchSceneTests : IDisposable
     }
 
 #endif
-    /// <summary>Goes home, opens the level pop-up by its button and presses Play.</summary>
-    private Match3DScene StartFromHome(int level, int energy = 100)
-    {
-        MatchVerbs.OpenMatch(level, energy);
-        EventVerbs.GreetLadders();
-        DataManager.SaveDataManager();
-        _game.Enter<MainScene>(SceneNames.Main);
-        _game.Wait(2);
-        _game.Click("MainMatch3DItem");
-        var alert = _game.WaitForAlert<Match3DPlayAlert>();
-        _game.Click(alert.Find<TLNode>("PanelBase/PlayButton") is { Active: true } play ? play.Entity : alert.FindNode("PanelBase/SmallPlayButton").Entity);
-        var scene = _game.WaitForScene<Match3DScene>();
-        _game.WaitUntil(() => scene.IsPuzzlePlaying, 10, "the level to start");
-        _game.Wait(2);
-        return scene;
-    }
-
-    /// <summary>Taps a toy in the picture that the player can see whole enough for the ray to meet it first, and waits for the bar.</summary>
-    private bool TapToy(Match3DScene scene, Func<MElementNode, bool> wanted)
-    {
-        var controller = scene.TilePageLayer!;
-        var camera = Camera3D.MainOf(_game.World)!;
-        foreach (var node in controller.ElementLayer.ElementDict.Values.SelectMany(list => list).Where(wanted).ToList())
-        {
-            var seen = camera.WorldToScreen(node.Entity.Position);
-            var pixel = new Vector2(seen.X, seen.Y);
-            var screen = _game.World.Screen;
-            if (pixel.X < 0 || pixel.Y < 0 || pixel.X > screen.Width || pixel.Y > screen.Height)
-                continue;
-
-            var ray = camera.ScreenPointToRay(pixel);
-            if (!Engine.Services.Get<Physics>().Raycast(ray.Origin, ray.Direction, out var hit, layers: 1 << MElementNode.PhysicsLayer) || hit.Entity != node.Entity)
-                continue;
-
-            _game.ClickAt(pixel);
-            _game.WaitUntil(() => !controller.IsRepairingOrActioning(), 10, "the bar to settle");
-            _game.Wait(0.1f);
-            return true;
-        }
-
-        return false;
-    }
-
     /// <summary>Seven toys, no three of a kind.</summary>
     private void FillBar(Match3DScene scene)
     {
         var slots = scene.PuzzleData.MSlots;
         while (slots.Count < MatchConstant.BarSlots)
-            Assert.True(TapToy(scene, node => slots.Count(element => element.Key == node.Element.Key) < 2), "No toy to tap.");
+            Assert.True(_game.TapToy(scene, node => slots.Count(element => element.Key == node.Element.Key) < 2), "No toy to tap.");
     }
 
     private void RunClockDown(Match3DScene scene)

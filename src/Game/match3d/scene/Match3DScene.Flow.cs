@@ -31,7 +31,7 @@ public sealed partial class Match3DScene
     /// </summary>
     public void ShowTryAgainAlert(bool isExit)
     {
-        // TODO(m3booster): stop every booster show (CLearAllAni)
+        _useBoosterLayer.CLearAllAni();
         var ads = User.AdData;
         if (!User.PayData.IsVip)
         {
@@ -61,8 +61,7 @@ public sealed partial class Match3DScene
         else
             ShowAlert(banner);
         SoundManager.StopBGM();
-
-        // TODO(m3booster): stop every booster show (CLearAllAni)
+        _useBoosterLayer.CLearAllAni();
     }
 
     /// <summary>Everything that the win changes, once, all on disk before the banner shows.</summary>

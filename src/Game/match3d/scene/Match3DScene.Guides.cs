@@ -43,7 +43,7 @@ public sealed partial class Match3DScene
         switch ((GuideID)guideCfg.ID)
         {
             case GuideID.MatchBooster1 or GuideID.MatchBooster2 or GuideID.MatchBooster3 or GuideID.MatchBooster4:
-                // TODO(m3booster): GetMatchBoosterUI gives the booster layer's button for the booster id
+                alert.GetMatchBoosterUI = _boosterLayer.GetSelectBoosters;
                 break;
             case GuideID.MatchItems:
                 alert.GetUIGoals = _levelInfoLayer.GetGoals;

@@ -39,9 +39,9 @@ public sealed partial class Match3DScene : SceneBase
     private TLNode _gameRightUI = null!;
     private FlyRewardsLayer _flyRewardsLayer = null!;
     private MLevelInfoLayer _levelInfoLayer = null!;
-    private TLNode _boosterLayer = null!;
+    private MBoosterLayer _boosterLayer = null!;
     private MTilePageLayer? _tilePageLayer;
-    private TLNode _useBoosterLayer = null!;
+    private UsedMatchBoosterLayer _useBoosterLayer = null!;
     private MPuzzleData _puzzleData = null!;
     private MatchData _matchData = null!;
     private MatchBoosterData? _mBoosterData;
@@ -79,10 +79,10 @@ public sealed partial class Match3DScene : SceneBase
     public MLevelInfoLayer LevelInfoLayer => _levelInfoLayer;
 
     /// <summary>The level number, the settings button and the in-level boosters.</summary>
-    public TLNode BoosterLayer => _boosterLayer;
+    public MBoosterLayer BoosterLayer => _boosterLayer;
 
     /// <summary>Where the boosters' shows play, under the pop-ups.</summary>
-    public TLNode UseBoosterLayer => _useBoosterLayer;
+    public UsedMatchBoosterLayer UseBoosterLayer => _useBoosterLayer;
 
     public TLNode GameLeftUI => _gameLeftUI;
 
@@ -177,7 +177,7 @@ public sealed partial class Match3DScene : SceneBase
 
     public override bool OnTouchBegan(TLTouch touch)
     {
-        // TODO(m3booster): hide the booster layer's unlock bubble (HideBubbleUnlockTips)
+        _boosterLayer.HideBubbleUnlockTips();
         if (_tilePageLayer is not { } controller || !controller.OnTouchBegan(touch))
             return false;
 
@@ -199,42 +199,6 @@ public sealed partial class Match3DScene : SceneBase
     }
 
     public override void OnTouchCancelled(TLTouch touch) => OnTouchEnded(touch);
-
-    /// <summary>
-    /// A tap on an in-level booster. It is let through only in play, with the bar and the boosters at rest. A locked one
-    /// says when it unlocks, one in hand is used, and one that has run out opens its store over the paused level.
-    /// </summary>
-    public void OnBoosterClicked(BoosterID boosterID)
-    {
-        if (!IsPuzzlePlaying || _tilePageLayer is not { } controller || controller.IsRepairingOrActioning()
-            || boosterStatus is not (MatchBoosterStatus.None or MatchBoosterStatus.FreezeTime))
-            return;
-
-        var booster = MBoosterData.GetBooster(boosterID);
-        if (_matchData.LevelID < booster.Cfgs.UnlockLevel)
-        {
-            // TODO(m3booster): show the booster layer's unlock bubble for the booster
-            return;
-        }
-
-        if (booster.IsUnlimited() || booster.Num > 0)
-        {
-            // TODO(m3booster): use the booster (OnUseBoosterAction); the booster item also knows whether it is free
-            return;
-        }
-
-        PauseGame(isNeedShowAlert: false);
-        var store = MatchBoosterStoreAlert.Create(booster, _puzzleData);
-        if (store is null)
-        {
-            ResumeGame();
-            return;
-        }
-
-        // TODO(m3booster): on OnBuyBoosterSucceed, refresh that booster's button on the booster layer
-        store.OnAlertDidDismiss += _ => ResumeGame();
-        ShowAlert(store);
-    }
 
     protected override void AwakeWithData(object? dataObject)
     {
@@ -278,7 +242,7 @@ public sealed partial class Match3DScene : SceneBase
         else
             _levelInfoLayer.StopCountDownAni();
 
-        // TODO(m3booster): tell the booster layer whether freeze time remains (IsFreezeStatus)
+        _useBoosterLayer.IsFreezeStatus = _puzzleData.GetFreezeRemainTime() > 0;
 #if DEBUG
         // A developer's push of the pile; a player's build has no such key.
         if (Input.Current.WasPressed(Key.A))
@@ -323,7 +287,7 @@ public sealed partial class Match3DScene : SceneBase
         _flyRewardsLayer = _gameUIContainer.Need<FlyRewardsLayer>("AniLayer/FlyRewardsLayer");
         _flyRewardsLayer.GetRewardTargetPos = GetRewardTargetPos;
         _levelInfoLayer = _gameLeftUI.Need<MLevelInfoLayer>("LevelInfoLayer");
-        _boosterLayer = _gameRightUI.Need<TLNode>("BoosterLayer");
+        _boosterLayer = _gameRightUI.Need<MBoosterLayer>(MBoosterLayer.Name);
         _levelInfoLayer.Init(_puzzleData);
         _guideShadowNode = _puzzleUICanvas.Entity.Find<TLImage>("GuideShadow");
         if (_guideShadowNode is { } shadow)
@@ -332,36 +296,28 @@ public sealed partial class Match3DScene : SceneBase
             SetShadowAlpha(shadow, 0);
         }
 
-        InitBoosterLayer();
+        _boosterLayer.Init(_puzzleData);
 
         _tilePageLayer = GameLayer.GetOrAdd<MTilePageLayer>();
         _tilePageLayer.Init(_puzzleData);
         ConnectController(_tilePageLayer);
         _tilePageLayer.StartGame();
 
-        _useBoosterLayer = _alertLayer.Need<TLNode>("UseBoosterLayer");
-        // TODO(m3booster): the booster show layer's UseBoosterComplete runs ClearBoosterStatus
+        _useBoosterLayer = _alertLayer.Need<UsedMatchBoosterLayer>(UsedMatchBoosterLayer.Name);
+        ConnectBoosters();
 
         UpdateSpringButton();
         _tilePageLayer.ClearLayer.UpdateClearListEvent += UpdateSpringButton;
 
+#if DEBUG
+        ConnectDevLayer();
+#endif
         this.StartRoutine(StartSequence());
         _guideCfg = User.GuideData.Trigger(GuideScene.Match, _puzzleData.Level.LevelID);
         DimForLowDevices();
         AnimatedUIPanel.Show(_gameUIContainer, ani: true, reset: true, delay: true);
         FitResolution();
     }
-
-    private void InitBoosterLayer()
-    {
-        FindText("GameUILayer/Container/GameRightUI/BoosterLayer/LevelText").TextStringWithClearKey =
-            TextUtility.GetUIText("Common_Level", _puzzleData.Level.LevelID);
-        _boosterLayer.Need<UIButton>("Setting").OnClickedEvent.Add(() => PauseGame(isNeedShowAlert: true));
-
-        // TODO(m3booster): initialise the booster layer with the record, and connect its OnBoosterClicked to OnBoosterClicked
-    }
-
-    private LocalizedUIText FindText(string path) => this.Need<LocalizedUIText>(path);
 
     private void ConnectController(MTilePageLayer controller)
     {
@@ -376,7 +332,8 @@ public sealed partial class Match3DScene : SceneBase
     /// <summary>The spring is grey while the bar is empty.</summary>
     private void UpdateSpringButton()
     {
-        // TODO(m3booster): grey the spring button (UpdateBoosterItemStatus for 302) exactly while the bar is empty
+        if (_tilePageLayer is { } controller)
+            _boosterLayer.UpdateBoosterItemStatus(BoosterID.Spring, isGray: !controller.ClearLayer.IsHasClearNode);
     }
 
     private IEnumerator<Wait> StartSequence()
@@ -430,7 +387,7 @@ public sealed partial class Match3DScene : SceneBase
         var edge = DeviceHelper.GetHorizontalEdge();
         var inset = edge * float.Lerp(EdgeShareLow, EdgeShareHigh, Math.Clamp((edge - EdgeFrom) / EdgeRange, 0, 1));
         (_gameUIContainer.OffsetLeft, _gameUIContainer.OffsetRight) = (inset, inset);
-        Services.Get<Physics>().Gravity = new Vector3(0, -Gravity * ScaleFactor, 0);
+        ResetSceneGravity();
     }
 
     /// <summary>

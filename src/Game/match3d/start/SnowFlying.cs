@@ -5,6 +5,8 @@ public sealed class SnowFlying : TLNode
 {
     public const string Address = "MUIPrefab/Ani/SnowFlyingPrefab.prefab";
 
+    public const string FlakeName = "Flake";
+
     public const float FlyTime = 0.2f;
     private const float MeltTime = 2;
 
@@ -29,6 +31,8 @@ public sealed class SnowFlying : TLNode
         var far = new Vector3(e.X - ((e.X - s.X) * 0.1f), e.Y - ((e.Y - s.Y) * 0.5f), 0);
         Entity.MoveWorldAlong(Route.Bezier(e, near, far), FlyTime).Eased(Ease.InExpo).OnComplete(() =>
         {
+            // The flake itself is gone once it lands; its trail fades out before the object goes.
+            Entity.Find(FlakeName)?.Active = false;
             SnowFlyCallBack?.Invoke();
             Tween.After(MeltTime, Entity.Destroy).For(Entity);
         });

@@ -53,7 +53,7 @@ public sealed class MatchBarPages : IGalleryPages
     }
 
     /// <summary>The game's content, with a toy of a plain shape and colour at every toy address.</summary>
-    private static AssetStore WithToys()
+    internal static AssetStore WithToys()
     {
         var catalog = AssetCatalog.Of(typeof(ShellAssets).Assembly);
         foreach (var type in Enum.GetValues<MElementType>())
@@ -77,7 +77,7 @@ public sealed class MatchBarPages : IGalleryPages
         _ => Lathe("Bead", [new(0, -0.7f), new(0.6f, -0.55f), new(0.9f, 0), new(0.6f, 0.55f), new(0, 0.7f)], 20, hue),
     };
 
-    private static void BuildBox(Entity box)
+    internal static void BuildBox(Entity box)
     {
         var wood = Color.Hex(0xC98F5A);
         (string, Vector3, Vector3)[] walls =
