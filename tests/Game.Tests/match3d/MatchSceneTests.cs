@@ -263,6 +263,11 @@ public sealed class MatchSceneTests : IDisposable
         Assert.Equal(toys - 9, record.Elements.Count);
         Assert.Equal(goals, record.Goal.GoalItems.Values.Select(goal => (goal.ID, goal.Num)).ToList());
         Assert.Equal(toys - 9, scene.TilePageLayer!.ElementLayer.ElementDict.Values.Sum(list => list.Count));
+
+        // The show stays on, faded out, over the level and its pop-ups, and takes none of their taps.
+        _game.Click(scene.BoosterLayer.Need<UIButton>("Setting"));
+        _game.Click(_game.WaitForAlert<Match3DPauseAlert>().FindBtn("PanelBase/BtnContinue"));
+        _game.WaitUntil(() => scene.IsPuzzlePlaying, 5);
     }
 
     [Theory]
