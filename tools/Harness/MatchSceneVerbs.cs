@@ -16,5 +16,50 @@ public static class MatchSceneVerbs
                 game.WaitUntil(() => scene.IsPuzzlePlaying, 10, "the level to start");
             return scene;
         }
+
+        /// <summary>
+        /// Taps a wanted toy that the camera's ray through the finger meets first, and waits for the bar to settle; false
+        /// when no such toy is in reach.
+        /// </summary>
+        public bool TapToy(Match3DScene scene, Func<MElementNode, bool> wanted)
+        {
+            var controller = scene.TilePageLayer!;
+            if (MatchBot.Reachable(controller).FirstOrDefault(pair => wanted(pair.Toy)) is not { Toy: not null } chosen)
+                return false;
+
+            game.ClickAt(chosen.Pixel);
+            game.WaitUntil(() => !controller.IsRepairingOrActioning(), 10, "the bar to settle");
+            game.Wait(0.1f);
+            return true;
+        }
+
+        /// <summary>Starts the level with its guide due, and waits until the guide shows its first step; null when none comes.</summary>
+        public GuideAlert? EnterMatchLevelWithGuide(int level, out Match3DScene scene)
+        {
+            MatchVerbs.OpenMatch(level, energy: 100);
+            var entered = scene = game.EnterMatchLevel(new MPuzzleData(DataConfig.Instance.GetMLevelCfg(level)!), rest: false);
+            game.WaitUntil(() => entered.IsPuzzlePlaying && entered.CurrentGuideAlert is null or { Step: > 0 }, 10, "the guide's first step");
+            game.Wait(1);
+            return entered.CurrentGuideAlert;
+        }
+
+        /// <summary>
+        /// Taps where a step of a Match3D guide points: where its hand is, else on its tap target, else anywhere; then
+        /// waits for the next step to settle or the guide to end.
+        /// </summary>
+        public void TapWhereMatchGuidePoints(Match3DScene scene, GuideAlert alert)
+        {
+            var step = alert.Step;
+            if (alert.Hand.Active)
+                game.ClickAtWorld(alert.Hand.Entity.Position);
+            else if (alert.ClickTarget is { } target)
+                game.Click(target);
+            else
+                game.ClickAtWorld(Vector3.Zero);
+
+            game.WaitUntil(() => alert.IsEnded || (alert.Step != step && scene.TilePageLayer?.IsRepairingOrActioning() == false), 10,
+                $"step {step} of guide {alert.GuideCfg.ID} to pass");
+            game.Wait(1);
+        }
     }
 }

@@ -18,8 +18,10 @@ public sealed class MatchSceneTests : IDisposable
         _game = GameDriver.Load(new GameSetup { Provide = _reports.Provide });
         DataManager.SharedAppInfo.IsAcceptPrivacy = true;
 
-        // Past the opening level, with the story that comes before it told.
+        // Past the opening level, with the story that comes before it told, and the free continues of the guides had.
         SampleLevels.CatchUp(MatchConstant.OpenLevel + 1);
+        foreach (var guide in (GuideID[])[GuideID.MPlayOnSpace, GuideID.MPlayOnTime])
+            User.GuideData.DidFinishGuide((int)guide);
     }
 
     private static UserData User => DataManager.CurrentUser;
@@ -329,31 +331,7 @@ public sealed class MatchSceneTests : IDisposable
         return scene;
     }
 
-    /// <summary>Taps a toy in the picture that the player can see whole enough for the ray to meet it first, and waits for the bar.</summary>
-    private bool TapToy(Match3DScene scene, Func<MElementNode, bool> wanted)
-    {
-        var controller = scene.TilePageLayer!;
-        var camera = Camera3D.MainOf(_game.World)!;
-        foreach (var node in controller.ElementLayer.ElementDict.Values.SelectMany(list => list).Where(wanted).ToList())
-        {
-            var seen = camera.WorldToScreen(node.Entity.Position);
-            var pixel = new Vector2(seen.X, seen.Y);
-            var screen = _game.World.Screen;
-            if (pixel.X < 0 || pixel.Y < 0 || pixel.X > screen.Width || pixel.Y > screen.Height)
-                continue;
-
-            var ray = camera.ScreenPointToRay(pixel);
-            if (!Engine.Services.Get<Physics>().Raycast(ray.Origin, ray.Direction, out var hit, layers: 1 << MElementNode.PhysicsLayer) || hit.Entity != node.Entity)
-                continue;
-
-            _game.ClickAt(pixel);
-            _game.WaitUntil(() => !controller.IsRepairingOrActioning(), 10, "the bar to settle");
-            _game.Wait(0.1f);
-            return true;
-        }
-
-        return false;
-    }
+    private bool TapToy(Match3DScene scene, Func<MElementNode, bool> wanted) => _game.TapToy(scene, wanted);
 
     /// <summary>Seven toys, no three of a kind.</summary>
     private void FillBar(Match3DScene scene)

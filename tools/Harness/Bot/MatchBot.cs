@@ -151,12 +151,13 @@ public sealed class MatchBot
     }
 
     /// <summary>
-    /// The toys in the box that a tap can take, each with the screen point where a ray from the camera meets it first: its
-    /// middle, or else a point a little way towards an edge of its outline.
+    /// The toys in the box that a tap can take, each with the point of the screen where a ray from the camera meets it
+    /// first: its middle, or else a point a little way towards an edge of its outline.
     /// </summary>
     public static List<(MElementNode Toy, Vector2 Pixel)> Reachable(MTilePageLayer controller)
     {
         var camera = Camera3D.MainOf(controller.World)!;
+        var screen = controller.World.Screen;
         var found = new List<(MElementNode, Vector2)>();
         foreach (var toy in controller.ElementLayer.ElementDict.Values.SelectMany(nodes => nodes))
         {
@@ -169,7 +170,7 @@ public sealed class MatchBot
             foreach (var offset in (Vector2[])[Vector2.Zero, extent, -extent, new(extent.X, -extent.Y), new(-extent.X, extent.Y)])
             {
                 var pixel = new Vector2(centre.X, centre.Y) + offset;
-                if (FirstHit(camera, pixel) == toy.Entity)
+                if (pixel.X >= 0 && pixel.Y >= 0 && pixel.X < screen.Width && pixel.Y < screen.Height && FirstHit(camera, pixel) == toy.Entity)
                 {
                     found.Add((toy, pixel));
                     break;
