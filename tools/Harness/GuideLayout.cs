@@ -78,7 +78,30 @@ public static class GuideLayout
     /// of the pop-up under the guide; the hand or an arrow over the words of a lit copy; the fingertip off the control that
     /// the step asks to be tapped.
     /// </summary>
-    public static List<string> Faults(GuideAlert alert, PuzzleScene? scene = null)
+    public static List<string> Faults(GuideAlert alert, PuzzleScene? scene = null) =>
+        Faults(alert, scene is not null && alert.CurrentStepCfg is { IsPuzzle: true } ? LitCells(scene.Board) : []);
+
+    /// <summary>The same in a Match3D level, whose lit things are the toys lifted for the guide.</summary>
+    public static List<string> Faults(GuideAlert alert, Match3D.Match3DScene scene) =>
+        Faults(alert, alert.CurrentStepCfg is { IsPuzzle: true } ? LitToys(scene) : []);
+
+    /// <summary>Where the toys lifted for the guide show on the overlay: the outline of each one's hull, seen from the camera.</summary>
+    public static IEnumerable<(string What, Box Outline)> LitToys(Match3D.Match3DScene scene)
+    {
+        if (Camera3D.MainOf(scene.World) is not { } camera || scene.TilePageLayer is not { } controller)
+            yield break;
+
+        foreach (var toy in controller.ElementLayer.ElementDict.Values.SelectMany(nodes => nodes).Where(node => node.IsGuiding))
+        {
+            var bounds = toy.MeshCollider.WorldBounds;
+            var corners = Enumerable.Range(0, 8).Select(i => new Vector3((i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z))
+                .Select(corner => camera.WorldToScreen(corner)).Select(seen => scene.World.Screen.ScreenToWorld(new Vector2(seen.X, seen.Y)).XY()).ToList();
+            yield return ($"the lit {toy.Entity.Name}", new Box(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)));
+        }
+    }
+
+    private static List<string> Faults(GuideAlert alert, IEnumerable<(string What, Box Outline)> lit)
     {
         var faults = new List<string>();
         var copies = Copies(alert).ToList();
@@ -87,7 +110,7 @@ public static class GuideLayout
         {
             IEnumerable<(string What, Box Outline)> shown =
             [
-                .. scene is not null && alert.CurrentStepCfg is { IsPuzzle: true } ? LitCells(scene.Board) : [],
+                .. lit,
                 .. copies.SelectMany(copy => Drawn(copy).Select(outline => ($"the lit {copy.Name}", outline))),
                 .. pointers,
                 .. TitleOf(alert.CurrentAlert),

@@ -34,7 +34,10 @@ public static class MatchSceneVerbs
             return scene;
         }
 
-        /// <summary>Taps a toy that the player can see whole enough for the ray to meet it first, and waits for the bar.</summary>
+        /// <summary>
+        /// Taps a wanted toy that the camera's ray through the finger meets first, and waits for the bar to settle; false
+        /// when no such toy is in reach.
+        /// </summary>
         public bool TapToy(Match3DScene scene, Func<MElementNode, bool> wanted)
         {
             if (game.SeenToy(scene, wanted) is not { } pixel)
@@ -48,23 +51,36 @@ public static class MatchSceneVerbs
         }
 
         /// <summary>Where a wanted toy in the picture is seen whole enough for the ray to meet it first, if one is.</summary>
-        public Vector2? SeenToy(Match3DScene scene, Func<MElementNode, bool> wanted)
+        public Vector2? SeenToy(Match3DScene scene, Func<MElementNode, bool> wanted) =>
+            MatchBot.Reachable(scene.TilePageLayer!).FirstOrDefault(pair => wanted(pair.Toy)) is { Toy: not null } seen ? seen.Pixel : null;
+
+        /// <summary>Starts the level with its guide due, and waits until the guide shows its first step; null when none comes.</summary>
+        public GuideAlert? EnterMatchLevelWithGuide(int level, out Match3DScene scene)
         {
-            var camera = Camera3D.MainOf(game.World)!;
-            foreach (var node in scene.TilePageLayer!.ElementLayer.ElementDict.Values.SelectMany(list => list).Where(wanted))
-            {
-                var seen = camera.WorldToScreen(node.Entity.Position);
-                var pixel = new Vector2(seen.X, seen.Y);
-                var screen = game.World.Screen;
-                if (pixel.X < 0 || pixel.Y < 0 || pixel.X > screen.Width || pixel.Y > screen.Height)
-                    continue;
+            MatchVerbs.OpenMatch(level, energy: 100);
+            var entered = scene = game.EnterMatchLevel(new MPuzzleData(DataConfig.Instance.GetMLevelCfg(level)!), rest: false);
+            game.WaitUntil(() => entered.IsPuzzlePlaying && entered.CurrentGuideAlert is null or { Step: > 0 }, 10, "the guide's first step");
+            game.Wait(1);
+            return entered.CurrentGuideAlert;
+        }
 
-                var ray = camera.ScreenPointToRay(pixel);
-                if (Engine.Services.Get<Physics>().Raycast(ray.Origin, ray.Direction, out var hit, layers: 1 << MElementNode.PhysicsLayer) && hit.Entity == node.Entity)
-                    return pixel;
-            }
+        /// <summary>
+        /// Taps where a step of a Match3D guide points: where its hand is, else on its tap target, else anywhere; then
+        /// waits for the next step to settle or the guide to end.
+        /// </summary>
+        public void TapWhereMatchGuidePoints(Match3DScene scene, GuideAlert alert)
+        {
+            var step = alert.Step;
+            if (alert.Hand.Active)
+                game.ClickAtWorld(alert.Hand.Entity.Position);
+            else if (alert.ClickTarget is { } target)
+                game.Click(target);
+            else
+                game.ClickAtWorld(Vector3.Zero);
 
-            return null;
+            game.WaitUntil(() => alert.IsEnded || (alert.Step != step && scene.TilePageLayer?.IsRepairingOrActioning() == false), 10,
+                $"step {step} of guide {alert.GuideCfg.ID} to pass");
+            game.Wait(1);
         }
     }
 }

@@ -49,9 +49,11 @@ public static class MatchStartTrees
         catalog.Tree(SnowFlying.Address, Snowflake);
     }
 
+    /// <summary>A show that takes no taps: it stays over the level, faded out, until the scene ends, with the pop-ups under it.</summary>
     private static Entity Start() => Group<MatchShowStartAni>("MatchShowStartAni",
         Veil("ShadowLayer", Color.Hex(0x1B2340).Faded(0.6f)).With<CanvasGroup>(),
-        UiRig("SpineShowStart", Banner).At(0, 120).Holding(Enumerable.Range(1, 3).Select(BoosterNode))).Stretched();
+        UiRig("SpineShowStart", Banner).At(0, 120).Holding(Enumerable.Range(1, 3).Select(BoosterNode))).Stretched()
+        .With<CanvasGroup>(group => group.BlocksInput = false);
 
     /// <summary>The ribbon grows in to the width of the boosters it carries, and folds away before they go.</summary>
     private static IClipItem[] Ribbon(float width) =>

@@ -18,8 +18,10 @@ public sealed class MatchSceneTests : IDisposable
         _game = GameDriver.Load(new GameSetup { Provide = _reports.Provide });
         DataManager.SharedAppInfo.IsAcceptPrivacy = true;
 
-        // Past the opening level, with the story that comes before it told.
+        // Past the opening level, with the story that comes before it told, and the free continues of the guides had.
         SampleLevels.CatchUp(MatchConstant.OpenLevel + 1);
+        foreach (var guide in (GuideID[])[GuideID.MPlayOnSpace, GuideID.MPlayOnTime])
+            User.GuideData.DidFinishGuide((int)guide);
     }
 
     private static UserData User => DataManager.CurrentUser;
@@ -263,6 +265,11 @@ public sealed class MatchSceneTests : IDisposable
         Assert.Equal(toys - 9, record.Elements.Count);
         Assert.Equal(goals, record.Goal.GoalItems.Values.Select(goal => (goal.ID, goal.Num)).ToList());
         Assert.Equal(toys - 9, scene.TilePageLayer!.ElementLayer.ElementDict.Values.Sum(list => list.Count));
+
+        // The show stays on, faded out, over the level and its pop-ups, and takes none of their taps.
+        _game.Click(scene.BoosterLayer.Need<UIButton>("Setting"));
+        _game.Click(_game.WaitForAlert<Match3DPauseAlert>().FindBtn("PanelBase/BtnContinue"));
+        _game.WaitUntil(() => scene.IsPuzzlePlaying, 5);
     }
 
     [Theory]

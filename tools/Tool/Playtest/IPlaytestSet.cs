@@ -22,5 +22,5 @@ public interface IPlaytestSet
     PlayedGame Play(int level, Player player, int seed);
 }
 
-/// <summary>Whether a game was won, and how many frames it lasted.</summary>
-public readonly record struct PlayedGame(bool IsWon, long Frames);
+/// <summary>Whether a game was won, how many frames it lasted, and any figures that its set measures, by name.</summary>
+public readonly record struct PlayedGame(bool IsWon, long Frames, IReadOnlyDictionary<string, double>? Figures = null);

@@ -85,6 +85,14 @@ public sealed class PlaytestCommand : IToolCommand
         foreach (var group in tallies.GroupBy(tally => tally.Difficulty))
             Print($"all {group.Key}", group);
 
+        foreach (var name in tallies.SelectMany(tally => tally.Highest.Keys).Distinct())
+        {
+            var measured = tallies.Where(tally => tally.Highest.ContainsKey(name)).ToList();
+            var (most, at) = measured.Select(tally => (tally.Highest[name], tally.Level)).Max();
+            var mean = measured.Sum(tally => tally.Sums[name]) / measured.Sum(tally => tally.Runs - tally.Faults);
+            Console.WriteLine($"{name,-24} highest {most:0.###} (level {at}), mean {mean:0.###}");
+        }
+
         Console.WriteLine($"{tallies.Sum(tally => tally.Runs)} games in {time.TotalSeconds:0.0} s, {tallies.Sum(tally => tally.Faults)} faults");
         var speed = played / (time * Math.Min(threads, Environment.ProcessorCount));
         Console.WriteLine($"{played.TotalHours:0.0} hours of play, {speed:0}x real time for each of {threads} games at a time");

@@ -18,6 +18,7 @@ internal sealed record PlaytestRun(IPlaytestSet Set, Player Player, int FirstSee
     {
         var difficulties = levels.ConvertAll(Set.DifficultyOf);
         var (wins, faults) = (new int[levels.Count], new int[levels.Count]);
+        var figures = levels.ConvertAll(_ => (Highest: new Dictionary<string, double>(), Sums: new Dictionary<string, double>()));
         var games = Enumerable.Range(0, levels.Count).SelectMany(index => Enumerable.Range(0, Runs).Select(run => (index, FirstSeed + run)));
         var oneByOne = Partitioner.Create(games, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(oneByOne, new ParallelOptions { MaxDegreeOfParallelism = Threads }, game =>
@@ -30,6 +31,18 @@ internal sealed record PlaytestRun(IPlaytestSet Set, Player Player, int FirstSee
                 Interlocked.Add(ref _frames, outcome.Frames);
                 if (outcome.IsWon)
                     Interlocked.Increment(ref wins[index]);
+                if (outcome.Figures is { } measured)
+                {
+                    var (highest, sums) = figures[index];
+                    lock (highest)
+                    {
+                        foreach (var (name, value) in measured)
+                        {
+                            highest[name] = Math.Max(highest.GetValueOrDefault(name, double.MinValue), value);
+                            sums[name] = sums.GetValueOrDefault(name) + value;
+                        }
+                    }
+                }
             }
             catch (Exception failure)
             {
@@ -39,7 +52,11 @@ internal sealed record PlaytestRun(IPlaytestSet Set, Player Player, int FirstSee
 
             played(fault);
         });
-        return [.. levels.Select((level, index) => new Tally(level, difficulties[index], Runs, wins[index], faults[index]))];
+        return [.. levels.Select((level, index) => new Tally(level, difficulties[index], Runs, wins[index], faults[index])
+        {
+            Highest = figures[index].Highest,
+            Sums = figures[index].Sums,
+        })];
     }
 
     private string Replay(int level, int seed) =>

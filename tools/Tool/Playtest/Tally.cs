@@ -1,4 +1,9 @@
 namespace Tool.Playtest;
 
-/// <summary>How the games of one level went.</summary>
-internal sealed record Tally(int Level, string Difficulty, int Runs, int Wins, int Faults);
+/// <summary>How the games of one level went, with the highest and the summed value of each figure that its games measured.</summary>
+internal sealed record Tally(int Level, string Difficulty, int Runs, int Wins, int Faults)
+{
+    public Dictionary<string, double> Highest { get; init; } = [];
+
+    public Dictionary<string, double> Sums { get; init; } = [];
+}

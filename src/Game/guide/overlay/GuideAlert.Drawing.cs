@@ -30,7 +30,7 @@ public partial class GuideAlert
         _text = Need<AnimatedUIText>("PanelDlg/Bubble/Text");
         _text.UpdateRate = AnimatedUIText.GetLocalizedUpdateRate(TypingRate);
 
-        var keepsLarge = _guideCfg.ID == (int)GuideID.PlayOn || LargeArrows.ContainsKey((GuideID)_guideCfg.ID)
+        var keepsLarge = ContinueOffers.Contains((GuideID)_guideCfg.ID) || LargeArrows.ContainsKey((GuideID)_guideCfg.ID)
             || (_guideCfg.Scene == GuideScene.Puzzle && _guideCfg.ID is not ((int)GuideID.Doll or (int)GuideID.Rocket));
         _arrow.Entity.Find(keepsLarge ? "ImgArrowSmall" : "ImgArrow")?.DestroyNow();
     }

@@ -14,12 +14,19 @@ public partial class GuideAlert : AlertBase
     private const float FirstStartDelay = 0.05f;
     private const float DrawingDelay = 0.3f;
 
-    /// <summary>The guides that point at a home button with one large arrow, drawn a moment late: its way and distance.</summary>
+    /// <summary>The guides that point with one large arrow: its way and distance.</summary>
     private static readonly Dictionary<GuideID, (GuideArrowDirection Direction, float Distance)> LargeArrows = new()
     {
         [GuideID.DreampassOpen] = (GuideArrowDirection.Right, 50),
         [GuideID.NightOpen] = (GuideArrowDirection.Left, 50),
+        [GuideID.MatchCountDown] = (GuideArrowDirection.Left, 60),
     };
+
+    /// <summary>These point at a home button that has only just slid in, so they are drawn a moment late.</summary>
+    private static readonly HashSet<GuideID> DelayedDrawing = [GuideID.DreampassOpen, GuideID.NightOpen];
+
+    /// <summary>The continue offers, whose hand and arrow are drawn before the lit copies.</summary>
+    private static readonly HashSet<GuideID> ContinueOffers = [GuideID.PlayOn, GuideID.MPlayOnSpace, GuideID.MPlayOnTime];
     private const float NextStepDelay = 0.01f;
     private const float UnlockDelay = 0.05f;
     private const float SwapShadowTime = 0.01f;
@@ -350,8 +357,7 @@ public partial class GuideAlert : AlertBase
         if (_currentStepCfg is null)
             return;
 
-        // These point at a menu button that has only just slid in, so they wait for it to settle.
-        if (LargeArrows.ContainsKey((GuideID)_guideCfg.ID))
+        if (DelayedDrawing.Contains((GuideID)_guideCfg.ID))
         {
             this.CancelInvoke(DelayRefreshAll);
             this.Invoke(DelayRefreshAll, DrawingDelay);
@@ -453,7 +459,7 @@ public partial class GuideAlert : AlertBase
     {
         _clicked = false;
         ResetAll(false);
-        if (_guideCfg.ID == (int)GuideID.PlayOn)
+        if (ContinueOffers.Contains((GuideID)_guideCfg.ID))
         {
             RefreshShadow();
             RefreshClickArea();

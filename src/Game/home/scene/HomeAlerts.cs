@@ -215,7 +215,7 @@ public sealed class HomeAlerts(MainScene scene)
         alert?.OnCheckGuideShow += () => GuideAlert.ShowIn(
             scene.AlertLayer,
             DataManager.CurrentUser.GuideData.Trigger(GuideScene.MatchPlay, DataManager.CurrentUser.GetMatchData().LevelID),
-            guide => guide.GetMatchOutBoosterUI = alert.GetSelectBoosters);
+            guide => (guide.GetMatchOutBoosterUI, guide.CurrentAlert) = (alert.GetSelectBoosters, alert));
         return Show(alert, autoPop);
     }
 
@@ -243,5 +243,5 @@ public sealed class HomeAlerts(MainScene scene)
     private void AttachStoreGuide(Match3D.MatchEnergyStoreAlert store) => store.OnGuideCheck = shown => GuideAlert.ShowIn(
         scene.AlertLayer,
         DataManager.CurrentUser.GuideData.Trigger(GuideScene.MatchEnergyStore, 0),
-        guide => guide.GetMatchEnergyItem = shown.GuideItem);
+        guide => (guide.GetMatchEnergyItem, guide.CurrentAlert) = (shown.GuideItem, shown));
 }

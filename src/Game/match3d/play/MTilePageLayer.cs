@@ -203,6 +203,13 @@ public class MTilePageLayer : TLNode
 
     public void HideCurrentObjOutLine() => HideCurrentOutlineObj();
 
+    /// <summary>A guide of the scene starts: its steps drive the taps, and the clock stands still until it ends.</summary>
+    public void BeginGuide(GuideCfg guide)
+    {
+        GuideCfg = guide;
+        (_isGuide, _isNextStep) = (true, false);
+    }
+
     public void GuideFinish()
     {
         GuideCfg = null;

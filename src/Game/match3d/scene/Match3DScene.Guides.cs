@@ -33,7 +33,10 @@ public sealed partial class Match3DScene
 
         alert.PuzzleTileScale = GameLayer.LocalScale.X;
         if (_tilePageLayer is { } controller)
+        {
             alert.ShowLightArea = controller.ShowGuideLightArea;
+            alert.PuzzleToWorld = offset => OverLiftedToy(controller) + new Vector3(offset / Screen.UnitsPerWorld, 0);
+        }
         if (_guideShadowNode.IsAlive())
         {
             alert.ShowPuzzleShadow = ShowGuideShadow;
@@ -105,6 +108,20 @@ public sealed partial class Match3DScene
 
     public void HideGuideShadow(float time, bool reset, float delay) => FadeGuideShadow(0, time, reset, delay);
 
+    /// <summary>
+    /// Where on the overlay a toy lifted for the guide shows, for the hand of a step in the box: the first such toy still
+    /// there; the middle of the screen when there is none.
+    /// </summary>
+    private Vector3 OverLiftedToy(MTilePageLayer controller)
+    {
+        var toy = controller.ElementLayer.ElementDict.Values.SelectMany(nodes => nodes).FirstOrDefault(node => node.IsGuiding);
+        if (toy is null || Camera3D.MainOf(World) is not { } camera)
+            return Vector3.Zero;
+
+        var seen = camera.WorldToScreen(toy.Entity.Position);
+        return World.Screen.ScreenToWorld(new Vector2(seen.X, seen.Y));
+    }
+
     /// <summary>At the end of the start: the level's guide, if one is due and none runs yet.</summary>
     private void CheckGuide()
     {
@@ -127,7 +144,7 @@ public sealed partial class Match3DScene
         alert.OnAlertDidDismiss += _ => _guideAlert = null;
         if (guide.ID == (int)GuideID.MatchBooster2)
             _tilePageLayer?.GuideElementToCLearNode();
-        _tilePageLayer?.GuideCfg = guide;
+        _tilePageLayer?.BeginGuide(guide);
         TLEventCenter.Instance.PostEvent(GameEvents.GuideNext, GuideNextType.InitFinished, GuideFirstStepDelay);
     }
 

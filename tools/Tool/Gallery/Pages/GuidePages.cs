@@ -4,7 +4,65 @@ namespace Tool.Gallery.Pages;
 public sealed class GuidePages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages => [new("Guides", Walk), new("Guides-PlayOn", PlayOn), new("Guides-OutBoosters", OutBoosters), new("Guides-Challenge", Challenge),
-        new("Guides-Home", Home), new("Guides-HomeRestart", HomeRestart), new("Guides-Brush", Brush)];
+        new("Guides-Home", Home), new("Guides-HomeRestart", HomeRestart), new("Guides-Brush", Brush),
+        new("Guides-Match3D", MatchWalk), new("Guides-Match3DPlayOn", MatchPlayOn), new("Guides-Match3DStart", MatchStart)];
+
+    /// <summary>Every step of each Match3D level's guide, reached by tapping only where it points.</summary>
+    private static void MatchWalk(Studio studio)
+    {
+        studio.Game().World.MakeCurrent();
+        foreach (var guide in DataConfig.Instance.GuideCfgs.GetGuideCfgByScene(GuideScene.Match).ToList())
+        {
+            var game = studio.Game();
+            if (game.EnterMatchLevelWithGuide(guide.Level, out var scene) is not { } alert)
+                continue;
+
+            while (!alert.IsEnded)
+            {
+                studio.Shoot($"{guide.ID}-step{alert.Step}");
+                game.TapWhereMatchGuidePoints(scene, alert);
+            }
+        }
+    }
+
+    /// <summary>The free continue of a full bar.</summary>
+    private static void MatchPlayOn(Studio studio)
+    {
+        var game = studio.Game();
+        MatchVerbs.OpenMatch(4, energy: 100);
+        var scene = game.EnterMatchLevel(new Match3D.MPuzzleData(DataConfig.Instance.GetMLevelCfg(4)!));
+        var slots = scene.PuzzleData.MSlots;
+        while (slots.Count < MatchConstant.BarSlots && game.TapToy(scene, node => slots.Count(element => element.Key == node.Element.Key) < 2))
+        {
+        }
+
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
+        game.Wait(1.5f);
+        studio.Shoot();
+    }
+
+    /// <summary>The level pop-ups of the levels that open the start boosters, and the energy store when energy is short.</summary>
+    private static void MatchStart(Studio studio)
+    {
+        foreach (var guide in (GuideID[])[GuideID.MatchOutBooster1, GuideID.MatchOutBooster2, GuideID.MatchEnergyStore])
+        {
+            var game = studio.Game();
+            DataManager.SharedAppInfo.IsAcceptPrivacy = true;
+            SampleLevels.CatchUp(MatchConstant.OpenLevel + 1);
+            var isStore = guide == GuideID.MatchEnergyStore;
+            MatchVerbs.OpenMatch(isStore ? 4 : DataConfig.Instance.GuideCfgs.GetGuideCfg((int)guide)!.Level, energy: isStore ? 0 : 100);
+            EventVerbs.GreetLadders();
+            game.Enter<MainScene>(SceneNames.Main);
+            game.Wait(2);
+            game.Click("MainMatch3DItem");
+            var popup = game.WaitForAlert<Match3D.Match3DPlayAlert>();
+            if (isStore)
+                popup.OnClickPlay();
+            game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
+            game.Wait(1.5f);
+            studio.Shoot($"{(int)guide}");
+        }
+    }
 
     /// <summary>The free first continue.</summary>
     private static void PlayOn(Studio studio)
