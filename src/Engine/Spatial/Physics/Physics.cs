@@ -186,7 +186,7 @@ public sealed class Physics : IDisposable
             corners.Add(vertex.Position.ToJitter());
         try
         {
-            hull = new PointCloudShape(ReduceHull([.. corners]));
+            hull = new HullShape(ReduceHull([.. corners]));
         }
         catch (Exception failure) when (failure is InvalidOperationException or ArgumentException)
         {
