@@ -15,23 +15,27 @@ uniform float perspective;
 uniform sampler2D shadowMap;
 uniform float shadowStrength;
 uniform vec2 shadowTexel;
+uniform float shadowBias;
 
 out vec4 fragment;
 
-// How much of the key light reaches the point, from 0 to 1, over a few taps for a soft edge.
-float sunlight()
+// How much of the key light reaches the point, from 0 to 1, over a few taps for a soft edge. A surface that the light
+// grazes needs more room between its depth and the map's, or the map's steps show on it as stripes.
+float sunlight(float facing)
 {
 #ifdef SHADOWED
     vec3 place = vShadow.xyz / vShadow.w * 0.5 + 0.5;
     if (place.z >= 1.0)
         return 1.0;
+    float cosine = clamp(facing, 0.05, 1.0);
+    float bias = shadowBias * (0.5 + min(sqrt(1.0 - cosine * cosine) / cosine, 4.0));
     float lit = 0.0;
     for (int x = -1; x <= 1; x++)
     {
         for (int y = -1; y <= 1; y++)
         {
             float nearest = texture(shadowMap, place.xy + vec2(x, y) * shadowTexel * 1.5).r;
-            lit += place.z - 0.0015 > nearest ? 0.0 : 1.0;
+            lit += place.z - bias > nearest ? 0.0 : 1.0;
         }
     }
     return mix(1.0, lit / 9.0, shadowStrength);
@@ -50,7 +54,7 @@ void main()
     float facing = dot(n, toLight);
     float wrapped = clamp((facing + 0.35) / 1.35, 0.0, 1.0);
     vec3 fill = mix(groundColor, skyColor, facing * 0.5 + 0.5);
-    float sun = sunlight();
+    float sun = sunlight(facing);
     vec3 light = fill + keyColor * wrapped * sun;
     float rim = pow(1.0 - clamp(dot(n, eye), 0.0, 1.0), 3.0) * rimColor.a;
 

@@ -8,7 +8,13 @@ namespace Desktop;
 /// </summary>
 internal sealed class MeshPasses : IDisposable
 {
-    private const int ShadowSize = 2048;
+    private const int ShadowSize = 1024;
+
+    /// <summary>Texels of the shadow map that a surface is looked up off itself, along its normal.</summary>
+    private const float ShadowOffsetTexels = 1.5f;
+
+    /// <summary>The least room, in the map's depth, between a surface that faces the light and its own shadow.</summary>
+    private const float ShadowBias = 0.0006f;
 
     // Engine projections give depth from 0 to 1; OpenGL's clip space runs from -1.
     private static readonly Matrix4x4 ToGlDepth = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
@@ -71,6 +77,7 @@ internal sealed class MeshPasses : IDisposable
             Rlgl.ActiveTextureSlot(0);
             program.Set("shadowMap", 1);
             program.Set("shadowTexel", new Vector2(1f / ShadowSize));
+            program.Set("shadowBias", ShadowBias);
         }
 
         foreach (ref readonly var draw in list.Meshes.Slice(run.FirstMesh, run.Count))
@@ -83,6 +90,7 @@ internal sealed class MeshPasses : IDisposable
             if (program == _shadowed)
             {
                 program.Set("toShadow", draw.ToWorld * _frame.WorldToShadow);
+                program.Set("shadowOffset", ShadowOffsetTexels * _frame.ShadowTexel / Scale(draw.ToWorld));
                 program.Set("shadowStrength", draw.Renderer.ReceivesShadows ? light.ShadowStrength : 0f);
             }
 
@@ -152,12 +160,20 @@ internal sealed class MeshPasses : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
+    /// <summary>How many world units one unit of the mesh's own space is, on the whole.</summary>
+    private static float Scale(in Matrix4x4 toWorld) => MathF.Max(MathF.Cbrt(MathF.Abs(toWorld.GetDeterminant())), 1e-6f);
+
     /// <summary>The matrices and light that all runs of a frame share.</summary>
     private readonly record struct Frame(
         Matrix4x4 CameraView, Matrix4x4 CameraProjection, Matrix4x4 ScreenToClip, Vector3 ToLight, bool IsShadowed,
         Matrix4x4 WorldToShadow, int OutlinedEnd)
     {
         public Matrix4x4 CameraToClip => CameraView * CameraProjection;
+
+        /// <summary>How wide one texel of the shadow map is, in world units.</summary>
+        public float ShadowTexel => 2 / (ShadowSize * MathF.Min(
+            new Vector3(WorldToShadow.M11, WorldToShadow.M21, WorldToShadow.M31).Length(),
+            new Vector3(WorldToShadow.M12, WorldToShadow.M22, WorldToShadow.M32).Length()));
 
         public static Frame Of(DrawList list)
         {

@@ -7,6 +7,7 @@ uniform mat4 modelView;
 uniform mat4 projection;
 uniform mat4 normalMatrix;
 uniform mat4 toShadow;
+uniform float shadowOffset;
 
 out vec3 vNormal;
 out vec3 vView;
@@ -20,7 +21,8 @@ void main()
     vNormal = (vec4(normal, 0.0) * normalMatrix).xyz;
     vColor = color;
 #ifdef SHADOWED
-    vShadow = vec4(position, 1.0) * toShadow;
+    // Looked up a little off the surface, along its normal, so that a surface does not shade itself in stripes.
+    vShadow = vec4(position + normalize(normal) * shadowOffset, 1.0) * toShadow;
 #endif
     gl_Position = seen * projection;
 }

@@ -4,7 +4,8 @@ namespace Desktop;
 
 /// <summary>
 /// The soft glow round outlined meshes: their silhouettes drawn flat to a picture of the screen's size, blurred in
-/// seven passes, then laid over the frame outside the shapes themselves.
+/// seven passes at half that size, which a glow so soft does not show and which costs a quarter as much, then laid over
+/// the frame outside the shapes themselves.
 /// </summary>
 internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposable
 {
@@ -15,6 +16,9 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
     private const int Iterations = 3;
 
     private const float Strength = 3;
+
+    /// <summary>How many times smaller, on each axis, the blurred pictures are than the screen.</summary>
+    private const int Reduction = 2;
 
     private readonly GlProgram _blur = new("ScreenVertex.glsl", "GlowBlur.glsl");
     private readonly GlProgram _composite = new("ScreenVertex.glsl", "GlowComposite.glsl");
@@ -47,7 +51,9 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableColorBlend();
+        // The taps reach as far across the screen as they would at its full size.
         var texel = new Vector2(1f / viewport.Width, 1f / viewport.Height) * OffsetScale;
+        Rlgl.Viewport(0, 0, _blurred.Texture.Width, _blurred.Texture.Height);
         Blur(_silhouettes, _blurred, texel);
         for (var i = 0; i < Iterations; i++)
         {
@@ -98,13 +104,15 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
 
         Unload();
         _silhouettes = Load(width, height);
-        _blurred = Load(width, height);
-        _spare = Load(width, height);
+        var (small, low) = (Math.Max(width / Reduction, 1), Math.Max(height / Reduction, 1));
+        _blurred = Load(small, low);
+        _spare = Load(small, low);
     }
 
     private static RenderTexture2D Load(int width, int height)
     {
         var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Rlgl.TextureParameters(target.Texture.Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(target.Texture.Id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         return target;

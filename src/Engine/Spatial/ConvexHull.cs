@@ -5,17 +5,18 @@ public static class ConvexHull
 {
     /// <summary>
     /// A hull of at most <paramref name="corners"/> corners that hugs the full one: the points that reach out furthest along
-    /// the axes and a spread of directions, then, one at a time, the point that still lies furthest outside.
-    /// Throws when the points span no volume.
+    /// the axes and a spread of directions, then, one at a time, the point that still lies furthest outside. Given a
+    /// <paramref name="tolerance"/>, it starts from the axes alone and stops as soon as no point lies further out than
+    /// that, so a plain shape gets few corners and a rounded one more. Throws when the points span no volume.
     /// </summary>
-    public static Mesh Simplified(string name, ReadOnlySpan<MeshVertex> vertices, int corners, Color color)
+    public static Mesh Simplified(string name, ReadOnlySpan<MeshVertex> vertices, int corners, Color color, float tolerance = 0)
     {
         var distinct = new HashSet<Vector3>();
         foreach (var vertex in vertices)
             distinct.Add(vertex.Position);
         var all = distinct.ToList();
 
-        var spread = Math.Max(corners / 2 - 6, 0);
+        var spread = tolerance > 0 ? 0 : Math.Max(corners / 2 - 6, 0);
         var golden = MathF.PI * (3 - MathF.Sqrt(5));
         var towards = new List<Vector3> { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
         for (var i = 0; i < spread; i++)
@@ -27,10 +28,11 @@ public static class ConvexHull
 
         var chosen = towards.Select(direction => all.MaxBy(point => Vector3.Dot(point, direction))).Distinct().ToList();
         var epsilon = Epsilon(all);
+        var enough = MathF.Max(epsilon * 10, tolerance);
         while (chosen.Count < corners)
         {
             var planes = Faces(chosen, epsilon).Select(face => Plane.CreateFromVertices(chosen[face.A], chosen[face.B], chosen[face.C])).ToArray();
-            var (furthest, reach) = (Vector3.Zero, epsilon * 10);
+            var (furthest, reach) = (Vector3.Zero, enough);
             foreach (var point in all)
             {
                 var outside = float.NegativeInfinity;
@@ -40,7 +42,7 @@ public static class ConvexHull
                     (furthest, reach) = (point, outside);
             }
 
-            if (reach <= epsilon * 10)
+            if (reach <= enough)
                 break;
             chosen.Add(furthest);
         }

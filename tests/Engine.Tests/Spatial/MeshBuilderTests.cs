@@ -143,6 +143,42 @@ public sealed class MeshBuilderTests
         Assert.Throws<ArgumentException>(() => ConvexHull.Of("flat", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.One with { Z = 0 }], Red));
     }
 
+    [Fact]
+    public void AHullWithAToleranceTakesAsFewCornersAsLeaveNoPointFurtherOut()
+    {
+        var detailed = new MeshBuilder().Add(MeshPart.Torus(1, 0.3f, 48, 16, Red)).Build("ring");
+        var (close, loose) = (Hull(0.1f), Hull(0.3f));
+
+        Assert.InRange(Outside(close), 0, 0.1f);
+        Assert.InRange(Outside(loose), 0, 0.3f);
+        Assert.InRange(Corners(close), 16, 47);
+        Assert.InRange(Corners(loose), 6, Corners(close) / 2);
+
+        Mesh Hull(float tolerance)
+        {
+            var hull = ConvexHull.Simplified("ring hull", detailed.Vertices, 48, Red, tolerance);
+            AssertSound(hull);
+            return hull;
+        }
+
+        float Outside(Mesh hull)
+        {
+            var (vertices, indices) = (hull.Vertices.ToArray(), hull.Indices.ToArray());
+            var outside = 0f;
+            for (var i = 0; i < indices.Length; i += 3)
+            {
+                var (a, b, c) = (vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
+                var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+                foreach (var vertex in detailed.Vertices)
+                    outside = MathF.Max(outside, Vector3.Dot(vertex.Position - a, normal));
+            }
+
+            return outside;
+        }
+    }
+
+    private static int Corners(Mesh hull) => hull.Vertices.ToArray().Select(v => v.Position).Distinct().Count();
+
     private static void AssertSound(Mesh mesh) => Assert.Empty(MeshInspection.Problems(mesh));
 
     private static List<Vector2> Star() =>

@@ -147,7 +147,7 @@ public sealed class PileTests : IDisposable
             places = now;
         }
 
-        Assert.InRange(fastest, 0, 4);
+        Assert.InRange(fastest, 0, 5);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class BenchCommand : IToolCommand
         if (physics is not null)
         {
             Console.Error.WriteLine(
-                $"physics: {SceneFigures.Percentile(physics.Settling, 50):0.00} ms a step settling, {SceneFigures.Percentile(physics.Fanned, 50):0.00} under the fan");
+                $"physics: {SceneFigures.Percentile(physics.Settling, 50):0.00} ms a step settling, {SceneFigures.Percentile(physics.Fanned, 50):0.00} under the fan, {physics.Outside} toys seen outside, {physics.Returns} brought back");
         }
 
         var report = Report(figures, physics);
@@ -69,6 +69,8 @@ public sealed class BenchCommand : IToolCommand
             settlingMsP99 = Math.Round(SceneFigures.Percentile(physics.Settling, 99), 3),
             fanMsP50 = Math.Round(SceneFigures.Percentile(physics.Fanned, 50), 3),
             fanMsP99 = Math.Round(SceneFigures.Percentile(physics.Fanned, 99), 3),
+            fanOutside = physics.Outside,
+            fanReturns = physics.Returns,
         };
         if (all.Count == 0)
             return JsonSerializer.Serialize(new { physics = physicsReport });

@@ -1,36 +1,43 @@
+using Presentation;
+
 namespace Tool.Bench;
 
 /// <summary>
-/// What the solids cost: a full box of 219 toys dropped in one frame and settling, then thrown up by the fan again and
-/// again. Times are of the physics step alone, in milliseconds.
+/// What the solids cost: a full box of 219 toys of fourteen kinds, with the toys' own hulls, dropped in one frame as the
+/// pile does it and settling, then thrown up by the fan again and again. Times are of the physics step alone, in
+/// milliseconds, taken after a first pile has settled, as the step runs in every level after the first. The toys found
+/// outside the box's walls under the fan, and those the fence brought back, are counted too.
 /// </summary>
-internal sealed record PhysicsFigures(double[] Settling, double[] Fanned)
+internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Outside, int Returns)
 {
     private const int Toys = 219;
+    private const int Kinds = 14;
+    private const int WarmUpFrames = 120;
     private const int SettlingFrames = 240;
     private const int Fans = 10;
     private const int FramesAFan = 90;
 
+    /// <summary>The inside of the box, in the layer's space; the near wall is lower, for toys that come back from the bar.</summary>
+    private static readonly Bounds3 Inside = new(new Vector3(-7.5f, -16, -4.5f), new Vector3(8, 16, 6.5f));
+
+    private const float NearWallTop = 11;
+
     public static PhysicsFigures Measure()
     {
+        var hulls = ToyShapes.All.Take(Kinds).Select(shape => ToyShapes.Build(shape, shape.Colors[0]).Hull).ToArray();
+        using (var warmUp = new HeadlessHost())
+        {
+            Drop(hulls, new Random(3), out _);
+            warmUp.Step(WarmUpFrames);
+        }
+
         using var host = new HeadlessHost();
         var random = new Random(7);
         var physics = Services.Get<Physics>();
-        physics.Gravity = new Vector3(0, -40, 0);
-        var layer = new Entity("ElementLayer");
-        BuildBox(layer);
-        var shapes = new[] { Corners("Cube", Box(1.6f, 1.6f, 1.6f)), Corners("Book", Box(1.8f, 0.6f, 1.3f)), Corners("Drum", Drum(0.8f, 1.4f)) };
-        var toys = new List<RigidBody>();
-        for (var n = 0; n < Toys; n++)
-        {
-            var (column, row) = (n % 6, n / 6 % 4);
-            var position = new Vector3((2 * column) - 4 + (random.NextSingle() * 3) - 1.5f, (1.5f * (n / 24)) - 13, 3 - (1.5f * row) + random.NextSingle() - 0.5f);
-            var toy = new Entity($"Toy{n}", layer) { LocalPosition = position, LocalRotation = Quaternion.CreateFromYawPitchRoll(random.Next(360), random.Next(360), random.Next(360)) };
-            toy.Add<MeshCollider>(collider => collider.Mesh = shapes[n % shapes.Length]);
-            toys.Add(toy.Add<RigidBody>(body => (body.Mass, body.Drag, body.AngularDrag) = (40, 1, 25)));
-        }
-
+        var toys = Drop(hulls, random, out var fence);
+        var outside = 0;
         var settling = Steps(SettlingFrames);
+        outside = 0;
         var fanned = new List<double>();
         for (var fan = 0; fan < Fans; fan++)
         {
@@ -42,7 +49,7 @@ internal sealed record PhysicsFigures(double[] Settling, double[] Fanned)
             fanned.AddRange(Steps(FramesAFan - 72));
         }
 
-        return new PhysicsFigures(settling, [.. fanned]);
+        return new PhysicsFigures(settling, [.. fanned], outside, fence.Returns);
 
         double[] Steps(int frames)
         {
@@ -51,30 +58,57 @@ internal sealed record PhysicsFigures(double[] Settling, double[] Fanned)
             {
                 host.Step();
                 times[i] = physics.LastStepTime.TotalMilliseconds;
+                outside += toys.Count(toy => Vector3.Distance(Vector3.Clamp(toy.Entity.LocalPosition, Inside.Min, Inside.Max), toy.Entity.LocalPosition) > 0.1f);
             }
 
             return times;
         }
     }
 
-    private static void BuildBox(Entity layer)
+    /// <summary>The box, and the toys in layers of six by four, jittered and turned at random, all in one frame.</summary>
+    private static List<RigidBody> Drop(Mesh[] hulls, Random random, out Fence fence)
     {
-        (Vector3 Centre, Vector3 Size)[] walls =
-        [
-            (new(0.25f, -18, 1), new(23.5f, 4, 19)), (new(0.25f, 18, 1), new(23.5f, 4, 19)),
-            (new(-9.5f, 0, 1), new(4, 32, 19)), (new(10, 0, 1), new(4, 32, 19)),
-            (new(0.25f, 0, 8.5f), new(15.5f, 32, 4)), (new(0.25f, -3.5f, -6.5f), new(15.5f, 25, 4)),
-        ];
-        foreach (var (centre, size) in walls)
-            new Entity("Wall") { LocalPosition = centre }.Add<BoxCollider>(box => (box.Size, box.Layer) = (size, 1));
+        Services.Get<Physics>().Gravity = new Vector3(0, -40, 0);
+        var layer = new Entity("ElementLayer");
+        BuildBox();
+        fence = layer.Add<Fence>(fence => fence.Inside = Inside);
+        var toys = new List<RigidBody>();
+        var (column, row) = (0, 0);
+        for (var n = 0; n < Toys; n++)
+        {
+            var jitterX = column < 5 ? Between(-1.5f, 1.5f) : Between(-0.5f, 0);
+            var position = new Vector3((2 * column) - 4 + jitterX, (1.5f * (n / 24)) - 13, 3 - (1.5f * row) + Between(-0.5f, 0.5f));
+            var toy = new Entity($"Toy{n}", layer) { LocalPosition = position, LocalRotation = Rotations.Euler(random.Next(360), random.Next(360), random.Next(360)) };
+            toy.Add<MeshCollider>(collider => collider.Mesh = hulls[n % hulls.Length]);
+            toys.Add(toy.Add<RigidBody>(body => (body.Mass, body.Drag, body.AngularDrag) = (40, 1, 25)));
+            if (column + 1 > 5)
+                row++;
+            column = column + 1 > 5 || row > 3 ? 0 : column + 1;
+            if (row == 4)
+                row = 0;
+        }
+
+        return toys;
+
+        float Between(float low, float high) => low + ((high - low) * random.NextSingle());
     }
 
-    private static Vector3[] Box(float x, float y, float z) =>
-        [.. from i in Enumerable.Range(0, 8) select new Vector3((i & 1) == 0 ? -x : x, (i & 2) == 0 ? -y : y, (i & 4) == 0 ? -z : z) / 2];
-
-    private static Vector3[] Drum(float radius, float height) =>
-        [.. from i in Enumerable.Range(0, 24) let angle = i / 2 * MathF.Tau / 12 select new Vector3(radius * MathF.Cos(angle), (i & 1) == 0 ? -height / 2 : height / 2, radius * MathF.Sin(angle))];
-
-    private static Mesh Corners(string name, Vector3[] corners) =>
-        new(name, [.. corners.Select(corner => new MeshVertex(corner, Vector3.UnitY, Color.White))], [0, 1, 2]);
+    private static void BuildBox()
+    {
+        var (min, max) = (Inside.Min, Inside.Max);
+        var (middle, size) = ((min + max) / 2, max - min);
+        const float t = 4;
+        var nearHeight = NearWallTop - min.Y;
+        (Vector3 Centre, Vector3 Size)[] walls =
+        [
+            (new(middle.X, min.Y - (t / 2), middle.Z), new(size.X + (2 * t), t, size.Z + (2 * t))),
+            (new(middle.X, max.Y + (t / 2), middle.Z), new(size.X + (2 * t), t, size.Z + (2 * t))),
+            (new(min.X - (t / 2), middle.Y, middle.Z), new(t, size.Y, size.Z + (2 * t))),
+            (new(max.X + (t / 2), middle.Y, middle.Z), new(t, size.Y, size.Z + (2 * t))),
+            (new(middle.X, middle.Y, max.Z + (t / 2)), new(size.X, size.Y, t)),
+            (new(middle.X, min.Y + (nearHeight / 2), min.Z - (t / 2)), new(size.X, nearHeight, t)),
+        ];
+        foreach (var (centre, size2) in walls)
+            new Entity("Wall") { LocalPosition = centre }.Add<BoxCollider>(box => (box.Size, box.Layer) = (size2, 1));
+    }
 }

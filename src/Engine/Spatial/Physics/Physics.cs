@@ -186,7 +186,7 @@ public sealed class Physics : IDisposable
             corners.Add(vertex.Position.ToJitter());
         try
         {
-            hull = new PointCloudShape(ReduceHull([.. corners]));
+            hull = new HullShape(ReduceHull([.. corners]));
         }
         catch (Exception failure) when (failure is InvalidOperationException or ArgumentException)
         {
@@ -236,6 +236,10 @@ public sealed class Physics : IDisposable
         for (var i = 0; i < _subSteps; i++)
         {
             NoteBefore();
+
+            // A full set of contact points for every touching pair costs a third of a sub-step; the first sub-step of a
+            // frame finds them, and the others keep the set up to date from each pair's deepest point.
+            _world.EnableAuxiliaryContactPoints = i == 0;
             _world.Step(SubStepTime, multiThread: false);
             AfterSubStep();
         }

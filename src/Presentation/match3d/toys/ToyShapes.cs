@@ -49,8 +49,9 @@ public static class ToyShapes
     public static ToyShape? Find(MElementType type) => All.FirstOrDefault(shape => shape.Type == type);
 
     /// <summary>
-    /// The finished model of a kind: centred on its box, scaled to its size class, with a hull of at most
-    /// <see cref="HullCorners"/> corners for the physics.
+    /// The finished model of a kind: centred on its box, scaled to its size class, with a hull for the physics of as few
+    /// corners as leave no point of the model more than <see cref="HullFit"/> of its size outside, and at most
+    /// <see cref="HullCorners"/>.
     /// </summary>
     public static ToyModel Build(ToyShape shape, MColorType color)
     {
@@ -59,10 +60,13 @@ public static class ToyShapes
         var bounds = raw.Bounds;
         var scale = Across(shape.Size) / MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
         var fitted = new MeshBuilder().Add(raw, Matrix4x4.CreateTranslation(-bounds.Centre) * Matrix4x4.CreateScale(scale)).Build(name);
-        return new ToyModel(fitted, ConvexHull.Simplified(name + " hull", fitted.Vertices, HullCorners, ToyPalette.Grey.Main));
+        return new ToyModel(fitted, ConvexHull.Simplified(name + " hull", fitted.Vertices, HullCorners, ToyPalette.Grey.Main, HullFit * Across(shape.Size)));
     }
 
+    // Finding contacts walks over every corner of both hulls many times, and it is the dearest part of a step.
     public const int HullCorners = 48;
+
+    public const float HullFit = 0.035f;
 }
 
 /// <summary>A toy's look, and the convex solid that stands in for it in the pile.</summary>

@@ -13,28 +13,26 @@ public sealed class MatchBarPages : IGalleryPages
     private static readonly Color[] Hues =
         [Color.Hex(0xE8504A), Color.Hex(0x4FA7E8), Color.Hex(0xFFC83C), Color.Hex(0x7BD06A), Color.Hex(0xA070E0), Color.Hex(0xFF8FC0), Color.Hex(0x46C8B4)];
 
-    public IEnumerable<GalleryPage> Pages => [new("Match3D-Bar", Show)];
+    public IEnumerable<GalleryPage> Pages => [new("Match3D-Bar", Show), new("Match3D-Pile", ShowPile)];
+
+    /// <summary>A full box of the game's own toys at rest, one of them outlined as under the finger.</summary>
+    private static void ShowPile(Studio studio)
+    {
+        var game = studio.Use(GameDriver.Load(studio.Setup));
+        studio.Canvas(Color.Hex(0x8FD4F7));
+        var controller = MatchStage.Build(MatchStage.FullBox());
+        game.Wait(6);
+        controller.ElementLayer.ElementDict.Values.SelectMany(nodes => nodes).ElementAt(100).Entity.GetOrAdd<MOutLineObject>().Enabled = true;
+        game.Step();
+        studio.Shoot("Full");
+    }
 
     private static void Show(Studio studio)
     {
         var game = studio.Use(GameDriver.Load(studio.Setup with { World = studio.Options with { Assets = WithToys() } }));
-        Services.Get<Physics>().Gravity = new Vector3(0, -40, 0);
         studio.Canvas(Color.Hex(0x8FD4F7));
-        new Entity("Main Camera").Add<Camera3D>(camera => camera.FieldOfView = 9)
-            .LookAt(new Vector3(0.25f, 10, -3), new Vector3(0.25f, -100, -1.6f), Vector3.UnitZ);
-        new Entity(DirectionalLight.MainName).Add<DirectionalLight>().Shine(new Vector3(0.3f, -1, 0.4f));
-
-        var gameLayer = new Entity("GameLayer");
-        var container = new Entity(MTilePageLayer.ContainerName, gameLayer);
-        new Entity(MTilePageLayer.ElementLayerName, container);
-        BuildBox(new Entity("Box", container) { LocalPosition = new Vector3(0, MTilePageLayer.ElementLayerY, 0) });
-        var bar = BarTrees.ClearLayer(order: 5);
-        bar.LocalPosition = new Vector3(0, -4.3f, 0);
-        bar.SetParent(container);
-
         var record = new MPuzzleData(new MLevelCfg(20, "3:1:4|3:2:4|1:1:4|1:2:4|4:1:4|4:2:4|8:2:4", "3:2:4")) { Status = GameStatus.Playing };
-        var controller = gameLayer.Add<MTilePageLayer>();
-        controller.Init(record);
+        var controller = MatchStage.Build(record);
         game.Wait(3);
 
         foreach (var key in (int[])[302, 101, 402, 101, 802, 102])
@@ -76,22 +74,4 @@ public sealed class MatchBarPages : IGalleryPages
         1 => Torus("Ring", 0.8f, 0.4f, hue),
         _ => Lathe("Bead", [new(0, -0.7f), new(0.6f, -0.55f), new(0.9f, 0), new(0.6f, 0.55f), new(0, 0.7f)], 20, hue),
     };
-
-    internal static void BuildBox(Entity box)
-    {
-        var wood = Color.Hex(0xC98F5A);
-        (string, Vector3, Vector3)[] walls =
-        [
-            ("Floor", new(0.25f, -18, 1), new(23.5f, 4, 19)), ("Left", new(-9.5f, 0, 1), new(4, 32, 19)), ("Right", new(10, 0, 1), new(4, 32, 19)),
-            ("Far", new(0.25f, 0, 8.5f), new(15.5f, 32, 4)), ("Near", new(0.25f, -3.5f, -6.5f), new(15.5f, 25, 4)),
-        ];
-        foreach (var (name, centre, size) in walls)
-        {
-            new Entity(name, box) { LocalPosition = centre }
-                .With(new MeshRenderer { Mesh = TestShapes.Box(name, size, wood), CastsShadows = false })
-                .Add<BoxCollider>(collider => (collider.Size, collider.Layer) = (size, 1));
-        }
-
-        new Entity("Lid", box) { LocalPosition = new Vector3(0.25f, 18, 1) }.Add<BoxCollider>(collider => (collider.Size, collider.Layer) = (new Vector3(23.5f, 4, 19), 1));
-    }
 }
