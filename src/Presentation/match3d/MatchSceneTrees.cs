@@ -82,7 +82,8 @@ public sealed class MatchSceneTrees : IAssetSet
         Node("GameLayer",
             Node(MTilePageLayer.ContainerName,
                 Box(),
-                Node(MTilePageLayer.ElementLayerName),
+                // The layer lies level with the box, and its fence puts back a toy that a hard throw drove into a wall.
+                Node(MTilePageLayer.ElementLayerName).With<Fence>(fence => fence.Inside = new Bounds3(InsideMin, InsideMax)),
                 BarTrees.ClearLayer(order: 5).At(new Vector3(0, -4.3f, 0)))),
         ScreenCanvas("GameUILayer", Layers.UI, HudOrder, Group("Container",
             Side("GameLeftUI", AniHideType.MoveLeft, 330, MatchHudTrees.LevelInfo().Anchored(0, 0.5f).Pivoted(0, 0.5f).At(18, 40)),
