@@ -290,10 +290,15 @@ public sealed class PlotDialogueTests
         return game;
     }
 
-    /// <summary>Closes what follows a plot; the next room's announcement closes only by its Enter, which goes there.</summary>
+    /// <summary>
+    /// Closes what follows a plot; the next room's announcement closes only by its Enter, which goes there, and a plot that the
+    /// next room tells on arrival is played through.
+    /// </summary>
     private static void TapThroughPopups(GameDriver game) => game.WaitUntil(() =>
     {
-        if (game.Alerts is [.., NewAreaAlert { IsAnimating: false } newArea])
+        if (game.Plot is not null)
+            game.PlayPlotToEnd();
+        else if (game.Alerts is [.., NewAreaAlert { IsAnimating: false } newArea])
             game.Click(newArea.EnterButton);
         else if (game.Alerts is [.., { IsAnimating: false } alert] && alert is not MainPlotAlert)
             game.Press(Key.Escape);

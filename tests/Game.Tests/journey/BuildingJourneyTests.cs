@@ -1,0 +1,102 @@
+namespace Game.Tests;
+
+/// <summary>
+/// A building of the story decorated by clicks from its first arrival to its last slot: each room tells its plots in the order of
+/// their triggers, and its closing plot leads into the next room, and from the last room to the next building or the word that
+/// there is none yet.
+/// </summary>
+public sealed class BuildingJourneyTests
+{
+    private static UserData User => DataManager.CurrentUser;
+
+    [Theory]
+    [InlineData(3)]
+    public void EveryRoomOfTheBuildingIsDecoratedInTurnTellsItsPlotsAndOpensTheNext(int buildingID)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => LeaveOneSlotBefore(buildingID) });
+        var building = DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, buildingID)!;
+        game.EnterRoom();
+
+        // The last slot of the building before leads into this one.
+        Decorate(game, MainScene.Instance!.RoomData);
+        Assert.Equal((buildingID, 1), Announced(game));
+
+        foreach (var roomCfg in building.RoomCfgs)
+        {
+            game.Click(game.Alert<NewAreaAlert>()!.EnterButton);
+            game.WaitUntil(() => MainScene.Instance?.RoomData is { } shown && (shown.BuildingID, shown.ID) == (buildingID, roomCfg.ID), 10, "the next room");
+            var room = MainScene.Instance!.RoomData;
+            Assert.Equal(roomCfg.PlotCfgs.Values.OrderBy(plot => plot.Trigger).Select(plot => plot.ID), Decorate(game, room));
+            Assert.True(room.IsAllActived);
+
+            var isLast = roomCfg == building.RoomCfgs[^1];
+            if (isLast && DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, buildingID + 1) is null)
+                Assert.NotNull(game.Alert<ComingSoonAlert>());
+            else
+                Assert.Equal(isLast ? (buildingID + 1, 1) : (buildingID, roomCfg.ID + 1), Announced(game));
+        }
+    }
+
+    /// <summary>The last room of the building before is done but for one slot, and the stars pay for that and the whole building.</summary>
+    private static void LeaveOneSlotBefore(int buildingID)
+    {
+        var before = DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, buildingID - 1)!.RoomCfgs[^1];
+        RoomVerbs.PrepareRoom(buildingID - 1, before.ID, finished: before.SlotCfgs.Count - 1);
+        var rooms = DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, buildingID)!.RoomCfgs.Append(before);
+        User.StarData.AddStar(rooms.Sum(room => room.SlotCfgs.Values.Sum(slot => slot.Price)));
+    }
+
+    /// <summary>Buys every slot that the room offers by clicks, and plays what follows; returns the plots that were told.</summary>
+    private static List<int> Decorate(GameDriver game, RoomData room)
+    {
+        var told = new List<int>();
+        Settle(game, told);
+        while (room.GetShowSlots() is [var slot, ..])
+        {
+            game.BuySlot(slot.ID);
+            game.ConfirmSkin();
+            Settle(game, told);
+        }
+
+        // The celebration and the closing plot may follow the last gift after a pause.
+        game.WaitUntil(() => Settle(game, told) && game.Alerts is [.., NewAreaAlert or ComingSoonAlert], 60, "the way on from the room");
+        return told;
+    }
+
+    private static (int Building, int Room) Announced(GameDriver game) =>
+        game.Alert<NewAreaAlert>() is { RoomData: var next } ? (next.BuildingID, next.ID) : default;
+
+    /// <summary>
+    /// Plays what follows a step: each plot by taps, noting which it was, the design draft, gifts and the celebration, until the
+    /// room takes taps again or the way on from a finished room is shown.
+    /// </summary>
+    private static bool Settle(GameDriver game, List<int> told)
+    {
+        game.WaitUntil(() =>
+        {
+            if (game.Plot is { } plot)
+            {
+                told.Add(plot.PlotData.ID);
+                game.PlayPlotToEnd();
+                return false;
+            }
+
+            switch (game.Alerts)
+            {
+                case [.., NewAreaAlert { IsAnimating: false } or ComingSoonAlert { IsAnimating: false }]:
+                    return true;
+                case [.., MainRewardAlert { IsAnimating: false }]:
+                    game.ClickAtWorld(Vector3.Zero);
+                    game.Wait(1);
+                    return false;
+                case [.., { IsAnimating: false }]:
+                    game.Press(Key.Escape);
+                    game.Wait(1);
+                    return false;
+            }
+
+            return !MainScene.Instance!.IsBusy && !MainScene.Instance.Building.IsBusy && game.CanClick(game.Find("MainRoomItem"));
+        }, 120, "home to take taps again");
+        return true;
+    }
+}
