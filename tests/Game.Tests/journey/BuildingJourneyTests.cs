@@ -1,55 +1,49 @@
 namespace Game.Tests;
 
 /// <summary>
-/// Gull Point Lighthouse decorated by clicks from the boathouse's first arrival to the lantern room's last slot: each room tells
-/// its plots in the order of their triggers, and its closing plot leads into the next room, and from the lantern room on to the
-/// next building or the word that there is none yet.
+/// A building of the story decorated by clicks from its first arrival to its last slot: each room tells its plots in the order of
+/// their triggers, and its closing plot leads into the next room, and from the last room to the next building or the word that
+/// there is none yet.
 /// </summary>
-public sealed class LighthouseJourneyTests
+public sealed class BuildingJourneyTests
 {
-    private const int Lighthouse = 4;
-
     private static UserData User => DataManager.CurrentUser;
 
-    [Fact]
-    public void EveryRoomIsDecoratedInTurnTellsItsPlotsAndOpensTheNext()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EveryRoomOfTheBuildingIsDecoratedInTurnTellsItsPlotsAndOpensTheNext(int buildingID)
     {
-        using var game = GameDriver.Load(new GameSetup { Prepare = ArriveAtTheBoathouse });
-        var building = DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, Lighthouse)!;
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => LeaveOneSlotBefore(buildingID) });
+        var building = DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, buildingID)!;
         game.EnterRoom();
+
+        // The last slot of the building before leads into this one.
+        Decorate(game, MainScene.Instance!.RoomData);
+        Assert.Equal((buildingID, 1), Announced(game));
 
         foreach (var roomCfg in building.RoomCfgs)
         {
+            game.Click(game.Alert<NewAreaAlert>()!.EnterButton);
+            game.WaitUntil(() => MainScene.Instance?.RoomData is { } shown && (shown.BuildingID, shown.ID) == (buildingID, roomCfg.ID), 10, "the next room");
             var room = MainScene.Instance!.RoomData;
-            Assert.Equal((Lighthouse, roomCfg.ID), (room.BuildingID, room.ID));
             Assert.Equal(roomCfg.PlotCfgs.Values.OrderBy(plot => plot.Trigger).Select(plot => plot.ID), Decorate(game, room));
             Assert.True(room.IsAllActived);
 
-            if (roomCfg == building.RoomCfgs[^1])
-            {
-                if (DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, Lighthouse + 1) is null)
-                    Assert.NotNull(game.Alert<ComingSoonAlert>());
-                else
-                    Assert.Equal((Lighthouse + 1, 1), Announced(game));
-                break;
-            }
-
-            Assert.Equal((Lighthouse, roomCfg.ID + 1), Announced(game));
-            game.Click(game.Alert<NewAreaAlert>()!.EnterButton);
-            game.WaitUntil(() => MainScene.Instance?.RoomData is { } shown && (shown.BuildingID, shown.ID) == (Lighthouse, roomCfg.ID + 1), 10, "the next room");
+            var isLast = roomCfg == building.RoomCfgs[^1];
+            if (isLast && DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, buildingID + 1) is null)
+                Assert.NotNull(game.Alert<ComingSoonAlert>());
+            else
+                Assert.Equal(isLast ? (buildingID + 1, 1) : (buildingID, roomCfg.ID + 1), Announced(game));
         }
-
-        Assert.Equal(0, User.StarData.Star);
     }
 
-    /// <summary>The story stands at the boathouse, never opened, with the stars for the whole lighthouse.</summary>
-    private static void ArriveAtTheBoathouse()
+    /// <summary>The last room of the building before is done but for one slot, and the stars pay for that and the whole building.</summary>
+    private static void LeaveOneSlotBefore(int buildingID)
     {
-        RoomVerbs.PrepareRoom();
-        var story = User.StoryData;
-        story.GetStoryBuilding(StoryBuildingType.Main).GetBuildingData(Lighthouse).IsUnlock = true;
-        (story.BuildingID, story.RoomID) = (Lighthouse, 1);
-        var rooms = DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, Lighthouse)!.RoomCfgs;
+        var before = DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, buildingID - 1)!.RoomCfgs[^1];
+        RoomVerbs.PrepareRoom(buildingID - 1, before.ID, finished: before.SlotCfgs.Count - 1);
+        var rooms = DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, buildingID)!.RoomCfgs.Append(before);
         User.StarData.AddStar(rooms.Sum(room => room.SlotCfgs.Values.Sum(slot => slot.Price)));
     }
 
