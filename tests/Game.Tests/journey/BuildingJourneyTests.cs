@@ -11,6 +11,7 @@ public sealed class BuildingJourneyTests
 
     [Theory]
     [InlineData(3)]
+    [InlineData(4)]
     public void EveryRoomOfTheBuildingIsDecoratedInTurnTellsItsPlotsAndOpensTheNext(int buildingID)
     {
         using var game = GameDriver.Load(new GameSetup { Prepare = () => LeaveOneSlotBefore(buildingID) });
