@@ -68,7 +68,16 @@ public sealed class RoomSelectionTests
     {
         using var game = Home(roomID: 1);
         var alert = Open(game);
-        game.Click(alert.BuildingLists[^1].Entity);
+        var tabs = alert.Need<ScrollView>("UILeft/BuildingList");
+        void ClickTab(Index index, float progress)
+        {
+            // With every building listed the tabs run past the bottom of their list, which is scrolled to show the one wanted.
+            tabs.Progress = progress;
+            game.Wait(0.1f);
+            game.Click(alert.BuildingLists[index].Entity);
+        }
+
+        ClickTab(^1, progress: 0);
         game.Wait(1);
 
         var slider = alert.BuildingRoomSlider;
@@ -78,9 +87,9 @@ public sealed class RoomSelectionTests
         slider.UpdateComingSoonAlert();
         Assert.Single(slider.ShowRoomList);
 
-        game.Click(alert.BuildingLists[0].Entity);
-        game.Click(alert.BuildingLists[^1].Entity);
-        game.Click(alert.BuildingLists[0].Entity);
+        ClickTab(0, progress: 1);
+        ClickTab(^1, progress: 0);
+        ClickTab(0, progress: 1);
         game.Wait(1);
         Assert.Equal((1, RoomsOfFirstBuilding), (alert.BuildingID, slider.ShowRoomList.Count));
         Assert.False(alert.IsSwitching);
