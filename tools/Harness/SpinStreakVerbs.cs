@@ -76,15 +76,6 @@ public static class SpinStreakVerbs
             return scene;
         }
 
-        /// <summary>Plays the best moves, with moves to spare, until the level is won.</summary>
-        public void WinLevel(PuzzleScene scene)
-        {
-            scene.PuzzleData.AddMoves(150);
-            for (var moves = 0; moves < 150 && scene.PuzzleData.Status == GameStatus.Playing; moves++)
-                game.PlayBestMove(scene);
-            if (scene.PuzzleData.Status != GameStatus.Completed)
-                throw new InvalidOperationException($"Level {scene.PuzzleData.Level.LevelID} was not won.");
-        }
     }
 
     extension(HeadlessHost game)

@@ -125,7 +125,7 @@ public sealed class DailyWinJourneyTests : IDisposable
     {
         CloseHomeNews();
         _game.Click(MainScene.Instance!.Menu.PlayButton);
-        _game.WinLevel(_game.StartLevel());
+        _game.WinWithMovesToSpare(_game.StartLevel());
         if (expectSticker)
             _game.WaitUntil(() => _game.Alert<DailyWinGainAlert>() is not null, 30, "the new sticker");
         _game.WaitForAlert<MainWinAlert>(60);

@@ -59,9 +59,9 @@ public sealed class NightmareJourneyTests : IDisposable
         for (var level = 1; level <= 3; level++)
         {
             Assert.Equal(level, _game.WaitForAlert<MainPlayAlert>().LevelCfg.LevelID);
-            var puzzle = Start();
+            var puzzle = _game.PressPlay();
             (rockets, dice) = (Booster(SavedUser, BoosterID.Rocket), Booster(SavedUser, BoosterID.Dice));
-            Win(puzzle);
+            _game.WinWithMovesToSpare(puzzle);
             _game.WaitForScene<NCScene>();
             Assert.Equal((level + 1, 3), (SavedNight.CurrentLevelID, SavedNight.RoseData!.Life));
         }
@@ -72,12 +72,12 @@ public sealed class NightmareJourneyTests : IDisposable
         _game.Wait(1);
         _game.ClickAt(Vector2.One);
         Assert.Equal(4, _game.WaitForAlert<MainPlayAlert>().LevelCfg.LevelID);
-        Win(Start());
+        _game.WinWithMovesToSpare(_game.PressPlay());
         _game.WaitForScene<NCScene>();
 
         // Giving up level 5 after a move warns of the drop first, then costs its rose and the stage's progress.
         Assert.Equal(5, _game.WaitForAlert<MainPlayAlert>().LevelCfg.LevelID);
-        var fifth = Start();
+        var fifth = _game.PressPlay();
         Assert.Equal(2, SavedNight.RoseData!.Life);
         _game.PlayBestMove(fifth);
         _game.Click(fifth.Hud.SettingsButton);
@@ -142,33 +142,12 @@ public sealed class NightmareJourneyTests : IDisposable
         throw new InvalidOperationException($"No {typeof(T).Name} came.");
     }
 
-    /// <summary>Taps Play in the level-start pop-up, and waits for the board.</summary>
-    private PuzzleScene Start()
-    {
-        _game.Wait(0.5f);
-        var play = _game.Find("PlayButton") is { ActiveInHierarchy: true } big ? big : _game.Find("SmallPlayButton")!;
-        _game.Click(play);
-        var scene = _game.WaitForScene<PuzzleScene>();
-        _game.Wait(2);
-        _game.Rest(scene);
-        return scene;
-    }
-
-    /// <summary>Plays the best moves until the level is won, with moves to spare so that the bot need not be clever.</summary>
-    private void Win(PuzzleScene scene)
-    {
-        scene.PuzzleData.AddMoves(150);
-        for (var moves = 0; moves < 150 && scene.PuzzleData.Status == GameStatus.Playing; moves++)
-            _game.PlayBestMove(scene);
-        Assert.NotEqual(GameStatus.Playing, scene.PuzzleData.Status);
-    }
-
     /// <summary>A main level from the home screen's Play button, won, and back home from the win pop-up.</summary>
     private MainScene WinMainLevel(MainScene home)
     {
         _game.Click(home.Menu.PlayButton);
         _game.WaitForAlert<MainPlayBaseAlert>();
-        Win(Start());
+        _game.WinWithMovesToSpare(_game.PressPlay());
         _game.WaitForAlert<MainWinAlert>(60);
         _game.Wait(2);
         _game.ClickAt(Vector2.One);

@@ -116,9 +116,7 @@ public sealed class PiggyBankAlertTests : IDisposable
         DataManager.SaveDataManager();
 
         var scene = _game.EnterLevel(level);
-        scene.PuzzleData.AddMoves(150);
-        for (var moves = 0; moves < 150 && scene.PuzzleData.Status == GameStatus.Playing; moves++)
-            _game.PlayBestMove(scene);
+        _game.WinWithMovesToSpare(scene);
         _game.WaitUntil(() => _game.Alert<PigCollectAlert>() is not null, 60);
         var banked = Saved.PigData.Coins - 3000;
         Assert.InRange(banked, 7, 1500);

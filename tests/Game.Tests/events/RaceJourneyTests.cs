@@ -249,31 +249,12 @@ public sealed class RaceJourneyTests : IDisposable
         _game.WaitUntil(() => !other.Entity.IsAlive() || other.Entity.Parent is null, 10, $"{other.GetType().Name} to close");
     }
 
-    private PuzzleScene Start()
-    {
-        _game.Wait(0.5f);
-        var play = _game.Find("PlayButton") is { ActiveInHierarchy: true } big ? big : _game.Find("SmallPlayButton")!;
-        _game.Click(play);
-        var scene = _game.WaitForScene<PuzzleScene>();
-        _game.Wait(2);
-        _game.Rest(scene);
-        return scene;
-    }
-
-    private void Win(PuzzleScene scene)
-    {
-        scene.PuzzleData.AddMoves(150);
-        for (var moves = 0; moves < 150 && scene.PuzzleData.Status == GameStatus.Playing; moves++)
-            _game.PlayBestMove(scene);
-        Assert.NotEqual(GameStatus.Playing, scene.PuzzleData.Status);
-    }
-
     /// <summary>A main level from the home screen's Play button, won, and back home from the win pop-up.</summary>
     private MainScene WinMainLevel(MainScene home)
     {
         _game.Click(home.Menu.PlayButton);
         _game.WaitForAlert<MainPlayBaseAlert>();
-        Win(Start());
+        _game.WinWithMovesToSpare(_game.PressPlay());
         _game.WaitForAlert<MainWinAlert>(60);
 
         // The win pop-up may carry a prize of its own before it lets the player go home.

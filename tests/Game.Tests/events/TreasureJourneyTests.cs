@@ -127,7 +127,8 @@ public sealed class TreasureJourneyTests : IDisposable
         DataManager.SaveUserData();
         var coins = User.CoinData.RealCoin;
         var scene = _game.EnterLevel(QuietLevel);
-        Win(scene);
+        // The moves left over count for the hunt too.
+        _game.WinWithMovesToSpare(scene);
         var levelCoins = scene.PuzzleData.CoinReward.Num;
         _game.WaitUntil(() => Saved.TCData.CurrentLevel == 2, 30, "the win to be recorded");
         if (moment >= 1)
@@ -232,17 +233,9 @@ public sealed class TreasureJourneyTests : IDisposable
         var scene = _game.WaitForScene<PuzzleScene>();
         _game.Wait(2);
         _game.Rest(scene);
-        Win(scene);
+        // The moves left over count for the hunt too.
+        _game.WinWithMovesToSpare(scene);
         return (_game.WaitForAlert<MainWinAlert>(60), scene.PuzzleData.CoinReward.Num);
-    }
-
-    // Moves to spare, so that the bot need not be clever; the moves left count for the hunt too.
-    private void Win(PuzzleScene scene)
-    {
-        scene.PuzzleData.AddMoves(150);
-        for (var moves = 0; moves < 150 && scene.PuzzleData.Status == GameStatus.Playing; moves++)
-            _game.PlayBestMove(scene);
-        Assert.NotEqual(GameStatus.Playing, scene.PuzzleData.Status);
     }
 
     private void TapUntilHome()

@@ -38,9 +38,7 @@ public sealed class UnlimitedLevelsFlowTests : IDisposable
         _game.Wait(2);
         _game.Rest(scene);
 
-        scene.PuzzleData.AddMoves(150);
-        for (var moves = 0; moves < 150 && scene.PuzzleData.Status == GameStatus.Playing; moves++)
-            _game.PlayBestMove(scene);
+        _game.WinWithMovesToSpare(scene);
         var win = _game.WaitForAlert<MainWinAlert>(60);
         var keys = win.Need<ULKeyItem>("Counters/StarNewNode/ULKeyItem");
         Assert.Equal((2, 2, 1), (Saved.ULData.Coin, Saved.ULData.LevelRound, Mode.UnlockingCount));

@@ -111,9 +111,7 @@ public sealed class VideoBalloonJourneyTests : IDisposable
     private MainScene WinAndComeHome()
     {
         var scene = _game.EnterLevel(Level);
-        scene.PuzzleData.AddMoves(150);
-        for (var moves = 0; moves < 150 && scene.PuzzleData.Status == GameStatus.Playing; moves++)
-            _game.PlayBestMove(scene);
+        _game.WinWithMovesToSpare(scene);
         _game.WaitUntil(() => scene.PuzzleData.Status == GameStatus.Completed, 60, "the win");
 
         // Whatever the win has to show, a tap beside it goes on, and at last home.

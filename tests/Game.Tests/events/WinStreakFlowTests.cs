@@ -47,7 +47,7 @@ public sealed class WinStreakFlowTests : IDisposable
         var puzzle = _game.StartLevel();
         Assert.Equal((StreakWinType.None, StreakWinType.StreakWin1), (Saved.StreakWinType, Streak.StreakTempType));
         _game.WaitUntil(() => puzzle.Board.StreakWinSkeleton.Active, 10, "the streak's bombs");
-        _game.WinLevel(puzzle);
+        _game.WinWithMovesToSpare(puzzle);
         _game.WaitForAlert<MainWinAlert>(60);
         Assert.Equal(StreakWinType.StreakWin2, Saved.StreakWinType);
 
@@ -120,7 +120,7 @@ public sealed class WinStreakFlowTests : IDisposable
     {
         _game.Wait(1);
         _game.Click(MainScene.Instance!.Menu.PlayButton);
-        _game.WinLevel(_game.StartLevel());
+        _game.WinWithMovesToSpare(_game.StartLevel());
         _game.WaitForAlert<MainWinAlert>(60);
         for (var taps = 0; taps < 6 && SceneBase.Current is not MainScene; taps++)
         {
