@@ -12,6 +12,7 @@ public sealed class BuildingJourneyTests
     [Theory]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     public void EveryRoomOfTheBuildingIsDecoratedInTurnTellsItsPlotsAndOpensTheNext(int buildingID)
     {
         using var game = GameDriver.Load(new GameSetup { Prepare = () => LeaveOneSlotBefore(buildingID) });
