@@ -50,7 +50,13 @@ public sealed class ProgressPages : IGalleryPages
         new($"{nameof(BuildingSelectAlert)}-ComingSoon", studio =>
         {
             var game = Select(studio, finished: AllSlots);
-            game.Click(game.Alert<BuildingSelectAlert>()!.BuildingLists[^1].Entity);
+            var alert = game.Alert<BuildingSelectAlert>()!;
+
+            // The coming-soon tab ends a list that is longer than it shows.
+            var list = game.World.Screen.WorldToScreen(alert.Entity.Need("Container/UILeft/BuildingList").Position);
+            game.Drag(list, list + new Vector2(0, 1200), seconds: 0.3f);
+            game.Wait(1);
+            game.Click(alert.BuildingLists[^1].Entity);
             game.Wait(1);
         }),
     ];
