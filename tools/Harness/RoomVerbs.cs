@@ -3,10 +3,10 @@ namespace Harness;
 /// <summary>Decorating a room: by clicks as a player does, or beforehand in the save.</summary>
 public static class RoomVerbs
 {
-    /// <summary>Every room in the table.</summary>
+    /// <summary>Every room of the table that players can reach.</summary>
     public static IEnumerable<(int Building, int Room)> AllRooms() =>
         from building in DataConfig.Instance.GetStoryBuildingCfg(StoryBuildingType.Main)!.BuildingCfgs
-        from room in building.RoomCfgs
+        from room in building.ReleasedRoomCfgs
         select (building.ID, room.ID);
 
     /// <summary>Makes a room the current one, with its first slots finished and the plots up to there seen.</summary>

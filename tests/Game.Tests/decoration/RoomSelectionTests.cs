@@ -95,6 +95,29 @@ public sealed class RoomSelectionTests
         Assert.False(alert.IsSwitching);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLastBuildingListsItsReleasedRoomsAndThenTheCardsOfWhatIsToCome(bool isUnlimitedOpen)
+    {
+        using var game = GameDriver.Load();
+        var last = BuildingData.GetMaxNum(StoryBuildingType.Main);
+        User.StoryData.GetStoryBuilding(StoryBuildingType.Main).GetBuildingData(last).IsUnlock = true;
+        RoomVerbs.PrepareRoom(last, 1, finished: 3);
+        game.EnterRoom();
+
+        // The unlimited levels open for a player who has won every level, as the carousel looks.
+        if (isUnlimitedOpen)
+            User.UnlockedLevelID = User.GetTotalLevelNum() + 1;
+        var slider = Open(game).BuildingRoomSlider;
+
+        Type[] cards = [typeof(BuildingRoomItem), typeof(BuildingRoomItem), .. isUnlimitedOpen ? [typeof(BuildingULRoomItem)] : Type.EmptyTypes, typeof(BuildingComingSoonRoom)];
+        Assert.Equal(cards, slider.ShowRoomList.Select(card => card.GetType()));
+        Assert.Equal([1, 2], slider.ShowRoomList.OfType<BuildingRoomItem>().Select(card => card.RoomID));
+        Assert.Equal(cards.Length, slider.Subscripts.Count(dot => dot.Active));
+        Assert.Equal(isUnlimitedOpen, User.ULData.IsOpening);
+    }
+
     [Fact]
     public void AFlickMovesOneCardAndStopsAtTheEnds()
     {

@@ -23,7 +23,8 @@ public sealed class BuildingJourneyTests
         Decorate(game, MainScene.Instance!.RoomData);
         Assert.Equal((buildingID, 1), Announced(game));
 
-        foreach (var roomCfg in building.RoomCfgs)
+        var released = building.ReleasedRoomCfgs.ToList();
+        foreach (var roomCfg in released)
         {
             game.Click(game.Alert<NewAreaAlert>()!.EnterButton);
             game.WaitUntil(() => MainScene.Instance?.RoomData is { } shown && (shown.BuildingID, shown.ID) == (buildingID, roomCfg.ID), 10, "the next room");
@@ -31,7 +32,7 @@ public sealed class BuildingJourneyTests
             Assert.Equal(roomCfg.PlotCfgs.Values.OrderBy(plot => plot.Trigger).Select(plot => plot.ID), Decorate(game, room));
             Assert.True(room.IsAllActived);
 
-            var isLast = roomCfg == building.RoomCfgs[^1];
+            var isLast = roomCfg == released[^1];
             if (isLast && DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, buildingID + 1) is null)
                 Assert.NotNull(game.Alert<ComingSoonAlert>());
             else

@@ -29,10 +29,22 @@ public sealed class BuildingCheck : IContentCheck
             yield return (RunsFromOne(building.RoomCfgs.Select(room => room.ID)), $"building {building.ID} needs rooms from 1 without a gap");
             foreach (var room in building.RoomCfgs)
             {
-                foreach (var (holds, rule) in SlotRules(room).Concat(PlotRules(room)).Concat(TextRules(building.ID, room)))
+                var rules = room.ID > building.MaxRoomID ? UnreleasedRules(room) : SlotRules(room).Concat(PlotRules(room)).Concat(TextRules(building.ID, room));
+                foreach (var (holds, rule) in rules)
                     yield return (holds, $"room {building.ID}-{room.ID}: {rule}");
             }
         }
+
+        // The room selection lists the unlimited levels' card and the coming-soon card only at a room past the last one released.
+        if (story.GetBuildingCfg(BuildingData.GetMaxNum(story.Type)) is { } last)
+            yield return (last.RoomCount > last.MaxRoomID, $"building {last.ID} needs a room after its room {last.MaxRoomID}, which brings the last cards of the room selection");
+    }
+
+    // Nothing shows a room that is not released, so it holds nothing that could be shown.
+    private static IEnumerable<(bool, string)> UnreleasedRules(RoomCfg room)
+    {
+        yield return (room.SlotCfgs.Count == 0 && room.FakeSlotCfgs.Count == 0, "it is not released, so it must have no slots");
+        yield return (room.PlotCfgs.Count == 0, "it is not released, so it must have no plots");
     }
 
     private static IEnumerable<(bool, string)> SlotRules(RoomCfg room)

@@ -21,12 +21,16 @@ public sealed class BuildingData() : ITLCoding
     public BuildingCfg? BuildingCfg => field ??= DataConfig.Instance.GetBuildingCfg(BuildingType, ID);
 
     /// <summary>The last room that is released.</summary>
-    public int MaxRoomID => ID == GetMaxNum(BuildingType) ? RoomsOfLastBuilding(BuildingType) : BuildingCfg?.RoomCount ?? 0;
+    public int MaxRoomID => MaxRoomIDOf(BuildingType, ID, BuildingCfg?.RoomCount ?? 0);
 
     /// <summary>The id of the story's last released building.</summary>
     public static int GetMaxNum(StoryBuildingType type) => type == StoryBuildingType.Main ? 6 : 0;
 
     public static int RoomsOfLastBuilding(StoryBuildingType type) => type == StoryBuildingType.Main ? 2 : 0;
+
+    /// <summary>The last released room of a building that has <paramref name="roomCount"/> rooms in the table.</summary>
+    public static int MaxRoomIDOf(StoryBuildingType type, int buildingID, int roomCount) =>
+        buildingID == GetMaxNum(type) ? RoomsOfLastBuilding(type) : roomCount;
 
     public static int GetRoomFileIndex(int roomID) => (roomID + RoomsPerFile - 1) / RoomsPerFile;
 
