@@ -13,6 +13,7 @@ public sealed class BuildingJourneyTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     public void EveryRoomOfTheBuildingIsDecoratedInTurnTellsItsPlotsAndOpensTheNext(int buildingID)
     {
         using var game = GameDriver.Load(new GameSetup { Prepare = () => LeaveOneSlotBefore(buildingID) });
