@@ -63,6 +63,25 @@ public sealed class TreasurePopupTests : IDisposable
     }
 
     [Fact]
+    public void AWinThatGathersNothingShowsNoneOnItsBadgeAfterOneThatGatheredSome()
+    {
+        var data = TreasureVerbs.OpenTreasure(level: 3, count: 10);
+        var earlier = SampleLevels.Won(SampleLevels.Cfg(id: 30));
+        earlier.IsTCOpen = true;
+        earlier.TCCount = data.DidLevelWin(collected: 12, movesLeft: 0, rate: 1, isDouble: true);
+        _game.Show(() => MainWinAlert.Create(earlier)).DismissAlert();
+        _game.Wait(1);
+
+        var play = SampleLevels.Won(SampleLevels.Cfg(id: 31));
+        play.IsTCOpen = true;
+        play.TCCount = data.DidLevelWin(collected: 0, movesLeft: 0, rate: 1, isDouble: false);
+        var win = _game.Show(() => MainWinAlert.Create(play));
+
+        Assert.Equal("0", win.Treasure.Badge.CountText.TextString);
+        Assert.Equal(34, data.CurrentCount);
+    }
+
+    [Fact]
     public void TheLastStepsChestOpensOverTheWinAndItsClosingLeadsOn()
     {
         var data = TreasureVerbs.OpenTreasure(level: 25);

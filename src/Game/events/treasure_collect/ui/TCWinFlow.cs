@@ -66,10 +66,8 @@ public sealed class TCWinFlow(MainWinAlert alert)
 
         Item.Active = true;
         Item.Init(isWinAlert: true);
-        var count = play.TCCount;
-        if (count == 0)
-            (count, _tcData.AddDisplayCount) = (_tcData.AddDisplayCount, 0);
-        Badge.Init(_tcData.IsNormalType(), count);
+        // The level's own items, before any doubling: the badge's "x2" shows that.
+        Badge.Init(_tcData.IsNormalType(), play.TCCount);
         Badge.Scale = 0;
         IsCollecting = true;
         IsRewardDue = _tcData.IsNeedShowLevel();
