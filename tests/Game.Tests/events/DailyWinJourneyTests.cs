@@ -87,7 +87,11 @@ public sealed class DailyWinJourneyTests : IDisposable
     [InlineData("quit over the box")]
     public void AFullPageIsPaidOnceWhenItsCardIsLeftEarly(string moment)
     {
-        _game.FillCard(placed: 5, pending: true);
+        // The sixth sticker was earned today, so the card's button waits for tomorrow and pays nothing by itself.
+        var page = _game.FillCard(placed: 5, pending: false);
+        Assert.True(page.IsHaveDailyWin());
+        page.SetIsShowLevel(false);
+        page.Save();
         var hammers = Hammers;
         _game.Enter<MainScene>(SceneNames.Main);
         _game.WaitUntil(() => _game.Alert<DailyWinAlert>() is { IsGaining: true }, 10, "the sixth sticker");
@@ -97,7 +101,8 @@ public sealed class DailyWinJourneyTests : IDisposable
             case "closed at once":
                 _game.Click(card.FindBtn("PanelBase/ComfirmBtn"));
                 _game.WaitUntil(() => card.IsDestroyed);
-                _game.Wait(3);
+                Assert.Equal((0, hammers + 1), (Saved.DailyCount, Hammers));
+                _game.WaitForAlert<DailyWinRewardAlert>();
                 break;
             case "quit while it lands":
                 _game = GameDriver.Load(_game.Quit());

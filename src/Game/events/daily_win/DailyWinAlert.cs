@@ -18,6 +18,7 @@ public sealed class DailyWinAlert : AlertBase
     private int _levelID;
     private int _levelType = (int)TALevelType.Main;
     private bool _isSixth;
+    private bool _isBoxDue;
 
     /// <summary>Opens the box of a full card; set by the home screen.</summary>
     public Action? ShowDWRewardAlert { get; set; }
@@ -66,6 +67,9 @@ public sealed class DailyWinAlert : AlertBase
     {
         if (Twinkle.Skeleton is not null)
             Twinkle.DOFade(0, TwinkleFade);
+
+        // A full card closed before its last sticker has landed is paid all the same, before it starts over.
+        OpenBox();
         base.PlayDismissAnimation(animation);
     }
 
@@ -74,7 +78,7 @@ public sealed class DailyWinAlert : AlertBase
         if (!_dailyWinData.IsNeedShow)
             return;
 
-        _isSixth = _dailyWinData.IsRewardDailyWin();
+        _isSixth = _isBoxDue = _dailyWinData.IsRewardDailyWin();
         var dayNum = _dailyWinData.PlaceSticker();
         var user = DataManager.CurrentUser;
         if (user.IsAllLevelClear() && user.ULData is { IsOpening: true, CurrentLevelCfg: not null } unlimited)
@@ -107,10 +111,21 @@ public sealed class DailyWinAlert : AlertBase
         if (!_isSixth)
             return;
 
-        // The home screen's entry may have paid the card already; granting again does nothing.
-        DidClickPlay = true;
-        _dailyWinData.DidClaimReward();
         DismissAlert();
+        OpenBox();
+    }
+
+    /// <summary>Once: pays the full card and opens its box, which goes on with the home chain in this pop-up's place.</summary>
+    private void OpenBox()
+    {
+        if (!_isBoxDue)
+            return;
+
+        _isBoxDue = false;
+        DidClickPlay = true;
+
+        // The home screen's entry may have paid the card already; granting again does nothing.
+        _dailyWinData.DidClaimReward();
         ShowDWRewardAlert?.Invoke();
     }
 }
