@@ -210,9 +210,10 @@ public sealed class MatchSceneTests : IDisposable
 
         Assert.Equal(clip, scene.StartAni!.StartSkeleton.Skeleton!.ClipName);
         Assert.Equal(nodes, string.Concat(scene.StartAni.Nodes.Select(node => !node.Active ? '-' : node.IsFireWork ? 'f' : 's')));
+
+        // The banner is short enough for the time to be on the clock when play begins.
         _game.WaitUntil(() => scene.IsPuzzlePlaying, 10);
-        _game.Wait(2);
-        Assert.InRange(record.GetRemainTime(), time + (30 * sandglasses) - 4, time + (30 * sandglasses));
+        Assert.Equal(time + (30 * sandglasses), record.GetRemainTime());
     }
 
     [Fact]
