@@ -35,6 +35,18 @@ public sealed class MatchDevTests : IDisposable
     }
 
     [Fact]
+    public void ThePanelHoldsTheLevelStillAndClosingItGivesTheLevelBack()
+    {
+        var panel = OpenPanel();
+        var scene = Assert.IsType<Match3DScene>(SceneBase.Current);
+        Assert.Equal(GameStatus.Paused, scene.PuzzleData.Status);
+
+        _game.Click(panel.Need<UIButton>("Bg/CloseBtn"));
+        Assert.False(panel.Entity.Active);
+        Assert.Equal(GameStatus.Playing, scene.PuzzleData.Status);
+    }
+
+    [Fact]
     public void PlayWithRuleNoneAndNoRowLeavesTheChoiceToTheSceneAndTopsUpTheEnergy()
     {
         var past = DataConfig.Instance.MatchCfgs.LevelIDs.Max() + 7;

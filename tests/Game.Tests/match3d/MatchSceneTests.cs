@@ -153,6 +153,70 @@ public sealed class MatchSceneTests : IDisposable
     }
 
     [Fact]
+    public void TryAgainAfterALossSpendsEnergyAgainAndStaysInTheNewLevel()
+    {
+        var scene = _game.StartFromHome(FourKinds, energy: 2 * EnergyConstant.CostNum);
+        RunClockDown(scene);
+        _game.WaitForAlert<Match3DPlayOnAlert>().CloseAction();
+        var again = _game.WaitForAlert<Match3DPlayAlert>();
+        var energy = User.GetBatteryData().Life;
+
+        _game.Click(again.FindNode("PanelBase/TryAgainButton").Entity);
+        var next = _game.WaitForScene<Match3DScene>();
+        Assert.NotSame(scene, next);
+        Assert.Equal(energy - EnergyConstant.CostNum, User.GetBatteryData().Life);
+
+        // The old level's pop-up going with its scene does not send the player home.
+        _game.WaitUntil(() => next.IsPuzzlePlaying, 10);
+        _game.Wait(2);
+        Assert.Same(next, SceneBase.Current);
+        Assert.Equal((FourKinds, GameStatus.Playing), (next.PuzzleData.Level.LevelID, next.PuzzleData.Status));
+    }
+
+    [Fact]
+    public void GoingToTheBackgroundPausesWithThePopUpButNotDuringTheStart()
+    {
+        var scene = _game.EnterMatchLevel(MatchVerbs.SampleMatchLevel(21), rest: false);
+        _game.World.SetPaused(true);
+        _game.Step();
+        Assert.Null(_game.Alert<Match3DPauseAlert>());
+
+        _game.WaitUntil(() => scene.IsPuzzlePlaying, 10);
+        _game.World.SetPaused(true);
+        _game.World.SetPaused(false);
+        _game.WaitForAlert<Match3DPauseAlert>();
+        Assert.Equal(GameStatus.Paused, scene.PuzzleData.Status);
+        Assert.Single(_game.World.Stage.All<Match3DPauseAlert>());
+    }
+
+    [Theory]
+    [InlineData(0, 1, "ShowOne", "-s-")]
+    [InlineData(1, 0, "ShowOne", "-f-")]
+    [InlineData(2, 0, "ShowTwo", "f-f")]
+    [InlineData(0, 2, "ShowTwo", "s-s")]
+    [InlineData(1, 1, "ShowTwo", "s-f")]
+    [InlineData(2, 1, "ShowThree", "sff")]
+    [InlineData(1, 2, "ShowThree", "ssf")]
+    public void TheStartBannerPlacesItsBoostersByTheirCounts(int fireworks, int sandglasses, string clip, string nodes)
+    {
+        var record = MatchVerbs.SampleMatchLevel(30);
+        for (var i = 0; i < fireworks; i++)
+            Match3DPlayAlert.AddBoosterForPuzzle(record.UsedBooster, BoosterID.Firework, i == 0 ? UseBoosterStatus.Normal : UseBoosterStatus.AD);
+        for (var i = 0; i < sandglasses; i++)
+            Match3DPlayAlert.AddBoosterForPuzzle(record.UsedBooster, BoosterID.Sandglass, i == 0 ? UseBoosterStatus.Normal : UseBoosterStatus.AD);
+        var time = record.GetRemainTime();
+        var scene = _game.EnterMatchLevel(record, rest: false);
+        _game.WaitUntil(() => scene.StartAni is not null, 1);
+
+        Assert.Equal(clip, scene.StartAni!.StartSkeleton.Skeleton!.ClipName);
+        Assert.Equal(nodes, string.Concat(scene.StartAni.Nodes.Select(node => !node.Active ? '-' : node.IsFireWork ? 'f' : 's')));
+
+        // The banner is short enough for the time to be on the clock when play begins.
+        _game.WaitUntil(() => scene.IsPuzzlePlaying, 10);
+        Assert.Equal(time + (30 * sandglasses), record.GetRemainTime());
+    }
+
+    [Fact]
     public void QuitFromPauseSendsExitAndKeepsTheLevel()
     {
         var scene = _game.StartFromHome(FourKinds);

@@ -23,6 +23,9 @@ public sealed class TestMatch3DPanel : TLNode
 
     private static MatchData Match => DataManager.CurrentUser.GetMatchData();
 
+    /// <summary>The panel has been put away; the level under it may go on.</summary>
+    public event Action? Closed;
+
     /// <summary>The level that Play would start, or none for the scene's own choice.</summary>
     public MLevelCfg? ChooseLevel()
     {
@@ -54,7 +57,11 @@ public sealed class TestMatch3DPanel : TLNode
         _levelSelect.Text = $"{Match.LevelID}";
     }
 
-    public void CloseAction() => Entity.Active = false;
+    public void CloseAction()
+    {
+        Entity.Active = false;
+        Closed?.Invoke();
+    }
 
     protected override void OnEnable()
     {

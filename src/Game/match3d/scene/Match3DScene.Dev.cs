@@ -17,6 +17,9 @@ public sealed partial class Match3DScene
             return;
 
         TestPanel = dev.Find<TestMatch3DPanel>(nameof(TestMatch3DPanel));
+
+        // The level waits under the panel; closing it gives the level back, as nothing else could.
+        TestPanel?.Closed += ResumeGame;
         dev.Find<UIButton>("BtnLevels")?.OnClickedEvent.Add(() =>
         {
             PauseGame(isNeedShowAlert: false);
