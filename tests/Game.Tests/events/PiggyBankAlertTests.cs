@@ -89,6 +89,27 @@ public sealed class PiggyBankAlertTests : IDisposable
         Assert.Empty(Saved.PayData.TransactionsToHandle);
     }
 
+    // The bar runs from 0.015 to 0.985 of its length, so that a bank with a few coins shows some and a full one keeps its end cap.
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(3600, 0.791f)]
+    [InlineData(4500, 0.985f)]
+    public void TheBarAndTheBubbleSayHowFullTheBankIs(int coins, float fill)
+    {
+        EventVerbs.FillPiggyBank(coins);
+        var bank = _game.Show(PigMainAlert.Create);
+        _game.Wait(0.5f);
+        var bar = bank.FindImg("PanelBase/PanelProgress/ImgProgressBar");
+        Assert.Equal(coins > 0, bar.Active);
+        if (bar.Active)
+            Assert.Equal(fill, bar.Image.FillAmount, 3);
+
+        var full = coins >= 4500;
+        var text = bank.FindText("PanelBase/BubbleCoinNum/TxtCoinNum").TextString;
+        Assert.Equal(full ? TextUtility.GetUIText("PigMainAlert_TxtFull") : TextUtility.Grouped(coins), text);
+        Assert.Equal(!full, bank.FindImg("PanelBase/BubbleCoinNum/ImgCoin").Active);
+    }
+
     [Fact]
     public void TheHelpNamesTheBanksSizesAndATapGoesBack()
     {
