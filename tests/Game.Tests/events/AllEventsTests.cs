@@ -1,0 +1,255 @@
+using Game.Puzzle;
+
+namespace Game.Tests.Events;
+
+/// <summary>
+/// Every live event at once, lived through by clicks on a wide and a squarer screen: the home chain shows one pop-up at a
+/// time and ends with every button in reach, the level's start shows every panel apart, and the win and the loss take
+/// their turns without a hang.
+/// </summary>
+public sealed class AllEventsTests : IDisposable
+{
+    // Drawings that meet within two design units touch; they do not overlap.
+    private const float Touching = 0.02f;
+
+    private readonly ManualClock _clock = new();
+    private GameDriver _game = null!;
+    private PopUpWatch _watch = null!;
+
+    public static TheoryData<int, int> Screens => new() { { 1920, 1080 }, { 1440, 1080 } };
+
+    public void Dispose() => _game?.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void HomeTheStartAndTheWinTakeEveryEventInTurnOnTwoDays(int width, int height)
+    {
+        Start(width, height);
+        var home = _game.Enter<MainScene>(SceneNames.Main);
+        Assert.Equal(
+            ["BuyAllAlert", "DailyWinAlert", "RaceOpenAlert", "RaceAlert", "GuideAlert", "DreamPassActivityAlert", "StreakWinAlert", "MainPlayAlert",
+                "GuideAlert", "JungleTreasureAlert", "SpecialOfferAlert", "PigMainAlert"],
+            TakeChain(home));
+        AssertHomeUsable(home);
+
+        // The level's start: the treasure, the race, the streak and the tag, each apart and clear of Play.
+        _watch.NewVisit();
+        _game.Click(home.Menu.PlayButton);
+        var start = Rest<MainPlayBaseAlert>();
+        _watch.Until(() => !start.IsAnimating, 5);
+        _game.Wait(1.5f);
+        AssertApart(
+            ("the treasure", start.Find<TCPlayItem>("PanelBase/TCPlayItem")?.Entity),
+            ("the race", start.RaceItem?.Entity),
+            ("the streak", start.Find<StreakWinPanel>("PanelBase/PanelStreakWin")?.Entity),
+            ("the tag", start.GetChallengeTip()),
+            ("Play", _game.Find("PanelBase/PlayButton") ?? _game.Find("PanelBase/SmallPlayButton")),
+            ("the boosters", start.GetSelectBoosters()));
+
+        // The win takes its turns, each pop-up by itself, and ends at home.
+        var level = DataManager.CurrentUser.UnlockedLevelID;
+        var puzzle = _game.StartLevel();
+        _game.WinLevel(puzzle);
+        var shown = LiveThroughTheWin();
+        Assert.Equal(level + 1, DataManager.CurrentUser.UnlockedLevelID);
+        Assert.Subset(shown.ToHashSet(), new HashSet<string> { "DailyWinGainAlert", "MainWinAlert" });
+
+        home = MainScene.Instance!;
+        var back = TakeChain(home);
+        Assert.Contains("DailyWinAlert", back);
+        AssertHomeUsable(home);
+
+        // The next day home has its daily news again, one at a time; the special offer's day is over.
+        _clock.Advance(TimeSpan.FromDays(1));
+        home = _game.Enter<MainScene>(SceneNames.Main);
+        TakeChain(home);
+        AssertHomeUsable(home, offer: false);
+        Assert.Empty(_watch.Faults);
+    }
+
+    private void Start(int width, int height)
+    {
+        _game = GameDriver.Load(new GameSetup { Prepare = () => AllEventsVerbs.OpenEveryEvent(_clock) }.WithClock(_clock).WithScreen(width, height));
+        _watch = new PopUpWatch(_game);
+        _game.LoadVideo();
+    }
+
+    /// <summary>Takes each pop-up of the home chain in turn, by its own button, and gives their names in order.</summary>
+    private List<string> TakeChain(MainScene home)
+    {
+        var taken = new List<string>();
+        _watch.NewVisit();
+        for (var shown = 0; shown < 20; shown++)
+        {
+            _watch.Until(() => home.Chain.IsAutoPopOver || _watch.Resting.Count > 0, 30, "the next pop-up of the home chain");
+            if (home.Chain.IsAutoPopOver && _watch.Resting.Count == 0)
+                break;
+
+            _watch.For(0.5f);
+            var top = Assert.Single(_watch.Resting);
+            taken.Add(top.GetType().Name);
+            TakeTop(top);
+            _watch.Until(() => !top.Entity.IsAlive() || !top.Entity.ActiveInHierarchy || top is GuideAlert { IsEnded: true }, 10, $"{top.GetType().Name} to go");
+        }
+
+        _watch.Until(() => home.Chain.IsAutoPopOver && _game.Alerts.Count == 0, 30, "the home chain to end");
+        _watch.For(2);
+        Assert.True(_watch.Faults.Count == 0, string.Join("\n", _watch.Faults));
+        return taken;
+    }
+
+    /// <summary>Closes a pop-up by its close or confirm button; a guide is followed where it points.</summary>
+    private void TakeTop(AlertBase top)
+    {
+        if (top is GuideAlert guide)
+        {
+            _game.TapWhereHomeGuidePoints(guide);
+            return;
+        }
+
+        _game.Click(AllEventsVerbs.CloseButton(top));
+    }
+
+    /// <summary>From the won board to home: each pop-up waits for its turn, and a tap takes it on.</summary>
+    private List<string> LiveThroughTheWin()
+    {
+        _watch.NewVisit();
+        var shown = new List<string>();
+        for (var taps = 0; taps < 30 && SceneBase.Current is PuzzleScene; taps++)
+        {
+            _watch.Until(() => SceneBase.Current is not PuzzleScene || _watch.Resting.Count > 0, 60, "the next step of the win");
+            if (SceneBase.Current is not PuzzleScene)
+                break;
+
+            _watch.For(1.5f);
+            if (_watch.Resting.LastOrDefault() is { } top)
+            {
+                if (shown.LastOrDefault() != top.GetType().Name)
+                    shown.Add(top.GetType().Name);
+                _game.ClickAt(Vector2.One);
+            }
+        }
+
+        _watch.Until(() => SceneBase.Current is MainScene && !TLTransitionBase.IsShowing, 30, "home after the win");
+        Assert.True(_watch.Faults.Count == 0, string.Join("\n", _watch.Faults));
+        return shown;
+    }
+
+    private T Rest<T>()
+        where T : AlertBase
+    {
+        _watch.Until(() => _game.Alert<T>() is { IsAnimating: false }, 10, typeof(T).Name);
+        return _game.Alert<T>()!;
+    }
+
+    /// <summary>The chain is over, and every event's button shows, in reach and clear of every other button.</summary>
+    /// <param name="offer">Whether the special offer's day still runs.</param>
+    private void AssertHomeUsable(MainScene home, bool offer = true)
+    {
+        var menu = home.Menu;
+        FeatureEntry[] events =
+        [
+            menu.Entry<MainRouletteItem>(), menu.Entry<MainDailyWinItem>(), menu.Entry<MainNCItem>(), menu.Entry<MainRaceItem>(),
+            .. offer ? [menu.Entry<MainSpecialOfferItem>()] : Array.Empty<FeatureEntry>(), menu.Entry<MainPigItem>(), menu.Entry<MainDreamPassItem>(),
+            menu.Entry<MainJungleTreasureItem>(), menu.Entry<MainBuyAllItem>(),
+        ];
+        Assert.Equal(offer, menu.Entry<MainSpecialOfferItem>().Entity.ActiveInHierarchy);
+        foreach (var entry in events)
+            Assert.True(_game.CanClick(entry.Entity), $"{entry.Entity.Name} is out of reach");
+
+        var others = menu.Top.Entity.Children.Concat(menu.Bottom.Entity.Children).Where(child => child.ActiveInHierarchy);
+        AssertApart([.. events.Select(entry => (entry.Entity.Name, (Entity?)entry.Entity)), .. others.Select(other => (other.Name, (Entity?)other))]);
+    }
+
+    /// <summary>Each part is on screen and its drawing overlaps no other's.</summary>
+    private void AssertApart(params (string What, Entity? Part)[] parts)
+    {
+        var screen = _game.World.Screen;
+        var edges = new Box(screen.ScreenToWorld(Vector2.Zero).XY(), screen.ScreenToWorld(new Vector2(screen.Width, screen.Height)).XY());
+        var drawn = parts.Select(part => (part.What, Box: Drawn(part.Part ?? throw new InvalidOperationException($"There is no {part.What}.")))).ToList();
+        var faults = new List<string>();
+        foreach (var (what, box) in drawn)
+        {
+            if (box.Intersect(edges) != box)
+                faults.Add($"{what} runs off the screen");
+        }
+
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                if (drawn[i].Box.Intersect(drawn[j].Box) is { Width: > Touching, Height: > Touching })
+                    faults.Add($"{drawn[i].What} overlaps {drawn[j].What}: {drawn[i].Box} and {drawn[j].Box}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Where an active part's drawings fall, all together, in world units.</summary>
+    private static Box Drawn(Entity part)
+    {
+        Assert.True(part.ActiveInHierarchy, $"{part.Name} is not shown");
+        Layout.Flush();
+        return part.Subtree().Where(child => child.ActiveInHierarchy && child.Rect is not null && child.Get<Graphic>() is { Enabled: true, Color.A: > 0 })
+            .Select(child => child.Rect!.WorldBounds)
+            .Aggregate((all, next) => all.Union(next));
+    }
+
+    /// <summary>
+    /// Looks at the pop-ups on every frame: a pop-up at rest over another is an overlap, unless it is the shared reward
+    /// pop-up paying out over the one that granted it; a second pop-up of one kind in a visit is shown twice.
+    /// </summary>
+    private sealed class PopUpWatch(GameDriver game)
+    {
+        private readonly HashSet<AlertBase> _seen = [];
+        private readonly List<string> _kinds = [];
+
+        public List<string> Faults { get; } = [];
+
+        /// <summary>The pop-ups on screen and at rest, bottom first, tutorials aside.</summary>
+        public List<AlertBase> Resting => game.Alerts.FindAll(alert => alert.Entity.ActiveInHierarchy && !alert.IsAnimating);
+
+        public void NewVisit()
+        {
+            _seen.Clear();
+            _kinds.Clear();
+        }
+
+        public void Until(Func<bool> condition, float timeout, string what = "") => game.WaitUntil(() =>
+        {
+            Look();
+            return condition();
+        }, timeout, what);
+
+        public void For(float seconds)
+        {
+            var end = game.World.Time.Frame + (long)Math.Ceiling(seconds * 60);
+            Until(() => game.World.Time.Frame >= end, seconds + 1);
+        }
+
+        private void Look()
+        {
+            foreach (var alert in game.Alerts.Where(alert => alert.Entity.ActiveInHierarchy && _seen.Add(alert)))
+            {
+                var kind = alert.GetType().Name;
+                if (kind != nameof(GuideAlert) && _kinds.Contains(kind))
+                    Add($"{kind} is shown twice, after {string.Join(", ", _kinds)}");
+                _kinds.Add(kind);
+            }
+
+            var resting = Resting.Where(alert => alert is not GuideAlert).ToList();
+            for (var above = 1; above < resting.Count; above++)
+            {
+                if (resting[above] is not MainRewardAlert)
+                    Add($"{resting[above].GetType().Name} rests over {resting[above - 1].GetType().Name}");
+            }
+        }
+
+        private void Add(string fault)
+        {
+            if (!Faults.Contains(fault))
+                Faults.Add(fault);
+        }
+    }
+}

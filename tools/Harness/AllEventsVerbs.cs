@@ -1,0 +1,85 @@
+using Game.ActivityData;
+
+namespace Harness;
+
+/// <summary>A player for whom every live event runs at once, each with something to say at home.</summary>
+public static class AllEventsVerbs
+{
+    /// <summary>Past the lucky spin's level, the last of the events to open.</summary>
+    public const int Level = RouletteConstant.AutoPopLevel + 5;
+
+    /// <summary>A day inside the holiday sale's window, with more than four days of the pass's month left.</summary>
+    public static readonly DateTimeOffset Today = DateTimeOffset.FromUnixTimeSeconds((long)BuyAllConstant.StartTime + (3 * 86400) + (10 * 3600));
+
+    /// <summary>
+    /// Opens every event for a player at <see cref="Level"/> on the clock's <see cref="Today"/>, none of them announced
+    /// yet: the card with a sticker to place, a race about to start, a season, a challenge round, a treasure window, the
+    /// ladders, the sale, the special offer, a bank for sale, the wheel and a streak of two wins. The unlimited levels come
+    /// only after the last main level, where the race and the streak are over, so they are not among them.
+    /// </summary>
+    public static void OpenEveryEvent(ManualClock clock)
+    {
+        var user = DataManager.CurrentUser;
+        RoomVerbs.PrepareRoom();
+        user.UnlockedLevelID = Level;
+        PlotVerbs.SeeDuePlots();
+        foreach (var guide in DataConfig.Instance.GuideCfgs.All)
+            user.GuideData.DidFinishGuide(guide.ID);
+        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
+        ScriptedSettings.Apply((FirebaseConstant.IsDreamPassOpen, true));
+
+        // The card's stickers were earned on the days before this one, the last not yet placed.
+        clock.Now = Today - TimeSpan.FromDays(3);
+        SpinStreakVerbs.FillCard(clock, placed: 2, pending: true);
+
+        PassVerbs.OpenPass(announced: false);
+        TreasureVerbs.OpenTreasure(announced: false);
+        RaceVerbs.LayOutRace(Level - 1, [0, 0, 0, 0, 0], firstOpen: true);
+        var challenge = user.GetNCData();
+        challenge.CheckOpen();
+        challenge.Save();
+        user.GetEndLessTreasureData().CheckOpen();
+        var sale = user.GetBuyAllData();
+        sale.CheckOpen();
+        sale.Save();
+        user.SpecialOfferData.CheckState(Level, didWinLevel: false, user.PayData.MaxPaidUSDPrice);
+        user.PigData.AddCoin(user.PigData.PigCfg.NumAvailable);
+        SpinStreakVerbs.Streak(2, Level, seen: false);
+
+        // Double rewards for an hour put their tag on the level's start.
+        user.DoubleData.AddUnlimitedTime(3600);
+        DataManager.SaveDataManager();
+    }
+
+    extension(GameDriver game)
+    {
+        /// <summary>Closes each pop-up of the home chain by its close button, or follows its guide, until the chain is over.</summary>
+        public void CloseHomeChain(MainScene home)
+        {
+            for (var shown = 0; shown < 20 && !home.Chain.IsAutoPopOver; shown++)
+            {
+                game.WaitUntil(() => home.Chain.IsAutoPopOver || game.Alerts.Exists(alert => alert.Entity.ActiveInHierarchy && !alert.IsAnimating), 30,
+                    "the next pop-up of the home chain");
+                game.Wait(0.5f);
+                if (game.Alerts.LastOrDefault(alert => alert.Entity.ActiveInHierarchy && !alert.IsAnimating) is not { } top)
+                    continue;
+
+                if (top is GuideAlert guide)
+                    game.TapWhereHomeGuidePoints(guide);
+                else
+                    game.Click(CloseButton(top));
+                game.WaitUntil(() => !top.Entity.IsAlive() || !top.Entity.ActiveInHierarchy || top is GuideAlert { IsEnded: true }, 10, $"{top.GetType().Name} to go");
+            }
+
+            game.WaitUntil(() => home.Chain.IsAutoPopOver && game.Alerts.Count == 0, 30, "the home chain to end");
+        }
+    }
+
+    /// <summary>A pop-up's close button, or else its confirm button.</summary>
+    public static Entity CloseButton(AlertBase alert)
+    {
+        var parts = alert.Entity.Subtree().Where(part => part.ActiveInHierarchy).ToList();
+        return parts.FirstOrDefault(part => part.Name == "BtnClose") ?? parts.FirstOrDefault(part => part.Name == "ComfirmBtn")
+            ?? throw new InvalidOperationException($"{alert.GetType().Name} has no button to close it by.");
+    }
+}

@@ -1,0 +1,65 @@
+using Game.Puzzle;
+
+namespace Tool.Gallery.Pages;
+
+/// <summary>The screens that every live event shares, with all of them running at once.</summary>
+public sealed class AllEventsPages : IGalleryPages
+{
+    private const string Variant = "AllEvents";
+
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new($"{nameof(MainScene)}-{Variant}", studio => Home(studio)),
+        new($"{nameof(MainPlayAlert)}-{Variant}", studio =>
+        {
+            var (game, home) = Home(studio);
+            game.Click(home.Menu.PlayButton);
+            game.WaitForAlert<MainPlayBaseAlert>();
+            game.Wait(1.5f);
+        }),
+        new($"{nameof(MainWinAlert)}-{Variant}", studio =>
+        {
+            var (game, home) = Home(studio);
+            game.Click(home.Menu.PlayButton);
+            var puzzle = game.StartLevel();
+            game.WinLevel(puzzle);
+            game.WaitUntil(() => game.Alert<MainWinAlert>() is { IsAnimating: false }, 90, "the win pop-up");
+            game.Wait(1.5f);
+        }),
+        new($"{nameof(QuitPuzzleAlert)}-{Variant}", studio =>
+        {
+            var (game, home) = Home(studio);
+            game.Click(home.Menu.PlayButton);
+            var puzzle = game.StartLevel();
+            for (var move = 0; move < 30 && puzzle.PuzzleData.TCCount == 0; move++)
+                game.PlayBestMove(puzzle);
+            game.Click(puzzle.Hud.SettingsButton);
+            game.Wait(0.5f);
+            game.Click("Tray/BtnQuit");
+            game.WaitForAlert<QuitPuzzleAlert>();
+            game.Click("QuitPuzzleAlert/BtnQuit");
+            game.Wait(1);
+        }),
+        new($"{nameof(NCScene)}-{Variant}", studio =>
+        {
+            var (game, home) = Home(studio);
+            game.Click(home.Menu.Entry<MainNCItem>());
+            game.WaitForAlert<NCMainAlert>();
+            game.Click("EnterBtn");
+            game.WaitForScene<NCScene>();
+            game.Wait(2);
+        }),
+    ];
+
+    /// <summary>Home with every event running, once its chain of pop-ups has been closed.</summary>
+    private static (GameDriver Game, MainScene Home) Home(Studio studio)
+    {
+        var clock = new ManualClock();
+        var game = studio.Use(GameDriver.Load(studio.Setup.WithClock(clock) with { Prepare = () => AllEventsVerbs.OpenEveryEvent(clock) }));
+        game.LoadVideo();
+        var home = game.Enter<MainScene>(SceneNames.Main);
+        game.CloseHomeChain(home);
+        game.Wait(1.5f);
+        return (game, home);
+    }
+}
