@@ -124,6 +124,10 @@ public sealed class AllEventsTests : IDisposable
             _watch.For(1.5f);
             if (_watch.Resting.LastOrDefault() is { } top)
             {
+                // A treasure's prizes, however many steps the level filled, stand side by side on the screen.
+                if (top is MainRewardAlert prizes)
+                    AssertApart([.. prizes.FindNode("BuildRewards/RewardItems").Entity.Children.Select((item, place) => ($"prize {place + 1}", (Entity?)item))]);
+
                 if (shown.LastOrDefault() != top.GetType().Name)
                     shown.Add(top.GetType().Name);
                 _game.ClickAt(Vector2.One);

@@ -23,8 +23,21 @@ public sealed class AllEventsPages : IGalleryPages
             game.Click(home.Menu.PlayButton);
             var puzzle = game.StartLevel();
             game.WinLevel(puzzle);
-            game.WaitUntil(() => game.Alert<MainWinAlert>() is { IsAnimating: false }, 90, "the win pop-up");
-            game.Wait(1.5f);
+            game.WaitUntil(() => game.Alert<MainWinAlert>() is not null, 90, "the win pop-up");
+            game.Wait(1.1f);
+            studio.Shoot();
+
+            // The level fills several of the treasure's steps, whose prizes come over the win in one row.
+            for (var taps = 0; taps < 10 && game.Alert<MainRewardAlert>() is null; taps++)
+            {
+                game.ClickAt(Vector2.One);
+                for (var frame = 0; frame < 150 && game.Alert<MainRewardAlert>() is null; frame++)
+                    game.Step();
+            }
+
+            game.WaitForAlert<MainRewardAlert>();
+            game.Wait(0.5f);
+            studio.Shoot("Prizes");
         }),
         new($"{nameof(QuitPuzzleAlert)}-{Variant}", studio =>
         {
