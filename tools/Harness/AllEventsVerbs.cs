@@ -32,8 +32,10 @@ public static class AllEventsVerbs
         clock.Now = Today - TimeSpan.FromDays(3);
         SpinStreakVerbs.FillCard(clock, placed: 2, pending: true);
 
-        PassVerbs.OpenPass(announced: false);
-        TreasureVerbs.OpenTreasure(announced: false);
+        // One medal short of the pass's first level, which the next level's medals reach.
+        PassVerbs.OpenPass(medals: 1, announced: false);
+        // A treasure item short of its first step.
+        TreasureVerbs.OpenTreasure(count: 4, announced: false);
         RaceVerbs.LayOutRace(Level - 1, [0, 0, 0, 0, 0], firstOpen: true);
         var challenge = user.GetNCData();
         challenge.CheckOpen();
@@ -53,7 +55,7 @@ public static class AllEventsVerbs
 
     extension(GameDriver game)
     {
-        /// <summary>Closes each pop-up of the home chain by its close button, or follows its guide, until the chain is over.</summary>
+        /// <summary>Closes each pop-up of the home chain by its close button, or follows its guide, until the chain is over and the menu is back.</summary>
         public void CloseHomeChain(MainScene home)
         {
             for (var shown = 0; shown < 20 && !home.Chain.IsAutoPopOver; shown++)
@@ -72,6 +74,9 @@ public static class AllEventsVerbs
             }
 
             game.WaitUntil(() => home.Chain.IsAutoPopOver && game.Alerts.Count == 0, 30, "the home chain to end");
+
+            // The menu slides back in.
+            game.Wait(1.5f);
         }
     }
 

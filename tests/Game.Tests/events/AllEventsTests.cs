@@ -67,6 +67,129 @@ public sealed class AllEventsTests : IDisposable
         Assert.Empty(_watch.Faults);
     }
 
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void QuittingWarnsOfEveryEventsLossInTurnAndTheRetryShowsEveryPanelApart(int width, int height)
+    {
+        Start(width, height);
+        var home = _game.Enter<MainScene>(SceneNames.Main);
+        _game.CloseHomeChain(home);
+        _game.Click(home.Menu.PlayButton);
+        var puzzle = _game.StartLevel();
+        for (var move = 0; move < 30 && puzzle.PuzzleData.TCCount == 0; move++)
+            _game.PlayBestMove(puzzle);
+        Assert.Equal(GameStatus.Playing, puzzle.PuzzleData.Status);
+
+        // Each tap on Quit shows the next thing that leaving would lose: the level's treasure and the streak together,
+        // then the nearest prize within reach, which is the pass's level before the treasure's step.
+        _watch.NewVisit();
+        _game.Click(puzzle.Hud.SettingsButton);
+        _watch.For(0.5f);
+        _game.Click("Tray/BtnQuit");
+        var quit = Rest<QuitPuzzleAlert>();
+        var tip = quit.Warnings.TreasureTip!;
+        var warnings = new List<LossWarnings.Warning>();
+        for (var taps = 0; taps < 6 && !quit.IsDismissing && quit.Entity.IsAlive(); taps++)
+        {
+            _game.Click("QuitPuzzleAlert/BtnQuit");
+            _watch.For(0.6f);
+            if (quit.IsDismissing || !quit.Entity.IsAlive())
+                break;
+
+            warnings.Add(quit.Warnings.Current);
+            (string, Entity?)[] shown = quit.Warnings.Current == LossWarnings.Warning.Collected
+                ? [("the treasure", tip.CollectNode.FindImg("Icon").Entity), ("its count", tip.CollectNode.FindText("Tip").Entity), ("the streak", tip.StreakWinNode.Entity)]
+                : [("the step", tip.Reward.Entity)];
+            AssertApart([.. shown, ("the words", tip.Tip.Entity), ("Quit", quit.FindBtn("PanelBase/BtnQuit").Entity), ("Continue", quit.FindBtn("PanelBase/BtnContinue").Entity)]);
+        }
+
+        Assert.Equal([LossWarnings.Warning.Collected, LossWarnings.Warning.PassLevel], warnings);
+
+        // The retry pop-up: the treasure, the race and the emptied streak apart, and clear of its button.
+        var retry = Rest<MainFailedAlert>();
+        _watch.For(1.5f);
+        AssertApart(
+            ("the treasure", retry.Find<TCPlayItem>("PanelBase/TCPlayItem")?.Entity),
+            ("the race", retry.RaceItem?.Entity),
+            ("the streak", retry.Find<StreakWinPanel>("PanelBase/PanelStreakWin")?.Entity),
+            ("the tag", retry.GetChallengeTip()),
+            ("Retry", _game.Find("PanelBase/PlayButton") ?? _game.Find("PanelBase/SmallPlayButton")),
+            ("the boosters", retry.GetSelectBoosters()));
+        _game.Click(retry.FindBtn("PanelBase/BtnClose"));
+        _watch.Until(() => SceneBase.Current is MainScene && !TLTransitionBase.IsShowing, 30, "home after the loss");
+        TakeChain(MainScene.Instance!);
+        AssertHomeUsable(MainScene.Instance!);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void EveryEventsButtonAndStoreRowOpensItsPopUpAtHomeAndInTheNightmareScene(int width, int height)
+    {
+        Start(width, height);
+        var home = _game.Enter<MainScene>(SceneNames.Main);
+        _game.CloseHomeChain(home);
+        var menu = home.Menu;
+        Opens<RouletteAlert>(menu.Entry<MainRouletteItem>());
+        Opens<DailyWinAlert>(menu.Entry<MainDailyWinItem>());
+        Opens<RaceAlert>(menu.Entry<MainRaceItem>());
+        Opens<SpecialOfferAlert>(menu.Entry<MainSpecialOfferItem>());
+        Opens<PigMainAlert>(menu.Entry<MainPigItem>());
+        Opens<DreamPassActivityAlert>(menu.Entry<MainDreamPassItem>());
+        Opens<JungleTreasureAlert>(menu.Entry<MainJungleTreasureItem>());
+        Opens<BuyAllAlert>(menu.Entry<MainBuyAllItem>());
+
+        // The challenge's button, which its guide pointed at, shows the round's pop-up once; after that it enters the scene.
+        Opens<NCMainAlert>(menu.Entry<MainNCItem>());
+
+        // The store sells the sale, the pass, the offer and the bank ahead of its packs; each row's button sells its own.
+        _game.Click(menu.Coins);
+        var store = Rest<CoinStoreAlert>();
+        _game.Click("ImgMore");
+        _watch.For(1);
+        var user = DataManager.CurrentUser;
+        var rows = store.Entity.AllInSubtree<StoreRow>(includeInactive: true);
+        int[] events = [(int)IAPProductID.HolidaySale1x3_1a, user.GetDreamPassData().ProductID, user.SpecialOfferData.ProductID, user.PigData.ProductID];
+        Assert.Equal(events, rows.Take(events.Length).Select(row => row.ProductCfg!.ID));
+        foreach (var row in rows.Take(events.Length))
+        {
+            _watch.NewVisit();
+            _game.Click(row.Entity.Subtree().First(part => part.Name == "BtnBuy"));
+            switch (row.ProductCfg!.Kind)
+            {
+                case IAPProductID.DreamPass:
+                    _game.Click(AllEventsVerbs.CloseButton(Rest<DreamPassBuyAlert>()));
+                    break;
+                case var kind when IAPManager.Instance.GetProduct(row.ProductCfg.ID)!.IsBuyAllPrize():
+                    _game.Click(AllEventsVerbs.CloseButton(Rest<BuyAllAlert>()));
+                    break;
+                default:
+                    _game.AnswerStore(buy: false);
+                    _game.Click(Rest<BuyResultOneAlert>().FindBtn("BtnOK"));
+                    break;
+            }
+
+            _watch.Until(() => _game.Alert<CoinStoreAlert>() is { IsAnimating: false } && _watch.Resting.Count == 1, 10, $"the store after {row.ProductCfg.Kind}");
+            _watch.For(0.5f);
+        }
+
+        _game.Click(AllEventsVerbs.CloseButton(store));
+        _watch.Until(() => _game.Alerts.Count == 0, 10, "the store to close");
+        _watch.For(1.5f);
+
+        // In the challenge's scene the same buttons open the same pop-ups.
+        _game.Click(menu.Entry<MainNCItem>());
+        var night = _game.WaitForScene<NCScene>();
+        _watch.For(2);
+        var side = night.Menu;
+        Opens<RouletteAlert>(side.Entry<MainRouletteItem>());
+        Opens<SpecialOfferAlert>(side.Entry<MainSpecialOfferItem>());
+        Opens<PigMainAlert>(side.Entry<MainPigItem>());
+        Opens<DreamPassActivityAlert>(side.Entry<MainDreamPassItem>());
+        Opens<JungleTreasureAlert>(side.Entry<MainJungleTreasureItem>());
+        Opens<BuyAllAlert>(side.Entry<MainBuyAllItem>());
+        Assert.True(_watch.Faults.Count == 0, string.Join("\n", _watch.Faults));
+    }
+
     private void Start(int width, int height)
     {
         _game = GameDriver.Load(new GameSetup { Prepare = () => AllEventsVerbs.OpenEveryEvent(_clock) }.WithClock(_clock).WithScreen(width, height));
@@ -108,6 +231,20 @@ public sealed class AllEventsTests : IDisposable
         }
 
         _game.Click(AllEventsVerbs.CloseButton(top));
+    }
+
+    /// <summary>Taps a button, expects its pop-up alone on screen, and closes it again.</summary>
+    private void Opens<T>(FeatureEntry entry)
+        where T : AlertBase
+    {
+        _watch.NewVisit();
+        _game.Click(entry);
+        var alert = Rest<T>();
+        _watch.For(0.5f);
+        Assert.Equal([alert], _watch.Resting);
+        _game.Click(AllEventsVerbs.CloseButton(alert));
+        _watch.Until(() => _game.Alerts.Count == 0, 10, $"{typeof(T).Name} to close");
+        _watch.For(1.5f);
     }
 
     /// <summary>From the won board to home: each pop-up waits for its turn, and a tap takes it on.</summary>

@@ -52,6 +52,14 @@ public sealed class AllEventsPages : IGalleryPages
             game.WaitForAlert<QuitPuzzleAlert>();
             game.Click("QuitPuzzleAlert/BtnQuit");
             game.Wait(1);
+            studio.Shoot();
+            game.Click("QuitPuzzleAlert/BtnQuit");
+            game.Wait(1);
+            studio.Shoot("Prize");
+            game.Click("QuitPuzzleAlert/BtnQuit");
+            game.WaitForAlert<MainFailedAlert>();
+            game.Wait(1.5f);
+            studio.Shoot("Retry");
         }),
         new($"{nameof(NCScene)}-{Variant}", studio =>
         {
@@ -72,7 +80,6 @@ public sealed class AllEventsPages : IGalleryPages
         game.LoadVideo();
         var home = game.Enter<MainScene>(SceneNames.Main);
         game.CloseHomeChain(home);
-        game.Wait(1.5f);
         return (game, home);
     }
 }
