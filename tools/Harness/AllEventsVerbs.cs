@@ -17,7 +17,11 @@ public static class AllEventsVerbs
     /// ladders, the sale, the special offer, a bank for sale, the wheel and a streak of two wins. The unlimited levels come
     /// only after the last main level, where the race and the streak are over, so they are not among them.
     /// </summary>
-    public static void OpenEveryEvent(ManualClock clock)
+    /// <param name="unlimited">
+    /// Whether the player has won every main level instead, and plays the unlimited levels, where there is no race and no
+    /// streak.
+    /// </param>
+    public static void OpenEveryEvent(ManualClock clock, bool unlimited = false)
     {
         var user = DataManager.CurrentUser;
         RoomVerbs.PrepareRoom();
@@ -36,7 +40,8 @@ public static class AllEventsVerbs
         PassVerbs.OpenPass(medals: 1, announced: false);
         // A treasure item short of its first step.
         TreasureVerbs.OpenTreasure(count: 4, announced: false);
-        RaceVerbs.LayOutRace(Level - 1, [0, 0, 0, 0, 0], firstOpen: true);
+        if (!unlimited)
+            RaceVerbs.LayOutRace(Level - 1, [0, 0, 0, 0, 0], firstOpen: true);
         var challenge = user.GetNCData();
         challenge.CheckOpen();
         challenge.Save();
@@ -46,7 +51,15 @@ public static class AllEventsVerbs
         sale.Save();
         user.SpecialOfferData.CheckState(Level, didWinLevel: false, user.PayData.MaxPaidUSDPrice);
         user.PigData.AddCoin(user.PigData.PigCfg.NumAvailable);
-        SpinStreakVerbs.Streak(2, Level, seen: false);
+        if (unlimited)
+        {
+            // The special offer has had its showing today there.
+            EventVerbs.StartUnlimitedLevels(keys: 1);
+        }
+        else
+        {
+            SpinStreakVerbs.Streak(2, Level, seen: false);
+        }
 
         // Double rewards for an hour put their tag on the level's start.
         user.DoubleData.AddUnlimitedTime(3600);
@@ -60,10 +73,9 @@ public static class AllEventsVerbs
         {
             for (var shown = 0; shown < 20 && !home.Chain.IsAutoPopOver; shown++)
             {
-                game.WaitUntil(() => home.Chain.IsAutoPopOver || game.Alerts.Exists(alert => alert.Entity.ActiveInHierarchy && !alert.IsAnimating), 30,
-                    "the next pop-up of the home chain");
+                game.WaitUntil(() => home.Chain.IsAutoPopOver || game.Alerts.Exists(IsPopUpAtRest), 30, "the next pop-up of the home chain");
                 game.Wait(0.5f);
-                if (game.Alerts.LastOrDefault(alert => alert.Entity.ActiveInHierarchy && !alert.IsAnimating) is not { } top)
+                if (game.Alerts.LastOrDefault(IsPopUpAtRest) is not { } top)
                     continue;
 
                 if (top is GuideAlert guide)
@@ -73,12 +85,15 @@ public static class AllEventsVerbs
                 game.WaitUntil(() => !top.Entity.IsAlive() || !top.Entity.ActiveInHierarchy || top is GuideAlert { IsEnded: true }, 10, $"{top.GetType().Name} to go");
             }
 
-            game.WaitUntil(() => home.Chain.IsAutoPopOver && game.Alerts.Count == 0, 30, "the home chain to end");
+            game.WaitUntil(() => home.Chain.IsAutoPopOver && !game.Alerts.Exists(alert => alert is not ULMainAlert), 30, "the home chain to end");
 
             // The menu slides back in.
             game.Wait(1.5f);
         }
     }
+
+    /// <summary>A pop-up on screen and at rest; the unlimited levels' view stands in for the room.</summary>
+    public static bool IsPopUpAtRest(AlertBase alert) => alert is { Entity.ActiveInHierarchy: true, IsAnimating: false } and not ULMainAlert;
 
     /// <summary>A pop-up's close button, or else its confirm button.</summary>
     public static Entity CloseButton(AlertBase alert)

@@ -173,7 +173,7 @@ public sealed class AllEventsTests : IDisposable
         }
 
         _game.Click(AllEventsVerbs.CloseButton(store));
-        _watch.Until(() => _game.Alerts.Count == 0, 10, "the store to close");
+        _watch.Until(() => !_game.Alerts.Exists(alert => alert is not ULMainAlert), 10, "the store to close");
         _watch.For(1.5f);
 
         // In the challenge's scene the same buttons open the same pop-ups.
@@ -190,9 +190,42 @@ public sealed class AllEventsTests : IDisposable
         Assert.True(_watch.Faults.Count == 0, string.Join("\n", _watch.Faults));
     }
 
-    private void Start(int width, int height)
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void TheUnlimitedLevelsTakeTheOtherEventsInTurnAtHomeAndThroughAWin(int width, int height)
     {
-        _game = GameDriver.Load(new GameSetup { Prepare = () => AllEventsVerbs.OpenEveryEvent(_clock) }.WithClock(_clock).WithScreen(width, height));
+        Start(width, height, unlimited: true);
+        var home = _game.Enter<MainScene>(SceneNames.Main);
+        Assert.Equal(
+            ["BuyAllAlert", "DailyWinAlert", "GuideAlert", "DreamPassActivityAlert", "GuideAlert", "JungleTreasureAlert", "PigMainAlert"],
+            TakeChain(home));
+        Assert.True(home.IsULLayerShowing);
+        AssertHomeUsable(home, race: false);
+
+        // The tent's level: its start shows the treasure clear of Play, and its win takes its turns back to the tent.
+        _watch.NewVisit();
+        _game.Click("MainPlayItem");
+        var start = Rest<MainPlayBaseAlert>();
+        _watch.For(1.5f);
+        Assert.Equal(LevelType.UnlimitedLevels, start.LevelCfg.Type);
+        AssertApart(
+            ("the treasure", start.Find<TCPlayItem>("PanelBase/TCPlayItem")?.Entity),
+            ("the tag", start.GetChallengeTip()),
+            ("Play", _game.Find("PanelBase/PlayButton") ?? _game.Find("PanelBase/SmallPlayButton")),
+            ("the boosters", start.GetSelectBoosters()));
+        var round = DataManager.CurrentUser.ULData.LevelRound;
+        _game.WinLevel(_game.StartLevel());
+        Assert.Contains("MainWinAlert", LiveThroughTheWin());
+        Assert.Equal(round + 1, DataManager.CurrentUser.ULData.LevelRound);
+        home = MainScene.Instance!;
+        _watch.Until(() => home.ULLayer is { IsRunningStep: false }, 20, "the tent to take its key");
+        TakeChain(home);
+        AssertHomeUsable(home, race: false);
+    }
+
+    private void Start(int width, int height, bool unlimited = false)
+    {
+        _game = GameDriver.Load(new GameSetup { Prepare = () => AllEventsVerbs.OpenEveryEvent(_clock, unlimited) }.WithClock(_clock).WithScreen(width, height));
         _watch = new PopUpWatch(_game);
         _game.LoadVideo();
     }
@@ -215,7 +248,7 @@ public sealed class AllEventsTests : IDisposable
             _watch.Until(() => !top.Entity.IsAlive() || !top.Entity.ActiveInHierarchy || top is GuideAlert { IsEnded: true }, 10, $"{top.GetType().Name} to go");
         }
 
-        _watch.Until(() => home.Chain.IsAutoPopOver && _game.Alerts.Count == 0, 30, "the home chain to end");
+        _watch.Until(() => home.Chain.IsAutoPopOver && _watch.Resting.Count == 0 && !_game.Alerts.Exists(alert => alert.IsAnimating), 30, "the home chain to end");
         _watch.For(2);
         Assert.True(_watch.Faults.Count == 0, string.Join("\n", _watch.Faults));
         return taken;
@@ -243,7 +276,7 @@ public sealed class AllEventsTests : IDisposable
         _watch.For(0.5f);
         Assert.Equal([alert], _watch.Resting);
         _game.Click(AllEventsVerbs.CloseButton(alert));
-        _watch.Until(() => _game.Alerts.Count == 0, 10, $"{typeof(T).Name} to close");
+        _watch.Until(() => !_game.Alerts.Exists(alert => alert is not ULMainAlert), 10, $"{typeof(T).Name} to close");
         _watch.For(1.5f);
     }
 
@@ -285,7 +318,8 @@ public sealed class AllEventsTests : IDisposable
 
     /// <summary>The chain is over, and every event's button shows, in reach and clear of every other button.</summary>
     /// <param name="offer">Whether the special offer's day still runs.</param>
-    private void AssertHomeUsable(MainScene home, bool offer = true)
+    /// <param name="race">Whether a race runs; in the unlimited levels none can, and its button shows its lock.</param>
+    private void AssertHomeUsable(MainScene home, bool offer = true, bool race = true)
     {
         var menu = home.Menu;
         FeatureEntry[] events =
@@ -294,7 +328,7 @@ public sealed class AllEventsTests : IDisposable
             .. offer ? [menu.Entry<MainSpecialOfferItem>()] : Array.Empty<FeatureEntry>(), menu.Entry<MainPigItem>(), menu.Entry<MainDreamPassItem>(),
             menu.Entry<MainJungleTreasureItem>(), menu.Entry<MainBuyAllItem>(),
         ];
-        Assert.Equal(offer, menu.Entry<MainSpecialOfferItem>().Entity.ActiveInHierarchy);
+        Assert.Equal((offer, !race), (menu.Entry<MainSpecialOfferItem>().Entity.ActiveInHierarchy, menu.Entry<MainRaceItem>().Entity.Need("Mask").Active));
         foreach (var entry in events)
             Assert.True(_game.CanClick(entry.Entity), $"{entry.Entity.Name} is out of reach");
 
@@ -302,16 +336,16 @@ public sealed class AllEventsTests : IDisposable
         AssertApart([.. events.Select(entry => (entry.Entity.Name, (Entity?)entry.Entity)), .. others.Select(other => (other.Name, (Entity?)other))]);
     }
 
-    /// <summary>Each part is on screen and its drawing overlaps no other's.</summary>
+    /// <summary>Each part is on screen, and none of its drawings overlaps a drawing of another.</summary>
     private void AssertApart(params (string What, Entity? Part)[] parts)
     {
         var screen = _game.World.Screen;
         var edges = new Box(screen.ScreenToWorld(Vector2.Zero).XY(), screen.ScreenToWorld(new Vector2(screen.Width, screen.Height)).XY());
-        var drawn = parts.Select(part => (part.What, Box: Drawn(part.Part ?? throw new InvalidOperationException($"There is no {part.What}.")))).ToList();
+        var drawn = parts.Select(part => (part.What, Boxes: Drawings(part.Part ?? throw new InvalidOperationException($"There is no {part.What}.")))).ToList();
         var faults = new List<string>();
-        foreach (var (what, box) in drawn)
+        foreach (var (what, boxes) in drawn)
         {
-            if (box.Intersect(edges) != box)
+            if (boxes.Exists(box => box.Box.Intersect(edges) != box.Box))
                 faults.Add($"{what} runs off the screen");
         }
 
@@ -319,22 +353,25 @@ public sealed class AllEventsTests : IDisposable
         {
             for (var j = i + 1; j < drawn.Count; j++)
             {
-                if (drawn[i].Box.Intersect(drawn[j].Box) is { Width: > Touching, Height: > Touching })
-                    faults.Add($"{drawn[i].What} overlaps {drawn[j].What}: {drawn[i].Box} and {drawn[j].Box}");
+                var clash = drawn[i].Boxes.SelectMany(one => drawn[j].Boxes.Select(other => (One: one, Other: other)))
+                    .FirstOrDefault(pair => pair.One.Box.Intersect(pair.Other.Box) is { Width: > Touching, Height: > Touching });
+                if (clash.One.Name is not null)
+                    faults.Add($"{drawn[i].What} overlaps {drawn[j].What}: its {clash.One.Name} {clash.One.Box} meets {clash.Other.Name} {clash.Other.Box}");
             }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>Where an active part's drawings fall, all together, in world units.</summary>
-    private static Box Drawn(Entity part)
+    /// <summary>Where the drawings of an active part fall, in world units.</summary>
+    private static List<(string Name, Box Box)> Drawings(Entity part)
     {
         Assert.True(part.ActiveInHierarchy, $"{part.Name} is not shown");
         Layout.Flush();
-        return part.Subtree().Where(child => child.ActiveInHierarchy && child.Rect is not null && child.Get<Graphic>() is { Enabled: true, Color.A: > 0 })
-            .Select(child => child.Rect!.WorldBounds)
-            .Aggregate((all, next) => all.Union(next));
+        var drawings = part.Subtree().Where(child => child.ActiveInHierarchy && child.Rect is not null && child.Get<Graphic>() is { Enabled: true, Color.A: > 0 })
+            .Select(child => (child.Name, child.Rect!.WorldBounds)).ToList();
+        Assert.NotEmpty(drawings);
+        return drawings;
     }
 
     /// <summary>
@@ -348,8 +385,10 @@ public sealed class AllEventsTests : IDisposable
 
         public List<string> Faults { get; } = [];
 
-        /// <summary>The pop-ups on screen and at rest, bottom first, tutorials aside.</summary>
-        public List<AlertBase> Resting => game.Alerts.FindAll(alert => alert.Entity.ActiveInHierarchy && !alert.IsAnimating);
+        /// <summary>The pop-ups on screen and at rest, bottom first; the unlimited levels' view stands in for the room.</summary>
+        public List<AlertBase> Resting => OnScreen.FindAll(alert => !alert.IsAnimating);
+
+        private List<AlertBase> OnScreen => game.Alerts.FindAll(alert => alert.Entity.ActiveInHierarchy && alert is not ULMainAlert);
 
         public void NewVisit()
         {
@@ -371,7 +410,7 @@ public sealed class AllEventsTests : IDisposable
 
         private void Look()
         {
-            foreach (var alert in game.Alerts.Where(alert => alert.Entity.ActiveInHierarchy && _seen.Add(alert)))
+            foreach (var alert in OnScreen.Where(_seen.Add))
             {
                 var kind = alert.GetType().Name;
                 if (kind != nameof(GuideAlert) && _kinds.Contains(kind))

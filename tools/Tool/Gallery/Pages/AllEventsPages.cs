@@ -10,6 +10,7 @@ public sealed class AllEventsPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         new($"{nameof(MainScene)}-{Variant}", studio => Home(studio)),
+        new($"{nameof(ULMainAlert)}-{Variant}", studio => Home(studio, unlimited: true)),
         new($"{nameof(MainPlayAlert)}-{Variant}", studio =>
         {
             var (game, home) = Home(studio);
@@ -73,10 +74,10 @@ public sealed class AllEventsPages : IGalleryPages
     ];
 
     /// <summary>Home with every event running, once its chain of pop-ups has been closed.</summary>
-    private static (GameDriver Game, MainScene Home) Home(Studio studio)
+    private static (GameDriver Game, MainScene Home) Home(Studio studio, bool unlimited = false)
     {
         var clock = new ManualClock();
-        var game = studio.Use(GameDriver.Load(studio.Setup.WithClock(clock) with { Prepare = () => AllEventsVerbs.OpenEveryEvent(clock) }));
+        var game = studio.Use(GameDriver.Load(studio.Setup.WithClock(clock) with { Prepare = () => AllEventsVerbs.OpenEveryEvent(clock, unlimited) }));
         game.LoadVideo();
         var home = game.Enter<MainScene>(SceneNames.Main);
         game.CloseHomeChain(home);
