@@ -36,8 +36,7 @@ public sealed class AllEventsTests : IDisposable
         _watch.NewVisit();
         _game.Click(home.Menu.PlayButton);
         var start = Rest<MainPlayBaseAlert>();
-        _watch.Until(() => !start.IsAnimating, 5);
-        _game.Wait(1.5f);
+        _watch.For(1.5f);
         AssertApart(
             ("the treasure", start.Find<TCPlayItem>("PanelBase/TCPlayItem")?.Entity),
             ("the race", start.RaceItem?.Entity),
@@ -46,23 +45,30 @@ public sealed class AllEventsTests : IDisposable
             ("Play", _game.Find("PanelBase/PlayButton") ?? _game.Find("PanelBase/SmallPlayButton")),
             ("the boosters", start.GetSelectBoosters()));
 
-        // The win takes its turns, each pop-up by itself, and ends at home.
-        var level = DataManager.CurrentUser.UnlockedLevelID;
+        // The win takes its turns, each pop-up by itself, and ends at home: every event has gained from it.
+        var user = DataManager.CurrentUser;
+        var before = (Level: user.UnlockedLevelID, Medals: user.GetDreamPassData().MedalCount, Pig: user.PigData.Coins, Stickers: user.GetDailyWinData().DailyCount,
+            Race: user.GetRaceData().RaceRoundData.GetUserPlayer().Levels, Treasure: user.TCData.CurrentLevel);
         var puzzle = _game.StartLevel();
         _game.WinLevel(puzzle);
-        var shown = LiveThroughTheWin();
-        Assert.Equal(level + 1, DataManager.CurrentUser.UnlockedLevelID);
-        Assert.Subset(shown.ToHashSet(), new HashSet<string> { "DailyWinGainAlert", "MainWinAlert" });
+        Assert.Equal(["LevelCompleteAlert", "DailyWinGainAlert", "PigCollectAlert", "MainWinAlert", "MainRewardAlert"], LiveThroughTheWin());
+        Assert.Equal(
+            (before.Level + 1, true, true, before.Stickers + 1, before.Race + 1, true, StreakWinType.StreakWin3),
+            (user.UnlockedLevelID, user.GetDreamPassData().MedalCount > before.Medals, user.PigData.Coins > before.Pig, user.GetDailyWinData().DailyCount,
+                user.GetRaceData().RaceRoundData.GetUserPlayer().Levels, user.TCData.CurrentLevel > before.Treasure, user.GetStreakWinData().StreakWinType));
 
+        // Home presses the sticker on, shows what the pass and the treasure have to say, and then sends up the balloon.
         home = MainScene.Instance!;
-        var back = TakeChain(home);
-        Assert.Contains("DailyWinAlert", back);
+        Assert.Equal(["DailyWinAlert", "TCMainAlert"], TakeChain(home));
         AssertHomeUsable(home);
+        _watch.Until(() => home.Menu.Balloon.IsFloating, 20, "the video balloon");
+        _watch.For(1);
+        Opens<VideoBalloonAlert>(home.Menu.Balloon);
 
-        // The next day home has its daily news again, one at a time; the special offer's day is over.
+        // The next day home has the sale's and the ladder's daily news again, one at a time; the special offer's day is over.
         _clock.Advance(TimeSpan.FromDays(1));
         home = _game.Enter<MainScene>(SceneNames.Main);
-        TakeChain(home);
+        Assert.Equal(["BuyAllAlert", "JungleTreasureAlert"], TakeChain(home));
         AssertHomeUsable(home, offer: false);
         Assert.Empty(_watch.Faults);
     }
@@ -154,18 +160,19 @@ public sealed class AllEventsTests : IDisposable
         {
             _watch.NewVisit();
             _game.Click(row.Entity.Subtree().First(part => part.Name == "BtnBuy"));
-            switch (row.ProductCfg!.Kind)
+            var product = IAPManager.Instance.GetProduct(row.ProductCfg!.ID)!;
+            if (product.IsDreamPass())
             {
-                case IAPProductID.DreamPass:
-                    _game.Click(AllEventsVerbs.CloseButton(Rest<DreamPassBuyAlert>()));
-                    break;
-                case var kind when IAPManager.Instance.GetProduct(row.ProductCfg.ID)!.IsBuyAllPrize():
-                    _game.Click(AllEventsVerbs.CloseButton(Rest<BuyAllAlert>()));
-                    break;
-                default:
-                    _game.AnswerStore(buy: false);
-                    _game.Click(Rest<BuyResultOneAlert>().FindBtn("BtnOK"));
-                    break;
+                _game.Click(AllEventsVerbs.CloseButton(Rest<DreamPassBuyAlert>()));
+            }
+            else if (product.IsBuyAllPrize())
+            {
+                _game.Click(AllEventsVerbs.CloseButton(Rest<BuyAllAlert>()));
+            }
+            else
+            {
+                _game.AnswerStore(buy: false);
+                _game.Click(Rest<BuyResultOneAlert>().FindBtn("BtnOK"));
             }
 
             _watch.Until(() => _game.Alert<CoinStoreAlert>() is { IsAnimating: false } && _watch.Resting.Count == 1, 10, $"the store after {row.ProductCfg.Kind}");
@@ -267,7 +274,7 @@ public sealed class AllEventsTests : IDisposable
     }
 
     /// <summary>Taps a button, expects its pop-up alone on screen, and closes it again.</summary>
-    private void Opens<T>(FeatureEntry entry)
+    private void Opens<T>(UIButton entry)
         where T : AlertBase
     {
         _watch.NewVisit();
@@ -280,30 +287,28 @@ public sealed class AllEventsTests : IDisposable
         _watch.For(1.5f);
     }
 
-    /// <summary>From the won board to home: each pop-up waits for its turn, and a tap takes it on.</summary>
+    /// <summary>From the won board to home: each pop-up waits for its turn, and a tap takes it on. Gives the kinds shown, in order.</summary>
     private List<string> LiveThroughTheWin()
     {
         _watch.NewVisit();
-        var shown = new List<string>();
         for (var taps = 0; taps < 30 && SceneBase.Current is PuzzleScene; taps++)
         {
             _watch.Until(() => SceneBase.Current is not PuzzleScene || _watch.Resting.Count > 0, 60, "the next step of the win");
             if (SceneBase.Current is not PuzzleScene)
                 break;
 
-            _watch.For(1.5f);
-            if (_watch.Resting.LastOrDefault() is { } top)
+            _watch.For(1.5f, stopWhen: () => SceneBase.Current is not PuzzleScene);
+            if (SceneBase.Current is PuzzleScene && _watch.Resting.LastOrDefault() is { } top)
             {
                 // A treasure's prizes, however many steps the level filled, stand side by side on the screen.
                 if (top is MainRewardAlert prizes)
                     AssertApart([.. prizes.FindNode("BuildRewards/RewardItems").Entity.Children.Select((item, place) => ($"prize {place + 1}", (Entity?)item))]);
 
-                if (shown.LastOrDefault() != top.GetType().Name)
-                    shown.Add(top.GetType().Name);
                 _game.ClickAt(Vector2.One);
             }
         }
 
+        List<string> shown = [.. _watch.Kinds];
         _watch.Until(() => SceneBase.Current is MainScene && !TLTransitionBase.IsShowing, 30, "home after the win");
         Assert.True(_watch.Faults.Count == 0, string.Join("\n", _watch.Faults));
         return shown;
@@ -385,6 +390,9 @@ public sealed class AllEventsTests : IDisposable
 
         public List<string> Faults { get; } = [];
 
+        /// <summary>The kinds of pop-up shown in this visit, in their order.</summary>
+        public IReadOnlyList<string> Kinds => _kinds;
+
         /// <summary>The pop-ups on screen and at rest, bottom first; the unlimited levels' view stands in for the room.</summary>
         public List<AlertBase> Resting => OnScreen.FindAll(alert => !alert.IsAnimating);
 
@@ -402,10 +410,10 @@ public sealed class AllEventsTests : IDisposable
             return condition();
         }, timeout, what);
 
-        public void For(float seconds)
+        public void For(float seconds, Func<bool>? stopWhen = null)
         {
             var end = game.World.Time.Frame + (long)Math.Ceiling(seconds * 60);
-            Until(() => game.World.Time.Frame >= end, seconds + 1);
+            Until(() => game.World.Time.Frame >= end || stopWhen?.Invoke() == true, seconds + 1);
         }
 
         private void Look()
