@@ -50,7 +50,7 @@ public sealed class AllEventsTests : IDisposable
         var before = (Level: user.UnlockedLevelID, Medals: user.GetDreamPassData().MedalCount, Pig: user.PigData.Coins, Stickers: user.GetDailyWinData().DailyCount,
             Race: user.GetRaceData().RaceRoundData.GetUserPlayer().Levels, Treasure: user.TCData.CurrentLevel);
         var puzzle = _game.StartLevel();
-        _game.WinLevel(puzzle);
+        _game.WinWithMovesToSpare(puzzle);
         Assert.Equal(["LevelCompleteAlert", "DailyWinGainAlert", "PigCollectAlert", "MainWinAlert", "MainRewardAlert"], LiveThroughTheWin());
         Assert.Equal(
             (before.Level + 1, true, true, before.Stickers + 1, before.Race + 1, true, StreakWinType.StreakWin3),
@@ -221,7 +221,7 @@ public sealed class AllEventsTests : IDisposable
             ("Play", _game.Find("PanelBase/PlayButton") ?? _game.Find("PanelBase/SmallPlayButton")),
             ("the boosters", start.GetSelectBoosters()));
         var round = DataManager.CurrentUser.ULData.LevelRound;
-        _game.WinLevel(_game.StartLevel());
+        _game.WinWithMovesToSpare(_game.StartLevel());
         Assert.Contains("MainWinAlert", LiveThroughTheWin());
         Assert.Equal(round + 1, DataManager.CurrentUser.ULData.LevelRound);
         home = MainScene.Instance!;

@@ -23,7 +23,7 @@ public sealed class AllEventsPages : IGalleryPages
             var (game, home) = Home(studio);
             game.Click(home.Menu.PlayButton);
             var puzzle = game.StartLevel();
-            game.WinLevel(puzzle);
+            game.WinWithMovesToSpare(puzzle);
             game.WaitUntil(() => game.Alert<MainWinAlert>() is not null, 90, "the win pop-up");
             game.Wait(1.1f);
             studio.Shoot();
