@@ -81,22 +81,25 @@ public static class SpinStreakVerbs
     extension(HeadlessHost game)
     {
         /// <summary>Earns a sticker a day for <paramref name="placed"/> days and puts each on the card; one more waits when <paramref name="pending"/>.</summary>
-        public DailyWinData FillCard(int placed, bool pending)
-        {
-            var card = DataManager.CurrentUser.GetDailyWinData();
-            DataManager.CurrentUser.UnlockedLevelID = Math.Max(DataManager.CurrentUser.UnlockedLevelID, DailyWinConstant.DWLevelStart + 2);
-            for (var day = 0; day < placed + (pending ? 1 : 0); day++)
-            {
-                card.IsHaveDailyWin();
-                if (day < placed)
-                    card.PlaceSticker();
-                game.Clock.Advance(TimeSpan.FromDays(1));
-            }
+        public DailyWinData FillCard(int placed, bool pending) => FillCard(game.Clock, placed, pending);
+    }
 
-            card.SetIsShowLevel(false);
-            card.Save();
-            DataManager.SaveUserData();
-            return card;
+    /// <summary>Earns a sticker a day for <paramref name="placed"/> days and puts each on the card; one more waits when <paramref name="pending"/>.</summary>
+    public static DailyWinData FillCard(ManualClock clock, int placed, bool pending)
+    {
+        var card = DataManager.CurrentUser.GetDailyWinData();
+        DataManager.CurrentUser.UnlockedLevelID = Math.Max(DataManager.CurrentUser.UnlockedLevelID, DailyWinConstant.DWLevelStart + 2);
+        for (var day = 0; day < placed + (pending ? 1 : 0); day++)
+        {
+            card.IsHaveDailyWin();
+            if (day < placed)
+                card.PlaceSticker();
+            clock.Advance(TimeSpan.FromDays(1));
         }
+
+        card.SetIsShowLevel(false);
+        card.Save();
+        DataManager.SaveUserData();
+        return card;
     }
 }

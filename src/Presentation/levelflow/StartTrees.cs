@@ -12,9 +12,13 @@ public sealed class StartTrees : IAssetSet
     private const float GoalsY = 140;
     private const float ButtonY = -385;
 
-    // Beside the panel's right edge, low enough to leave room above for another event's widget.
+    // Beside the panel's right edge, the treasure's widget high up and the race strip under it; the left side is the
+    // retry pop-up's girl's.
     private const float RaceStripX = 590;
-    private const float RaceStripY = -80;
+    private const float RaceStripY = -125;
+    private const float TreasureX = Width / 2 + 150;
+    private const float TreasureY = 300;
+    private const float TreasureScale = 0.8f;
 
     private static readonly BoosterID[] Boosters = [BoosterID.Rocket, BoosterID.Bomb, BoosterID.Propeller];
 
@@ -53,7 +57,7 @@ public sealed class StartTrees : IAssetSet
         [
             .. content,
             Group<StartRewardTags>("RewardTags", RewardTags.HardRewardTag(), RewardTags.DoubleRewardTag()).At(-462, 330),
-            TCTrees.PlayItem().At(Width / 2 + 150, 160),
+            TCTrees.PlayItem().Scaled(TreasureScale).At(TreasureX, TreasureY),
             Button("PlayButton", Tone.Green, play, 440, 152).At(0, ButtonY),
             Button("SmallPlayButton", Tone.Green, play, 350).At(200, ButtonY),
             WatchButton("SmallWatchButton", 380).At(-185, ButtonY).Holding(FreeBoosterHint().At(-186, 62)),

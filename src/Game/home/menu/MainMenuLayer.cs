@@ -3,7 +3,8 @@ namespace Game;
 /// <summary>The home menu: the wallets on top, the ways to play below, and the live features down both sides.</summary>
 public sealed class MainMenuLayer : MenuLayer
 {
-    private const float StarCounterX = 1036;
+    // The energy's icon reaches further left than the star's, so in the star counter's place it stands a little on.
+    private const float EnergyInStarsPlace = 20;
 
     private State _state;
     private bool _isMatch3DGuiding;
@@ -158,8 +159,9 @@ public sealed class MainMenuLayer : MenuLayer
     {
         SettingButton.Active = BuildingButton.Active = active;
         RoomButton.Active = Stars.Active = active && _state == State.Normal;
+        // The unlimited levels have no stars to spend, and the energy takes the star counter's place.
         if (_state == State.UnlimitedLevels)
-            Energy.AnchoredPositionX = StarCounterX;
+            Energy.AnchoredPositionX = Stars.AnchoredPositionX + EnergyInStarsPlace;
     }
 
     private void RegisterButtonListener(HomeAlerts alerts)

@@ -10,13 +10,17 @@ public sealed class SlidingGirl : TLNode
     private const float EnterTime = 0.25f;
     private const float LeaveDelay = 0.03f;
     private const float TabletScale = 0.95f;
+
+    // On a tablet the pop-up shrinks but she does not, so she steps aside from the tags on its left edge.
+    private const float TabletShift = -30;
     private const float ShareOfExtraWidth = 0.4f;
 
     private float? _restX;
 
     public void Enter(string? entrance, string idle)
     {
-        var restX = _restX ??= PositionX + Math.Max(0, World.Screen.DesignSize.X - DeviceHelper.DesignWinWidth) * ShareOfExtraWidth;
+        var restX = _restX ??= PositionX + Math.Max(0, World.Screen.DesignSize.X - DeviceHelper.DesignWinWidth) * ShareOfExtraWidth
+            + (DeviceHelper.IsPadDevice() ? TabletShift : 0);
         StopAllActions();
         Active = true;
         Scale = DeviceHelper.IsPadDevice() ? TabletScale : 1;

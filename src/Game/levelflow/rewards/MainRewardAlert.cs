@@ -8,6 +8,7 @@ public sealed class MainRewardAlert : AlertBase
     private const int LastRoomGift = 3;
     private const float ShowDuration = 0.35f;
     private const float ItemSpacing = 240;
+    private const float RowMargin = 120;
     private const float BoxLandsAt = 0.66f;
     private const float BoxOpensAt = 1.34f;
 
@@ -137,14 +138,19 @@ public sealed class MainRewardAlert : AlertBase
         prompt.DOFade(1, 0.23f);
         prompt.Entity.MoveYTo(restY, 0.3f);
 
+        // A long row, such as several treasure steps at once, closes up and shrinks to stay on a narrow screen.
+        var row = FindNode("BuildRewards/RewardItems").Entity;
+        var room = (World.Screen.WorldSize.X / Math.Abs(row.ToWorldMatrix2D.M11)) - RowMargin;
+        var spacing = Math.Min(ItemSpacing, room / Math.Max(1, _rewards.Count));
+        var size = spacing / ItemSpacing;
         foreach (var (i, reward) in _rewards.Index())
         {
-            if (FlyRewardItem.Create(reward, FindNode("BuildRewards/RewardItems").Entity) is not { } item)
+            if (FlyRewardItem.Create(reward, row) is not { } item)
                 continue;
 
             (item.Position2D, item.Scale) = (new Vector2(0, 12), 0);
-            item.Entity.MoveXTo((i - (_rewards.Count - 1) / 2f) * ItemSpacing, ShowDuration).Eased(Ease.OutBack);
-            item.Entity.ScaleTo(1, ShowDuration).Eased(Ease.OutBack);
+            item.Entity.MoveXTo((i - (_rewards.Count - 1) / 2f) * spacing, ShowDuration).Eased(Ease.OutBack);
+            item.Entity.ScaleTo(size, ShowDuration).Eased(Ease.OutBack);
             _items.Insert(0, item);
         }
 

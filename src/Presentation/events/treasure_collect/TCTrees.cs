@@ -85,8 +85,8 @@ public sealed class TCTrees : IAssetSet
         .Hidden();
 
     private static Entity Entry(string name, string icon, bool withCount = false) => Group(name,
-        Boxed("Icon", icon, 120).At(0, 14),
-        withCount ? Heading("Tip", size: 44, tone: Tone.Wood).Within(150).At(0, -62) : null).Sized(150, 170);
+        Boxed("Icon", icon, 120).At(0, 22),
+        withCount ? Heading("Tip", size: 44, tone: Tone.Wood).Within(150).At(0, -72) : null).Sized(150, 170);
 
     /// <summary>A step's reward: its icon, with the amount on a plate below; the plate's look is a booster's until code says coins.</summary>
     private static Entity CardIcon() => Group<TCCardIcon>("TCCardIcon",

@@ -79,6 +79,9 @@ public sealed class NightmarePages : IGalleryPages
     {
         DataManager.CurrentUser.UnlockedLevelID = 60;
         DataManager.CurrentUser.CoinData.AddCoin(1200);
+
+        // The special offer that this level opens has had its day's showing, which would cover the scene.
+        EventVerbs.SeeSpecialOffer();
         Night.CheckOpen();
         for (var level = 1; level <= won; level++)
         {

@@ -24,7 +24,8 @@ public sealed class TreasurePages : IGalleryPages
         }),
         new("TCMainAlert-DoubleTip", studio =>
         {
-            var alert = Track(studio.Game(() => TreasureVerbs.OpenTreasure(level: 3)));
+            // On the doubling step, so that its card is in view.
+            var alert = Track(studio.Game(() => TreasureVerbs.OpenTreasure(level: 6)));
             alert.ShowAction(alert.Items[5]);
             studio.Host.Wait(0.5f);
         }),
