@@ -315,7 +315,8 @@ public sealed class MatchBot
         var bounds = toy.MeshCollider.WorldBounds;
         throw new InvalidOperationException(
             $"{out_.Count} toys left the box of level {_level} at {_game.World.Time.Frame / 60f:0.00} s: {toy.Entity.Name} {toy.Element.Key} from "
-            + $"{pile.Entity.ToLocal(bounds.Min)} to {pile.Entity.ToLocal(bounds.Max)}, moving at {toy.Rigidbody.Velocity}.");
+            + $"{pile.Entity.ToLocal(bounds.Min)} to {pile.Entity.ToLocal(bounds.Max)}, moving at {toy.Rigidbody.Velocity}; boosters so far "
+            + $"[{string.Join(' ', _used.Select(pair => $"{pair.Key}x{pair.Value}"))}], now {_scene.boosterStatus}.");
     }
 
     /// <summary>One tap, or one booster, or nothing when the bar is too full for anything in reach.</summary>
