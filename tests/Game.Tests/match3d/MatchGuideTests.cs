@@ -52,13 +52,80 @@ public sealed class MatchGuideTests
         Assert.True(User.GuideData.IsFinished(guideID));
         game.WaitUntil(() => !scene.IsGuiding && scene.TilePageLayer!.GuideCfg is null && scene.CurrentGuideAlert is null, 5);
 
-        // The clock stood still but for the second since the guide's end; then it runs, and the level plays on.
-        var after = scene.PuzzleData.GetRemainTime();
-        Assert.InRange(after, time - 1, time);
+        // The clock stood still but for the second since the guide's end; then it runs, and the level plays on. An ice
+        // gun's frozen seconds run down in the level's stead.
+        int Clock() => scene.PuzzleData.GetRemainTime() + Math.Max(scene.PuzzleData.GetFreezeRemainTime(), 0);
+        var after = Clock();
+        Assert.InRange(after, time - 1, time + (guideID == (int)GuideID.MatchBooster4 ? Match3DScene.FreezeSeconds : 0));
         game.Wait(2.5f);
-        Assert.InRange(scene.PuzzleData.GetRemainTime(), after - 3, after - 2);
+        Assert.InRange(Clock(), after - 3, after - 2);
         Assert.Equal(GameStatus.Playing, scene.PuzzleData.Status);
         Assert.True(game.TapToy(scene, _ => true));
+    }
+
+    /// <summary>
+    /// At its unlock level a booster's guide lights its button; the tap on the lit copy uses it for free, the gift of the
+    /// unlock lands on the button, and the booster does its work in the level.
+    /// </summary>
+    [Theory]
+    [InlineData(GuideID.MatchBooster1, BoosterID.Vacuum)]
+    [InlineData(GuideID.MatchBooster2, BoosterID.Spring)]
+    [InlineData(GuideID.MatchBooster3, BoosterID.Fan)]
+    [InlineData(GuideID.MatchBooster4, BoosterID.Lcegun)]
+    public void ABoostersGuideHasItUsedFreeAtItsUnlockLevel(GuideID guideID, BoosterID booster)
+    {
+        using var game = GameDriver.Load();
+        var inventory = User.GetMatchBoosterData();
+        var level = DataConfig.Instance.GuideCfgs.GetGuideCfg((int)guideID)!.Level;
+        Assert.Equal(inventory.GetBooster(booster).Cfgs.UnlockLevel, level);
+        var alert = game.EnterMatchLevelWithGuide(level, out var scene)!;
+        Assert.Equal((int)guideID, alert.GuideCfg.ID);
+        var button = scene.BoosterLayer.BoosterItems[booster];
+        Assert.True(button.IsFree);
+        Assert.Equal(0, inventory.GetBooster(booster).Num);
+        Assert.Equal($"MatchBooster_{(int)booster}", alert.CurrentStepCfg!.ClickArea);
+        Assert.NotNull(alert.ClickTarget);
+
+        var record = scene.PuzzleData;
+        var wanted = record.Goal.GoalItems.Values.Sum(goal => goal.Num);
+        var (bar, remain) = (record.MSlots.Count, record.GetRemainTime());
+        var toys = scene.TilePageLayer!.ElementLayer.ElementDict.Values.SelectMany(list => list).ToList();
+        var rising = 0f;
+        game.ClickAtWorld(alert.Hand.Entity.Position);
+        Assert.NotEqual(MatchBoosterStatus.None, scene.boosterStatus);
+        for (var frame = 0; frame < 60 * 2; frame++)
+        {
+            game.Step();
+            rising = MathF.Max(rising, toys.Where(toy => toy.Entity.IsAlive()).Max(toy => toy.Rigidbody.Velocity.Y));
+        }
+
+        game.WaitUntil(() => scene.boosterStatus is MatchBoosterStatus.None or MatchBoosterStatus.FreezeTime && alert.IsEnded, 5);
+        Assert.True(User.GuideData.IsFinished((int)guideID));
+        Assert.False(button.IsFree);
+        var bonus = inventory.GetBooster(booster).Cfgs.UnlockBonus;
+        Assert.Equal(bonus, FileConfigNew.MatchBoosterFile.Load<MatchBoosterData>()!.GetBooster(booster).Num);
+        Assert.Equal($"{bonus}", button.Need<TLLabelSpriteFrame>("LabelNum").Text);
+
+        switch (booster)
+        {
+            case BoosterID.Vacuum:
+                Assert.Equal(wanted - 3, record.Goal.GoalItems.Values.Sum(goal => goal.Num));
+                break;
+            case BoosterID.Spring:
+                Assert.Equal(3, bar);
+                Assert.Empty(record.MSlots);
+                // Every goal toy is in the box again, and wanted again.
+                var pile = scene.TilePageLayer.ElementLayer.ElementDict;
+                Assert.All(record.Goal.GoalItems, goal => Assert.Equal(pile[goal.Key].Count, goal.Value.Num));
+                break;
+            case BoosterID.Fan:
+                Assert.True(rising > 5, $"The pile rose at {rising} at most.");
+                break;
+            case BoosterID.Lcegun:
+                Assert.InRange(record.GetFreezeRemainTime(), Match3DScene.FreezeSeconds - 4, Match3DScene.FreezeSeconds);
+                Assert.Equal(remain, record.GetRemainTime());
+                break;
+        }
     }
 
     /// <summary>The first level's guide takes its three vans, one a step, into the bar, where they clear, and ends on the goals.</summary>

@@ -227,6 +227,8 @@ public sealed class MatchSceneBoosterTests : IDisposable
     [Fact]
     public void TheFreeUseAtTheUnlockLevelSpendsNothingAndLeavesTheGift()
     {
+        // A second try of the level, its guide seen the first time.
+        DataManager.CurrentUser.GuideData.DidFinishGuide((int)GuideID.MatchBooster2);
         var scene = _game.StartFromHome(SpringFree);
         Assert.True(_game.TapToy(scene, _ => true));
         Assert.True(Button(scene, BoosterID.Spring).IsFree);

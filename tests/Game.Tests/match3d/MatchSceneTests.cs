@@ -18,9 +18,10 @@ public sealed class MatchSceneTests : IDisposable
         _game = GameDriver.Load(new GameSetup { Provide = _reports.Provide });
         DataManager.SharedAppInfo.IsAcceptPrivacy = true;
 
-        // Past the opening level, with the story that comes before it told, and the free continues of the guides had.
+        // Past the opening level, with the story that comes before it told, the free continues of the guides had, and
+        // the vacuum shown at the level that opens it.
         SampleLevels.CatchUp(MatchConstant.OpenLevel + 1);
-        foreach (var guide in (GuideID[])[GuideID.MPlayOnSpace, GuideID.MPlayOnTime])
+        foreach (var guide in (GuideID[])[GuideID.MPlayOnSpace, GuideID.MPlayOnTime, GuideID.MatchBooster1])
             User.GuideData.DidFinishGuide((int)guide);
     }
 

@@ -30,16 +30,21 @@ public sealed record MatchGame(int Level, bool IsWon, long Frames)
     /// <summary>The most toys seen outside the box at once.</summary>
     public int Escapes { get; init; }
 
+    /// <summary>How many times the toy layer's fence had to put a toy back inside.</summary>
+    public int FenceReturns { get; init; }
+
     public override string ToString() =>
         $"level {Level}: {(IsWon ? "won" : "lost")} in {Frames / 60f:0.0} s, {Taps} taps, {Continues} continues, boosters "
         + $"[{string.Join(' ', Boosters.Select(pair => $"{pair.Key}x{pair.Value}"))}] start [{string.Join(' ', StartBoosters)}], "
-        + $"rest {RestSpeed:0.000} u/s after {SettleTime:0.0} s, after a fan {RestSpeedAfterFan:0.000}, escapes {Escapes}";
+        + $"rest {RestSpeed:0.000} u/s after {SettleTime:0.0} s, after a fan {RestSpeedAfterFan:0.000}, escapes {Escapes}, fence returns {FenceReturns}";
 }
 
 /// <summary>
 /// Plays a Match3D level in its real scene, headless, as a careful player would: it taps only toys that a ray from the
 /// camera through the finger meets first, finishes the triples it has begun, goes for goal kinds, keeps room in the bar,
-/// and reaches for a booster when nothing safe is in reach. Every frame it checks that no toy has left the box; it measures
+/// and reaches for a booster by its button: the ice gun when the clock runs short, the spring before a crowded bar fills,
+/// the vacuum for a goal in the bar and the fan when little is in reach once nothing safe is, and now and then one just to
+/// try it. Every frame it checks that no toy has left the box, the fan's flight included; it measures
 /// how still the pile lies once it has settled. A toy out of the box, a pile that never settles, or a level that hangs throws.
 /// </summary>
 public sealed class MatchBot
@@ -61,6 +66,12 @@ public sealed class MatchBot
     private const float TapMargin = 0.3f;
     private const float TurnReach = 0.6f;
 
+    /// <summary>A tap scored this high or more clears a triple.</summary>
+    private const double CompletingScore = 700;
+
+    private const int ShortTime = 20;
+    private const float SecondsPerGoalToy = 0.4f;
+
     private static readonly BoosterID[] InLevel = [BoosterID.Vacuum, BoosterID.Spring, BoosterID.Fan, BoosterID.Lcegun];
 
     private readonly GameDriver _game;
@@ -69,6 +80,7 @@ public sealed class MatchBot
     private readonly int _level;
     private readonly Dictionary<BoosterID, int> _used = [];
     private readonly List<BoosterID> _start = [];
+    private (BoosterID Booster, int AtTap)? _trial;
     private Dictionary<MElementNode, (Vector3, Quaternion)> _poses = [];
     private float _fastest;
     private int _taps;
@@ -106,6 +118,12 @@ public sealed class MatchBot
                 _start.Add(id);
             }
         }
+
+        // And now and then one in-level booster tried at some point of the level, whether it is needed or not, so that
+        // every kind is seen at work in many piles.
+        var tried = InLevel[_random.Next(InLevel.Length)];
+        if (level >= DataConfig.Instance.BoosterCfgs.GetPropCfg(tried).UnlockLevel && _random.Next(3) == 0)
+            _trial = (tried, _random.Next(5, 40));
 
         _scene = game.EnterMatchLevel(record, rest: false);
     }
@@ -214,6 +232,9 @@ public sealed class MatchBot
         throw new TimeoutException($"Level {_level} did not end in {MostGameSeconds} s of play.\n{Result(false)}");
     }
 
+    /// <summary>No booster runs that keeps another from being pressed.</summary>
+    private bool IsPressable => _scene.boosterStatus is MatchBoosterStatus.None or MatchBoosterStatus.FreezeTime;
+
     /// <summary>No booster show holds up the taps.</summary>
     private bool IsFree => _scene.boosterStatus is MatchBoosterStatus.None or MatchBoosterStatus.FreezeTime or MatchBoosterStatus.Normal;
 
@@ -227,7 +248,7 @@ public sealed class MatchBot
         for (var still = 0; still < StillFrames; still = FastestToy() < RestSpeed ? still + 1 : 0)
         {
             if (_game.World.Time.Frame - start > MostSettleTime * 60)
-                throw new InvalidOperationException($"The pile of level {_level} is not at rest {MostSettleTime} s {what}: a toy moves at {FastestToy():0.00} u/s.");
+                throw new InvalidOperationException($"The pile of level {_level} is not at rest {MostSettleTime} s {what}: a toy moves at {FastestToy():0.00} u/s; start boosters [{string.Join(' ', _start)}].");
             Step(1);
         }
 
@@ -294,7 +315,8 @@ public sealed class MatchBot
         var bounds = toy.MeshCollider.WorldBounds;
         throw new InvalidOperationException(
             $"{out_.Count} toys left the box of level {_level} at {_game.World.Time.Frame / 60f:0.00} s: {toy.Entity.Name} {toy.Element.Key} from "
-            + $"{pile.Entity.ToLocal(bounds.Min)} to {pile.Entity.ToLocal(bounds.Max)}, moving at {toy.Rigidbody.Velocity}.");
+            + $"{pile.Entity.ToLocal(bounds.Min)} to {pile.Entity.ToLocal(bounds.Max)}, moving at {toy.Rigidbody.Velocity}; boosters so far "
+            + $"[{string.Join(' ', _used.Select(pair => $"{pair.Key}x{pair.Value}"))}], now {_scene.boosterStatus}.");
     }
 
     /// <summary>One tap, or one booster, or nothing when the bar is too full for anything in reach.</summary>
@@ -313,7 +335,7 @@ public sealed class MatchBot
             var isGoal = Record.Goal.IsGoal(key);
             double score;
             if (toys.Count >= need && filled + need - 1 < MatchConstant.BarSlots)
-                score = 1000 - (need * 100) + (isGoal ? 50 : 0);
+                score = CompletingScore + 300 - (need * 100) + (isGoal ? 50 : 0);
             else if (filled + 1 <= MatchConstant.BarSlots - 3 || (have == 1 && filled + 1 <= MatchConstant.BarSlots - 2))
                 score = 100 + (have * 40) + (isGoal ? 30 : 0) + toys.Count;
             else
@@ -323,13 +345,27 @@ public sealed class MatchBot
                 best = (key, score);
         }
 
+        if (_trial is { } trial && _taps >= trial.AtTap && UseBooster([trial.Booster]))
+        {
+            _trial = null;
+            return;
+        }
+
+        // The clock first: with little time left and goals open, the ice gun buys ten seconds.
+        if (IsTimeShort && UseBooster([BoosterID.Lcegun]))
+            return;
+
+        // A nearly full bar that the next tap does not clear is emptied by the spring before it fills.
+        if (filled >= MatchConstant.BarSlots - 2 && best is not { Score: >= CompletingScore } && UseBooster([BoosterID.Spring]))
+            return;
+
         if (best is { Key: var chosen })
         {
             Tap(byKind[chosen][0].Pixel);
             return;
         }
 
-        if (UseBooster(reachable.Count, filled))
+        if (UseBooster(StuckOrder(reachable.Count, filled)))
             return;
 
         // Nothing is safe: the least harm is a toy of a kind that the bar has already.
@@ -353,8 +389,22 @@ public sealed class MatchBot
         Step(1);
     }
 
-    /// <summary>A spring when the bar is crowded, a vacuum for a goal, a fan when little is in reach. False when none helps or is there.</summary>
-    private bool UseBooster(int reachable, int filled)
+    /// <summary>
+    /// The clock is short: no freeze runs, and fewer seconds are left than a steady pace of taps needs for the goal toys
+    /// still wanted, or under <see cref="ShortTime"/>.
+    /// </summary>
+    private bool IsTimeShort
+    {
+        get
+        {
+            var wanted = Record.Goal.GoalItems.Values.Sum(goal => Math.Max(goal.Num, 0));
+            var left = Record.GetRemainTime();
+            return wanted > 0 && Record.GetFreezeRemainTime() < 1 && (left < ShortTime || left < wanted * SecondsPerGoalToy);
+        }
+    }
+
+    /// <summary>When stuck: the vacuum for a goal in the bar, the fan when little is in reach, else the spring, vacuum and fan.</summary>
+    private BoosterID[] StuckOrder(int reachable, int filled)
     {
         var goalInBar = Record.MSlots.Any(element => Record.Goal.IsGoal(element.Key));
         BoosterID[] order = filled > 0 ? [BoosterID.Spring, BoosterID.Vacuum, BoosterID.Fan] : [BoosterID.Vacuum, BoosterID.Fan];
@@ -362,7 +412,12 @@ public sealed class MatchBot
             order = [BoosterID.Fan, .. order.Where(id => id != BoosterID.Fan)];
         if (goalInBar)
             order = [BoosterID.Vacuum, .. order.Where(id => id != BoosterID.Vacuum)];
+        return order;
+    }
 
+    /// <summary>Presses the first of these boosters that is open and in hand, by its button. False when none is.</summary>
+    private bool UseBooster(BoosterID[] order)
+    {
         foreach (var id in order)
         {
             var held = _scene.MBoosterData.GetBooster(id);
@@ -370,16 +425,34 @@ public sealed class MatchBot
                 || (held.Num < 1 && !held.IsUnlimited() && _level > held.Cfgs.UnlockLevel))
                 continue;
 
-            var before = _scene.boosterStatus;
+            // Boosters wait for the bar to be still, as the scene lets them in only then.
+            var settled = _game.World.Time.Frame + (10 * 60);
+            while (Controller.IsRepairingOrActioning() || !IsPressable)
+            {
+                if (Record.Status != GameStatus.Playing || _game.World.Time.Frame > settled)
+                    return false;
+                Step(1);
+            }
+
+            // Spent from the count or the free use, or refused (a spring on an empty bar spends nothing).
+            var item = _scene.BoosterLayer.BoosterItems[id];
+            var (wasFree, count) = (item.IsFree, item.Booster.Num);
             _game.Click(button);
-            if (_scene.boosterStatus == before && before != MatchBoosterStatus.Normal)
+            if (!(wasFree && !item.IsFree) && item.Booster.Num >= count)
                 continue;
 
             _used[id] = _used.GetValueOrDefault(id) + 1;
             if (id == BoosterID.Fan)
             {
-                // A player waits to see where the toys have come down.
-                _game.WaitUntil(() => _scene.boosterStatus != MatchBoosterStatus.Normal, 10, "the fan to stop");
+                // A player waits to see where the toys have come down; the box is watched all the while.
+                var end = _game.World.Time.Frame + (10 * 60);
+                while (_scene.boosterStatus == MatchBoosterStatus.Normal)
+                {
+                    if (_game.World.Time.Frame > end)
+                        throw new TimeoutException($"The fan of level {_level} did not stop in 10 s.");
+                    Step(1);
+                }
+
                 _restAfterFan = Math.Max(_restAfterFan, Settle("after a fan").Fastest);
             }
 
@@ -410,5 +483,6 @@ public sealed class MatchBot
         SettleTime = _settleTime,
         RestSpeedAfterFan = _restAfterFan,
         Escapes = _escapes,
+        FenceReturns = Controller.ElementLayer.Entity.Get<Fence>()?.Returns ?? 0,
     };
 }

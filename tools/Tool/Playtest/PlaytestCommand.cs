@@ -89,8 +89,9 @@ public sealed class PlaytestCommand : IToolCommand
         {
             var measured = tallies.Where(tally => tally.Highest.ContainsKey(name)).ToList();
             var (most, at) = measured.Select(tally => (tally.Highest[name], tally.Level)).Max();
-            var mean = measured.Sum(tally => tally.Sums[name]) / measured.Sum(tally => tally.Runs - tally.Faults);
-            Console.WriteLine($"{name,-24} highest {most:0.###} (level {at}), mean {mean:0.###}");
+            var total = measured.Sum(tally => tally.Sums[name]);
+            var mean = total / measured.Sum(tally => tally.Runs - tally.Faults);
+            Console.WriteLine($"{name,-24} highest {most:0.###} (level {at}), mean {mean:0.###}, total {total:0.###}");
         }
 
         Console.WriteLine($"{tallies.Sum(tally => tally.Runs)} games in {time.TotalSeconds:0.0} s, {tallies.Sum(tally => tally.Faults)} faults");

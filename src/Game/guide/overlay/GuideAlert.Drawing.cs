@@ -14,6 +14,10 @@ public partial class GuideAlert
     private const float LargeArrowScale = 1.8f;
 
     // In world units: a third of a cell across, a cell and a half up.
+    private const float BoosterTargetScale = 1.15f;
+    private const float BoosterTargetScalePad = 1.2f;
+    private const float BoosterTargetNudge = 10;
+    private const float BoosterTargetNudgePad = 11;
     private const float StackTolerance = 0.35f;
     private const float StackReach = 1.7f;
 
@@ -212,6 +216,28 @@ public partial class GuideAlert
 
         _hand.Opacity = 0;
         _hand.DOFade(1, _aniTimeIn);
+        if (IsMatchBoosterGuide && ClickTarget is { } target && target != _enlargedTarget)
+            EnlargeBoosterTarget(target);
+    }
+
+    private Entity? _enlargedTarget;
+
+    private bool IsMatchBoosterGuide => _guideCfg.ID is >= (int)GuideID.MatchBooster1 and <= (int)GuideID.MatchBooster4;
+
+    /// <summary>
+    /// An in-level booster's lit copy stands out a little larger and nudged in from the edge, with the hand at its depth
+    /// and coming from the left, so that the button reads as the thing to press.
+    /// </summary>
+    private void EnlargeBoosterTarget(Entity target)
+    {
+        _enlargedTarget = target;
+        var pad = DeviceHelper.IsPadDevice();
+        _hand.Entity.LocalPosition = _hand.Entity.LocalPosition with { Z = target.LocalPosition.Z };
+
+        // The column stands at the screen's edge: the hand reaches it from the left, clear of the button's free mark.
+        _hand.ScaleX = -MathF.Abs(_hand.ScaleX);
+        target.LocalScale *= pad ? BoosterTargetScalePad : BoosterTargetScale;
+        target.LocalPosition -= new Vector3(pad ? BoosterTargetNudgePad : BoosterTargetNudge, 0, 0);
     }
 
     protected virtual void RefreshDlg()
