@@ -16,6 +16,7 @@ uniform sampler2D shadowMap;
 uniform float shadowStrength;
 uniform vec2 shadowTexel;
 uniform float shadowBias;
+uniform vec4 casterArea;
 
 out vec4 fragment;
 
@@ -25,7 +26,8 @@ float sunlight(float facing)
 {
 #ifdef SHADOWED
     vec3 place = vShadow.xyz / vShadow.w * 0.5 + 0.5;
-    if (place.z >= 1.0)
+    // Beyond the casters every tap finds the cleared map, so the point is in full light.
+    if (place.z >= 1.0 || any(lessThan(place.xy, casterArea.xy)) || any(greaterThan(place.xy, casterArea.zw)))
         return 1.0;
     float cosine = clamp(facing, 0.05, 1.0);
     float bias = shadowBias * (0.5 + min(sqrt(1.0 - cosine * cosine) / cosine, 4.0));

@@ -28,6 +28,12 @@ internal sealed class MeshPasses : IDisposable
     private uint _shadowMap;
     private Frame _frame;
 
+    /// <summary>Where the casters lie in the shadow map, as (left, bottom, right, top); nothing is in shadow outside it.</summary>
+    private Vector4 _casterArea;
+
+    private int[] _order = [];
+    private float[] _depths = [];
+
     public MeshPasses() => _glow = new OutlineGlow(_meshes, _flat);
 
     /// <summary>Draws what the frame's meshes need before the frame itself, off screen. Leaves the target and viewport as they were.</summary>
@@ -78,10 +84,13 @@ internal sealed class MeshPasses : IDisposable
             program.Set("shadowMap", 1);
             program.Set("shadowTexel", new Vector2(1f / ShadowSize));
             program.Set("shadowBias", ShadowBias);
+            program.Set("casterArea", _casterArea);
         }
 
-        foreach (ref readonly var draw in list.Meshes.Slice(run.FirstMesh, run.Count))
+        var meshes = list.Meshes.Slice(run.FirstMesh, run.Count);
+        foreach (var index in Order(meshes, view, inCamera))
         {
+            ref readonly var draw = ref meshes[index];
             var modelView = draw.ToWorld * view;
             Matrix4x4.Invert(modelView, out var inverse);
             program.Set("modelView", modelView);
@@ -135,6 +144,7 @@ internal sealed class MeshPasses : IDisposable
 
         Rlgl.EnableFramebuffer(_shadowTarget);
         Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
@@ -149,15 +159,70 @@ internal sealed class MeshPasses : IDisposable
             {
                 if (draw.Renderer.CastsShadows)
                 {
-                    _flat.Set("toClip", draw.ToWorld * _frame.WorldToShadow);
+                    var toClip = draw.ToWorld * _frame.WorldToShadow;
+                    var (min, max) = Flat(draw.Mesh.Bounds, toClip);
+                    (low, high) = (Vector2.Min(low, min), Vector2.Max(high, max));
+                    _flat.Set("toClip", toClip);
                     _meshes.Draw(draw.Mesh);
                 }
             }
         }
 
+        // From clip space to the map's, with room for the soft edge's outer taps and a texel to spare.
+        var room = new Vector2(3.5f / ShadowSize);
+        (low, high) = (((low + Vector2.One) / 2) - room, ((high + Vector2.One) / 2) + room);
+        _casterArea = new Vector4(low.X, low.Y, high.X, high.Y);
+
         Rlgl.DisableVertexArray();
         Rlgl.DisableDepthTest();
         Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>
+    /// The order to draw a run's meshes in. Through the camera, the opaque ones go nearest first, so that the depth test
+    /// spares the card the shading of what they hide; those that show through follow in the run's own order.
+    /// </summary>
+    private ReadOnlySpan<int> Order(ReadOnlySpan<MeshDraw> meshes, in Matrix4x4 view, bool inCamera)
+    {
+        if (_order.Length < meshes.Length)
+            (_order, _depths) = (new int[meshes.Length * 2], new float[meshes.Length * 2]);
+
+        var opaque = 0;
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            if (inCamera && meshes[i].Tint.A >= 1)
+            {
+                // The camera looks along its -z, so the nearest has the largest z.
+                var centre = Vector3.Transform(meshes[i].Mesh.Bounds.Centre, meshes[i].ToWorld * view);
+                (_order[opaque], _depths[opaque]) = (i, -centre.Z);
+                opaque++;
+            }
+        }
+
+        var rest = opaque;
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            if (!inCamera || meshes[i].Tint.A < 1)
+                _order[rest++] = i;
+        }
+
+        Array.Sort(_depths, _order, 0, opaque);
+        return _order.AsSpan(0, meshes.Length);
+    }
+
+    /// <summary>The least and most x and y in clip space of a mesh's bounds, placed by an orthographic projection.</summary>
+    private static (Vector2 Min, Vector2 Max) Flat(in Bounds3 bounds, in Matrix4x4 toClip)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = Vector3.Transform(
+                new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z),
+                toClip);
+            (min, max) = (Vector2.Min(min, new Vector2(point.X, point.Y)), Vector2.Max(max, new Vector2(point.X, point.Y)));
+        }
+
+        return (min, max);
     }
 
     /// <summary>How many world units one unit of the mesh's own space is, on the whole.</summary>

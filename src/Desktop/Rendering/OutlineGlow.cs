@@ -5,7 +5,8 @@ namespace Desktop;
 /// <summary>
 /// The soft glow round outlined meshes: their silhouettes drawn flat to a picture of the screen's size, blurred in
 /// seven passes at half that size, which a glow so soft does not show and which costs a quarter as much, then laid over
-/// the frame outside the shapes themselves.
+/// the frame outside the shapes themselves. Only the pixels round the outlined meshes, as far as the glow can reach, are
+/// blurred and laid over; everywhere else the glow is nothing.
 /// </summary>
 internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposable
 {
@@ -20,11 +21,18 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
     /// <summary>How many times smaller, on each axis, the blurred pictures are than the screen.</summary>
     private const int Reduction = 2;
 
+    /// <summary>
+    /// Blurred texels round the silhouettes' box that the glow may reach: each pass widens it by one, and the first
+    /// taps reach a little further into the full-size picture, so this leaves room to spare.
+    /// </summary>
+    private const int Reach = 2 * ((2 * Iterations) + 1) + 2;
+
     private readonly GlProgram _blur = new("ScreenVertex.glsl", "GlowBlur.glsl");
     private readonly GlProgram _composite = new("ScreenVertex.glsl", "GlowComposite.glsl");
     private RenderTexture2D _silhouettes;
     private RenderTexture2D _blurred;
     private RenderTexture2D _spare;
+    private PixelBox _glowArea;
 
     /// <summary>Draws and blurs the silhouettes. Leaves another target bound.</summary>
     public void Prepare(DrawList list, Viewport viewport, in Matrix4x4 cameraToClip, in Matrix4x4 screenToClip)
@@ -35,6 +43,7 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
         flat.Use();
+        var shapes = PixelBox.Empty;
         foreach (ref readonly var run in list.MeshRuns)
         {
             var toClip = run.Space == MeshSpace.Camera ? cameraToClip : screenToClip;
@@ -43,7 +52,9 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
                 if (!draw.Renderer.IsOutlined)
                     continue;
 
-                flat.Set("toClip", draw.ToWorld * toClip);
+                var placed = draw.ToWorld * toClip;
+                shapes = shapes.Union(PixelBox.Covering(draw.Mesh.Bounds, placed, viewport.Width, viewport.Height));
+                flat.Set("toClip", placed);
                 flat.Set("flatColor", draw.Renderer.OutlineColor with { A = 1 });
                 meshes.Draw(draw.Mesh);
             }
@@ -51,9 +62,21 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableColorBlend();
+        // Both blurred pictures were cleared above the box, so that the taps at its edge read nothing, as they would.
+        var (small, low) = (_blurred.Texture.Width, _blurred.Texture.Height);
+        var blurArea = shapes.Scaled(1f / Reduction).Grown(Reach).Within(small, low);
+        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[_blurred, _spare])
+        {
+            Rlgl.EnableFramebuffer(picture.Id);
+            Rlgl.ClearScreenBuffers();
+        }
+
+        _glowArea = blurArea.Scaled(Reduction).Within(viewport.Width, viewport.Height);
         // The taps reach as far across the screen as they would at its full size.
         var texel = new Vector2(1f / viewport.Width, 1f / viewport.Height) * OffsetScale;
-        Rlgl.Viewport(0, 0, _blurred.Texture.Width, _blurred.Texture.Height);
+        Rlgl.Viewport(0, 0, small, low);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(blurArea.X, blurArea.Y, blurArea.Width, blurArea.Height);
         Blur(_silhouettes, _blurred, texel);
         for (var i = 0; i < Iterations; i++)
         {
@@ -61,6 +84,7 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
             Blur(_spare, _blurred, texel);
         }
 
+        Rlgl.DisableScissorTest();
         Rlgl.EnableColorBlend();
     }
 
@@ -76,7 +100,10 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         _composite.Set("picture", 0);
         _composite.Set("silhouettes", 1);
         _composite.Set("strength", Strength);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(viewport.X + _glowArea.X, viewport.Y + _glowArea.Y, _glowArea.Width, _glowArea.Height);
         Rlgl.LoadDrawQuad();
+        Rlgl.DisableScissorTest();
     }
 
     public void Dispose()
@@ -127,5 +154,67 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         Raylib.UnloadRenderTexture(_blurred);
         Raylib.UnloadRenderTexture(_spare);
         _silhouettes = default;
+    }
+}
+
+/// <summary>A box of whole pixels, from the target's lower-left corner.</summary>
+internal readonly record struct PixelBox(int X, int Y, int Width, int Height)
+{
+    public static PixelBox Empty => default;
+
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    /// <summary>The pixels that a mesh's bounds cover once placed in clip space; all of them when a corner is behind the eye.</summary>
+    public static PixelBox Covering(in Bounds3 bounds, in Matrix4x4 toClip, int width, int height)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector4(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z, 1);
+            var clip = Vector4.Transform(point, toClip);
+            if (clip.W <= 1e-6f)
+                return new PixelBox(0, 0, width, height);
+
+            var flat = new Vector2(clip.X, clip.Y) / clip.W;
+            (min, max) = (Vector2.Min(min, flat), Vector2.Max(max, flat));
+        }
+
+        var size = new Vector2(width, height);
+        var (low, high) = ((min + Vector2.One) / 2 * size, (max + Vector2.One) / 2 * size);
+        var (x, y) = ((int)MathF.Floor(Math.Clamp(low.X, -1, width + 1)), (int)MathF.Floor(Math.Clamp(low.Y, -1, height + 1)));
+        var (right, top) = ((int)MathF.Ceiling(Math.Clamp(high.X, -1, width + 1)), (int)MathF.Ceiling(Math.Clamp(high.Y, -1, height + 1)));
+        return new PixelBox(x, y, right - x, top - y).Within(width, height);
+    }
+
+    public PixelBox Union(PixelBox other)
+    {
+        if (IsEmpty)
+            return other;
+        if (other.IsEmpty)
+            return this;
+
+        var (x, y) = (Math.Min(X, other.X), Math.Min(Y, other.Y));
+        return new PixelBox(x, y, Math.Max(X + Width, other.X + other.Width) - x, Math.Max(Y + Height, other.Y + other.Height) - y);
+    }
+
+    public PixelBox Grown(int by) => IsEmpty ? this : new PixelBox(X - by, Y - by, Width + (2 * by), Height + (2 * by));
+
+    /// <summary>The same pixels in a picture <paramref name="scale"/> times as wide, rounded outwards.</summary>
+    public PixelBox Scaled(float scale)
+    {
+        if (IsEmpty)
+            return this;
+
+        var (x, y) = ((int)MathF.Floor(X * scale), (int)MathF.Floor(Y * scale));
+        return new PixelBox(x, y, (int)MathF.Ceiling((X + Width) * scale) - x, (int)MathF.Ceiling((Y + Height) * scale) - y);
+    }
+
+    public PixelBox Within(int width, int height)
+    {
+        var (x, y) = (Math.Max(X, 0), Math.Max(Y, 0));
+        var (right, top) = (Math.Min(X + Width, width), Math.Min(Y + Height, height));
+        return right <= x || top <= y ? Empty : new PixelBox(x, y, right - x, top - y);
     }
 }
