@@ -23,16 +23,23 @@ internal sealed class MeshPasses : IDisposable
     private readonly GlProgram _lit = new("MeshVertex.glsl", "MeshFragment.glsl");
     private readonly GlProgram _shadowed = new("MeshVertex.glsl", "MeshFragment.glsl", "SHADOWED");
     private readonly GlProgram _flat = new("FlatVertex.glsl", "FlatFragment.glsl");
+    private readonly GlProgram _depth = new("FlatVertex.glsl", "FlatFragment.glsl", "INSTANCED");
     private readonly OutlineGlow _glow;
+    private readonly MeshInstances _instances = new();
+
+    /// <summary>For each run of the frame, the first of its batches and how many; the shadow map's batches come first.</summary>
+    private readonly List<(int FirstMesh, int FirstBatch, int Count)> _runBatches = [];
+
+    private readonly Dictionary<(Engine.Mesh, bool), int> _groups = [];
+    private Pending[] _pending = [];
+    private float[] _nearest = [];
+    private int _shadowBatches;
     private uint _shadowTarget;
     private uint _shadowMap;
     private Frame _frame;
 
     /// <summary>Where the casters lie in the shadow map, as (left, bottom, right, top); nothing is in shadow outside it.</summary>
     private Vector4 _casterArea;
-
-    private int[] _order = [];
-    private float[] _depths = [];
 
     public MeshPasses() => _glow = new OutlineGlow(_meshes, _flat);
 
@@ -45,9 +52,10 @@ internal sealed class MeshPasses : IDisposable
 
         _meshes.Prepare(list);
         _frame = Frame.Of(list);
+        Gather(list);
         var target = Rlgl.GetActiveFramebuffer();
         if (_frame.IsShadowed)
-            DrawShadowMap(list);
+            DrawShadowMap();
         if (list.HasOutlines)
             _glow.Prepare(list, viewport, _frame.CameraToClip, _frame.ScreenToClip);
         Rlgl.EnableFramebuffer(target);
@@ -66,8 +74,11 @@ internal sealed class MeshPasses : IDisposable
 
         var inCamera = run.Space == MeshSpace.Camera;
         var (view, projection) = inCamera ? (_frame.CameraView, _frame.CameraProjection) : (Matrix4x4.Identity, _frame.ScreenToClip);
+        Matrix4x4.Invert(view, out var inverse);
         var program = inCamera && _frame.IsShadowed ? _shadowed : _lit;
         program.Use();
+        program.Set("view", view);
+        program.Set("viewNormals", Matrix4x4.Transpose(inverse));
         program.Set("projection", projection);
         program.Set("perspective", inCamera && list.Camera is not null ? 1f : 0f);
         var light = list.Light;
@@ -85,27 +96,21 @@ internal sealed class MeshPasses : IDisposable
             program.Set("shadowTexel", new Vector2(1f / ShadowSize));
             program.Set("shadowBias", ShadowBias);
             program.Set("casterArea", _casterArea);
+            program.Set("worldToShadow", _frame.WorldToShadow);
         }
 
-        var meshes = list.Meshes.Slice(run.FirstMesh, run.Count);
-        foreach (var index in Order(meshes, view, inCamera))
+        foreach (var (firstMesh, firstBatch, count) in _runBatches)
         {
-            ref readonly var draw = ref meshes[index];
-            var modelView = draw.ToWorld * view;
-            Matrix4x4.Invert(modelView, out var inverse);
-            program.Set("modelView", modelView);
-            program.Set("normalMatrix", Matrix4x4.Transpose(inverse));
-            program.Set("tint", draw.Tint);
-            if (program == _shadowed)
-            {
-                program.Set("toShadow", draw.ToWorld * _frame.WorldToShadow);
-                program.Set("shadowOffset", ShadowOffsetTexels * _frame.ShadowTexel / Scale(draw.ToWorld));
-                program.Set("shadowStrength", draw.Renderer.ReceivesShadows ? light.ShadowStrength : 0f);
-            }
+            if (firstMesh != run.FirstMesh)
+                continue;
 
-            // A mirrored placement turns the triangles inside out.
-            Rlgl.SetCullFace(draw.ToWorld.GetDeterminant() < 0 ? 0 : 1);
-            _meshes.Draw(draw.Mesh);
+            for (var i = firstBatch; i < firstBatch + count; i++)
+            {
+                var batch = _instances.Batches[i];
+                // A mirrored placement turns the triangles inside out.
+                Rlgl.SetCullFace(batch.IsMirrored ? 0 : 1);
+                _meshes.DrawInstances(batch.Mesh, _instances.Buffer, batch.FirstInstance, batch.Count);
+            }
         }
 
         Rlgl.SetCullFace(1);
@@ -122,6 +127,8 @@ internal sealed class MeshPasses : IDisposable
         _lit.Dispose();
         _shadowed.Dispose();
         _flat.Dispose();
+        _depth.Dispose();
+        _instances.Dispose();
         _meshes.Dispose();
         if (_shadowTarget != 0)
         {
@@ -130,7 +137,138 @@ internal sealed class MeshPasses : IDisposable
         }
     }
 
-    private void DrawShadowMap(DrawList list)
+    /// <summary>
+    /// Sorts the frame's meshes into batches of one mesh each and sends their instances to the card: first the shadow
+    /// map's casters, then each run's meshes. Through the camera, the opaque ones go nearest first, kind by kind with the
+    /// kind that has the nearest first, so that the depth test spares the card the shading of what they hide; those that
+    /// show through follow one by one in the run's own order. Flat runs keep their order, a batch for each stretch of one mesh.
+    /// </summary>
+    private void Gather(DrawList list)
+    {
+        _instances.Clear();
+        _runBatches.Clear();
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        if (_frame.IsShadowed)
+        {
+            foreach (ref readonly var run in list.MeshRuns)
+            {
+                if (run.Space == MeshSpace.Camera)
+                    Group(list.Meshes.Slice(run.FirstMesh, run.Count), Matrix4x4.Identity, forShadow: true, ref low, ref high);
+            }
+
+            // From clip space to the map's, with room for the soft edge's outer taps and a texel to spare.
+            var room = new Vector2(3.5f / ShadowSize);
+            (low, high) = (((low + Vector2.One) / 2) - room, ((high + Vector2.One) / 2) + room);
+            _casterArea = new Vector4(low.X, low.Y, high.X, high.Y);
+        }
+
+        _shadowBatches = _instances.Batches.Count;
+        foreach (ref readonly var run in list.MeshRuns)
+        {
+            var firstBatch = _instances.Batches.Count;
+            var meshes = list.Meshes.Slice(run.FirstMesh, run.Count);
+            if (run.Space == MeshSpace.Camera)
+            {
+                Group(meshes, _frame.CameraView, forShadow: false, ref low, ref high);
+            }
+            else
+            {
+                for (var i = 0; i < meshes.Length; i++)
+                {
+                    var first = _instances.Count;
+                    var mirrored = IsMirrored(meshes[i].ToWorld);
+                    _instances.Add(Lit(meshes[i], inCamera: false));
+                    while (i + 1 < meshes.Length && meshes[i + 1].Mesh == meshes[i].Mesh && IsMirrored(meshes[i + 1].ToWorld) == mirrored)
+                        _instances.Add(Lit(meshes[++i], inCamera: false));
+                    _instances.Close(meshes[i].Mesh, first, mirrored);
+                }
+            }
+
+            _runBatches.Add((run.FirstMesh, firstBatch, _instances.Batches.Count - firstBatch));
+        }
+
+        _instances.Upload();
+    }
+
+    /// <summary>Batches a camera run's meshes, or its shadow casters, by kind, nearest first.</summary>
+    private void Group(ReadOnlySpan<MeshDraw> meshes, in Matrix4x4 view, bool forShadow, ref Vector2 low, ref Vector2 high)
+    {
+        if (_pending.Length < meshes.Length)
+            (_pending, _nearest) = (new Pending[meshes.Length * 2], new float[meshes.Length * 2]);
+
+        _groups.Clear();
+        var count = 0;
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            ref readonly var draw = ref meshes[i];
+            if (forShadow ? !draw.Renderer.CastsShadows : draw.Tint.A < 1)
+                continue;
+
+            if (forShadow)
+            {
+                var (min, max) = Flat(draw.Mesh.Bounds, draw.ToWorld * _frame.WorldToShadow);
+                (low, high) = (Vector2.Min(low, min), Vector2.Max(high, max));
+            }
+
+            // The camera looks along its -z, so the nearest has the largest z. The shadow map's order does not matter.
+            var depth = forShadow ? 0 : -Vector3.Transform(draw.Mesh.Bounds.Centre, draw.ToWorld * view).Z;
+            var mirrored = !forShadow && IsMirrored(draw.ToWorld);
+            if (!_groups.TryGetValue((draw.Mesh, mirrored), out var group))
+            {
+                _groups[(draw.Mesh, mirrored)] = group = _groups.Count;
+                _nearest[group] = depth;
+            }
+
+            _nearest[group] = MathF.Min(_nearest[group], depth);
+            _pending[count++] = new Pending(i, group, depth);
+        }
+
+        for (var i = 0; i < count; i++)
+            _pending[i] = _pending[i] with { Nearest = _nearest[_pending[i].Group] };
+        Array.Sort(_pending, 0, count, PendingOrder.Instance);
+
+        for (var i = 0; i < count;)
+        {
+            var first = _instances.Count;
+            var group = _pending[i].Group;
+            ref readonly var head = ref meshes[_pending[i].Index];
+            for (; i < count && _pending[i].Group == group; i++)
+                _instances.Add(forShadow ? new MeshInstance { ToWorld = meshes[_pending[i].Index].ToWorld } : Lit(meshes[_pending[i].Index], inCamera: true));
+            _instances.Close(head.Mesh, first, !forShadow && IsMirrored(head.ToWorld));
+        }
+
+        if (forShadow)
+            return;
+
+        foreach (ref readonly var draw in meshes)
+        {
+            if (draw.Tint.A < 1)
+            {
+                var first = _instances.Count;
+                _instances.Add(Lit(draw, inCamera: true));
+                _instances.Close(draw.Mesh, first, IsMirrored(draw.ToWorld));
+            }
+        }
+    }
+
+    private MeshInstance Lit(in MeshDraw draw, bool inCamera)
+    {
+        Matrix4x4.Invert(draw.ToWorld, out var inverse);
+        var shadowed = inCamera && _frame.IsShadowed;
+        return new MeshInstance
+        {
+            ToWorld = draw.ToWorld,
+            Normals = Matrix4x4.Transpose(inverse),
+            Tint = draw.Tint.ToVector4(),
+            Shading = shadowed
+                ? new Vector4(ShadowOffsetTexels * _frame.ShadowTexel / Scale(draw.ToWorld), draw.Renderer.ReceivesShadows ? _frame.ShadowStrength : 0, 0, 0)
+                : Vector4.Zero,
+        };
+    }
+
+    private static bool IsMirrored(in Matrix4x4 toWorld) => toWorld.GetDeterminant() < 0;
+
+    private void DrawShadowMap()
     {
         if (_shadowTarget == 0)
         {
@@ -144,70 +282,21 @@ internal sealed class MeshPasses : IDisposable
 
         Rlgl.EnableFramebuffer(_shadowTarget);
         Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
-        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        _flat.Use();
-        foreach (ref readonly var run in list.MeshRuns)
+        _depth.Use();
+        _depth.Set("toClip", _frame.WorldToShadow);
+        for (var i = 0; i < _shadowBatches; i++)
         {
-            if (run.Space != MeshSpace.Camera)
-                continue;
-
-            foreach (ref readonly var draw in list.Meshes.Slice(run.FirstMesh, run.Count))
-            {
-                if (draw.Renderer.CastsShadows)
-                {
-                    var toClip = draw.ToWorld * _frame.WorldToShadow;
-                    var (min, max) = Flat(draw.Mesh.Bounds, toClip);
-                    (low, high) = (Vector2.Min(low, min), Vector2.Max(high, max));
-                    _flat.Set("toClip", toClip);
-                    _meshes.Draw(draw.Mesh);
-                }
-            }
+            var batch = _instances.Batches[i];
+            _meshes.DrawInstances(batch.Mesh, _instances.Buffer, batch.FirstInstance, batch.Count);
         }
-
-        // From clip space to the map's, with room for the soft edge's outer taps and a texel to spare.
-        var room = new Vector2(3.5f / ShadowSize);
-        (low, high) = (((low + Vector2.One) / 2) - room, ((high + Vector2.One) / 2) + room);
-        _casterArea = new Vector4(low.X, low.Y, high.X, high.Y);
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableDepthTest();
         Rlgl.ColorMask(true, true, true, true);
-    }
-
-    /// <summary>
-    /// The order to draw a run's meshes in. Through the camera, the opaque ones go nearest first, so that the depth test
-    /// spares the card the shading of what they hide; those that show through follow in the run's own order.
-    /// </summary>
-    private ReadOnlySpan<int> Order(ReadOnlySpan<MeshDraw> meshes, in Matrix4x4 view, bool inCamera)
-    {
-        if (_order.Length < meshes.Length)
-            (_order, _depths) = (new int[meshes.Length * 2], new float[meshes.Length * 2]);
-
-        var opaque = 0;
-        for (var i = 0; i < meshes.Length; i++)
-        {
-            if (inCamera && meshes[i].Tint.A >= 1)
-            {
-                // The camera looks along its -z, so the nearest has the largest z.
-                var centre = Vector3.Transform(meshes[i].Mesh.Bounds.Centre, meshes[i].ToWorld * view);
-                (_order[opaque], _depths[opaque]) = (i, -centre.Z);
-                opaque++;
-            }
-        }
-
-        var rest = opaque;
-        for (var i = 0; i < meshes.Length; i++)
-        {
-            if (!inCamera || meshes[i].Tint.A < 1)
-                _order[rest++] = i;
-        }
-
-        Array.Sort(_depths, _order, 0, opaque);
-        return _order.AsSpan(0, meshes.Length);
     }
 
     /// <summary>The least and most x and y in clip space of a mesh's bounds, placed by an orthographic projection.</summary>
@@ -231,7 +320,7 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>The matrices and light that all runs of a frame share.</summary>
     private readonly record struct Frame(
         Matrix4x4 CameraView, Matrix4x4 CameraProjection, Matrix4x4 ScreenToClip, Vector3 ToLight, bool IsShadowed,
-        Matrix4x4 WorldToShadow, int OutlinedEnd)
+        Matrix4x4 WorldToShadow, float ShadowStrength, int OutlinedEnd)
     {
         public Matrix4x4 CameraToClip => CameraView * CameraProjection;
 
@@ -256,7 +345,25 @@ internal sealed class MeshPasses : IDisposable
             }
 
             var shadow = ShadowView.Fit(list);
-            return new Frame(view, projection, screen, toLight, shadow is not null, (shadow ?? Matrix4x4.Identity) * ToGlDepth, outlinedEnd);
+            return new Frame(view, projection, screen, toLight, shadow is not null, (shadow ?? Matrix4x4.Identity) * ToGlDepth, list.Light.ShadowStrength, outlinedEnd);
+        }
+    }
+
+    /// <summary>A mesh of a run on its way into a batch: its place in the run, its kind, and how far it and its kind's nearest are.</summary>
+    private readonly record struct Pending(int Index, int Group, float Depth, float Nearest = 0);
+
+    private sealed class PendingOrder : IComparer<Pending>
+    {
+        public static readonly PendingOrder Instance = new();
+
+        public int Compare(Pending a, Pending b)
+        {
+            var order = a.Nearest.CompareTo(b.Nearest);
+            if (order == 0)
+                order = a.Group.CompareTo(b.Group);
+            if (order == 0)
+                order = a.Depth.CompareTo(b.Depth);
+            return order == 0 ? a.Index.CompareTo(b.Index) : order;
         }
     }
 }
