@@ -19,6 +19,17 @@ internal sealed class MeshPasses : IDisposable
     // Engine projections give depth from 0 to 1; OpenGL's clip space runs from -1.
     private static readonly Matrix4x4 ToGlDepth = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
 
+    /// <summary>Kinds by their nearest, then each kind's meshes nearest first; made once, so that sorting allocates nothing.</summary>
+    private static readonly Comparison<Pending> PendingOrder = (a, b) =>
+    {
+        var order = a.Nearest.CompareTo(b.Nearest);
+        if (order == 0)
+            order = a.Group.CompareTo(b.Group);
+        if (order == 0)
+            order = a.Depth.CompareTo(b.Depth);
+        return order == 0 ? a.Index.CompareTo(b.Index) : order;
+    };
+
     private readonly MeshCache _meshes = new();
     private readonly GlProgram _lit = new("MeshVertex.glsl", "MeshFragment.glsl");
     private readonly GlProgram _shadowed = new("MeshVertex.glsl", "MeshFragment.glsl", "SHADOWED");
@@ -225,7 +236,7 @@ internal sealed class MeshPasses : IDisposable
 
         for (var i = 0; i < count; i++)
             _pending[i] = _pending[i] with { Nearest = _nearest[_pending[i].Group] };
-        Array.Sort(_pending, 0, count, PendingOrder.Instance);
+        _pending.AsSpan(0, count).Sort(PendingOrder);
 
         for (var i = 0; i < count;)
         {
@@ -351,19 +362,4 @@ internal sealed class MeshPasses : IDisposable
 
     /// <summary>A mesh of a run on its way into a batch: its place in the run, its kind, and how far it and its kind's nearest are.</summary>
     private readonly record struct Pending(int Index, int Group, float Depth, float Nearest = 0);
-
-    private sealed class PendingOrder : IComparer<Pending>
-    {
-        public static readonly PendingOrder Instance = new();
-
-        public int Compare(Pending a, Pending b)
-        {
-            var order = a.Nearest.CompareTo(b.Nearest);
-            if (order == 0)
-                order = a.Group.CompareTo(b.Group);
-            if (order == 0)
-                order = a.Depth.CompareTo(b.Depth);
-            return order == 0 ? a.Index.CompareTo(b.Index) : order;
-        }
-    }
 }
