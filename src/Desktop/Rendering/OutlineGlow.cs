@@ -3,35 +3,30 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// The soft glow round outlined meshes: their silhouettes drawn flat to a picture of the screen's size, blurred in
-/// seven passes at half that size, which a glow so soft does not show and which costs a quarter as much, then laid over
-/// the frame outside the shapes themselves. Only the pixels round the outlined meshes, as far as the glow can reach, are
+/// The soft glow round outlined meshes: their silhouettes drawn flat to a picture of the screen's size, blurred to half
+/// that size, which a glow so soft does not show and which costs a quarter as much, then laid over the frame outside the
+/// shapes themselves. The blur is that of seven passes of four diagonal taps, done in two: across, then down. Only the pixels round the outlined meshes, as far as the glow can reach, are
 /// blurred and laid over; everywhere else the glow is nothing.
 /// </summary>
 internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposable
 {
-    /// <summary>Texels from a sample to each of its four taps, on both axes.</summary>
-    private const float OffsetScale = 2;
-
-    /// <summary>Blur passes there and back after the first, for seven in all.</summary>
-    private const int Iterations = 3;
+    /// <summary>Screen pixels from one tap of a blur pass to the next.</summary>
+    private const float TapStep = 4;
 
     private const float Strength = 3;
 
     /// <summary>How many times smaller, on each axis, the blurred pictures are than the screen.</summary>
     private const int Reduction = 2;
 
-    /// <summary>
-    /// Blurred texels round the silhouettes' box that the glow may reach: each pass widens it by one, and the first
-    /// taps reach a little further into the full-size picture, so this leaves room to spare.
-    /// </summary>
-    private const int Reach = 2 * ((2 * Iterations) + 1) + 2;
+    /// <summary>Screen pixels round the silhouettes' box that the glow may reach: the outer taps lie 14 away, so this leaves room to spare.</summary>
+    private const int Reach = 24;
 
     private readonly GlProgram _blur = new("ScreenVertex.glsl", "GlowBlur.glsl");
     private readonly GlProgram _composite = new("ScreenVertex.glsl", "GlowComposite.glsl");
     private RenderTexture2D _silhouettes;
+    /// <summary>Blurred across only: half as wide as the screen, as tall.</summary>
+    private RenderTexture2D _across;
     private RenderTexture2D _blurred;
-    private RenderTexture2D _spare;
     private PixelBox _glowArea;
 
     /// <summary>Draws and blurs the silhouettes. Leaves another target bound.</summary>
@@ -62,28 +57,26 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableColorBlend();
-        // Both blurred pictures were cleared above the box, so that the taps at its edge read nothing, as they would.
-        var (small, low) = (_blurred.Texture.Width, _blurred.Texture.Height);
-        var blurArea = shapes.Scaled(1f / Reduction).Grown(Reach).Within(small, low);
-        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[_blurred, _spare])
+        // The blurred pictures are cleared whole, so that taps beyond the box read nothing, as they would.
+        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[_across, _blurred])
         {
             Rlgl.EnableFramebuffer(picture.Id);
             Rlgl.ClearScreenBuffers();
         }
 
-        _glowArea = blurArea.Scaled(Reduction).Within(viewport.Width, viewport.Height);
-        // The taps reach as far across the screen as they would at its full size.
-        var texel = new Vector2(1f / viewport.Width, 1f / viewport.Height) * OffsetScale;
-        Rlgl.Viewport(0, 0, small, low);
+        var (width, height) = (viewport.Width, viewport.Height);
+        var (small, low) = (_blurred.Texture.Width, _blurred.Texture.Height);
+        var blurArea = shapes.Grown(Reach).Scaled(1f / Reduction).Within(small, low);
+        _glowArea = blurArea.Scaled(Reduction).Within(width, height);
+        // Across, on the rows that the taps down the picture will read as well.
+        var rows = shapes.Grown(2 * Reach).Within(width, height);
         Rlgl.EnableScissorTest();
+        Rlgl.Viewport(0, 0, small, height);
+        Rlgl.Scissor(blurArea.X, rows.Y, blurArea.Width, rows.Height);
+        Blur(_silhouettes, _across, new Vector2(TapStep / width, 0));
+        Rlgl.Viewport(0, 0, small, low);
         Rlgl.Scissor(blurArea.X, blurArea.Y, blurArea.Width, blurArea.Height);
-        Blur(_silhouettes, _blurred, texel);
-        for (var i = 0; i < Iterations; i++)
-        {
-            Blur(_blurred, _spare, texel);
-            Blur(_spare, _blurred, texel);
-        }
-
+        Blur(_across, _blurred, new Vector2(0, TapStep / height));
         Rlgl.DisableScissorTest();
         Rlgl.EnableColorBlend();
     }
@@ -113,14 +106,14 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         _composite.Dispose();
     }
 
-    private void Blur(RenderTexture2D from, RenderTexture2D to, Vector2 reach)
+    private void Blur(RenderTexture2D from, RenderTexture2D to, Vector2 step)
     {
         Rlgl.EnableFramebuffer(to.Id);
         _blur.Use();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(from.Texture.Id);
         _blur.Set("picture", 0);
-        _blur.Set("reach", reach);
+        _blur.Set("step", step);
         Rlgl.LoadDrawQuad();
     }
 
@@ -132,8 +125,8 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         Unload();
         _silhouettes = Load(width, height);
         var (small, low) = (Math.Max(width / Reduction, 1), Math.Max(height / Reduction, 1));
+        _across = Load(small, height);
         _blurred = Load(small, low);
-        _spare = Load(small, low);
     }
 
     private static RenderTexture2D Load(int width, int height)
@@ -151,8 +144,8 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
             return;
 
         Raylib.UnloadRenderTexture(_silhouettes);
+        Raylib.UnloadRenderTexture(_across);
         Raylib.UnloadRenderTexture(_blurred);
-        Raylib.UnloadRenderTexture(_spare);
         _silhouettes = default;
     }
 }
