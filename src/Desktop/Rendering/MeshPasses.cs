@@ -223,7 +223,7 @@ internal sealed class MeshPasses : IDisposable
 
             // The camera looks along its -z, so the nearest has the largest z. The shadow map's order does not matter.
             var depth = forShadow ? 0 : -Vector3.Transform(draw.Mesh.Bounds.Centre, draw.ToWorld * view).Z;
-            var mirrored = !forShadow && IsMirrored(draw.ToWorld);
+            var mirrored = IsMirrored(draw.ToWorld);
             if (!_groups.TryGetValue((draw.Mesh, mirrored), out var group))
             {
                 _groups[(draw.Mesh, mirrored)] = group = _groups.Count;
@@ -245,7 +245,7 @@ internal sealed class MeshPasses : IDisposable
             ref readonly var head = ref meshes[_pending[i].Index];
             for (; i < count && _pending[i].Group == group; i++)
                 _instances.Add(forShadow ? new MeshInstance { ToWorld = meshes[_pending[i].Index].ToWorld } : Lit(meshes[_pending[i].Index], inCamera: true));
-            _instances.Close(head.Mesh, first, !forShadow && IsMirrored(head.ToWorld));
+            _instances.Close(head.Mesh, first, IsMirrored(head.ToWorld));
         }
 
         if (forShadow)
@@ -297,14 +297,19 @@ internal sealed class MeshPasses : IDisposable
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
+        // Only the faces towards the light: those behind them on a closed mesh are never nearer.
+        Rlgl.EnableBackfaceCulling();
         _depth.Use();
         _depth.Set("toClip", _frame.WorldToShadow);
         for (var i = 0; i < _shadowBatches; i++)
         {
             var batch = _instances.Batches[i];
+            Rlgl.SetCullFace(batch.IsMirrored ? 0 : 1);
             _meshes.DrawInstances(batch.Mesh, _instances.Buffer, batch.FirstInstance, batch.Count);
         }
 
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableVertexArray();
         Rlgl.DisableDepthTest();
         Rlgl.ColorMask(true, true, true, true);
