@@ -13,9 +13,10 @@ internal struct MeshInstance
     /// <summary>Four rows of the placement, four of the normals' matrix, the tint and the shading.</summary>
     public const int Locations = 10;
 
-    public Matrix4x4 ToWorld;
+    /// <summary>From the mesh's space to the camera's; for the shadow map, to the light's clip space.</summary>
+    public Matrix4x4 Placement;
 
-    /// <summary>The inverse of the placement, turned over, for the normals; its last row is unused.</summary>
+    /// <summary>The inverse of the placement, turned over, for the normals.</summary>
     public Matrix4x4 Normals;
 
     public Vector4 Tint;

@@ -85,11 +85,8 @@ internal sealed class MeshPasses : IDisposable
 
         var inCamera = run.Space == MeshSpace.Camera;
         var (view, projection) = inCamera ? (_frame.CameraView, _frame.CameraProjection) : (Matrix4x4.Identity, _frame.ScreenToClip);
-        Matrix4x4.Invert(view, out var inverse);
         var program = inCamera && _frame.IsShadowed ? _shadowed : _lit;
         program.Use();
-        program.Set("view", view);
-        program.Set("viewNormals", Matrix4x4.Transpose(inverse));
         program.Set("projection", projection);
         program.Set("perspective", inCamera && list.Camera is not null ? 1f : 0f);
         var light = list.Light;
@@ -107,7 +104,8 @@ internal sealed class MeshPasses : IDisposable
             program.Set("shadowTexel", new Vector2(1f / ShadowSize));
             program.Set("shadowBias", ShadowBias);
             program.Set("casterArea", _casterArea);
-            program.Set("worldToShadow", _frame.WorldToShadow);
+            Matrix4x4.Invert(view, out var toWorld);
+            program.Set("viewToShadow", toWorld * _frame.WorldToShadow);
         }
 
         foreach (var (firstMesh, firstBatch, count) in _runBatches)
@@ -188,9 +186,9 @@ internal sealed class MeshPasses : IDisposable
                 {
                     var first = _instances.Count;
                     var mirrored = IsMirrored(meshes[i].ToWorld);
-                    _instances.Add(Lit(meshes[i], inCamera: false));
+                    _instances.Add(Lit(meshes[i], Matrix4x4.Identity, inCamera: false));
                     while (i + 1 < meshes.Length && meshes[i + 1].Mesh == meshes[i].Mesh && IsMirrored(meshes[i + 1].ToWorld) == mirrored)
-                        _instances.Add(Lit(meshes[++i], inCamera: false));
+                        _instances.Add(Lit(meshes[++i], Matrix4x4.Identity, inCamera: false));
                     _instances.Close(meshes[i].Mesh, first, mirrored);
                 }
             }
@@ -244,7 +242,7 @@ internal sealed class MeshPasses : IDisposable
             var group = _pending[i].Group;
             ref readonly var head = ref meshes[_pending[i].Index];
             for (; i < count && _pending[i].Group == group; i++)
-                _instances.Add(forShadow ? new MeshInstance { ToWorld = meshes[_pending[i].Index].ToWorld } : Lit(meshes[_pending[i].Index], inCamera: true));
+                _instances.Add(forShadow ? new MeshInstance { Placement = meshes[_pending[i].Index].ToWorld * _frame.WorldToShadow } : Lit(meshes[_pending[i].Index], view, inCamera: true));
             _instances.Close(head.Mesh, first, IsMirrored(head.ToWorld));
         }
 
@@ -256,19 +254,20 @@ internal sealed class MeshPasses : IDisposable
             if (draw.Tint.A < 1)
             {
                 var first = _instances.Count;
-                _instances.Add(Lit(draw, inCamera: true));
+                _instances.Add(Lit(draw, view, inCamera: true));
                 _instances.Close(draw.Mesh, first, IsMirrored(draw.ToWorld));
             }
         }
     }
 
-    private MeshInstance Lit(in MeshDraw draw, bool inCamera)
+    private MeshInstance Lit(in MeshDraw draw, in Matrix4x4 view, bool inCamera)
     {
-        Matrix4x4.Invert(draw.ToWorld, out var inverse);
+        var modelView = draw.ToWorld * view;
+        Matrix4x4.Invert(modelView, out var inverse);
         var shadowed = inCamera && _frame.IsShadowed;
         return new MeshInstance
         {
-            ToWorld = draw.ToWorld,
+            Placement = modelView,
             Normals = Matrix4x4.Transpose(inverse),
             Tint = draw.Tint.ToVector4(),
             Shading = shadowed
@@ -300,7 +299,6 @@ internal sealed class MeshPasses : IDisposable
         // Only the faces towards the light: those behind them on a closed mesh are never nearer.
         Rlgl.EnableBackfaceCulling();
         _depth.Use();
-        _depth.Set("toClip", _frame.WorldToShadow);
         for (var i = 0; i < _shadowBatches; i++)
         {
             var batch = _instances.Batches[i];

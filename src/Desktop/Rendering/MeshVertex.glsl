@@ -3,16 +3,14 @@
 layout(location = 0) in vec3 position;
 layout(location = 1) in vec3 normal;
 layout(location = 2) in vec4 color;
-layout(location = 3) in mat4 toWorld;
+layout(location = 3) in mat4 modelView;
 layout(location = 7) in mat4 normals;
 layout(location = 11) in vec4 tint;
 // How far off the surface the shadow map is looked up, in the mesh's own units, and how dark the shadow is.
 layout(location = 12) in vec4 shading;
 
-uniform mat4 view;
-uniform mat4 viewNormals;
 uniform mat4 projection;
-uniform mat4 worldToShadow;
+uniform mat4 viewToShadow;
 
 out vec3 vNormal;
 out vec3 vView;
@@ -23,14 +21,14 @@ flat out float vShadowStrength;
 
 void main()
 {
-    vec4 seen = (toWorld * vec4(position, 1.0)) * view;
+    vec4 seen = modelView * vec4(position, 1.0);
     vView = seen.xyz;
-    vNormal = (vec4((normals * vec4(normal, 0.0)).xyz, 0.0) * viewNormals).xyz;
+    vNormal = (normals * vec4(normal, 0.0)).xyz;
     vColor = color;
     vTint = tint;
 #ifdef SHADOWED
     // Looked up a little off the surface, along its normal, so that a surface does not shade itself in stripes.
-    vShadow = (toWorld * vec4(position + normalize(normal) * shading.x, 1.0)) * worldToShadow;
+    vShadow = (modelView * vec4(position + normalize(normal) * shading.x, 1.0)) * viewToShadow;
     vShadowStrength = shading.y;
 #else
     vShadowStrength = 0.0;
