@@ -29,6 +29,8 @@ internal sealed unsafe class GlProgram : IDisposable
 
     public void Set(string name, Vector3 value) => Set(name, value, ShaderUniformDataType.Vec3);
 
+    public void Set(string name, Vector4 value) => Set(name, value, ShaderUniformDataType.Vec4);
+
     public void Set(string name, Engine.Color value) => Set(name, value.ToVector4(), ShaderUniformDataType.Vec4);
 
     /// <summary>Sets a matrix for row vectors: the shader multiplies <c>v * m</c>, as System.Numerics does.</summary>

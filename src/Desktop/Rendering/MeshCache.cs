@@ -38,6 +38,34 @@ internal sealed unsafe class MeshCache : IDisposable
         _gone.Clear();
     }
 
+    /// <summary>
+    /// Draws copies of the mesh, one for each of <paramref name="count"/> instances from <paramref name="first"/> in the
+    /// bound instance buffer, whose fields the mesh shaders read from <see cref="MeshInstance.FirstLocation"/> on.
+    /// </summary>
+    public void DrawInstances(Mesh mesh, uint instances, int first, int count)
+    {
+        var resident = Find(mesh);
+        Rlgl.EnableVertexArray(resident.Array);
+        Rlgl.EnableVertexBuffer(instances);
+        var offset = first * sizeof(MeshInstance);
+        for (var i = 0; i < MeshInstance.Locations; i++)
+        {
+            var location = (uint)(MeshInstance.FirstLocation + i);
+            Rlgl.SetVertexAttribute(location, 4, Rlgl.FLOAT, false, sizeof(MeshInstance), offset + (i * sizeof(Vector4)));
+            Rlgl.SetVertexAttributeDivisor(location, 1);
+            Rlgl.EnableVertexAttribute(location);
+        }
+
+        if (resident.IsIndexed)
+            Rlgl.DrawVertexArrayElementsInstanced(0, resident.Count, null, count);
+        else
+            Rlgl.DrawVertexArrayInstanced(0, resident.Count, count);
+
+        // The mesh's array is left as it was, so that a plain draw of it reads nothing of the instances.
+        for (var i = 0; i < MeshInstance.Locations; i++)
+            Rlgl.DisableVertexAttribute((uint)(MeshInstance.FirstLocation + i));
+    }
+
     /// <summary>Draws the mesh with whatever program and uniforms are in use.</summary>
     public void Draw(Mesh mesh)
     {

@@ -3,6 +3,8 @@ in vec3 vNormal;
 in vec3 vView;
 in vec4 vColor;
 in vec4 vShadow;
+flat in vec4 vTint;
+flat in float vShadowStrength;
 
 // All in the space the mesh is seen in; the light's direction points towards the light.
 uniform vec3 toLight;
@@ -10,12 +12,11 @@ uniform vec3 keyColor;
 uniform vec3 skyColor;
 uniform vec3 groundColor;
 uniform vec4 rimColor;
-uniform vec4 tint;
 uniform float perspective;
 uniform sampler2D shadowMap;
-uniform float shadowStrength;
 uniform vec2 shadowTexel;
 uniform float shadowBias;
+uniform vec4 casterArea;
 
 out vec4 fragment;
 
@@ -25,7 +26,8 @@ float sunlight(float facing)
 {
 #ifdef SHADOWED
     vec3 place = vShadow.xyz / vShadow.w * 0.5 + 0.5;
-    if (place.z >= 1.0)
+    // Beyond the casters every tap finds the cleared map, so the point is in full light.
+    if (vShadowStrength <= 0.0 || place.z >= 1.0 || any(lessThan(place.xy, casterArea.xy)) || any(greaterThan(place.xy, casterArea.zw)))
         return 1.0;
     float cosine = clamp(facing, 0.05, 1.0);
     float bias = shadowBias * (0.5 + min(sqrt(1.0 - cosine * cosine) / cosine, 4.0));
@@ -38,7 +40,7 @@ float sunlight(float facing)
             lit += place.z - bias > nearest ? 0.0 : 1.0;
         }
     }
-    return mix(1.0, lit / 9.0, shadowStrength);
+    return mix(1.0, lit / 9.0, vShadowStrength);
 #else
     return 1.0;
 #endif
@@ -61,7 +63,7 @@ void main()
     // One soft highlight, as on a painted toy.
     float shine = pow(max(dot(n, normalize(toLight + eye)), 0.0), 28.0) * 0.22 * sun;
 
-    vec4 base = vColor * tint;
+    vec4 base = vColor * vTint;
     vec3 rgb = base.rgb * light + keyColor * shine + rimColor.rgb * rim * (0.4 + 0.6 * wrapped);
     fragment = vec4(min(rgb, vec3(1.0)) * base.a, base.a);
 }

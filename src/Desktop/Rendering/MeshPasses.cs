@@ -19,14 +19,38 @@ internal sealed class MeshPasses : IDisposable
     // Engine projections give depth from 0 to 1; OpenGL's clip space runs from -1.
     private static readonly Matrix4x4 ToGlDepth = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
 
+    /// <summary>Kinds by their nearest, then each kind's meshes nearest first; made once, so that sorting allocates nothing.</summary>
+    private static readonly Comparison<Pending> PendingOrder = (a, b) =>
+    {
+        var order = a.Nearest.CompareTo(b.Nearest);
+        if (order == 0)
+            order = a.Group.CompareTo(b.Group);
+        if (order == 0)
+            order = a.Depth.CompareTo(b.Depth);
+        return order == 0 ? a.Index.CompareTo(b.Index) : order;
+    };
+
     private readonly MeshCache _meshes = new();
     private readonly GlProgram _lit = new("MeshVertex.glsl", "MeshFragment.glsl");
     private readonly GlProgram _shadowed = new("MeshVertex.glsl", "MeshFragment.glsl", "SHADOWED");
     private readonly GlProgram _flat = new("FlatVertex.glsl", "FlatFragment.glsl");
+    private readonly GlProgram _depth = new("FlatVertex.glsl", "FlatFragment.glsl", "INSTANCED");
     private readonly OutlineGlow _glow;
+    private readonly MeshInstances _instances = new();
+
+    /// <summary>For each run of the frame, the first of its batches and how many; the shadow map's batches come first.</summary>
+    private readonly List<(int FirstMesh, int FirstBatch, int Count)> _runBatches = [];
+
+    private readonly Dictionary<(Engine.Mesh, bool), int> _groups = [];
+    private Pending[] _pending = [];
+    private float[] _nearest = [];
+    private int _shadowBatches;
     private uint _shadowTarget;
     private uint _shadowMap;
     private Frame _frame;
+
+    /// <summary>Where the casters lie in the shadow map, as (left, bottom, right, top); nothing is in shadow outside it.</summary>
+    private Vector4 _casterArea;
 
     public MeshPasses() => _glow = new OutlineGlow(_meshes, _flat);
 
@@ -39,9 +63,10 @@ internal sealed class MeshPasses : IDisposable
 
         _meshes.Prepare(list);
         _frame = Frame.Of(list);
+        Gather(list);
         var target = Rlgl.GetActiveFramebuffer();
         if (_frame.IsShadowed)
-            DrawShadowMap(list);
+            DrawShadowMap();
         if (list.HasOutlines)
             _glow.Prepare(list, viewport, _frame.CameraToClip, _frame.ScreenToClip);
         Rlgl.EnableFramebuffer(target);
@@ -78,25 +103,23 @@ internal sealed class MeshPasses : IDisposable
             program.Set("shadowMap", 1);
             program.Set("shadowTexel", new Vector2(1f / ShadowSize));
             program.Set("shadowBias", ShadowBias);
+            program.Set("casterArea", _casterArea);
+            Matrix4x4.Invert(view, out var toWorld);
+            program.Set("viewToShadow", toWorld * _frame.WorldToShadow);
         }
 
-        foreach (ref readonly var draw in list.Meshes.Slice(run.FirstMesh, run.Count))
+        foreach (var (firstMesh, firstBatch, count) in _runBatches)
         {
-            var modelView = draw.ToWorld * view;
-            Matrix4x4.Invert(modelView, out var inverse);
-            program.Set("modelView", modelView);
-            program.Set("normalMatrix", Matrix4x4.Transpose(inverse));
-            program.Set("tint", draw.Tint);
-            if (program == _shadowed)
-            {
-                program.Set("toShadow", draw.ToWorld * _frame.WorldToShadow);
-                program.Set("shadowOffset", ShadowOffsetTexels * _frame.ShadowTexel / Scale(draw.ToWorld));
-                program.Set("shadowStrength", draw.Renderer.ReceivesShadows ? light.ShadowStrength : 0f);
-            }
+            if (firstMesh != run.FirstMesh)
+                continue;
 
-            // A mirrored placement turns the triangles inside out.
-            Rlgl.SetCullFace(draw.ToWorld.GetDeterminant() < 0 ? 0 : 1);
-            _meshes.Draw(draw.Mesh);
+            for (var i = firstBatch; i < firstBatch + count; i++)
+            {
+                var batch = _instances.Batches[i];
+                // A mirrored placement turns the triangles inside out.
+                Rlgl.SetCullFace(batch.IsMirrored ? 0 : 1);
+                _meshes.DrawInstances(batch.Mesh, _instances.Buffer, batch.FirstInstance, batch.Count);
+            }
         }
 
         Rlgl.SetCullFace(1);
@@ -113,6 +136,8 @@ internal sealed class MeshPasses : IDisposable
         _lit.Dispose();
         _shadowed.Dispose();
         _flat.Dispose();
+        _depth.Dispose();
+        _instances.Dispose();
         _meshes.Dispose();
         if (_shadowTarget != 0)
         {
@@ -121,7 +146,139 @@ internal sealed class MeshPasses : IDisposable
         }
     }
 
-    private void DrawShadowMap(DrawList list)
+    /// <summary>
+    /// Sorts the frame's meshes into batches of one mesh each and sends their instances to the card: first the shadow
+    /// map's casters, then each run's meshes. Through the camera, the opaque ones go nearest first, kind by kind with the
+    /// kind that has the nearest first, so that the depth test spares the card the shading of what they hide; those that
+    /// show through follow one by one in the run's own order. Flat runs keep their order, a batch for each stretch of one mesh.
+    /// </summary>
+    private void Gather(DrawList list)
+    {
+        _instances.Clear();
+        _runBatches.Clear();
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        if (_frame.IsShadowed)
+        {
+            foreach (ref readonly var run in list.MeshRuns)
+            {
+                if (run.Space == MeshSpace.Camera)
+                    Group(list.Meshes.Slice(run.FirstMesh, run.Count), Matrix4x4.Identity, forShadow: true, ref low, ref high);
+            }
+
+            // From clip space to the map's, with room for the soft edge's outer taps and a texel to spare.
+            var room = new Vector2(3.5f / ShadowSize);
+            (low, high) = (((low + Vector2.One) / 2) - room, ((high + Vector2.One) / 2) + room);
+            _casterArea = new Vector4(low.X, low.Y, high.X, high.Y);
+        }
+
+        _shadowBatches = _instances.Batches.Count;
+        foreach (ref readonly var run in list.MeshRuns)
+        {
+            var firstBatch = _instances.Batches.Count;
+            var meshes = list.Meshes.Slice(run.FirstMesh, run.Count);
+            if (run.Space == MeshSpace.Camera)
+            {
+                Group(meshes, _frame.CameraView, forShadow: false, ref low, ref high);
+            }
+            else
+            {
+                for (var i = 0; i < meshes.Length; i++)
+                {
+                    var first = _instances.Count;
+                    var mirrored = IsMirrored(meshes[i].ToWorld);
+                    _instances.Add(Lit(meshes[i], Matrix4x4.Identity, inCamera: false));
+                    while (i + 1 < meshes.Length && meshes[i + 1].Mesh == meshes[i].Mesh && IsMirrored(meshes[i + 1].ToWorld) == mirrored)
+                        _instances.Add(Lit(meshes[++i], Matrix4x4.Identity, inCamera: false));
+                    _instances.Close(meshes[i].Mesh, first, mirrored);
+                }
+            }
+
+            _runBatches.Add((run.FirstMesh, firstBatch, _instances.Batches.Count - firstBatch));
+        }
+
+        _instances.Upload();
+    }
+
+    /// <summary>Batches a camera run's meshes, or its shadow casters, by kind, nearest first.</summary>
+    private void Group(ReadOnlySpan<MeshDraw> meshes, in Matrix4x4 view, bool forShadow, ref Vector2 low, ref Vector2 high)
+    {
+        if (_pending.Length < meshes.Length)
+            (_pending, _nearest) = (new Pending[meshes.Length * 2], new float[meshes.Length * 2]);
+
+        _groups.Clear();
+        var count = 0;
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            ref readonly var draw = ref meshes[i];
+            if (forShadow ? !draw.Renderer.CastsShadows : draw.Tint.A < 1)
+                continue;
+
+            if (forShadow)
+            {
+                var (min, max) = Flat(draw.Mesh.Bounds, draw.ToWorld * _frame.WorldToShadow);
+                (low, high) = (Vector2.Min(low, min), Vector2.Max(high, max));
+            }
+
+            // The camera looks along its -z, so the nearest has the largest z. The shadow map's order does not matter.
+            var depth = forShadow ? 0 : -Vector3.Transform(draw.Mesh.Bounds.Centre, draw.ToWorld * view).Z;
+            var mirrored = IsMirrored(draw.ToWorld);
+            if (!_groups.TryGetValue((draw.Mesh, mirrored), out var group))
+            {
+                _groups[(draw.Mesh, mirrored)] = group = _groups.Count;
+                _nearest[group] = depth;
+            }
+
+            _nearest[group] = MathF.Min(_nearest[group], depth);
+            _pending[count++] = new Pending(i, group, depth);
+        }
+
+        for (var i = 0; i < count; i++)
+            _pending[i] = _pending[i] with { Nearest = _nearest[_pending[i].Group] };
+        _pending.AsSpan(0, count).Sort(PendingOrder);
+
+        for (var i = 0; i < count;)
+        {
+            var first = _instances.Count;
+            var group = _pending[i].Group;
+            ref readonly var head = ref meshes[_pending[i].Index];
+            for (; i < count && _pending[i].Group == group; i++)
+                _instances.Add(forShadow ? new MeshInstance { Placement = meshes[_pending[i].Index].ToWorld * _frame.WorldToShadow } : Lit(meshes[_pending[i].Index], view, inCamera: true));
+            _instances.Close(head.Mesh, first, IsMirrored(head.ToWorld));
+        }
+
+        if (forShadow)
+            return;
+
+        foreach (ref readonly var draw in meshes)
+        {
+            if (draw.Tint.A < 1)
+            {
+                var first = _instances.Count;
+                _instances.Add(Lit(draw, view, inCamera: true));
+                _instances.Close(draw.Mesh, first, IsMirrored(draw.ToWorld));
+            }
+        }
+    }
+
+    private MeshInstance Lit(in MeshDraw draw, in Matrix4x4 view, bool inCamera)
+    {
+        var modelView = draw.ToWorld * view;
+        Matrix4x4.Invert(modelView, out var inverse);
+        var shadowed = inCamera && _frame.IsShadowed;
+        return new MeshInstance
+        {
+            Placement = modelView,
+            Normals = Matrix4x4.Transpose(inverse),
+            Tint = draw.Tint.ToVector4(),
+            Shading = shadowed
+                ? new Vector4(ShadowOffsetTexels * _frame.ShadowTexel / Scale(draw.ToWorld), draw.Renderer.ReceivesShadows ? _frame.ShadowStrength : 0, 0, 0)
+                : Vector4.Zero,
+        };
+    }
+
+    private static bool IsMirrored(in Matrix4x4 toWorld) => toWorld.GetDeterminant() < 0;
+
+    private void DrawShadowMap()
     {
         if (_shadowTarget == 0)
         {
@@ -139,25 +296,36 @@ internal sealed class MeshPasses : IDisposable
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        _flat.Use();
-        foreach (ref readonly var run in list.MeshRuns)
+        // Only the faces towards the light: those behind them on a closed mesh are never nearer.
+        Rlgl.EnableBackfaceCulling();
+        _depth.Use();
+        for (var i = 0; i < _shadowBatches; i++)
         {
-            if (run.Space != MeshSpace.Camera)
-                continue;
-
-            foreach (ref readonly var draw in list.Meshes.Slice(run.FirstMesh, run.Count))
-            {
-                if (draw.Renderer.CastsShadows)
-                {
-                    _flat.Set("toClip", draw.ToWorld * _frame.WorldToShadow);
-                    _meshes.Draw(draw.Mesh);
-                }
-            }
+            var batch = _instances.Batches[i];
+            Rlgl.SetCullFace(batch.IsMirrored ? 0 : 1);
+            _meshes.DrawInstances(batch.Mesh, _instances.Buffer, batch.FirstInstance, batch.Count);
         }
 
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableVertexArray();
         Rlgl.DisableDepthTest();
         Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>The least and most x and y in clip space of a mesh's bounds, placed by an orthographic projection.</summary>
+    private static (Vector2 Min, Vector2 Max) Flat(in Bounds3 bounds, in Matrix4x4 toClip)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = Vector3.Transform(
+                new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z),
+                toClip);
+            (min, max) = (Vector2.Min(min, new Vector2(point.X, point.Y)), Vector2.Max(max, new Vector2(point.X, point.Y)));
+        }
+
+        return (min, max);
     }
 
     /// <summary>How many world units one unit of the mesh's own space is, on the whole.</summary>
@@ -166,7 +334,7 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>The matrices and light that all runs of a frame share.</summary>
     private readonly record struct Frame(
         Matrix4x4 CameraView, Matrix4x4 CameraProjection, Matrix4x4 ScreenToClip, Vector3 ToLight, bool IsShadowed,
-        Matrix4x4 WorldToShadow, int OutlinedEnd)
+        Matrix4x4 WorldToShadow, float ShadowStrength, int OutlinedEnd)
     {
         public Matrix4x4 CameraToClip => CameraView * CameraProjection;
 
@@ -191,7 +359,10 @@ internal sealed class MeshPasses : IDisposable
             }
 
             var shadow = ShadowView.Fit(list);
-            return new Frame(view, projection, screen, toLight, shadow is not null, (shadow ?? Matrix4x4.Identity) * ToGlDepth, outlinedEnd);
+            return new Frame(view, projection, screen, toLight, shadow is not null, (shadow ?? Matrix4x4.Identity) * ToGlDepth, list.Light.ShadowStrength, outlinedEnd);
         }
     }
+
+    /// <summary>A mesh of a run on its way into a batch: its place in the run, its kind, and how far it and its kind's nearest are.</summary>
+    private readonly record struct Pending(int Index, int Group, float Depth, float Nearest = 0);
 }

@@ -1,28 +1,37 @@
-// Matrices are for row vectors, as the engine's: a point times model-view times projection.
+// Matrices are for row vectors, as the engine's: a point times model-view times projection. An instance's own matrices
+// arrive a row to an attribute, so that they read as turned over: matrix * point is the engine's point times matrix.
 layout(location = 0) in vec3 position;
 layout(location = 1) in vec3 normal;
 layout(location = 2) in vec4 color;
+layout(location = 3) in mat4 modelView;
+layout(location = 7) in mat4 normals;
+layout(location = 11) in vec4 tint;
+// How far off the surface the shadow map is looked up, in the mesh's own units, and how dark the shadow is.
+layout(location = 12) in vec4 shading;
 
-uniform mat4 modelView;
 uniform mat4 projection;
-uniform mat4 normalMatrix;
-uniform mat4 toShadow;
-uniform float shadowOffset;
+uniform mat4 viewToShadow;
 
 out vec3 vNormal;
 out vec3 vView;
 out vec4 vColor;
 out vec4 vShadow;
+flat out vec4 vTint;
+flat out float vShadowStrength;
 
 void main()
 {
-    vec4 seen = vec4(position, 1.0) * modelView;
+    vec4 seen = modelView * vec4(position, 1.0);
     vView = seen.xyz;
-    vNormal = (vec4(normal, 0.0) * normalMatrix).xyz;
+    vNormal = (normals * vec4(normal, 0.0)).xyz;
     vColor = color;
+    vTint = tint;
 #ifdef SHADOWED
     // Looked up a little off the surface, along its normal, so that a surface does not shade itself in stripes.
-    vShadow = vec4(position + normalize(normal) * shadowOffset, 1.0) * toShadow;
+    vShadow = (modelView * vec4(position + normalize(normal) * shading.x, 1.0)) * viewToShadow;
+    vShadowStrength = shading.y;
+#else
+    vShadowStrength = 0.0;
 #endif
     gl_Position = seen * projection;
 }

@@ -3,28 +3,31 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// The soft glow round outlined meshes: their silhouettes drawn flat to a picture of the screen's size, blurred in
-/// seven passes at half that size, which a glow so soft does not show and which costs a quarter as much, then laid over
-/// the frame outside the shapes themselves.
+/// The soft glow round outlined meshes: their silhouettes drawn flat to a picture of the screen's size, blurred to half
+/// that size, which a glow so soft does not show and which costs a quarter as much, then laid over the frame outside the
+/// shapes themselves. The blur is that of seven passes of four diagonal taps, done in two: across, then down. Only the pixels round the outlined meshes, as far as the glow can reach, are
+/// blurred and laid over; everywhere else the glow is nothing.
 /// </summary>
 internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposable
 {
-    /// <summary>Texels from a sample to each of its four taps, on both axes.</summary>
-    private const float OffsetScale = 2;
-
-    /// <summary>Blur passes there and back after the first, for seven in all.</summary>
-    private const int Iterations = 3;
+    /// <summary>Screen pixels from one tap of a blur pass to the next.</summary>
+    private const float TapStep = 4;
 
     private const float Strength = 3;
 
     /// <summary>How many times smaller, on each axis, the blurred pictures are than the screen.</summary>
     private const int Reduction = 2;
 
+    /// <summary>Screen pixels round the silhouettes' box that the glow may reach: the outer taps lie 14 away, so this leaves room to spare.</summary>
+    private const int Reach = 24;
+
     private readonly GlProgram _blur = new("ScreenVertex.glsl", "GlowBlur.glsl");
     private readonly GlProgram _composite = new("ScreenVertex.glsl", "GlowComposite.glsl");
     private RenderTexture2D _silhouettes;
+    /// <summary>Blurred across only: half as wide as the screen, as tall.</summary>
+    private RenderTexture2D _across;
     private RenderTexture2D _blurred;
-    private RenderTexture2D _spare;
+    private PixelBox _glowArea;
 
     /// <summary>Draws and blurs the silhouettes. Leaves another target bound.</summary>
     public void Prepare(DrawList list, Viewport viewport, in Matrix4x4 cameraToClip, in Matrix4x4 screenToClip)
@@ -35,6 +38,7 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
         flat.Use();
+        var shapes = PixelBox.Empty;
         foreach (ref readonly var run in list.MeshRuns)
         {
             var toClip = run.Space == MeshSpace.Camera ? cameraToClip : screenToClip;
@@ -43,7 +47,9 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
                 if (!draw.Renderer.IsOutlined)
                     continue;
 
-                flat.Set("toClip", draw.ToWorld * toClip);
+                var placed = draw.ToWorld * toClip;
+                shapes = shapes.Union(PixelBox.Covering(draw.Mesh.Bounds, placed, viewport.Width, viewport.Height));
+                flat.Set("toClip", placed);
                 flat.Set("flatColor", draw.Renderer.OutlineColor with { A = 1 });
                 meshes.Draw(draw.Mesh);
             }
@@ -51,16 +57,27 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableColorBlend();
-        // The taps reach as far across the screen as they would at its full size.
-        var texel = new Vector2(1f / viewport.Width, 1f / viewport.Height) * OffsetScale;
-        Rlgl.Viewport(0, 0, _blurred.Texture.Width, _blurred.Texture.Height);
-        Blur(_silhouettes, _blurred, texel);
-        for (var i = 0; i < Iterations; i++)
+        // The blurred pictures are cleared whole, so that taps beyond the box read nothing, as they would.
+        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[_across, _blurred])
         {
-            Blur(_blurred, _spare, texel);
-            Blur(_spare, _blurred, texel);
+            Rlgl.EnableFramebuffer(picture.Id);
+            Rlgl.ClearScreenBuffers();
         }
 
+        var (width, height) = (viewport.Width, viewport.Height);
+        var (small, low) = (_blurred.Texture.Width, _blurred.Texture.Height);
+        var blurArea = shapes.Grown(Reach).Scaled(1f / Reduction).Within(small, low);
+        _glowArea = blurArea.Scaled(Reduction).Within(width, height);
+        // Across, on the rows that the taps down the picture will read as well.
+        var rows = shapes.Grown(2 * Reach).Within(width, height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Viewport(0, 0, small, height);
+        Rlgl.Scissor(blurArea.X, rows.Y, blurArea.Width, rows.Height);
+        Blur(_silhouettes, _across, new Vector2(TapStep / width, 0));
+        Rlgl.Viewport(0, 0, small, low);
+        Rlgl.Scissor(blurArea.X, blurArea.Y, blurArea.Width, blurArea.Height);
+        Blur(_across, _blurred, new Vector2(0, TapStep / height));
+        Rlgl.DisableScissorTest();
         Rlgl.EnableColorBlend();
     }
 
@@ -76,7 +93,10 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         _composite.Set("picture", 0);
         _composite.Set("silhouettes", 1);
         _composite.Set("strength", Strength);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(viewport.X + _glowArea.X, viewport.Y + _glowArea.Y, _glowArea.Width, _glowArea.Height);
         Rlgl.LoadDrawQuad();
+        Rlgl.DisableScissorTest();
     }
 
     public void Dispose()
@@ -86,14 +106,14 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         _composite.Dispose();
     }
 
-    private void Blur(RenderTexture2D from, RenderTexture2D to, Vector2 reach)
+    private void Blur(RenderTexture2D from, RenderTexture2D to, Vector2 step)
     {
         Rlgl.EnableFramebuffer(to.Id);
         _blur.Use();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(from.Texture.Id);
         _blur.Set("picture", 0);
-        _blur.Set("reach", reach);
+        _blur.Set("step", step);
         Rlgl.LoadDrawQuad();
     }
 
@@ -105,8 +125,8 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         Unload();
         _silhouettes = Load(width, height);
         var (small, low) = (Math.Max(width / Reduction, 1), Math.Max(height / Reduction, 1));
+        _across = Load(small, height);
         _blurred = Load(small, low);
-        _spare = Load(small, low);
     }
 
     private static RenderTexture2D Load(int width, int height)
@@ -124,8 +144,70 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
             return;
 
         Raylib.UnloadRenderTexture(_silhouettes);
+        Raylib.UnloadRenderTexture(_across);
         Raylib.UnloadRenderTexture(_blurred);
-        Raylib.UnloadRenderTexture(_spare);
         _silhouettes = default;
+    }
+}
+
+/// <summary>A box of whole pixels, from the target's lower-left corner.</summary>
+internal readonly record struct PixelBox(int X, int Y, int Width, int Height)
+{
+    public static PixelBox Empty => default;
+
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    /// <summary>The pixels that a mesh's bounds cover once placed in clip space; all of them when a corner is behind the eye.</summary>
+    public static PixelBox Covering(in Bounds3 bounds, in Matrix4x4 toClip, int width, int height)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector4(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z, 1);
+            var clip = Vector4.Transform(point, toClip);
+            if (clip.W <= 1e-6f)
+                return new PixelBox(0, 0, width, height);
+
+            var flat = new Vector2(clip.X, clip.Y) / clip.W;
+            (min, max) = (Vector2.Min(min, flat), Vector2.Max(max, flat));
+        }
+
+        var size = new Vector2(width, height);
+        var (low, high) = ((min + Vector2.One) / 2 * size, (max + Vector2.One) / 2 * size);
+        var (x, y) = ((int)MathF.Floor(Math.Clamp(low.X, -1, width + 1)), (int)MathF.Floor(Math.Clamp(low.Y, -1, height + 1)));
+        var (right, top) = ((int)MathF.Ceiling(Math.Clamp(high.X, -1, width + 1)), (int)MathF.Ceiling(Math.Clamp(high.Y, -1, height + 1)));
+        return new PixelBox(x, y, right - x, top - y).Within(width, height);
+    }
+
+    public PixelBox Union(PixelBox other)
+    {
+        if (IsEmpty)
+            return other;
+        if (other.IsEmpty)
+            return this;
+
+        var (x, y) = (Math.Min(X, other.X), Math.Min(Y, other.Y));
+        return new PixelBox(x, y, Math.Max(X + Width, other.X + other.Width) - x, Math.Max(Y + Height, other.Y + other.Height) - y);
+    }
+
+    public PixelBox Grown(int by) => IsEmpty ? this : new PixelBox(X - by, Y - by, Width + (2 * by), Height + (2 * by));
+
+    /// <summary>The same pixels in a picture <paramref name="scale"/> times as wide, rounded outwards.</summary>
+    public PixelBox Scaled(float scale)
+    {
+        if (IsEmpty)
+            return this;
+
+        var (x, y) = ((int)MathF.Floor(X * scale), (int)MathF.Floor(Y * scale));
+        return new PixelBox(x, y, (int)MathF.Ceiling((X + Width) * scale) - x, (int)MathF.Ceiling((Y + Height) * scale) - y);
+    }
+
+    public PixelBox Within(int width, int height)
+    {
+        var (x, y) = (Math.Max(X, 0), Math.Max(Y, 0));
+        var (right, top) = (Math.Min(X + Width, width), Math.Min(Y + Height, height));
+        return right <= x || top <= y ? Empty : new PixelBox(x, y, right - x, top - y);
     }
 }

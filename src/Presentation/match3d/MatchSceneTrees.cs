@@ -75,7 +75,12 @@ public sealed class MatchSceneTrees : IAssetSet
         (light.Intensity, light.ShadowStrength) = (0.78f, 0.45f);
     });
 
-    private static Entity Scene() => Node<Match3DScene>(SceneNames.Match3D,
+    /// <summary>
+    /// All of the scene but its HUD: the camera, the light, the table, and last the game layer with the box, the toys'
+    /// layer and the bar. Views of the pile are made of it too.
+    /// </summary>
+    public static Entity[] PlayField() =>
+    [
         MainCamera(),
         MainLight(),
         Table(),
@@ -85,6 +90,10 @@ public sealed class MatchSceneTrees : IAssetSet
                 // The layer lies level with the box, and its fence puts back a toy that a hard throw drove into a wall.
                 Node(MTilePageLayer.ElementLayerName).With<Fence>(fence => fence.Inside = new Bounds3(InsideMin, InsideMax)),
                 BarTrees.ClearLayer(order: 5).At(new Vector3(0, -4.3f, 0)))),
+    ];
+
+    private static Entity Scene() => Node<Match3DScene>(SceneNames.Match3D,
+        [.. PlayField(),
         ScreenCanvas("GameUILayer", Layers.UI, HudOrder, Group("Container",
             Side("GameLeftUI", AniHideType.MoveLeft, 330, MatchHudTrees.LevelInfo().Anchored(0, 0.5f).Pivoted(0, 0.5f).At(18, 40)),
             Side("GameRightUI", AniHideType.MoveRight, 240, BoosterLayer()),
@@ -93,7 +102,7 @@ public sealed class MatchSceneTrees : IAssetSet
         ScreenCanvas("AlertCanvas", Layers.UI, HomeTrees.MenuOrder, Group<AlertLayer>("AlertLayer",
             Group<UsedMatchBoosterLayer>(UsedMatchBoosterLayer.Name).Stretched(),
             Group("PanelAlert").Stretched(),
-            Group("PanelGuide").Stretched()).Stretched()));
+            Group("PanelGuide").Stretched()).Stretched())]);
 
     /// <summary>The level's number under the settings button, and the booster buttons below them.</summary>
     private static Entity BoosterLayer() => MatchBoosterTrees.BoosterLayer(

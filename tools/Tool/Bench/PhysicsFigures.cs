@@ -3,7 +3,7 @@ using Presentation;
 namespace Tool.Bench;
 
 /// <summary>
-/// What the solids cost: a full box of 219 toys of fourteen kinds, with the toys' own hulls, dropped in one frame as the
+/// What the solids cost: the scene's box full of 219 toys of fourteen kinds, with the toys' own hulls, dropped in one frame as the
 /// pile does it and settling, then thrown up by the fan again and again. Times are of the physics step alone, in
 /// milliseconds, taken after a first pile has settled, as the step runs in every level after the first. The toys found
 /// outside the box's walls under the fan, and those the fence brought back, are counted too.
@@ -17,10 +17,8 @@ internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Ou
     private const int Fans = 10;
     private const int FramesAFan = 90;
 
-    /// <summary>The inside of the box, in the layer's space; the near wall is lower, for toys that come back from the bar.</summary>
-    private static readonly Bounds3 Inside = new(new Vector3(-7.5f, -16, -4.5f), new Vector3(8, 16, 6.5f));
-
-    private const float NearWallTop = 11;
+    /// <summary>The inside of the scene's box, in the layer's space.</summary>
+    private static readonly Bounds3 Inside = new(MatchSceneTrees.InsideMin, MatchSceneTrees.InsideMax);
 
     public static PhysicsFigures Measure()
     {
@@ -93,22 +91,6 @@ internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Ou
         float Between(float low, float high) => low + ((high - low) * random.NextSingle());
     }
 
-    private static void BuildBox()
-    {
-        var (min, max) = (Inside.Min, Inside.Max);
-        var (middle, size) = ((min + max) / 2, max - min);
-        const float t = 4;
-        var nearHeight = NearWallTop - min.Y;
-        (Vector3 Centre, Vector3 Size)[] walls =
-        [
-            (new(middle.X, min.Y - (t / 2), middle.Z), new(size.X + (2 * t), t, size.Z + (2 * t))),
-            (new(middle.X, max.Y + (t / 2), middle.Z), new(size.X + (2 * t), t, size.Z + (2 * t))),
-            (new(min.X - (t / 2), middle.Y, middle.Z), new(t, size.Y, size.Z + (2 * t))),
-            (new(max.X + (t / 2), middle.Y, middle.Z), new(t, size.Y, size.Z + (2 * t))),
-            (new(middle.X, middle.Y, max.Z + (t / 2)), new(size.X, size.Y, t)),
-            (new(middle.X, min.Y + (nearHeight / 2), min.Z - (t / 2)), new(size.X, nearHeight, t)),
-        ];
-        foreach (var (centre, size2) in walls)
-            new Entity("Wall") { LocalPosition = centre }.Add<BoxCollider>(box => (box.Size, box.Layer) = (size2, 1));
-    }
+    /// <summary>The scene's own box, level with the layer.</summary>
+    private static void BuildBox() => MatchSceneTrees.Box().At(Vector3.Zero).SetParent(null);
 }
