@@ -48,6 +48,57 @@ public static class RoomVerbs
 
     extension(GameDriver game)
     {
+        /// <summary>Buys every slot that the room offers by clicks, and plays what follows; returns the plots that were told.</summary>
+        public List<int> DecorateRoom(RoomData room)
+        {
+            var told = new List<int>();
+            game.SettleRoom(told);
+            while (room.GetShowSlots() is [var slot, ..])
+            {
+                game.BuySlot(slot.ID);
+                game.ConfirmSkin();
+                game.SettleRoom(told);
+            }
+
+            // The celebration and the closing plot may follow the last gift after a pause.
+            game.WaitUntil(() => game.SettleRoom(told) && game.Alerts is [.., NewAreaAlert or ComingSoonAlert], 60, "the way on from the room");
+            return told;
+        }
+
+        /// <summary>
+        /// Plays what follows a step: each plot by taps, noting which it was, the design draft, gifts and the celebration, until the
+        /// room takes taps again or the way on from a finished room is shown.
+        /// </summary>
+        private bool SettleRoom(List<int> told)
+        {
+            game.WaitUntil(() =>
+            {
+                if (game.Plot is { } plot)
+                {
+                    told.Add(plot.PlotData.ID);
+                    game.PlayPlotToEnd();
+                    return false;
+                }
+
+                switch (game.Alerts)
+                {
+                    case [.., NewAreaAlert { IsAnimating: false } or ComingSoonAlert { IsAnimating: false }]:
+                        return true;
+                    case [.., MainRewardAlert { IsAnimating: false }]:
+                        game.ClickAtWorld(Vector3.Zero);
+                        game.Wait(1);
+                        return false;
+                    case [.., { IsAnimating: false }]:
+                        game.Press(Key.Escape);
+                        game.Wait(1);
+                        return false;
+                }
+
+                return !MainScene.Instance!.IsBusy && !MainScene.Instance.Building.IsBusy && game.CanClick(game.Find("MainRoomItem"));
+            }, 120, "home to take taps again");
+            return true;
+        }
+
         /// <summary>Goes home at once, and waits for the menu and the slots' buttons to come in.</summary>
         public MainBuildingLayer EnterRoom()
         {

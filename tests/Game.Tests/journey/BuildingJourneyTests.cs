@@ -21,7 +21,7 @@ public sealed class BuildingJourneyTests
         game.EnterRoom();
 
         // The last slot of the building before leads into this one.
-        Decorate(game, MainScene.Instance!.RoomData);
+        game.DecorateRoom(MainScene.Instance!.RoomData);
         Assert.Equal((buildingID, 1), Announced(game));
 
         var released = building.ReleasedRoomCfgs.ToList();
@@ -30,7 +30,7 @@ public sealed class BuildingJourneyTests
             game.Click(game.Alert<NewAreaAlert>()!.EnterButton);
             game.WaitUntil(() => MainScene.Instance?.RoomData is { } shown && (shown.BuildingID, shown.ID) == (buildingID, roomCfg.ID), 10, "the next room");
             var room = MainScene.Instance!.RoomData;
-            Assert.Equal(roomCfg.PlotCfgs.Values.OrderBy(plot => plot.Trigger).Select(plot => plot.ID), Decorate(game, room));
+            Assert.Equal(roomCfg.PlotCfgs.Values.OrderBy(plot => plot.Trigger).Select(plot => plot.ID), game.DecorateRoom(room));
             Assert.True(room.IsAllActived);
 
             var isLast = roomCfg == released[^1];
@@ -50,57 +50,6 @@ public sealed class BuildingJourneyTests
         User.StarData.AddStar(rooms.Sum(room => room.SlotCfgs.Values.Sum(slot => slot.Price)));
     }
 
-    /// <summary>Buys every slot that the room offers by clicks, and plays what follows; returns the plots that were told.</summary>
-    private static List<int> Decorate(GameDriver game, RoomData room)
-    {
-        var told = new List<int>();
-        Settle(game, told);
-        while (room.GetShowSlots() is [var slot, ..])
-        {
-            game.BuySlot(slot.ID);
-            game.ConfirmSkin();
-            Settle(game, told);
-        }
-
-        // The celebration and the closing plot may follow the last gift after a pause.
-        game.WaitUntil(() => Settle(game, told) && game.Alerts is [.., NewAreaAlert or ComingSoonAlert], 60, "the way on from the room");
-        return told;
-    }
-
     private static (int Building, int Room) Announced(GameDriver game) =>
         game.Alert<NewAreaAlert>() is { RoomData: var next } ? (next.BuildingID, next.ID) : default;
-
-    /// <summary>
-    /// Plays what follows a step: each plot by taps, noting which it was, the design draft, gifts and the celebration, until the
-    /// room takes taps again or the way on from a finished room is shown.
-    /// </summary>
-    private static bool Settle(GameDriver game, List<int> told)
-    {
-        game.WaitUntil(() =>
-        {
-            if (game.Plot is { } plot)
-            {
-                told.Add(plot.PlotData.ID);
-                game.PlayPlotToEnd();
-                return false;
-            }
-
-            switch (game.Alerts)
-            {
-                case [.., NewAreaAlert { IsAnimating: false } or ComingSoonAlert { IsAnimating: false }]:
-                    return true;
-                case [.., MainRewardAlert { IsAnimating: false }]:
-                    game.ClickAtWorld(Vector3.Zero);
-                    game.Wait(1);
-                    return false;
-                case [.., { IsAnimating: false }]:
-                    game.Press(Key.Escape);
-                    game.Wait(1);
-                    return false;
-            }
-
-            return !MainScene.Instance!.IsBusy && !MainScene.Instance.Building.IsBusy && game.CanClick(game.Find("MainRoomItem"));
-        }, 120, "home to take taps again");
-        return true;
-    }
 }

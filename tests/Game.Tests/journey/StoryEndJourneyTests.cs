@@ -29,7 +29,7 @@ public sealed class StoryEndJourneyTests
             }
 
             var room = MainScene.Instance!.RoomData;
-            Assert.Equal(roomCfg.PlotCfgs.Values.OrderBy(plot => plot.Trigger).Select(plot => plot.ID), Decorate(game, room));
+            Assert.Equal(roomCfg.PlotCfgs.Values.OrderBy(plot => plot.Trigger).Select(plot => plot.ID), game.DecorateRoom(room));
             Assert.True(room.IsAllActived);
         }
 
@@ -66,53 +66,5 @@ public sealed class StoryEndJourneyTests
         RoomVerbs.OpenRoom(LastBuilding, 1);
         User.StarData.AddStar(building.ReleasedRoomCfgs.Sum(room => room.SlotCfgs.Values.Sum(slot => slot.Price)));
         DataManager.SaveDataManager();
-    }
-
-    /// <summary>Buys every slot that the room offers by clicks, and plays what follows; returns the plots that were told.</summary>
-    private static List<int> Decorate(GameDriver game, RoomData room)
-    {
-        var told = new List<int>();
-        Settle(game, told);
-        while (room.GetShowSlots() is [var slot, ..])
-        {
-            game.BuySlot(slot.ID);
-            game.ConfirmSkin();
-            Settle(game, told);
-        }
-
-        // The celebration and the closing plot may follow the last gift after a pause.
-        game.WaitUntil(() => Settle(game, told) && game.Alerts is [.., NewAreaAlert or ComingSoonAlert], 60, "the way on from the room");
-        return told;
-    }
-
-    /// <summary>Plays each plot by taps, noting which it was, and closes gifts and pop-ups, until home takes taps or shows the way on.</summary>
-    private static bool Settle(GameDriver game, List<int> told)
-    {
-        game.WaitUntil(() =>
-        {
-            if (game.Plot is { } plot)
-            {
-                told.Add(plot.PlotData.ID);
-                game.PlayPlotToEnd();
-                return false;
-            }
-
-            switch (game.Alerts)
-            {
-                case [.., NewAreaAlert { IsAnimating: false } or ComingSoonAlert { IsAnimating: false }]:
-                    return true;
-                case [.., MainRewardAlert { IsAnimating: false }]:
-                    game.ClickAtWorld(Vector3.Zero);
-                    game.Wait(1);
-                    return false;
-                case [.., { IsAnimating: false }]:
-                    game.Press(Key.Escape);
-                    game.Wait(1);
-                    return false;
-            }
-
-            return !MainScene.Instance!.IsBusy && !MainScene.Instance.Building.IsBusy && game.CanClick(game.Find("MainRoomItem"));
-        }, 120, "home to take taps again");
-        return true;
     }
 }
