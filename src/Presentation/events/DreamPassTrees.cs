@@ -37,8 +37,8 @@ public sealed class DreamPassTrees : IAssetSet
     private static Entity LockSkeleton() => UiRig("DreamPassLockSkeleton", DreamPassRigs.Lock);
 
     private static Entity LeftBox() => Group("DreamPassCardLeftBox",
-        Boxed("Flag", "DreamPass-Flag", 90).At(-20, 40).Floating(2.6f),
-        Boxed("Star", "DreamPass-Star", 60).At(20, -20));
+        Boxed("Flag", "DreamPass-Flag", 80).At(-12, 2).Floating(2.6f),
+        Boxed("Star", "DreamPass-Star", 56).At(34, -30));
 
     private static Entity RightBox() => Group("DreamPassCardRightBox",
             Boxed("Goal", "DreamPass-Box5", 150).At(0, 60).Floating(3),

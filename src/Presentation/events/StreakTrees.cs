@@ -55,6 +55,6 @@ public sealed class StreakTrees : IAssetSet
         return Group($"Step{level}",
             Boxed("Plate", "StreakWinAlert-Step", 118),
             Heading("Num", size: 60, tone: Tone.Red).At(0, 4).Set<LocalizedUIText>(text => text.TextStringWithClearKey = $"{level}"),
-            Row("Rewards", -14, rewards.Select(reward => Boxed("Icon", $"BoosterIcon-{reward.SubType}", 64))).At(0, -120));
+            Row("Rewards", -6, rewards.Select(reward => Boxed("Icon", $"BoosterIcon-{reward.SubType}", 60))).At(0, -118));
     }
 }

@@ -108,6 +108,8 @@ public sealed class PiggyBankAlertTests : IDisposable
         var text = bank.FindText("PanelBase/BubbleCoinNum/TxtCoinNum").TextString;
         Assert.Equal(full ? TextUtility.GetUIText("PigMainAlert_TxtFull") : TextUtility.Grouped(coins), text);
         Assert.Equal(!full, bank.FindImg("PanelBase/BubbleCoinNum/ImgCoin").Active);
+        if (coins == 0)
+            Assert.Contains("3\u00A0000", bank.FindText("PanelBase/TxtTips").TextString);
     }
 
     [Fact]
@@ -117,8 +119,9 @@ public sealed class PiggyBankAlertTests : IDisposable
         var bank = _game.Show(PigMainAlert.Create);
         _game.Click("PanelBase/BtnHelp");
         var help = _game.WaitForAlert<PigHelpAlert>();
-        Assert.Contains("3 000", help.FindText("PanelBase/TxtSubTitle").TextString);
-        Assert.Contains("4 500", help.FindText("PanelBase/TxtSubTitle").TextString);
+        // No-break spaces: a line never parts a number's digits.
+        Assert.Contains("3\u00A0000", help.FindText("PanelBase/TxtSubTitle").TextString);
+        Assert.Contains("4\u00A0500", help.FindText("PanelBase/TxtSubTitle").TextString);
 
         _game.ClickAt(Vector2.One);
         _game.WaitUntil(() => help.IsDestroyed);

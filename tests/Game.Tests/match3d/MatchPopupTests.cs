@@ -263,7 +263,7 @@ public sealed class MatchPopupTests : IDisposable
     [Fact]
     public void TheBoxFliesThroughItsTwoControlPoints()
     {
-        var (first, second) = Match3DRewardAlert.FlightControls(new Vector2(300, 200));
+        var (first, second) = RewardBoxAlert.FlightControls(new Vector2(300, 200));
         Assert.Equal(new Vector2(120, 625.32f), first, new Vector2Comparer(0.01f));
         Assert.Equal(new Vector2(30, -60.4f), second, new Vector2Comparer(0.01f));
     }

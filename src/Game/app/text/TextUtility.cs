@@ -35,6 +35,9 @@ public static class TextUtility
     /// <summary>The number with its digits in threes: "1 234 567".</summary>
     public static string Grouped(int number) => number.ToString("### ### ##0", CultureInfo.InvariantCulture).TrimStart();
 
+    /// <summary>The number grouped as <see cref="Grouped"/> for a sentence, with no-break spaces so a line never parts its digits.</summary>
+    public static string GroupedInText(int number) => Grouped(number).Replace(' ', '\u00A0');
+
     /// <summary>The number with only its last three digits set apart: "1234 567".</summary>
     public static string GroupedOnce(int number) => number.ToString("### ##0", CultureInfo.InvariantCulture).TrimStart();
 

@@ -17,6 +17,6 @@ public sealed class PigHelpAlert : EventHelpAlert
     public override void Init()
     {
         base.Init();
-        SubTitle?.TextStringWithClearKey = TextUtility.GetUIText("PigHelpAlert_SubTitle", Highlight, TextUtility.Grouped(_cfg.NumAvailable), TextUtility.Grouped(_cfg.NumFull));
+        SubTitle?.TextStringWithClearKey = TextUtility.GetUIText("PigHelpAlert_SubTitle", Highlight, TextUtility.GroupedInText(_cfg.NumAvailable), TextUtility.GroupedInText(_cfg.NumFull));
     }
 }

@@ -168,7 +168,7 @@ public sealed class PigMainAlert : AlertBase
     {
         var state = _pigData.PigState;
         TxtTips.TextStringWithClearKey = state == PigState.Low
-            ? TextUtility.GetUIText($"PigMainAlert_Tips{state}", TextUtility.Grouped(_pigData.PigCfg.NumAvailable))
+            ? TextUtility.GetUIText($"PigMainAlert_Tips{state}", TextUtility.GroupedInText(_pigData.PigCfg.NumAvailable))
             : TextUtility.GetUIText($"PigMainAlert_Tips{state}");
         RefreshButtonState(state);
         RefreshBubbleText();

@@ -113,7 +113,7 @@ public sealed class TCTrees : IAssetSet
                     Icon("LeftMask", "TCMain-LeftMask").Sized(70, RowHeight).At(-RowWidth / 2 + 30, -28),
                     Icon("RightMask", "TCMain-RightMask").Sized(70, RowHeight).At(RowWidth / 2 - 30, -28),
                     UiRig("TCRotingItem", TCRigs.Rays)).At(0, -20),
-                Body("Tips", "TCMainAlert_Tips", 34).Tinted(Color.Hex(0x6B3A1E)).Within(800).At(0, -282),
+                Body("Tips", "TCMainAlert_Tips", 34).Tinted(Color.Hex(0x6B3A1E)).Within(800).At(0, -268),
                 Button("BtnPlay", Tone.Green, "Common_Play", 420, 140).At(0, -420),
                 Knob("BtnHelp", Tone.Blue, "Kit-Info").Anchored(1, 1).At(-190, -70),
                 CloseButton().Anchored(1, 1).At(-80, -70))

@@ -168,8 +168,8 @@ public sealed class TCWinFlow(MainWinAlert alert)
             Box.Position2D = start;
             Box.Init(BoxSkin());
             Box.Play("BoxWait", loop: true);
-            var (first, second) = Match3DRewardAlert.FlightControls(start);
-            Box.Entity.MoveAlong(Route.Bezier(Point(Match3DRewardAlert.BoxEnd), Point(first), Point(second)), BoxFlightTime).Eased(Ease.InSine)
+            var (first, second) = RewardBoxAlert.FlightControls(start);
+            Box.Entity.MoveAlong(Route.Bezier(Point(RewardBoxAlert.BoxEnd), Point(first), Point(second)), BoxFlightTime).Eased(Ease.InSine)
                 .OnComplete(() =>
                 {
                     SoundManager.PlayEffect(SoundEffect.BuildingGiftDown);
