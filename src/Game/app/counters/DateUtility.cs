@@ -35,6 +35,12 @@ public static class DateUtility
         var time => [.. Amount(time.Hours, "Hours.Short"), .. Amount(time.Minutes, "Minutes.Short")],
     };
 
+    /// <summary>A number of minutes with the language's short unit: "30m" in English.</summary>
+    public static string MinutesShort(int minutes) => $"{TLString.ToString(minutes)}{Unit("Minutes.Short")}";
+
+    /// <summary>A number of whole hours with the language's short unit: "2h" in English.</summary>
+    public static string HoursShort(int hours) => $"{TLString.ToString(hours)}{Unit("Hours.Short")}";
+
     public static bool IsSameDay(DateTime a, DateTime b) => a.Date == b.Date;
 
     public static bool IsSameDay(double a, double b) =>

@@ -19,7 +19,7 @@ public sealed class PackGoods : TLNode
 
     private void ShowHours(string cell, int? minutes)
     {
-        Fill(cell, "TxtUnlimited", $"{(minutes ?? 0) / MinutesPerHour}h");
+        Fill(cell, "TxtUnlimited", DateUtility.HoursShort((minutes ?? 0) / MinutesPerHour));
         Entity.Need(cell).Active = minutes > 0;
     }
 

@@ -34,7 +34,7 @@ public sealed class DreamPassBuyAlert : AlertBuyBase
     public static DreamPassBuyAlert? Create(TAPayScene payScene) => CreateAlert<DreamPassBuyAlert>(Address, alert => alert._payScene = payScene);
 
     /// <summary>Formats minutes of the paid track as whole hours.</summary>
-    public static string Hours(int minutes) => $"{minutes / MinutesInHour}h";
+    public static string Hours(int minutes) => DateUtility.HoursShort(minutes / MinutesInHour);
 
     public override void Init()
     {

@@ -13,7 +13,7 @@ public static class DreamPassIcons
     /// <summary>Minutes of unlimited use or of double rewards, which read as a time and not as a count.</summary>
     public static bool IsTimed(RewardCfg reward) => reward.IsUnlimited() || reward.BaseType == RewardBaseType.Double;
 
-    /// <summary>Coins as the bare number, minutes followed by "m", anything else after an "x".</summary>
+    /// <summary>Coins as the bare number, minutes with their short unit, anything else after an "x".</summary>
     public static string AmountOf(RewardCfg reward) =>
-        reward.IsCoin() ? TLString.ToString(reward.Num) : IsTimed(reward) ? $"{reward.Num}m" : $"x{reward.Num}";
+        reward.IsCoin() ? TLString.ToString(reward.Num) : IsTimed(reward) ? DateUtility.MinutesShort(reward.Num) : $"x{reward.Num}";
 }
