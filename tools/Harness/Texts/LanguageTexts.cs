@@ -15,8 +15,8 @@ public sealed partial class LanguageTexts(IReadOnlyDictionary<string, string> fi
 {
     /// <summary>
     /// The most Thai letters that may stand without a place to break. At 46 units (a 40-unit label under Thai's factor) a
-    /// letter is about 23 units wide, so twelve take some 280: a third of the widest text box of a pop-up, and about the
-    /// width of the narrow labels under icons and on buttons, which are the first to cut a run that cannot wrap.
+    /// letter is about 29 units wide, so twelve take some 340: more than the 260 units that a button's or a list entry's label
+    /// has, so a longer run would be shrunk or cut wherever it fell.
     /// </summary>
     public const int LongestThaiRun = 12;
 
