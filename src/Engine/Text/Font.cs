@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Engine;
 
 /// <summary>
@@ -16,6 +18,10 @@ public sealed class Font(string name, params FontFamily[] families)
         new("Default", FontFamily.Latin, FontFamily.Cyrillic, FontFamily.Thai, FontFamily.SimplifiedChinese);
 
     public string Name => name;
+
+    /// <summary>The characters of the markup that none of the game's families draw, as the label would read it.</summary>
+    public IEnumerable<Rune> Lacks(string markup, bool readTags = true) =>
+        TextShaper.Uncovered(RichText.Strip(readTags ? markup : RichText.Escape(markup)), this).Select(found => found.Character);
 
     /// <summary>The face that draws a character; null only on a machine without any font.</summary>
     internal FontFace? FaceFor(int codePoint) =>

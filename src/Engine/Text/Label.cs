@@ -52,6 +52,12 @@ public class Label : Graphic
     /// <summary>How many lines show.</summary>
     public int LineCount => Arranged.LineCount;
 
+    /// <summary>Lines that the rectangle truncated.</summary>
+    public int DroppedLineCount => Arranged.DroppedLines;
+
+    /// <summary>Whether a word too long for the rectangle's width was cut between lines.</summary>
+    public bool SplitsWord => Arranged.SplitsWord;
+
     /// <summary>The font size after shrinking to fit.</summary>
     public float DrawnFontSize => FontSize * Arranged.FitScale;
 

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Where a line may end: after blanks and hyphens, between ideographs, and between Thai syllables.</summary>
-internal static class LineBreaks
+public static class LineBreaks
 {
     private const string NeverStartsLine = ",.!?:;%)]}…、。，．！？：；）」』】》〉”’ー～・々ぁぃぅぇぉっゃゅょァィゥェォッャュョๆฯ";
     private const string NeverEndsLine = "([{（「『【《〈“‘";

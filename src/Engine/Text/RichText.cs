@@ -14,6 +14,23 @@ public static class RichText
     /// <summary>The characters that a label shows for this markup.</summary>
     public static string Strip(string markup) => Parse(markup, readTags: true, []);
 
+    /// <summary>
+    /// Every bracketed word of the markup in order, such as <c>color=#E8392F</c> or <c>/size</c>, and whether it is read as a
+    /// tag: one that is not shows as written. Nesting is not judged here.
+    /// </summary>
+    public static IEnumerable<(string Tag, bool IsRead)> Tags(string markup)
+    {
+        for (var start = markup.IndexOf('<'); start >= 0; start = markup.IndexOf('<', start + 1))
+        {
+            var end = markup.IndexOf('>', start);
+            if (end < 0)
+                yield break;
+
+            var tag = markup[(start + 1)..end];
+            yield return (tag, IsTag(tag));
+        }
+    }
+
     /// <summary>Returns the characters to show and adds the style of each to <paramref name="styles"/>.</summary>
     internal static string Parse(string markup, bool readTags, List<TextStyle> styles)
     {
@@ -37,6 +54,11 @@ public static class RichText
 
         return plain.ToString();
     }
+
+    private static bool IsTag(ReadOnlySpan<char> tag) =>
+        tag is "/color" or "/size"
+        || (tag.StartsWith("color=") && Color.TryParse(tag["color=".Length..], out _))
+        || (tag.StartsWith("size=") && ushort.TryParse(tag["size=".Length..], out var size) && size > 0);
 
     private static bool Apply(ReadOnlySpan<char> tag, Stack<Color?> colors, Stack<float?> sizes)
     {

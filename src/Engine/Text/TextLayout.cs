@@ -18,6 +18,12 @@ internal sealed class TextLayout
 
     public Vector2 Size { get; private set; }
 
+    /// <summary>Lines that fell below the box and are not drawn.</summary>
+    public int DroppedLines { get; private set; }
+
+    /// <summary>Whether a word too long for the width had to be cut.</summary>
+    public bool SplitsWord { get; private set; }
+
     /// <summary>What shrinking to fit left of the font size; 1 when it did not have to.</summary>
     public float FitScale { get; private set; } = 1f;
 
@@ -62,6 +68,8 @@ internal sealed class TextLayout
         LineCount = _lines.Count;
         while (format.Truncates && LineCount > 1 && _lines[LineCount - 1].Bottom > size.Y + TextLines.Tolerance)
             LineCount--;
+
+        (DroppedLines, SplitsWord) = (_lines.Count - LineCount, _lines.SplitsWord);
 
         var shares = format.Alignment.Shares();
         Size = _lines.Size with { Y = _lines[LineCount - 1].Bottom };

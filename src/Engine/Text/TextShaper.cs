@@ -26,6 +26,27 @@ internal static class TextShaper
         return [.. glyphs];
     }
 
+    /// <summary>
+    /// The characters of the text, as shown, that no family of the font or of the default one can draw, in the face that
+    /// shaping would give them: their glyphs would be empty boxes or come from whatever the system offers.
+    /// </summary>
+    public static IEnumerable<(int Index, Rune Character)> Uncovered(string text, Font font)
+    {
+        for (var start = 0; start < text.Length;)
+        {
+            var end = EndOfRun(text, start, font, out var face);
+            for (var i = start; i < end; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+            {
+                var rune = Rune.GetRuneAt(text, i);
+                var isBlank = Rune.IsControl(rune) || Rune.IsWhiteSpace(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format;
+                if (!isBlank && (face is not { Family.Name: not "" } found || !found.Typeface.Has(rune.Value)))
+                    yield return (i, rune);
+            }
+
+            start = end;
+        }
+    }
+
     private static int EndOfRun(string text, int start, Font font, out FontFace? face)
     {
         face = null;

@@ -6,6 +6,7 @@ namespace Tool.Gallery;
 public sealed class Studio(string page, GallerySettings settings, Renderer renderer) : IDisposable
 {
     private readonly ScenePainter _rehearsal = new();
+    private readonly List<string> _unfitting = [];
     private HeadlessHost? _host;
 
     /// <summary>The game's content at the gallery's size, for a page that starts a host of its own.</summary>
@@ -20,6 +21,9 @@ public sealed class Studio(string page, GallerySettings settings, Renderer rende
     public HeadlessHost Host => _host ?? StartEmptyWorld();
 
     public List<string> Files { get; } = [];
+
+    /// <summary>With <see cref="GallerySettings.Fit"/>: the labels of each picture whose words do not sit well, by picture.</summary>
+    public List<string> Unfitting { get; } = [];
 
     /// <summary>Content that the page asked for in vain. It is still shot, so that the gap can be seen.</summary>
     public IEnumerable<string> MissingContent => _host?.World.Faults.MissingContent ?? [];
@@ -109,6 +113,8 @@ public sealed class Studio(string page, GallerySettings settings, Renderer rende
         Host.Draw = () => picture = renderer.Snapshot(Host.World);
         Host.Step();
         Host.Draw = rehearse;
+        if (settings.Fit)
+            _unfitting.AddRange(LabelFit.Faults(Host.World));
         return picture!;
     }
 
@@ -119,5 +125,7 @@ public sealed class Studio(string page, GallerySettings settings, Renderer rende
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
         File.WriteAllBytes(file, png.AsSpan());
         Files.Add(file);
+        Unfitting.AddRange(_unfitting.Distinct().Select(fault => $"{Path.GetFileNameWithoutExtension(file)}: {fault}"));
+        _unfitting.Clear();
     }
 }

@@ -47,6 +47,8 @@ public sealed class SettingTests : IDisposable
         _game.Click("BtnLanguage");
         var list = _game.WaitForAlert<LanguageAlert>();
         Assert.Equal(16, list.Entity.AllInSubtree<LanguageItem>().Count);
+        Assert.All(list.Entity.AllInSubtree<LanguageItem>(), item => Assert.Equal(
+            TLAddressableUtil.LoadFont(LanguageFont.Of(item.LanguageType).Address)!.Name, item.Entity.GetInSubtree<LocalizedUIText>()!.FontName));
         Assert.Equal(0, settings.ShadowLayer.Opacity);
 
         Assert.False(_game.CanClick(_game.Find("English")));
@@ -55,8 +57,9 @@ public sealed class SettingTests : IDisposable
 
         Assert.Equal([settings], _game.Alerts);
         Assert.Equal((settings.ShadowOpacity, "Korean"), (settings.ShadowLayer.Opacity, label.FontName));
-        _game = GameDriver.Load(_game.Quit());
-        Assert.Equal(TLLanguageType.Korean, DataManager.SharedAppSettings.LanguageSetting);
+        _game = GameDriver.Launch(_game.Quit());
+        _game.Wait(2);
+        Assert.Equal((TLLanguageType.Korean, TLLanguageType.Korean), (DataManager.SharedAppSettings.LanguageSetting, TLLanguageManager.CurrentGameLanguage));
     }
 
     [Fact]

@@ -1,0 +1,68 @@
+namespace Game.Tests.Tools;
+
+public sealed class LabelFitTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Entity _canvas = Canvas.OverScreen();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("Go", 300, 80, false, "")]
+    [InlineData("A very long button text", 200, 80, false, "wide in a box of 200")]
+    [InlineData("Many words that wrap onto several lines", 300, 60, true, "wraps to 4 lines, 192 high in a box of 60")]
+    [InlineData("Unbreakablewordthatisfartoolong", 200, 120, true, "cuts a word")]
+    [InlineData("Go \uE000", 300, 80, false, "has no glyph for '\uE000' (U+E000)")]
+    public void ALabelIsToldWhereItsWordsPassTheirBox(string text, float width, float height, bool wraps, string fault)
+    {
+        var label = Label("Label", text, width, height);
+        label.Wraps = wraps;
+        var faults = LabelFit.FaultsOf(label).ToList();
+        if (fault == "")
+            Assert.Empty(faults);
+        else
+            Assert.Contains(fault, string.Join("; ", faults), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ShrinkingPastReadingIsTold()
+    {
+        var label = Label("Label", "Shrunk until nobody can read it", 700, 60);
+        label.ShrinksToFit = true;
+        label.MinFontSize = 1;
+        Assert.Equal("", string.Join("; ", LabelFit.FaultsOf(label)));
+
+        label.Rect.Width = 450;
+        Assert.Equal("", string.Join("; ", LabelFit.FaultsOf(label)));
+
+        label.Rect.Width = 250;
+        Assert.Contains("is shrunk to", Assert.Single(LabelFit.FaultsOf(label)));
+
+        label.Rect.Width = 700;
+        label.Entity.Scaled(0.5f);
+        Assert.Contains("of its size 40, below 60%", Assert.Single(LabelFit.FaultsOf(label)));
+    }
+
+    [Fact]
+    public void OnlyLabelsInSightAreReadAndTheirWordsMayNotMeet()
+    {
+        Label("Play", "Play", 300, 80);
+        Label("Coins", "Coins", 300, 80).Entity.At(60, 0);
+        Label("Faded", "Coins", 300, 80).Entity.At(60, 0).Get<Label>()!.Color = Color.White.Faded(0);
+        Label("Far", "A very long button text", 100, 80).Entity.At(5000, 0);
+        Label("Hidden", "A very long button text", 100, 80).Entity.Active = false;
+        Label("Below", "Play", 300, 80).Entity.At(0, -200);
+        Label("Under", "A very long button text", 100, 80).Entity.At(0, -400);
+        new Entity("Cover", _canvas).With<Image>().Sized(600, 200).At(0, -400);
+        _host.Step();
+
+        Assert.Equal(["Canvas/Play 'Play': overlaps Canvas/Coins 'Coins'"], LabelFit.Faults(_host.World));
+    }
+
+    private Label Label(string name, string text, float width, float height)
+    {
+        var label = new Entity(name, _canvas).With<Label>().Sized(width, height).Get<Label>()!;
+        label.Text = text;
+        return label;
+    }
+}

@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace Harness;
+
+/// <summary>
+/// The labels on screen whose words do not sit well in their boxes, read from how each label laid its text out: text that
+/// runs past its rectangle or is cut, text shrunk past reading, words over another label's, and letters without a glyph.
+/// </summary>
+public static class LabelFit
+{
+    /// <summary>Below this share of its size, shrinking to fit, or a fitter's scale, has made a label too small to read.</summary>
+    public const float ReadableShare = 0.6f;
+
+    /// <summary>How far, in design units, words may pass their box or cover each other's before it shows.</summary>
+    public const float Slack = 2;
+
+    private const float Visible = 0.1f;
+    private const float Solid = 0.9f;
+
+    /// <summary>Of a line's height of 1.2 ems, what lies above the letters and below the baseline, each.</summary>
+    private const float Headroom = 0.2f;
+
+    /// <summary>A line for each thing wrong with a label that the player can see now, naming the label by its path.</summary>
+    public static List<string> Faults(World world)
+    {
+        var order = new DrawOrder();
+        order.Collect(world.Stage);
+        var screen = Box.Around(world.Screen.WorldSize, new Vector2(0.5f));
+        List<(Label Label, Box Words)> shown = [];
+        List<string> faults = [];
+        var entries = order.Entries;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (entries[i].Drawable is not Label label || !entries[i].InCanvas || entries[i].Alpha * label.Color.A < Visible
+                || RichText.Strip(label.Text).Trim().Length == 0)
+            {
+                continue;
+            }
+
+            var words = Words(label);
+            if (!words.Overlaps(screen) || IsCovered(words, entries[(i + 1)..]))
+                continue;
+
+            faults.AddRange(FaultsOf(label).Select(fault => $"{label.Entity.Path} '{Quoted(label)}': {fault}"));
+            shown.Add((label, Inked(label, words)));
+        }
+
+        var slack = new Vector2(Slack / Screen.UnitsPerWorld, 0);
+        for (var i = 0; i < shown.Count; i++)
+        {
+            for (var j = i + 1; j < shown.Count; j++)
+            {
+                var (one, other) = (shown[i], shown[j]);
+                var common = one.Words.Grown(-slack).Intersect(other.Words.Grown(-slack));
+                if (!common.IsEmpty && !IsCopy(one.Label, other.Label))
+                    faults.Add($"{one.Label.Entity.Path} '{Quoted(one.Label)}': overlaps {other.Label.Entity.Path} '{Quoted(other.Label)}'");
+            }
+        }
+
+        return faults;
+    }
+
+    /// <summary>What is wrong with one label's text in its own rectangle.</summary>
+    public static IEnumerable<string> FaultsOf(Label label)
+    {
+        var box = label.Rect.Size;
+        var drawn = label.DrawnSize;
+        if (drawn.X > box.X + Slack)
+            yield return $"is {Units(drawn.X)} wide in a box of {Units(box.X)}";
+        if (label.LineCount > 1 && drawn.Y > box.Y + Slack)
+            yield return $"wraps to {label.LineCount} lines, {Units(drawn.Y)} high in a box of {Units(box.Y)}";
+        if (label.DroppedLineCount > 0)
+            yield return $"loses {label.DroppedLineCount} of its {label.LineCount + label.DroppedLineCount} lines below its box";
+        if (label.SplitsWord)
+            yield return "cuts a word that is wider than its box";
+
+        var share = label.DrawnFontSize / label.FontSize * MathF.Abs(label.Entity.LocalScale.X);
+        if (share < ReadableShare)
+            yield return $"is shrunk to {Percent(share)} of its size {label.FontSize}, below {Percent(ReadableShare)}";
+
+        var lacking = (label.Font ?? Font.Default).Lacks(label.Text, label.IsRichText).Distinct().ToList();
+        if (lacking.Count > 0)
+            yield return $"has no glyph for {string.Join(", ", lacking.Select(character => $"'{character}' (U+{character.Value:X4})"))}";
+    }
+
+    /// <summary>Where the label's words are drawn, in world units: they may pass its rectangle.</summary>
+    public static Box Words(Label label)
+    {
+        var rect = label.Rect.Bounds;
+        var drawn = label.DrawnSize;
+        var shares = label.Alignment.Shares();
+        var left = rect.Min.X + ((rect.Width - drawn.X) * shares.X);
+        var top = rect.Max.Y - ((rect.Height - drawn.Y) * shares.Y);
+        return new Box(new Vector2(left, top - drawn.Y), new Vector2(left + drawn.X, top)).Transformed(label.Entity.ToWorldMatrix2D);
+    }
+
+    /// <summary>Whether something solid drawn later hides the words whole, as a pop-up hides the screen beneath.</summary>
+    private static bool IsCovered(Box words, ReadOnlySpan<DrawOrder.Entry> later)
+    {
+        foreach (ref readonly var entry in later)
+        {
+            if (entry.Drawable is Image { Entity.Rect: { } rect } image && entry.InCanvas && entry.Alpha * image.Color.A > Solid
+                && rect.WorldBounds.Intersect(words) == words)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The words without the room that each line leaves above its capitals and below its baseline.</summary>
+    private static Box Inked(Label label, Box words)
+    {
+        var room = new Vector2(0, Headroom * label.DrawnFontSize * MathF.Abs(label.Entity.ToWorldMatrix2D.M22));
+        return words.Height > 2 * room.Y ? words.Grown(-room) : words;
+    }
+
+    // An outline or a shadow drawn as a second label sits under the same words.
+    private static bool IsCopy(Label one, Label other) =>
+        one.Text == other.Text && Vector2.Distance(Middle(Words(one)), Middle(Words(other))) < 0.1f;
+
+    private static Vector2 Middle(Box box) => (box.Min + box.Max) / 2;
+
+    private static string Quoted(Label label)
+    {
+        var text = RichText.Strip(label.Text).ReplaceLineEndings(" ");
+        return text.Length <= 40 ? text : text[..39] + "…";
+    }
+
+    /// <summary>A share as a whole percentage, such as 60%.</summary>
+    public static string Percent(float share) => (share * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
+
+    private static string Units(float length) => length.ToString("0", CultureInfo.InvariantCulture);
+}
