@@ -54,6 +54,56 @@ public sealed class MeshRenderingTests
         SKColor Beside(SKImage picture) => Pixel(picture, camera.WorldToScreen(new Vector3(-1.5f, 1.5f, 0)).AsVector2() - new Vector2(4, 0));
     }
 
+    /// <summary>
+    /// A scene at rest is drawn with the shadow map and glow of the frame before; whatever changes, the picture must be
+    /// the one that a renderer drawing the frame afresh makes.
+    /// </summary>
+    [LinuxFact]
+    public void ShadowsAndGlowKeptFromTheFrameBeforeFollowEveryChange()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 320, ScreenHeight = 180 });
+        using var kept = new Renderer();
+        var camera = new Entity("Camera").Add<Camera3D>();
+        camera.LookAt(new Vector3(0, 20, 4), Vector3.Zero, -Vector3.UnitZ);
+        var light = new Entity(DirectionalLight.MainName).Add<DirectionalLight>();
+        light.Shine(new Vector3(0.5f, -1, 0.2f));
+        Solid(new Entity("Floor"), Color.White, new Vector3(0, -2, 0), new Vector3(16, 1, 10));
+        var toy = Solid(new Entity("Toy"), new Color(0.9f, 0.15f, 0.1f), Vector3.Zero, new Vector3(2));
+        toy.IsOutlined = true;
+
+        (string Change, Action Make)[] changes =
+        [
+            ("nothing", () => { }),
+            ("the toy moves", () => toy.Entity.LocalPosition = new Vector3(3, 0, 1)),
+            ("the toy turns", () => toy.Entity.LocalRotation = Rotations.Euler(0, 30, 0)),
+            ("the toy stops casting", () => toy.CastsShadows = false),
+            ("the toy casts again", () => toy.CastsShadows = true),
+            ("the glow's colour", () => toy.OutlineColor = new Color(0.2f, 0.9f, 1)),
+            ("the glow goes", () => toy.IsOutlined = false),
+            ("the glow comes back", () => toy.IsOutlined = true),
+            ("the light turns", () => light.Shine(new Vector3(-0.6f, -1, 0))),
+            ("the camera moves", () => camera.LookAt(new Vector3(2, 18, 6), Vector3.Zero, -Vector3.UnitZ)),
+            ("a second toy", () => Solid(new Entity("Other"), new Color(0.1f, 0.6f, 0.9f), new Vector3(-3, 0, 0), new Vector3(1.5f))),
+        ];
+
+        kept.Snapshot(world).Dispose();
+        foreach (var (change, make) in changes)
+        {
+            make();
+            using var fresh = new Renderer();
+            using var expected = fresh.Snapshot(world);
+            // Twice: the second frame is the same as the first, and is drawn from what the first left.
+            for (var frame = 0; frame < 2; frame++)
+            {
+                using var picture = kept.Snapshot(world);
+                Assert.True(
+                    picture.PeekPixels().GetPixelSpan().SequenceEqual(expected.PeekPixels().GetPixelSpan()),
+                    $"After {change}, frame {frame + 1} is not what a new renderer draws");
+            }
+        }
+    }
+
     private static SKColor Pixel(SKImage picture, Vector2 screenPoint) =>
         picture.PeekPixels().GetPixelColor((int)screenPoint.X, picture.Height - 1 - (int)screenPoint.Y);
 

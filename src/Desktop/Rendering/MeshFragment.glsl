@@ -56,12 +56,13 @@ void main()
     float facing = dot(n, toLight);
     float wrapped = clamp((facing + 0.35) / 1.35, 0.0, 1.0);
     vec3 fill = mix(groundColor, skyColor, facing * 0.5 + 0.5);
-    float sun = sunlight(facing);
-    vec3 light = fill + keyColor * wrapped * sun;
-    float rim = pow(1.0 - clamp(dot(n, eye), 0.0, 1.0), 3.0) * rimColor.a;
-
     // One soft highlight, as on a painted toy.
-    float shine = pow(max(dot(n, normalize(toLight + eye)), 0.0), 28.0) * 0.22 * sun;
+    float shine = pow(max(dot(n, normalize(toLight + eye)), 0.0), 28.0) * 0.22;
+    // Where the key light gives nothing, its shadow takes nothing away, and the map need not be read.
+    float sun = wrapped > 0.0 || shine > 0.0 ? sunlight(facing) : 1.0;
+    vec3 light = fill + keyColor * wrapped * sun;
+    shine *= sun;
+    float rim = pow(1.0 - clamp(dot(n, eye), 0.0, 1.0), 3.0) * rimColor.a;
 
     vec4 base = vColor * vTint;
     vec3 rgb = base.rgb * light + keyColor * shine + rimColor.rgb * rim * (0.4 + 0.6 * wrapped);

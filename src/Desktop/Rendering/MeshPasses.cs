@@ -10,6 +10,12 @@ internal sealed class MeshPasses : IDisposable
 {
     private const int ShadowSize = 1024;
 
+    /// <summary>
+    /// How deep, in world units, a slab of the camera's view is: a kind's meshes batch apart in each slab, so that a kind
+    /// with one toy on top of a pile does not draw its others, deep down, before the toys that cover them.
+    /// </summary>
+    private const float SlabDepth = 1;
+
     /// <summary>Texels of the shadow map that a surface is looked up off itself, along its normal.</summary>
     private const float ShadowOffsetTexels = 1.5f;
 
@@ -37,17 +43,21 @@ internal sealed class MeshPasses : IDisposable
     private readonly GlProgram _depth = new("FlatVertex.glsl", "FlatFragment.glsl", "INSTANCED");
     private readonly OutlineGlow _glow;
     private readonly MeshInstances _instances = new();
+    private readonly FrameMemory _memory = new();
 
     /// <summary>For each run of the frame, the first of its batches and how many; the shadow map's batches come first.</summary>
     private readonly List<(int FirstMesh, int FirstBatch, int Count)> _runBatches = [];
 
-    private readonly Dictionary<(Engine.Mesh, bool), int> _groups = [];
+    private readonly Dictionary<(Engine.Mesh, bool, int), int> _groups = [];
     private Pending[] _pending = [];
     private float[] _nearest = [];
     private int _shadowBatches;
     private uint _shadowTarget;
     private uint _shadowMap;
     private Frame _frame;
+
+    /// <summary>The shadow map, and the glow's pictures, hold what the last frame drew in them.</summary>
+    private bool _shadowDrawn, _glowDrawn;
 
     /// <summary>Where the casters lie in the shadow map, as (left, bottom, right, top); nothing is in shadow outside it.</summary>
     private Vector4 _casterArea;
@@ -63,12 +73,16 @@ internal sealed class MeshPasses : IDisposable
 
         _meshes.Prepare(list);
         _frame = Frame.Of(list);
+        _memory.Compare(list, new FrameMemory.Views(_frame.CameraToClip, _frame.ScreenToClip, _frame.WorldToShadow, _frame.IsShadowed, viewport));
         Gather(list);
         var target = Rlgl.GetActiveFramebuffer();
-        if (_frame.IsShadowed)
+        // A scene at rest casts the shadows, and an outline at rest the glow, that the last frame drew.
+        if (_frame.IsShadowed && !(_shadowDrawn && _memory.SameScene))
             DrawShadowMap();
-        if (list.HasOutlines)
+        _shadowDrawn = _frame.IsShadowed;
+        if (list.HasOutlines && !(_glowDrawn && _memory.SameOutlines))
             _glow.Prepare(list, viewport, _frame.CameraToClip, _frame.ScreenToClip);
+        _glowDrawn = list.HasOutlines;
         Rlgl.EnableFramebuffer(target);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
     }
@@ -148,9 +162,10 @@ internal sealed class MeshPasses : IDisposable
 
     /// <summary>
     /// Sorts the frame's meshes into batches of one mesh each and sends their instances to the card: first the shadow
-    /// map's casters, then each run's meshes. Through the camera, the opaque ones go nearest first, kind by kind with the
-    /// kind that has the nearest first, so that the depth test spares the card the shading of what they hide; those that
-    /// show through follow one by one in the run's own order. Flat runs keep their order, a batch for each stretch of one mesh.
+    /// map's casters, then each run's meshes. Through the camera, the opaque ones go nearest first, slab by slab of depth
+    /// and within a slab kind by kind, with the kind that has the nearest first, so that the depth test spares the card
+    /// the shading of what they hide; those that show through follow one by one in the run's own order. Flat runs keep
+    /// their order, a batch for each stretch of one mesh.
     /// </summary>
     private void Gather(DrawList list)
     {
@@ -199,7 +214,7 @@ internal sealed class MeshPasses : IDisposable
         _instances.Upload();
     }
 
-    /// <summary>Batches a camera run's meshes, or its shadow casters, by kind, nearest first.</summary>
+    /// <summary>Batches a camera run's meshes, or its shadow casters, by kind, nearest first; through the camera, by kind and slab.</summary>
     private void Group(ReadOnlySpan<MeshDraw> meshes, in Matrix4x4 view, bool forShadow, ref Vector2 low, ref Vector2 high)
     {
         if (_pending.Length < meshes.Length)
@@ -222,9 +237,10 @@ internal sealed class MeshPasses : IDisposable
             // The camera looks along its -z, so the nearest has the largest z. The shadow map's order does not matter.
             var depth = forShadow ? 0 : -Vector3.Transform(draw.Mesh.Bounds.Centre, draw.ToWorld * view).Z;
             var mirrored = IsMirrored(draw.ToWorld);
-            if (!_groups.TryGetValue((draw.Mesh, mirrored), out var group))
+            var key = (draw.Mesh, mirrored, forShadow ? 0 : (int)MathF.Floor(depth / SlabDepth));
+            if (!_groups.TryGetValue(key, out var group))
             {
-                _groups[(draw.Mesh, mirrored)] = group = _groups.Count;
+                _groups[key] = group = _groups.Count;
                 _nearest[group] = depth;
             }
 

@@ -1,0 +1,59 @@
+using Mesh = Engine.Mesh;
+
+namespace Desktop;
+
+/// <summary>
+/// Whether a frame shows the same meshes, in the same places and seen the same way, as the frame before it, so that
+/// what was drawn off screen for that frame holds for this one too. A pile at rest is the same frame after frame.
+/// </summary>
+internal sealed class FrameMemory
+{
+    private (Seen Scene, Color? Outline)[] _seen = [];
+    private MeshRun[] _runs = [];
+    private int _meshCount = -1;
+    private int _runCount;
+    private Views _views;
+
+    /// <summary>Every mesh, its placement, tint and shadow casting, the runs and the views are as they were.</summary>
+    public bool SameScene { get; private set; }
+
+    /// <summary>The scene is the same, and so are the meshes outlined and their colours.</summary>
+    public bool SameOutlines { get; private set; }
+
+    /// <summary>Compares the frame with the last one, and remembers it in its place.</summary>
+    public void Compare(DrawList list, in Views views)
+    {
+        var meshes = list.Meshes;
+        var runs = list.MeshRuns;
+        var sameScene = meshes.Length == _meshCount && runs.Length == _runCount && views == _views && runs.SequenceEqual(_runs.AsSpan(0, _runCount));
+        var sameOutlines = sameScene;
+        if (_seen.Length < meshes.Length)
+            Array.Resize(ref _seen, meshes.Length * 2);
+        if (_runs.Length < runs.Length)
+            Array.Resize(ref _runs, runs.Length * 2);
+
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            ref readonly var draw = ref meshes[i];
+            var seen = new Seen(draw.Renderer, draw.Mesh, draw.ToWorld, draw.Tint, draw.Renderer.CastsShadows);
+            var outline = draw.Renderer.IsOutlined ? draw.Renderer.OutlineColor : default(Color?);
+            if (sameScene && seen != _seen[i].Scene)
+                sameScene = sameOutlines = false;
+            if (sameOutlines && outline != _seen[i].Outline)
+                sameOutlines = false;
+            _seen[i] = (seen, outline);
+        }
+
+        runs.CopyTo(_runs);
+        (_meshCount, _runCount, _views) = (meshes.Length, runs.Length, views);
+        (SameScene, SameOutlines) = (sameScene, sameOutlines);
+    }
+
+    /// <summary>Forgets the last frame, so that the next is not taken for the same.</summary>
+    public void Forget() => _meshCount = -1;
+
+    /// <summary>How the frame's meshes are seen: through the camera, from the light, and on which part of the target.</summary>
+    public readonly record struct Views(Matrix4x4 CameraToClip, Matrix4x4 ScreenToClip, Matrix4x4 WorldToShadow, bool IsShadowed, Viewport Viewport);
+
+    private readonly record struct Seen(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 ToWorld, Color Tint, bool CastsShadows);
+}
