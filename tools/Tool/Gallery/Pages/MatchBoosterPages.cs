@@ -77,12 +77,16 @@ public sealed class MatchBoosterPages : IGalleryPages
         }),
     ];
 
-    /// <summary>A level of the scene in play, its pile at rest, with these boosters in hand.</summary>
+    /// <summary>A level of the scene in play, its pile at rest, with these boosters in hand and no guide to come.</summary>
     private static (GameDriver Game, Match3DScene Scene) Level(Studio studio, int level, params (BoosterID Id, int Count)[] boosters)
     {
         var game = studio.Game(() =>
         {
             MatchVerbs.OpenMatch(level);
+
+            // The boosters' own guides would cover the column with their shadow; their pages are elsewhere.
+            foreach (var guide in DataConfig.Instance.GuideCfgs.All)
+                DataManager.CurrentUser.GuideData.DidFinishGuide(guide.ID);
             foreach (var (id, count) in boosters)
                 DataManager.CurrentUser.GetMatchBoosterData().GetBooster(id).SetNum(count);
         });
