@@ -88,8 +88,12 @@ public sealed class Physics : IDisposable
     /// <summary>Sliding friction between every two solids.</summary>
     public float Friction { get; init; } = 0.3f;
 
-    /// <summary>How still, in units or radians per second, and for how long, a heap must be before it sleeps.</summary>
-    public float SleepSpeed { get; init; } = 0.2f;
+    /// <summary>
+    /// How still, in units or radians per second, and for how long, a heap must be before it sleeps. A heap sleeps only
+    /// when all of it is that still at once; toys turning against their heavy drag ease over far slower than they fall,
+    /// so a threshold much below this keeps a big heap awake for seconds while one of them creeps or trembles.
+    /// </summary>
+    public float SleepSpeed { get; init; } = 0.5f;
 
     public TimeSpan SleepTime { get; init; } = TimeSpan.FromSeconds(0.5);
 
