@@ -81,7 +81,9 @@ public sealed class MatchIntroJourneyTests
         {
             Prepare = () =>
             {
-                RoomVerbs.PrepareRoom();
+                RoomVerbs.PrepareRoom(seenGuides: false);
+                foreach (var guide in RoomVerbs.FirstRoomGuides)
+                    User.GuideData.DidFinishGuide((int)guide);
                 User.UnlockedLevelID = puzzleLevel;
                 User.ABTestData.ResetTag(ABTestTag.Match3DNew_Have);
                 EventVerbs.GreetLadders();
