@@ -251,11 +251,28 @@ public sealed class Physics : IDisposable
         KeepInFences();
         for (var i = 0; i < _order.Count; i++)
         {
-            if (_order[i] is { Leads: true, Body.IsActive: true } link)
+            if (_order[i] is not { Leads: true } link)
+                continue;
+
+            if (link.Body.IsActive)
                 link.LeadEntity();
+            else
+                Settle(link.Body);
         }
 
         LastStepTime = Stopwatch.GetElapsedTime(start);
+    }
+
+    /// <summary>
+    /// A heap is put to sleep while its bodies still creep a little; they lie still from then on, and so wake with no
+    /// speed of their own rather than the creep that they had.
+    /// </summary>
+    private static void Settle(Jitter2.Dynamics.RigidBody body)
+    {
+        if (body.Velocity != JVector.Zero)
+            body.Velocity = JVector.Zero;
+        if (body.AngularVelocity != JVector.Zero)
+            body.AngularVelocity = JVector.Zero;
     }
 
     private void KeepInFences()
