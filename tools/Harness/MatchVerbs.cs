@@ -8,9 +8,12 @@ namespace Harness;
 public static class MatchVerbs
 {
     /// <summary>Opens the mode for a player past its opening level, at that Match3D level and energy.</summary>
-    public static MatchData OpenMatch(int level = 1, int? energy = null)
+    /// <param name="seenGuide">The home tutorial that points at the mode's button counts as seen, so that the button opens the level pop-up.</param>
+    public static MatchData OpenMatch(int level = 1, int? energy = null, bool seenGuide = true)
     {
         var user = DataManager.CurrentUser;
+        if (seenGuide)
+            user.GuideData.DidFinishGuide((int)GuideID.MatchOpen);
         user.UnlockedLevelID = Math.Max(user.UnlockedLevelID, MatchConstant.OpenLevel + 1);
         user.ABTestData.ResetTag(ABTestTag.Match3DNew_Have);
         var match = user.GetMatchData();

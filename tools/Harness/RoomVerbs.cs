@@ -9,14 +9,20 @@ public static class RoomVerbs
         from room in building.ReleasedRoomCfgs
         select (building.ID, room.ID);
 
+    /// <summary>The tutorials that the first room's first slots bring.</summary>
+    public static readonly GuideID[] FirstRoomGuides = [GuideID.UnlockSlot, GuideID.NoStar, GuideID.NoStarUnlocked, GuideID.BuildingBrush];
+
     /// <summary>Makes a room the current one, with its first slots finished and the plots up to there seen.</summary>
     /// <param name="finished">How many slots; a number past the last finishes the room.</param>
-    /// <param name="seenGuides">The tutorials of the first room count as seen, so that they stay out of the way.</param>
+    /// <param name="seenGuides">
+    /// The home tutorials count as seen, so that they stay out of the way: the first room's, and the one that points at the
+    /// Match3D button once the player's level opens the mode.
+    /// </param>
     public static RoomData PrepareRoom(int buildingID = 1, int roomID = 1, int finished = 0, int skinID = 1, bool seenGuides = true)
     {
         if (seenGuides)
         {
-            foreach (var guide in (GuideID[])[GuideID.UnlockSlot, GuideID.NoStar, GuideID.NoStarUnlocked, GuideID.BuildingBrush])
+            foreach (var guide in (GuideID[])[.. FirstRoomGuides, GuideID.MatchOpen])
                 DataManager.CurrentUser.GuideData.DidFinishGuide((int)guide);
         }
 

@@ -146,9 +146,19 @@ public sealed class MatchSceneTrees : IAssetSet
             builder.Add(MeshPart.RoundedBox(trim, TrimHeight / 2.2f, 2, Trim), Matrix4x4.CreateTranslation(at));
         }
 
+        // A wall's solid goes on down through the floor and, at the near and far ends, into the side walls. Were its foot
+        // level with the floor's top, or its end with a side wall's face, a flat toy slid into it there would be nearer
+        // that edge than the wall's face, and be pushed along the seam, not back out.
+        var (solid, middle) = (size, Vector3.Zero);
+        if (!isFloor)
+        {
+            var ends = inward.Z != 0 ? 2 * WallThickness : 0;
+            (solid, middle) = (size + new Vector3(ends, WallThickness, 0), new Vector3(0, -WallThickness / 2, 0));
+        }
+
         return Node(name).At(centre)
             .With(new MeshRenderer { Mesh = builder.Build($"Box{name}"), CastsShadows = false })
-            .With<BoxCollider>(collider => (collider.Size, collider.Layer) = (size, WallLayer));
+            .With<BoxCollider>(collider => (collider.Size, collider.Centre, collider.Layer) = (solid, middle, WallLayer));
     }
 
     /// <summary>Planks of a warm table under the box, wider than any window shows.</summary>

@@ -19,6 +19,29 @@ public sealed class MatchBotTests
         Assert.InRange(game.RestSpeed, 0, MatchBot.MostJitter);
     }
 
+    /// <summary>
+    /// Generated levels whose piles once went wrong with the first seed: a record driven by the fan into a corner of the
+    /// walls (139), one wedged at the foot of the near wall that trembled and never slept (118), and a heap that crept on
+    /// for over eight seconds (178). The bot fails the game itself on a toy out of the box, or a pile that does not settle.
+    /// Each is played with the seed that the playtest's first run gives it.
+    /// </summary>
+    [Theory]
+    [InlineData(118, false)]
+    [InlineData(139, true)]
+    [InlineData(178, false)]
+    public void PilesThatOnceWentWrongSettleAndKeepEveryToyInTheBox(int level, bool fans)
+    {
+        const int playtestSeedStride = 10_007;
+        var game = MatchBot.Play(level, seed: playtestSeedStride + level);
+
+        Assert.True(game.IsWon, game.ToString());
+        Assert.Equal(0, game.Escapes);
+        Assert.Equal(0, game.FenceReturns);
+        Assert.InRange(game.SettleTime, 0, MatchBot.MostSettleTime);
+        Assert.InRange(game.RestSpeed, 0, MatchBot.MostJitter);
+        Assert.Equal(fans, game.Boosters.ContainsKey(BoosterID.Fan));
+    }
+
     /// <summary>A toy pushed through the wall is caught at once.</summary>
     [Fact]
     public void AToyOutOfTheBoxIsCaught()

@@ -6,6 +6,7 @@ using LevelPanel = global::Tests.TestMatch3DPanel;
 namespace Game.Tests;
 
 /// <summary>The Match3D mode's developer aids: in a developer's build the level panel, the toy sandbox and the key that throws the pile; in a player's build none of them.</summary>
+[Trait("Build", "Developer")]
 public sealed class MatchDevTests : IDisposable
 {
     private readonly GameDriver _game = GameDriver.Load();

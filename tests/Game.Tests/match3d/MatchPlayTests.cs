@@ -268,6 +268,7 @@ public sealed class MatchPlayTests
     }
 
     [Fact]
+    [Trait("Build", "Developer")]
     public void TheDevelopersPushAndTapComeOnlyWithADevelopersBuild()
     {
         using var level = new PlayLevel(Mixed, "3:2:2");

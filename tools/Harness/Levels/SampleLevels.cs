@@ -17,7 +17,10 @@ public static class SampleLevels
         var user = DataManager.CurrentUser;
         user.UnlockedLevelID = levelID;
         EventVerbs.GreetLadders();
-        user.GetMatchData().CheckOpen();
+        var match = user.GetMatchData();
+        match.CheckOpen();
+        if (match.IsOpen)
+            user.GuideData.DidFinishGuide((int)GuideID.MatchOpen);
         user.GetBuyAllData().CheckOpen();
         user.SpecialOfferData.CheckState(levelID, didWinLevel: false, userRechargePriceMax: 0);
         user.SpecialOfferData.DidShowAlert();

@@ -88,8 +88,12 @@ public sealed class Physics : IDisposable
     /// <summary>Sliding friction between every two solids.</summary>
     public float Friction { get; init; } = 0.3f;
 
-    /// <summary>How still, in units or radians per second, and for how long, a heap must be before it sleeps.</summary>
-    public float SleepSpeed { get; init; } = 0.2f;
+    /// <summary>
+    /// How still, in units or radians per second, and for how long, a heap must be before it sleeps. A heap sleeps only
+    /// when all of it is that still at once; toys turning against their heavy drag ease over far slower than they fall,
+    /// so a threshold much below this keeps a big heap awake for seconds while one of them creeps or trembles.
+    /// </summary>
+    public float SleepSpeed { get; init; } = 0.5f;
 
     public TimeSpan SleepTime { get; init; } = TimeSpan.FromSeconds(0.5);
 
@@ -247,11 +251,28 @@ public sealed class Physics : IDisposable
         KeepInFences();
         for (var i = 0; i < _order.Count; i++)
         {
-            if (_order[i] is { Leads: true, Body.IsActive: true } link)
+            if (_order[i] is not { Leads: true } link)
+                continue;
+
+            if (link.Body.IsActive)
                 link.LeadEntity();
+            else
+                Settle(link.Body);
         }
 
         LastStepTime = Stopwatch.GetElapsedTime(start);
+    }
+
+    /// <summary>
+    /// A heap is put to sleep while its bodies still creep a little; they lie still from then on, and so wake with no
+    /// speed of their own rather than the creep that they had.
+    /// </summary>
+    private static void Settle(Jitter2.Dynamics.RigidBody body)
+    {
+        if (body.Velocity != JVector.Zero)
+            body.Velocity = JVector.Zero;
+        if (body.AngularVelocity != JVector.Zero)
+            body.AngularVelocity = JVector.Zero;
     }
 
     private void KeepInFences()

@@ -5,7 +5,27 @@ public sealed class GuidePages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages => [new("Guides", Walk), new("Guides-PlayOn", PlayOn), new("Guides-OutBoosters", OutBoosters), new("Guides-Challenge", Challenge),
         new("Guides-Home", Home), new("Guides-HomeRestart", HomeRestart), new("Guides-Brush", Brush),
-        new("Guides-Match3D", MatchWalk), new("Guides-Match3DPlayOn", MatchPlayOn), new("Guides-Match3DStart", MatchStart)];
+        new("Guides-Match3D", MatchWalk), new("Guides-Match3DPlayOn", MatchPlayOn), new("Guides-Match3DStart", MatchStart),
+        new("Guides-Match3DOpen", MatchOpen)];
+
+    /// <summary>The visit that opens the Match3D mode: its button lit, and the introduction that its tap shows, once unlocked.</summary>
+    private static void MatchOpen(Studio studio)
+    {
+        var game = studio.Game();
+        RoomVerbs.PrepareRoom(seenGuides: false);
+        foreach (var seen in RoomVerbs.FirstRoomGuides)
+            DataManager.CurrentUser.GuideData.DidFinishGuide((int)seen);
+        DataManager.CurrentUser.UnlockedLevelID = MatchConstant.OpenLevel + 1;
+        DataManager.CurrentUser.ABTestData.ResetTag(Game.Analysis.ABTestTag.Match3DNew_Have);
+        EventVerbs.GreetLadders();
+        game.EnterRoom();
+        var guide = game.WaitForHomeGuideStep()!;
+        studio.Shoot("lit");
+        game.TapWhereHomeGuidePoints(guide);
+        var intro = game.WaitForAlert<Match3D.Match3DDescAlert>();
+        game.WaitUntil(() => !intro.IsInAnimation, 5);
+        studio.Shoot("unlocked");
+    }
 
     /// <summary>Every step of each Match3D level's guide, reached by tapping only where it points.</summary>
     private static void MatchWalk(Studio studio)
