@@ -149,7 +149,7 @@ public sealed class Monkey
 
     private void Watch()
     {
-        if (_log.FirstError is { } error)
+        if (_options.FailsOnLoggedError && _log.FirstError is { } error)
         {
             _report.Fault = $"{Screen()}: the game logged an error: {error}";
             return;
@@ -211,6 +211,9 @@ public sealed record MonkeyOptions(TimeSpan Time, int Seed)
 {
     public TimeSpan LockAfter { get; init; } = TimeSpan.FromMinutes(5);
 
+    /// <summary>False where errors are what the game should log, as for a damaged file.</summary>
+    public bool FailsOnLoggedError { get; init; } = true;
+
     public TimeSpan WarmUp { get; init; } = TimeSpan.FromMinutes(20);
 
     public TimeSpan SampleEvery { get; init; } = TimeSpan.FromMinutes(5);
@@ -229,11 +232,22 @@ public sealed class MonkeyLog(ILog? inner = null) : ILog
 
     public string? Damaged { get; private set; }
 
+    /// <summary>The first exception that a callback threw, which a player's game only logs.</summary>
+    public string? FirstException { get; private set; }
+
+    /// <summary>Warnings and errors, counted.</summary>
+    public int Complaints { get; private set; }
+
     public void Write(LogLevel level, string message)
     {
         inner?.Write(level, message);
+        Complaints += level == LogLevel.Info ? 0 : 1;
         if (level == LogLevel.Error)
+        {
             FirstError ??= message;
+            if (message.Contains("\n   at "))
+                FirstException ??= message;
+        }
         else if (level == LogLevel.Warning && message.Contains("damaged", StringComparison.OrdinalIgnoreCase))
             Damaged ??= message;
     }
