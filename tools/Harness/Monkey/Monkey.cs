@@ -47,7 +47,8 @@ public sealed class Monkey
                 Watch();
                 if (Frame >= _nextSampleAt)
                 {
-                    sampled?.Invoke(Sample());
+                    var sample = Sample();
+                    sampled?.Invoke(sample);
                     _nextSampleAt = Frame + FramesIn(_options.SampleEvery);
                 }
             }

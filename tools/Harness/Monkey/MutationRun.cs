@@ -45,7 +45,7 @@ public sealed class MutationRun(int seed)
     /// <summary>Damages one file and plays on it, on a thread of its own so that a hang is only waited out.</summary>
     public MutationOutcome RunOne(int index)
     {
-        var random = new Random(HashCode.Combine(seed, index));
+        var random = new Random(unchecked((seed * 1_000_003) + index));
         var target = Targets[index % Targets.Length];
         var (setup, name, kind) = Damage(target, random);
         string? failure = null;
@@ -79,46 +79,46 @@ public sealed class MutationRun(int seed)
         switch (target)
         {
             case "save":
-            {
-                var files = new MemoryFileStore();
-                foreach (var (saved, bytes) in _saves.Value)
-                    files.Files[saved] = bytes;
-                var path = _saves.Value.Keys.Order().ElementAt(random.Next(_saves.Value.Count));
-                var (damaged, kind) = DamageSave(path, _saves.Value[path], random);
-                if (damaged is null)
-                    files.Files.TryRemove(path, out _);
-                else
-                    files.Files[path] = damaged;
-                return (setup with { Files = files }, Path.GetFileName(path), kind);
-            }
+                {
+                    var files = new MemoryFileStore();
+                    foreach (var (saved, bytes) in _saves.Value)
+                        files.Files[saved] = bytes;
+                    var path = _saves.Value.Keys.Order().ElementAt(random.Next(_saves.Value.Count));
+                    var (damaged, kind) = DamageSave(path, _saves.Value[path], random);
+                    if (damaged is null)
+                        files.Files.TryRemove(path, out _);
+                    else
+                        files.Files[path] = damaged;
+                    return (setup with { Files = files }, Path.GetFileName(path), kind);
+                }
 
             case "settings":
-            {
-                var (damaged, kind) = Mutations.Apply(Encoding.UTF8.GetBytes(ShippedSettings), random);
-                try
                 {
-                    var settings = damaged is null ? GameSettings.Default : GameSettings.Parse(Encoding.UTF8.GetString(damaged));
-                    return (setup with { Settings = settings }, "settings.json", kind);
+                    var (damaged, kind) = Mutations.Apply(Encoding.UTF8.GetBytes(ShippedSettings), random);
+                    try
+                    {
+                        var settings = damaged is null ? GameSettings.Default : GameSettings.Parse(Encoding.UTF8.GetString(damaged));
+                        return (setup with { Settings = settings }, "settings.json", kind);
+                    }
+                    catch (FormatException)
+                    {
+                        // Refused with a message before the game starts, as the desktop does.
+                        return (setup, "settings.json", kind + ", refused");
+                    }
                 }
-                catch (FormatException)
-                {
-                    // Refused with a message before the game starts, as the desktop does.
-                    return (setup, "settings.json", kind + ", refused");
-                }
-            }
 
             default:
-            {
-                var addresses = Addresses.FindAll(address => TargetOf(address) == target);
-                var address = addresses[random.Next(addresses.Count)];
-                var (damaged, kind) = Mutations.Apply(Encoding.UTF8.GetBytes(BakedContent.Shared.FindText(address)!), random);
-                setup = setup.WithFile(address, damaged is null ? null : Encoding.UTF8.GetString(damaged));
+                {
+                    var addresses = Addresses.FindAll(address => TargetOf(address) == target);
+                    var address = addresses[random.Next(addresses.Count)];
+                    var (damaged, kind) = Mutations.Apply(Encoding.UTF8.GetBytes(BakedContent.Shared.FindText(address)!), random);
+                    setup = setup.WithFile(address, damaged is null ? null : Encoding.UTF8.GetString(damaged));
 
-                // The player has reached the damaged level, so that the first tap on play opens it.
-                if (LevelOf(address) is { } level)
-                    setup = setup with { Prepare = () => DataManager.CurrentUser.UnlockedLevelID = level };
-                return (setup, address, kind);
-            }
+                    // The player has reached the damaged level, so that the first tap on play opens it.
+                    if (LevelOf(address) is { } level)
+                        setup = setup with { Prepare = () => DataManager.CurrentUser.UnlockedLevelID = level };
+                    return (setup, address, kind);
+                }
         }
     }
 
