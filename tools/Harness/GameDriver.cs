@@ -13,7 +13,8 @@ public sealed class GameDriver : HeadlessHost
     {
         Setup = setup;
         Files = setup.Files ?? new MemoryFileStore();
-        GameHost.ProvideServices(Files, DataFolders.Under("memory"), setup.Settings);
+        var (store, folders) = setup.Disk ?? (Files, DataFolders.Under("memory"));
+        GameHost.ProvideServices(store, folders, setup.Settings);
         Services.Provide(new DeviceFacts { Locale = TLLanguage.GetCode(setup.Language) });
         setup.Provide?.Invoke();
     }

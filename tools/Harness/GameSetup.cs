@@ -11,6 +11,9 @@ public sealed record GameSetup
     /// <summary>The save files; a new player's when not given.</summary>
     public MemoryFileStore? Files { get; init; }
 
+    /// <summary>Saves on a real disk, in these folders, in place of <see cref="Files"/>.</summary>
+    public (IFileStore Store, DataFolders Folders)? Disk { get; init; }
+
     public GameSettings Settings { get; init; } = GameSettings.Default;
 
     public TLLanguageType Language { get; init; } = TLLanguageType.English;

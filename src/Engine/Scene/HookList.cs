@@ -14,6 +14,8 @@ internal sealed class HookList(FrameHooks kind, Action<Component> hook)
 {
     private readonly List<Component> _components = [];
 
+    public int Count => _components.Count;
+
     public void Add(Component component)
     {
         if (component.ListedFor.HasFlag(kind))

@@ -25,6 +25,8 @@ public sealed class Stage
 
     internal List<Entity> RootList { get; } = [];
 
+    internal int HookCount => _starting.Count + _updating.Count + _lateUpdating.Count;
+
     public static string SceneAddress(string name) => $"Scenes/{name}";
 
     /// <summary>At the end of this frame, replaces everything that is not persistent with the named scene's tree.</summary>

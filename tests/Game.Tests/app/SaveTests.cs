@@ -37,6 +37,30 @@ public sealed class SaveTests : RecordsFixture
     }
 
     [Fact]
+    public void AnUnreadableSaveIsKeptAsideBeforeAFreshGameSavesOverIt()
+    {
+        Put(UserFile, """{"1":20}""");
+        DataManager.SaveUserData();
+        Restart();
+        byte[] damaged = [.. Files.Read(UserFile.Path)!.Take(5)];
+        Files.Files[UserFile.Path] = damaged;
+        Files.Files[UserFile.BackupPath] = [];
+
+        Restart();
+        Assert.Equal(1, User.UnlockedLevelID);
+        DataManager.SaveUserData();
+
+        var kept = Files.Files.Keys.Where(path => path.Contains(".unreadable-")).Order().ToList();
+        Assert.Equal([$"{UserFile.Path}.unreadable-20250611-120000", $"{UserFile.BackupPath}.unreadable-20250611-120000"], kept);
+        Assert.Equal(damaged, Files.Read(kept[0]));
+        Assert.Contains(LogLines, line => line.StartsWith("Warning") && line.Contains(kept[0]));
+
+        // Read again on the next start, the copy is not made twice.
+        Restart();
+        Assert.Equal(2, Files.Files.Keys.Count(path => path.Contains(".unreadable-")));
+    }
+
+    [Fact]
     public void ALegacySaveIsReadButNeverTouched()
     {
         Put(FileConfigOld.UserDataFile, """{"1":33,"9":{}}""");

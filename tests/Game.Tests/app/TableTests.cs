@@ -23,6 +23,19 @@ public sealed class TableTests : RecordsFixture
         Assert.Equal(expected, CfgBase.TryToGetEnumValue(TLJsonObject.Parse($"{{\"k\":{value}}}")!.DictionaryValue(), "k", BoosterID.Fan));
 
     [Theory]
+    [InlineData("Level {99999999999999999999}")]
+    [InlineData("Level {0")]
+    [InlineData("Level }{")]
+    public void ALineWithABrokenPlaceholderShowsAsItStands(string line)
+    {
+        Assets = Assets.WithText("UIText/UIText-En.xml", $"<strings><string key=\"Common_Level\">{line}</string></strings>");
+        Restart();
+
+        Assert.Equal(line, TextUtility.GetUIText("Common_Level", 7));
+        Assert.Contains(LogLines, logged => logged.StartsWith("Warning") && logged.Contains("Common_Level"));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("{ not json")]
     [InlineData("[]")]

@@ -4,10 +4,11 @@ namespace Game.Tests;
 public sealed class GuideOverlayTests : IDisposable
 {
     private readonly GameDriver _game = GameDriver.Launch(new GameSetup()
-        .WithFile(GuideCfgs.Address, """{"2":{"Scene":"Ignore","FinishIndex":-1},"3":{"Scene":"Ignore","FinishIndex":0}}""")
+        .WithFile(GuideCfgs.Address, """{"2":{"Scene":"Ignore","FinishIndex":-1},"3":{"Scene":"Ignore","FinishIndex":0},"4":{"Scene":"Ignore","FinishIndex":-1}}""")
         .WithFile(GuideCfgs.StepAddress, """
             {"2_1":{"DlgPos":"Middle","TextKey":"2_1"},"2_2":{"DlgPos":"Bottom","IsWaitNextEvent":"Normal","TextKey":"2_1"},
-             "2_3":{"TextKey":"2_1"},"3_1":{"DlgPos":"RightTop","DlgOffset":"5000,5000","TextKey":"2_1"}}
+             "2_3":{"TextKey":"2_1"},"3_1":{"DlgPos":"RightTop","DlgOffset":"5000,5000","TextKey":"2_1"},
+             "4_1":{"LightArea":"SlotCostItem","ClickArea":"SlotCostItem","IsShowFinger":true,"TextKey":"2_1"}}
             """));
 
     private static GuideData Guides => DataManager.CurrentUser.GuideData;
@@ -61,6 +62,17 @@ public sealed class GuideOverlayTests : IDisposable
 
         _game.Press(Key.Escape);
         Assert.Equal((1, false), (alert.Step, alert.IsEnded));
+    }
+
+    [Fact]
+    public void AStepWhoseTargetIsNotOnScreenEndsTheGuideRatherThanHoldEveryTap()
+    {
+        var alert = Open(4);
+        Assert.Null(alert.ClickTarget);
+
+        _game.WaitUntil(() => alert.IsEnded, 3);
+        Assert.True(Guides.IsFinished(4));
+        _game.WaitUntil(() => !SceneBase.Current!.AlertLayer.IsGuiding, 1);
     }
 
     private GuideAlert Open(int id)

@@ -46,6 +46,18 @@ public static class TextUtility
     private static string Get(string key, string file, params object?[] arguments)
     {
         var text = TLLocalizedString.Localized(key, file);
-        return arguments.Length == 0 ? text : string.Format(CultureInfo.InvariantCulture, text, arguments);
+        if (arguments.Length == 0)
+            return text;
+
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, arguments);
+        }
+        catch (FormatException)
+        {
+            // A damaged or mistranslated line must not take its screen down; it shows as it stands.
+            Log.Warning($"The text '{key}' of {file} has a broken placeholder: {text}");
+            return text;
+        }
     }
 }

@@ -6,6 +6,8 @@ public abstract class TLEventBase<TListener>
 {
     public bool IsEmpty => Listeners is null;
 
+    public int Count => Listeners?.GetInvocationList().Length ?? 0;
+
     protected TListener? Listeners { get; private set; }
 
     public bool Contains(TListener? listener) => Listeners?.GetInvocationList().Contains(listener) ?? false;

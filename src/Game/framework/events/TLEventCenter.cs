@@ -11,6 +11,9 @@ public sealed class TLEventCenter
 
     public static TLEventCenter Instance => Services.Get<TLEventCenter>();
 
+    /// <summary>Every listener of every event, to tell a leak in a long game.</summary>
+    public int ListenerCount => _plain.Values.Sum(named => named.Count) + _withParam.Values.Sum(named => named.Count);
+
     public void AddListener(string eventName, Action? listener) => Add(_plain, eventName, listener);
 
     public void AddListener(string eventName, Action<object>? listener) => Add(_withParam, eventName, listener);

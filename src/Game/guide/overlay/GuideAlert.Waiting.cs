@@ -9,10 +9,14 @@ public partial class GuideAlert
 {
     private const float BusyPoll = 0.2f;
 
+    /// <summary>Long enough for a late drawing to find its target.</summary>
+    private const float TargetGrace = 1;
+
     // The pop-ups that were up before the guide began, which are not its to watch.
     private readonly HashSet<AlertBase> _alertsBefore = [];
     private AlertBase? _interruption;
     private bool _leftUnanswered;
+    private float _withoutTarget;
 
     /// <summary>The scene is in the middle of something; a guide that ended unanswered leaves the screen once it is not.</summary>
     public Func<bool>? IsSceneBusy { get; set; }
@@ -26,12 +30,29 @@ public partial class GuideAlert
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        if (!IsTargetMissing())
+        {
+            _withoutTarget = 0;
+        }
+        else if ((_withoutTarget += World.Time.Delta) > TargetGrace)
+        {
+            // Nothing on screen could answer the step, and the overlay would hold every tap for ever.
+            Log.Warning($"Guide {_guideCfg.ID} ended at step {Step}: there is no '{_currentStepCfg!.ClickArea}' to tap.");
+            EndUnanswered();
+            return;
+        }
+
         if (_waitingNextType is GuideNextType.None or GuideNextType.AlertDidShow || _isEnded || _interruption is not null)
             return;
 
         if (PopUps().FirstOrDefault(alert => !_alertsBefore.Contains(alert) && alert != CurrentAlert && alert.IsAlertEnabled) is { } popup)
             GiveWay(popup);
     }
+
+    /// <summary>The step on screen wants a control tapped, and there is none.</summary>
+    private bool IsTargetMissing() =>
+        _currentStepCfg is { IsFreeClick: false, IsPuzzle: false } && _waitingNextType == GuideNextType.None && !_clicked && !_isEnded
+        && ClickTarget is null;
 
     /// <summary>Notes the pop-ups already up when the guide begins.</summary>
     private void NoteAlertsBefore() => _alertsBefore.UnionWith(PopUps());

@@ -41,7 +41,7 @@ public sealed class PremiumAvatarAlert : VideoAdAlert
     {
         base.Init();
         CoinBtn.FindText("Num").TextString = Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        CoinBtn.Text?.TextStringWithClearKey = string.Format(TextUtility.GetUIText("PremiumDecorationAlert_CoinCost"), "");
+        CoinBtn.Text?.TextStringWithClearKey = TextUtility.GetUIText("PremiumDecorationAlert_CoinCost", "");
         CoinItem.Init();
         // The offered face in the player's own frame, as it would look.
         Need<HeadItem>("PanelBase/Well/HeadItem").ShowFrame(DataManager.CurrentUser.GetHeadData().FrameIndex);

@@ -1,0 +1,145 @@
+using Platform;
+
+namespace Game.Tests.Tools;
+
+/// <summary>Short shares of the long runs: random play, damaged files, kills mid-save, and a data folder that refuses writes.</summary>
+public sealed class SturdyTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("plush-vortex-sturdy-");
+
+    private DataFolders Folders => new(Path.Combine(_folder.FullName, "files"), Path.Combine(_folder.FullName, "persistent"));
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void AMonkeyPlaysForMinutesWithoutAFaultALockedScreenOrALeak(int seed)
+    {
+        var log = new MonkeyLog();
+        using var game = GameDriver.Launch(new GameSetup { World = GameHost.Options with { Seed = seed, Log = log } });
+        var options = new MonkeyOptions(TimeSpan.FromMinutes(8), seed) { WarmUp = TimeSpan.FromMinutes(1), SampleEvery = TimeSpan.FromSeconds(20) };
+
+        var report = new Monkey(game, log, options).Play();
+
+        Assert.Null(report.Fault);
+        Assert.True(report.Taps > 100 && report.Screens.Count > 3, $"{report.Taps} taps on {report.Screens.Count} screens");
+        Assert.NotEmpty(report.Trends());
+    }
+
+    [Fact]
+    public void ALeakingFigureIsCaughtAndABusyOneIsNot()
+    {
+        var options = new MonkeyOptions(TimeSpan.FromHours(1), 1);
+        MonkeyReport With(Func<int, int> entities)
+        {
+            var report = new MonkeyReport();
+            for (var i = 0; i < 40; i++)
+                report.Samples.Add(new MonkeySample(TimeSpan.FromMinutes(i), "", 1 << 22, new Census(entities(i), 0, 0, 0, 0, 0), 0));
+            return report;
+        }
+
+        Assert.Contains("entities keep growing", With(i => 300 + (i * 20) + (i % 3 * 200)).Growth(options));
+        Assert.Null(With(i => 300 + (i % 4 * 400)).Growth(options));
+    }
+
+    [Fact]
+    public void TwoHundredDamagedFilesNeitherCrashNorHangTheGame()
+    {
+        var report = new MutationRun(seed: 5).Run(200, Environment.ProcessorCount, failure => Assert.Fail(failure));
+
+        Assert.Equal((200, 0, 0, 0), (report.Cases, report.Crashes, report.Hangs, report.Exceptions));
+        Assert.True(report.Noticed > 20, $"Only {report.Noticed} damaged files were noticed.");
+    }
+
+    [Theory]
+    [InlineData("full")]
+    [InlineData("read-only")]
+    public void AFolderThatRefusesWritesIsLoggedAndKeepsWhatWasSaved(string refusal)
+    {
+        var disk = new RefusingStore();
+        var setup = new GameSetup { Disk = (disk, Folders) };
+        var level = 0;
+        PlayOn(setup, seed: 21, () => level = DataManager.CurrentUser.UnlockedLevelID);
+        var saved = SavedFiles();
+        Assert.NotEmpty(saved);
+
+        if (refusal == "full")
+        {
+            // Every draft of a file already saved lands on a device that is always full.
+            foreach (var path in saved.Keys)
+                File.CreateSymbolicLink(path + ".tmp", "/dev/full");
+        }
+        else
+        {
+            disk.IsReadOnly = true;
+        }
+
+        var log = PlayOn(setup, seed: 22, () => DataManager.SaveDataManager());
+        Assert.Contains("Could not save", log.FirstError);
+
+        foreach (var (path, bytes) in saved)
+            Assert.Equal(bytes, File.ReadAllBytes(path));
+        Assert.True(refusal == "full" || SavedFiles().Count == saved.Count);
+
+        foreach (var draft in Directory.GetFiles(Folders.Files, "*.tmp"))
+            File.Delete(draft);
+        disk.IsReadOnly = false;
+        PlayOn(setup, seed: 23, () => Assert.True(DataManager.CurrentUser.UnlockedLevelID >= level));
+    }
+
+    private static MonkeyLog PlayOn(GameSetup setup, int seed, Action atEnd)
+    {
+        var log = new MonkeyLog();
+        using var game = GameDriver.Launch(setup with { World = GameHost.Options with { Seed = seed, Log = log, IsStrict = false } });
+        var report = new Monkey(game, log, new MonkeyOptions(TimeSpan.FromMinutes(3), seed) { FailsOnLoggedError = false }).Play();
+        Assert.Null(report.Fault);
+        Assert.Null(log.FirstException);
+        atEnd();
+        return log;
+    }
+
+    private Dictionary<string, byte[]> SavedFiles() =>
+        Directory.GetFiles(_folder.FullName, "*.bin", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+
+    /// <summary>The disk, which can be made to refuse every write as a read-only folder does, whoever runs the test.</summary>
+    private sealed class RefusingStore : IFileStore
+    {
+        private readonly DiskFileStore _disk = new();
+
+        public bool IsReadOnly { get; set; }
+
+        public bool Exists(string path) => _disk.Exists(path);
+
+        public byte[]? Read(string path) => _disk.Read(path);
+
+        public void Write(string path, byte[] bytes)
+        {
+            if (IsReadOnly)
+                throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+            _disk.Write(path, bytes);
+        }
+    }
+}
+
+/// <summary>The real program killed outright while it plays and saves; in a class of its own, so that it runs beside the others.</summary>
+public sealed class KillTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("plush-vortex-kills-");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void TenKillsDuringPlayAndSavesLoseNoFinishedSave()
+    {
+        var tool = Path.Combine(AppContext.BaseDirectory, "..", "..", "Tool", "release", "PlushVortex.Tool.dll");
+        Assert.True(File.Exists(tool), $"The tool is not built at {tool}.");
+
+        var report = new KillRun(tool, _folder.FullName, seed: 3).Run(10);
+
+        Assert.Empty(report.Faults);
+        Assert.Equal(10, report.Kills);
+        Assert.True(report.MidWrite > 0 && report.Writes > 0, $"{report.MidWrite} kills mid-save, {report.Writes} saves");
+    }
+}
