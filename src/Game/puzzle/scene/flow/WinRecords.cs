@@ -3,7 +3,6 @@ namespace Game.Puzzle;
 /// <summary>Everything that a won level changes in the player's records. It is all on disk before the banner shows.</summary>
 public static class WinRecords
 {
-    private const int ChallengeStars = 3;
     private const int DailyWinAfterLevel = 5;
 
     /// <param name="coinsCollected">What the player gathered on a coin level.</param>
@@ -72,7 +71,7 @@ public static class WinRecords
         }
 
         user.StarData.StartShowTemp();
-        user.StarData.AddStar(play.IsChallengeLevel ? ChallengeStars : 1);
+        user.StarData.AddStar(PuzzleData.GetStarReward(play.LevelCfg).Num);
         CountWin(user);
         if (play.CoinReward.Num is > 0 and var coins)
         {
