@@ -8,8 +8,6 @@ public static class DateUtility
     public const int SecondsOneDay = 86400;
     public const int SecondsOneHour = 3600;
 
-    private const string TextFile = "TLDateText/TLDateText.xml";
-
     /// <summary>Whole seconds from <paramref name="now"/> to <paramref name="time"/>, rounded up and never below 0.</summary>
     public static int SecondsUntil(double time, double now) => (int)Math.Ceiling(Math.Max(0, time - now));
 
@@ -65,5 +63,5 @@ public static class DateUtility
 
     private static string[] Amount(int number, string unit) => number > 0 ? [TLString.ToString(number), Unit(unit)] : [];
 
-    private static string Unit(string key) => TLLocalizedString.Localized(key, TextFile);
+    private static string Unit(string key) => TextUtility.GetTLDateText(key);
 }
