@@ -128,7 +128,10 @@ public sealed class MatchGuideTests
         }
     }
 
-    /// <summary>The first level's guide takes its three vans, one a step, into the bar, where they clear, and ends on the goals.</summary>
+    /// <summary>
+    /// The first level's guide takes its three vans, one a step, into the bar, where they clear, and ends on the goals:
+    /// it stays up over the first two vans, steps aside for the last, then ticks off the met goal and points at the goals.
+    /// </summary>
     [Fact]
     public void TheFirstGuideClearsItsVansAndShowsTheGoalsAtTheEnd()
     {
@@ -144,11 +147,22 @@ public sealed class MatchGuideTests
             game.TapToy(scene, node => node.Element.Type != MElementType.Van);
             Assert.Equal(taken, scene.PuzzleData.Elements.Count - scene.TilePageLayer.ElementLayer.ElementDict.Values.Sum(list => list.Count));
 
-            game.TapWhereMatchGuidePoints(scene, alert);
+            var stepsAside = false;
+            game.ClickAtWorld(alert.Hand.Entity.Position);
+            game.WaitUntil(() =>
+            {
+                stepsAside |= alert.Container.Opacity < 1 || !alert.PanelDlg.Active;
+                return alert.Step != step;
+            }, 10);
+            game.Wait(1);
+            Assert.Equal(step == 3, stepsAside);
             Assert.Equal(3 - step, vans.Num);
         }
 
-        Assert.Equal("MatchGoals", alert.CurrentStepCfg!.LightArea.Single());
+        Assert.Equal("Goal", alert.CurrentStepCfg!.LightArea.Single());
+        Assert.True(alert.Arrow.Active);
+        var ticked = alert.Entity.AllInSubtree<MGoalNode>().Where(node => node.Entity.Find("LightAni")!.Active).ToList();
+        Assert.Equal(vans.ID, Assert.Single(ticked).GoalItem.ID);
         game.WaitUntil(() => scene.TilePageLayer!.ClearLayer.ClearList.Count == 0, 5);
         game.TapWhereMatchGuidePoints(scene, alert);
         Assert.True(alert.IsEnded);

@@ -18,11 +18,9 @@ public sealed class TLEventCenter
 
     public void AddListener(string eventName, Action<object>? listener) => Add(_withParam, eventName, listener);
 
-    public void RemoveListener(string eventName, Action? listener) =>
-        _plain.GetValueOrDefault(eventName)?.RemoveListener(listener);
+    public void RemoveListener(string eventName, Action? listener) => Remove(_plain, eventName, listener);
 
-    public void RemoveListener(string eventName, Action<object>? listener) =>
-        _withParam.GetValueOrDefault(eventName)?.RemoveListener(listener);
+    public void RemoveListener(string eventName, Action<object>? listener) => Remove(_withParam, eventName, listener);
 
     public void PostEvent(string eventName, float delay = 0)
     {
@@ -38,6 +36,19 @@ public sealed class TLEventCenter
             TLThread.RunOnMainThread(() => PostEvent(eventName, param), delay);
         else
             _withParam.GetValueOrDefault(eventName)?.Run(param);
+    }
+
+    // A name is kept only while it has listeners, so that the names of closed pop-ups do not pile up.
+    private static void Remove<TEvent, TListener>(Dictionary<string, TEvent> events, string eventName, TListener? listener)
+        where TEvent : TLEventBase<TListener>
+        where TListener : Delegate
+    {
+        if (!events.TryGetValue(eventName, out var named))
+            return;
+
+        named.RemoveListener(listener);
+        if (named.IsEmpty)
+            events.Remove(eventName);
     }
 
     private static void Add<TEvent, TListener>(Dictionary<string, TEvent> events, string eventName, TListener? listener)

@@ -61,6 +61,9 @@ public partial class GuideAlert
 
     protected virtual void PlayGuideHide()
     {
+        if (IsKeptUp)
+            return;
+
         foreach (var part in (TLNode[])[_panelDlg, _arrow, _hand])
         {
             if (part.Active)
@@ -81,6 +84,8 @@ public partial class GuideAlert
 
         foreach (var key in step.LightArea)
             GetUIByConfig(key);
+        if (IsMatchItems)
+            TickMetGoal();
     }
 
     protected virtual void RefreshClickArea()
@@ -133,6 +138,12 @@ public partial class GuideAlert
         if (IsStepSelect)
         {
             RefreshSkinArrows();
+            return;
+        }
+
+        if (IsMatchItems)
+        {
+            RefreshGoalArrow();
             return;
         }
 
@@ -292,8 +303,11 @@ public partial class GuideAlert
     protected virtual void ShowDlgAni()
     {
         _panelDlg.KillTweens();
-        _panelDlg.Opacity = 0;
-        _panelDlg.DOFade(1, _aniTimeIn);
+
+        // The first Match3D guide's bubble stays up while its vans are taken, and only changes its line.
+        _panelDlg.Opacity = IsMatchItems ? 1 : 0;
+        if (!IsMatchItems)
+            _panelDlg.DOFade(1, _aniTimeIn);
     }
 
     protected virtual void RefreshText()
@@ -415,8 +429,8 @@ public partial class GuideAlert
         "MatchOutBooster" => argument is { } id ? GetMatchOutBoosterUI?.Invoke(id) : null,
         "MatchEnergyItem" => GetMatchEnergyItem?.Invoke(),
         "MatchBooster" => argument is { } id ? GetMatchBoosterUI?.Invoke(id) : null,
-        "MatchGoals" => GetUIGoals?.Invoke(),
-        "MatchTimes" => GetUITimes?.Invoke(),
+        "Goal" => GetUIGoals?.Invoke(),
+        "Times" => GetUITimes?.Invoke(),
         _ => null,
     };
 

@@ -17,13 +17,14 @@ public partial class GuideAlert : AlertBase
     /// <summary>The guides that point with one large arrow: its way and distance.</summary>
     private static readonly Dictionary<GuideID, (GuideArrowDirection Direction, float Distance)> LargeArrows = new()
     {
+        [GuideID.MatchOpen] = (GuideArrowDirection.Down, 45),
         [GuideID.DreampassOpen] = (GuideArrowDirection.Right, 50),
         [GuideID.NightOpen] = (GuideArrowDirection.Left, 50),
         [GuideID.MatchCountDown] = (GuideArrowDirection.Left, 60),
     };
 
     /// <summary>These point at a home button that has only just slid in, so they are drawn a moment late.</summary>
-    private static readonly HashSet<GuideID> DelayedDrawing = [GuideID.DreampassOpen, GuideID.NightOpen];
+    private static readonly HashSet<GuideID> DelayedDrawing = [GuideID.MatchOpen, GuideID.DreampassOpen, GuideID.NightOpen];
 
     /// <summary>The continue offers, whose hand and arrow are drawn before the lit copies.</summary>
     private static readonly HashSet<GuideID> ContinueOffers = [GuideID.PlayOn, GuideID.MPlayOnSpace, GuideID.MPlayOnTime];
@@ -237,11 +238,18 @@ public partial class GuideAlert : AlertBase
     /// <summary>A board action has played out: the next step.</summary>
     public void OnClickArea() => GuideNextStep();
 
-    public void ShowGuideForPuzzle() => Container.DOFade(1, _aniTimeOut);
+    public void ShowGuideForPuzzle()
+    {
+        if (!IsKeptUp)
+            Container.DOFade(1, _aniTimeOut);
+    }
 
     /// <summary>The player acted on the board: the overlay steps aside while the move plays.</summary>
     public void HideGuideForPuzzle()
     {
+        if (IsKeptUp)
+            return;
+
         Container.DOFade(0, _aniTimeOut);
         SafeLockPuzzle();
     }
@@ -299,6 +307,9 @@ public partial class GuideAlert : AlertBase
 
     public override void HideShadow(float duration = -1, bool reset = false, float delay = -1)
     {
+        if (IsKeptUp)
+            return;
+
         HidePuzzleShadow?.Invoke(duration, reset, delay);
         base.HideShadow(duration, reset, delay);
     }
@@ -334,7 +345,16 @@ public partial class GuideAlert : AlertBase
 
     protected virtual void GuideNextStep()
     {
-        if (_isEnded || GuideCheckFinish())
+        if (_isEnded)
+            return;
+
+        if (IsStagedStep)
+        {
+            StagedNextStep();
+            return;
+        }
+
+        if (GuideCheckFinish())
             return;
 
         RecordFinish(isEnd: false);
@@ -375,6 +395,8 @@ public partial class GuideAlert : AlertBase
         _toggleChanged = 0;
         _delayShowFinger = -1;
         this.CancelInvoke(DelayRefreshFinger);
+        this.CancelInvoke(RefreshShadow);
+        this.CancelInvoke(DrawStagedRest);
         foreach (var entry in _UICache.Values.SelectMany(list => list))
         {
             // Each side undoes what it did for the guide before the real control shows again.
