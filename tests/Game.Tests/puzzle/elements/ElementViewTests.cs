@@ -218,6 +218,22 @@ public sealed class ElementViewTests : IDisposable
         Assert.Equal(Vector2.One, rotor.LocalScale.AsVector2());
     }
 
+    // Shown at first, then after one hit: the box, the bare car.
+    [Theory]
+    [InlineData(1, false, true, false, false)]
+    [InlineData(2, true, false, false, true)]
+    [InlineData(3, false, false, true, false)]
+    public void ACarShowsItsBoxOnlyAtTheBoxedLevelAndTheBareCarOnlyBelowIt(int level, bool box, bool car, bool boxAfterHit, bool carAfterHit)
+    {
+        var view = (ElementCarNode)ElementNode.Create(ElementFactory.Create(new ElementCfg($"3=33#6={level}", default)));
+        var rigs = view.Entity.AllInSubtree<TLSkeletonAnimation>(includeInactive: true);
+        (bool Box, bool Car) Shown() => (rigs[1].Active, rigs[0].Active);
+
+        Assert.Equal((box, car), Shown());
+        view.ShowHit();
+        Assert.Equal((boxAfterHit, carAfterHit), Shown());
+    }
+
     private static Element Piece(ElementColor color) => ElementFactory.CreateNormal(new TilePos(3, 2), color);
 
     private static ElementLayer Lay(string level)

@@ -4,6 +4,7 @@ namespace Game.Puzzle;
 public sealed class ElementCarNode : ElementNode
 {
     private const int BoxedLevel = 2;
+    private const int BareLevel = 1;
 
     private TLSkeletonAnimation _car = null!;
     private TLSkeletonAnimation _box = null!;
@@ -17,8 +18,11 @@ public sealed class ElementCarNode : ElementNode
     /// <summary>The conveyor is moving it.</summary>
     public void CarShakeAni()
     {
-        if (DisplayLevel > 0)
-            (_box.Active ? _box : _car).PlayThen("MoveShake", "ClearShake", loop: false);
+        foreach (var rig in (ReadOnlySpan<TLSkeletonAnimation>)[_box, _car])
+        {
+            if (rig.Active)
+                rig.PlayThen("MoveShake", "ClearShake", loop: false);
+        }
     }
 
     public override void ReOrder() { }
@@ -36,6 +40,9 @@ public sealed class ElementCarNode : ElementNode
         _car.SetSortingOrder(Layers.SpecialEle, 1);
         _box = this.AddRig("Puzzle/Elements/Car/CarBoxSkeleton.prefab", y: 0.04f);
         _box.SetSortingOrder(Layers.SpecialEle, 1);
-        UpdateElementSprite();
+
+        // A car with more levels than the box and the bare car starts as its place alone, and shows the box at its first hit.
+        _box.Active = DisplayLevel == BoxedLevel;
+        _car.Active = DisplayLevel == BareLevel;
     }
 }
