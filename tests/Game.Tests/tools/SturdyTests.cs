@@ -136,10 +136,10 @@ public sealed class KillTests : IDisposable
         var tool = Path.Combine(AppContext.BaseDirectory, "..", "..", "Tool", "release", "PlushVortex.Tool.dll");
         Assert.True(File.Exists(tool), $"The tool is not built at {tool}.");
 
-        var report = new KillRun(tool, _folder.FullName, seed: 3).Run(10);
+        var report = new KillRun(tool, _folder.FullName, seed: 3).Run(10, midWrites: 1);
 
         Assert.Empty(report.Faults);
-        Assert.Equal(10, report.Kills);
+        Assert.InRange(report.Kills, 10, 20);
         Assert.True(report.MidWrite > 0 && report.Writes > 0, $"{report.MidWrite} kills mid-save, {report.Writes} saves");
     }
 }

@@ -24,10 +24,14 @@ public sealed class KillRun(string program, string folder, int seed)
     public DataFolders Folders => new(Path.Combine(folder, "files"), Path.Combine(folder, "persistent"));
 
     /// <param name="progress">Hears a line after each kill.</param>
-    public KillReport Run(int kills, Action<string>? progress = null)
+    /// <param name="midWrites">
+    /// How many kills must land inside a save. On a busy machine a kill aimed at a save can land just after it, so the run
+    /// goes on aiming, up to twice <paramref name="kills"/> in all, until that many have.
+    /// </param>
+    public KillReport Run(int kills, Action<string>? progress = null, int midWrites = 0)
     {
         var report = new KillReport();
-        for (var kill = 1; kill <= kills && report.Faults.Count < 10; kill++)
+        for (var kill = 1; (kill <= kills || (report.MidWrite < midWrites && kill <= 2 * kills)) && report.Faults.Count < 10; kill++)
         {
             var line = KillOnce(kill, report);
             progress?.Invoke(line);
