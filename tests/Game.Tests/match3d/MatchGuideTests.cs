@@ -168,6 +168,43 @@ public sealed class MatchGuideTests
         Assert.True(alert.IsEnded);
     }
 
+    /// <summary>
+    /// A step of the first guide holds the taps for as long as a van is there to tap, however long the player waits; once
+    /// none can be reached, lifted out of the picture or out of the camera's ray, the guide ends unanswered within about a
+    /// second, recorded as seen, and the level takes taps again.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "out of the picture")]
+    [InlineData(2, "out of the picture")]
+    [InlineData(2, "out of the ray")]
+    public void AFirstGuideStepWithNoVanInReachEndsAndLetsTheLevelPlay(int step, string how)
+    {
+        using var game = GameDriver.Load();
+        var alert = game.EnterMatchLevelWithGuide(1, out var scene)!;
+        for (var answered = 1; answered < step; answered++)
+            game.TapWhereMatchGuidePoints(scene, alert);
+        game.Wait(3);
+        Assert.Equal((step, false), (alert.Step, alert.IsEnded));
+
+        var vans = scene.TilePageLayer!.ElementLayer.ElementDict.Values.SelectMany(list => list).Where(node => node.Element.Type == MElementType.Van).ToList();
+        Assert.NotEmpty(vans);
+        foreach (var van in vans)
+        {
+            if (how == "out of the picture")
+                van.Entity.LocalPosition += new Vector3(1000, 0, 0);
+            else
+                van.MeshCollider.Enabled = false;
+        }
+
+        game.WaitUntil(() => alert.IsEnded, 1.5f, "the guide to give up its step");
+        Assert.True(alert.IsLeftUnanswered);
+        Assert.True(User.GuideData.IsFinished((int)GuideID.MatchItems));
+        game.WaitUntil(() => !scene.IsGuiding && scene.CurrentGuideAlert is null && scene.TilePageLayer.GuideCfg is null, 2);
+        var bar = scene.PuzzleData.MSlots.Count;
+        Assert.True(game.TapToy(scene, node => node.Element.Type != MElementType.Van));
+        Assert.Equal(bar + 1, scene.PuzzleData.MSlots.Count);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -28,6 +28,26 @@ public sealed class SturdyTests : IDisposable
         Assert.NotEmpty(report.Trends());
     }
 
+    /// <summary>
+    /// The toy box's first guide points at small toys that a random tap seldom meets; a monkey follows the hand as a child
+    /// would, so it gets through the guide rather than report the screen as locked.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(15)]
+    public void AMonkeyFollowsAGuidesHandThroughTheToyBoxsFirstGuide(int seed)
+    {
+        var log = new MonkeyLog();
+        using var game = GameDriver.Load(new GameSetup { World = GameHost.Options with { Seed = seed, Log = log } });
+        var guide = game.EnterMatchLevelWithGuide(1, out _)!;
+        var options = new MonkeyOptions(TimeSpan.FromMinutes(8), seed) { WarmUp = TimeSpan.FromHours(1), SampleEvery = TimeSpan.FromHours(1) };
+
+        var report = new Monkey(game, log, options).Play();
+
+        Assert.Null(report.Fault);
+        Assert.True(guide.IsEnded && !guide.IsLeftUnanswered, $"The guide is at step {guide.Step}.");
+    }
+
     [Fact]
     public void ALeakingFigureIsCaughtAndABusyOneIsNot()
     {

@@ -80,9 +80,19 @@ public sealed class Monkey
             PutAway(TimeSpan.FromHours(_random.Next(6, 30)));
     }
 
-    /// <summary>A button, a pop-up's close, a list item: anything on screen with a handler that a finger can reach.</summary>
+    /// <summary>
+    /// A button, a pop-up's close, a list item: anything on screen with a handler that a finger can reach. Half the time that
+    /// a guide's hand shows, where it points, as a child follows a pointing finger: a piece or a toy has no handler of its own.
+    /// </summary>
     private void TapTarget()
     {
+        if (_game.Alert<GuideAlert>() is { IsEnded: false, Hand.Active: true } guide && _random.Next(2) == 0)
+        {
+            _game.ClickAtWorld(guide.Hand.Entity.Position);
+            _report.Taps++;
+            return;
+        }
+
         var targets = Targets();
         _random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(targets));
         foreach (var target in targets.Take(TargetsTried))

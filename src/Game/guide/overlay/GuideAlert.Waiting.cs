@@ -49,10 +49,16 @@ public partial class GuideAlert
             GiveWay(popup);
     }
 
-    /// <summary>The step on screen wants a control tapped, and there is none.</summary>
+    /// <summary>
+    /// Whether the board holds what a board step wants tapped where the player can tap it, or a tap on it is playing out.
+    /// Without this test a board step never counts as missing its target.
+    /// </summary>
+    public Func<bool>? HasBoardTarget { get; set; }
+
+    /// <summary>The step on screen wants a control or a piece tapped, and there is none to tap.</summary>
     private bool IsTargetMissing() =>
-        _currentStepCfg is { IsFreeClick: false, IsPuzzle: false } && _waitingNextType == GuideNextType.None && !_clicked && !_isEnded
-        && ClickTarget is null;
+        _currentStepCfg is { IsFreeClick: false } step && _waitingNextType == GuideNextType.None && !_clicked && !_isEnded
+        && (step.IsPuzzle ? HasBoardTarget?.Invoke() == false : ClickTarget is null);
 
     /// <summary>Notes the pop-ups already up when the guide begins.</summary>
     private void NoteAlertsBefore() => _alertsBefore.UnionWith(PopUps());

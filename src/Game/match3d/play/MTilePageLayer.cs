@@ -216,6 +216,34 @@ public class MTilePageLayer : TLNode
         (_isGuide, _isNextStep) = (false, false);
     }
 
+    /// <summary>
+    /// Whether the guide's step can still be answered: a guided tap is playing out, or a toy that the step takes is in the
+    /// picture where the camera's ray meets a toy that the step takes first.
+    /// </summary>
+    public bool HasGuidedToyInReach()
+    {
+        if (GuideCfg is not { } guide || _isNextStep || IsRepairingOrActioning())
+            return true;
+
+        if (Camera3D.MainOf(World) is not { } camera)
+            return false;
+
+        var screen = World.Screen;
+        foreach (var toy in _elementLayer.ElementDict.Values.SelectMany(nodes => nodes))
+        {
+            if (toy.IsConsume || !toy.Entity.ActiveInHierarchy || !guide.IsMatch3DClickEnable(toy.Element))
+                continue;
+
+            var seen = camera.WorldToScreen(toy.Entity.Position);
+            var pixel = new Vector2(seen.X, seen.Y);
+            if (pixel.X >= 0 && pixel.Y >= 0 && pixel.X < screen.Width && pixel.Y < screen.Height
+                && PickAt(camera, pixel)?.Get<MElementNode>() is { IsConsume: false } hit && guide.IsMatch3DClickEnable(hit.Element))
+                return true;
+        }
+
+        return false;
+    }
+
     public void CheckOutlineObj()
     {
         var picked = Pick()?.Get<MElementNode>();
@@ -518,12 +546,11 @@ public class MTilePageLayer : TLNode
     private static bool IsOverUi() => EventSystem.Current is { IsPointerOverUi: true };
 
     /// <summary>The nearest toy that a ray from the camera through the finger meets, if it lies in the box.</summary>
-    private Entity? Pick()
-    {
-        if (Camera3D.MainOf(World) is not { } camera)
-            return null;
+    private Entity? Pick() => Camera3D.MainOf(World) is { } camera ? PickAt(camera, _pointer) : null;
 
-        var ray = camera.ScreenPointToRay(_pointer);
+    private static Entity? PickAt(Camera3D camera, Vector2 pixel)
+    {
+        var ray = camera.ScreenPointToRay(pixel);
         if (!Services.Get<Physics>().Raycast(ray.Origin, ray.Direction, out var hit, layers: 1 << MElementNode.PhysicsLayer))
             return null;
 

@@ -35,6 +35,7 @@ public sealed partial class Match3DScene
         if (_tilePageLayer is { } controller)
         {
             alert.ShowLightArea = controller.ShowGuideLightArea;
+            alert.HasBoardTarget = controller.HasGuidedToyInReach;
             alert.PuzzleToWorld = offset => OverLiftedToy(controller) + new Vector3(offset / Screen.UnitsPerWorld, 0);
         }
         if (_guideShadowNode.IsAlive())
