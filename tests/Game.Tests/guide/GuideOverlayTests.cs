@@ -89,7 +89,7 @@ public sealed class GuideOverlayTests : IDisposable
         var alert = Open(5);
         var bubble = alert.PanelDlg.Entity.Need("Bubble/ImgBubbleBG").Rect!;
         var text = alert.PanelDlg.Entity.Need("Bubble/Text").Get<AnimatedUIText>()!;
-        _game.WaitUntil(() => !text.IsAnimating, 10);
+        _game.WaitUntil(() => !text.IsAnimating && text.TextString.EndsWith("takes.", StringComparison.Ordinal), 10);
 
         Assert.InRange(text.Text.LineCount, 4, 8);
         Assert.Equal((0, 44f), (text.Text.DroppedLineCount, text.Text.DrawnFontSize));
@@ -98,7 +98,7 @@ public sealed class GuideOverlayTests : IDisposable
         Assert.Equal(-screen / 2, alert.PanelDlg.Position2D.Y - alert.PanelDlg.Entity.Rect!.Height / 2, 0.5f);
 
         Tap();
-        _game.WaitUntil(() => alert.Step == 2, 1);
+        _game.WaitUntil(() => alert.Step == 2 && text.TextString.EndsWith("Tap it!", StringComparison.Ordinal), 3);
         Assert.Equal(Presentation.GuideTrees.BubbleHeight, bubble.Height);
     }
 
