@@ -1,10 +1,14 @@
 namespace Engine;
 
-/// <summary>Where a line may end: after blanks and hyphens, between ideographs, and between Thai syllables.</summary>
+/// <summary>Where a line may end: after blanks and hyphens, between ideographs, and after Thai's repeat mark.</summary>
 public static class LineBreaks
 {
-    private const string NeverStartsLine = ",.!?:;%)]}…、。，．！？：；）」』】》〉”’ー～・々ぁぃぅぇぉっゃゅょァィゥェォッャュョๆฯ";
-    private const string NeverEndsLine = "([{（「『【《〈“‘";
+    // Closing brackets and stops, the marks that repeat or lengthen what is before them, and the small kana.
+    private const string NeverStartsLine =
+        ",.!?:;%)]}…‐‼⁇⁈⁉、。，．！？：；）］｝〕〗〙〛」』】》〉｣”’〟ー～〜・･｡､％ゝゞヽヾ々〻゠"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿๆฯ";
+
+    private const string NeverEndsLine = "([{（［｛〔〖〘〚「『【《〈｢“‘〝";
 
     /// <summary>A blank that may hang past the end of a line. The no-break space is not one.</summary>
     public static bool IsBlank(char c) => c is ' ' or '\t' or '\u3000' or '\u200B';
@@ -20,16 +24,14 @@ public static class LineBreaks
         if (before is '-' or '–' or '—')
             return char.IsLetter(after);
 
-        return IsIdeographic(before) || IsIdeographic(after) || IsThaiSyllableEdge(before, after);
+        return IsIdeographic(before) || IsIdeographic(after) || IsThaiWordEnd(before);
     }
 
     // Hangul is left out: Korean puts blanks between its words.
     private static bool IsIdeographic(char c) =>
         c is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFF60');
 
-    // Finding Thai words takes a dictionary. These edges are mostly those of words; a text can mark more with U+200B.
-    private static bool IsThaiSyllableEdge(char before, char after) =>
-        IsThaiLeadingVowel(after) ? before != 'ะ' && !IsThaiLeadingVowel(before) : before == 'ๆ';
-
-    private static bool IsThaiLeadingVowel(char c) => c is >= 'เ' and <= 'ไ';
+    // Finding Thai words takes a dictionary, and a leading vowel starts a syllable as often inside a word as at its start,
+    // so Thai texts mark their word edges with U+200B. Only the repeat mark ends a word by itself.
+    private static bool IsThaiWordEnd(char before) => before == 'ๆ';
 }

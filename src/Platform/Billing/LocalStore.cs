@@ -49,9 +49,18 @@ public sealed class LocalStore : IBillingService
         else
         {
             _isAsking = true;
-            prompt.Ask(goods.ProductName, goods.Price, buy => Answer(product, buy));
+            prompt.Ask(NameOf(goods), goods.Price, buy => Answer(product, buy));
         }
     }
+
+    /// <summary>
+    /// The name that this store lists the product by, in the game's language. A phone's store keeps its own list; this one's
+    /// is in the texts, under "LocalStore_" and the table's name in words run together: "LocalStore_PocketfulOfCoins".
+    /// </summary>
+    public static string NameOf(IAPProduct product) => TextUtility.GetUIText(NameKeyOf(product));
+
+    public static string NameKeyOf(IAPProduct product) => "LocalStore_" + string.Concat(product.ProductName
+        .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
 
     public void FinishTransaction(string transactionID, TLIAPProductType type) => Orders.Finish(transactionID);
 

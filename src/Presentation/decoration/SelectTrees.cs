@@ -69,8 +69,8 @@ public sealed class SelectTrees : IAssetSet
     private static Entity Tab(int id, ToggleGroup group) => Icon("BuildingToggle").With(new BuildingToggle { ID = id })
         .Sized(TabWidth, TabHeight).Touchable().With(new Toggle { Group = group })
         .Holding(
-            Heading("Name", size: 48, tone: Tone.Wood).Within(TabWidth - 60).At(0, -72),
-            Heading("NameLight", size: 48, tone: Tone.Gold).Within(TabWidth - 60).At(0, -72),
+            Heading("Name", size: 48, tone: Tone.Wood).Within(TabWidth - 36).At(0, -72),
+            Heading("NameLight", size: 48, tone: Tone.Gold).Within(TabWidth - 36).At(0, -72),
             Slice("Mask", "Kit-Card", TabWidth - 12, TabHeight - 12).At(0, -3).Tinted(Color.Black.Faded(0.3f)),
             Boxed("Lock", "Kit-Lock", 96).At(0, 20));
 

@@ -74,11 +74,11 @@ public static class StoreCards
     /// <summary>A <see cref="PackGoods"/>, 340 by 190.</summary>
     public static Entity Goods(string name) => Group<PackGoods>(name,
         Row("Boosters", 4, Tools.Select(tool => Cell($"ImgItemIcon_{(int)tool}", 82, "TxtItemNum", 16, Booster(tool, 78)))).At(0, 50),
-        Row("Timed", 18,
-            Cell("ImgUnlimited", 200, "TxtUnlimited", 22, [
+        Row("Timed", 14,
+            Timed("ImgUnlimited", 200, 104, [
                 .. Bombs.Select((bomb, place) => Booster(bomb, 72).At(62 * (place - 1), 0)),
                 Boxed("Endless", "Reward-Endless", 46).At(-30, -28)]),
-            Cell("ImgUnlimitedLife", 90, "TxtUnlimited", 22, Boxed("Icon", "Rewards-UnlimitedLife", 82))).At(0, -40));
+            Timed("ImgUnlimitedLife", 110, 104, Boxed("Icon", "Rewards-UnlimitedLife", 82))).At(0, -40));
 
     /// <summary>A <see cref="PackCarousel"/> whose card is 530 by 890 about its origin, with the dots 490 below that.</summary>
     public static Entity Carousel<T>(string name)
@@ -104,6 +104,14 @@ public static class StoreCards
 
     private static Entity Cell(string name, float width, string label, float labelX, params IEnumerable<Entity> icons) =>
         Group(name, icons).Sized(width, 84).Holding(Heading(label, size: 30).Within(66).At(labelX, -28));
+
+    /// <summary>
+    /// A cell of hours, whose label keeps to the cell's lower right as its text grows: "1h", "1 ч" or "1時間" stand clear of
+    /// the icons to their left and of the next cell.
+    /// </summary>
+    private static Entity Timed(string name, float width, float labelWidth, params IEnumerable<Entity> icons) =>
+        Group(name, icons).Sized(width, 84).Holding(Heading("TxtUnlimited", size: 30).Within(labelWidth).Aligned(Alignment.MiddleRight)
+            .At(width / 2 - labelWidth / 2, -28));
 
     private static Entity Rosette() => Icon<PackBadge>("ImgTag", "CoinStore-Rosette").Rotated(12).Holding(Group("TextPanel",
         RosetteLine("TxtLine1").Pivoted(0.5f, 0),

@@ -49,7 +49,7 @@ public static class RewardCells
         Group("Unlimited").At(0, size * -0.58f).Hidden().Holding(
             Capsule("Plate", "Kit-Button-Blue", size, size * 0.34f),
             Boxed("Icon", "Reward-Endless", size * 0.28f).At(size * -0.27f, size * 0.02f),
-            Heading("Time", size: (int)(size * 0.2f), tone: Tone.Blue).Within(size * 0.54f).At(size * 0.15f, size * 0.02f)));
+            Heading("Time", size: (int)(size * 0.2f), tone: Tone.Blue).Within(size * 0.62f).At(size * 0.16f, size * 0.02f)));
 
     /// <summary>A scene's <see cref="FlyRewardsLayer"/>, which draws above its pop-ups.</summary>
     public static Entity RewardFlights() => Group<FlyRewardsLayer>(nameof(FlyRewardsLayer)).Stretched().Lifted(Layers.TopUI, FlightOrder);

@@ -10,6 +10,10 @@ public sealed class MatchEntryTrees : IAssetSet
 {
     private const float Width = 900;
     private const float ButtonY = -375;
+    private const float LockWidth = 560;
+    private const float LockX = -LockWidth / 2 + 72;
+    // Where the label's box starts, just right of the lock.
+    private const float LockTextLeft = LockX + 56;
 
     private static readonly BoosterID[] StartBoosters = [BoosterID.Firework, BoosterID.Sandglass];
 
@@ -55,7 +59,11 @@ public sealed class MatchEntryTrees : IAssetSet
             On("Glow").Spin(-0.5f)];
     }
 
+    // The streamers burst behind the card, so that they never cover its words.
     private static Entity Desc() => Alert<Match3DDescAlert>(PanelBase(Width, 780, "Match3DDescAlert_Title",
+            Group("AreaCompletedBoomAni",
+                Streamers.InUi("caidai1").At(-470, -300),
+                (Streamers with { Direction = (110, 160) }).InUi("caidai2").At(470, -300)),
             Card("Card", 720, 430, Tone.Blue).At(0, 90).Holding(
                 Sunburst("Rays", 520).At(0, 60),
                 Boxed("Toy1", BoosterIcon(BoosterID.Firework), 150).At(-200, 90).Floating(3.2f),
@@ -63,13 +71,18 @@ public sealed class MatchEntryTrees : IAssetSet
                 Boxed("Toy3", "Match3D-Game-ItemIcon303", 150).At(200, 90).Floating(3.6f),
                 Body("TextTips", "Match3DDescAlert_Tips", 40).Wrapped(640, 150).At(0, -110)),
             Button("PlayButton", Tone.Green, "Common_Play", 440, 152).At(0, ButtonY).Hidden(),
-            Button("LockButton", Tone.Grey, null, 440, 152).At(0, ButtonY),
-            UiRig("CardLockSkeleton", Lock).At(-200, ButtonY + 40),
-            Group("AreaCompletedBoomAni",
-                    Streamers.InUi("caidai1").At(-470, -300),
-                    (Streamers with { Direction = (110, 160) }).InUi("caidai2").At(470, -300))
-                .Lifted(Layers.TopUI, 5)))
+            LockButton().At(0, ButtonY),
+            UiRig("CardLockSkeleton", Lock).At(LockX, ButtonY + 6)))
         .Holding(Girl(Heroine.Cheering));
+
+    /// <summary>The grey button of a shut toy box, with room on its left for the lock, so that the level it names stays clear of it.</summary>
+    private static Entity LockButton()
+    {
+        var button = Button("LockButton", Tone.Grey, null, LockWidth, 152);
+        button.Need("Text").Within(LockWidth / 2 - LockTextLeft - 50).At((LockTextLeft + LockWidth / 2 - 50) / 2, 8)
+            .Set<LocalizedUIText>(text => text.FontSize = 56);
+        return button;
+    }
 
     private static Entity Play() => Alert<Match3DPlayAlert>(PanelBase(Width, 840, null,
             Group("BGImg", Well("Bg", 720, 190),

@@ -15,7 +15,7 @@ public class LabelTests : UiTest
     [InlineData("a ", "10\u00A0coins")]
     [InlineData("super-", "duper")]
     [InlineData("点击方", "块。")]
-    [InlineData("ฉันชอบ", "เล่น")]
+    [InlineData("ฉันชอบ\u200B", "สติกเกอร์")]
     [InlineData("안녕 ", "하세요")]
     public void ALineOneUnitTooLongBreaksAtTheLastGoodPlace(string firstLine, string rest)
     {
@@ -26,7 +26,7 @@ public class LabelTests : UiTest
         label.Rect.Width--;
 
         var glyphs = label.Arranged.Glyphs.Count(glyph => glyph.Origin.Y > -Font.LineHeight * label.FontSize);
-        Assert.Equal(firstLine.Count(c => c != ' '), glyphs);
+        Assert.Equal(firstLine.Count(c => !LineBreaks.IsBlank(c)), glyphs);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ public sealed class PurchaseTests : RecordsFixture
     private const int PackCoins = 1000;
 
     private readonly List<string> _heard = [];
+    private readonly List<string> _asked = [];
     private LocalStore _store = new();
     private bool _agrees = true;
 
@@ -103,6 +104,16 @@ public sealed class PurchaseTests : RecordsFixture
         Assert.Equal("$1.99", CoinPack.Price);
     }
 
+    [Fact]
+    public void TheStoreNamesTheProductInTheGamesLanguage()
+    {
+        TLLanguageManager.Instance.GameLangauge = TLLanguageType.German;
+        Buy();
+        TLLanguageManager.Instance.GameLangauge = TLLanguageType.Japanese;
+        Buy();
+        Assert.Equal(["Handvoll Münzen", "ひとつかみのコイン"], _asked);
+    }
+
     private void Buy()
     {
         IAPManager.Instance.Purchase(CoinPack, new TAEventPay(CoinPack, TAPayScene.MainCoinStore));
@@ -132,6 +143,10 @@ public sealed class PurchaseTests : RecordsFixture
 
     private sealed class Prompt(PurchaseTests test) : IPurchasePrompt
     {
-        public void Ask(string productName, string price, Action<bool> answer) => answer(test._agrees);
+        public void Ask(string productName, string price, Action<bool> answer)
+        {
+            test._asked.Add(productName);
+            answer(test._agrees);
+        }
     }
 }

@@ -4,11 +4,19 @@ namespace Game.Tests;
 public sealed class GuideOverlayTests : IDisposable
 {
     private readonly GameDriver _game = GameDriver.Launch(new GameSetup()
-        .WithFile(GuideCfgs.Address, """{"2":{"Scene":"Ignore","FinishIndex":-1},"3":{"Scene":"Ignore","FinishIndex":0},"4":{"Scene":"Ignore","FinishIndex":-1}}""")
+        .WithFile(GuideCfgs.Address, """
+            {"2":{"Scene":"Ignore","FinishIndex":-1},"3":{"Scene":"Ignore","FinishIndex":0},"4":{"Scene":"Ignore","FinishIndex":-1},
+             "5":{"Scene":"Ignore","FinishIndex":-1}}
+            """)
         .WithFile(GuideCfgs.StepAddress, """
             {"2_1":{"DlgPos":"Middle","TextKey":"2_1"},"2_2":{"DlgPos":"Bottom","IsWaitNextEvent":"Normal","TextKey":"2_1"},
              "2_3":{"TextKey":"2_1"},"3_1":{"DlgPos":"RightTop","DlgOffset":"5000,5000","TextKey":"2_1"},
-             "4_1":{"LightArea":"SlotCostItem","ClickArea":"SlotCostItem","IsShowFinger":true,"TextKey":"2_1"}}
+             "4_1":{"LightArea":"SlotCostItem","ClickArea":"SlotCostItem","IsShowFinger":true,"TextKey":"2_1"},
+             "5_1":{"DlgPos":"Bottom","TextKey":"Long"},"5_2":{"DlgPos":"Bottom","TextKey":"2_1"}}
+            """)
+        .WithFile("GuideText/GuideText-En.xml", """
+            <strings><string key="2_1">The wallpaper needs love too. Tap it!</string><string key="Long">Each of these words has to be seen, so the bubble grows
+            until every line of them fits inside it at the size it was drawn with, however many lines that takes.</string></strings>
             """));
 
     private static GuideData Guides => DataManager.CurrentUser.GuideData;
@@ -73,6 +81,25 @@ public sealed class GuideOverlayTests : IDisposable
         _game.WaitUntil(() => alert.IsEnded, 3);
         Assert.True(Guides.IsFinished(4));
         _game.WaitUntil(() => !SceneBase.Current!.AlertLayer.IsGuiding, 1);
+    }
+
+    [Fact]
+    public void ABubbleGrowsToHoldEveryLineOfItsTextAtFullSizeAndShrinksBackForAShortOne()
+    {
+        var alert = Open(5);
+        var bubble = alert.PanelDlg.Entity.Need("Bubble/ImgBubbleBG").Rect!;
+        var text = alert.PanelDlg.Entity.Need("Bubble/Text").Get<AnimatedUIText>()!;
+        _game.WaitUntil(() => !text.IsAnimating && text.TextString.EndsWith("takes.", StringComparison.Ordinal), 10);
+
+        Assert.InRange(text.Text.LineCount, 4, 8);
+        Assert.Equal((0, 44f), (text.Text.DroppedLineCount, text.Text.DrawnFontSize));
+        Assert.InRange(bubble.Height, text.Text.PreferredHeight + 40, text.Text.PreferredHeight + 60);
+        var screen = alert.Container.Entity.Rect!.Height;
+        Assert.Equal(-screen / 2, alert.PanelDlg.Position2D.Y - alert.PanelDlg.Entity.Rect!.Height / 2, 0.5f);
+
+        Tap();
+        _game.WaitUntil(() => alert.Step == 2 && text.TextString.EndsWith("Tap it!", StringComparison.Ordinal), 3);
+        Assert.Equal(Presentation.GuideTrees.BubbleHeight, bubble.Height);
     }
 
     private GuideAlert Open(int id)

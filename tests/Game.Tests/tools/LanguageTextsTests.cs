@@ -55,7 +55,9 @@ public sealed class LanguageTextsTests
     [InlineData("{0} {1} ภาษาที่&lt;color=#E8392F&gt;ยากมาก&lt;/color&gt;สำหรับคน", 18)]
     [InlineData("ภาษา\u200Bที่\u200Bยาก\u200Bมาก\u200Bสำหรับ\u200Bคน\u200Bต่างชาติ {0} {1} &lt;color=#E8392F&gt;&lt;/color&gt;", 0)]
     [InlineData("ภาษาที่ยาก {0} มากสำหรับ&lt;color=#E8392F&gt; {1}&lt;/color&gt;คนต่างชาติ", 0)]
-    [InlineData("เด็กเล็กเล่นเกมเก่งเกินเพื่อนเสมอ {0} {1} &lt;color=#E8392F&gt;&lt;/color&gt;", 0)]
+    [InlineData("เด็กเล็กเล่นเกมเก่งเกินเพื่อนเสมอ {0} {1} &lt;color=#E8392F&gt;&lt;/color&gt;", 26)]
+    [InlineData("เด็ก\u200Bเล็ก\u200Bเล่น\u200Bเกม\u200Bเก่ง\u200Bเกิน\u200Bเพื่อน\u200Bเสมอ {0} {1} &lt;color=#E8392F&gt;&lt;/color&gt;", 0)]
+    [InlineData("เล่นๆเล่นๆเล่นๆเล่นๆ {0} {1} &lt;color=#E8392F&gt;&lt;/color&gt;", 0)]
     public void AThaiTextMustLeaveRoomToWrap(string lose, int run)
     {
         var thai = $"<strings>{Entry("Lose", lose)}{Entry("Play", "เล่น")}</strings>";

@@ -1,9 +1,10 @@
 using Game.IAP;
 using Game.Puzzle;
+using Platform;
 
 namespace Tool.Checks;
 
-/// <summary>Shows every kind of reward and every product, whose sprite names and text keys the code puts together.</summary>
+/// <summary>Shows every kind of reward and every product, and names each in the local store, whose sprite names and text keys the code puts together.</summary>
 public sealed class StoreCheck : IContentCheck
 {
     public IEnumerable<string> FindProblems()
@@ -24,6 +25,7 @@ public sealed class StoreCheck : IContentCheck
 
         foreach (var product in IAPManager.Instance.AllProducts.Values)
         {
+            LocalStore.NameOf(product);
             BuyResultAlert.Create(product, 1);
             BuyResultAlert.Create(product, BuyResultAlert.Failed);
             if (product.IsPack() || product.IsSpecialOffer() || product.IsPigReward() || product.IsUnlimitLife() || product.IsDesignFavor())

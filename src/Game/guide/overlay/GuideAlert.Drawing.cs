@@ -33,6 +33,7 @@ public partial class GuideAlert
         _imgDlgBG = FindImg("PanelDlg/Bubble/ImgBubbleBG");
         _text = Need<AnimatedUIText>("PanelDlg/Bubble/Text");
         _text.UpdateRate = AnimatedUIText.GetLocalizedUpdateRate(TypingRate);
+        (_dlgBaseHeight, _dlgTextBaseHeight) = (_imgDlgBG.Height, _text.Height);
 
         var keepsLarge = ContinueOffers.Contains((GuideID)_guideCfg.ID) || LargeArrows.ContainsKey((GuideID)_guideCfg.ID)
             || (_guideCfg.Scene == GuideScene.Puzzle && _guideCfg.ID is not ((int)GuideID.Doll or (int)GuideID.Rocket));
@@ -258,6 +259,8 @@ public partial class GuideAlert
 
         if (HasSkinChoice)
             PrepareSkinDlg();
+        SetDlgCutDown(_dlgCutDown + DlgNarrowing);
+        RefreshText();
         var (width, height) = (Container.Width, Container.Height);
         var size = _panelDlg.Entity.Rect!.Size * new Vector2(Math.Abs(_panelDlg.ScaleX), Math.Abs(_panelDlg.ScaleY));
         var edge = DeviceHelper.GetHorizontalEdge();
@@ -280,8 +283,6 @@ public partial class GuideAlert
             place += step.DlgOffset;
         _panelDlg.Position2D = new Vector2(Math.Clamp(place.X, Math.Min(left, right), right), Math.Clamp(place.Y, Math.Min(bottom, top), top));
         _panelDlg.Active = true;
-        RefreshText();
-        SetDlgCutDown(_dlgCutDown + DlgNarrowing);
         ShowDlgAni();
     }
 
@@ -318,7 +319,20 @@ public partial class GuideAlert
         _text.TextString = step.TextKey.Length == 0
             ? TextUtility.GetGuideText(_guideCfg.ID, step.Step, HighlightColor)
             : TextUtility.GetGuideText(step.TextKey, HighlightColor);
+        FitDlgToText();
         _text.StartAnimation();
+    }
+
+    /// <summary>
+    /// Makes the bubble tall enough for every line of the whole text at its full size, though never shorter than it is drawn,
+    /// so that a long text neither loses a line nor shrinks. Measured before the typing starts, while the label holds it all.
+    /// </summary>
+    protected virtual void FitDlgToText()
+    {
+        var margin = _dlgBaseHeight - _dlgTextBaseHeight;
+        var height = Math.Max(_dlgBaseHeight, MathF.Ceiling(_text.Text.PreferredHeight) + margin);
+        _imgDlgBG.Height = _panelDlg.Height = height;
+        _text.Height = height - margin;
     }
 
     /// <summary>The lit copies of one target key, made once a step.</summary>

@@ -58,6 +58,8 @@ public partial class GuideAlert : AlertBase
     private bool _clicked;
     private float _delayShowFinger = -1;
     private float _dlgCutDown;
+    private float _dlgBaseHeight;
+    private float _dlgTextBaseHeight;
     private bool _isEnded;
 
     /// <summary>The board's scale, by which a board step's hand offset is read.</summary>

@@ -44,6 +44,9 @@ public abstract class LifeRefillAlert : VideoAdAlert
 
     protected abstract TACoinConsume RefillConsume { get; }
 
+    /// <summary>The text of the full panel when every life is held.</summary>
+    protected virtual string FullTextKey => "MainLifeStoreAlert_TipsFullLife";
+
     protected LocalizedUIText TextFull => FindText("PanelBase/PanelFullLife/TextFull");
 
     protected MainCoinItem CoinItem => Need<MainCoinItem>("MainCoinItem");
@@ -230,7 +233,7 @@ public abstract class LifeRefillAlert : VideoAdAlert
         else if (state == ShowState.FullLife)
         {
             count.TextString = TLString.ToString(Lives.Life);
-            TextFull.LocalizedKey = "MainLifeStoreAlert_TipsFullLife";
+            TextFull.LocalizedKey = FullTextKey;
             TextFull.Text.Color = FullTextColor;
         }
 

@@ -39,6 +39,7 @@ public sealed class GuidePages : IGalleryPages
 
             while (!alert.IsEnded)
             {
+                WaitForWords(game, alert);
                 studio.Shoot($"{guide.ID}-step{alert.Step}");
                 game.TapWhereMatchGuidePoints(scene, alert);
             }
@@ -58,6 +59,7 @@ public sealed class GuidePages : IGalleryPages
 
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
         game.Wait(1.5f);
+        WaitForWords(game, game.Alert<GuideAlert>()!);
         studio.Shoot();
     }
 
@@ -80,6 +82,7 @@ public sealed class GuidePages : IGalleryPages
                 popup.OnClickPlay();
             game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
             game.Wait(1.5f);
+            WaitForWords(game, game.Alert<GuideAlert>()!);
             studio.Shoot($"{(int)guide}");
         }
     }
@@ -93,6 +96,7 @@ public sealed class GuidePages : IGalleryPages
         game.PlayBestMove(scene);
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
         game.Wait(1.5f);
+        WaitForWords(game, game.Alert<GuideAlert>()!);
         studio.Shoot();
     }
 
@@ -105,6 +109,7 @@ public sealed class GuidePages : IGalleryPages
         scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(7));
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
         game.Wait(1.5f);
+        WaitForWords(game, game.Alert<GuideAlert>()!);
         studio.Shoot();
     }
 
@@ -120,6 +125,7 @@ public sealed class GuidePages : IGalleryPages
         {
             game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: var shown } && shown == step, 10);
             game.Wait(1.5f);
+            WaitForWords(game, game.Alert<GuideAlert>()!);
             studio.Shoot($"step{step}");
             game.TapAnywhereToPass(game.Alert<GuideAlert>()!);
             game.Wait(0.5f);
@@ -156,8 +162,8 @@ public sealed class GuidePages : IGalleryPages
         while (game.WaitForHomeGuideStep() is { } alert)
         {
             var name = $"{alert.GuideCfg.ID}-step{alert.Step}";
-            // The line has typed itself out by then.
             game.Wait(1);
+            WaitForWords(game, alert);
             studio.Shoot(name);
             if (alert.IsStepSelect)
             {
@@ -191,6 +197,7 @@ public sealed class GuidePages : IGalleryPages
             while (!alert.IsEnded)
             {
                 game.Wait(1);
+                WaitForWords(game, alert);
                 studio.Shoot($"{id}-step{alert.Step}");
                 game.TapWhereGuidePoints(scene, alert);
             }
@@ -199,4 +206,8 @@ public sealed class GuidePages : IGalleryPages
             studio.Shoot($"{id}-after");
         }
     }
+
+    /// <summary>Waits until the bubble has typed all its words, so that the picture and the fit report see the whole text.</summary>
+    private static void WaitForWords(GameDriver game, GuideAlert alert) =>
+        game.WaitUntil(() => alert.PanelDlg.Entity.GetInSubtree<AnimatedUIText>() is not { IsAnimating: true }, 20, "the guide's words to be typed");
 }

@@ -54,7 +54,7 @@ public sealed class ShellPages : IGalleryPages
         var root = studio.Canvas(Color.Hex(0x8FD4F7)).Holding(PanelBase(1700, 900, "SettingAlert_Title",
             Row("Switches", 40, Switch("On"), Switch("Off"), SymbolSwitch("On", "Kit-Bell"), CheckBox("Box"), RedPoint()).At(-380, 260),
             Row("Times", 50, Countdown("Days"), Countdown("Minutes")).At(440, 260),
-            Heading("Arch", "Common_TapToContinue", 72).Arched(700).At(-400, 120),
+            Heading("Arch", "Common_TapToContinue", 72).Within(760).Arched(700).At(-400, 120),
             Heading("Spaced", "Common_Reward", 72).Spaced().At(400, 100),
             Well("Well", 1500, 320).At(0, -190).Holding(ScrollRow("List", 1480, 300))));
         root.Need<UISwitch>("PanelBase/Switches/Off").IsSwitchOn = false;

@@ -11,7 +11,7 @@ public sealed class TextPages : IGalleryPages
         ("Рівень 25", 0x0C6272, "Натискайте на <color=#D9304F>однакові кубики</color>, щоб їх підірвати та здобути монети!"),
         ("Cấp độ 25", 0x25741C, "Chạm vào các <color=#D9304F>khối cùng màu</color> để làm nổ chúng và nhận phần thưởng!"),
         ("第25关 レベル", 0xA81E22, "点击两个或更多<color=#D9304F>相同颜色的方块</color>，即可消除。ブロックをタップ！ 블록을 누르세요."),
-        ("ด่านที่ 25", 0x8A4A1C, "แตะ<color=#D9304F>บล็อกสีเดียวกัน</color>ตั้งแต่สองชิ้นขึ้นไปเพื่อระเบิดและรับเหรียญเป็นรางวัลได้ทันที"),
+        ("ด่านที่ 25", 0x8A4A1C, "แตะ\u200B<color=#D9304F>บล็อก\u200Bสี\u200Bเดียวกัน</color>\u200Bตั้งแต่\u200Bสอง\u200Bชิ้น\u200Bขึ้นไป\u200Bเพื่อ\u200Bระเบิด\u200Bและ\u200Bรับ\u200Bเหรียญ\u200Bเป็น\u200Bรางวัล\u200Bได้\u200Bทันที"),
     ];
 
     public IEnumerable<GalleryPage> Pages => [new("EngineText", Show)];

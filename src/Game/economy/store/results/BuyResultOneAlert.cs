@@ -17,7 +17,8 @@ public sealed class BuyResultOneAlert : BuyResultAlert
     {
         _ when ShowsName => TextUtility.GetUIText(CoinStorePackPanel.NameKeyOf(Product)),
         _ when Product.IsCoins() => TextUtility.GroupedOnce(Product.Coin * Multiplier),
-        _ when Product.IsUnlimitLife() => $"{UnlimitedHours * Multiplier} {TextUtility.GetTLDateText("Hours").TrimStart()}",
+        // The unit brings its own blank, as "2 hours" has one and "2時間" none.
+        _ when Product.IsUnlimitLife() => $"{UnlimitedHours * Multiplier}{TextUtility.GetTLDateText("Hours")}",
         _ when Product.IsPigReward() && !IsFailed =>
             TextUtility.GroupedOnce(Math.Max(DataManager.CurrentUser.PigData.Coins, Product.Coin) * Multiplier),
         _ => "",

@@ -20,6 +20,8 @@ public sealed class NCRoseAlert : LifeRefillAlert
 
     protected override TACoinConsume RefillConsume => TACoinConsume.RefillRose;
 
+    protected override string FullTextKey => "NCRoseAlert_TipsFullRose";
+
     public static NCRoseAlert? Create(TAPayScene payScene) => CreateAlert<NCRoseAlert>(Address, alert => alert.PayScene = payScene);
 
     public override void Init()

@@ -1,0 +1,38 @@
+namespace Engine.Tests;
+
+public class LineBreakTests
+{
+    [Theory]
+    // A Thai leading vowel starts syllables inside words as well: สติก|เกอร์, เคาน์|เตอร์, อัป|เดต.
+    [InlineData('ก', 'เ', false)]
+    [InlineData('น', 'เ', false)]
+    [InlineData('ป', 'เ', false)]
+    [InlineData('ะ', 'แ', false)]
+    [InlineData('\u200B', 'เ', true)]
+    [InlineData('ๆ', 'ก', true)]
+    [InlineData('ก', 'ๆ', false)]
+    // Closing brackets, stops and small kana stay on the line before them.
+    [InlineData('字', '』', false)]
+    [InlineData('字', '】', false)]
+    [InlineData('字', '》', false)]
+    [InlineData('字', '〉', false)]
+    [InlineData('字', '］', false)]
+    [InlineData('字', '｝', false)]
+    [InlineData('字', '〕', false)]
+    [InlineData('字', '〗', false)]
+    [InlineData('字', '｣', false)]
+    [InlineData('字', 'ゎ', false)]
+    [InlineData('一', 'ヵ', false)]
+    [InlineData('一', 'ヶ', false)]
+    [InlineData('字', 'ゝ', false)]
+    [InlineData('字', '〜', false)]
+    // Opening ones stay with what follows.
+    [InlineData('［', '字', false)]
+    [InlineData('〔', '字', false)]
+    [InlineData('｢', '字', false)]
+    [InlineData('字', '［', true)]
+    [InlineData('字', '字', true)]
+    [InlineData('ヶ', '月', true)]
+    public void ALineBreaksOnlyWhereEachScriptAllows(char before, char after, bool allowed) =>
+        Assert.Equal(allowed, LineBreaks.IsAllowed(before, after));
+}
