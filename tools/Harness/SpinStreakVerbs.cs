@@ -42,7 +42,7 @@ public static class SpinStreakVerbs
 
     extension(GameDriver game)
     {
-        /// <summary>Closes whatever else the screen has to say, by its close button or the back key, until such a pop-up shows.</summary>
+        /// <summary>Closes whatever else the screen has to say, as <see cref="CloseAlert"/> does, until such a pop-up shows.</summary>
         public T DismissUntil<T>(int most = 12)
             where T : AlertBase
         {
@@ -53,15 +53,31 @@ public static class SpinStreakVerbs
                 if (game.Alert<T>() is { } wanted)
                     return wanted;
 
-                var other = game.Alerts.Last(alert => alert.Active);
-                if (other.Entity.Subtree().FirstOrDefault(part => part is { Name: "BtnClose", ActiveInHierarchy: true }) is { } close)
-                    game.Click(close);
-                else
-                    game.Press(Key.Escape);
-                game.WaitUntil(() => !other.Entity.IsAlive() || other.Entity.Parent is null || !other.Active, 10, $"{other.GetType().Name} to close");
+                game.CloseAlert(game.Alerts.Last(alert => alert.Active));
             }
 
             throw new InvalidOperationException($"No {typeof(T).Name} came.");
+        }
+
+        /// <summary>Closes a pop-up by its close button or the back key; the story, which has neither, is tapped through.</summary>
+        public void CloseAlert(AlertBase alert)
+        {
+            if (alert is MainPlotAlert)
+            {
+                for (var tap = 0; tap < 20 && alert.Entity.IsAlive() && alert.Entity.Parent is not null; tap++)
+                {
+                    game.ClickAt(Vector2.One);
+                    game.Wait(1);
+                }
+
+                return;
+            }
+
+            if (alert.Entity.Subtree().FirstOrDefault(part => part is { Name: "BtnClose", ActiveInHierarchy: true }) is { } close)
+                game.Click(close);
+            else
+                game.Press(Key.Escape);
+            game.WaitUntil(() => !alert.Entity.IsAlive() || alert.Entity.Parent is null || !alert.Active, 10, $"{alert.GetType().Name} to close");
         }
 
         /// <summary>Taps Play on the level-start pop-up, and waits for the board to rest.</summary>

@@ -56,8 +56,6 @@ public sealed class RigData
 
     public Clip? FindClip(string name) => _clips.GetValueOrDefault(name).Clip;
 
-    public bool HasPart(string name) => IndexOf(name) >= 0;
-
     /// <summary>This rig with more parts, skins or clips.</summary>
     public RigData With(params IEnumerable<IRigItem> items) => new([.. _items, .. items]);
 

@@ -51,8 +51,6 @@ public sealed record AssetStore(IContent? Content, AssetCatalog Catalog)
 
     public SoundClip? LoadSound(string address) => Expect(FindSound(address), "sound", address);
 
-    public string? LoadText(string address) => Expect(FindText(address), "file", address);
-
     /// <summary>A live copy of the object tree at that address.</summary>
     public Entity? Instantiate(string address, Entity? parent = null) => Load<Template>(address)?.Instantiate(parent);
 

@@ -47,8 +47,6 @@ public sealed class BakedContent : IContent
 
     public IReadOnlyCollection<string> AtlasAddresses => _atlases.Keys;
 
-    public IEnumerable<string> PictureAddresses => _pictures.Keys.Select(address => address + PictureExtensions[0]);
-
     public IReadOnlyCollection<string> SoundAddresses => _sounds.Keys;
 
     public IReadOnlyCollection<string> TextAddresses => _textFiles.Keys;

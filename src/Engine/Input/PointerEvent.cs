@@ -20,6 +20,4 @@ public sealed record PointerEvent
 
     /// <summary>What <see cref="Target"/> was when the finger landed.</summary>
     public Entity? PressTarget { get; init; }
-
-    public Vector3 WorldPosition => World.Current.Screen.ScreenToWorld(Position);
 }

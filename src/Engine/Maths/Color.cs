@@ -35,9 +35,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     /// <summary>The same colour with its alpha multiplied.</summary>
     public Color Faded(float alpha) => this with { A = A * alpha };
-
-    /// <summary>"#RRGGBBAA".</summary>
-    public string ToHex() => $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}";
-
-    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
 }

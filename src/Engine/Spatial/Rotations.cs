@@ -11,29 +11,6 @@ public static class Rotations
 
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
-    /// <summary>Angles that <see cref="Euler(Vector3)"/> turns back into the same rotation, each from 0 to 360.</summary>
-    public static Vector3 ToEuler(Quaternion rotation)
-    {
-        var q = Quaternion.Normalize(rotation);
-        var sinX = Math.Clamp(2 * (q.W * q.X - q.Y * q.Z), -1, 1);
-        float x = MathF.Asin(sinX), y, z;
-        if (MathF.Abs(sinX) > 0.99999f)
-        {
-            // Looking straight along y, only the sum of the other two turns counts: give it all to y.
-            y = MathF.Atan2(-2 * (q.X * q.Z - q.W * q.Y), 1 - 2 * (q.Y * q.Y + q.Z * q.Z));
-            z = 0;
-        }
-        else
-        {
-            y = MathF.Atan2(2 * (q.X * q.Z + q.W * q.Y), 1 - 2 * (q.X * q.X + q.Y * q.Y));
-            z = MathF.Atan2(2 * (q.X * q.Y + q.W * q.Z), 1 - 2 * (q.X * q.X + q.Z * q.Z));
-        }
-
-        return new Vector3(Positive(x), Positive(y), Positive(z));
-
-        static float Positive(float radians) => (float.RadiansToDegrees(radians) % 360 + 360) % 360;
-    }
-
     /// <summary>How far the rotation turns, from 0 to 180, about <paramref name="axis"/> (x when it does not turn).</summary>
     public static float ToAngleAxis(Quaternion rotation, out Vector3 axis)
     {

@@ -19,7 +19,4 @@ public static class ComponentTweens
 
     public static ValueTween FloatTo(this Material material, string name, float end, float seconds) =>
         Tween.Float(() => material.GetFloat(name), end, seconds, value => material.SetFloat(name, value)).For(material);
-
-    public static ValueTween ColorTo(this Material material, string name, Color end, float seconds) => new PropertyTween<Material>(
-        material, end.ToVector4(), seconds, m => m.GetColor(name).ToVector4(), (m, v) => m.SetColor(name, Color.FromVector4(v)));
 }

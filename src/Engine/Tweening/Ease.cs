@@ -26,22 +26,9 @@ public abstract class Ease
     public static readonly Ease OutCirc = Out(InCirc);
 
     public static readonly Ease InExpo = new Formula(t => t <= 0 ? 0 : MathF.Pow(2, 10 * (t - 1)));
-    public static readonly Ease OutExpo = Out(InExpo);
 
     public static readonly Ease InBack = new Formula(t => t * t * (t + BackOvershoot * (t - 1)));
     public static readonly Ease OutBack = Out(InBack);
-    public static readonly Ease InOutBack = InOut(InBack);
-
-    public static readonly Ease OutElastic =
-        new Formula(t => t >= 1 ? 1 : 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f));
-
-    public static readonly Ease OutBounce = new Formula(t => (t * 2.75f) switch
-    {
-        < 1 and var x => x * x,
-        < 2 and var x => (x - 1.5f) * (x - 1.5f) + 0.75f,
-        < 2.5f and var x => (x - 2.25f) * (x - 2.25f) + 0.9375f,
-        var x => (x - 2.625f) * (x - 2.625f) + 0.984375f,
-    });
 
     /// <summary>What a tween uses when it is given none.</summary>
     public static Ease Default => OutQuad;

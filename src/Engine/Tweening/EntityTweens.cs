@@ -22,15 +22,6 @@ public static class EntityTweens
         public ValueTween MoveYTo(float y, float seconds) => Drive(
             entity, new(y), seconds, e => new(e.LocalPosition.Y), (e, v) => e.LocalPosition = e.LocalPosition with { Y = v.Y });
 
-        public ValueTween MoveWorldTo(Vector3 end, float seconds) => Drive(
-            entity, end.AsVector4(), seconds, e => e.Position.AsVector4(), (e, v) => e.Position = v.AsVector3());
-
-        public ValueTween MoveWorldXTo(float x, float seconds) => Drive(
-            entity, new(x), seconds, e => new(e.Position.X), (e, v) => e.Position = e.Position with { X = v.X });
-
-        public ValueTween MoveWorldYTo(float y, float seconds) => Drive(
-            entity, new(y), seconds, e => new(e.Position.Y), (e, v) => e.Position = e.Position with { Y = v.Y });
-
         public ValueTween MoveAlong(Route route, float seconds) =>
             Fly(entity, seconds, isWorld: false, route.From);
 
@@ -40,9 +31,6 @@ public static class EntityTweens
         /// <summary>Moves in arcs that rise <paramref name="height"/> above the straight line.</summary>
         public ValueTween JumpTo(Vector3 end, float height, float seconds, int jumps = 1) =>
             Fly(entity, seconds, isWorld: false, Jump(end, height, jumps));
-
-        public ValueTween JumpWorldTo(Vector3 end, float height, float seconds, int jumps = 1) =>
-            Fly(entity, seconds, isWorld: true, Jump(end, height, jumps));
 
         public ValueTween ScaleTo(float scale, float seconds) => entity.ScaleTo(new Vector3(scale), seconds);
 
@@ -82,12 +70,6 @@ public static class EntityTweens
         {
             var start = entity.LocalRotation;
             return share => entity.LocalRotation = Quaternion.Slerp(start, rotation, share);
-        });
-
-        public ValueTween RotateWorldTo(Quaternion rotation, float seconds) => new PlannedTween(entity, seconds, _ =>
-        {
-            var start = entity.Rotation;
-            return share => entity.Rotation = Quaternion.Slerp(start, rotation, share);
         });
     }
 

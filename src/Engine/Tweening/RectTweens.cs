@@ -9,21 +9,11 @@ public static class RectTweens
         public ValueTween SlideTo(Vector2 end, float seconds) =>
             Drive(rect, end, seconds, r => r.AnchoredPosition, (r, v) => r.AnchoredPosition = v);
 
-        public ValueTween SlideXTo(float x, float seconds) =>
-            Drive(rect, new(x), seconds, r => r.AnchoredPosition, (r, v) => r.AnchoredPosition = r.AnchoredPosition with { X = v.X });
-
         public ValueTween SlideYTo(float y, float seconds) =>
             Drive(rect, new(y), seconds, r => r.AnchoredPosition, (r, v) => r.AnchoredPosition = r.AnchoredPosition with { Y = v.Y });
 
-        /// <summary>Changes the size delta.</summary>
-        public ValueTween ResizeTo(Vector2 sizeDelta, float seconds) =>
-            Drive(rect, sizeDelta, seconds, r => r.SizeDelta, (r, v) => r.SizeDelta = v);
-
         public ValueTween WidthTo(float width, float seconds) =>
             Drive(rect, new(width), seconds, r => r.Size, (r, v) => r.Width = v.X);
-
-        public ValueTween HeightTo(float height, float seconds) =>
-            Drive(rect, new(height), seconds, r => r.Size, (r, v) => r.Height = v.Y);
     }
 
     private static PropertyTween<Entity> Drive(

@@ -38,8 +38,6 @@ public class InputField : Component, IPointerClickHandler, IFocusHandler
 
     public Label? Label { get => field ??= Entity.Find<Label>("Text"); set; }
 
-    public bool IsFocused => _isEditing;
-
     public Signal<string> ValueChanged { get; } = new();
 
     /// <summary>Told the text on Enter, and when the focus goes elsewhere.</summary>

@@ -2,19 +2,6 @@ namespace Engine.Tests;
 
 public sealed class RotationsTests
 {
-    [Theory]
-    [InlineData(-90, 0, 0)]
-    [InlineData(30, 200, 10)]
-    [InlineData(359, 1, 181)]
-    [InlineData(90, 45, 0)]
-    [InlineData(0, 0, 0)]
-    public void EulerAnglesComeBackAsTheSameRotation(float x, float y, float z)
-    {
-        var rotation = Rotations.Euler(x, y, z);
-        var again = Rotations.Euler(Rotations.ToEuler(rotation));
-        Assert.True(Rotations.Between(rotation, again) < 0.05f, $"{Rotations.ToEuler(rotation)}");
-    }
-
     [Fact]
     public void EulerAnglesTurnAboutZThenXThenY()
     {

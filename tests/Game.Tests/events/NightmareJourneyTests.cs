@@ -40,7 +40,7 @@ public sealed class NightmareJourneyTests : IDisposable
         _game.Wait(3);
         Assert.True(SavedNight is null or { IsLockState: true });
         home = WinMainLevel(home);
-        var guide = DismissUntil<GuideAlert>();
+        var guide = _game.DismissUntil<GuideAlert>();
         Assert.Equal((int)GuideID.NightOpen, guide.GuideCfg.ID);
         Assert.True(SavedNight is { IsOpening: true, LevelRound: 1, RoseData.Life: 3 });
         Assert.True(home.Menu.Entry<MainNCItem>().IsGuiding);
@@ -100,7 +100,7 @@ public sealed class NightmareJourneyTests : IDisposable
         _game.Click(night.Menu.BackButton);
         home = _game.WaitForScene<MainScene>();
         Assert.False(User.GetNCData().IsInNightmareChallenge);
-        var over = DismissUntil<NCMainAlert>();
+        var over = _game.DismissUntil<NCMainAlert>();
         Assert.False(over.IsOpen);
         Assert.True(SavedNight is { IsClosed: true, IsNeedShowOver: false });
         _game.Click("EnterBtn");
@@ -110,7 +110,7 @@ public sealed class NightmareJourneyTests : IDisposable
         // Four days later the next arrival home opens the second round, announced by its start pop-up.
         _game.Clock.Advance(TimeSpan.FromSeconds(NCConstant.ClosedSeconds + 1));
         home = WinMainLevel(home);
-        var start = DismissUntil<NCMainAlert>();
+        var start = _game.DismissUntil<NCMainAlert>();
         Assert.True(start.IsOpen);
         var second = SavedNight;
         Assert.True(second is { IsOpening: true, LevelRound: 2, CurrentLevelID: 1, RoseData.Life: 3, IsNeedShowOpen: false });
@@ -119,28 +119,6 @@ public sealed class NightmareJourneyTests : IDisposable
     }
 
     private static int Booster(UserData user, BoosterID booster) => user.BoosterData.GetBooster(booster).Num;
-
-    /// <summary>Closes whatever else the home screen has to say until the wanted pop-up or guide shows.</summary>
-    private T DismissUntil<T>()
-        where T : AlertBase
-    {
-        for (var shown = 0; shown < 12; shown++)
-        {
-            _game.WaitUntil(() => _game.Alerts.Any(alert => !alert.IsAnimating), 30, "a pop-up on the home screen");
-            _game.Wait(0.5f);
-            if (_game.Alert<T>() is { } wanted)
-                return wanted;
-
-            var other = _game.Alerts.Last();
-            if (other.Entity.Subtree().FirstOrDefault(part => part is { Name: "BtnClose", ActiveInHierarchy: true }) is { } close)
-                _game.Click(close);
-            else
-                _game.Press(Key.Escape);
-            _game.WaitUntil(() => !other.Entity.IsAlive() || other.Entity.Parent is null, 10, $"{other.GetType().Name} to close");
-        }
-
-        throw new InvalidOperationException($"No {typeof(T).Name} came.");
-    }
 
     /// <summary>A main level from the home screen's Play button, won, and back home from the win pop-up.</summary>
     private MainScene WinMainLevel(MainScene home)

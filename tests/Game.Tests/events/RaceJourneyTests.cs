@@ -30,7 +30,7 @@ public sealed class RaceJourneyTests : IDisposable
         var home = GoHome();
         Assert.False(User.GetRaceData().IsOpen);
         home = WinMainLevel(home);
-        var start = DismissUntil<RaceOpenAlert>();
+        var start = _game.DismissUntil<RaceOpenAlert>();
         Assert.Equal("100", start.FindText("PanelBase/RewardTip").TextString);
         Assert.False(start.FindText("PanelBase/TxtTitle2").Entity.ActiveInHierarchy);
         _game.Click("PanelBase/ComfirmBtn");
@@ -74,7 +74,7 @@ public sealed class RaceJourneyTests : IDisposable
         _game.WinRaceLevels(10, secondsApart: 40);
         _game.Clock.Advance(BetweenLevels);
         home = WinMainLevel(home);
-        Assert.True(DismissUntil<RaceAlert>().IsFinished);
+        Assert.True(_game.DismissUntil<RaceAlert>().IsFinished);
         var coinsBeforeResult = SavedUser.CoinData.RealCoin;
         var result = _game.WaitForAlert<RaceSettlementAlert>();
         Assert.Equal(1, result.Result.Ranking);
@@ -97,7 +97,7 @@ public sealed class RaceJourneyTests : IDisposable
         Assert.Contains("to join", _game.Find("RaceBubbleNode/Tip")!.Get<LocalizedUIText>()!.TextString, StringComparison.Ordinal);
         _game.Wait(1.5f);
         home = WinMainLevel(home);
-        start = DismissUntil<RaceOpenAlert>();
+        start = _game.DismissUntil<RaceOpenAlert>();
         Assert.Equal("200", start.FindText("PanelBase/RewardTip").TextString);
         Assert.True(start.FindText("PanelBase/TxtTitle2").Entity.ActiveInHierarchy);
         Assert.True(SavedRace is { IsOpen: true, StreakCount: 1, RaceType: RaceChallengeType.IntervalRace2 });
@@ -174,7 +174,7 @@ public sealed class RaceJourneyTests : IDisposable
         });
         var coins = User.CoinData.RealCoin;
         _game.EnterRoom();
-        DismissUntil<RaceOpenAlert>();
+        _game.DismissUntil<RaceOpenAlert>();
         Assert.Equal((QuietLevel, QuietLevel + 14), (SavedRace.RaceRoundData.StartLevels, SavedRace.RaceRoundData.GetUserPlayer().Levels));
         _game.Click("PanelBase/ComfirmBtn");
         var result = _game.WaitForAlert<RaceSettlementAlert>();
@@ -211,42 +211,15 @@ public sealed class RaceJourneyTests : IDisposable
         return MainScene.Instance!;
     }
 
-    /// <summary>Closes whatever else the home screen has to say until the wanted pop-up shows.</summary>
-    private T DismissUntil<T>()
-        where T : AlertBase
-    {
-        for (var shown = 0; shown < 12; shown++)
-        {
-            _game.WaitUntil(() => _game.Alerts.Any(alert => !alert.IsAnimating), 30, "a pop-up on the home screen");
-            _game.Wait(0.5f);
-            if (_game.Alert<T>() is { } wanted)
-                return wanted;
-
-            CloseTop();
-        }
-
-        throw new InvalidOperationException($"No {typeof(T).Name} came.");
-    }
-
     private void CloseEverything()
     {
         _game.Wait(1.5f);
-        while (_game.Alerts.LastOrDefault() is { } other)
+        while (_game.Alerts.LastOrDefault(alert => alert.Active) is { } other)
         {
             _game.WaitUntil(() => !other.IsAnimating, 10, "the pop-up to settle");
-            CloseTop();
+            _game.CloseAlert(other);
             _game.Wait(0.5f);
         }
-    }
-
-    private void CloseTop()
-    {
-        var other = _game.Alerts.Last();
-        if (other.Entity.Subtree().FirstOrDefault(part => part is { Name: "BtnClose", ActiveInHierarchy: true }) is { } close)
-            _game.Click(close);
-        else
-            _game.Press(Key.Escape);
-        _game.WaitUntil(() => !other.Entity.IsAlive() || other.Entity.Parent is null, 10, $"{other.GetType().Name} to close");
     }
 
     /// <summary>A main level from the home screen's Play button, won, and back home from the win pop-up.</summary>

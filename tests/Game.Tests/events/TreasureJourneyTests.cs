@@ -69,7 +69,7 @@ public sealed class TreasureJourneyTests : IDisposable
         Assert.Equal(coins + levelCoins + 100, User.CoinData.RealCoin);
 
         // Back home the window is announced, once, which the saved record remembers; the track is on its second step.
-        var track = DismissUntil<TCMainAlert>();
+        var track = _game.DismissUntil<TCMainAlert>();
         Assert.True(Saved.TCData.IsShow);
         Assert.Equal(($"{Hunt.CurrentCount}/99999", 0f), (track.Progress.Count.TextString, track.View.AnchoredPositionX));
 
@@ -110,7 +110,7 @@ public sealed class TreasureJourneyTests : IDisposable
         _clock.Advance(TimeSpan.FromDays(3));
         _game = GameDriver.Load(_game.Quit());
         ComeHomeTwice();
-        track = DismissUntil<TCMainAlert>();
+        track = _game.DismissUntil<TCMainAlert>();
         Assert.True(Saved.TCData is { IsSingleOpen: true, CurrentLevel: 1, CurrentCount: 0, JionCount: 2 });
         Assert.True(track.FindNode("PanelBase/TitleSingle").Active);
         Assert.False(track.FindNode("PanelBase/TitleCube").Active);
@@ -186,44 +186,6 @@ public sealed class TreasureJourneyTests : IDisposable
         _game.EnterRoom();
         _game.Wait(1);
         _game.EnterRoom();
-    }
-
-    /// <summary>Closes whatever else the home screen has to say until the wanted pop-up shows.</summary>
-    private T DismissUntil<T>()
-        where T : AlertBase
-    {
-        for (var shown = 0; shown < 12; shown++)
-        {
-            _game.WaitUntil(() => _game.Alerts.Any(alert => !alert.IsAnimating), 30, "a pop-up on the home screen");
-            _game.Wait(0.5f);
-            if (_game.Alert<T>() is { } wanted)
-                return wanted;
-
-            CloseTop();
-        }
-
-        throw new InvalidOperationException($"No {typeof(T).Name} came.");
-    }
-
-    private void CloseTop()
-    {
-        var other = _game.Alerts.Last();
-        if (other is MainPlotAlert)
-        {
-            for (var tap = 0; tap < 20 && other.Entity.IsAlive() && other.Entity.Parent is not null; tap++)
-            {
-                _game.ClickAt(Vector2.One);
-                _game.Wait(1);
-            }
-
-            return;
-        }
-
-        if (other.Entity.Subtree().FirstOrDefault(part => part is { Name: "BtnClose", ActiveInHierarchy: true }) is { } close)
-            _game.Click(close);
-        else
-            _game.Press(Key.Escape);
-        _game.WaitUntil(() => !other.Entity.IsAlive() || other.Entity.Parent is null, 10, $"{other.GetType().Name} to close");
     }
 
     private (MainWinAlert Win, int Coins) WinFrom(MainPlayAlert start)

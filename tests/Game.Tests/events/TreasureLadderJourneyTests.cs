@@ -61,7 +61,7 @@ public sealed class TreasureLadderJourneyTests : IDisposable
     {
         // Home opens the jungle ladder, and its pop-up greets the player with the first six steps.
         _game.EnterRoom();
-        var jungle = DismissUntil<JungleTreasureAlert>();
+        var jungle = _game.DismissUntil<JungleTreasureAlert>();
         Assert.True(SavedLadders.Jungle.IsOpen);
         SwitchThePassOff();
         Assert.Equal([1, 2, 3, 4, 5, 6, 6], jungle.Items.Select(item => item.CurrentLevel));
@@ -90,11 +90,11 @@ public sealed class TreasureLadderJourneyTests : IDisposable
         // Five days on the jungle ladder ends: its free step behind the purchase is handed out, and the mysterious one opens.
         _clock.Advance(TimeSpan.FromDays(EndLessTreasureConstant.ActvityDays));
         _game.EnterRoom();
-        var leftovers = DismissUntil<CommonUnClaimedAlert>();
+        var leftovers = _game.DismissUntil<CommonUnClaimedAlert>();
         Assert.Equal(4321, Earned);
         _game.ClickAt(Vector2.One);
         _game.WaitUntil(() => leftovers.IsDestroyed, 10, "the leftovers to close");
-        var mysterious = DismissUntil<MysteriousTreasureAlert>();
+        var mysterious = _game.DismissUntil<MysteriousTreasureAlert>();
         Assert.True(SavedLadders is { Mysterious.IsOpen: true, Mysterious.Level: 1, Jungle.IsOpen: false });
         Assert.Equal([1, 2, 3, 4, 4], mysterious.Items.Select(item => item.CurrentLevel));
 
@@ -109,10 +109,10 @@ public sealed class TreasureLadderJourneyTests : IDisposable
         // Its end hands out the free steps after the purchase, and the jungle ladder starts over at its first step.
         _clock.Advance(TimeSpan.FromDays(EndLessTreasureConstant.ActvityDays));
         _game.EnterRoom();
-        DismissUntil<CommonUnClaimedAlert>();
+        _game.DismissUntil<CommonUnClaimedAlert>();
         Assert.Equal(4342 + 54300, Earned);
         _game.ClickAt(Vector2.One);
-        jungle = DismissUntil<JungleTreasureAlert>();
+        jungle = _game.DismissUntil<JungleTreasureAlert>();
         Assert.True(SavedLadders is { Jungle.IsOpen: true, Jungle.Level: 1, Mysterious.IsOpen: false });
         Assert.Equal(1, jungle.Items[0].CurrentLevel);
     }
@@ -121,7 +121,7 @@ public sealed class TreasureLadderJourneyTests : IDisposable
     public void TheHomeButtonsOpenTheRunningLadderAndItsLastStepFinishesIt()
     {
         _game.EnterRoom();
-        Close(DismissUntil<JungleTreasureAlert>());
+        Close(_game.DismissUntil<JungleTreasureAlert>());
         SwitchThePassOff();
         var home = MainScene.Instance!;
         CloseAll();
@@ -147,7 +147,7 @@ public sealed class TreasureLadderJourneyTests : IDisposable
 
         // A finished ladder switches at the next arrival home, however early.
         _game.EnterRoom();
-        DismissUntil<MysteriousTreasureAlert>();
+        _game.DismissUntil<MysteriousTreasureAlert>();
         Assert.True(SavedLadders.Mysterious.IsOpen);
     }
 
@@ -160,7 +160,7 @@ public sealed class TreasureLadderJourneyTests : IDisposable
     public void ARestartAtAnyMomentOfAClaimOrAPurchasePaysOnce(string stopWhen)
     {
         _game.EnterRoom();
-        var jungle = DismissUntil<JungleTreasureAlert>();
+        var jungle = _game.DismissUntil<JungleTreasureAlert>();
         SwitchThePassOff();
         if (stopWhen == "the claim plays")
         {
@@ -269,22 +269,4 @@ public sealed class TreasureLadderJourneyTests : IDisposable
         _game.WaitUntil(() => alert.IsDestroyed, 10, "the ladder to close");
     }
 
-    /// <summary>Closes whatever else the home screen has to say until the wanted pop-up shows.</summary>
-    private T DismissUntil<T>()
-        where T : AlertBase
-    {
-        for (var shown = 0; shown < 12; shown++)
-        {
-            _game.WaitUntil(() => _game.Alerts.Any(alert => !alert.IsAnimating), 30, "a pop-up on the home screen");
-            _game.Wait(0.5f);
-            if (_game.Alert<T>() is { } wanted)
-                return wanted;
-
-            var other = _game.Alerts.Last();
-            other.CloseAction();
-            _game.WaitUntil(() => !other.Entity.IsAlive() || other.Entity.Parent is null, 10, $"{other.GetType().Name} to close");
-        }
-
-        throw new InvalidOperationException($"No {typeof(T).Name} came.");
-    }
 }

@@ -27,9 +27,6 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The body the collider belongs to, or null when it stands still.</summary>
-    public RigidBody? AttachedBody => _shape?.Link.Owner;
-
     /// <summary>An upright box around the collider in world space; empty while disabled.</summary>
     public Bounds3 WorldBounds
     {

@@ -97,9 +97,6 @@ public sealed class Physics : IDisposable
 
     public TimeSpan SleepTime { get; init; } = TimeSpan.FromSeconds(0.5);
 
-    /// <summary>Bodies that move by themselves, asleep or awake.</summary>
-    public int BodyCount => _order.Count(link => link.Leads);
-
     public int AwakeBodyCount => _order.Count(link => link.Leads && link.Body.IsActive);
 
     /// <summary>How long the last step took on this machine.</summary>

@@ -3,7 +3,7 @@ using JitterBody = Jitter2.Dynamics.RigidBody;
 
 namespace Engine;
 
-/// <summary>How <see cref="RigidBody.AddForce"/> and <see cref="RigidBody.AddTorque"/> read their argument.</summary>
+/// <summary>How <see cref="RigidBody.AddForce"/> reads its argument.</summary>
 public enum ForceMode
 {
     /// <summary>A push that lasts the next step, in mass × units per second squared.</summary>
@@ -40,16 +40,12 @@ public sealed class RigidBody : Component
     private float _drag;
     private float _angularDrag = 0.05f;
     private bool _isKinematic;
-    private bool _useGravity = true;
     private CollisionDetection _collisionDetection;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
 
     [NotCloned]
     private Vector3 _pendingForce;
-
-    [NotCloned]
-    private Vector3 _pendingTorque;
 
     [NotCloned]
     private PhysicsLink? _link;
@@ -85,16 +81,6 @@ public sealed class RigidBody : Component
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _angularDrag = value;
-            ApplySettings();
-        }
-    }
-
-    public bool UseGravity
-    {
-        get => _useGravity;
-        set
-        {
-            _useGravity = value;
             ApplySettings();
         }
     }
@@ -191,20 +177,6 @@ public sealed class RigidBody : Component
         WakeUp();
     }
 
-    /// <summary>Turns the body about world axes; the torque is in mass × units squared per second squared (or per second).</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
-    {
-        if (_isKinematic)
-            return;
-
-        var change = mode is ForceMode.Force or ForceMode.Impulse ? ByInverseInertia(torque) : torque;
-        if (mode is ForceMode.Force or ForceMode.Acceleration)
-            _pendingTorque += change;
-        else
-            AngularVelocity += change;
-        WakeUp();
-    }
-
     protected override void OnEnable()
     {
         var physics = Services.Get<Physics>();
@@ -224,7 +196,7 @@ public sealed class RigidBody : Component
 
         if (!_isKinematic)
             (_velocity, _angularVelocity) = (link.Body.Velocity.ToEngine(), link.Body.AngularVelocity.ToEngine());
-        (_pendingForce, _pendingTorque) = (Vector3.Zero, Vector3.Zero);
+        _pendingForce = Vector3.Zero;
         _link = null;
         link.Release(this);
     }
@@ -237,7 +209,6 @@ public sealed class RigidBody : Component
 
         var step = Services.Get<Physics>().SubStepTime;
         body.Damping = (DampingPerStep(_drag, step), DampingPerStep(_angularDrag, step));
-        body.AffectedByGravity = _useGravity;
         body.EnableCcd = _collisionDetection == CollisionDetection.Continuous;
     }
 
@@ -246,20 +217,9 @@ public sealed class RigidBody : Component
     {
         if (_pendingForce != Vector3.Zero)
             body.Velocity += (_pendingForce * step).ToJitter();
-        if (_pendingTorque != Vector3.Zero)
-            body.AngularVelocity += (_pendingTorque * step).ToJitter();
-        (_pendingForce, _pendingTorque) = (Vector3.Zero, Vector3.Zero);
+        _pendingForce = Vector3.Zero;
     }
 
     // Drag divides the velocity by 1 + drag × dt each step, which stays stable however strong the drag.
     private static float DampingPerStep(float drag, float step) => 1 - (1 / (1 + (drag * step)));
-
-    private Vector3 ByInverseInertia(Vector3 torque)
-    {
-        if (Body is not { } body)
-            return torque / _mass;
-
-        var inverse = body.Data.InverseInertiaWorld;
-        return Jitter2.LinearMath.JVector.Transform(torque.ToJitter(), inverse).ToEngine();
-    }
 }

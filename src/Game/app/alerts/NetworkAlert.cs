@@ -7,7 +7,7 @@ public sealed class NetworkAlert : AlertBase
 
     protected override bool IsFullScreen => true;
 
-    protected override float ScaleWithPad => DeviceHelper.IsPadDevice() ? World.Screen.Aspect / DeviceHelper.PadAspectRate : 1;
+    protected override float ScaleWithPad => DeviceHelper.PadFullScreenScale();
 
     public static NetworkAlert? Create() => CreateAlert<NetworkAlert>(Address);
 

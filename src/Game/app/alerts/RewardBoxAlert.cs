@@ -20,8 +20,7 @@ public abstract class RewardBoxAlert : AlertBase
 
     protected override bool IsFullScreen => true;
 
-    protected override float ScaleWithPad =>
-        DeviceHelper.IsPadDevice() ? DeviceHelper.GetFitWinWidth() / DeviceHelper.DesignWinHeight / DeviceHelper.PadAspectRate : 1;
+    protected override float ScaleWithPad => DeviceHelper.PadFullScreenScale();
 
     protected UISpineAni RewardAni => Need<UISpineAni>("RewardAni");
 

@@ -5,12 +5,6 @@ namespace Splash;
 /// <summary>Loads the game once, in a fixed order. Every service absorbs its own failures.</summary>
 public static class GameStartup
 {
-    private static readonly TLLanguageType[] Languages =
-    [
-        English, SimpleChinese, TraditionalChinese, French, Italian, German, Spanish, Russian,
-        Korean, Japanese, Portuguese, Turkish, Ukrainian, Thai, Vietnamese, Indonesian,
-    ];
-
     public static void Load()
     {
         var settings = DataManager.SharedAppSettings;
@@ -32,7 +26,7 @@ public static class GameStartup
     private static void ChooseLanguage(AppSettings settings)
     {
         var languages = TLLanguageManager.Instance;
-        languages.SupportLanguages = Languages;
+        languages.SupportLanguages = TLLanguageManager.Shipped;
 
         // A stored language that this build lacks is kept, for a build that has it again.
         var isFirstRun = settings.LanguageSetting == None;

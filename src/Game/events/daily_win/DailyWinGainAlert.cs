@@ -11,7 +11,7 @@ public sealed class DailyWinGainAlert : AlertBase
 
     protected override bool IsFullScreen => true;
 
-    protected override float ScaleWithPad => DailyWinRewardAlert.TabletScale;
+    protected override float ScaleWithPad => DeviceHelper.PadFullScreenScale();
 
     private UISpineAni WinAni => Need<UISpineAni>("WinAni");
 

@@ -25,12 +25,9 @@ public sealed class DailyWinRewardAlert : AlertBase
 
     public IReadOnlyList<IFlyRewardItem> RewardList => _rewardList;
 
-    /// <summary>On a tablet both of the daily win's full-screen pop-ups shrink with the screen's aspect.</summary>
-    public static float TabletScale => DeviceHelper.IsPadDevice() ? World.Current.Screen.Aspect / DeviceHelper.PadAspectRate : 1;
-
     protected override bool IsFullScreen => true;
 
-    protected override float ScaleWithPad => TabletScale;
+    protected override float ScaleWithPad => DeviceHelper.PadFullScreenScale();
 
     private UISpineAni RewardAni => Need<UISpineAni>("RewardAni");
 

@@ -36,12 +36,10 @@ public abstract class EventHelpAlert : AlertBase
 
     protected override bool IsFullScreen => true;
 
-    protected override float ScaleWithPad => DeviceHelper.IsPadDevice() ? PadScale : 1;
+    protected override float ScaleWithPad => DeviceHelper.PadFullScreenScale();
 
     /// <summary>Whether the scene stays active, only transparent, until it starts.</summary>
     protected virtual bool KeepsSceneActive => false;
-
-    private static float PadScale => DeviceHelper.GetFitWinWidth() / DeviceHelper.DesignWinHeight / DeviceHelper.PadAspectRate;
 
     public override void Init()
     {

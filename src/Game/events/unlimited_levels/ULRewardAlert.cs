@@ -56,9 +56,7 @@ public sealed class ULRewardAlert : AlertBase
 
     protected override bool IsFullScreen => true;
 
-    protected override float ScaleWithPad => IsCompact || !DeviceHelper.IsPadDevice()
-        ? 1
-        : DeviceHelper.GetFitWinWidth() / DeviceHelper.DesignWinHeight / DeviceHelper.PadAspectRate;
+    protected override float ScaleWithPad => IsCompact ? 1 : DeviceHelper.PadFullScreenScale();
 
     private TLNode RewardItems => FindNode("RewardItems");
 

@@ -25,6 +25,9 @@ public static class DeviceHelper
 
     public static bool IsPadDevice() => Screen.Aspect < PadAspectRate;
 
+    /// <summary>The scale of a full-screen pop-up: on a pad, shrunk by as much as the screen is narrower than a pad's limit; else 1.</summary>
+    public static float PadFullScreenScale() => IsPadDevice() ? Screen.Aspect / PadAspectRate : 1;
+
     /// <summary>Whether the screen is narrower than the design.</summary>
     public static bool IsDesignHeightAdjust() => Screen.Aspect < DesignAspectRate;
 

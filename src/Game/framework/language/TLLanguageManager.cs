@@ -3,11 +3,13 @@ namespace Tamblor3D;
 /// <summary>The device's language, the languages the game supports, and the one it shows.</summary>
 public sealed class TLLanguageManager
 {
-    private static readonly TLLanguageType[] DefaultLanguages =
+    /// <summary>Every language that the game ships, in the order of its texts.</summary>
+    public static readonly TLLanguageType[] Shipped =
     [
         TLLanguageType.English, TLLanguageType.SimpleChinese, TLLanguageType.TraditionalChinese, TLLanguageType.French,
         TLLanguageType.Italian, TLLanguageType.German, TLLanguageType.Spanish, TLLanguageType.Russian, TLLanguageType.Korean,
-        TLLanguageType.Japanese, TLLanguageType.Portuguese, TLLanguageType.Turkish, TLLanguageType.Thai, TLLanguageType.Vietnamese,
+        TLLanguageType.Japanese, TLLanguageType.Portuguese, TLLanguageType.Turkish, TLLanguageType.Ukrainian, TLLanguageType.Thai,
+        TLLanguageType.Vietnamese, TLLanguageType.Indonesian,
     ];
 
     private TLLanguageType? _systemLanguage;
@@ -21,7 +23,7 @@ public sealed class TLLanguageManager
 
     public TLLanguageType SystemLanguage => _systemLanguage ??= TLLanguage.FromLocale(DeviceFacts.Current.Locale);
 
-    public IReadOnlyList<TLLanguageType> SupportLanguages { get; set; } = DefaultLanguages;
+    public IReadOnlyList<TLLanguageType> SupportLanguages { get; set; } = Shipped;
 
     /// <summary>Until set, the system language if supported, else English. Setting it reloads the texts but posts no event.</summary>
     public TLLanguageType GameLangauge

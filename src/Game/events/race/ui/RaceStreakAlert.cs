@@ -16,8 +16,7 @@ public sealed class RaceStreakAlert : AlertBase
 
     protected override bool IsFullScreen => true;
 
-    protected override float ScaleWithPad =>
-        DeviceHelper.IsPadDevice() ? DeviceHelper.GetFitWinWidth() / DeviceHelper.DesignWinHeight / DeviceHelper.PadAspectRate : 1;
+    protected override float ScaleWithPad => DeviceHelper.PadFullScreenScale();
 
     private UISpineAni StreakAni => Need<UISpineAni>("RankCupSkeleton");
 

@@ -44,8 +44,7 @@ public sealed class TCMainAlert : AlertBase
 
     protected override bool IsFullScreen => true;
 
-    protected override float ScaleWithPad =>
-        DeviceHelper.IsPadDevice() ? DeviceHelper.GetFitWinWidth() / DeviceHelper.DesignWinHeight / DeviceHelper.PadAspectRate : 1;
+    protected override float ScaleWithPad => DeviceHelper.PadFullScreenScale();
 
     private TLNode Content => FindNode("PanelBase/Content");
 

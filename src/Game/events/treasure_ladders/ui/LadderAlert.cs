@@ -38,7 +38,7 @@ public abstract class LadderAlert<TItem> : AlertBuyBase
 
     protected override bool IsFullScreen => true;
 
-    protected override float ScaleWithPad => DeviceHelper.IsPadDevice() ? DeviceHelper.GetFitWinWidth() / DeviceHelper.DesignWinHeight / DeviceHelper.PadAspectRate : 1;
+    protected override float ScaleWithPad => DeviceHelper.PadFullScreenScale();
 
     protected abstract TAPayScene PayScene { get; }
 
