@@ -102,9 +102,10 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>Draws one run over what is there, hidden by nothing drawn before it.</summary>
     public void Draw(DrawList list, in MeshRun run, Viewport viewport)
     {
-        if (run.Space == MeshSpace.Camera && PictureOf(list, run) is { } picture)
+        if (run.Space == MeshSpace.Camera)
         {
             // A moving scene is drawn straight to the target; one at rest is drawn once more, to be kept.
+            var picture = PictureOf(list, run);
             if (!picture.IsKept && _memory.SameScene)
             {
                 var target = Rlgl.GetActiveFramebuffer();

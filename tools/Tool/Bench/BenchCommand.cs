@@ -6,8 +6,7 @@ namespace Tool.Bench;
 
 /// <summary>
 /// <c>./tool bench</c>: what the scenes cost at full HD, what the solids cost, and how the real game starts. The headless
-/// speed-up is the puzzle's; the peak resident memory is the larger of the bench's own, which holds every scene in turn,
-/// and the game's.
+/// speed-up is the puzzle's. The bench's own peak resident memory, with every scene in turn, is given beside the game's.
 /// </summary>
 public sealed class BenchCommand : IToolCommand
 {
@@ -76,7 +75,6 @@ public sealed class BenchCommand : IToolCommand
     {
         using var process = Process.GetCurrentProcess();
         var all = figures.Values;
-        var benchResidentMb = all.Count > 0 ? process.PeakWorkingSet64 >> 20 : 0;
         return JsonSerializer.Serialize(new
         {
             physics = physics is null ? null : new
@@ -95,7 +93,8 @@ public sealed class BenchCommand : IToolCommand
             headlessSpeedup = all.Count == 0 ? (double?)null : Math.Round(figures.GetValueOrDefault(LevelScene.Key)?.HeadlessSpeedup ?? all.Min(scene => scene.HeadlessSpeedup)),
             firstFrameMs = start is null ? (double?)null : Math.Round(SceneFigures.Percentile(start.FirstFrame, 50)),
             restartMs = start is null ? (double?)null : Math.Round(SceneFigures.Percentile(start.Restart, 50)),
-            peakRssMb = all.Count == 0 && start is null ? (long?)null : Math.Max(benchResidentMb, start?.PeakResidentMb ?? 0),
+            peakRssMb = all.Count == 0 ? (long?)null : process.PeakWorkingSet64 >> 20,
+            gamePeakRssMb = start?.PeakResidentMb,
         }, Options);
 
         Dictionary<string, double>? ByScene(Func<SceneFigures, double> figure) =>
