@@ -223,8 +223,8 @@ internal sealed class MeshPasses : IDisposable
         _meshes.Dispose();
         if (_shadowTarget != 0)
         {
+            // Unloading the framebuffer frees the map, which is its depth.
             Rlgl.UnloadFramebuffer(_shadowTarget);
-            Rlgl.UnloadTexture(_shadowMap);
         }
     }
 
