@@ -3,7 +3,8 @@ using System.CommandLine;
 namespace Desktop;
 
 /// <summary>What the player asked for on the command line.</summary>
-public sealed record PlayOptions(PixelSize Size, string DataFolder, string? SettingsFile)
+/// <param name="QuitAfter">How many frames to show before quitting, for timing the start; 0 plays on.</param>
+public sealed record PlayOptions(PixelSize Size, string DataFolder, string? SettingsFile, int QuitAfter = 0)
 {
     public string FilesFolder => Path.Combine(DataFolder, "files");
 
@@ -22,15 +23,26 @@ public sealed record PlayOptions(PixelSize Size, string DataFolder, string? Sett
         var data = new Option<DirectoryInfo>("--data-dir") { Description = "Where saves and the log go", HelpName = "DIR" };
         var settings = new Option<FileInfo>("--settings") { Description = "A settings file to use", HelpName = "FILE" };
         settings.AcceptExistingOnly();
+        var quitAfter = new Option<int>("--quit-after")
+        {
+            Description = "Quit after showing this many frames, and print when the first was shown and the memory used",
+            HelpName = "FRAMES",
+        };
+        quitAfter.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 0)
+                result.AddError("--quit-after takes a number of frames, 0 or more.");
+        });
 
         var command = new Command("play", $"{Window.Title}. F11 switches to full screen; Escape goes back.")
         {
-            size, data, settings, new System.CommandLine.Help.HelpOption(),
+            size, data, settings, quitAfter, new System.CommandLine.Help.HelpOption(),
         };
         command.SetAction(result => play(new PlayOptions(
             result.GetValue(size),
             result.GetValue(data)?.FullName ?? UserDataFolder,
-            result.GetValue(settings)?.FullName)));
+            result.GetValue(settings)?.FullName,
+            result.GetValue(quitAfter))));
         return command;
     }
 }

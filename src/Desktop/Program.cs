@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Desktop;
 using Platform;
 using Tamblor3D;
@@ -33,6 +34,23 @@ static int Play(PlayOptions options)
     GameHost.Launch();
 
     using var host = new WindowHost(window);
-    host.Run();
+    // Timing the start: a line as soon as the first frame is shown, and one with the memory used when the game quits.
+    if (options.QuitAfter > 0)
+        host.FirstShown = () => Console.WriteLine($"first frame {(DateTime.Now - StartTime()).TotalMilliseconds:0} ms after start");
+    host.Run(options.QuitAfter);
+    if (options.QuitAfter > 0)
+        Console.WriteLine($"peak resident {PeakResident() >> 20} MB");
     return 0;
+}
+
+static DateTime StartTime()
+{
+    using var process = Process.GetCurrentProcess();
+    return process.StartTime;
+}
+
+static long PeakResident()
+{
+    using var process = Process.GetCurrentProcess();
+    return process.PeakWorkingSet64;
 }

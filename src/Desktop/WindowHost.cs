@@ -12,6 +12,7 @@ public sealed class WindowHost : IDisposable
     private readonly DeviceReader _devices;
     private readonly Action _draw;
     private bool _isPaused;
+    private int _shown;
 
     public WindowHost(Window window)
     {
@@ -20,12 +21,12 @@ public sealed class WindowHost : IDisposable
         _draw = () => _renderer.Draw(_world, window.Size);
     }
 
-    /// <summary>Plays until the window is closed or the game quits.</summary>
-    public void Run()
+    /// <summary>Plays until the window is closed or the game quits, or, if <paramref name="quitAfter"/> is more than 0, that many frames have been shown.</summary>
+    public void Run(int quitAfter = 0)
     {
         var pacer = new FramePacer();
         var before = Stopwatch.GetTimestamp();
-        while (!_window.IsCloseRequested && !_world.IsQuitRequested)
+        while (!_window.IsCloseRequested && !_world.IsQuitRequested && (quitAfter == 0 || _shown < quitAfter))
         {
             var now = Stopwatch.GetTimestamp();
             var steps = pacer.Advance(Stopwatch.GetElapsedTime(before, now));
@@ -51,7 +52,12 @@ public sealed class WindowHost : IDisposable
         _world.Step(_draw);
         _window.Present();
         _speakers?.Update();
+        if (_shown++ == 0)
+            FirstShown?.Invoke();
     }
+
+    /// <summary>Called once the first frame has been shown.</summary>
+    public Action? FirstShown { get; set; }
 
     public void Dispose()
     {

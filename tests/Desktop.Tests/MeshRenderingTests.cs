@@ -55,15 +55,17 @@ public sealed class MeshRenderingTests
     }
 
     /// <summary>
-    /// A scene at rest is drawn with the shadow map and glow of the frame before; whatever changes, the picture must be
-    /// the one that a renderer drawing the frame afresh makes.
+    /// A scene at rest is drawn with the shadow map, glow and picture of the meshes kept from the frames before; whatever
+    /// changes, the picture must be the one that a renderer drawing the frame afresh makes.
     /// </summary>
     [LinuxFact]
-    public void ShadowsAndGlowKeptFromTheFrameBeforeFollowEveryChange()
+    public void ShadowsGlowAndPicturesKeptFromTheFrameBeforeFollowEveryChange()
     {
         using var window = Window.Hidden();
         using var world = new World(new WorldOptions { ScreenWidth = 320, ScreenHeight = 180 });
         using var kept = new Renderer();
+        // Behind the meshes, so that what shows through them and round them is laid over something.
+        Canvas.OverScreen(order: -1).Holding(Entity.Draft("Sky").With(new Image { Color = new Color(0.3f, 0.5f, 0.9f) }).Stretched());
         var camera = new Entity("Camera").Add<Camera3D>();
         camera.LookAt(new Vector3(0, 20, 4), Vector3.Zero, -Vector3.UnitZ);
         var light = new Entity(DirectionalLight.MainName).Add<DirectionalLight>();
@@ -79,10 +81,17 @@ public sealed class MeshRenderingTests
             ("the toy turns", () => toy.Entity.LocalRotation = Rotations.Euler(0, 30, 0)),
             ("the toy stops casting", () => toy.CastsShadows = false),
             ("the toy casts again", () => toy.CastsShadows = true),
+            ("the toy takes no shadow", () => toy.ReceivesShadows = false),
+            ("the toy shows through", () =>
+            {
+                toy.Material = new Material(Material.PlainShader);
+                toy.Material.SetColor("_Color", new Color(1, 1, 1, 0.5f));
+            }),
             ("the glow's colour", () => toy.OutlineColor = new Color(0.2f, 0.9f, 1)),
             ("the glow goes", () => toy.IsOutlined = false),
             ("the glow comes back", () => toy.IsOutlined = true),
             ("the light turns", () => light.Shine(new Vector3(-0.6f, -1, 0))),
+            ("the light's colour", () => light.Color = new Color(1, 0.8f, 0.6f)),
             ("the camera moves", () => camera.LookAt(new Vector3(2, 18, 6), Vector3.Zero, -Vector3.UnitZ)),
             ("a second toy", () => Solid(new Entity("Other"), new Color(0.1f, 0.6f, 0.9f), new Vector3(-3, 0, 0), new Vector3(1.5f))),
         ];
@@ -93,8 +102,9 @@ public sealed class MeshRenderingTests
             make();
             using var fresh = new Renderer();
             using var expected = fresh.Snapshot(world);
-            // Twice: the second frame is the same as the first, and is drawn from what the first left.
-            for (var frame = 0; frame < 2; frame++)
+            // Three times: the second frame is the same as the first, and is drawn from what the first left, and the
+            // third from what the second kept.
+            for (var frame = 0; frame < 3; frame++)
             {
                 using var picture = kept.Snapshot(world);
                 Assert.True(

@@ -16,6 +16,17 @@ public sealed class ProgramTests(VirtualScreen screen)
     }
 
     [LinuxFact]
+    public void QuitAfterShowsThatManyFramesAndTellsWhenTheFirstWasShown()
+    {
+        using var game = new GameProcess("--size 640x360 --quit-after 3");
+        var (code, output, errors) = game.WaitForExit();
+
+        Assert.Equal(0, code);
+        Assert.Empty(errors);
+        Assert.Matches(@"^first frame \d+ ms after start\npeak resident \d+ MB\n$", output);
+    }
+
+    [LinuxFact]
     public void NoDisplayIsOneLineAndAFailure()
     {
         using var game = new GameProcess(hasDisplay: false);
@@ -28,6 +39,7 @@ public sealed class ProgramTests(VirtualScreen screen)
     [Theory]
     [InlineData("--size 12", "not a size")]
     [InlineData("--settings nowhere.json", "nowhere.json")]
+    [InlineData("--quit-after -1", "--quit-after")]
     public void ABadValueIsOneLine(string arguments, string complaint)
     {
         using var game = new GameProcess(arguments);

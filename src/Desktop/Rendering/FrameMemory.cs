@@ -14,7 +14,7 @@ internal sealed class FrameMemory
     private int _runCount;
     private Views _views;
 
-    /// <summary>Every mesh, its placement, tint and shadow casting, the runs and the views are as they were.</summary>
+    /// <summary>Every mesh, its placement, tint and shadows, the runs, the views and the light are as they were.</summary>
     public bool SameScene { get; private set; }
 
     /// <summary>The scene is the same, and so are the meshes outlined and their colours.</summary>
@@ -35,7 +35,7 @@ internal sealed class FrameMemory
         for (var i = 0; i < meshes.Length; i++)
         {
             ref readonly var draw = ref meshes[i];
-            var seen = new Seen(draw.Renderer, draw.Mesh, draw.ToWorld, draw.Tint, draw.Renderer.CastsShadows);
+            var seen = new Seen(draw.Renderer, draw.Mesh, draw.ToWorld, draw.Tint, draw.Renderer.CastsShadows, draw.Renderer.ReceivesShadows);
             var outline = draw.Renderer.IsOutlined ? draw.Renderer.OutlineColor : default(Color?);
             if (sameScene && seen != _seen[i].Scene)
                 sameScene = sameOutlines = false;
@@ -52,8 +52,8 @@ internal sealed class FrameMemory
     /// <summary>Forgets the last frame, so that the next is not taken for the same.</summary>
     public void Forget() => _meshCount = -1;
 
-    /// <summary>How the frame's meshes are seen: through the camera, from the light, and on which part of the target.</summary>
-    public readonly record struct Views(Matrix4x4 CameraToClip, Matrix4x4 ScreenToClip, Matrix4x4 WorldToShadow, bool IsShadowed, Viewport Viewport);
+    /// <summary>How the frame's meshes are seen and lit: through the camera, from the light, on which part of the target, and in what light.</summary>
+    public readonly record struct Views(Matrix4x4 CameraToClip, Matrix4x4 ScreenToClip, Matrix4x4 WorldToShadow, bool IsShadowed, Viewport Viewport, SceneLight Light);
 
-    private readonly record struct Seen(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 ToWorld, Color Tint, bool CastsShadows);
+    private readonly record struct Seen(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 ToWorld, Color Tint, bool CastsShadows, bool ReceivesShadows);
 }

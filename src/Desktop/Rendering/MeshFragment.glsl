@@ -20,6 +20,14 @@ uniform vec4 casterArea;
 
 out vec4 fragment;
 
+#ifdef SHADOWED
+// Whether the key light reaches the point's tap in the map that many steps off it.
+float lightAt(vec3 place, vec2 offset, float bias)
+{
+    return place.z - bias > texture(shadowMap, place.xy + offset * shadowTexel * 1.5).r ? 0.0 : 1.0;
+}
+#endif
+
 // How much of the key light reaches the point, from 0 to 1, over a few taps for a soft edge. A surface that the light
 // grazes needs more room between its depth and the map's, or the map's steps show on it as stripes.
 float sunlight(float facing)
@@ -31,13 +39,23 @@ float sunlight(float facing)
         return 1.0;
     float cosine = clamp(facing, 0.05, 1.0);
     float bias = shadowBias * (0.5 + min(sqrt(1.0 - cosine * cosine) / cosine, 4.0));
+    // The four corners first: where they agree, as they do everywhere but near a shadow's edge, the five between them
+    // all but always agree with them too, and are not read.
     float lit = 0.0;
+    for (int x = -1; x <= 1; x += 2)
+    {
+        for (int y = -1; y <= 1; y += 2)
+            lit += lightAt(place, vec2(x, y), bias);
+    }
+    if (lit == 0.0 || lit == 4.0)
+        return mix(1.0, lit / 4.0, vShadowStrength);
     for (int x = -1; x <= 1; x++)
     {
         for (int y = -1; y <= 1; y++)
         {
-            float nearest = texture(shadowMap, place.xy + vec2(x, y) * shadowTexel * 1.5).r;
-            lit += place.z - bias > nearest ? 0.0 : 1.0;
+            if (x != 0 && y != 0)
+                continue;
+            lit += lightAt(place, vec2(x, y), bias);
         }
     }
     return mix(1.0, lit / 9.0, vShadowStrength);

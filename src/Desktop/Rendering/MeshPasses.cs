@@ -5,6 +5,8 @@ namespace Desktop;
 /// <summary>
 /// Draws a frame's meshes: a shadow map from the light over the meshes seen through the camera, the runs of meshes at
 /// their places among the 2D batches, and the outline glow laid over the frame after the last run that holds an outlined mesh.
+/// A run seen through the camera that is as it was in the frame before is drawn to a picture that is kept, and laid over
+/// the frames after for as long as it stays so.
 /// </summary>
 internal sealed class MeshPasses : IDisposable
 {
@@ -44,6 +46,10 @@ internal sealed class MeshPasses : IDisposable
     private readonly OutlineGlow _glow;
     private readonly MeshInstances _instances = new();
     private readonly FrameMemory _memory = new();
+    private readonly GlProgram _lay = new("ScreenVertex.glsl", "KeptPicture.glsl");
+
+    /// <summary>A kept picture for each of the frame's runs seen through the camera, in their order.</summary>
+    private readonly List<KeptPicture> _pictures = [];
 
     /// <summary>For each run of the frame, the first of its batches and how many; the shadow map's batches come first.</summary>
     private readonly List<(int FirstMesh, int FirstBatch, int Count)> _runBatches = [];
@@ -73,7 +79,13 @@ internal sealed class MeshPasses : IDisposable
 
         _meshes.Prepare(list);
         _frame = Frame.Of(list);
-        _memory.Compare(list, new FrameMemory.Views(_frame.CameraToClip, _frame.ScreenToClip, _frame.WorldToShadow, _frame.IsShadowed, viewport));
+        _memory.Compare(list, new FrameMemory.Views(_frame.CameraToClip, _frame.ScreenToClip, _frame.WorldToShadow, _frame.IsShadowed, viewport, list.Light));
+        if (!_memory.SameScene)
+        {
+            foreach (var picture in _pictures)
+                picture.Forget();
+        }
+
         Gather(list);
         var target = Rlgl.GetActiveFramebuffer();
         // A scene at rest casts the shadows, and an outline at rest the glow, that the last frame drew.
@@ -89,6 +101,35 @@ internal sealed class MeshPasses : IDisposable
 
     /// <summary>Draws one run over what is there, hidden by nothing drawn before it.</summary>
     public void Draw(DrawList list, in MeshRun run, Viewport viewport)
+    {
+        if (run.Space == MeshSpace.Camera)
+        {
+            // A moving scene is drawn straight to the target; one at rest is drawn once more, to be kept.
+            var picture = PictureOf(list, run);
+            if (!picture.IsKept && _memory.SameScene)
+            {
+                var target = Rlgl.GetActiveFramebuffer();
+                picture.Begin(viewport);
+                DrawRun(list, run, new Viewport(0, 0, viewport.Width, viewport.Height));
+                picture.End(Covered(list, run, viewport), target, viewport);
+            }
+
+            if (picture.IsKept)
+            {
+                Rlgl.EnableColorBlend();
+                picture.Lay(viewport);
+                if (list.HasOutlines && run.FirstMesh + run.Count == _frame.OutlinedEnd)
+                    _glow.Composite(viewport);
+                return;
+            }
+        }
+
+        DrawRun(list, run, viewport);
+        if (list.HasOutlines && run.FirstMesh + run.Count == _frame.OutlinedEnd)
+            _glow.Composite(viewport);
+    }
+
+    private void DrawRun(DrawList list, in MeshRun run, Viewport viewport)
     {
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
@@ -140,12 +181,39 @@ internal sealed class MeshPasses : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Rlgl.DisableVertexArray();
-        if (list.HasOutlines && run.FirstMesh + run.Count == _frame.OutlinedEnd)
-            _glow.Composite(viewport);
+    }
+
+    /// <summary>The kept picture of a run seen through the camera, by its place among the frame's runs in that space.</summary>
+    private KeptPicture PictureOf(DrawList list, in MeshRun run)
+    {
+        var index = 0;
+        foreach (ref readonly var other in list.MeshRuns)
+        {
+            if (other.FirstMesh == run.FirstMesh)
+                break;
+            if (other.Space == MeshSpace.Camera)
+                index++;
+        }
+
+        while (_pictures.Count <= index)
+            _pictures.Add(new KeptPicture(_lay));
+        return _pictures[index];
+    }
+
+    /// <summary>The pixels of the viewport that the run's meshes may cover, from its lower-left corner.</summary>
+    private PixelBox Covered(DrawList list, in MeshRun run, Viewport viewport)
+    {
+        var covered = PixelBox.Empty;
+        foreach (ref readonly var draw in list.Meshes.Slice(run.FirstMesh, run.Count))
+            covered = covered.Union(PixelBox.Covering(draw.Mesh.Bounds, draw.ToWorld * _frame.CameraToClip, viewport.Width, viewport.Height));
+        return covered.Grown(1).Within(viewport.Width, viewport.Height);
     }
 
     public void Dispose()
     {
+        foreach (var picture in _pictures)
+            picture.Dispose();
+        _lay.Dispose();
         _glow.Dispose();
         _lit.Dispose();
         _shadowed.Dispose();
@@ -155,8 +223,8 @@ internal sealed class MeshPasses : IDisposable
         _meshes.Dispose();
         if (_shadowTarget != 0)
         {
+            // Unloading the framebuffer frees the map, which is its depth.
             Rlgl.UnloadFramebuffer(_shadowTarget);
-            Rlgl.UnloadTexture(_shadowMap);
         }
     }
 

@@ -27,7 +27,7 @@ internal sealed unsafe class RenderTargets : IDisposable
             var (width, height) = ((int)MathF.Round(texture.Width * scale), (int)MathF.Round(texture.Height * scale));
             if (_targets.TryGetValue(texture, out var target) && (target.Width, target.Height) != (width, height))
             {
-                Rlgl.UnloadFramebuffer(target.Framebuffer);
+                Unload(target);
                 _targets.Remove(texture);
             }
 
@@ -56,7 +56,7 @@ internal sealed unsafe class RenderTargets : IDisposable
     public void Dispose()
     {
         foreach (var target in _targets.Values)
-            Rlgl.UnloadFramebuffer(target.Framebuffer);
+            Unload(target);
         _targets.Clear();
     }
 
@@ -72,9 +72,16 @@ internal sealed unsafe class RenderTargets : IDisposable
 
         foreach (var texture in _due)
         {
-            Rlgl.UnloadFramebuffer(_targets[texture].Framebuffer);
+            Unload(_targets[texture]);
             _targets.Remove(texture);
         }
+    }
+
+    // Unloading a framebuffer frees its depth, but not its colour.
+    private static void Unload(Target target)
+    {
+        Rlgl.UnloadFramebuffer(target.Framebuffer);
+        Rlgl.UnloadTexture(target.Texture);
     }
 
     private static Target Create(int width, int height)

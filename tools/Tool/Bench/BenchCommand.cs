@@ -1,15 +1,19 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Tool.Bench;
 
 /// <summary>
-/// <c>./tool bench</c>: what the scenes cost at full HD. A figure that is not given by scene is that of the worst,
-/// but the headless speed-up is the puzzle's.
+/// <c>./tool bench</c>: what the scenes cost at full HD, what the solids cost, and how the real game starts. The headless
+/// speed-up is the puzzle's. The bench's own peak resident memory, with every scene in turn, is given beside the game's.
 /// </summary>
 public sealed class BenchCommand : IToolCommand
 {
     private const string PhysicsKey = "physics";
+    private const string StartKey = "start";
+
+    private static readonly JsonSerializerOptions Options = new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 
     public Command Create()
     {
@@ -25,7 +29,8 @@ public sealed class BenchCommand : IToolCommand
         var scenes = Discovery.InstancesOf<IBenchScene>(typeof(BenchCommand).Assembly)
             .Where(scene => scene.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).ToList();
         var withPhysics = PhysicsKey.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
-        if (scenes.Count == 0 && !withPhysics)
+        var withStart = StartKey.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
+        if (scenes.Count == 0 && !withPhysics && !withStart)
             return CommandLines.Fail($"No scene starts with '{prefix}'.");
 
         // Opened first, so that a bad path does not waste the run.
@@ -41,7 +46,14 @@ public sealed class BenchCommand : IToolCommand
                 $"physics: {SceneFigures.Percentile(physics.Settling, 50):0.00} ms a step settling, {SceneFigures.Percentile(physics.Fanned, 50):0.00} under the fan, {physics.Outside} toys seen outside, {physics.Returns} brought back");
         }
 
-        var report = Report(figures, physics);
+        var start = withStart ? StartFigures.Measure() : null;
+        if (start is not null)
+        {
+            Console.Error.WriteLine(
+                $"start: the first frame {SceneFigures.Percentile(start.FirstFrame, 50):0} ms after the game is launched, {SceneFigures.Percentile(start.Restart, 50):0} ms after ./play is launched again, {start.PeakResidentMb} MB peak resident");
+        }
+
+        var report = Report(figures, physics, start);
         output?.WriteLine(report);
         Console.WriteLine(report);
         return 0;
@@ -55,36 +67,37 @@ public sealed class BenchCommand : IToolCommand
         {
             var cost = figures[scene.Name] = SceneFigures.Measure(scene, window, renderer);
             Console.Error.WriteLine(
-                $"{scene.Name}: {cost.Frame:0.0} ms a frame (bare loop {cost.BareFrame:0.0}), {cost.IdleBytes:0} B idle");
+                $"{scene.Name}: {cost.Frame:0.0} ms a frame (bare loop {cost.BareFrame:0.0}), logic {SceneFigures.Percentile(cost.Logic, 50):0.000} ms at the median and {SceneFigures.Percentile(cost.Logic, 99):0.000} at p99, {cost.IdleBytes:0} B an idle frame");
         }
     }
 
-    private static string Report(OrderedDictionary<string, SceneFigures> figures, PhysicsFigures? physics)
+    private static string Report(OrderedDictionary<string, SceneFigures> figures, PhysicsFigures? physics, StartFigures? start)
     {
         using var process = Process.GetCurrentProcess();
         var all = figures.Values;
-        var physicsReport = physics is null ? null : new
-        {
-            settlingMsP50 = Math.Round(SceneFigures.Percentile(physics.Settling, 50), 3),
-            settlingMsP99 = Math.Round(SceneFigures.Percentile(physics.Settling, 99), 3),
-            fanMsP50 = Math.Round(SceneFigures.Percentile(physics.Fanned, 50), 3),
-            fanMsP99 = Math.Round(SceneFigures.Percentile(physics.Fanned, 99), 3),
-            fanOutside = physics.Outside,
-            fanReturns = physics.Returns,
-        };
-        if (all.Count == 0)
-            return JsonSerializer.Serialize(new { physics = physicsReport });
-
         return JsonSerializer.Serialize(new
         {
-            physics = physicsReport,
-            frameRatio = figures.ToDictionary(scene => scene.Key, scene => Math.Round(scene.Value.FrameRatio, 2)),
-            logicMsP50 = Math.Round(all.Max(scene => SceneFigures.Percentile(scene.Logic, 50)), 4),
-            logicMsP99 = Math.Round(all.Max(scene => SceneFigures.Percentile(scene.Logic, 99)), 4),
-            idleBytesPerFrame = Math.Round(all.Max(scene => scene.IdleBytes), 1),
-            headlessSpeedup = Math.Round(figures.GetValueOrDefault(LevelScene.Key)?.HeadlessSpeedup ?? all.Min(scene => scene.HeadlessSpeedup)),
-            firstFrameMs = Math.Round((all.First().FirstShown - process.StartTime).TotalMilliseconds),
-            peakRssMb = process.PeakWorkingSet64 >> 20,
-        });
+            physics = physics is null ? null : new
+            {
+                settlingMsP50 = Math.Round(SceneFigures.Percentile(physics.Settling, 50), 3),
+                settlingMsP99 = Math.Round(SceneFigures.Percentile(physics.Settling, 99), 3),
+                fanMsP50 = Math.Round(SceneFigures.Percentile(physics.Fanned, 50), 3),
+                fanMsP99 = Math.Round(SceneFigures.Percentile(physics.Fanned, 99), 3),
+                fanOutside = physics.Outside,
+                fanReturns = physics.Returns,
+            },
+            frameRatio = ByScene(scene => Math.Round(scene.FrameRatio, 2)),
+            logicMsP50 = ByScene(scene => Math.Round(SceneFigures.Percentile(scene.Logic, 50), 4)),
+            logicMsP99 = ByScene(scene => Math.Round(SceneFigures.Percentile(scene.Logic, 99), 4)),
+            idleBytesPerFrame = ByScene(scene => Math.Round(scene.IdleBytes, 1)),
+            headlessSpeedup = all.Count == 0 ? (double?)null : Math.Round(figures.GetValueOrDefault(LevelScene.Key)?.HeadlessSpeedup ?? all.Min(scene => scene.HeadlessSpeedup)),
+            firstFrameMs = start is null ? (double?)null : Math.Round(SceneFigures.Percentile(start.FirstFrame, 50)),
+            restartMs = start is null ? (double?)null : Math.Round(SceneFigures.Percentile(start.Restart, 50)),
+            peakRssMb = all.Count == 0 ? (long?)null : process.PeakWorkingSet64 >> 20,
+            gamePeakRssMb = start?.PeakResidentMb,
+        }, Options);
+
+        Dictionary<string, double>? ByScene(Func<SceneFigures, double> figure) =>
+            all.Count == 0 ? null : figures.ToDictionary(scene => scene.Key, scene => figure(scene.Value));
     }
 }

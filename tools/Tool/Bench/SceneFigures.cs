@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Tool.Bench;
 
 /// <summary>What one scene costs. Times are in milliseconds.</summary>
-internal sealed record SceneFigures(double Frame, double BareFrame, double[] Logic, double IdleBytes, DateTime FirstShown)
+internal sealed record SceneFigures(double Frame, double BareFrame, double[] Logic, double IdleBytes)
 {
     private const int WarmUpFrames = 90;
     private const int IdleFrames = 120;
@@ -20,7 +20,6 @@ internal sealed record SceneFigures(double Frame, double BareFrame, double[] Log
         using var host = scene.Start(GameHost.Options.At(window.Size));
         host.Draw = () => renderer.Draw(host.World, window.Size);
         Show();
-        var firstShown = DateTime.Now;
 
         Time(WarmUpFrames, Show);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -39,7 +38,7 @@ internal sealed record SceneFigures(double Frame, double BareFrame, double[] Log
 
         host.Draw = null;
         var logic = Time(HeadlessFrames, () => host.Step(), prepare: () => scene.Play(host));
-        return new SceneFigures(Percentile(frames, 50), Percentile(bareFrames, 50), logic, (double)allocated / IdleFrames, firstShown);
+        return new SceneFigures(Percentile(frames, 50), Percentile(bareFrames, 50), logic, (double)allocated / IdleFrames);
 
         void Show()
         {

@@ -15,6 +15,9 @@ public sealed class Match3DScene : IBenchScene
 
     public string Name => "match3d";
 
+    /// <summary>The toy outlined now.</summary>
+    internal Entity Outlined => _outlined!.Entity;
+
     public HeadlessHost Start(WorldOptions options)
     {
         var game = GameDriver.Load(new GameSetup { World = options });
@@ -38,5 +41,27 @@ public sealed class Match3DScene : IBenchScene
             _outlined.Enabled = false;
         _outlined = toys[turn * 37 % toys.Count].Entity.GetOrAdd<MOutLineObject>();
         _outlined.Enabled = true;
+    }
+}
+
+/// <summary>
+/// The same box with its outlined toy held under the finger and bobbing a little, so that the scene changes every frame
+/// and nothing drawn for the frame before can be kept.
+/// </summary>
+public sealed class Match3DHeldScene : IBenchScene
+{
+    private const float Bob = 0.05f;
+
+    private readonly Match3DScene _box = new();
+
+    public string Name => "match3d-held";
+
+    public HeadlessHost Start(WorldOptions options) => _box.Start(options);
+
+    public void Play(HeadlessHost host)
+    {
+        _box.Play(host);
+        var toy = _box.Outlined;
+        toy.LocalPosition += new Vector3(0, host.World.Time.Frame % 2 == 0 ? Bob : -Bob, 0);
     }
 }
