@@ -90,7 +90,8 @@ public sealed class RouletteTrees : IAssetSet
     {
         var angle = float.DegreesToRadians(RouletteAlert.RewardDAlpha * slot);
         var unlimited = reward.IsUnlimited();
-        var label = Heading("Text", size: 42, tone: unlimited ? Tone.Blue : Tone.Red).Within(150).At(0, -62);
+        // Narrow enough that a long minute unit (German "5min") keeps clear of the next slot's count.
+        var label = Heading("Text", size: 42, tone: unlimited ? Tone.Blue : Tone.Red).Within(86).At(0, -62);
         if (!unlimited)
             label = label.Set<LocalizedUIText>(text => text.TextStringWithClearKey = $"x{reward.Num}");
         return Group($"RouletteReward{slot + 1}",
