@@ -130,6 +130,7 @@ public sealed class PuzzleSceneTests : IDisposable
     {
         SampleLevels.CatchUp(60);
         User.GetLevelDynamicData().AddStreakCount();
+        Assert.True(User.GetRaceData().CheckOpen());
         var (failed, streak) = (User.GetPuzzlePlayData().FailedCount, User.GetLevelDynamicData().StreakCount);
 
         var scene = Enter($"entries none\nmoves 5\ngoals Red:3\n{pieces}", type);
@@ -141,6 +142,7 @@ public sealed class PuzzleSceneTests : IDisposable
         Assert.Equal(failed + failures, User.GetPuzzlePlayData().FailedCount);
         Assert.Equal(type == LevelType.Main ? 0 : streak, User.GetLevelDynamicData().StreakCount);
         Assert.Equal(type == LevelType.Main, _game.Alert<MainFailedAlert>() is not null);
+        Assert.False(_game.Alert<MainFailedAlert>()?.RaceItem?.Entity.ActiveInHierarchy ?? false);
         Assert.Null(_game.Alert<PlayOnAlert>());
     }
 
