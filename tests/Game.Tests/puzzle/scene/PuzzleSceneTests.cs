@@ -197,6 +197,32 @@ public sealed class PuzzleSceneTests : IDisposable
         Assert.Equal(info.Entity.Need("GoalList").Position.XY(), info.GetGoalNode(GoalID.Orange));
     }
 
+    [Fact]
+    public void AGoalCounterThrobsOnceAtATimeAndTicksWhenMet()
+    {
+        var scene = Enter("moves 5\ngoals Peach:1\nR G B Y P R", LevelType.Main);
+        var node = scene.Hud.LevelInfo.Entity.Need("GoalList").Children[0].Need<PuzzleGoalNode>();
+        var (tick, label) = (node.Entity.Need("Tick"), node.Entity.Need("GoalLabel"));
+
+        // A second throb asked for halfway through the first does not start it over.
+        node.PlayScaleAction();
+        _game.Wait(0.1f);
+        node.PlayScaleAction();
+        _game.Wait(0.1f);
+        Assert.Equal(1, node.Icon.LocalScale.X, 3);
+
+        // Met, the number gives way to a tick that pops in; a goal that can still be raised keeps its number.
+        node.GoalItem.CollectNum(1);
+        node.GoalItem.CollectDisplayNum(1);
+        scene.Hud.LevelInfo.UpdateGoalsNode(GoalID.Peach);
+        Assert.Equal((true, false), (tick.Active, label.Active));
+        Assert.True(tick.LocalScale.X < 0.5f);
+        _game.Wait(0.5f);
+        Assert.Equal(1, tick.LocalScale.X, 3);
+        node.UpdateGoalLabel(isAnimation: true, isRelated: true);
+        Assert.Equal((false, true, "0"), (tick.Active, label.Active, label.Get<LocalizedUIText>()!.TextString));
+    }
+
     private static UserData Saved => FileConfigNew.UserDataFile.Load<UserData>()!;
 
     private PuzzleScene Enter(string level, LevelType type, int levelID = 1)
