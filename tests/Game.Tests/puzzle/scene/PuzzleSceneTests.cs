@@ -121,6 +121,26 @@ public sealed class PuzzleSceneTests : IDisposable
         Assert.False(scene.Board.IsLock);
     }
 
+    [Fact]
+    public void ADiceWithNothingToShuffleStaysInHandWithoutATip()
+    {
+        // Every piece lies in the bomb-to-be, and a dice leaves those where they are.
+        SampleLevels.CatchUp(42);
+        var dice = User.BoosterData.GetBooster(BoosterID.Dice);
+        dice.Add(1);
+        var scene = Enter("moves 5\ngoals Red:9\nR R R R R", LevelType.Main, levelID: 42);
+        var tips = 0;
+        scene.Board.TipBoosterEvent.Add(() => tips++);
+        var owned = dice.Num;
+
+        _game.Click($"BtnBooster_{(int)BoosterID.Dice}");
+        _game.ClickCell(scene, new TilePos(0, 0));
+        _game.Rest(scene);
+
+        Assert.Equal((owned, 0, BoosterID.Dice), (dice.Num, tips, scene.PuzzleData.SelectBoosterID));
+        Assert.False(scene.Board.IsLock);
+    }
+
     [Theory]
     [InlineData(LevelType.Main, 1, "R R G")]
     [InlineData(LevelType.NightmareChallenge, 0, "R R G")]
