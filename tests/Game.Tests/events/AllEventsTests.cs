@@ -111,12 +111,12 @@ public sealed class AllEventsTests : IDisposable
 
         Assert.Equal([LossWarnings.Warning.Collected, LossWarnings.Warning.PassLevel], warnings);
 
-        // The retry pop-up: the treasure, the race and the emptied streak apart, and clear of its button.
+        // The retry pop-up leaves the race out; the treasure and the emptied streak stand apart, clear of its button.
         var retry = Rest<MainFailedAlert>();
         _watch.For(1.5f);
+        Assert.False(retry.RaceItem!.Entity.ActiveInHierarchy);
         AssertApart(
             ("the treasure", retry.Find<TCPlayItem>("PanelBase/TCPlayItem")?.Entity),
-            ("the race", retry.RaceItem?.Entity),
             ("the streak", retry.Find<StreakWinPanel>("PanelBase/PanelStreakWin")?.Entity),
             ("the tag", retry.GetChallengeTip()),
             ("Retry", _game.Find("PanelBase/PlayButton") ?? _game.Find("PanelBase/SmallPlayButton")),

@@ -75,6 +75,9 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
 
     public RacePlayItem? RaceItem => Panel.Find<RacePlayItem>(nameof(RacePlayItem));
 
+    /// <summary>A retry after a lost level leaves the race strip out.</summary>
+    public void HideRaceAlert() => RaceItem?.Active = false;
+
     public Entity? GetChallengePanel() => Panel.Entity.Find("PanelChallenge");
 
     public Entity GetChallengeTip() => Tags.Shown.Entity;

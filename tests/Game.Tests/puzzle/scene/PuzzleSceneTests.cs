@@ -121,6 +121,26 @@ public sealed class PuzzleSceneTests : IDisposable
         Assert.False(scene.Board.IsLock);
     }
 
+    [Fact]
+    public void ADiceWithNothingToShuffleStaysInHandWithoutATip()
+    {
+        // Every piece lies in the bomb-to-be, and a dice leaves those where they are.
+        SampleLevels.CatchUp(42);
+        var dice = User.BoosterData.GetBooster(BoosterID.Dice);
+        dice.Add(1);
+        var scene = Enter("moves 5\ngoals Red:9\nR R R R R", LevelType.Main, levelID: 42);
+        var tips = 0;
+        scene.Board.TipBoosterEvent.Add(() => tips++);
+        var owned = dice.Num;
+
+        _game.Click($"BtnBooster_{(int)BoosterID.Dice}");
+        _game.ClickCell(scene, new TilePos(0, 0));
+        _game.Rest(scene);
+
+        Assert.Equal((owned, 0, BoosterID.Dice), (dice.Num, tips, scene.PuzzleData.SelectBoosterID));
+        Assert.False(scene.Board.IsLock);
+    }
+
     [Theory]
     [InlineData(LevelType.Main, 1, "R R G")]
     [InlineData(LevelType.NightmareChallenge, 0, "R R G")]
@@ -130,6 +150,7 @@ public sealed class PuzzleSceneTests : IDisposable
     {
         SampleLevels.CatchUp(60);
         User.GetLevelDynamicData().AddStreakCount();
+        Assert.True(User.GetRaceData().CheckOpen());
         var (failed, streak) = (User.GetPuzzlePlayData().FailedCount, User.GetLevelDynamicData().StreakCount);
 
         var scene = Enter($"entries none\nmoves 5\ngoals Red:3\n{pieces}", type);
@@ -141,6 +162,7 @@ public sealed class PuzzleSceneTests : IDisposable
         Assert.Equal(failed + failures, User.GetPuzzlePlayData().FailedCount);
         Assert.Equal(type == LevelType.Main ? 0 : streak, User.GetLevelDynamicData().StreakCount);
         Assert.Equal(type == LevelType.Main, _game.Alert<MainFailedAlert>() is not null);
+        Assert.False(_game.Alert<MainFailedAlert>()?.RaceItem?.Entity.ActiveInHierarchy ?? false);
         Assert.Null(_game.Alert<PlayOnAlert>());
     }
 
@@ -193,6 +215,32 @@ public sealed class PuzzleSceneTests : IDisposable
 
         info.UpdateGoalsNode(GoalID.Orange);
         Assert.Equal(info.Entity.Need("GoalList").Position.XY(), info.GetGoalNode(GoalID.Orange));
+    }
+
+    [Fact]
+    public void AGoalCounterThrobsOnceAtATimeAndTicksWhenMet()
+    {
+        var scene = Enter("moves 5\ngoals Peach:1\nR G B Y P R", LevelType.Main);
+        var node = scene.Hud.LevelInfo.Entity.Need("GoalList").Children[0].Need<PuzzleGoalNode>();
+        var (tick, label) = (node.Entity.Need("Tick"), node.Entity.Need("GoalLabel"));
+
+        // A second throb asked for halfway through the first does not start it over.
+        node.PlayScaleAction();
+        _game.Wait(0.1f);
+        node.PlayScaleAction();
+        _game.Wait(0.1f);
+        Assert.Equal(1, node.Icon.LocalScale.X, 3);
+
+        // Met, the number gives way to a tick that pops in; a goal that can still be raised keeps its number.
+        node.GoalItem.CollectNum(1);
+        node.GoalItem.CollectDisplayNum(1);
+        scene.Hud.LevelInfo.UpdateGoalsNode(GoalID.Peach);
+        Assert.Equal((true, false), (tick.Active, label.Active));
+        Assert.True(tick.LocalScale.X < 0.5f);
+        _game.Wait(0.5f);
+        Assert.Equal(1, tick.LocalScale.X, 3);
+        node.UpdateGoalLabel(isAnimation: true, isRelated: true);
+        Assert.Equal((false, true, "0"), (tick.Active, label.Active, label.Get<LocalizedUIText>()!.TextString));
     }
 
     private static UserData Saved => FileConfigNew.UserDataFile.Load<UserData>()!;

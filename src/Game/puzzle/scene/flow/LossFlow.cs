@@ -94,7 +94,9 @@ public sealed class LossFlow(PuzzleScene scene)
         RecordFailure(isExit);
         if (!Play.IsChallengeLevel)
         {
-            scene.Win.ShowStartAlert(Play.IsCoinLevel ? MainPlayBaseAlert.CreatePlayAlert(Play.LevelCfg) : MainFailedAlert.Create(Play));
+            var retry = Play.IsCoinLevel ? MainPlayBaseAlert.CreatePlayAlert(Play.LevelCfg) : MainFailedAlert.Create(Play);
+            retry?.HideRaceAlert();
+            scene.Win.ShowStartAlert(retry);
             return;
         }
 

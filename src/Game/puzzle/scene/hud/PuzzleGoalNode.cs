@@ -11,8 +11,11 @@ public sealed class PuzzleGoalNode : TLNode
     private const float CoinPrepareTime = 0.92f;
     private const float CoinClaimTime = 1.2f;
     private const int CoinSounds = 10;
+    private const float TickPopSeconds = 0.3f;
 
-    private Tween? _motion;
+    private Tween? _shrink;
+    private Tween? _pulse;
+    private bool _isTicked;
     private Tween? _countUp;
 
     public GoalItem GoalItem { get; private set; } = null!;
@@ -46,19 +49,38 @@ public sealed class PuzzleGoalNode : TLNode
         _countUp?.Kill();
         Label.Active = !isDone;
         Label.TextString = $"{GoalItem.DisPlayCount}";
-        Entity.Need("Tick").Active = isDone;
-        if (isDone || !isAnimation || !IsCollectNode)
+        var tick = Entity.Need("Tick");
+        tick.Active = isDone;
+        if (isDone)
+        {
+            // The tick pops in the first time the goal is met; a goal raised again and met again just shows it.
+            if (!_isTicked && isAnimation)
+            {
+                tick.LocalScale = Vector3.Zero;
+                tick.ScaleTo(1, TickPopSeconds).Eased(Ease.OutBack);
+            }
+
+            _isTicked = true;
+            return;
+        }
+
+        if (!isAnimation || !IsCollectNode)
             return;
 
         TLAddressableUtil.InstantiatePrefab(SparkleAddress, Icon.Parent)?.DestroyAfter(0.5f);
-        _motion?.Kill(complete: true);
-        _motion = Icon.ScaleTo(0.87f, ShrinkSeconds).Yoyo(2);
+        _shrink?.Kill(complete: true);
+        if (_pulse is not { IsActive: true })
+            _shrink = Icon.ScaleTo(0.87f, ShrinkSeconds).Yoyo(2);
     }
 
+    /// <summary>A throb of the icon; one that is already throbbing carries on undisturbed.</summary>
     public void PlayScaleAction()
     {
-        _motion?.Kill(complete: true);
-        _motion = Tween.Sequence().For(Icon)
+        if (_pulse is { IsActive: true })
+            return;
+
+        _shrink?.Kill(complete: true);
+        _pulse = Tween.Sequence().For(Icon)
             .Append(Icon.ScaleTo(0.68f, PulseStep).Eased(Ease.InSine))
             .Append(Icon.ScaleTo(0.96f, PulseStep).Eased(Ease.OutSine))
             .Append(Icon.ScaleTo(0.78f, PulseStep).Eased(Ease.InSine))

@@ -26,8 +26,9 @@ public sealed class BoosterActions(TilePageLayer board)
 
         var view = board.ElementLayer.GetElementAt(cell);
         var cover = Page.GetCoverAt(cell);
-        var isFreePiece = view?.Element is { IsNormal: true, IsLock: false } && cover is null or { Type: CoverType.Bubble };
-        var action = Page.IsCurtain(cell) ? null : board.PuzzleData.SelectBoosterID switch
+        var isFreePiece = view?.Element is { IsNormal: true, IsLock: false } && cover is null or { Type: CoverType.Bubble } && !Page.IsCurtain(cell);
+        var selected = board.PuzzleData.SelectBoosterID;
+        var action = Page.IsCurtain(cell) ? null : selected switch
         {
             BoosterID.Hammer when (view is null ? cover is { Type: not CoverType.Bubble } : CanHammer(view.Element)) => Hammer(view, cell),
             BoosterID.CrossHammer when view is not null || cover is not null => CrossHammer(view, cell),
@@ -37,7 +38,9 @@ public sealed class BoosterActions(TilePageLayer board)
         };
         if (action is null)
         {
-            board.TipBoosterEvent.Invoke();
+            // A dice that finds nothing to shuffle is not the tile's fault: it stays in hand without a word.
+            if (selected != BoosterID.Dice || !isFreePiece)
+                board.TipBoosterEvent.Invoke();
             return;
         }
 
