@@ -79,7 +79,29 @@ public static class GuideLayout
     /// the step asks to be tapped.
     /// </summary>
     public static List<string> Faults(GuideAlert alert, PuzzleScene? scene = null) =>
-        Faults(alert, scene is not null && alert.CurrentStepCfg is { IsPuzzle: true } ? LitCells(scene.Board) : []);
+        Faults(alert, scene is null ? [] : [.. alert.CurrentStepCfg is { IsPuzzle: true } ? LitCells(scene.Board) : [], .. GoalCells(scene.Board)]);
+
+    /// <summary>
+    /// The pieces that the level's goals other than colours ask for, a cell at a time: what the player is sent to clear,
+    /// whether the step lights it or not.
+    /// </summary>
+    public static IEnumerable<(string What, Box Cell)> GoalCells(TilePageLayer board)
+    {
+        // A piece is drawn a little inside its cell: a bubble that only grazes the gap between cells hides nothing.
+        var half = Vector2.Distance(board.ToWorld(new TilePos(0, 0)), board.ToWorld(new TilePos(0, 1))) * 0.4f;
+        var goal = board.PuzzleData.Goal;
+        foreach (var view in board.ElementLayer.All<ElementNode>())
+        {
+            if (Goal.GetGoalID(view.Element) is var id && id != GoalID.None && !id.IsColor && goal.HasGoal(id))
+            {
+                foreach (var cell in view.Element.Cells)
+                {
+                    var centre = board.ToWorld(cell);
+                    yield return ($"the goal {view.Element.Type} at {cell}", new Box(centre - new Vector2(half), centre + new Vector2(half)));
+                }
+            }
+        }
+    }
 
     /// <summary>The same in a Match3D level, whose lit things are the toys lifted for the guide.</summary>
     public static List<string> Faults(GuideAlert alert, Match3D.Match3DScene scene) =>

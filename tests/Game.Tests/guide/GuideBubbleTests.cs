@@ -9,14 +9,17 @@ public sealed class GuideBubbleTests
 {
     private static readonly (int Width, int Height)[] Screens = [(1920, 1080), (1440, 1080)];
 
-    public static TheoryData<int, int, int> LevelGuides()
+    public static TheoryData<int, int, int, TLLanguageType> LevelGuides()
     {
-        var data = new TheoryData<int, int, int>();
+        var data = new TheoryData<int, int, int, TLLanguageType>();
         using var game = GameDriver.Launch();
         foreach (var guide in DataConfig.Instance.GuideCfgs.GetGuideCfgByScene(GuideScene.Puzzle))
         {
             foreach (var (width, height) in Screens)
-                data.Add(guide.ID, width, height);
+            {
+                foreach (var language in TLLanguageManager.Shipped)
+                    data.Add(guide.ID, width, height, language);
+            }
         }
 
         return data;
@@ -36,9 +39,24 @@ public sealed class GuideBubbleTests
 
     [Theory]
     [MemberData(nameof(LevelGuides))]
-    public void EveryStepOfALevelTutorialLeavesWhatItNamesInView(int guideID, int width, int height)
+    public void EveryStepOfALevelTutorialLeavesWhatItNamesInView(int guideID, int width, int height, TLLanguageType language)
     {
-        using var game = GameDriver.Launch(new GameSetup().WithScreen(width, height));
+        var faults = LevelGuideFaults(guideID, width, height, language);
+        static bool OverAGoal(string fault) => fault.Contains("the bubble covers the goal");
+        if (faults.Any(OverAGoal))
+        {
+            // On a tall board a bubble of its drawn size may lie over the bottom rows' goal pieces, as it does in English, for
+            // which the steps are laid out; a longer text must not hide more of them.
+            var english = language == TLLanguageType.English ? faults : LevelGuideFaults(guideID, width, height, TLLanguageType.English);
+            faults.RemoveAll(fault => OverAGoal(fault) && english.Contains(fault));
+        }
+
+        Assert.True(faults.Count == 0, $"Guide {guideID} at {width}x{height} in {language}: {string.Join("; ", faults)}");
+    }
+
+    private static List<string> LevelGuideFaults(int guideID, int width, int height, TLLanguageType language)
+    {
+        using var game = GameDriver.Launch(new GameSetup { Language = language }.WithScreen(width, height));
         var level = DataConfig.Instance.GuideCfgs.GetGuideCfg(guideID)!.Level;
         var alert = game.EnterLevelWithGuide(level, out var scene);
         Assert.Equal(guideID, alert?.GuideCfg.ID);
@@ -50,7 +68,7 @@ public sealed class GuideBubbleTests
             game.TapWhereGuidePoints(scene, alert);
         }
 
-        Assert.True(faults.Count == 0, $"Guide {guideID} at {width}x{height}: {string.Join("; ", faults)}");
+        return faults;
     }
 
     [Theory]
@@ -101,7 +119,7 @@ public sealed class GuideBubbleTests
             """));
         var alert = game.EnterLevelWithGuide(10, out var scene)!;
 
-        Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(alert, scene)));
+        Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(alert, scene).Where(fault => !fault.Contains("the goal"))));
     }
 
     [Fact]
@@ -121,7 +139,7 @@ public sealed class GuideBubbleTests
 
     /// <summary>A level of boxes in its top row, under a bubble put at the top or at the bottom of the screen.</summary>
     [Theory]
-    [InlineData("Top", "the bubble covers Box at 0,0; the bubble covers Box at 0,4")]
+    [InlineData("Top", "the bubble covers Box at 0,0; the bubble covers Box at 0,4; the bubble covers the goal Box at 0,0; the bubble covers the goal Box at 0,4")]
     [InlineData("Bottom", "")]
     public void ABubbleOverALitPieceIsCaught(string side, string faults)
     {

@@ -93,7 +93,7 @@ public sealed class GuideOverlayTests : IDisposable
 
         Assert.InRange(text.Text.LineCount, 4, 8);
         Assert.Equal((0, 44f), (text.Text.DroppedLineCount, text.Text.DrawnFontSize));
-        Assert.InRange(bubble.Height, text.Text.PreferredHeight + 40, text.Text.PreferredHeight + 60);
+        Assert.InRange(bubble.Height, text.Text.PreferredHeight + 35, text.Text.PreferredHeight + 60);
         var screen = alert.Container.Entity.Rect!.Height;
         Assert.Equal(-screen / 2, alert.PanelDlg.Position2D.Y - alert.PanelDlg.Entity.Rect!.Height / 2, 0.5f);
 

@@ -324,15 +324,49 @@ public partial class GuideAlert
     }
 
     /// <summary>
-    /// Makes the bubble tall enough for every line of the whole text at its full size, though never shorter than it is drawn,
-    /// so that a long text neither loses a line nor shrinks. Measured before the typing starts, while the label holds it all.
+    /// Makes the bubble hold every line of the whole text at its full size, so that a long text neither loses a line nor
+    /// shrinks. A bubble at the top or bottom of the screen grows towards the middle, where the board or the pop-up is, so
+    /// it first widens (by up to <see cref="DlgMostWidening"/> of its width, within the screen) and only then grows taller;
+    /// the others grow taller, never shorter than drawn. Measured before the typing starts, while the label holds it all.
     /// </summary>
     protected virtual void FitDlgToText()
     {
+        Widen(-_dlgWidening);
         var margin = _dlgBaseHeight - _dlgTextBaseHeight;
-        var height = Math.Max(_dlgBaseHeight, MathF.Ceiling(_text.Text.PreferredHeight) + margin);
+        float Needed() => MathF.Ceiling(_text.Text.PreferredHeight) + margin - DlgPaddingGiven;
+        if (_currentStepCfg is { DlgPos: GuideDlgPos.Top or GuideDlgPos.Bottom } && Needed() > _dlgBaseHeight)
+        {
+            var most = Math.Min(_imgDlgBG.Width * (DlgMostWidening - 1), Container.Width - (2 * DeviceHelper.GetHorizontalEdge()) - _panelDlg.Width);
+            var (narrow, wide) = (0f, most);
+            Widen(wide);
+            if (Needed() <= _dlgBaseHeight)
+            {
+                // The least widening that still takes no more lines than the drawn bubble holds.
+                while (wide - narrow > DlgWideningStep)
+                {
+                    var mid = (narrow + wide) / 2;
+                    Widen(mid - _dlgWidening);
+                    (narrow, wide) = Needed() <= _dlgBaseHeight ? (narrow, mid) : (mid, wide);
+                }
+
+                Widen(wide - _dlgWidening);
+            }
+        }
+
+        var height = Math.Max(_dlgBaseHeight, Needed());
         _imgDlgBG.Height = _panelDlg.Height = height;
-        _text.Height = height - margin;
+        _text.Height = Math.Max(height - margin, MathF.Ceiling(_text.Text.PreferredHeight));
+    }
+
+    /// <summary>Widens the bubble, its background and its text by this much (narrows them when it is negative).</summary>
+    private void Widen(float by)
+    {
+        if (by == 0)
+            return;
+        _panelDlg.Width += by;
+        _imgDlgBG.Width += by;
+        _text.Width += by;
+        _dlgWidening += by;
     }
 
     /// <summary>The lit copies of one target key, made once a step.</summary>

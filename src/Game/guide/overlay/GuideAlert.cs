@@ -35,6 +35,15 @@ public partial class GuideAlert : AlertBase
     private const float ArrowBounce = 15;
     private const float ArrowBounceTime = 0.5f;
     private const float DlgNarrowing = 30;
+
+    /// <summary>How wide, over its drawn width, a bubble at the top or bottom may grow for a long text.</summary>
+    private const float DlgMostWidening = 1.45f;
+
+    /// <summary>How much of its padding the bubble lends to a text a little taller than its box before it grows.</summary>
+    private const float DlgPaddingGiven = 12;
+
+    /// <summary>How near the least widening that holds the text is looked for.</summary>
+    private const float DlgWideningStep = 8;
     private const string HighlightColor = "#0A7409";
 
     private readonly float _aniTimeIn = 0.3f;
@@ -60,6 +69,7 @@ public partial class GuideAlert : AlertBase
     private float _dlgCutDown;
     private float _dlgBaseHeight;
     private float _dlgTextBaseHeight;
+    private float _dlgWidening;
     private bool _isEnded;
 
     /// <summary>The board's scale, by which a board step's hand offset is read.</summary>
