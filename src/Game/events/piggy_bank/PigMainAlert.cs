@@ -19,6 +19,7 @@ public sealed class PigMainAlert : AlertBase
     private const float PigFade = 0.2f;
     private const float ReturnAfterPurchase = 0.9f;
     private const float HintJump = 0.16f;
+    private const float PortugueseTitleDrop = 8;
 
     private static readonly Color LowOutline = Color.FromBytes(108, 108, 108);
     private static readonly Color ForSaleOutline = Color.FromBytes(25, 139, 42);
@@ -98,6 +99,13 @@ public sealed class PigMainAlert : AlertBase
     public void HelpAction() => PushAlert(PigHelpAlert.Create(_pigData.PigCfg));
 
     protected override void LoadResources() => LoadAlertResource(Atlas);
+
+    protected override void InitTextTitleOffset()
+    {
+        base.InitTextTitleOffset();
+        if (TLLanguageManager.CurrentGameLanguage == TLLanguageType.Portuguese)
+            GetTextTitle()?.PositionY -= PortugueseTitleDrop;
+    }
 
     protected override void AlertDidShow()
     {
