@@ -22,6 +22,9 @@ public sealed class WalletTests : RecordsFixture
         stars.StartShowTemp();
         stars.AddStar(30);
         Assert.False(stars.UseStar(20));
+        stars.EndShowTemp();
+        Assert.False(stars.UseStar(-5));
+        Assert.Equal(30, stars.RealStar);
     }
 
     [Theory]

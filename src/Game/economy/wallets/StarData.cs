@@ -17,10 +17,10 @@ public sealed class StarData() : CurrencyData(GameEvents.StarChanged)
             Adjust(count);
     }
 
-    /// <summary>Stars that have not reached the counter yet cannot be spent.</summary>
+    /// <summary>Stars that have not reached the counter yet cannot be spent, nor can a negative price add any.</summary>
     public bool UseStar(int count)
     {
-        if (Shown < count || Real < count)
+        if (count < 0 || Shown < count || Real < count)
             return false;
 
         Adjust(-count);

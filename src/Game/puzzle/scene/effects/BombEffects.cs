@@ -63,7 +63,7 @@ public static class BombEffects
             else if (side == 2)
                 effects.Burst("Particles/EffectBomb/AreaDoubleClearParticle.prefab", row, col, BigBurstSeconds);
             else
-                effects.Burst("Particles/EffectBomb/AreaClearParticle.prefab", row, col);
+                effects.Burst("Particles/EffectBomb/AreaClearParticle.prefab", row, col)?.Scaled(1);
             effects.Sound(SoundEffect.EffectClearBomb);
         }
 
@@ -72,7 +72,7 @@ public static class BombEffects
         {
             var address = isBig ? "Particles/EffectBomb/TripleCombineParticle.prefab" : "Particles/EffectBomb/DoubleCombineParticle.prefab";
             if (effects.Layer is { } layer)
-                layer.Show(address, layer.CoverParticleLayer, layer.Tile(row, col), BombMulAreaExplodeTime);
+                layer.Show(address, layer.CoverParticleLayer, layer.Tile(row, col), BombMulAreaExplodeTime)?.Scaled(1);
         }
 
         /// <summary>Area bombs swelling into one.</summary>

@@ -7,6 +7,7 @@ public static class ElementClearEffects
 {
     private const float Quiet = 0.3f;
     private const int FeedersPerShelf = 4;
+    private const float BulbBurstSeconds = 1;
 
     private static readonly float[] FeederOffsets = [0, 1.25f, 0.8f, 0.3f];
 
@@ -87,9 +88,13 @@ public static class ElementClearEffects
         public void PlayColorBulbClearParticles(ElementNode view) =>
             effects.OverPiece(view, "ColorBulb/ColorBulbClearParticl", ClearCabinet);
 
-        public void PlayColorBulbBlendClear(ElementNode view) =>
-            effects.Play("ColorBulb/ColorBulbBlendClear", effects.Layer?.BombParticleLayer, effects.Layer?.Centre(view),
-                EffectRainbowProDisappear);
+        /// <summary>The burst that a colour bulb sends over the board: too rare to pool, so a copy of its own each time.</summary>
+        public void PlayColorBulbBlendClear(ElementNode view)
+        {
+            if (effects.Layer is { } layer)
+                layer.ShowOnce(AddressOf("ColorBulb/ColorBulbBlendClear"), layer.BombParticleLayer, layer.Centre(view), BulbBurstSeconds);
+            effects.Sound(EffectRainbowProDisappear);
+        }
 
         public void PlayLeafBuilderClear(ElementNode view) => effects.OverPiece(view, "Leaf/LeafBuilderClearParticl", ClearGrassPlot);
 

@@ -54,6 +54,29 @@ public sealed class BombEffectTests : EffectTest
         AssertNear(from + way, Driver.Board.ToBoard(beam.ToWorld(new Vector2(0, 1.12f * drawnTiles)).XY()));
     }
 
+    [Theory]
+    [InlineData("AreaClearParticle")]
+    [InlineData("DoubleCombineParticle")]
+    public void ABurstLentAgainIsFullSizeWhateverItsLastUseLeft(string burst)
+    {
+        void Play()
+        {
+            if (burst == "AreaClearParticle")
+                Effects.PlayMulAreaParticles(1, 1, side: 1);
+            else
+                Effects.PlayCombineParticles(1, 1, isBig: false);
+        }
+
+        Play();
+        var first = Shown.Single();
+        first.Scaled(0.4f);
+        Driver.Wait(1.4f);
+        Play();
+
+        Assert.Same(first, Shown.Single());
+        Assert.Equal(Vector3.One, first.LocalScale);
+    }
+
     [Fact]
     public void EveryBlendAndBoosterPlaysAndIsGoneAfterwards()
     {

@@ -15,7 +15,8 @@ public static class BonusFlights
             if (effects.Layer is not { } layer)
                 return null;
 
-            var light = AnimationLayer.Make<MoveLightNode>(MoveLightNode.Address, layer.NormalParticleLayer, startPosition);
+            var light = layer.MovesLightNode();
+            light.Entity.At(startPosition);
             var curve = TLRandom.Pick(light.MoveCurves);
             var flight = Tween.Float(0, 1, flyDuration,
                 v => light.Position2D = layer.AlongCurve(startPosition, endPosition, curve, v));
@@ -37,12 +38,11 @@ public static class BonusFlights
             if (effects.Layer is not { } layer)
                 return;
 
-            var address = isGaming ? "Particles/Elements/Coin/CoinCollectAni.prefab" : "Particles/Elements/Coin/CoinsMoveAni.prefab";
             for (var i = 0; i < coinCount; i++)
             {
                 var swing = new Vector2(3, 1) * LevelConstant.TileSize
                     + new Vector2(TLRandom.RandomFloat(-1.5f, 1.5f), TLRandom.RandomFloat(0, 2));
-                layer.ShowOnce(address, layer.TopCoverParticleLayer, startPos, duration)?.Scaled(scale / layer.BoardScale)
+                layer.CollectCoinNode(startPos, duration, isGaming)?.Scaled(scale / layer.BoardScale)
                     .MoveAlong(GoalFlights.Bezier(layer.FromWorld(targetPos), startPos + swing, startPos), duration)
                     .Eased(layer.CollectAnimationCurve3);
             }

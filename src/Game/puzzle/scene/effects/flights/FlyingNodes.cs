@@ -28,6 +28,15 @@ public static class FlyingNodes
 
         public MoleNode NestNode(ElementNode view) => layer.Prize<MoleNode>(MoleNode.Address, view);
 
+        /// <summary>The light that carries a spare move, for its flight to move and remove.</summary>
+        public MoveLightNode MovesLightNode() => AnimationLayer.Make<MoveLightNode>(MoveLightNode.Address, layer.NormalParticleLayer);
+
+        /// <summary>A coin thrown from a point of the board, gone after <paramref name="moveTime"/>; none while effects are off.</summary>
+        /// <param name="isGame">Collected in play, rather than paid for a bomb at the end of a level.</param>
+        public Entity? CollectCoinNode(Vector2 startPos, float moveTime, bool isGame) => layer.ShowOnce(
+            isGame ? "Particles/Elements/Coin/CoinCollectAni.prefab" : "Particles/Elements/Coin/CoinsMoveAni.prefab",
+            layer.TopCoverParticleLayer, startPos, moveTime);
+
         public TLNode StarFlyingNode() => layer.Trail("Particles/MainUI/StarFlying.prefab");
 
         public TLNode StarFlyingGameNode() => layer.Trail("Particles/Elements/StarFlyingGame/StarFlyingGame.prefab");

@@ -49,9 +49,13 @@ public static class GoalFlights
             {
                 rig?.Play("Collecting");
                 effects.PlayCollectAnimation(shoes, target, duration, offset);
-                AnimationLayer.Make<TLNode>("Puzzle/Elements/CollectLightAni.prefab", shoes, new Vector2(0, CollectLightY));
+                effects.CreateLightSkeleton(shoes);
             }).For(shoes.Entity);
         }
+
+        /// <summary>The glow that follows a collected prize, hung just below its middle.</summary>
+        public TLNode CreateLightSkeleton(TLNode lightParent) =>
+            AnimationLayer.Make<TLNode>("Puzzle/Elements/CollectLightAni.prefab", lightParent, new Vector2(0, CollectLightY));
 
         public void PlayCollectMonsterAnimation(TLNode node, Vector2 target, float delay, float duration, Vector2 offset = default) =>
             Tween.After(delay, () => effects.Leap(node, target + offset, duration, MonsterEndScale)).For(node.Entity);
