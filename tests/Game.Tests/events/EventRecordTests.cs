@@ -55,6 +55,13 @@ public sealed class EventRecordTests : EventFixture
         static string Members(IEnumerable<KeyValuePair<string, JsonNode?>> keys) => string.Join(' ', keys);
     }
 
+    // Its boosters, the pop-up's tick and the panel's icon exist only for streaks 1 to 5.
+    [Theory]
+    [InlineData(9)]
+    [InlineData(-1)]
+    public void AStreakThatNoLevelCanHaveReadsAsNone(int streak) =>
+        Assert.Equal("""{"1":true,"2":0}""", Reread(typeof(StreakWinData), $$"""{"1":true,"2":{{streak}}}"""));
+
     [Fact]
     public void TheEndOfALevelWritesEveryEventFileButTheSales()
     {

@@ -185,6 +185,27 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
 
     protected virtual void InitUiScale(Entity child) => child.Scaled(ScaleWithPad);
 
+    /// <summary>
+    /// Stretches a backdrop to cover the container with a margin, whatever the screen's shape: the side that falls short
+    /// first decides. A backdrop that covers already keeps its size.
+    /// </summary>
+    protected void StretchToCover(TLNode? backdrop)
+    {
+        const float Margin = 10;
+
+        if (backdrop is null || backdrop.Width <= 0 || backdrop.Height <= 0)
+            return;
+
+        var (w, h) = (backdrop.Width, backdrop.Height);
+        var (width, height) = (Container.ContentSize.X, Container.ContentSize.Y);
+        var factor = h / w > height / width
+            ? (w < width + Margin ? (width + Margin) / w : 1)
+            : (h < height + Margin ? (height + Margin) / h : 1);
+
+        // The container grows to its resting scale only as it pops in.
+        backdrop.Scale = factor / AlertContainerScale();
+    }
+
     protected override void PlayShowAnimation(AlertAnimation animation)
     {
         InitAlertScale();

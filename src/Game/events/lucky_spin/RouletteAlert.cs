@@ -247,7 +247,7 @@ public sealed class RouletteAlert : VideoAdAlert
         GetBtnClose()?.Active = true;
         PanelMain.Entity.KillTweens();
         PanelMain.PositionY = -DeviceHelper.DesignWinHeight;
-        PanelMain.Entity.MoveYTo(0, ShowTime).Eased(Ease.OutBack);
+        PanelMain.Entity.MoveYTo(0, ShowTime).Eased(Ease.InBack);
         PanelMain.Opacity = 0;
         PanelMain.DOFade(1, 0.07f);
 

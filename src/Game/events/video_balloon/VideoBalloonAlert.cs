@@ -10,7 +10,6 @@ public sealed class VideoBalloonAlert : VideoAdAlert
 
     public const string ShowRewardCue = "ShowReward";
 
-    private const float Margin = 10;
     private const float TallScriptTipDrop = 16;
     private const float BackgroundIn = 0.2f;
     private const float ButtonsAfter = 0.5f;
@@ -79,10 +78,7 @@ public sealed class VideoBalloonAlert : VideoAdAlert
             return;
 
         base.InitAlertScale();
-        var size = Container.Entity.EnsureRect().Size;
-        var background = Background.Entity.EnsureRect();
-        var cover = Math.Max((size.X + 2 * Margin) / background.Width, (size.Y + 2 * Margin) / background.Height);
-        Background.Scale = Math.Max(cover, 1);
+        StretchToCover(Background);
     }
 
     protected override void PlayShowAnimationCustom()

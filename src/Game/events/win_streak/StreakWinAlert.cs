@@ -7,8 +7,6 @@ public sealed class StreakWinAlert : AlertBase
 {
     public const string Address = "StreakWinPrefab/StreakWinAlert.prefab";
 
-    private const float CoverMargin = 10;
-
     private StreakWinData _streakWinData = null!;
     private bool _isClosing;
 
@@ -79,15 +77,6 @@ public sealed class StreakWinAlert : AlertBase
             return;
 
         base.InitAlertScale();
-        if (GetBG() is not { } backdrop || backdrop.Width <= 0 || backdrop.Height <= 0)
-            return;
-
-        var (w, h) = (backdrop.Width, backdrop.Height);
-        var (width, height) = (Container.ContentSize.X, Container.ContentSize.Y);
-        var factor = h / w > height / width
-            ? (w < width + CoverMargin ? (width + CoverMargin) / w : 1)
-            : (h < height + CoverMargin ? (height + CoverMargin) / h : 1);
-        // The container grows to its resting scale only as it pops in.
-        backdrop.Scale = factor / AlertContainerScale();
+        StretchToCover(GetBG());
     }
 }

@@ -132,10 +132,10 @@ public sealed class AutoPopChain(MainScene scene)
     private bool CheckEndlessTreasureFinished()
     {
         var ladders = User.GetEndLessTreasureData();
-        return ShowLeftovers(ladders.Jungle, "EndLess_Reward1") || ShowLeftovers(ladders.Mysterious, "EndLess_Reward2");
+        return ShowLeftovers(ladders.Jungle) || ShowLeftovers(ladders.Mysterious);
 
-        bool ShowLeftovers(TreasureLadder ladder, string titleKey) =>
-            ladder.TakeLeftovers() is { Count: > 0 } rewards && AutoPopAlert(CommonUnClaimedAlert.Create(titleKey, rewards, isGranted: true));
+        bool ShowLeftovers(TreasureLadder ladder) => ladder.TakeLeftovers() is { Count: > 0 } rewards
+            && AutoPopAlert(CommonUnClaimedAlert.Create(ladder.Cfg.TitleKey, rewards, isGranted: true));
     }
 
     private bool CheckBuyAllAlert() => BuyAllFlow.CheckAutoPop(scene);

@@ -21,6 +21,7 @@ public sealed class MysteriousTreasureItem : LadderStepItem
     private const float Settle = 0.2f;
     private const float QuickFade = 0.03f;
     private const float Fade = 0.2f;
+    private const float BgFade = 0.15f;
 
     /// <summary>The icons' places by key: index + count × 100 + 1.</summary>
     public static IReadOnlyDictionary<int, Vector2> MysteriousRewardItemPosition { get; } = new Dictionary<int, Vector2>
@@ -110,7 +111,7 @@ public sealed class MysteriousTreasureItem : LadderStepItem
     {
         LockSpine.DoFadeOut(Fade);
         TickSpine.DoFadeOut(Fade);
-        ImgBgAni.DoFadeOut(Fade);
+        ImgBgAni.DoFadeOut(BgFade);
     }
 
     protected override string BoxSprite(int step) => step switch
