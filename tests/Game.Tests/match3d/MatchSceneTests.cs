@@ -189,6 +189,8 @@ public sealed class MatchSceneTests : IDisposable
         Assert.Equal((int)GuideID.MatchEnergyStore, guide.GuideCfg.ID);
         Assert.Same(store, guide.CurrentAlert);
         Assert.Same(scene, SceneBase.Current);
+        _game.Wait(1);
+        Assert.Equal("", string.Join("; ", GuideLayout.Faults(guide)));
     }
 
     [Fact]
