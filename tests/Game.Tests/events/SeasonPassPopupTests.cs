@@ -160,6 +160,24 @@ public sealed class SeasonPassPopupTests : IDisposable
         Assert.False(Pass.IsActivated);
     }
 
+    [Fact]
+    public void TheSuccessPopUpHandsItsOpenerOnOnceHoweverOftenItIsTappedOnItsWayOut()
+    {
+        PassVerbs.OpenPass();
+        var handed = 0;
+        var success = _game.Show(() => DreamPassBuySuccessAlert.Create(5));
+        success.OnDisMissAction = () => handed++;
+        _game.Wait(2.2f);
+        for (var tap = 0; tap < 3; tap++)
+        {
+            _game.ClickAt(new Vector2(5, 5));
+            _game.Wait(0.1f);
+        }
+
+        _game.WaitUntil(() => success.IsDestroyed, 5, "the success pop-up to go");
+        Assert.Equal(1, handed);
+    }
+
     [Theory]
     [InlineData("1:3:60", "60m", true)]
     [InlineData("1:1:500", "500", false)]

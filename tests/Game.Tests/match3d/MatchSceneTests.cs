@@ -175,6 +175,25 @@ public sealed class MatchSceneTests : IDisposable
     }
 
     [Fact]
+    public void TryAgainShortOfEnergyOpensTheEnergyStoreWithItsGuideInTheLevel()
+    {
+        var scene = _game.StartFromHome(FourKinds, energy: EnergyConstant.CostNum);
+        RunClockDown(scene);
+        _game.WaitForAlert<Match3DPlayOnAlert>().CloseAction();
+        var again = _game.WaitForAlert<Match3DPlayAlert>();
+
+        _game.Click(again.FindNode("PanelBase/TryAgainButton").Entity);
+        var store = _game.WaitForAlert<MatchEnergyStoreAlert>();
+        _game.WaitUntil(() => _game.Alert<GuideAlert>() is { Step: 1 }, 5);
+        var guide = _game.Alert<GuideAlert>()!;
+        Assert.Equal((int)GuideID.MatchEnergyStore, guide.GuideCfg.ID);
+        Assert.Same(store, guide.CurrentAlert);
+        Assert.Same(scene, SceneBase.Current);
+        _game.Wait(1);
+        Assert.Equal("", string.Join("; ", GuideLayout.Faults(guide)));
+    }
+
+    [Fact]
     public void GoingToTheBackgroundPausesWithThePopUpButNotDuringTheStart()
     {
         var scene = _game.EnterMatchLevel(MatchVerbs.SampleMatchLevel(21), rest: false);

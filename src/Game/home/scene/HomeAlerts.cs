@@ -211,7 +211,6 @@ public sealed class HomeAlerts(MainScene scene)
     public Match3D.Match3DPlayAlert? ShowMatchPlayAlert(bool autoPop)
     {
         var alert = Match3D.Match3DPlayAlert.Create(isFailed: false);
-        alert?.OnEnergyStoreCreated = AttachStoreGuide;
         alert?.OnCheckGuideShow += () => GuideAlert.ShowIn(
             scene.AlertLayer,
             DataManager.CurrentUser.GuideData.Trigger(GuideScene.MatchPlay, DataManager.CurrentUser.GetMatchData().LevelID),
@@ -230,18 +229,11 @@ public sealed class HomeAlerts(MainScene scene)
     public Match3D.MatchEnergyStoreAlert? ShowMatchStoreAlert(bool autoPop)
     {
         var store = Match3D.MatchEnergyStoreAlert.Create();
-        if (store is not null)
-            AttachStoreGuide(store);
+        store?.AttachGuide(scene.AlertLayer);
         return Show(store, autoPop);
     }
 
     public StarHelpAlert? ShowStarHelpAlert() => Show(StarHelpAlert.Create());
 
     public EditProfileAlert? ShowHeadAlert() => Show(EditProfileAlert.Create());
-
-    /// <summary>The energy store's guide, pointing at its first item, when one is due.</summary>
-    private void AttachStoreGuide(Match3D.MatchEnergyStoreAlert store) => store.OnGuideCheck = shown => GuideAlert.ShowIn(
-        scene.AlertLayer,
-        DataManager.CurrentUser.GuideData.Trigger(GuideScene.MatchEnergyStore, 0),
-        guide => (guide.GetMatchEnergyItem, guide.CurrentAlert) = (shown.GuideItem, shown));
 }

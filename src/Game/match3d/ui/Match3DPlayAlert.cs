@@ -32,9 +32,6 @@ public sealed class Match3DPlayAlert : VideoAdAlert
 
     public IReadOnlyDictionary<BoosterID, MatchBoosterItem> BoosterItems => _boosterItems;
 
-    /// <summary>Opens the energy store over this pop-up; whoever shows the pop-up may give the store its guide.</summary>
-    public Action<MatchEnergyStoreAlert>? OnEnergyStoreCreated { get; set; }
-
     protected override bool IsFullScreen => true;
 
     private static EnergyData Energy => DataManager.CurrentUser.GetBatteryData();
@@ -253,7 +250,9 @@ public sealed class Match3DPlayAlert : VideoAdAlert
         if (MatchEnergyStoreAlert.Create() is not { } store)
             return;
 
-        OnEnergyStoreCreated?.Invoke(store);
+        // The store's guide shows in whichever scene this pop-up is in: home, or the level after a loss.
+        if (SceneBase.Current is { } scene)
+            store.AttachGuide(scene.AlertLayer);
         PushAlert(store);
     }
 

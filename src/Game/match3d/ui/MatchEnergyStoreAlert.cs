@@ -74,6 +74,12 @@ public sealed class MatchEnergyStoreAlert : VideoAndBuyAlert
     /// <summary>The first item, which a guide lights.</summary>
     public Entity GuideItem() => Content.Entity.Need("MatchEnergyStoreItemSpeical");
 
+    /// <summary>Once the store has shown, its guide opens in <paramref name="layer"/> when one is due, pointing at the first item.</summary>
+    public void AttachGuide(AlertLayer layer) => OnGuideCheck = shown => GuideAlert.ShowIn(
+        layer,
+        DataManager.CurrentUser.GuideData.Trigger(GuideScene.MatchEnergyStore, 0),
+        guide => (guide.GetMatchEnergyItem, guide.CurrentAlert) = (shown.GuideItem, shown));
+
     public MatchEnergyStoreItem Item(string name) => Item<MatchEnergyStoreItem>(name);
 
     /// <summary>The next puzzle level's start pop-up, over the store.</summary>

@@ -8,6 +8,7 @@ public sealed class DreamPassBuySuccessAlert : AlertBase
     private const int ItemCount = 7;
 
     private int _step;
+    private bool _isLeaving;
 
     public bool IsInShowAnim { get; private set; }
 
@@ -40,11 +41,13 @@ public sealed class DreamPassBuySuccessAlert : AlertBase
         SoundManager.PlayEffect(SoundEffect.DecoratingComplete);
     }
 
+    /// <summary>The exit plays once: taps while it runs would hand the opener its continuation twice.</summary>
     public override void CloseAction()
     {
-        if (IsAnimating || IsInShowAnim)
+        if (IsAnimating || IsInShowAnim || _isLeaving)
             return;
 
+        _isLeaving = true;
         if (OnDisMissAction is { } next)
         {
             ParentAlert = null;
