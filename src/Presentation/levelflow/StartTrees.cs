@@ -61,7 +61,7 @@ public sealed class StartTrees : IAssetSet
             Button("PlayButton", Tone.Green, play, 440, 152).At(0, ButtonY),
             Button("SmallPlayButton", Tone.Green, play, 350).At(200, ButtonY),
             WatchButton("SmallWatchButton", 380).At(-185, ButtonY).Holding(FreeBoosterHint().At(-186, 62)),
-            RaceTrees.Strip().At(RaceStripX, RaceStripY),
+            RaceTrees.Strip().Entering(AniHideType.FadeScale, delay: 0.25f, duration: 0.3f).At(RaceStripX, RaceStripY),
         ])
         .Holding(girl, Veil("AnimationLayer", Color.Black.Faded(0.85f)).With<FreeBoosterDraw>().Hidden().Holding(
             RewardLight("Light").Holding(Twinkles("Twinkles", 700, 600)),

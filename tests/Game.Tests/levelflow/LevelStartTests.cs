@@ -109,6 +109,18 @@ public sealed class LevelStartTests : LevelFlowFixture
         Assert.Equal(23, Player.WaitForAlert<MainPlayBaseAlert>().LevelCfg.LevelID);
     }
 
+    [Fact]
+    public void HomePlayButtonSparklesWithTheDoubleBonusUntilItEnds()
+    {
+        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
+        User.DoubleData.AddUnlimitedTime(2);
+        var face = Player.Enter<MainScene>(SceneNames.Main).Menu.PlayButton.Entity.Need("Pulse/Face");
+        Assert.Equal((true, true), (face.Need("CountBg").Active, face.Need("Particle").Active));
+
+        Player.Wait(2.6f);
+        Assert.Equal((false, false), (face.Need("CountBg").Active, face.Need("Particle").Active));
+    }
+
     private static Booster Booster(BoosterID id) => User.BoosterData.GetBooster(id);
 
     private string Taken()

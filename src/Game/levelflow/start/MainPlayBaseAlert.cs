@@ -123,6 +123,8 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
         Tags.Show();
         if (Treasure.Active)
             Treasure.Entity.Need<AnimatedUIPanel>().Show(ani: true, reset: true);
+        if (RaceItem is { Active: true } race)
+            race.Entity.Need<AnimatedUIPanel>().Show(ani: true, reset: true);
         if (StreakPanel is { Active: true } streak)
             Tween.After(StreakWinPanel.UpdateDelay, streak.UpdateUI).For(this);
     }
@@ -133,6 +135,8 @@ public abstract class MainPlayBaseAlert : DifficultyAlertBase
         Tags.Hide();
         if (Treasure.Active)
             Treasure.Entity.Need<AnimatedUIPanel>().Hide(ani: true);
+        if (RaceItem is { Active: true } race)
+            race.Entity.Need<AnimatedUIPanel>().Hide(ani: true);
         StreakPanel?.HidePanel();
         base.PlayDismissAnimation(animation);
     }

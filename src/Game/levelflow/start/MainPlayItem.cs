@@ -11,6 +11,7 @@ public class MainPlayItem : TLNode, IRewardCatcher
 
     private PuzzleData? _finished;
     private Tween? _pulse;
+    private bool _beckons;
 
     /// <summary>The level that the button stands for; null when there is none left.</summary>
     public LevelCfg? LevelCfg { get; private set; }
@@ -48,14 +49,14 @@ public class MainPlayItem : TLNode, IRewardCatcher
     protected virtual void ShowLevel(LevelCfg? level, MainMenuLayer.State state)
     {
         var showsBox = level?.Type == LevelType.UnlimitedLevels && state != MainMenuLayer.State.UnlimitedLevels;
-        var beckons = showsBox || level?.Type == LevelType.NightmareChallenge;
+        _beckons = showsBox || level?.Type == LevelType.NightmareChallenge;
         Face.Need("Level").Active = level is not null && !showsBox;
         Face.Need("Level/ImgULKey").Active = state == MainMenuLayer.State.UnlimitedLevels;
         Face.Need("ImgULBox").Active = showsBox;
-        Face.Need("Particle").Active = beckons;
+        Face.Need("Particle").Active = _beckons;
         if (level is not null)
             ShowNumber(level);
-        if (beckons)
+        if (_beckons)
             Pulse();
     }
 
@@ -99,6 +100,9 @@ public class MainPlayItem : TLNode, IRewardCatcher
     {
         var bonus = User.DoubleData;
         Face.Need("CountBg").Active = bonus.IsUnlimitedDouble;
+
+        // The twinkles that draw the eye to a doubled level go with the bonus, unless the button beckons anyway.
+        Face.Find("Particle")?.Active = bonus.IsUnlimitedDouble || _beckons;
         Face.Need<LocalizedUIText>("CountBg/Time").TextString = DateUtility.SecondsToTime(bonus.GetUnlimitedDoubleRemainTime(), autoIgnoreHour: true);
         if (!bonus.IsUnlimitedDouble)
             this.CancelInvoke(UpdateDoubleState);
