@@ -150,6 +150,27 @@ public sealed class RoomViewTests
     }
 
     [Fact]
+    public void ATouchBesideTheBrushsChoiceKeepsTheSavedSkinAndBringsTheBrushBack()
+    {
+        using var game = Home(finished: 6, stars: 0);
+        var slot = View.Room.Slots.Values.First(slot => slot.IsFinished && !slot.IsAllActived());
+        var node = View.Skins.Slots[slot.ID];
+        game.Click("MainRoomItem");
+        game.ClickWhenReady(() => View.GetBrushSlot(slot.ID));
+        game.PickSkin(3);
+        Assert.Equal((3, BuildingStatus.BrushSelect), (node.SkinID, View.Status));
+
+        var screen = game.World.Screen;
+        var panel = screen.WorldToScreen(View.Choice.Panel!.Entity.Position);
+        game.ClickAt(new Vector2(panel.X < screen.Width / 2f ? screen.Width - 40 : 40, panel.Y));
+
+        Assert.False(View.Choice.IsShowing);
+        Assert.Equal((1, 1, BuildingStatus.None, false), (node.SkinID, slot.SelectedSkinID, View.Status, node.IsSelected));
+        game.ClickWhenReady(() => View.GetBrushSlot(slot.ID));
+        Assert.True(View.Choice.IsShowing);
+    }
+
+    [Fact]
     public void TheBrushExplainsLockedSlotsAndTheGiftsAhead()
     {
         using var game = Home(finished: 4, stars: 0);

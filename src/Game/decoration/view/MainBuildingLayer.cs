@@ -137,6 +137,16 @@ public sealed class MainBuildingLayer : TLNode
         return isHandled;
     }
 
+    /// <summary>
+    /// A touch began somewhere on the screen. One outside an open skin choice leaves it: a decorated slot keeps its saved
+    /// skin, and the brush comes back. A bubble's price has a touch swallower of its own.
+    /// </summary>
+    public void CheckBuildingStatus(Vector2 screenPoint)
+    {
+        if (Status is BuildingStatus.SelectSkin or BuildingStatus.BrushSelect && Choice.IsShowing && !Choice.Contains(screenPoint))
+            Choice.LeaveUnchanged();
+    }
+
     public void ShowTips(string text) => (_tipWord ??= BuildingTipWord.Create(text, BuildingUI))?.Reload(text);
 
     public Entity? GetUnlockedSlotButton(int slotId) => Slots.SlotButtons.GetValueOrDefault(slotId)?.Entity;

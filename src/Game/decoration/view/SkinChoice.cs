@@ -30,6 +30,25 @@ public sealed class SkinChoice(MainBuildingLayer view)
             Confirm(Slot.SelectedSkinID);
     }
 
+    /// <summary>Whether a point of the screen falls on the panel.</summary>
+    public bool Contains(Vector2 screenPoint) => Panel is { } panel
+        && (panel.Entity.Rect!.ContainsScreenPoint(screenPoint) || HitTest.At(screenPoint)?.Entity.IsWithin(panel.Entity) == true);
+
+    /// <summary>Closes the panel on the saved skin without building it again; from the brush, its buttons come back.</summary>
+    public void LeaveUnchanged()
+    {
+        if (view.Status != BuildingStatus.BrushSelect)
+        {
+            Back();
+            return;
+        }
+
+        view.Skins.UpdateSlotSkin(Slot.ID, Slot.SelectedSkinID, playSwitchAni: false);
+        Hide();
+        view.ReturnToBrush();
+        view.Status = BuildingStatus.None;
+    }
+
     private SelectSkinsLayer CreatePanel()
     {
         var panel = SelectSkinsLayer.Create(view.BuildingUI);

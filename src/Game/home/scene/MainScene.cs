@@ -118,9 +118,24 @@ public sealed class MainScene : SceneBase
         return true;
     }
 
+    /// <summary>Tells the room of every touch, except while a guide shows; the touch goes on to whatever it is over.</summary>
+    public override bool OnTouchBegan(TLTouch touch)
+    {
+        if (!AlertLayer.IsGuiding)
+            Building.CheckBuildingStatus(touch.LocationOnScreen);
+        return false;
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        UpdateInput();
+    }
+
     protected override void AwakeWithData(object? dataObject)
     {
         base.AwakeWithData(dataObject);
+        SwallowTouch = false;
         DataManager.CurrentUser.StarData.EndShowTemp();
         DataManager.CurrentUser.CoinData.EndShowTemp();
         RoomData = (dataObject as MainData)?.CurrentRoomData ?? GetCurrentRoom(dontEnterNewRoom: true);
