@@ -44,7 +44,6 @@ public sealed class FlierTests
     [InlineData("Single Single", "_ _")]
     [InlineData("Single Row", "_ _")]
     [InlineData("Single Area Area", "_ _ _")]
-    [InlineData("Single Row # _+Grass", "_ _ # _+Grass")]
     [InlineData("Single Row # Doll", "_ _ # Doll")]
     [InlineData("Single # Rainbow(R)", "_ # Rainbow")]
     public void AFlightWithNothingToHitLeavesTheBoardUnlocked(string level, string outcome)
@@ -61,6 +60,21 @@ public sealed class FlierTests
 
         Assert.True(isUnlocked);
         Assert.Equal(outcome, board.Rest().Read());
+    }
+
+    /// <summary>The row scores as much from either tile, so some seeds send the bomb to the grass and some to the piece.</summary>
+    [Theory]
+    [InlineData("Single Row # _+Grass G / G G # G G", "_ _ # _ _ / _ G # G G")]
+    [InlineData("Single Row # _+Grass2 G / G G # G G", "_ _ # _+Grass _ / _ G # G G")]
+    public void ALoadedBombGoesOffWhereItLandsThoughOnlyGrassIsThere(string level, string outcome)
+    {
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            using var board = Boards.Start($"entries none / {level}", seed).Play("0,0");
+
+            Assert.Equal(outcome, board.Read());
+            Assert.False(board.Board.IsLock);
+        }
     }
 
     [Fact]

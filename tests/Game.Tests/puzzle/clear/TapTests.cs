@@ -28,6 +28,13 @@ public sealed class TapTests
         Assert.Equal(before, board.Rest().Read());
     }
 
+    /// <summary>The blast reaches only the top row, so what is beside the red piece below it must stay as it was.</summary>
+    [Theory]
+    [InlineData("R Box Row / G+Web Y B", "P P P / G+Web Y B")]
+    [InlineData("R Box Row / G+Honey2 Y B", "P P P / G+Honey2 Y B")]
+    public void ATapWithoutAGroupLeavesNoMatchForALaterBlast(string level, string outcome) =>
+        Boards.Check(level, "0,0 0,2", outcome);
+
     [Theory]
     [InlineData(4, BombType.None)]
     [InlineData(5, BombType.Single)]

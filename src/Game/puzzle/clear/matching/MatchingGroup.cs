@@ -48,10 +48,18 @@ public sealed class MatchingGroup
     public bool ContainsChoc() => MatchedElements.Exists(view => view.Element is { Type: ElementType.Choc, IsLock: false });
 
     /// <summary>Lets go of everything matched, for a group that turned out too small.</summary>
+    /// <remarks>
+    /// The pieces forget that they were matched, too: a blast that takes one later must not lift the cobwebs and wear the
+    /// honey beside it as a match does.
+    /// </remarks>
     public void ClearNormalElements()
     {
         foreach (var view in MatchedElements)
+        {
             view.Element.SetMatchStatus(MatchStatus.None);
+            view.Element.MatchInfo.MatchType = MatchType.None;
+        }
+
         MatchedElements.Clear();
     }
 

@@ -86,15 +86,12 @@ internal sealed class SingleFlight(ClearController clear, BombType load, MixBomb
         var target = _piece is not null && _target is { IsReplace: false } && _target.Shows(_piece) ? _target : Board.ViewAt(_tile);
         clear.Effects.PlaySingleLandedParticles(_tile.Row, _tile.Col, target, buzz);
         copy.Destory();
-        if (!IsPlain && target is not null && target.Element.Status.IsMatchable(includeMove: true))
-        {
+        if (IsPlain)
+            Board.Unlock(isRainbow: false);
+        else if (target is not null && target.Element.Status.IsMatchable(includeMove: true))
             Explode(target);
-            return;
-        }
-
-        Board.Unlock(isRainbow: false);
-        if (!IsPlain)
-            ShowBlast(_tile, null);
+        else
+            ExplodeOnTile(copy);
     }
 
     private void Explode(ElementNode target)
@@ -108,6 +105,16 @@ internal sealed class SingleFlight(ClearController clear, BombType load, MixBomb
         var group = MatchMatrixBomb.CheckBombExploding(Board, target, load, mix);
         ShowBlast(tile, target);
         clear.Flights.Hit(target, group);
+    }
+
+    /// <summary>Nothing on the tile can be taken, but what the bomb carries still goes off there.</summary>
+    private void ExplodeOnTile(ElementNode copy)
+    {
+        var group = MatchMatrixBomb.CheckBombExploding(Board, copy, _tile, load, mix);
+        var plan = copy.Element.MatchInfo;
+        ShowBlast(_tile, null);
+        clear.Clear(group);
+        clear.After(plan.MatchDelay + plan.ClearDelay).Call(() => Board.Unlock(isRainbow: false));
     }
 
     private void ShowBlast(TilePos tile, ElementNode? source)

@@ -55,12 +55,27 @@ public static class MatchMatrixBomb
             return group;
         }
 
-        if (mix is MixBombType.DoubleArea or MixBombType.MixAreaAndRow or MixBombType.MulArea)
-            reach.TakeSquare(mix == MixBombType.MulArea ? SquareReach.TripleSide : SquareReach.DoubleSide);
-        if (mix is MixBombType.RowAndCol or MixBombType.MulRowAndCol or MixBombType.MixAreaAndRow)
-            new LineReach(reach).TakeCross(mix == MixBombType.RowAndCol ? 0 : 1);
-
+        TakeMix(reach, mix);
         group.Add(isHit ? target : null);
+        return group;
+    }
+
+    /// <summary>
+    /// The same for a single bomb that comes down on a tile with no piece to take: one that only grass covers, or whose
+    /// piece another clear has taken meanwhile. The blast goes off round the tile all the same, and hits the grass on it.
+    /// </summary>
+    /// <param name="flier">The bomb in the air, which times the blast from where it lands.</param>
+    public static MatchingGroup CheckBombExploding(TilePageLayer board, ElementNode flier, TilePos tile, BombType bombType, MixBombType mix)
+    {
+        flier.Element.SetTilePos(tile);
+        var group = new MatchingGroup();
+        var reach = new TileReach(board, group, flier);
+        if (mix == MixBombType.None)
+            TakeBlast(reach, bombType, isBase: false);
+        else
+            TakeMix(reach, mix);
+
+        reach.Take(tile, reach.Plan.MatchDelay, reach.Plan.ClearDelay);
         return group;
     }
 
@@ -141,6 +156,14 @@ public static class MatchMatrixBomb
         var plan = bomb.Element.MatchInfo;
         plan.ClearDelay = SingleClearDelay;
         new TileReach(board, group, bomb).TakeNeighbors(plan.MatchDelay + BombSingleNormalMatchDelay);
+    }
+
+    private static void TakeMix(TileReach reach, MixBombType mix)
+    {
+        if (mix is MixBombType.DoubleArea or MixBombType.MixAreaAndRow or MixBombType.MulArea)
+            reach.TakeSquare(mix == MixBombType.MulArea ? SquareReach.TripleSide : SquareReach.DoubleSide);
+        if (mix is MixBombType.RowAndCol or MixBombType.MulRowAndCol or MixBombType.MixAreaAndRow)
+            new LineReach(reach).TakeCross(mix == MixBombType.RowAndCol ? 0 : 1);
     }
 
     private static void TakeBlast(TileReach reach, BombType kind, bool isBase)
