@@ -20,7 +20,7 @@ public sealed class HomeTrees : IAssetSet
     };
 
     private static readonly Clip Wobble = Clip("Wobble", 3.5f,
-        On("Icon").Rotate((0, 0), (0.2f, -20), (0.4f, 9), (0.7f, -14), (0.9f, 4), (1.1f, -10), (1.3f, 0))
+        On("Icon").Rotate((0, -4), (0.2f, -20), (0.4f, 9), (0.7f, -14), (0.9f, 4), (1.1f, -10), (1.3f, 0), (1.5f, -4))
             .Scale((0, 1), (0.2f, 0.9f), (0.4f, 1.1f), (0.7f, 0.98f), (0.9f, 1))).Looping().Default();
 
     public void Register(AssetCatalog catalog)

@@ -39,6 +39,44 @@ public sealed class RewardWidgetTests : IDisposable
         Assert.False(text.Active);
     }
 
+    [Theory]
+    [InlineData(0, "0", "0")]
+    [InlineData(999, "999", "999")]
+    [InlineData(1000, "1 000", "1 000")]
+    [InlineData(999_999, "999 999", "999 999")]
+    [InlineData(1_234_567, "1 234 567", "1234 567")]
+    public void TheCoinAndStarCountersSetTheirThousandsApart(int value, string coins, string stars)
+    {
+        User.CoinData.UseCoin(User.CoinData.RealCoin);
+        User.StarData.UseStar(User.StarData.RealStar);
+        User.CoinData.AddCoin(value);
+        User.StarData.AddStar(value);
+        _canvas.Holding(Counters.CoinCounter().As<MainCoinItem>(out var coinItem), Counters.StarCounter().As<MainStarItem>(out var starItem));
+        coinItem.Init();
+        starItem.Init();
+        Assert.Equal((coins, stars), (coinItem.Need<TLLabelSpriteFrame>("CoinLabel").Text, starItem.Need<TLLabelSpriteFrame>("StarLabel").Text));
+    }
+
+    [Fact]
+    public void ABounceOnABounceSwellsFromTheRestScaleAndSettlesThere()
+    {
+        _canvas.Holding(Counters.StarCounter().As<MainStarItem>(out var stars));
+        stars.Init();
+        stars.Entity.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        var largest = 0f;
+        stars.OnChangePlayAni();
+        _game.Wait(1 / 60f);
+        stars.OnChangePlayAni();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            _game.Wait(1 / 60f);
+            largest = Math.Max(largest, stars.ScaleX);
+        }
+
+        Assert.Equal(0.88f, largest, 0.005f);
+        Assert.Equal(0.8f, stars.ScaleX, 0.0001f);
+    }
+
     [Fact]
     public void TheLivesCounterCountsDownAndWakesForUnlimitedLives()
     {

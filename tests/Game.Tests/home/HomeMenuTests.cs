@@ -58,6 +58,54 @@ public sealed class HomeMenuTests
     }
 
     [Fact]
+    public void TheBalloonKeepsItsSlopeWhenDraggedDriftsOnUnseenAndEndsTheDayAtTheEdge()
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => RoomVerbs.PrepareRoom() });
+        game.EnterRoom();
+        game.LoadVideo();
+        var balloon = MainScene.Instance!.Menu.Balloon;
+        balloon.Show();
+        var move = balloon.FindNode("PanelMove");
+        var (speed, slope) = Drift();
+        Assert.Equal(50, speed, 1f);
+
+        // Dropped higher up, it carries on from there on a line of the same slope.
+        var (grip, before) = (game.World.Screen.WorldToScreen(move.Entity.Position), move.Position2D);
+        game.Drag(grip, grip + new Vector2(0, 150));
+        var dropped = move.Position2D;
+        Assert.True(dropped.Y - (before.Y + slope * (dropped.X - before.X)) > 100, $"the drop moved the balloon up: {before} to {dropped}");
+        var after = Drift();
+        Assert.Equal(50, after.Speed, 1f);
+        Assert.Equal(slope, after.Slope, 0.002f);
+        Assert.Equal(dropped.Y + slope * (move.PositionX - dropped.X), move.PositionY, 0.5f);
+
+        // Hidden with the menu, it drifts on, and the next scene's balloon takes up where it had got to.
+        MainScene.Instance.Menu.HideMenuUI(ani: true);
+        game.Wait(0.5f);
+        Assert.False(balloon.Active);
+        Assert.Equal(50, Drift().Speed, 1f);
+        var left = move.PositionX;
+        game.Enter<MainScene>(SceneNames.Main);
+        balloon = MainScene.Instance.Menu.Balloon;
+        Assert.True(balloon.IsFloating);
+        Assert.Equal(left, balloon.FindNode("PanelMove").PositionX, 1f);
+
+        game.Wait(60);
+        Assert.False(balloon.IsFloating);
+        Assert.Equal(1, User.VideoBalloonData.ShowCountor.Count);
+        balloon.Show();
+        Assert.False(balloon.Active);
+
+        (float Speed, float Slope) Drift()
+        {
+            var from = move.Position2D;
+            game.Wait(1);
+            var by = move.Position2D - from;
+            return (by.X, by.Y / by.X);
+        }
+    }
+
+    [Fact]
     public void AFinishedRoomWithoutSlotButtonsRestsQuietly()
     {
         // The next room has been seen, so nothing is announced over the finished one.

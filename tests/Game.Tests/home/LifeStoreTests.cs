@@ -60,21 +60,26 @@ public sealed class LifeStoreTests : IDisposable
     [Fact]
     public void TodaysLastVideoGreysTheButtonUntilMidnight()
     {
+        // In Japanese, so that the countdown's English digits show in a font of their own, and with the store open from before.
+        _game.Dispose();
+        _game = Home(lives: 2, coins: 1000, level: 40, language: TLLanguageType.Japanese);
+        _game.LoadVideo();
+        var store = OpenFromHome();
+        var button = store.VideoButton;
+        _game.WaitUntil(() => button.State == MainLifeVideoBtn.VideoState.Playable);
+
         for (var video = 0; video < User.LifeData.GetDailyLimitWithVideoRecover(); video++)
             User.LifeData.DidVideoRecoverLife();
         while (User.LifeData.Life > 2 && User.LifeData.UseLife())
         {
         }
 
-        _game.LoadVideo();
-        var store = OpenFromHome();
-        var button = store.VideoButton;
-        _game.WaitUntil(() => AdMgr.IsAdVideoCached);
         _game.Wait(0.6f);
         var midnight = (int)Math.Ceiling((TLDate.LocalNow.Date.AddDays(1) - TLDate.LocalNow).TotalSeconds);
         Assert.Equal(MainLifeVideoBtn.VideoState.Cooldown, button.State);
         Assert.Equal(DateUtility.SecondsToTime(midnight, autoIgnoreHour: true), button.Text!.TextString);
         Assert.Equal((TLLanguageType.English, "MainLifeStoreAlert-BtnWatchAdGray"), (button.Text.SpecifiedLanguageType, button.Sprite!.Name));
+        Assert.Equal(TLAddressableUtil.LoadFont(LanguageFont.Of(TLLanguageType.English).Address)!.Name, button.Text.FontName);
         Assert.False(button.Entity.Need("ImgTagBG").Active);
         Assert.False(_game.CanClick(button.Entity));
     }
@@ -163,10 +168,11 @@ public sealed class LifeStoreTests : IDisposable
         Assert.Equal(MainLifeStoreAlert.ShowState.Normal, store.CurrentState);
     }
 
-    private static GameDriver Home(int lives, int coins, int level, IMobileAds? ads = null)
+    private static GameDriver Home(int lives, int coins, int level, IMobileAds? ads = null, TLLanguageType language = TLLanguageType.English)
     {
         var game = GameDriver.Load(new GameSetup
         {
+            Language = language,
             Provide = () =>
             {
                 if (ads is not null)

@@ -97,9 +97,11 @@ public class PackCarousel : TLNode
 
     private void AutoScrollProduct()
     {
-        if (Host.IsAnimating || TLDate.Timestamp - _lastDragTime < TurnInterval)
+        // Either way round: a clock put back must not hold the pages still.
+        if (Host.IsAnimating || Math.Abs(TLDate.Timestamp - _lastDragTime) < TurnInterval)
             return;
 
+        _lastDragTime = -1;
         ScrollProductToIndex((CurrentProductIndex + 1) % Math.Max(ProductCount, 1));
     }
 

@@ -42,7 +42,7 @@ public sealed class MainDreamPassItem : FeatureEntry
         else
         {
             RefreshUI();
-            Pass.SetLastMainItemUpdateData();
+            TakeSnapshot();
         }
     }
 
@@ -70,6 +70,13 @@ public sealed class MainDreamPassItem : FeatureEntry
     {
         if (!Active || Pass.ChangeMedalCount < 1)
         {
+            // No medal to fly in: the button shows where the pass stands now, and starts from there next time.
+            if (Active)
+            {
+                RefreshUI();
+                TakeSnapshot();
+            }
+
             Pass.IsMainItemNeedUpdate = false;
             return false;
         }
@@ -122,16 +129,25 @@ public sealed class MainDreamPassItem : FeatureEntry
     private void ShowNewMedals()
     {
         var medals = (int)Pass.ChangeMedalCount;
+        var fromLevel = _shown.Level;
         _isUpdateWaiting = Pass.IsMainItemNeedUpdate = false;
-        Pass.SetLastMainItemUpdateData();
+        TakeSnapshot();
 
         var label = this.FindText("TextNum");
         (label.Active, label.TextString, label.Opacity) = (true, $"+{medals}", 0);
         Tween.Sequence().For(label).Append(label.DOFade(1, 0.6f)).Wait(0.3f).Append(label.DOFade(0, 0.4f));
-        this.StartRoutine(DoAnimation(Math.Clamp(medals, 1, MostMedalsShown)));
+        this.StartRoutine(DoAnimation(Math.Clamp(medals, 1, MostMedalsShown), fromLevel));
     }
 
-    private IEnumerator<Wait> DoAnimation(int medals)
+    /// <summary>Remembers what the button shows, in the pass's record and here, for the next medals to start from.</summary>
+    private void TakeSnapshot()
+    {
+        Pass.SetLastMainItemUpdateData();
+        _shown = Pass.LastMainItemUpdateData;
+    }
+
+    /// <param name="fromLevel">The pass level that the bar showed before these medals.</param>
+    private IEnumerator<Wait> DoAnimation(int medals, int fromLevel)
     {
         IsInAnimation = true;
         Play($"Collect{medals}");
@@ -145,7 +161,7 @@ public sealed class MainDreamPassItem : FeatureEntry
 
         yield return Wait.Seconds(0.2f);
 
-        if (Pass.CurrentLevel != _shown.Level)
+        if (Pass.CurrentLevel != fromLevel)
         {
             yield return Wait.For(Bar.FillTo(Fill(1), (Fill(1) - Bar.FillAmount) / FillSpan).Eased(Ease.Linear));
             SoundManager.PlayEffect(SoundEffect.EndlessReward);

@@ -37,6 +37,7 @@ public sealed class LifeStoreCarousel : PackCarousel
     {
         RemoveRows(row => row.ProductCfg switch
         {
+            { } product when product.IsDreamPass() => !User.GetDreamPassData().IsInShow,
             { } product when product.IsSpecialOffer() => !User.SpecialOfferData.IsOpening,
             { } product when product.IsPigReward() => !IsPigShow,
             _ => false,

@@ -73,7 +73,9 @@ public sealed class MainLifeVideoBtn : UIButton
         {
             label.Text.Color = isPlayable ? _textOrigin : GrayText;
             label.EffectColor = isPlayable ? _outlineOrigin : GrayOutline;
+            // The countdown's digits are in the English font; the words are in the game's.
             label.SpecifiedLanguageType = _state == VideoState.Cooldown ? TLLanguageType.English : TLLanguageType.None;
+            label.Reload();
         }
 
         var isLoading = _state == VideoState.Loading;

@@ -10,6 +10,8 @@ public sealed class DesignFavorProductAni : TLNode, IProductTile
 
     private const string GreenButton = "Kit-Button-Green";
     private const string GreyButton = "Kit-Button-Grey";
+    private const int LoneLineSize = 40;
+    private const int FiguresSize = 36;
 
     private UIButton? _btnBuy;
 
@@ -81,7 +83,23 @@ public sealed class DesignFavorProductAni : TLNode, IProductTile
         var (percent, off) = (this.FindText("ImageDiscount/TextPanel/TxtPercentNum"), this.FindText("ImageDiscount/TextPanel/TxtPercentOff"));
         percent.TextString = lines[0];
         off.Active = lines.Length > 1;
-        if (off.Active)
-            off.TextString = lines[1];
+        if (!off.Active)
+        {
+            // A discount said in one line stands alone in the middle of the rosette.
+            percent.Entity.EnsureRect().Pivot = new Vector2(0.5f, 0.5f);
+            percent.FontSize = LoneLineSize;
+            return;
+        }
+
+        off.TextString = lines[1];
+        foreach (var line in (ReadOnlySpan<LocalizedUIText>)[percent, off])
+        {
+            if (!IsTextAllNum(line.TextString))
+                continue;
+
+            line.SpecifiedLanguageType = TLLanguageType.English;
+            line.FontSize = FiguresSize;
+            line.Reload();
+        }
     }
 }
