@@ -45,19 +45,9 @@ public sealed class HomeAlertTrees : IAssetSet
 
     private static Entity LifeStore() => Alert<MainLifeStoreAlert>(
         PanelBase(LifePanelWidth, 770, "MainLifeStoreAlert_Title",
-            Group("PanelNormal",
+            Group("PanelNormal", [
                 Icon("Heart", "Common-Heart").Fitted(220).At(0, 175).Holding(Heading("LabelLifeNum", size: 90, tone: Tone.Red).At(0, 6)),
-                Row("PanelNextTime", 0,
-                    Body("TextNextTip", "MainLifeStoreAlert_NextLife", 40).Hugging(420),
-                    Heading("TextNextTime", size: 44, tone: Tone.Red).Hugging(300)).At(0, 35),
-                VideoButton().At(0, -95),
-                Body("TextVideoTips", "MainLifeStoreAlert_VideoTips", 32).Within(600).At(0, -187),
-                Button("BtnRefill", Tone.Green, null, 420, 132).At(0, -305).Holding(
-                    Row("Content", 12,
-                        Heading("Text", "MainLifeStoreAlert_Refill", 50, Tone.Green).Hugging(200),
-                        Icon("Coin", "Common-Coin").Fitted(64),
-                        Heading("LabelCoinCost", size: 50, tone: Tone.Green).Hugging(150)).At(0, 8),
-                    Badge("SaleNode").At(180, 60).Hidden())),
+                .. RefillRows("MainLifeStoreAlert_NextLife", "MainLifeStoreAlert_VideoTips", "Common-Heart", Badge("SaleNode").At(180, 60).Hidden())]),
             Group("PanelFullLife",
                 Icon("Heart", "Common-Heart").Fitted(260).At(0, 145).Holding(Heading("LabelLifeNumFull", size: 100, tone: Tone.Red).At(0, 6)),
                 Body("TextFull", size: 46).Wrapped(640, 120).At(0, -55),
@@ -66,10 +56,29 @@ public sealed class HomeAlertTrees : IAssetSet
         StoreCards.Carousel<LifeStoreCarousel>("Offers").Scaled(0.72f).At(450, -40),
         CoinCounter().Anchored(0, 1).Pivoted(0, 1).At(60, -40));
 
-    private static Entity VideoButton() => Capsule<MainLifeVideoBtn>("BtnVideo", "MainLifeStoreAlert-BtnWatchAd", 420, 132).Touchable().Holding(
+    /// <summary>
+    /// The rows of a store of lives, or of anything else that refills with time, under its count: when the next one comes, a
+    /// video for one and a refill for coins. <paramref name="onRefill"/> goes on the refill button.
+    /// </summary>
+    internal static IEnumerable<Entity> RefillRows(string nextTip, string videoTips, string icon, params IEnumerable<Entity> onRefill) =>
+    [
+        Row("PanelNextTime", 0,
+            Body("TextNextTip", nextTip, 40).Hugging(420),
+            Heading("TextNextTime", size: 44, tone: Tone.Red).Hugging(300)).At(0, 35),
+        VideoButton(icon).At(0, -95),
+        Body("TextVideoTips", videoTips, 32).Within(600).At(0, -187),
+        Button("BtnRefill", Tone.Green, null, 420, 132).At(0, -305).Holding([
+            Row("Content", 12,
+                Heading("Text", "MainLifeStoreAlert_Refill", 50, Tone.Green).Hugging(200),
+                Icon("Coin", "Common-Coin").Fitted(64),
+                Heading("LabelCoinCost", size: 50, tone: Tone.Green).Hugging(150)).At(0, 8),
+            .. onRefill]),
+    ];
+
+    private static Entity VideoButton(string icon) => Capsule<MainLifeVideoBtn>("BtnVideo", "MainLifeStoreAlert-BtnWatchAd", 420, 132).Touchable().Holding(
         Row("Content", 8,
             Icon("ImgBtnVideoIcon", "Common-VideoIcon").Fitted(70),
-            Icon("ImgBtnLifeIcon", "Common-Heart").Fitted(60),
+            Icon("ImgBtnLifeIcon", icon).Fitted(60),
             Group("PanelLoading", Icon("ImgBtnLoading", "Kit-Clock").Fitted(60)).Sized(60, 60)).At(-120, 8),
         Heading("Text", "Common_Watch", 50, Tone.Orange).Within(240).At(50, 8),
         Capsule("ImgTagBG", "Kit-Button-Red", 120, 56).At(180, 58).Holding(Heading("LabelTagText", size: 32, tone: Tone.Red).At(0, 4)));

@@ -20,4 +20,26 @@ internal static class HomeChainSteps
 
         game.WaitUntil(() => home.Chain.IsAutoPopOver, 30, "the home chain to end");
     }
+
+    /// <summary>
+    /// Quits with a purchase that the store has granted, before its result shows or while it shows, and starts again at home,
+    /// through the chain. A result that had not shown before the quit shows then, and is closed. Returns the new game, settled.
+    /// </summary>
+    public static GameDriver RestartMidPurchase(this GameDriver game, bool whileShowingTheResult)
+    {
+        if (whileShowingTheResult)
+            game.WaitForAlert<BuyResultAlert>();
+
+        var next = GameDriver.Load(game.Quit());
+        next.EnterRoom();
+        next.FinishChain((MainScene)SceneBase.Current!);
+        if (!whileShowingTheResult)
+        {
+            next.WaitForAlert<BuyResultAlert>();
+            next.Click("BtnOK");
+        }
+
+        next.Wait(3);
+        return next;
+    }
 }

@@ -129,19 +129,7 @@ public sealed class SaleJourneyTests : IDisposable
         _game.DismissUntil<BuyAllAlert>();
         _game.Click("PanelBase/BuyAllItem3/BtnBuy");
         _game.AnswerStore(buy: true);
-        if (whileShowingTheResult)
-            _game.WaitForAlert<BuyResultAlert>();
-
-        _game = GameDriver.Load(_game.Quit());
-        var home = EnterHome();
-        _game.FinishChain(home);
-        if (!whileShowingTheResult)
-        {
-            _game.WaitForAlert<BuyResultAlert>();
-            _game.Click("BtnOK");
-        }
-
-        _game.Wait(3);
+        _game = _game.RestartMidPurchase(whileShowingTheResult);
         Assert.Null(_game.Alert<BuyResultAlert>());
 
         Assert.Equal(coins + Row(3).CoinsNum, SavedUser.CoinData.RealCoin);

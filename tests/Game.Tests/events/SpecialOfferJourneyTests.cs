@@ -101,19 +101,7 @@ public sealed class SpecialOfferJourneyTests : IDisposable
         _game.DismissUntil<SpecialOfferAlert>();
         _game.Click("PanelBase/BtnBuy");
         _game.AnswerStore(buy: true);
-        if (whileShowingTheResult)
-            _game.WaitForAlert<BuyResultAlert>();
-
-        _game = GameDriver.Load(_game.Quit());
-        var home = EnterHome();
-        _game.FinishChain(home);
-        if (!whileShowingTheResult)
-        {
-            _game.WaitForAlert<BuyResultAlert>();
-            _game.Click("BtnOK");
-        }
-
-        _game.Wait(3);
+        _game = _game.RestartMidPurchase(whileShowingTheResult);
         Assert.Null(_game.Alert<BuyResultAlert>());
         Assert.Equal(coins + Product(IAPProductID.SpecialOffer1).Coin, SavedUser.CoinData.RealCoin);
         Assert.Equal(SpecialOfferData.State.Closed, SavedUser.SpecialOfferData.CurrentState);

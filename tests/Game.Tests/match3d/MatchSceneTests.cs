@@ -68,31 +68,12 @@ public sealed class MatchSceneTests : IDisposable
     [InlineData(true)]
     public void AFullBarOffersAContinueThatSendsToysBack(bool byVideo)
     {
-        if (byVideo)
-        {
-            ScriptedSettings.Apply((FirebaseConstant.AdVideoLevel, 1));
-            _game.LoadVideo();
-        }
-
-        User.CoinData.AddCoin(2000);
-        var scene = _game.StartFromHome(FourKinds);
-        FillBar(scene);
-        var offer = _game.WaitForAlert<Match3DPlayOnAlert>();
+        var (scene, offer) = OfferContinue(byVideo, FillBar);
         Assert.True(scene.IsOutOfSpace);
         Assert.True(new MatchOutSpaceCondition().Trigger());
         Assert.Equal(byVideo, offer.HasVideo);
 
-        if (byVideo)
-        {
-            _game.Click("PanelBase/PanelWithAD/BtnPlayOnAd");
-            _game.WatchAd();
-        }
-        else
-        {
-            _game.Click(offer.GetFreePlayOnBtn());
-        }
-
-        _game.WaitUntil(() => scene.IsPuzzlePlaying, 10);
+        TakeContinue(scene, offer, byVideo);
         _game.Wait(1);
         Assert.Equal(byVideo ? 5 : 0, scene.PuzzleData.MSlots.Count);
         Assert.Equal(byVideo ? 0 : 1, scene.PuzzleData.PlayOnSpaceCount);
@@ -108,30 +89,11 @@ public sealed class MatchSceneTests : IDisposable
     [InlineData(true, 30)]
     public void TheClockRunningOutOffersMoreTime(bool byVideo, int seconds)
     {
-        if (byVideo)
-        {
-            ScriptedSettings.Apply((FirebaseConstant.AdVideoLevel, 1));
-            _game.LoadVideo();
-        }
-
-        User.CoinData.AddCoin(2000);
-        var scene = _game.StartFromHome(FourKinds);
-        RunClockDown(scene);
-        var offer = _game.WaitForAlert<Match3DPlayOnAlert>();
+        var (scene, offer) = OfferContinue(byVideo, RunClockDown);
         Assert.True(offer.IsPlayOnTime);
         Assert.True((scene.IsOutOfTime, scene.IsOutOfSpace) == (true, false));
 
-        if (byVideo)
-        {
-            _game.Click("PanelBase/PanelWithAD/BtnPlayOnAd");
-            _game.WatchAd();
-        }
-        else
-        {
-            _game.Click(offer.GetFreePlayOnBtn());
-        }
-
-        _game.WaitUntil(() => scene.IsPuzzlePlaying, 10);
+        TakeContinue(scene, offer, byVideo);
         Assert.InRange(scene.PuzzleData.GetRemainTime(), seconds - 1, seconds);
         Assert.Equal(byVideo ? 0 : 1, scene.PuzzleData.PlayOnTimeCount);
         var left = scene.PuzzleData.GetRemainTime();
@@ -141,10 +103,7 @@ public sealed class MatchSceneTests : IDisposable
     [Fact]
     public void RefusingTheContinueFailsTheLevelAndItsPopUpLeadsHome()
     {
-        var scene = _game.StartFromHome(FourKinds);
-        RunClockDown(scene);
-        _game.WaitForAlert<Match3DPlayOnAlert>().CloseAction();
-        var again = _game.WaitForAlert<Match3DPlayAlert>();
+        var (_, again) = LoseFourKinds();
         Assert.True(again.IsFailed);
         Assert.Contains(_reports.Take(), line => line.StartsWith("qv_level_end level_type=5 level_id=3", StringComparison.Ordinal) && line.Contains("end_status=2"));
         Assert.Equal(FourKinds, Saved<MatchData>(FileConfigNew.Match3DFile).LevelID);
@@ -156,10 +115,7 @@ public sealed class MatchSceneTests : IDisposable
     [Fact]
     public void TryAgainAfterALossSpendsEnergyAgainAndStaysInTheNewLevel()
     {
-        var scene = _game.StartFromHome(FourKinds, energy: 2 * EnergyConstant.CostNum);
-        RunClockDown(scene);
-        _game.WaitForAlert<Match3DPlayOnAlert>().CloseAction();
-        var again = _game.WaitForAlert<Match3DPlayAlert>();
+        var (scene, again) = LoseFourKinds(energy: 2 * EnergyConstant.CostNum);
         var energy = User.GetBatteryData().Life;
 
         _game.Click(again.FindNode("PanelBase/TryAgainButton").Entity);
@@ -177,10 +133,7 @@ public sealed class MatchSceneTests : IDisposable
     [Fact]
     public void TryAgainShortOfEnergyOpensTheEnergyStoreWithItsGuideInTheLevel()
     {
-        var scene = _game.StartFromHome(FourKinds, energy: EnergyConstant.CostNum);
-        RunClockDown(scene);
-        _game.WaitForAlert<Match3DPlayOnAlert>().CloseAction();
-        var again = _game.WaitForAlert<Match3DPlayAlert>();
+        var (scene, again) = LoseFourKinds(energy: EnergyConstant.CostNum);
 
         _game.Click(again.FindNode("PanelBase/TryAgainButton").Entity);
         var store = _game.WaitForAlert<MatchEnergyStoreAlert>();
@@ -399,6 +352,46 @@ public sealed class MatchSceneTests : IDisposable
 
 #endif
     /// <summary>Seven toys, no three of a kind.</summary>
+    /// <summary>Starts the level of four kinds from home, with coins to spare and a video ready if asked, and plays it to its continue offer.</summary>
+    private (Match3DScene Scene, Match3DPlayOnAlert Offer) OfferContinue(bool withVideo, Action<Match3DScene> playToTheEnd)
+    {
+        if (withVideo)
+        {
+            ScriptedSettings.Apply((FirebaseConstant.AdVideoLevel, 1));
+            _game.LoadVideo();
+        }
+
+        User.CoinData.AddCoin(2000);
+        var scene = _game.StartFromHome(FourKinds);
+        playToTheEnd(scene);
+        return (scene, _game.WaitForAlert<Match3DPlayOnAlert>());
+    }
+
+    /// <summary>Takes the continue, by the video or by coins, and waits for play to go on.</summary>
+    private void TakeContinue(Match3DScene scene, Match3DPlayOnAlert offer, bool byVideo)
+    {
+        if (byVideo)
+        {
+            _game.Click("PanelBase/PanelWithAD/BtnPlayOnAd");
+            _game.WatchAd();
+        }
+        else
+        {
+            _game.Click(offer.GetFreePlayOnBtn());
+        }
+
+        _game.WaitUntil(() => scene.IsPuzzlePlaying, 10);
+    }
+
+    /// <summary>Starts the level of four kinds from home, lets its clock run out and turns the continue down: the pop-up to try again.</summary>
+    private (Match3DScene Scene, Match3DPlayAlert Again) LoseFourKinds(int energy = 100)
+    {
+        var scene = _game.StartFromHome(FourKinds, energy);
+        RunClockDown(scene);
+        _game.WaitForAlert<Match3DPlayOnAlert>().CloseAction();
+        return (scene, _game.WaitForAlert<Match3DPlayAlert>());
+    }
+
     private void FillBar(Match3DScene scene)
     {
         var slots = scene.PuzzleData.MSlots;

@@ -634,28 +634,24 @@ public class MainPlotAlert : AlertBase
         _triangleSequence = null;
     }
 
-    private float ShowCurtain(bool ani)
+    private float ShowCurtain(bool ani) => MoveCurtains(show: true, ani);
+
+    private float HideCurtain(bool ani) => MoveCurtains(show: false, ani);
+
+    /// <summary>Brings the curtains in or takes them away, and returns how long that takes; the skip button works while they are in.</summary>
+    private float MoveCurtains(bool show, bool ani)
     {
-        _skipButton.SetTouchEnable(true);
+        _skipButton.SetTouchEnable(show);
         foreach (var curtain in (AnimatedUIPanel[])[_curtainTop, _curtainBottom])
         {
             curtain.Delay = 0;
-            curtain.Show(ani);
+            if (show)
+                curtain.Show(ani);
+            else
+                curtain.Hide(ani);
         }
 
-        return _curtainTop.GetFullTime(toHide: false);
-    }
-
-    private float HideCurtain(bool ani)
-    {
-        _skipButton.SetTouchEnable(false);
-        foreach (var curtain in (AnimatedUIPanel[])[_curtainTop, _curtainBottom])
-        {
-            curtain.Delay = 0;
-            curtain.Hide(ani);
-        }
-
-        return _curtainTop.GetFullTime(toHide: true);
+        return _curtainTop.GetFullTime(toHide: !show);
     }
 
     private IEnumerator<Wait> DismissWithAni()

@@ -84,19 +84,10 @@ public sealed class NightmareAlertTrees : IAssetSet
 
     private static Entity Roses() => Alert<NCRoseAlert>(
         PanelBase(RoseWidth, 770, "NCRoseAlert_Title",
-            Group("PanelNormal",
+            Group("PanelNormal", [
                 Group("Rose", Boxed("Glow", "Kit-Glow", 300).Tinted(Color.Hex(0xFFB0C8)), Boxed("Icon", "Common-Rose", 220))
                     .At(0, 175).Holding(Heading("LabelLifeNum", size: 90, tone: Tone.Red).At(0, -20)),
-                Row("PanelNextTime", 0,
-                    Body("TextNextTip", "NCRoseAlert_NextRose", 40).Hugging(420),
-                    Heading("TextNextTime", size: 44, tone: Tone.Red).Hugging(300)).At(0, 35),
-                RoseVideoButton().At(0, -95),
-                Body("TextVideoTips", "NCRoseAlert_VideoTips", 32).Within(600).At(0, -187),
-                Button("BtnRefill", Tone.Green, null, 420, 132).At(0, -305).Holding(
-                    Row("Content", 12,
-                        Heading("Text", "MainLifeStoreAlert_Refill", 50, Tone.Green).Hugging(200),
-                        Icon("Coin", "Common-Coin").Fitted(64),
-                        Heading("LabelCoinCost", size: 50, tone: Tone.Green).Hugging(150)).At(0, 8))),
+                .. HomeAlertTrees.RefillRows("NCRoseAlert_NextRose", "NCRoseAlert_VideoTips", "Common-Rose")]),
             Group("PanelFullLife",
                 Group("Rose", Boxed("Glow", "Kit-Glow", 340).Tinted(Color.Hex(0xFFB0C8)), Boxed("Icon", "Common-Rose", 260))
                     .At(0, 145).Holding(Heading("LabelLifeNumFull", size: 100, tone: Tone.Red).At(0, -24)),
@@ -104,12 +95,4 @@ public sealed class NightmareAlertTrees : IAssetSet
                 Button("BtnPlay", Tone.Green, "Common_Play").At(0, -305)).Hidden()).At(0, -40),
         Boxed("Moon", "NCUI-Moon", 300).At(560, 250).Floating(4),
         CoinCounter().Anchored(0, 1).Pivoted(0, 1).At(60, -40));
-
-    private static Entity RoseVideoButton() => Capsule<MainLifeVideoBtn>("BtnVideo", "MainLifeStoreAlert-BtnWatchAd", 420, 132).Touchable().Holding(
-        Row("Content", 8,
-            Icon("ImgBtnVideoIcon", "Common-VideoIcon").Fitted(70),
-            Icon("ImgBtnLifeIcon", "Common-Rose").Fitted(60),
-            Group("PanelLoading", Icon("ImgBtnLoading", "Kit-Clock").Fitted(60)).Sized(60, 60)).At(-120, 8),
-        Heading("Text", "Common_Watch", 50, Tone.Orange).Within(240).At(50, 8),
-        Capsule("ImgTagBG", "Kit-Button-Red", 120, 56).At(180, 58).Holding(Heading("LabelTagText", size: 32, tone: Tone.Red).At(0, 4)));
 }

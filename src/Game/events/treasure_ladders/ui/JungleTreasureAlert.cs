@@ -27,6 +27,8 @@ public sealed class JungleTreasureAlert : LadderAlert<JungleTreasureItem>
 
     protected override TAPayScene PayScene => TAPayScene.JungleTreasure;
 
+    protected override int StepsInView => Visible;
+
     protected override TLNode PathPanel => FindNode("ImgCenter/ImgCenterBg");
 
     protected override string CountdownPath => "CountdownPanel";
@@ -61,16 +63,7 @@ public sealed class JungleTreasureAlert : LadderAlert<JungleTreasureItem>
         ItemPosition = [.. places, places[^1] - new Vector2(SpareOffset, 0)];
     }
 
-    protected override void CreateALlItem()
-    {
-        var start = Ladder.GetStartItemID();
-        for (var place = 0; place < Visible; place++)
-            CreateSingleItem(JungleTreasureItem.Create(Ladder.Cfg.Steps[start + place]), place);
-
-        var spare = JungleTreasureItem.Create(Ladder.Cfg.Steps[start + Visible - 1]);
-        CreateSingleItem(spare, Visible);
-        spare?.Scale = 0;
-    }
+    protected override JungleTreasureItem? CreateItem(EndlessTreasureItemCfgs? step) => JungleTreasureItem.Create(step);
 
     protected override IEnumerator<Wait> DoMoveItem()
     {

@@ -61,7 +61,7 @@ public abstract class LadderAlert<TItem> : AlertBuyBase
         PushAnimation = AlertAnimation.None;
         UpdateCountDown();
         InitItemPositionInfo();
-        CreateALlItem();
+        CreateAllItems();
     }
 
     public override void CloseAction()
@@ -136,10 +136,32 @@ public abstract class LadderAlert<TItem> : AlertBuyBase
 
     protected abstract void InitItemPositionInfo();
 
-    protected abstract void CreateALlItem();
+    /// <summary>How many cards are in view; a spare that repeats the last of them waits, hidden, behind them.</summary>
+    protected abstract int StepsInView { get; }
+
+    /// <summary>The card of a step, or null if its tree is missing.</summary>
+    protected abstract TItem? CreateItem(EndlessTreasureItemCfgs? step);
+
+    /// <summary>Dresses a card for its place, once it is on the path; the spare's place is <see cref="StepsInView"/>.</summary>
+    protected virtual void DressItem(TItem item, int place) { }
+
+    /// <summary>The cards in view from the ladder's first step in the window, and the hidden spare.</summary>
+    private void CreateAllItems()
+    {
+        var start = Ladder.GetStartItemID();
+        for (var place = 0; place <= StepsInView; place++)
+        {
+            var item = CreateItem(Ladder.Cfg.Steps[start + Math.Min(place, StepsInView - 1)]);
+            CreateSingleItem(item, place);
+            if (item is not null)
+                DressItem(item, place);
+            if (place == StepsInView)
+                item?.Scale = 0;
+        }
+    }
 
     /// <summary>Puts a card on the path at a position, and wires its two buttons.</summary>
-    protected void CreateSingleItem(TItem? item, int position)
+    private void CreateSingleItem(TItem? item, int position)
     {
         if (item is null)
             return;

@@ -27,6 +27,8 @@ public sealed class MysteriousTreasureAlert : LadderAlert<MysteriousTreasureItem
 
     protected override TAPayScene PayScene => TAPayScene.MysteriousTreasure;
 
+    protected override int StepsInView => Visible;
+
     protected override TLNode PathPanel => FindNode("PanelBase/ImgCenter");
 
     protected override string CountdownPath => "PanelBase/CountdownPanel";
@@ -67,21 +69,10 @@ public sealed class MysteriousTreasureAlert : LadderAlert<MysteriousTreasureItem
         ];
     }
 
-    protected override void CreateALlItem()
-    {
-        var start = Ladder.GetStartItemID();
-        for (var place = 0; place < Visible; place++)
-        {
-            var item = MysteriousTreasureItem.Create(Ladder.Cfg.Steps[start + place]);
-            CreateSingleItem(item, place);
-            item?.SetImgArrowVisible(place < Visible - 1);
-        }
+    protected override MysteriousTreasureItem? CreateItem(EndlessTreasureItemCfgs? step) => MysteriousTreasureItem.Create(step);
 
-        var spare = MysteriousTreasureItem.Create(Ladder.Cfg.Steps[start + Visible - 1]);
-        CreateSingleItem(spare, Visible);
-        spare?.SetImgArrowVisible(false);
-        spare?.Scale = 0;
-    }
+    // An arrow leads from each card in view to the next.
+    protected override void DressItem(MysteriousTreasureItem item, int place) => item.SetImgArrowVisible(place < Visible - 1);
 
     protected override IEnumerator<Wait> DoMoveItem()
     {

@@ -13,6 +13,15 @@ public abstract class BoardItem
         Direction = source.Direction;
     }
 
+    /// <summary>Every kind of board item in a level file gives its size under the same keys: 1 the width, 2 the height.</summary>
+    protected void ReadSize(CellItem item)
+    {
+        if (item.Key == "1")
+            Width = item.Size();
+        else if (item.Key == "2")
+            Height = item.Size();
+    }
+
     /// <summary>The pivot cell.</summary>
     public TilePos TilePos { get; protected set; }
 

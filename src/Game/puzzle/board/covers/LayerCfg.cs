@@ -21,12 +21,6 @@ public abstract class LayerCfg<TType> : BoardItem
         {
             switch (item.Key)
             {
-                case "1":
-                    Width = item.Size();
-                    break;
-                case "2":
-                    Height = item.Size();
-                    break;
                 case "3":
                     Type = item.Member(Type);
                     break;
@@ -35,6 +29,9 @@ public abstract class LayerCfg<TType> : BoardItem
                     break;
                 case "5":
                     Direction = item.Member(Direction);
+                    break;
+                default:
+                    ReadSize(item);
                     break;
             }
         }

@@ -7,11 +7,6 @@ public sealed class TileStampCfg : BoardItem
         : base(pos)
     {
         foreach (var item in CellItem.ReadNested(text))
-        {
-            if (item.Key == "1")
-                Width = item.Size();
-            else if (item.Key == "2")
-                Height = item.Size();
-        }
+            ReadSize(item);
     }
 }

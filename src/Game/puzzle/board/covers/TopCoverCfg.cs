@@ -10,12 +10,6 @@ public class TopCoverCfg : BoardItem
         {
             switch (item.Key)
             {
-                case "1":
-                    Width = item.Size();
-                    break;
-                case "2":
-                    Height = item.Size();
-                    break;
                 case "3":
                     Type = item.Member(Type);
                     break;
@@ -28,6 +22,9 @@ public class TopCoverCfg : BoardItem
                     break;
                 case "6":
                     Level = item.Level(Level, unreadable: 0);
+                    break;
+                default:
+                    ReadSize(item);
                     break;
             }
         }

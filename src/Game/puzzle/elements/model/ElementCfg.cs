@@ -30,12 +30,6 @@ public sealed class ElementCfg : ElementBase
         {
             switch (item.Key)
             {
-                case "1":
-                    Width = item.Size();
-                    break;
-                case "2":
-                    Height = item.Size();
-                    break;
                 case "3":
                     Type = item.Member(Type);
                     break;
@@ -62,6 +56,9 @@ public sealed class ElementCfg : ElementBase
                     break;
                 case "10":
                     ContactElements = [.. ContactElements, .. item.Values.Select(value => TLString.IntValue(value, 1))];
+                    break;
+                default:
+                    ReadSize(item);
                     break;
             }
         }
