@@ -21,7 +21,7 @@ public sealed class KillRun(string program, string folder, int seed)
 
     private int _level;
 
-    public DataFolders Folders => new(Path.Combine(folder, "files"), Path.Combine(folder, "persistent"));
+    public DataFolders Folders => DataFolders.Under(folder);
 
     /// <param name="progress">Hears a line after each kill.</param>
     /// <param name="midWrites">
