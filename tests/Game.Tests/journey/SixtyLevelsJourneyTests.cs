@@ -358,8 +358,7 @@ public sealed class SixtyLevelsJourneyTests : IDisposable
         var lives = User.LifeData.Life;
         Note($"giving up with {lives} lives");
         _game.Click(home.Menu.PlayButton);
-        _game.WaitForAlert<MainPlayBaseAlert>();
-        var scene = _game.PressPlay();
+        var scene = _game.StartLevel();
         _game.PlayBestMove(scene);
         _game.Click(scene.Hud.SettingsButton);
         _game.Wait(0.5f);
