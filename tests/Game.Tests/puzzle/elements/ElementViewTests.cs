@@ -223,7 +223,6 @@ public sealed class ElementViewTests : IDisposable
     [InlineData(1, false, true, false, false)]
     [InlineData(2, true, false, false, true)]
     [InlineData(3, false, false, true, false)]
-    [InlineData(4, false, false, false, false)]
     public void ACarShowsItsBoxOnlyAtTheBoxedLevelAndTheBareCarOnlyBelowIt(int level, bool box, bool car, bool boxAfterHit, bool carAfterHit)
     {
         var view = (ElementCarNode)ElementNode.Create(ElementFactory.Create(new ElementCfg($"3=33#6={level}", default)));

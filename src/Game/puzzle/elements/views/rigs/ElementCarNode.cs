@@ -9,11 +9,10 @@ public sealed class ElementCarNode : ElementNode
     private TLSkeletonAnimation _car = null!;
     private TLSkeletonAnimation _box = null!;
 
-    /// <summary>A car with more levels than the box and the bare car shows as its place alone, until a hit brings it to the box.</summary>
     public override void UpdateElementSprite()
     {
         _box.Active = DisplayLevel == BoxedLevel;
-        _car.Active = DisplayLevel == BareLevel;
+        _car.Active = DisplayLevel is not (0 or BoxedLevel);
     }
 
     /// <summary>The conveyor is moving it.</summary>
@@ -41,6 +40,9 @@ public sealed class ElementCarNode : ElementNode
         _car.SetSortingOrder(Layers.SpecialEle, 1);
         _box = this.AddRig("Puzzle/Elements/Car/CarBoxSkeleton.prefab", y: 0.04f);
         _box.SetSortingOrder(Layers.SpecialEle, 1);
-        UpdateElementSprite();
+
+        // A car with more levels than the box and the bare car starts as its place alone, and shows the box at its first hit.
+        _box.Active = DisplayLevel == BoxedLevel;
+        _car.Active = DisplayLevel == BareLevel;
     }
 }
