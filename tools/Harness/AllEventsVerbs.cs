@@ -92,9 +92,6 @@ public static class AllEventsVerbs
         }
     }
 
-    /// <summary>A pop-up on screen and at rest; the unlimited levels' view stands in for the room.</summary>
-    public static bool IsPopUpAtRest(AlertBase alert) => alert is { Entity.ActiveInHierarchy: true, IsAnimating: false } and not ULMainAlert;
-
     /// <summary>A pop-up's close button, or else its confirm button.</summary>
     public static Entity CloseButton(AlertBase alert)
     {
@@ -102,4 +99,7 @@ public static class AllEventsVerbs
         return parts.FirstOrDefault(part => part.Name == "BtnClose") ?? parts.FirstOrDefault(part => part.Name == "ComfirmBtn")
             ?? throw new InvalidOperationException($"{alert.GetType().Name} has no button to close it by.");
     }
+
+    /// <summary>A pop-up on screen and at rest; the unlimited levels' view stands in for the room.</summary>
+    private static bool IsPopUpAtRest(AlertBase alert) => alert is { Entity.ActiveInHierarchy: true, IsAnimating: false } and not ULMainAlert;
 }

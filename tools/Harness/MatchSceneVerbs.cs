@@ -50,6 +50,13 @@ public static class MatchSceneVerbs
             return true;
         }
 
+        /// <summary>Taps a toy of a kind that the bar holds, or else any toy in reach, as a player makes triples; false when none is in reach.</summary>
+        public bool TapToyForTheBar(Match3DScene scene)
+        {
+            var slots = scene.PuzzleData.MSlots;
+            return game.TapToy(scene, node => slots.Any(element => element.Key == node.Element.Key)) || game.TapToy(scene, _ => true);
+        }
+
         /// <summary>Where a wanted toy in the picture is seen whole enough for the ray to meet it first, if one is.</summary>
         public Vector2? SeenToy(Match3DScene scene, Func<MElementNode, bool> wanted) =>
             MatchBot.Reachable(scene.TilePageLayer!).FirstOrDefault(pair => wanted(pair.Toy)) is { Toy: not null } seen ? seen.Pixel : null;

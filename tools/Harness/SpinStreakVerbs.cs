@@ -84,14 +84,8 @@ public static class SpinStreakVerbs
         public PuzzleScene StartLevel()
         {
             game.WaitForAlert<MainPlayBaseAlert>();
-            game.Wait(0.5f);
-            game.Click(game.Find("PlayButton") is { ActiveInHierarchy: true } big ? big : game.Find("SmallPlayButton")!);
-            var scene = game.WaitForScene<PuzzleScene>();
-            game.Wait(2);
-            game.Rest(scene);
-            return scene;
+            return game.PressPlay();
         }
-
     }
 
     extension(HeadlessHost game)

@@ -55,10 +55,8 @@ public static class RichText
         return plain.ToString();
     }
 
-    private static bool IsTag(ReadOnlySpan<char> tag) =>
-        tag is "/color" or "/size"
-        || (tag.StartsWith("color=") && Color.TryParse(tag["color=".Length..], out _))
-        || (tag.StartsWith("size=") && ushort.TryParse(tag["size=".Length..], out var size) && size > 0);
+    // Read as a label reads it, with a colour and a size open, so that a closing tag counts too.
+    private static bool IsTag(ReadOnlySpan<char> tag) => Apply(tag, new Stack<Color?>([null, null]), new Stack<float?>([null, null]));
 
     private static bool Apply(ReadOnlySpan<char> tag, Stack<Color?> colors, Stack<float?> sizes)
     {

@@ -59,7 +59,7 @@ public sealed class LocalStore : IBillingService
     /// </summary>
     public static string NameOf(IAPProduct product) => TextUtility.GetUIText(NameKeyOf(product));
 
-    public static string NameKeyOf(IAPProduct product) => "LocalStore_" + string.Concat(product.ProductName
+    private static string NameKeyOf(IAPProduct product) => "LocalStore_" + string.Concat(product.ProductName
         .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
 
     public void FinishTransaction(string transactionID, TLIAPProductType type) => Orders.Finish(transactionID);

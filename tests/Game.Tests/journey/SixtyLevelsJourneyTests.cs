@@ -358,8 +358,7 @@ public sealed class SixtyLevelsJourneyTests : IDisposable
         var lives = User.LifeData.Life;
         Note($"giving up with {lives} lives");
         _game.Click(home.Menu.PlayButton);
-        _game.WaitForAlert<MainPlayBaseAlert>();
-        var scene = _game.PressPlay();
+        var scene = _game.StartLevel();
         _game.PlayBestMove(scene);
         _game.Click(scene.Hud.SettingsButton);
         _game.Wait(0.5f);
@@ -501,9 +500,7 @@ public sealed class SixtyLevelsJourneyTests : IDisposable
         }
 
         // Toys of the kinds in the tray first, others only when none of those is in reach.
-        var slots = scene.PuzzleData.MSlots;
-        if (!scene.IsPuzzlePlaying || scene.TilePageLayer is null
-            || !(_game.TapToy(scene, node => slots.Any(element => element.Key == node.Element.Key)) || _game.TapToy(scene, _ => true)))
+        if (!scene.IsPuzzlePlaying || scene.TilePageLayer is null || !_game.TapToyForTheBar(scene))
             _game.Wait(0.5f);
     }
 }

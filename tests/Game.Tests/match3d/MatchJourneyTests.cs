@@ -22,9 +22,7 @@ public sealed class MatchJourneyTests
         game.WaitUntil(() => scene.boosterStatus == MatchBoosterStatus.None, 5);
 
         // Then toys of the kinds in the tray first, others only when none of those is in reach.
-        var slots = scene.PuzzleData.MSlots;
-        while (scene.PuzzleData.Status == GameStatus.Playing
-            && (game.TapToy(scene, node => slots.Any(element => element.Key == node.Element.Key)) || game.TapToy(scene, _ => true)))
+        while (scene.PuzzleData.Status == GameStatus.Playing && game.TapToyForTheBar(scene))
         {
         }
 

@@ -7,7 +7,7 @@ public sealed class SturdyTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("plush-vortex-sturdy-");
 
-    private DataFolders Folders => new(Path.Combine(_folder.FullName, "files"), Path.Combine(_folder.FullName, "persistent"));
+    private DataFolders Folders => DataFolders.Under(_folder.FullName);
 
     public void Dispose() => _folder.Delete(recursive: true);
 

@@ -21,7 +21,7 @@ public sealed class KillRun(string program, string folder, int seed)
 
     private int _level;
 
-    public DataFolders Folders => new(Path.Combine(folder, "files"), Path.Combine(folder, "persistent"));
+    public DataFolders Folders => DataFolders.Under(folder);
 
     /// <param name="progress">Hears a line after each kill.</param>
     /// <param name="midWrites">
@@ -45,6 +45,7 @@ public sealed class KillRun(string program, string folder, int seed)
         var journal = new List<string>();
         var isPlaying = new ManualResetEventSlim();
         var wantedWrites = _random.Next(3) switch { 0 => 0, 1 => 1, _ => _random.Next(2, 40) };
+        var begun = 0;
         using var game = Start(seed * 10_000 + kill);
         game.OutputDataReceived += (_, line) =>
         {
@@ -56,7 +57,7 @@ public sealed class KillRun(string program, string folder, int seed)
                 journal.Add(text);
                 if (text == "playing")
                     isPlaying.Set();
-                else if (wantedWrites > 0 && text.StartsWith(SaveJournal.Begun) && journal.Count(entry => entry.StartsWith(SaveJournal.Begun)) >= wantedWrites)
+                else if (text.StartsWith(SaveJournal.Begun) && ++begun == wantedWrites)
                     Kill(game);
             }
         };

@@ -200,14 +200,13 @@ public sealed class Monkey
 
     private MonkeySample Sample()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        // Counting the managed memory collects it in full first, finalizers and all, until it holds still.
+        var bytes = GC.GetTotalMemory(forceFullCollection: true);
         var census = Census.Of(_game.World);
         var sample = new MonkeySample(
             TimeSpan.FromSeconds(Frame * (double)World.FrameTime),
             Screen(),
-            GC.GetTotalMemory(forceFullCollection: true),
+            bytes,
             census,
             Services.Find<TLEventCenter>()?.ListenerCount ?? 0);
         _report.Samples.Add(sample);

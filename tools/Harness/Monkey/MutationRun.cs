@@ -186,7 +186,7 @@ public sealed class MutationReport
     /// <summary>Exceptions that the game caught and logged, and played on after.</summary>
     public int Exceptions { get; private set; }
 
-    /// <summary>Cases by target and kind.</summary>
+    /// <summary>Cases by target: save, level, table, text or settings.</summary>
     public SortedDictionary<string, int> Counts { get; } = [];
 
     /// <summary>Cases in which the game logged what it found.</summary>
@@ -199,7 +199,6 @@ public sealed class MutationReport
         Crashes += outcome.Failure?.StartsWith("crash") == true ? 1 : 0;
         Hangs += outcome.Failure?.StartsWith("hang") == true ? 1 : 0;
         Exceptions += outcome.Failure?.StartsWith("exception") == true ? 1 : 0;
-        var key = outcome.Target;
-        Counts[key] = Counts.GetValueOrDefault(key) + 1;
+        Counts[outcome.Target] = Counts.GetValueOrDefault(outcome.Target) + 1;
     }
 }

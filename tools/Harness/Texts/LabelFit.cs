@@ -80,7 +80,7 @@ public static class LabelFit
 
         var lacking = (label.Font ?? Font.Default).Lacks(label.Text, label.IsRichText).Distinct().ToList();
         if (lacking.Count > 0)
-            yield return $"has no glyph for {string.Join(", ", lacking.Select(character => $"'{character}' (U+{character.Value:X4})"))}";
+            yield return $"has no glyph for {LanguageTexts.Characters(lacking)}";
     }
 
     /// <summary>Where the label's words are drawn, in world units: they may pass its rectangle.</summary>
@@ -118,9 +118,7 @@ public static class LabelFit
 
     // An outline or a shadow drawn as a second label sits under the same words.
     private static bool IsCopy(Label one, Label other) =>
-        one.Text == other.Text && Vector2.Distance(Middle(Words(one)), Middle(Words(other))) < 0.1f;
-
-    private static Vector2 Middle(Box box) => (box.Min + box.Max) / 2;
+        one.Text == other.Text && Vector2.Distance(Words(one).Centre, Words(other).Centre) < 0.1f;
 
     private static string Quoted(Label label)
     {

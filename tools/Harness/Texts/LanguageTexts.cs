@@ -243,7 +243,8 @@ public sealed partial class LanguageTexts(IReadOnlyDictionary<string, string> fi
     private static bool IsThaiLetter(char c) =>
         c is >= '\u0E01' and <= '\u0E5B' && char.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark;
 
-    private static string Characters(IEnumerable<Rune> characters) =>
+    /// <summary>Characters by their look and code point, for a report: 'ก' (U+0E01).</summary>
+    public static string Characters(IEnumerable<Rune> characters) =>
         string.Join(", ", characters.Select(character => $"'{character}' (U+{character.Value:X4})"));
 
     [GeneratedRegex(@"\{\d+(:[^{}]*)?\}")]

@@ -62,7 +62,7 @@ public sealed class MonkeyCommand : IToolCommand
     /// <summary>The game as a player's, on their disk, for a test that kills it at any moment.</summary>
     private static int OnDisk(string folder, MonkeyOptions options)
     {
-        var folders = new DataFolders(Path.Combine(folder, "files"), Path.Combine(folder, "persistent"));
+        var folders = DataFolders.Under(folder);
         using var folderLock = new DataFolderLock(folder);
         using var fileLog = new FileLog(Path.Combine(folders.Files, "game.log"));
         var log = new MonkeyLog(fileLog);

@@ -186,8 +186,8 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
     protected virtual void InitUiScale(Entity child) => child.Scaled(ScaleWithPad);
 
     /// <summary>
-    /// Stretches a backdrop to cover the container with a margin, whatever the screen's shape: the side that falls short
-    /// first decides. A backdrop that covers already keeps its size.
+    /// Stretches a backdrop to cover the container with a margin, whatever the screen's shape: the side that falls shorter
+    /// decides. A backdrop that covers already keeps its size.
     /// </summary>
     protected void StretchToCover(TLNode? backdrop)
     {
@@ -196,11 +196,8 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
         if (backdrop is null || backdrop.Width <= 0 || backdrop.Height <= 0)
             return;
 
-        var (w, h) = (backdrop.Width, backdrop.Height);
-        var (width, height) = (Container.ContentSize.X, Container.ContentSize.Y);
-        var factor = h / w > height / width
-            ? (w < width + Margin ? (width + Margin) / w : 1)
-            : (h < height + Margin ? (height + Margin) / h : 1);
+        var covered = Container.ContentSize + new Vector2(Margin);
+        var factor = Math.Max(1, Math.Max(covered.X / backdrop.Width, covered.Y / backdrop.Height));
 
         // The container grows to its resting scale only as it pops in.
         backdrop.Scale = factor / AlertContainerScale();

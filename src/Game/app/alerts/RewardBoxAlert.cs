@@ -36,10 +36,6 @@ public abstract class RewardBoxAlert : AlertBase
         return (new Vector2(0.4f * start.X, start.Y + 0.98f * drop), new Vector2(0.1f * start.X, 0.4f * drop + BoxEnd.Y));
     }
 
-    public void OnBoxDropped() => SoundManager.PlayEffect(SoundEffect.BuildingGiftDown);
-
-    public void OnBoxOpen() => SoundManager.PlayEffect(SoundEffect.Reward);
-
     /// <summary>"Tap to continue" fades in; then the box can be closed.</summary>
     public virtual void ShowReward()
     {
@@ -112,10 +108,10 @@ public abstract class RewardBoxAlert : AlertBase
 
     private void OnBoxArrived()
     {
-        OnBoxDropped();
+        SoundManager.PlayEffect(SoundEffect.BuildingGiftDown);
         RewardAni.Play("BoxOpen");
         RewardAni.AddAnimation("BoxOpenWait", loop: true);
-        OnBoxOpen();
+        SoundManager.PlayEffect(SoundEffect.Reward);
         ShowReward();
     }
 }

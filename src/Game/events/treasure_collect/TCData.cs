@@ -23,9 +23,6 @@ public sealed class TCData : ITLCoding
 
     public int CurrentDisplayCount { get; set; }
 
-    /// <summary>The items that the last win added.</summary>
-    public int AddDisplayCount { get; set; }
-
     /// <summary>The windows that the player has ever joined.</summary>
     public int JionCount { get; private set; }
 
@@ -112,8 +109,7 @@ public sealed class TCData : ITLCoding
         CompleteLevel++;
         if (items > 0 && _isOpen && !IsAllCompleted())
         {
-            AddDisplayCount = isDouble ? 2 * items : items;
-            CurrentCount += AddDisplayCount;
+            CurrentCount += isDouble ? 2 * items : items;
             CheckLevelCount();
             Grant(CurrentDisplayReward);
         }

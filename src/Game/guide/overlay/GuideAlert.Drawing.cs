@@ -13,11 +13,13 @@ public partial class GuideAlert
     private const float RocketArrowDistance = -40;
     private const float LargeArrowScale = 1.8f;
 
-    // In world units: a third of a cell across, a cell and a half up.
+    // How much larger an in-level booster's lit copy stands, and how far in from the screen's edge, on a phone and a pad.
     private const float BoosterTargetScale = 1.15f;
     private const float BoosterTargetScalePad = 1.2f;
     private const float BoosterTargetNudge = 10;
     private const float BoosterTargetNudgePad = 11;
+
+    // In world units: a third of a cell across, a cell and a half up.
     private const float StackTolerance = 0.35f;
     private const float StackReach = 1.7f;
 

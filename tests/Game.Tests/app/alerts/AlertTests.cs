@@ -45,6 +45,21 @@ public sealed class AlertTests : IDisposable
         Assert.Equal(scale, alert.Container.Entity.LocalScale.X, 0.001f);
     }
 
+    // The backdrops of the streak's and the balloon's pop-ups are drawn for one shape of screen, and stretched to the others.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    [InlineData(2560, 1080)]
+    public void AStretchedBackdropCoversTheScreenWhateverItsShape(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        var alert = game.Show(StreakWinAlert.Create);
+        game.Wait(1);
+
+        var (backdrop, screen) = (alert.GetBG()!.Entity.Rect!.WorldBounds, Box.Around(game.World.Screen.WorldSize, new Vector2(0.5f)));
+        Assert.True(backdrop.Intersect(screen) == screen, $"{backdrop} does not cover {screen}");
+    }
+
     [Fact]
     public void OnlyATapOutsideThePanelClosesAPopup()
     {
