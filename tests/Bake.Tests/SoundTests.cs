@@ -36,10 +36,29 @@ public sealed class SoundTests : BakeTest
     }
 
     [Fact]
+    public void AnEffectStartsWithItsFirstSoundAndTheMusicSitsUnderIt()
+    {
+        Write("sounds/a.sound", """
+            effect late.ogg room=0
+              sine 440 at=.05 hold=1 decay=.1 scatter=.03
+            music calm.ogg tempo=60 beats=3 bars=15 room=0
+              sine 440 step=3 repeat=15 hold=2.9 decay=.05
+            """);
+
+        var content = Bake();
+
+        var (effect, music) = (Left(content, "late.ogg"), Left(content, "calm.ogg"));
+        var firstLoud = Array.FindIndex(effect, sample => Math.Abs(sample) > effect.Max() / 2);
+        Assert.InRange(firstLoud / (double)Track.Rate, 0, 0.004);
+        Assert.Equal(0, effect[0], tolerance: 0.001);
+        Assert.InRange(Rms(effect[..Track.Rate]) / Rms(music[Track.Rate..^Track.Rate]), 2.5, 4);
+    }
+
+    [Fact]
     public void MusicLastsItsBarsAndRingsOnOverTheSeam()
     {
         Write("sounds/a.sound", """
-            music loop.ogg tempo=60 beats=3 bars=15 room=0 level=-10
+            music loop.ogg tempo=60 beats=3 bars=15 room=0 level=-6
               sine from=15 step=1 hold=4 @tune
             part tune
               . . 100.25 |
@@ -80,6 +99,8 @@ public sealed class SoundTests : BakeTest
         Write("sounds/bad.sound", recipe);
         AssertRefused("bad.sound", reason);
     }
+
+    private static double Rms(double[] samples) => Math.Sqrt(samples.Average(sample => sample * sample));
 
     private static double[] Left(BakedContent content, string address)
     {
