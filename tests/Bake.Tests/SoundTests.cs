@@ -73,6 +73,19 @@ public sealed class SoundTests : BakeTest
     }
 
     [Fact]
+    public void ALoopingEffectLastsItsLoopAndJoinsItsStart()
+    {
+        Write("sounds/a.sound", "effect hum.ogg loop=.5 room=0\n  sine 225 step=.25 repeat=2 hold=.3 decay=.1");
+
+        var content = Bake();
+
+        var samples = Left(content, "hum.ogg");
+        Assert.Equal(0.5, content.FindSound("hum.ogg")!.Seconds, tolerance: 0.001);
+        Assert.True(samples[0] > 0.1);
+        Assert.Equal(samples[^1], samples[0], tolerance: 0.05);
+    }
+
+    [Fact]
     public void ChangingAnInstrumentRemakesTheSoundsThatUseIt()
     {
         Write("sounds/a.sound", "effect a.ogg room=0\n  outer\ninstrument outer\n  inner");
@@ -92,6 +105,8 @@ public sealed class SoundTests : BakeTest
     [InlineData("effect a.ogg\n  sine hold=6", "must end within")]
     [InlineData("effect a.ogg room=0\n  sine decay=.004", "all click")]
     [InlineData("effect a.ogg\n  echo\ninstrument echo\n  echo", "plays itself")]
+    [InlineData("effect a.ogg loop=9\n  sine", "loop must be shorter")]
+    [InlineData("music a.ogg tempo=60 bars=12 loop=2\n  sine", "'loop' is not one of")]
     [InlineData("music a.ogg tempo=120 bars=2\n  sine", "must last 45 s")]
     [InlineData("music a.ogg tempo=60 bars=12\n  sine step=2 C4 - | C4 |", "bar 2 does not have 4 beats")]
     public void ABadRecipeIsOneLineThatNamesIt(string recipe, string reason)

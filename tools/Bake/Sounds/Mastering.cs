@@ -29,8 +29,11 @@ public static class Mastering
         track.Resize(track.Length + Track.Samples(0.1));
         track.Filter(() => Biquad.HighPass(35));
         track.Filter(() => Biquad.LowPass(9000));
-        if (recipe.IsMusic)
-            track.FoldInto(Track.Samples(recipe.LoopSeconds));
+        if (recipe.LoopSeconds is { } loop)
+        {
+            Require(recipe.IsMusic || (loop > 0 && track.Seconds > loop), "its loop must be shorter than the sound");
+            track.FoldInto(Track.Samples(loop));
+        }
         else
             Trim(track);
         Require(!recipe.IsMusic || track.Seconds >= ShortestMusic, $"music must last {ShortestMusic} s or more");
