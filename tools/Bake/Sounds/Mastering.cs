@@ -4,7 +4,8 @@ namespace Bake.Sounds;
 public static class Mastering
 {
     private const double EffectLoudness = -19;
-    private const double MusicLoudness = -25;
+    // Music sits well under the effects, which have to be heard over it.
+    private const double MusicLoudness = -29;
 
     // About as long as the ear takes to judge how loud a short sound is.
     private const double EffectWindow = 0.2;
@@ -15,6 +16,7 @@ public static class Mastering
     private const double LongestEffect = 5;
     private const double ShortestMusic = 45;
     private const double Inaudible = 0.002;
+    private const double FadeIn = 0.001;
     private const double FadeOut = 0.02;
 
     public static void Finish(Track track, Recipe recipe)
@@ -27,10 +29,13 @@ public static class Mastering
         track.Resize(track.Length + Track.Samples(0.1));
         track.Filter(() => Biquad.HighPass(35));
         track.Filter(() => Biquad.LowPass(9000));
-        if (recipe.IsMusic)
-            track.FoldInto(Track.Samples(recipe.LoopSeconds));
+        if (recipe.LoopSeconds is { } loop)
+        {
+            Require(recipe.IsMusic || (loop > 0 && track.Seconds > loop), "its loop must be shorter than the sound");
+            track.FoldInto(Track.Samples(loop));
+        }
         else
-            TrimTail(track);
+            Trim(track);
         Require(!recipe.IsMusic || track.Seconds >= ShortestMusic, $"music must last {ShortestMusic} s or more");
         Require(recipe.IsMusic || track.Seconds <= LongestEffect, $"an effect must end within {LongestEffect} s");
 
@@ -49,14 +54,22 @@ public static class Mastering
         }
     }
 
-    private static void TrimTail(Track track)
+    // An effect answers a tap, so it starts with its first audible sample: a scattered first stroke or a slow swell
+    // would otherwise leave dead air before it. What is cut and what rings on below hearing each get a short fade.
+    private static void Trim(Track track)
     {
         var floor = track.Peak() * Inaudible;
+        var start = 0;
+        while (start < track.Length - 1 && track.Level(start) < floor)
+            start++;
+        var lead = Math.Min(start, Track.Samples(FadeIn));
+        track.Drop(start - lead);
+
         var end = track.Length;
         while (end > 1 && track.Level(end - 1) < floor)
             end--;
         var fade = Track.Samples(FadeOut);
         track.Resize(Math.Min(track.Length, end + fade));
-        track.Scale(i => Math.Min(1, (track.Length - 1.0 - i) / fade));
+        track.Scale(i => Math.Min(1, Math.Min((track.Length - 1.0 - i) / fade, lead == 0 ? 1 : (double)i / lead)));
     }
 }

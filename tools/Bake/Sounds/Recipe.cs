@@ -3,8 +3,9 @@ namespace Bake.Sounds;
 /// <summary>How to make one sound file. Music has a tempo, counts its time in beats and loops; an effect counts seconds.</summary>
 public sealed record Recipe(string Place, string Address, Settings Settings, List<Layer> Layers)
 {
-    public static readonly string[] EffectKeys = ["level", "room", "tail"];
-    public static readonly string[] MusicKeys = [.. EffectKeys, "tempo", "beats", "bars", "swing"];
+    private static readonly string[] CommonKeys = ["level", "room", "tail"];
+    public static readonly string[] EffectKeys = [.. CommonKeys, "loop"];
+    public static readonly string[] MusicKeys = [.. CommonKeys, "tempo", "beats", "bars", "swing"];
 
     public bool IsMusic => Settings["tempo"] is not null;
 
@@ -13,5 +14,6 @@ public sealed record Recipe(string Place, string Address, Settings Settings, Lis
 
     public double BeatsPerBar => Settings["beats"] ?? 4;
 
-    public double LoopSeconds => Beat * BeatsPerBar * Settings["bars"] ?? 0;
+    /// <summary>How long one pass of a loop lasts: music's bars, or the seconds of an effect that plays over and over.</summary>
+    public double? LoopSeconds => IsMusic ? Beat * BeatsPerBar * Settings["bars"] : Settings["loop"];
 }

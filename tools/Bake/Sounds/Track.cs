@@ -53,6 +53,14 @@ public sealed class Track
         }
     }
 
+    /// <summary>Takes <paramref name="count"/> samples off the start.</summary>
+    public void Drop(int count)
+    {
+        Array.Copy(_left, count, _left, 0, Length - count);
+        Array.Copy(_right, count, _right, 0, Length - count);
+        Length -= count;
+    }
+
     public void Filter(Func<Biquad> create)
     {
         create().Apply(Left);
