@@ -35,10 +35,12 @@ public sealed class MatchJourneyTests
 
         var box = game.WaitForAlert<Match3DRewardAlert>(30);
         Assert.False(User.GetMatchData().IsCanRewardBox);
+        Assert.Equal(coins, User.CoinData.Coin);
         game.WaitUntil(() => !box.IsInAnimation, 30);
         game.ClickAt(Vector2.One);
         game.WaitUntil(() => !box.Entity.IsAlive(), 10);
         Assert.True(User.CoinData.RealCoin > coins, $"coins {coins} -> {User.CoinData.RealCoin}");
+        game.WaitUntil(() => User.CoinData.Coin == User.CoinData.RealCoin, 5, "the coin counter to show the box's coins");
         Assert.True(User.GetBatteryData().Life > energy, $"energy {energy} -> {User.GetBatteryData().Life}");
 
         // The energy counter at home stood at the old amount while the box opened; its energy's landing brings it up.
