@@ -10,6 +10,9 @@ public sealed class MatchEntryTrees : IAssetSet
 {
     private const float Width = 900;
     private const float ButtonY = -375;
+
+    // The introduction's card stands midway between the title and the button.
+    private const float CardY = 5;
     private const float LockWidth = 560;
     private const float LockX = -LockWidth / 2 + 72;
     // Where the label's box starts, just right of the lock.
@@ -64,7 +67,7 @@ public sealed class MatchEntryTrees : IAssetSet
             Group("AreaCompletedBoomAni",
                 Streamers.InUi("caidai1").At(-470, -300),
                 (Streamers with { Direction = (110, 160) }).InUi("caidai2").At(470, -300)),
-            Card("Card", 720, 430, Tone.Blue).At(0, 90).Holding(
+            Card("Card", 720, 430, Tone.Blue).At(0, CardY).Holding(
                 Sunburst("Rays", 520).At(0, 60),
                 Boxed("Toy1", BoosterIcon(BoosterID.Firework), 150).At(-200, 90).Floating(3.2f),
                 Boxed("Toy2", "Match3D-Game-ItemIcon302", 170).At(0, 110).Floating(2.6f),

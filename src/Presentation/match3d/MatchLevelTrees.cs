@@ -11,6 +11,9 @@ public sealed class MatchLevelTrees : IAssetSet
     private const float Width = 900;
     private const float Slot = 84;
 
+    // A continue offer's picture and words stand midway between the title and the buttons.
+    private const float PlayOnContentY = 25;
+
     private static readonly RigData Box = new(
         Bone("Box",
             Part("Glow", "Kit-Glow").Size(700, 700).Tint(Gold).Alpha(0).Additive(),
@@ -36,11 +39,11 @@ public sealed class MatchLevelTrees : IAssetSet
                 Row("Slots", 10, Enumerable.Range(0, MatchConstant.BarSlots).Select(slot =>
                     Well($"Slot{slot}", Slot, Slot).Holding(Slice("Toy", $"Kit-Badge-{Toys[slot % Toys.Length]}", 58, 58).At(0, 2)))).At(0, 110),
                 Boxed("Warn", "Kit-Badge-Red", 90).At(0, 10).Holding(Heading("Text", size: 52, tone: Tone.Red).Saying("!").At(0, 2)),
-                Body("TextTips", "Match3DPlayOnAlert_TipsSpace", 40).Wrapped(720, 110).At(0, -90)).Sized(Width, 400).At(0, 90),
+                Body("TextTips", "Match3DPlayOnAlert_TipsSpace", 40).Wrapped(720, 110).At(0, -90)).Sized(Width, 400).At(0, PlayOnContentY),
             Group("BGImgTime",
                 Sunburst("Rays", 420).At(0, 90),
                 Boxed("Clock", "Common-Clock", 200).At(0, 90).Floating(2.4f),
-                Body("TextTips", "Match3DPlayOnAlert_TipsTime", 40).Wrapped(720, 110).At(0, -90)).Sized(Width, 400).At(0, 90).Hidden(),
+                Body("TextTips", "Match3DPlayOnAlert_TipsTime", 40).Wrapped(720, 110).At(0, -90)).Sized(Width, 400).At(0, PlayOnContentY).Hidden(),
             Group("PanelWithAD",
                 CoinButton("BtnPlayOn", 380).At(-200, 0),
                 Capsule<UIButton>("BtnPlayOnAd", "Kit-Button-Blue", 380, 132).Touchable().At(200, 0).Holding(

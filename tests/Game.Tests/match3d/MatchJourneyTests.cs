@@ -31,14 +31,21 @@ public sealed class MatchJourneyTests
         var (coins, energy) = (User.CoinData.RealCoin, User.GetBatteryData().Life);
         game.WaitUntil(() => win.IsEndAnimation, 30);
         game.ClickAt(Vector2.One);
-        game.WaitForScene<MainScene>();
+        var home = game.WaitForScene<MainScene>();
 
         var box = game.WaitForAlert<Match3DRewardAlert>(30);
         Assert.False(User.GetMatchData().IsCanRewardBox);
+        Assert.Equal(coins, User.CoinData.Coin);
         game.WaitUntil(() => !box.IsInAnimation, 30);
         game.ClickAt(Vector2.One);
         game.WaitUntil(() => !box.Entity.IsAlive(), 10);
         Assert.True(User.CoinData.RealCoin > coins, $"coins {coins} -> {User.CoinData.RealCoin}");
+        game.WaitUntil(() => User.CoinData.Coin == User.CoinData.RealCoin, 5, "the coin counter to show the box's coins");
         Assert.True(User.GetBatteryData().Life > energy, $"energy {energy} -> {User.GetBatteryData().Life}");
+
+        // The energy counter at home stood at the old amount while the box opened; its energy's landing brings it up.
+        var battery = User.GetBatteryData();
+        var counter = home.Menu.Energy.FindText("TextNum");
+        game.WaitUntil(() => counter.TextString == battery.GetBatteryProgressText(battery.Life), 5, $"the counter to show {battery.Life}, not {counter.TextString}");
     }
 }

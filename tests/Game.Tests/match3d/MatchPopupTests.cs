@@ -15,6 +15,19 @@ public sealed class MatchPopupTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void TheIntroductionsCardStandsMidwayBetweenTheTitleAndTheButton()
+    {
+        var intro = _game.Show(Match3DDescAlert.Create);
+        _game.WaitUntil(() => !intro.IsInAnimation, 5, "the card to come in");
+        Box Bounds(string path) => intro.FindNode($"PanelBase/{path}").Entity.Rect!.WorldBounds;
+        var (title, card, button) = (Bounds("TitleBG"), Bounds("Card"), Bounds("LockButton"));
+
+        var (above, below) = (title.Min.Y - card.Max.Y, card.Min.Y - button.Max.Y);
+        Assert.True(above > 0 && below > 0, $"{above} above the card, {below} below it");
+        Assert.InRange(above / below, 0.75f, 1.33f);
+    }
+
+    [Fact]
     public void ABoosterPackSpendsTheCoinsAndBothRecordsKeepItAfterARestart()
     {
         var booster = User.GetMatchBoosterData().GetBooster(BoosterID.Fan);

@@ -303,6 +303,9 @@ public sealed class MatchSceneTests : IDisposable
         Assert.Equal(goals, record.Goal.GoalItems.Values.Select(goal => (goal.ID, goal.Num)).ToList());
         Assert.Equal(toys - 9, scene.TilePageLayer!.ElementLayer.ElementDict.Values.Sum(list => list.Count));
 
+        // The little clock that brought the time has melted into the level's clock: left there, it hid the time left.
+        Assert.DoesNotContain(_game.World.Stage.All<TLNode>(), node => node.Entity.Name == "TimeFlyParticleNode" && node.Entity.ActiveInHierarchy);
+
         // The show stays on, faded out, over the level and its pop-ups, and takes none of their taps.
         _game.Click(scene.BoosterLayer.Need<UIButton>("Setting"));
         _game.Click(_game.WaitForAlert<Match3DPauseAlert>().FindBtn("PanelBase/BtnContinue"));

@@ -48,6 +48,9 @@ public sealed class MainMenuLayer : MenuLayer
         {
             Energy.ShowNetworkAlert = scene.Alerts.ShowNetworkAlert;
             Energy.Init(isTemp: false);
+
+            // A progress box's energy lands here, and lets the counter go on from the old amount that it held.
+            Flights.EnergyItem = Energy;
         }
 
         BuildingButton.Init(scene.RoomData);

@@ -41,7 +41,7 @@ public abstract class MenuLayer : TLNode
     /// <summary>Where each wallet's icon rests, taken while the panels are in place.</summary>
     private Dictionary<Entity, Vector2> LandingPoints { get; } = [];
 
-    private FlyRewardsLayer Flights => AniLayer.Need<FlyRewardsLayer>(nameof(FlyRewardsLayer));
+    protected FlyRewardsLayer Flights => AniLayer.Need<FlyRewardsLayer>(nameof(FlyRewardsLayer));
 
     public T Entry<T>()
         where T : FeatureEntry => Entries.OfType<T>().First();

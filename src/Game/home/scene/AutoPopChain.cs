@@ -160,11 +160,18 @@ public sealed class AutoPopChain(MainScene scene)
 
         match.LastSuccess = false;
         match.IsCanRewardBox = false;
+
+        // The coin counter keeps the old amount until the box's coins land on it, as the energy counter does.
+        var owesCoins = RewardCfg.IsRewardsHaveCoins(match.GetCurrentMRewardItemCfg()?.Rewards ?? []);
+        if (owesCoins)
+            User.CoinData.StartShowTemp();
         match.GetBoxReward();
         User.GetMatchBoosterData().Save();
         match.EnergyData.Save();
         DataManager.SaveUserData();
         var shown = scene.Alerts.ShowMatchBoxRewardAlert(autoPop: true) is not null;
+        if (!shown && owesCoins)
+            User.CoinData.EndShowTemp();
         scene.Menu.SetMainEnergyTempData();
         return shown;
     }

@@ -16,6 +16,9 @@ public sealed class MatchStartBoosterNodeAni : TLNode
     public const float TurnClearance = 200;
     public const int TurnDraws = 15;
 
+    /// <summary>How long the flying clock takes to melt into the level's clock once it is there.</summary>
+    public const float TimeLandFade = 0.25f;
+
     private const float ClimbTimePerUnit = 0.0002f;
     private const float ArcTimePerUnit = 0.0007f;
     private const float RadiansToDegrees = 57.29578f;
@@ -76,7 +79,10 @@ public sealed class MatchStartBoosterNodeAni : TLNode
 
     public void DoRocketFlyAni(List<MElementNode> targets) => this.StartRoutine(FlyRockets(targets));
 
-    /// <summary>The time goes to the clock from the banner's height, in the world, over <paramref name="time"/> seconds.</summary>
+    /// <summary>
+    /// The time goes to the clock from the banner's height, in the world, over <paramref name="time"/> seconds, and fades
+    /// there: left on, it would hide the time left.
+    /// </summary>
     public void DoTimeFlyParticle(Entity parentTrans, Entity endTrans, float time)
     {
         var particle = _timeFlyParticle.Entity;
@@ -86,7 +92,8 @@ public sealed class MatchStartBoosterNodeAni : TLNode
         var (a, b) = (particle.Position, endTrans.Position);
         var near = a + ((b - a) * 0.5f);
         var far = b + ((b - a) * new Vector3(-0.1f, -0.8f, 0));
-        particle.MoveWorldAlong(Route.Bezier(b, near with { Z = 0 }, far with { Z = 0 }), time);
+        particle.MoveWorldAlong(Route.Bezier(b, near with { Z = 0 }, far with { Z = 0 }), time)
+            .OnComplete(() => _timeFlyParticle.DOFade(0, TimeLandFade).OnComplete(() => particle.Active = false));
     }
 
     /// <summary>

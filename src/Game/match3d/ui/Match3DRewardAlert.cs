@@ -10,7 +10,9 @@ public sealed class Match3DRewardAlert : RewardBoxAlert
 
     private const float EnableDelay = 1;
     private const float RewardSpacing = 200;
-    private const float RewardY = 120;
+
+    // High enough that the open lid, bobbing over the box, never touches the rewards' counts.
+    private const float RewardY = 170;
 
     private MatchData _matchData = null!;
     private int _stage = 1;
