@@ -138,4 +138,22 @@ public sealed class HomeMenuTests
         game.Wait(1);
         Assert.False(menu.IsBusy);
     }
+
+    [Fact]
+    public void HomeUnderTheSettingsTakesTheNewLanguageAtOnce()
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => RoomVerbs.PrepareRoom(finished: 2) });
+        game.EnterRoom();
+        var label = MainScene.Instance!.Menu.PlayButton.FindText("Pulse/Face/Level/Text");
+        Assert.Equal("Level", label.TextString);
+
+        game.Show(SettingAlert.Create);
+        game.Click("BtnLanguage");
+        game.WaitForAlert<LanguageAlert>();
+        game.Click("French");
+        game.Wait(1);
+
+        Assert.Equal(TLLanguageType.French, TLLanguageManager.CurrentGameLanguage);
+        Assert.Equal("Niveau", label.TextString);
+    }
 }

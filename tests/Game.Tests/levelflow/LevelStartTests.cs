@@ -28,6 +28,7 @@ public sealed class LevelStartTests : LevelFlowFixture
         User.UnlockedLevelID = level;
         Booster(BoosterID.Rocket).Add(2);
         Open(Cfg(id: level));
+        Assert.Equal((taken == "", false), (Player.Find("BoosterItem1")!.Need("PanelBase/ImgLock").Active, Player.Find("BoosterItem1")!.Need("PanelBase/ImgBoard").Active));
         Player.Click("BoosterItem1");
         Assert.Equal(taken == "", Player.Find("BubbleUnlockTips") is { Active: true });
         Player.Click("PlayButton");

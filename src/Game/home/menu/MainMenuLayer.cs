@@ -124,8 +124,15 @@ public sealed class MainMenuLayer : MenuLayer
     protected override void OnCreate()
     {
         Events.Add(GameEvents.StarChanged, Stars.UpdateStarCount);
-        Events.Add(GameEvents.LanguageChanged, Lives.Reload);
+        Events.Add(GameEvents.LanguageChanged, OnLanguageChanged);
         base.OnCreate();
+    }
+
+    // Home stays open under the settings, so its labels take the new language here rather than on the next visit.
+    private void OnLanguageChanged()
+    {
+        Entity.AllInSubtree<LocalizedUIText>(includeInactive: true).ForEach(label => label.Reload());
+        Lives.Reload();
     }
 
     /// <summary>The Match3D button, for a guide; its next tap shows the mode's introduction again.</summary>

@@ -84,9 +84,10 @@ public sealed class BoosterItem : UIButton, IGuideCloneInit
         Face.FindImg("ImgInnerBG").AtlasName = select ? "Kit-Round-Green" : IsLocked ? "Kit-Round-Grey" : "Kit-Round-Teal";
         face.Need("Glow").Active = select;
         face.Need("ImgSelected").Active = select && !isGiven;
-        face.Need("ImgBoard").Active = !select && count > 0;
+        // A locked booster shows its lock even when some are owned, as its count would say it can be taken.
+        face.Need("ImgBoard").Active = !select && count > 0 && !IsLocked;
         face.Need("ImgPlus").Active = !select && count < 1 && !IsLocked;
-        face.Need("ImgLock").Active = !select && count < 1 && IsLocked;
+        face.Need("ImgLock").Active = !select && IsLocked;
         face.Need("ImgMarkFree").Active = IsFree;
         face.Need("ImgMarkUnlimited").Active = isGiven && !IsFree;
         Face.FindText("ImgBoard/Text").TextString = TLString.ToString(count);

@@ -10,6 +10,7 @@ public sealed class PuzzleTrees : IAssetSet
     private const int HudOrder = 1000;
     private const float SettingsX = 110;
     private const float SettingsY = 100;
+    private static readonly Color SkipPlate = Color.Hex(0x1E2A52).Faded(0.6f);
 
     private static readonly ParticleStyle Sparkles = new()
     {
@@ -74,8 +75,13 @@ public sealed class PuzzleTrees : IAssetSet
             SymbolSwitch("BtnSoundEffect", "Kit-Sound", 120).At(280, 0),
             Button("BtnQuit", Tone.Red, "PuzzleUI_Quit", 160, 100).At(435, 0)).Anchored(0, 0).At(SettingsX, SettingsY)).Stretched().Hidden();
 
-    private static Entity TapSkip() => Group("GameTapSkip", Heading("Text", "PuzzleUI_TapSkip", 56, Tone.Navy).Within(900))
-        .Anchored(0.5f, 0).At(0, 60).Hidden()
+    // A tall board reaches the foot of the screen, so the hint sits on a plate of its own rather than on the pieces.
+    private static Entity TapSkip() => Group("GameTapSkip",
+            Capsule("Text", "Kit-Pill", 300, 96).Tinted(SkipPlate)
+                .With(new HorizontalLayoutGroup { Padding = new Edges(44, 6, 44, 0), UsesChildScale = true })
+                .With<SizeFitter>()
+                .Holding(Heading("Label", "PuzzleUI_TapSkip", 56, Tone.Navy).Hugging(900)))
+        .Anchored(0.5f, 0).At(0, 66).Hidden()
         .WithClips(
             Clip("TapSkipStartAni", 0.3f, On("Text").Scale((0, 0), (0.2f, 1.1f), (0.3f, 1))),
             Clip("TapSkipAni", 1.2f, On("Text").Scale((0, 1), (0.6f, 1.06f), (1.2f, 1))).Looping(),
