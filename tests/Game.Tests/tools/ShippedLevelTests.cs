@@ -11,7 +11,7 @@ public sealed class ShippedLevelTests
     // The bands that tuning aims at, widened by what a sample of this size can be off.
     [Theory]
     [InlineData(Beat.Opening, 0.9, 1)]
-    [InlineData(Beat.Breather, 0.6, 0.9)]
+    [InlineData(Beat.Breather, 0.68, 0.96)]
     [InlineData(Beat.Debut, 0.74, 0.98)]
     [InlineData(Beat.Normal, 0.6, 0.9)]
     [InlineData(Beat.Hard, 0.32, 0.63)]

@@ -3,8 +3,8 @@ namespace Tool.Levels;
 /// <summary>How often the bot should win a level, and how closely tuning must find that out.</summary>
 /// <remarks>
 /// Every level that is billed alike aims at one share near the middle of its band, so that the class holds together, but for
-/// the levels just after the opening, which ease down to it. A breather is billed as a normal level: it is easy beside the
-/// hard one before it all the same.
+/// the levels just after the opening, which ease down to it. A breather and a debut are billed as normal levels, and are won
+/// more often than those: the one after a hard level, the other while its element is new.
 /// </remarks>
 internal static class Aim
 {
@@ -44,7 +44,8 @@ internal static class Aim
     private static double Share(Beat beat) => beat switch
     {
         Beat.Debut => 0.85,
-        Beat.Breather or Beat.Normal => 0.75,
+        Beat.Breather => 0.82,
+        Beat.Normal => 0.75,
         Beat.Hard => 0.48,
         Beat.SuperHard or Beat.Challenge or Beat.Nightmare => 0.31,
         _ => throw new ArgumentOutOfRangeException(nameof(beat), beat, null),
