@@ -5,11 +5,14 @@ public sealed class ShippedLevelTests
 {
     private const int LevelsPerBeat = 12;
     private const int GamesPerLevel = 8;
+    private const int EasingGames = 24;
+    private const int FirstLevelPastTheOpening = 21;
 
     // The bands that tuning aims at, widened by what a sample of this size can be off.
     [Theory]
     [InlineData(Beat.Opening, 0.9, 1)]
-    [InlineData(Beat.Breather, 0.6, 0.9)]
+    [InlineData(Beat.Breather, 0.68, 0.96)]
+    [InlineData(Beat.Debut, 0.74, 0.98)]
     [InlineData(Beat.Normal, 0.6, 0.9)]
     [InlineData(Beat.Hard, 0.32, 0.63)]
     [InlineData(Beat.SuperHard, 0.18, 0.48)]
@@ -28,6 +31,20 @@ public sealed class ShippedLevelTests
                    select BotGame.Play(json, seed, type) is null ? 0 : 1;
 
         Assert.InRange(wins.Average(), least, most);
+    }
+
+    // The first levels after the opening's sure wins lose far less often than the normal share, which they come down to by 40.
+    [Fact]
+    public void TheLevelsAfterTheOpeningEaseIn()
+    {
+        using var game = GameDriver.Load();
+        var wins = from level in Enumerable.Range(FirstLevelPastTheOpening, 10)
+                   where Rhythm.Of(level) is Beat.Normal or Beat.Breather or Beat.Debut
+                   let json = game.World.Assets.FindText(LevelFiles.Main(level))!
+                   from seed in Enumerable.Range(1, EasingGames)
+                   select BotGame.Play(json, seed) is null ? 0 : 1;
+
+        Assert.InRange(wins.Average(), 0.84, 0.97);
     }
 
     private static IEnumerable<string> Addresses(Beat beat) => beat == Beat.Nightmare

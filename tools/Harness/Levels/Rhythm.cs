@@ -6,8 +6,11 @@ public enum Beat
     /// <summary>One of the first twenty, which nearly everybody wins.</summary>
     Opening,
 
-    /// <summary>A normal level on the easy side: it follows a hard one, or brings a new element.</summary>
+    /// <summary>A normal level on the easy side, after a hard one.</summary>
     Breather,
+
+    /// <summary>A level that brings a new element, easier than a breather, so that the element is learnt before it gets hard.</summary>
+    Debut,
     Normal,
     Hard,
     SuperHard,
@@ -29,7 +32,7 @@ public static class Rhythm
         4 or 9 or 14 => Beat.Hard,
         19 => Beat.SuperHard,
         5 or 10 or 15 => Beat.Breather,
-        _ => Debuts.Levels.Values.Contains(level) ? Beat.Breather : Beat.Normal,
+        _ => Debuts.Levels.Values.Contains(level) ? Beat.Debut : Beat.Normal,
     };
 
     extension(Beat beat)

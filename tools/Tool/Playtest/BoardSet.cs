@@ -18,7 +18,7 @@ public abstract class BoardSet(string name, int count, LevelType type) : IPlayte
     {
         var json = Json(level, seed);
         if (player == Player.Greedy && BotGame.PlayTimed(json, seed, type) is var (moves, frames))
-            return new PlayedGame(moves is not null, frames);
+            return new PlayedGame(moves is not null, frames, moves is { } used ? Won(json, used) : null);
 
         var ending = BotGame.PlayAtRandom(json, seed, type);
         if (seed % ReplayEvery == 0 && BotGame.PlayAtRandom(json, seed, type) is var again && again != ending)
@@ -26,6 +26,13 @@ public abstract class BoardSet(string name, int count, LevelType type) : IPlayte
 
         return new PlayedGame(ending.IsWon, ending.Frame);
     }
+
+    /// <summary>What a won game tells of a level's budget: a loss always spends all of it.</summary>
+    private Dictionary<string, double> Won(string json, int used) => new()
+    {
+        ["taps to win"] = used,
+        ["moves left"] = new LevelCfg(1, TLJsonObject.Parse(json)!, type).Moves - used,
+    };
 
     protected static string Read(string address) => File.ReadAllText(Repository.PathTo("assets", address));
 

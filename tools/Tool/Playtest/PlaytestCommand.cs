@@ -90,7 +90,7 @@ public sealed class PlaytestCommand : IToolCommand
             var measured = tallies.Where(tally => tally.Highest.ContainsKey(name)).ToList();
             var (most, at) = measured.Select(tally => (tally.Highest[name], tally.Level)).Max();
             var total = measured.Sum(tally => tally.Sums[name]);
-            var mean = total / measured.Sum(tally => tally.Runs - tally.Faults);
+            var mean = total / measured.Sum(tally => tally.Counts[name]);
             Console.WriteLine($"{name,-24} highest {most:0.###} (level {at}), mean {mean:0.###}, total {total:0.###}");
         }
 

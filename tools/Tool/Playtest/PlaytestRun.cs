@@ -18,7 +18,7 @@ internal sealed record PlaytestRun(IPlaytestSet Set, Player Player, int FirstSee
     {
         var difficulties = levels.ConvertAll(Set.DifficultyOf);
         var (wins, faults) = (new int[levels.Count], new int[levels.Count]);
-        var figures = levels.ConvertAll(_ => (Highest: new Dictionary<string, double>(), Sums: new Dictionary<string, double>()));
+        var figures = levels.ConvertAll(_ => (Highest: new Dictionary<string, double>(), Sums: new Dictionary<string, double>(), Counts: new Dictionary<string, int>()));
         var games = Enumerable.Range(0, levels.Count).SelectMany(index => Enumerable.Range(0, Runs).Select(run => (index, FirstSeed + run)));
         var oneByOne = Partitioner.Create(games, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(oneByOne, new ParallelOptions { MaxDegreeOfParallelism = Threads }, game =>
@@ -33,13 +33,14 @@ internal sealed record PlaytestRun(IPlaytestSet Set, Player Player, int FirstSee
                     Interlocked.Increment(ref wins[index]);
                 if (outcome.Figures is { } measured)
                 {
-                    var (highest, sums) = figures[index];
+                    var (highest, sums, counts) = figures[index];
                     lock (highest)
                     {
                         foreach (var (name, value) in measured)
                         {
                             highest[name] = Math.Max(highest.GetValueOrDefault(name, double.MinValue), value);
                             sums[name] = sums.GetValueOrDefault(name) + value;
+                            counts[name] = counts.GetValueOrDefault(name) + 1;
                         }
                     }
                 }
@@ -56,6 +57,7 @@ internal sealed record PlaytestRun(IPlaytestSet Set, Player Player, int FirstSee
         {
             Highest = figures[index].Highest,
             Sums = figures[index].Sums,
+            Counts = figures[index].Counts,
         })];
     }
 

@@ -48,7 +48,7 @@ internal sealed class Dresser(LevelSlot slot, Pattern pattern, Dice dice, string
     {
         if (_lead == Materials.Coin || Syllabus.Practises(slot, _lead.Debut))
             return 2;
-        return slot.Beat is Beat.Breather or Beat.Normal ? 2 + dice.Below(2) : 3;
+        return slot.Beat is Beat.Breather or Beat.Debut or Beat.Normal ? 2 + dice.Below(2) : 3;
     }
 
     private bool Place(Material material)
