@@ -208,6 +208,38 @@ public sealed class RoomViewTests
         });
     }
 
+    // Rooms further along the story whose buttons still sit under a bar at some screen shape, to be moved clear.
+    private static readonly HashSet<string> StillUnderABar =
+    [
+        "3-2 slot 2", "3-3 slot 6", "3-3 slot 7", "4-1 slot 2", "4-1 slot 3", "4-1 slot 7", "4-1 slot 9", "4-2 slot 2", "4-2 slot 3",
+        "4-2 slot 6", "4-3 slot 2", "4-3 slot 7", "4-4 slot 3", "4-4 slot 6", "4-4 slot 9", "4-4 slot 10", "5-2 slot 11", "6-1 slot 11",
+        "6-2 slot 2", "6-2 slot 8", "6-2 slot 9",
+    ];
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    public void NoSlotsButtonHidesUnderTheHomeBars(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => RoomVerbs.PrepareRoom() }.WithScreen(width, height));
+        var ui = game.EnterRoom().Entity.Need("BuildingUI");
+        var menu = MainScene.Instance!.Menu.Entity;
+        var bars = ((string[])["UITop", "UIBottom"]).SelectMany(bar => menu.Need(bar).Children).Where(part => part.Rect is not null).ToList();
+        var slots = RoomVerbs.AllRooms().Select(id => User.StoryData.GetRoom(StoryBuildingType.Main, id.Building, id.Room))
+            .SelectMany(room => room.RoomCfg!.SlotCfgs.Values.Select(room.GetSlot));
+
+        var hidden = slots.SelectMany(slot =>
+        {
+            var button = SlotButton.Create(slot, ui).Entity;
+            var under = bars.Where(part => part.Rect!.WorldBounds.Overlaps(button.Rect!.WorldBounds))
+                .Select(part => (Slot: $"{slot.BuildingID}-{slot.RoomID} slot {slot.ID}", Bar: part.Name)).ToList();
+            button.Destroy();
+            return under;
+        }).Where(found => !StillUnderABar.Contains(found.Slot)).ToList();
+
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden.Select(found => $"{found.Slot} under {found.Bar}")));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -55,6 +55,20 @@ public sealed class PlayOnCarouselTests : IDisposable
         Assert.Equal((1, 2000, hammers + 1), (_continues, saved.CoinData.RealCoin, saved.BoosterData.FindBooster(BoosterID.Hammer)!.Num));
     }
 
+    [Fact]
+    public void ThePassesGiftBoxStandsClearOfTheMovesItAdds()
+    {
+        // The box, drawn at four fifths, hangs this far below its place on the card; the pill of moves must start lower.
+        const float BoxHang = 115;
+        PassVerbs.OpenPass();
+        var tile = Open().Entity.Subtree().Select(part => part.Get<DreamPassProductIconAni>()).OfType<DreamPassProductIconAni>().Single().Entity;
+
+        var pill = tile.Need("ImageStroeBox/ImgStepBg").Rect!;
+        var perUnit = pill.WorldBounds.Height / pill.Bounds.Height;
+        var boxBottom = tile.Need("BoxSkeleton").Position.Y - BoxHang * perUnit;
+        Assert.True(boxBottom >= pill.WorldBounds.Max.Y, $"The gift box reaches {boxBottom:0.00}, into the moves' pill from {pill.WorldBounds.Max.Y:0.00}.");
+    }
+
     private void Buy(PlayOnCarousel carousel)
     {
         _game.Click(carousel.Entity.Subtree().First(part => part.Name == "BtnBuy"));

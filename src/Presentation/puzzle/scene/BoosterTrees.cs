@@ -17,9 +17,9 @@ public sealed class BoosterTrees : IAssetSet
     public static Entity InUse() => Group<UseBoosterLayer>(nameof(UseBoosterLayer),
         Veil("Shadow", Color.Black with { A = 0.65f }).Stretched(-200, -200, -200, -200),
         Group("Panel",
-            Frame("BG", 300, 560),
+            Frame("BG", 320, 560),
             Boxed("ImgIcon", null, 150).At(0, 150),
-            Heading("TxtName", size: 40).Within(250).At(0, 36),
+            Heading("TxtName", size: 40).Within(236).At(0, 36),
             Body("TxtHelp", size: 34).Wrapped(216, 210).At(0, -110)).Sized(346, 560).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(0, 50),
         Icon("InHand", "Kit-Round-Gold").Holding(Boxed("ImgIcon", null, 116).At(0, 5))).Stretched().Lifted(Layers.Top, ShadowOrder).Hidden();
 

@@ -122,6 +122,28 @@ public sealed class PuzzleSceneTests : IDisposable
     }
 
     [Fact]
+    public void ABoosterInHandIsNamedAndExplainedInsideItsFrame()
+    {
+        // A frame's cream inside is 30 short of its edge on each side; words reaching past that touch the stitching.
+        const float FrameSide = 30;
+        User.BoosterData.GetBooster(BoosterID.CrossHammer).Add(1);
+        _game.EnterLevel(42);
+
+        _game.Click($"BtnBooster_{(int)BoosterID.CrossHammer}");
+        _game.Wait(0.5f);
+
+        var panel = _game.Find("UseBoosterLayer/Panel")!;
+        var frame = panel.Need("BG").Rect!;
+        var side = FrameSide * frame.WorldBounds.Width / frame.Bounds.Width;
+        var (left, right) = (frame.WorldBounds.Min.X + side, frame.WorldBounds.Max.X - side);
+        foreach (var part in (string[])["TxtName", "TxtHelp"])
+        {
+            var box = panel.Need(part).Rect!.WorldBounds;
+            Assert.True(box.Min.X >= left && box.Max.X <= right, $"{part} spans {box.Min.X:0.00}..{box.Max.X:0.00}, past the frame's inside {left:0.00}..{right:0.00}.");
+        }
+    }
+
+    [Fact]
     public void ADiceWithNothingToShuffleStaysInHandWithoutATip()
     {
         // Every piece lies in the bomb-to-be, and a dice leaves those where they are.

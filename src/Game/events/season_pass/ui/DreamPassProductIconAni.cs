@@ -16,7 +16,9 @@ public sealed class DreamPassProductIconAni : TLNode, IProductTile
     private const float LifeStoreRibbonY = 200;
     private const float BoxFade = 0.2f;
 
-    private static readonly Vector2 PlayOnBoxPlace = new(21, -75);
+    // In a continue offer the box sits in the well above the moves that the pass adds; the life store shows no moves.
+    private static readonly Vector2 PlayOnBoxPlace = new(21, 120);
+    private static readonly Vector2 LifeStoreBoxPlace = new(21, -75);
     private static readonly Vector2 StoreBoxPlace = new(35, 55);
 
     public UIButton BtnBuy => this.FindBtn("BtnBuy");
@@ -68,6 +70,8 @@ public sealed class DreamPassProductIconAni : TLNode, IProductTile
     {
         this.FindNode("ImageStroeBox").Active = false;
         this.FindNode("ImageLife").Active = true;
+        foreach (var box in (TLNode[])[Box, BoxLight])
+            box.Position2D = LifeStoreBoxPlace;
         var cost = this.FindNode("ImgCostBg");
         (cost.Active, cost.Scale, cost.AnchoredPositionY) = (true, LifeStoreCostScale, LifeStoreCostY);
 
