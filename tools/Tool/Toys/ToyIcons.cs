@@ -14,8 +14,8 @@ internal static class ToyIcons
     // How much of the card a toy's silhouette covers, and how close to its edge the outline may come, in its widths. A round
     // toy reaches the covered share well inside the margin; a long or thin one stops at the margin, and turns along the
     // card's diagonal first, where there is most room.
-    public const float Coverage = 0.47f;
-    public const float Margin = 0.04f;
+    private const float Coverage = 0.47f;
+    private const float Margin = 0.04f;
 
     /// <summary>
     /// A three-quarter view from above and in front, turned so that each toy shows its face, and framed by its silhouette
@@ -48,7 +48,7 @@ internal static class ToyIcons
     }
 
     /// <summary>The share of a picture that its toy covers, counting the soft edge by how much of each pixel it covers.</summary>
-    public static float Covered(SKBitmap picture)
+    private static float Covered(SKBitmap picture)
     {
         var sum = 0L;
         for (var y = 0; y < picture.Height; y++)
