@@ -8,14 +8,56 @@ internal static class ToyIcons
 {
     private static readonly SKColor Clear = new(0, 0, 0, 0);
 
-    /// <summary>A three-quarter view from above and in front, turned so that each toy shows its face.</summary>
+    // Every icon is seen from the same height, a third of the way up from level, so that all of them share one light and one slant.
+    private static readonly Vector3 Eye = new(0, 6, 10);
+
+    // How much of the card a toy's silhouette covers, and how close to its edge the outline may come, in its widths. A round
+    // toy reaches the covered share well inside the margin; a long or thin one stops at the margin, and turns along the
+    // card's diagonal first, where there is most room.
+    private const float Coverage = 0.47f;
+    private const float Margin = 0.04f;
+
+    /// <summary>
+    /// A three-quarter view from above and in front, turned so that each toy shows its face, and framed by its silhouette
+    /// rather than its model's size: centred on what it covers, and scaled until it covers the same share of the card as every
+    /// other toy, or until its outline reaches the card's margin.
+    /// </summary>
     public static SKBitmap Icon(Mesh mesh, MElementType type, int size)
     {
-        var pose = Pose(type);
-        var painter = new ToyPainter(size, size).Add(mesh, pose);
-        var (eye, target) = (new Vector3(0, 6, 10), Vector3.Zero);
-        var span = Span(mesh, pose, eye, target) * 1.12f;
-        return painter.Paint(eye, target, Vector3.UnitY, span, perspective: false, outline: size / 40f, Clear);
+        var outline = size / 40f;
+        var view = Matrix4x4.CreateLookAt(Eye, Vector3.Zero, Vector3.UnitY);
+        var pose = Pose(type) * Matrix4x4.CreateFromAxisAngle(Vector3.Normalize(Eye), float.DegreesToRadians(Lean(type)));
+        var (low, high) = Bounds(mesh, pose * view);
+        var centre = (low + high) / 2;
+        Matrix4x4.Invert(view, out var toWorld);
+        var shift = Vector3.TransformNormal(new Vector3(centre, 0), toWorld);
+        var world = pose * Matrix4x4.CreateTranslation(-shift);
+
+        // The share of a square of the toy's longest side that its silhouette covers, measured flat without an outline.
+        var longest = MathF.Max(high.X - low.X, high.Y - low.Y);
+        using var mask = new ToyPainter(size, size, supersample: 1).Add(mesh, world)
+            .Paint(Eye, Vector3.Zero, Vector3.UnitY, longest, perspective: false, outline: 0, Clear);
+        var filled = Covered(mask);
+
+        // The longest side in the card's widths: at most what the margins and outline leave, and less for a toy full enough to
+        // cover the share at that.
+        var room = 1 - 2 * Margin - 2 * outline / size;
+        var across = MathF.Min(room, MathF.Sqrt(Coverage / filled));
+        var painter = new ToyPainter(size, size).Add(mesh, world);
+        return painter.Paint(Eye, Vector3.Zero, Vector3.UnitY, longest / across, perspective: false, outline, Clear);
+    }
+
+    /// <summary>The share of a picture that its toy covers, counting the soft edge by how much of each pixel it covers.</summary>
+    private static float Covered(SKBitmap picture)
+    {
+        var sum = 0L;
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+                sum += picture.GetPixel(x, y).Alpha;
+        }
+
+        return sum / (255f * picture.Width * picture.Height);
     }
 
     /// <summary>The icon as a drawing that the bake takes like any other.</summary>
@@ -42,9 +84,11 @@ internal static class ToyIcons
         canvas.Clear(new SKColor(0xFB, 0xE5, 0xBE));
         using var font = new SKFont(SKTypeface.Default, 13);
         using var ink = new SKPaint { Color = new SKColor(0x5A, 0x3A, 0x22), IsAntialias = true };
+        using var card = new SKPaint { Color = new SKColor(0xFF, 0xF4, 0xDC), IsAntialias = true };
         foreach (var (index, (mesh, type)) in kinds.Index())
         {
             var (x, y) = (index % columns * cell, index / columns * (cell + 24));
+            canvas.DrawRoundRect(x + 2, y + 2, cell - 4, cell - 4, 14, 14, card); // the icon's own square, to judge its margins by
             using var icon = Icon(mesh, type, cell);
             using var image = SKImage.FromBitmap(icon);
             canvas.DrawImage(image, x, y, new SKSamplingOptions(SKFilterMode.Linear));
@@ -77,8 +121,11 @@ internal static class ToyIcons
     // Toys face -Z, away from this camera, so most are turned round to show their fronts a little from the side.
     private static Matrix4x4 Pose(MElementType type) => type switch
     {
-        MElementType.Record or MElementType.Pizza => Matrix4x4.CreateRotationX(float.DegreesToRadians(35)),
-        MElementType.Plane or MElementType.Van or MElementType.Dog or MElementType.Duck => Turn(-125),
+        MElementType.Record => Tilt(35),
+        MElementType.Pizza => Tilt(60),
+        MElementType.Plane => Turn(-125) * Tilt(30),
+        MElementType.Van or MElementType.Dog or MElementType.Duck => Turn(-125),
+        MElementType.BeachHat => Turn(-25) * Tilt(20),
         MElementType.Banana or MElementType.HotDog or MElementType.Cheese => Turn(-20),
         MElementType.Cup => Turn(-30),
         MElementType.Phone or MElementType.Perfume or MElementType.ClipBag => Turn(160),
@@ -87,17 +134,30 @@ internal static class ToyIcons
 
     private static Matrix4x4 Turn(float degrees) => Matrix4x4.CreateRotationY(float.DegreesToRadians(degrees));
 
-    // The height of view that holds the posed mesh, seen flat from the eye.
-    private static float Span(Mesh mesh, Matrix4x4 pose, Vector3 eye, Vector3 target)
+    // Tips a flat toy's top towards the eye.
+    private static Matrix4x4 Tilt(float degrees) => Matrix4x4.CreateRotationX(float.DegreesToRadians(degrees));
+
+    // A long toy leans about the line of sight, its right end up, to lie along the card's diagonal where it has most room; in
+    // degrees. The eye stays where it is, so the light falls on it from the same side of the card as on every other toy.
+    private static float Lean(MElementType type) => type switch
     {
-        var view = Matrix4x4.CreateLookAt(eye, target, Vector3.UnitY);
-        var most = 0f;
+        MElementType.Banana => 30,
+        MElementType.HotDog => 35,
+        MElementType.Pizza => 30,
+        MElementType.Plane => 20,
+        _ => 0,
+    };
+
+    // The corners of the rectangle that holds the posed mesh, seen flat through the view.
+    private static (Vector2 Low, Vector2 High) Bounds(Mesh mesh, Matrix4x4 toView)
+    {
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         foreach (var vertex in mesh.Vertices)
         {
-            var p = Vector3.Transform(Vector3.Transform(vertex.Position, pose), view);
-            most = MathF.Max(most, MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)));
+            var p = Vector3.Transform(vertex.Position, toView);
+            (low, high) = (Vector2.Min(low, new Vector2(p.X, p.Y)), Vector2.Max(high, new Vector2(p.X, p.Y)));
         }
 
-        return 2 * most;
+        return (low, high);
     }
 }
