@@ -59,6 +59,12 @@ internal sealed class PairSieve : IBroadPhaseFilter
             return false;
         }
 
+        // The library searches the pairs of a sleeping body that something wakes in the middle of its search or not,
+        // depending on the order in which it finds them, and that order differs from one process to the next. So
+        // only the pairs of a body awake from the start are remembered, and those of two sleeping ones left to it.
+        if (!a.Link.IsAwake && !b.Link.IsAwake)
+            return true;
+
         var key = a.ShapeId < b.ShapeId ? new PairKey(a.ShapeId, b.ShapeId) : new PairKey(b.ShapeId, a.ShapeId);
         ref var record = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out var known);
         record.Offered = _pass;
@@ -66,10 +72,7 @@ internal sealed class PairSieve : IBroadPhaseFilter
         if (known && record.Searched >= since)
             return false;
 
-        // The library searches no pair of two sleeping bodies, and a body woken by a move wakes only with the next
-        // sub-step; until then the pair is left for it to pass over.
-        if (a.RigidBody!.IsActive || b.RigidBody!.IsActive)
-            record.Searched = _pass;
+        record.Searched = _pass;
         return true;
     }
 

@@ -40,8 +40,14 @@ internal sealed class PhysicsLink
     private int _anchorPass = int.MaxValue;
     private int _checkedPass = -1;
 
+    /// <summary>Whether the body was awake when the sub-step under way began.</summary>
+    public bool IsAwake { get; private set; }
+
     /// <summary>Where the body was before the sub-step under way.</summary>
-    public JVector Before { get; set; }
+    public JVector Before { get; private set; }
+
+    /// <summary>Notes where the body is, and whether it is awake, as a sub-step begins.</summary>
+    public void NoteBefore() => (Before, IsAwake) = (Body.Position, Body.IsActive);
 
     public bool IsEmpty => Owner is null && _shapes.Count == 0;
 
