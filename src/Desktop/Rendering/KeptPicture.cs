@@ -32,9 +32,24 @@ internal sealed unsafe class KeptPicture : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
+    /// <summary>
+    /// Binds the picture kept from the frame before with <paramref name="part"/> of it cleared to nothing, and only that
+    /// part open to drawing, so that the meshes drawn anew there replace what was.
+    /// </summary>
+    public void BeginPart(PixelBox part)
+    {
+        Rlgl.EnableFramebuffer(_framebuffer);
+        Rlgl.Viewport(0, 0, _width, _height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+    }
+
     /// <summary>Ends the drawing, with <paramref name="area"/> the pixels of the picture that the meshes may cover, and binds the target again.</summary>
     public void End(PixelBox area, uint target, Viewport viewport)
     {
+        Rlgl.DisableScissorTest();
         (_area, IsKept) = (area, true);
         if (target == 0)
             Rlgl.DisableFramebuffer();

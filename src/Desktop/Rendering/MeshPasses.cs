@@ -21,6 +21,12 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>Texels of the shadow map that a surface is looked up off itself, along its normal.</summary>
     private const float ShadowOffsetTexels = 1.5f;
 
+    /// <summary>
+    /// Texels of the shadow map round a point that its shading may read: the soft edge's outer taps, the look-up off
+    /// the surface along its normal, and a texel each way for rounding.
+    /// </summary>
+    private const float ShadowReachTexels = 6;
+
     /// <summary>The least room, in the map's depth, between a surface that faces the light and its own shadow.</summary>
     private const float ShadowBias = 0.0006f;
 
@@ -68,6 +74,16 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>Where the casters lie in the shadow map, as (left, bottom, right, top); nothing is in shadow outside it.</summary>
     private Vector4 _casterArea;
 
+    /// <summary>
+    /// The frame differs from the one before in a few meshes only, and the pictures of its runs are drawn anew where it
+    /// differs: on <see cref="_changedPixels"/> of the screen, and of the shadow map on <see cref="_changedTexels"/>.
+    /// Only the meshes that reach those pixels are sent to be drawn.
+    /// </summary>
+    private bool _inPart;
+
+    private PixelBox _changedPixels, _changedTexels;
+    private (int Width, int Height) _size;
+
     public MeshPasses() => _glow = new OutlineGlow(_meshes, _flat);
 
     /// <summary>Draws what the frame's meshes need before the frame itself, off screen. Leaves the target and viewport as they were.</summary>
@@ -79,8 +95,12 @@ internal sealed class MeshPasses : IDisposable
 
         _meshes.Prepare(list);
         _frame = Frame.Of(list);
+        _size = (viewport.Width, viewport.Height);
         _memory.Compare(list, new FrameMemory.Views(_frame.CameraToClip, _frame.ScreenToClip, _frame.WorldToShadow, _frame.IsShadowed, viewport, list.Light));
-        if (!_memory.SameScene)
+        _inPart = _memory.FewChanged && (_shadowDrawn || !_frame.IsShadowed) && AllKept(list);
+        if (_inPart)
+            FindChanges(list, viewport);
+        if (!_memory.SameScene && !_inPart)
         {
             foreach (var picture in _pictures)
                 picture.Forget();
@@ -90,7 +110,7 @@ internal sealed class MeshPasses : IDisposable
         var target = Rlgl.GetActiveFramebuffer();
         // A scene at rest casts the shadows, and an outline at rest the glow, that the last frame drew.
         if (_frame.IsShadowed && !(_shadowDrawn && _memory.SameScene))
-            DrawShadowMap();
+            DrawShadowMap(_inPart ? _changedTexels : new PixelBox(0, 0, ShadowSize, ShadowSize));
         _shadowDrawn = _frame.IsShadowed;
         if (list.HasOutlines && !(_glowDrawn && _memory.SameOutlines))
             _glow.Prepare(list, viewport, _frame.CameraToClip, _frame.ScreenToClip);
@@ -104,10 +124,19 @@ internal sealed class MeshPasses : IDisposable
     {
         if (run.Space == MeshSpace.Camera)
         {
-            // A moving scene is drawn straight to the target; one at rest is drawn once more, to be kept.
+            // A moving scene is drawn straight to the target; where only a few meshes moved since the frame before,
+            // the kept picture is drawn anew where they were and are.
             var picture = PictureOf(list, run);
-            if (!picture.IsKept && _memory.SameScene)
+            if (_inPart)
             {
+                var target = Rlgl.GetActiveFramebuffer();
+                picture.BeginPart(_changedPixels);
+                DrawRun(list, run, new Viewport(0, 0, viewport.Width, viewport.Height));
+                picture.End(Covered(list, run, viewport), target, viewport);
+            }
+            else if (!picture.IsKept && (_memory.SameScene || _memory.FewChanged))
+            {
+                // A scene at rest, or one in which only a few meshes move, is drawn whole once more, to be kept.
                 var target = Rlgl.GetActiveFramebuffer();
                 picture.Begin(viewport);
                 DrawRun(list, run, new Viewport(0, 0, viewport.Width, viewport.Height));
@@ -298,8 +327,14 @@ internal sealed class MeshPasses : IDisposable
 
             if (forShadow)
             {
-                var (min, max) = Flat(draw.Mesh.Bounds, draw.ToWorld * _frame.WorldToShadow);
+                var (min, max, _) = Flat(draw.Mesh.Bounds, draw.ToWorld * _frame.WorldToShadow);
                 (low, high) = (Vector2.Min(low, min), Vector2.Max(high, max));
+                if (_inPart && !Overlaps(Texels(min, max), _changedTexels))
+                    continue;
+            }
+            else if (_inPart && !Overlaps(PixelsOf(draw), _changedPixels))
+            {
+                continue;
             }
 
             // The camera looks along its -z, so the nearest has the largest z. The shadow map's order does not matter.
@@ -335,7 +370,7 @@ internal sealed class MeshPasses : IDisposable
 
         foreach (ref readonly var draw in meshes)
         {
-            if (draw.Tint.A < 1)
+            if (draw.Tint.A < 1 && !(_inPart && !Overlaps(PixelsOf(draw), _changedPixels)))
             {
                 var first = _instances.Count;
                 _instances.Add(Lit(draw, view, inCamera: true));
@@ -362,7 +397,8 @@ internal sealed class MeshPasses : IDisposable
 
     private static bool IsMirrored(in Matrix4x4 toWorld) => toWorld.GetDeterminant() < 0;
 
-    private void DrawShadowMap()
+    /// <summary>Draws the shadow map anew on <paramref name="texels"/>, keeping the rest of it.</summary>
+    private void DrawShadowMap(PixelBox texels)
     {
         if (_shadowTarget == 0)
         {
@@ -376,6 +412,8 @@ internal sealed class MeshPasses : IDisposable
 
         Rlgl.EnableFramebuffer(_shadowTarget);
         Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(texels.X, texels.Y, texels.Width, texels.Height);
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
@@ -394,23 +432,106 @@ internal sealed class MeshPasses : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableVertexArray();
         Rlgl.DisableDepthTest();
+        Rlgl.DisableScissorTest();
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    /// <summary>The least and most x and y in clip space of a mesh's bounds, placed by an orthographic projection.</summary>
-    private static (Vector2 Min, Vector2 Max) Flat(in Bounds3 bounds, in Matrix4x4 toClip)
+    /// <summary>
+    /// The least and most x and y in clip space of a mesh's bounds, placed by an orthographic projection, and its least
+    /// depth there.
+    /// </summary>
+    private static (Vector2 Min, Vector2 Max, float Nearest) Flat(in Bounds3 bounds, in Matrix4x4 toClip)
     {
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        var nearest = float.PositiveInfinity;
         for (var corner = 0; corner < 8; corner++)
         {
             var point = Vector3.Transform(
                 new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z),
                 toClip);
             (min, max) = (Vector2.Min(min, new Vector2(point.X, point.Y)), Vector2.Max(max, new Vector2(point.X, point.Y)));
+            nearest = MathF.Min(nearest, point.Z);
         }
 
-        return (min, max);
+        return (min, max, nearest);
     }
+
+    /// <summary>Whether every run seen through the camera holds its picture of the frame before.</summary>
+    private bool AllKept(DrawList list)
+    {
+        foreach (ref readonly var run in list.MeshRuns)
+        {
+            if (run.Space == MeshSpace.Camera && !PictureOf(list, run).IsKept)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Where a frame that differs from the one before in a few meshes differs. In the shadow map, those of them that cast
+    /// shadows cover new texels and leave others, where they were and where they are. On the screen, the meshes cover
+    /// new pixels and leave others, and so do their shadows: a change in the map is seen on whatever lies in the light's
+    /// path from the changed caster's nearest point on, as far as the map's soft edge looks round each point.
+    /// </summary>
+    private void FindChanges(DrawList list, Viewport viewport)
+    {
+        var (pixels, texels) = (PixelBox.Empty, PixelBox.Empty);
+        Matrix4x4.Invert(_frame.WorldToShadow, out var shadowToWorld);
+        var shadowToClip = shadowToWorld * _frame.CameraToClip;
+        foreach (ref readonly var change in _memory.Changes)
+        {
+            if (!IsInCamera(list, change.Index))
+                continue;
+
+            ref readonly var now = ref list.Meshes[change.Index];
+            for (var when = 0; when < 2; when++)
+            {
+                var (mesh, toWorld, casts) = when == 0 ? (change.Mesh, change.ToWorld, change.CastsShadows) : (now.Mesh, now.ToWorld, now.Renderer.CastsShadows);
+                pixels = pixels.Union(PixelBox.Covering(mesh.Bounds, toWorld * _frame.CameraToClip, viewport.Width, viewport.Height));
+                if (!_frame.IsShadowed || !casts)
+                    continue;
+
+                var (min, max, nearest) = Flat(mesh.Bounds, toWorld * _frame.WorldToShadow);
+                texels = texels.Union(Texels(min, max));
+                var reach = new Vector2(ShadowReachTexels * 2f / ShadowSize);
+                // In the light's clip space depth runs from -1 to 1; a point is shaded by the map from a little nearer
+                // than the map's own depth, by at most a few times the bias.
+                var path = new Bounds3(new Vector3(min - reach, nearest - (20 * ShadowBias)), new Vector3(max + reach, 1));
+                pixels = pixels.Union(PixelBox.Covering(path, shadowToClip, viewport.Width, viewport.Height));
+            }
+        }
+
+        _changedPixels = pixels.Grown(2).Within(viewport.Width, viewport.Height);
+        _changedTexels = texels.Grown(1).Within(ShadowSize, ShadowSize);
+    }
+
+    /// <summary>Whether the mesh at this place in the draw list is in a run seen through the camera.</summary>
+    private static bool IsInCamera(DrawList list, int index)
+    {
+        foreach (ref readonly var run in list.MeshRuns)
+        {
+            if (index >= run.FirstMesh && index < run.FirstMesh + run.Count)
+                return run.Space == MeshSpace.Camera;
+        }
+
+        return false;
+    }
+
+    /// <summary>The pixels of the frame that a mesh seen through the camera may cover.</summary>
+    private PixelBox PixelsOf(in MeshDraw draw) => PixelBox.Covering(draw.Mesh.Bounds, draw.ToWorld * _frame.CameraToClip, _size.Width, _size.Height);
+
+    /// <summary>The texels of the shadow map between two corners in the light's clip space.</summary>
+    private static PixelBox Texels(Vector2 min, Vector2 max)
+    {
+        var (low, high) = ((min + Vector2.One) / 2 * ShadowSize, (max + Vector2.One) / 2 * ShadowSize);
+        var (x, y) = ((int)MathF.Floor(Math.Clamp(low.X, -1, ShadowSize + 1)), (int)MathF.Floor(Math.Clamp(low.Y, -1, ShadowSize + 1)));
+        var (right, top) = ((int)MathF.Ceiling(Math.Clamp(high.X, -1, ShadowSize + 1)), (int)MathF.Ceiling(Math.Clamp(high.Y, -1, ShadowSize + 1)));
+        return new PixelBox(x, y, right - x, top - y).Within(ShadowSize, ShadowSize);
+    }
+
+    private static bool Overlaps(PixelBox a, PixelBox b) =>
+        !a.IsEmpty && !b.IsEmpty && a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     /// <summary>How many world units one unit of the mesh's own space is, on the whole.</summary>
     private static float Scale(in Matrix4x4 toWorld) => MathF.Max(MathF.Cbrt(MathF.Abs(toWorld.GetDeterminant())), 1e-6f);

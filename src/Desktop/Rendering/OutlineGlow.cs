@@ -29,14 +29,22 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
     private RenderTexture2D _blurred;
     private PixelBox _glowArea;
 
+    // What the last glow drew in each picture: the rest of each is clear already, and only this needs clearing again,
+    // which spares clearing three pictures of the screen's size in every frame in which an outline moves.
+    private PixelBox _drawnShapes, _drawnAcross, _drawnBlurred;
+
     /// <summary>Draws and blurs the silhouettes. Leaves another target bound.</summary>
     public void Prepare(DrawList list, Viewport viewport, in Matrix4x4 cameraToClip, in Matrix4x4 screenToClip)
     {
         Fit(viewport.Width, viewport.Height);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.EnableScissorTest();
+        Clear(_silhouettes, _drawnShapes);
+        Clear(_across, _drawnAcross);
+        Clear(_blurred, _drawnBlurred);
+        Rlgl.DisableScissorTest();
         Rlgl.EnableFramebuffer(_silhouettes.Id);
         Rlgl.Viewport(0, 0, viewport.Width, viewport.Height);
-        Rlgl.ClearColor(0, 0, 0, 0);
-        Rlgl.ClearScreenBuffers();
         flat.Use();
         var shapes = PixelBox.Empty;
         foreach (ref readonly var run in list.MeshRuns)
@@ -57,19 +65,16 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableColorBlend();
-        // The blurred pictures are cleared whole, so that taps beyond the box read nothing, as they would.
-        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[_across, _blurred])
-        {
-            Rlgl.EnableFramebuffer(picture.Id);
-            Rlgl.ClearScreenBuffers();
-        }
-
+        // Beyond what the blur draws the blurred pictures are clear, so that taps beyond the box read nothing, as they would.
         var (width, height) = (viewport.Width, viewport.Height);
         var (small, low) = (_blurred.Texture.Width, _blurred.Texture.Height);
         var blurArea = shapes.Grown(Reach).Scaled(1f / Reduction).Within(small, low);
         _glowArea = blurArea.Scaled(Reduction).Within(width, height);
         // Across, on the rows that the taps down the picture will read as well.
         var rows = shapes.Grown(2 * Reach).Within(width, height);
+        _drawnShapes = shapes.Grown(1).Within(width, height);
+        _drawnAcross = new PixelBox(blurArea.X, rows.Y, blurArea.Width, rows.Height);
+        _drawnBlurred = blurArea;
         Rlgl.EnableScissorTest();
         Rlgl.Viewport(0, 0, small, height);
         Rlgl.Scissor(blurArea.X, rows.Y, blurArea.Width, rows.Height);
@@ -127,6 +132,21 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         var (small, low) = (Math.Max(width / Reduction, 1), Math.Max(height / Reduction, 1));
         _across = Load(small, height);
         _blurred = Load(small, low);
+        (_drawnShapes, _drawnAcross, _drawnBlurred) = (Whole(_silhouettes), Whole(_across), Whole(_blurred));
+
+        static PixelBox Whole(RenderTexture2D picture) => new(0, 0, picture.Texture.Width, picture.Texture.Height);
+    }
+
+    /// <summary>Clears the part of a picture that the scissor test lets through.</summary>
+    private static void Clear(RenderTexture2D picture, PixelBox part)
+    {
+        if (part.IsEmpty)
+            return;
+
+        Rlgl.EnableFramebuffer(picture.Id);
+        Rlgl.Viewport(0, 0, picture.Texture.Width, picture.Texture.Height);
+        Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
+        Rlgl.ClearScreenBuffers();
     }
 
     private static RenderTexture2D Load(int width, int height)

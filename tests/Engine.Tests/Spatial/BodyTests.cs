@@ -139,6 +139,42 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(Pile.Inside.Min.Y + expected, upper.Entity.LocalPosition.Y, 0.05f);
     }
 
+    // Pairs of bodies that have not moved since they were last searched for contacts are not searched again, so a
+    // change by code to a body at rest, whether it moves, turns or grows it, must have its pairs searched anew. The
+    // two cubes float with their upright boxes overlapping but apart, so that no contact from before can part them.
+    [Theory]
+    [InlineData("slide")]
+    [InlineData("turn")]
+    [InlineData("grow")]
+    public void AToyChangedByCodeIntoANeighbourAtRestPushesItAway(string how)
+    {
+        _pile.Physics.Gravity = Vector3.Zero;
+        var quarter = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+        var changed = _pile.Toy(new Vector3(0, -8, 0), Pile.Shapes[0], quarter);
+        var neighbour = _pile.Toy(new Vector3(1.5f, -8, 1.5f), Pile.Shapes[0]);
+        _host.Wait(2);
+        Assert.True(changed.IsSleeping && neighbour.IsSleeping);
+        var (bounds, other) = (changed.Entity.Get<Collider>()!.WorldBounds, neighbour.Entity.Get<Collider>()!.WorldBounds);
+        Assert.True(bounds.Max.X > other.Min.X && bounds.Max.Z > other.Min.Z);
+        var resting = neighbour.Entity.Position;
+
+        switch (how)
+        {
+            case "slide":
+                changed.Entity.LocalPosition += new Vector3(0.3f, 0, 0.3f);
+                break;
+            case "turn":
+                changed.Entity.LocalRotation = Quaternion.Identity;
+                break;
+            case "grow":
+                changed.Entity.LocalScale = new Vector3(1.5f);
+                break;
+        }
+
+        _host.Wait(1);
+        Assert.InRange(Vector3.Distance(neighbour.Entity.Position, resting), 0.03f, 5);
+    }
+
     [Fact]
     public void ReParentingKeepsTheWorldPlaceOrMovesTheBodyWithTheEntity()
     {

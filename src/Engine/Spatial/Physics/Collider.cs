@@ -103,4 +103,38 @@ internal sealed class ColliderShape(Collider collider, PhysicsLink link, RigidBo
     public Collider Collider { get; } = collider;
 
     public PhysicsLink Link { get; } = link;
+
+    private JBoundingBox _tight;
+    private int _tightPass = -1;
+
+    /// <summary>
+    /// The smallest upright box around the shape where its body is now, from its farthest points along each axis; taken
+    /// once for each <paramref name="pass"/>.
+    /// </summary>
+    public ref readonly JBoundingBox TightBounds(int pass)
+    {
+        if (_tightPass == pass || RigidBody is not { } body)
+            return ref _tight;
+
+        _tightPass = pass;
+        var orientation = body.Orientation;
+        var position = body.Position;
+        var (min, max) = (position, position);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var direction = JVector.Zero.With(axis, 1);
+            max = max.With(axis, max.At(axis) + Reach(direction));
+            min = min.With(axis, min.At(axis) - Reach(-direction));
+        }
+
+        _tight = new JBoundingBox(min, max);
+        return ref _tight;
+
+        // How far the shape reaches from the body's origin along a world direction.
+        float Reach(in JVector direction)
+        {
+            SupportMap(JVector.ConjugatedTransform(direction, orientation), out var point);
+            return JVector.Dot(JVector.Transform(point, orientation), direction);
+        }
+    }
 }

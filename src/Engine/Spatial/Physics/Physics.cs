@@ -29,6 +29,7 @@ public sealed class Physics : IDisposable
     private readonly JitterWorld _world = new();
     private readonly WallGuard _walls = new();
     private readonly GentleParting _parting = new();
+    private readonly PairSieve _sieve = new();
     private readonly Dictionary<Entity, PhysicsLink> _links = [];
     private readonly List<PhysicsLink> _order = [];
     private readonly Dictionary<Mesh, RigidBodyShape> _hulls = [];
@@ -44,6 +45,7 @@ public sealed class Physics : IDisposable
         SolverIterations = 6;
         _world.AllowDeactivation = true;
         _world.NarrowPhaseFilter = _parting;
+        _world.BroadPhaseFilter = _sieve;
 
         // The broad phase finds contacts in the order of a hash whose seed differs in every process; the default solver
         // takes them in that order, so the same start would settle differently from one run to the next.
@@ -241,6 +243,7 @@ public sealed class Physics : IDisposable
             // A full set of contact points for every touching pair costs a third of a sub-step; the first sub-step of a
             // frame finds them, and the others keep the set up to date from each pair's deepest point.
             _world.EnableAuxiliaryContactPoints = i == 0;
+            _sieve.NextPass();
             _world.Step(SubStepTime, multiThread: false);
             AfterSubStep();
         }
