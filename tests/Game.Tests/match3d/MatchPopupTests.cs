@@ -183,6 +183,9 @@ public sealed class MatchPopupTests : IDisposable
         Assert.False(DataManager.SharedAppSettings.IsBackgroundSoundOn);
         Assert.True(AdManager.Instance.IsMute);
         Assert.True(pause.FindNode("PanelBase/BGImg/BtnMusic/MusicOff").Active);
+        _game.Wait(2);
+        var tip = pause.Entity.Find("Container/PanelBase/BGImg/SimpleTips/TipsBG")!.Rect!.WorldBounds;
+        Assert.False(tip.Overlaps(pause.Entity.Find("Container/PanelBase/TitleBG")!.Rect!.WorldBounds), "the tip rises over the title");
 
         _game.Click("BtnContinue");
         _game.WaitUntil(() => pause.IsDestroyed);

@@ -5,7 +5,8 @@ public sealed class Match3DPauseAlert : AlertBase
 {
     public const string Address = "MUIPrefab/Match3DPauseAlert.prefab";
 
-    private const float TipLift = 100;
+    // Low enough that the tip, once risen, stays under the title ribbon; it starts over the tapped button.
+    private const float TipLift = 40;
 
     /// <summary>Runs once the pop-up has gone, when the level goes on.</summary>
     public Action? ResumeAction { get; set; }

@@ -144,6 +144,36 @@ public sealed class PuzzleSceneTests : IDisposable
     }
 
     [Fact]
+    public void ABoosterInHandHidesItsSlotsBadgesUnderTheRingUntilItIsPutBackOrSpent()
+    {
+        var hammer = User.BoosterData.GetBooster(BoosterID.Hammer);
+        hammer.Add(1);
+        var seen = new List<(bool Free, bool Count)>();
+        void Look(PuzzleScene shown)
+        {
+            var slot = shown.Hud.BoosterBar.Entity.Need($"BtnBooster_{(int)BoosterID.Hammer}");
+            seen.Add((slot.Need("ImgFree").Active, slot.Need("ImgNumBG").Active));
+        }
+
+        var scene = _game.EnterLevel(42);
+        _game.Click($"BtnBooster_{(int)BoosterID.Hammer}");
+        Look(scene);
+        _game.Press(Key.Escape);
+        Look(scene);
+
+        // In its first level the hammer is free, and its tutorial puts it in hand.
+        var guide = _game.EnterLevelWithGuide(hammer.Cfgs.UnlockLevel, out scene)!;
+        Look(scene);
+        _game.TapWhereGuidePoints(scene, guide);
+        Look(scene);
+        _game.ClickCell(scene, MatchMatrixBooster.GetNormalList(scene.Board)[0].Element.TilePos);
+        _game.Rest(scene);
+        Look(scene);
+
+        Assert.Equal([(false, false), (false, true), (true, false), (false, false), (false, true)], seen);
+    }
+
+    [Fact]
     public void ADiceWithNothingToShuffleStaysInHandWithoutATip()
     {
         // Every piece lies in the bomb-to-be, and a dice leaves those where they are.

@@ -17,6 +17,14 @@ public sealed class MatchPages : IGalleryPages
         GalleryPage.Of(() => PlayOn(MPuzzleData.PlayOnType.OutOfSpace, guided: false), () => MatchVerbs.OpenMatch(level: 20), "Space"),
         GalleryPage.Of(() => PlayOn(MPuzzleData.PlayOnType.OutOfTime, guided: true), () => MatchVerbs.OpenMatch(level: 2), "TimeGuided"),
         GalleryPage.Of(Match3DPauseAlert.Create, () => MatchVerbs.OpenMatch()),
+        new("Match3DPauseAlert-Tip", studio =>
+        {
+            var game = studio.Game(() => MatchVerbs.OpenMatch());
+            game.Show(Match3DPauseAlert.Create);
+            game.Click("BtnMusic");
+            game.Wait(2);
+            studio.Shoot();
+        }),
         GalleryPage.Of(
             () => MatchBoosterStoreAlert.Create(DataManager.CurrentUser.GetMatchBoosterData().GetBooster(BoosterID.Fan), null),
             () => MatchVerbs.OpenMatch(level: 9)),

@@ -14,6 +14,7 @@ public sealed class PuzzlePages : IGalleryPages
         new($"{nameof(PuzzleScene)}-FiveGoals", FiveGoals),
         new($"{nameof(PuzzleScene)}-Streak", Streak),
         new($"{nameof(PuzzleScene)}-Booster", studio => AfterClick(studio, "BtnBooster_101")),
+        new($"{nameof(PuzzleScene)}-FreeBooster", studio => AfterClick(studio, "BtnBooster_101", atHammersUnlock: true)),
         new($"{nameof(PuzzleScene)}-Settings", studio => AfterClick(studio, "BtnSettingOpen")),
         new(nameof(BoosterStoreAlert), studio => Show(studio, () => BoosterStoreAlert.Create(Hammer, null))),
         new(nameof(BoosterUnlockAlert), studio => Show(studio, () => BoosterUnlockAlert.Create(Hammer))),
@@ -47,10 +48,11 @@ public sealed class PuzzlePages : IGalleryPages
 
     private static Booster Hammer => DataManager.CurrentUser.BoosterData.GetBooster(BoosterID.Hammer);
 
-    private static void AfterClick(Studio studio, string button)
+    /// <summary>In a later level, or in the hammer's first, where it is free.</summary>
+    private static void AfterClick(Studio studio, string button, bool atHammersUnlock = false)
     {
         var game = studio.Game(() => Hammer.Add(2));
-        game.EnterLevel(42);
+        game.EnterLevel(atHammersUnlock ? Hammer.Cfgs.UnlockLevel : 42);
         game.Click(button);
         game.Wait(1);
     }

@@ -20,6 +20,7 @@ public sealed class BoosterSelection(PuzzleScene scene)
         Board.Boosters.HideBoosterLayer();
         scene.Hud.BoosterInUse.Hide();
         scene.PuzzleData.SetSelectedBooster(BoosterID.None);
+        _selected?.IsInHand = false;
         _selected = null;
     }
 
@@ -49,7 +50,9 @@ public sealed class BoosterSelection(PuzzleScene scene)
 
     private void Select(PuzzleBoosterItem item)
     {
+        _selected?.IsInHand = false;
         _selected = item;
+        item.IsInHand = true;
         scene.PuzzleData.SetSelectedBooster(item.BoosterID);
         Board.Boosters.OnShowBoosterLayer();
         scene.Hud.BoosterInUse.Show(item);

@@ -11,6 +11,17 @@ public sealed class PuzzleBoosterItem : UIButton
 
     public bool IsFree { get; private set; }
 
+    /// <summary>While it is in hand, the lit ring lies over the slot, and the slot's badges would peek out from under it.</summary>
+    public bool IsInHand
+    {
+        get;
+        set
+        {
+            field = value;
+            Reload();
+        }
+    }
+
     public static string IconOf(BoosterID id) => $"PuzzleUI-BoosterIcon{(int)id}";
 
     public void Init()
@@ -33,10 +44,10 @@ public sealed class PuzzleBoosterItem : UIButton
     {
         Entity.Need("ImgIcon").Active = !IsLocked;
         Entity.Need("ImgLock").Active = IsLocked;
-        Entity.Need("ImgFree").Active = IsFree;
+        Entity.Need("ImgFree").Active = IsFree && !IsInHand;
 
         var count = this.FindImg("ImgNumBG");
-        count.Active = !IsLocked && !IsFree;
+        count.Active = !IsLocked && !IsFree && !IsInHand;
         count.AtlasName = Booster.Num > 0 ? "Kit-Badge-Red" : "Kit-Badge-Green";
         count.FindText("Text").TextString = Booster.Num > 0 ? $"{Booster.Num}" : "+";
     }
