@@ -210,7 +210,7 @@ public sealed class Physics : IDisposable
     private void NoteBefore()
     {
         for (var i = 0; i < _order.Count; i++)
-            _order[i].Before = _order[i].Body.Position;
+            _order[i].NoteBefore();
     }
 
     private void AfterSubStep()
