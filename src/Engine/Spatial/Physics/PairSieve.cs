@@ -7,10 +7,16 @@ namespace Engine;
 /// <summary>
 /// Decides which of the broad phase's pairs the library searches for contacts, a search that costs dozens of corner
 /// look-ups a pair and is most of a step's work. A pair is left out when the shapes' tight upright boxes are apart, as
-/// the search would find nothing; and when neither body has moved by more than a hair since the pair was last searched,
-/// as the contacts it kept from then still hold and the search would find them again. A heap that is awake but still,
-/// as one is when a toy on it is picked up, so costs little more than the solver.
+/// the search would find nothing; and, in the later sub-steps of a frame, when neither body has moved by more than a
+/// hair since the pair was last searched, as the contacts it kept from then still hold. A heap that is awake but still,
+/// as one is when a toy on it is picked up, so costs little more than the solver and one search a frame.
 /// </summary>
+/// <remarks>
+/// The library keeps the contacts of a pair it is told to skip, but only carries them along: each is measured again
+/// along its old normal at its old points, and nothing puts back a point that broke or finds a new one. Left so for the
+/// whole of a settle, such contacts let a toy on a still heap slide on and on at a creep, and the heap would not fall
+/// asleep; so every pair is searched in the first sub-step of each frame, the one that gathers its full set of points.
+/// </remarks>
 internal sealed class PairSieve : IBroadPhaseFilter
 {
     /// <summary>A gap, in units, that still counts as touching: far above the rounding of a corner look-up.</summary>
@@ -26,10 +32,15 @@ internal sealed class PairSieve : IBroadPhaseFilter
     private readonly Dictionary<PairKey, PairRecord> _pairs = new(4096);
     private readonly List<PairKey> _gone = new(4096);
     private int _pass;
+    private bool _trustKept;
 
-    /// <summary>Called before each sub-step, so that every shape's box is taken again where it now is.</summary>
-    public void NextPass()
+    /// <summary>
+    /// Called before each sub-step, so that every shape's box is taken again where it now is. With
+    /// <paramref name="trustKept"/> false every touching pair is searched, however still.
+    /// </summary>
+    public void NextPass(bool trustKept)
     {
+        _trustKept = trustKept;
         _pass++;
         if (_pass % ForgetAfter != 0)
             return;
@@ -69,7 +80,7 @@ internal sealed class PairSieve : IBroadPhaseFilter
         ref var record = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out var known);
         record.Offered = _pass;
         var since = Math.Max(a.Link.StillSince(_pass, Hair), b.Link.StillSince(_pass, Hair));
-        if (known && record.Searched >= since)
+        if (known && _trustKept && record.Searched >= since)
             return false;
 
         record.Searched = _pass;
