@@ -43,7 +43,8 @@ public sealed class BenchCommand : IToolCommand
         if (physics is not null)
         {
             Console.Error.WriteLine(
-                $"physics: {SceneFigures.Percentile(physics.Settling, 50):0.00} ms a step settling, {SceneFigures.Percentile(physics.Fanned, 50):0.00} under the fan, {physics.Outside} toys seen outside, {physics.Returns} brought back");
+                $"physics: {SceneFigures.Percentile(physics.Settling, 50):0.00} ms a step settling, {SceneFigures.Percentile(physics.Fanned, 50):0.00} under the fan, {physics.Outside} toys seen outside, {physics.Returns} brought back, "
+                + (physics.AsleepAt is { } frame ? $"the pile asleep after {frame} frames" : $"{physics.AwakeAfterSettling} toys still awake after {physics.Settling.Length} frames"));
         }
 
         var start = withStart ? StartFigures.Measure() : null;
@@ -85,6 +86,8 @@ public sealed class BenchCommand : IToolCommand
                 fanMsP99 = Math.Round(SceneFigures.Percentile(physics.Fanned, 99), 3),
                 fanOutside = physics.Outside,
                 fanReturns = physics.Returns,
+                settlingAsleepAtFrame = physics.AsleepAt,
+                settlingAwakeAtEnd = physics.AwakeAfterSettling,
             },
             frameRatio = ByScene(scene => Math.Round(scene.FrameRatio, 2)),
             logicMsP50 = ByScene(scene => Math.Round(SceneFigures.Percentile(scene.Logic, 50), 4)),

@@ -6,9 +6,10 @@ namespace Tool.Bench;
 /// What the solids cost: the scene's box full of 219 toys of fourteen kinds, with the toys' own hulls, dropped in one frame as the
 /// pile does it and settling, then thrown up by the fan again and again. Times are of the physics step alone, in
 /// milliseconds, taken after a first pile has settled, as the step runs in every level after the first. The toys found
-/// outside the box's walls under the fan, and those the fence brought back, are counted too.
+/// outside the box's walls under the fan, and those the fence brought back, are counted too, and so is the frame in which
+/// the settling pile fell asleep, or how many of its toys were still awake at the end.
 /// </summary>
-internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Outside, int Returns)
+internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Outside, int Returns, int? AsleepAt, int AwakeAfterSettling)
 {
     private const int Toys = 219;
     private const int Kinds = 14;
@@ -34,7 +35,9 @@ internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Ou
         var physics = Services.Get<Physics>();
         var toys = Drop(hulls, random, out var fence);
         var outside = 0;
-        var settling = Steps(SettlingFrames);
+        int? asleepAt = null;
+        var settling = Steps(SettlingFrames, noteSleep: true);
+        var awakeAfterSettling = physics.AwakeBodyCount;
         outside = 0;
         var fanned = new List<double>();
         for (var fan = 0; fan < Fans; fan++)
@@ -47,15 +50,17 @@ internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Ou
             fanned.AddRange(Steps(FramesAFan - 72));
         }
 
-        return new PhysicsFigures(settling, [.. fanned], outside, fence.Returns);
+        return new PhysicsFigures(settling, [.. fanned], outside, fence.Returns, asleepAt, awakeAfterSettling);
 
-        double[] Steps(int frames)
+        double[] Steps(int frames, bool noteSleep = false)
         {
             var times = new double[frames];
             for (var i = 0; i < frames; i++)
             {
                 host.Step();
                 times[i] = physics.LastStepTime.TotalMilliseconds;
+                if (noteSleep && asleepAt is null && physics.AwakeBodyCount == 0)
+                    asleepAt = i + 1;
                 outside += toys.Count(toy => Vector3.Distance(Vector3.Clamp(toy.Entity.LocalPosition, Inside.Min, Inside.Max), toy.Entity.LocalPosition) > 0.1f);
             }
 

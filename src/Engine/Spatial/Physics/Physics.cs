@@ -210,7 +210,7 @@ public sealed class Physics : IDisposable
     private void NoteBefore()
     {
         for (var i = 0; i < _order.Count; i++)
-            _order[i].Before = _order[i].Body.Position;
+            _order[i].NoteBefore();
     }
 
     private void AfterSubStep()
@@ -241,9 +241,10 @@ public sealed class Physics : IDisposable
             NoteBefore();
 
             // A full set of contact points for every touching pair costs a third of a sub-step; the first sub-step of a
-            // frame finds them, and the others keep the set up to date from each pair's deepest point.
+            // frame finds them, and the others keep the set up to date from each pair's deepest point, searching only
+            // the pairs of bodies that have moved.
             _world.EnableAuxiliaryContactPoints = i == 0;
-            _sieve.NextPass();
+            _sieve.NextPass(trustKept: i > 0);
             _world.Step(SubStepTime, multiThread: false);
             AfterSubStep();
         }

@@ -33,8 +33,21 @@ internal sealed class PhysicsLink
 
     public RigidBody? Owner { get; private set; }
 
+    // Where the body lay when it last moved by more than a hair, and since which pass; see StillSince.
+    private JVector _anchorPosition;
+    private JQuaternion _anchorOrientation;
+    private float _reach;
+    private int _anchorPass = int.MaxValue;
+    private int _checkedPass = -1;
+
+    /// <summary>Whether the body was awake when the sub-step under way began.</summary>
+    public bool IsAwake { get; private set; }
+
     /// <summary>Where the body was before the sub-step under way.</summary>
-    public JVector Before { get; set; }
+    public JVector Before { get; private set; }
+
+    /// <summary>Notes where the body is, and whether it is awake, as a sub-step begins.</summary>
+    public void NoteBefore() => (Before, IsAwake) = (Body.Position, Body.IsActive);
 
     public bool IsEmpty => Owner is null && _shapes.Count == 0;
 
@@ -62,6 +75,7 @@ internal sealed class PhysicsLink
     {
         Reshape(shape, Entity.ToWorldMatrix, Body.Orientation.ToEngine());
         _shapes.Add(shape);
+        Unsettle();
         Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         UpdateMass();
     }
@@ -70,6 +84,7 @@ internal sealed class PhysicsLink
     {
         var bounds = shape.WorldBoundingBox;
         _shapes.Remove(shape);
+        Unsettle();
         Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         UpdateMass();
         _physics.WakeAround(bounds);
@@ -92,6 +107,7 @@ internal sealed class PhysicsLink
         }
 
         UpdateMass();
+        Unsettle();
         Body.SetActivationState(Owner is not null);
         _physics.WakeAround(bounds);
     }
@@ -115,6 +131,35 @@ internal sealed class PhysicsLink
         if (Owner is not null)
             Body.SetActivationState(true);
     }
+
+    /// <summary>
+    /// The first pass since which no point of the body has gone further than <paramref name="hair"/> from where it then
+    /// lay: <paramref name="pass"/> itself if it has just moved, or if it has never been looked at or has changed its
+    /// shape or motion since.
+    /// </summary>
+    public int StillSince(int pass, float hair)
+    {
+        if (_checkedPass == pass)
+            return _anchorPass;
+
+        _checkedPass = pass;
+        if (_anchorPass <= pass)
+        {
+            // A turn by a small angle moves a point at most its distance from the body's origin times that angle,
+            // and the angle is about twice the gap between the two turns as quaternions (of either sign).
+            var angle = 2 * MathF.Min((Body.Orientation - _anchorOrientation).Length(), (Body.Orientation + _anchorOrientation).Length());
+            if ((Body.Position - _anchorPosition).Length() + (_reach * angle) <= hair)
+                return _anchorPass;
+        }
+
+        var bounds = Bounds();
+        (_anchorPosition, _anchorOrientation, _anchorPass) = (Body.Position, Body.Orientation, pass);
+        _reach = MathF.Max((bounds.Max - Body.Position).Length(), (bounds.Min - Body.Position).Length());
+        return pass;
+    }
+
+    /// <summary>Has every pair of the body searched again, as after a change of its shape or motion.</summary>
+    public void Unsettle() => _anchorPass = int.MaxValue;
 
     /// <summary>Puts the entity where the body has gone.</summary>
     public void LeadEntity()
@@ -188,6 +233,7 @@ internal sealed class PhysicsLink
             if (Reshape(shape, placement, rotation))
             {
                 _physics.Refit(shape);
+                Unsettle();
                 changed = true;
             }
         }
