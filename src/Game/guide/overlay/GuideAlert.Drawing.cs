@@ -338,7 +338,9 @@ public partial class GuideAlert
         float Needed() => MathF.Ceiling(_text.Text.PreferredHeight) + margin - DlgPaddingGiven;
         if (_currentStepCfg is { DlgPos: GuideDlgPos.Top or GuideDlgPos.Bottom } && Needed() > _dlgBaseHeight)
         {
-            var most = Math.Min(_imgDlgBG.Width * (DlgMostWidening - 1), Container.Width - (2 * DeviceHelper.GetHorizontalEdge()) - _panelDlg.Width);
+            // On a screen no wider than the bubble there is no room to widen into, and it must not narrow.
+            var room = Container.Width - (2 * DeviceHelper.GetHorizontalEdge()) - _panelDlg.Width;
+            var most = Math.Max(0, Math.Min(_imgDlgBG.Width * (DlgMostWidening - 1), room));
             var (narrow, wide) = (0f, most);
             Widen(wide);
             if (Needed() <= _dlgBaseHeight)
