@@ -27,12 +27,16 @@ public static class MatchSceneVerbs
             game.Wait(2);
             game.Click("MainMatch3DItem");
             var alert = game.WaitForAlert<Match3DPlayAlert>();
-            game.Click(alert.Find<TLNode>("PanelBase/PlayButton") is { Active: true } play ? play.Entity : alert.FindNode("PanelBase/SmallPlayButton").Entity);
+            game.ClickPlay(alert);
             var scene = game.WaitForScene<Match3DScene>();
             game.WaitUntil(() => scene.IsPuzzlePlaying, 10, "the level to start");
             game.Wait(2);
             return scene;
         }
+
+        /// <summary>Taps the level pop-up's Play button, the big one or, when that is hidden, the small one.</summary>
+        public void ClickPlay(Match3DPlayAlert alert) =>
+            game.Click(alert.Find<TLNode>("PanelBase/PlayButton") is { Active: true } play ? play.Entity : alert.FindNode("PanelBase/SmallPlayButton").Entity);
 
         /// <summary>
         /// Taps a wanted toy that the camera's ray through the finger meets first, and waits for the bar to settle; false

@@ -301,7 +301,7 @@ public sealed class SixtyLevelsJourneyTests : IDisposable
                 _game.PressPlay();
                 break;
             case Match3DPlayAlert play when !_matchWon:
-                _game.Click(play.Find<TLNode>("PanelBase/PlayButton") is { Active: true } big ? big.Entity : play.FindNode("PanelBase/SmallPlayButton").Entity);
+                _game.ClickPlay(play);
                 break;
             case Match3DRewardAlert box:
                 _game.WaitUntil(() => !box.IsInAnimation, 30, "the progress box to open");

@@ -283,7 +283,7 @@ public sealed class MatchGuideTests
         game.WaitUntil(() => guide.IsEnded, 5);
         Assert.True(User.GuideData.IsFinished((int)guideID));
         game.WaitUntil(() => game.Alert<GuideAlert>() is null, 5);
-        game.Click(popup.Find<TLNode>("PanelBase/PlayButton") is { Active: true } play ? play.Entity : popup.FindNode("PanelBase/SmallPlayButton").Entity);
+        game.ClickPlay(popup);
         var scene = game.WaitForScene<Match3DScene>();
         Assert.Contains(booster, scene.PuzzleData.UsedBooster.Values.SelectMany(list => list));
     }
@@ -300,7 +300,7 @@ public sealed class MatchGuideTests
         game.Wait(2);
         game.Click("MainMatch3DItem");
         var popup = game.WaitForAlert<Match3DPlayAlert>();
-        game.Click(popup.Find<TLNode>("PanelBase/PlayButton") is { Active: true } play ? play.Entity : popup.FindNode("PanelBase/SmallPlayButton").Entity);
+        game.ClickPlay(popup);
         var store = game.WaitForAlert<MatchEnergyStoreAlert>();
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 5);
         game.Wait(1);
