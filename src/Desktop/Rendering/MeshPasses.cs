@@ -329,10 +329,10 @@ internal sealed class MeshPasses : IDisposable
             {
                 var (min, max, _) = Flat(draw.Mesh.Bounds, draw.ToWorld * _frame.WorldToShadow);
                 (low, high) = (Vector2.Min(low, min), Vector2.Max(high, max));
-                if (_inPart && !Overlaps(Texels(min, max), _changedTexels))
+                if (_inPart && !Texels(min, max).Overlaps(_changedTexels))
                     continue;
             }
-            else if (_inPart && !Overlaps(PixelsOf(draw), _changedPixels))
+            else if (_inPart && !PixelsOf(draw).Overlaps(_changedPixels))
             {
                 continue;
             }
@@ -370,7 +370,7 @@ internal sealed class MeshPasses : IDisposable
 
         foreach (ref readonly var draw in meshes)
         {
-            if (draw.Tint.A < 1 && !(_inPart && !Overlaps(PixelsOf(draw), _changedPixels)))
+            if (draw.Tint.A < 1 && !(_inPart && !PixelsOf(draw).Overlaps(_changedPixels)))
             {
                 var first = _instances.Count;
                 _instances.Add(Lit(draw, view, inCamera: true));
@@ -522,16 +522,7 @@ internal sealed class MeshPasses : IDisposable
     private PixelBox PixelsOf(in MeshDraw draw) => PixelBox.Covering(draw.Mesh.Bounds, draw.ToWorld * _frame.CameraToClip, _size.Width, _size.Height);
 
     /// <summary>The texels of the shadow map between two corners in the light's clip space.</summary>
-    private static PixelBox Texels(Vector2 min, Vector2 max)
-    {
-        var (low, high) = ((min + Vector2.One) / 2 * ShadowSize, (max + Vector2.One) / 2 * ShadowSize);
-        var (x, y) = ((int)MathF.Floor(Math.Clamp(low.X, -1, ShadowSize + 1)), (int)MathF.Floor(Math.Clamp(low.Y, -1, ShadowSize + 1)));
-        var (right, top) = ((int)MathF.Ceiling(Math.Clamp(high.X, -1, ShadowSize + 1)), (int)MathF.Ceiling(Math.Clamp(high.Y, -1, ShadowSize + 1)));
-        return new PixelBox(x, y, right - x, top - y).Within(ShadowSize, ShadowSize);
-    }
-
-    private static bool Overlaps(PixelBox a, PixelBox b) =>
-        !a.IsEmpty && !b.IsEmpty && a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+    private static PixelBox Texels(Vector2 min, Vector2 max) => PixelBox.Spanning(min, max, ShadowSize, ShadowSize);
 
     /// <summary>How many world units one unit of the mesh's own space is, on the whole.</summary>
     private static float Scale(in Matrix4x4 toWorld) => MathF.Max(MathF.Cbrt(MathF.Abs(toWorld.GetDeterminant())), 1e-6f);
