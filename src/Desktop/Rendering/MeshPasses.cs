@@ -122,40 +122,39 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>Draws one run over what is there, hidden by nothing drawn before it.</summary>
     public void Draw(DrawList list, in MeshRun run, Viewport viewport)
     {
-        if (run.Space == MeshSpace.Camera)
-        {
-            // A moving scene is drawn straight to the target; where only a few meshes moved since the frame before,
-            // the kept picture is drawn anew where they were and are.
-            var picture = PictureOf(list, run);
-            if (_inPart)
-            {
-                var target = Rlgl.GetActiveFramebuffer();
-                picture.BeginPart(_changedPixels);
-                DrawRun(list, run, new Viewport(0, 0, viewport.Width, viewport.Height));
-                picture.End(Covered(list, run, viewport), target, viewport);
-            }
-            else if (!picture.IsKept && (_memory.SameScene || _memory.FewChanged))
-            {
-                // A scene at rest, or one in which only a few meshes move, is drawn whole once more, to be kept.
-                var target = Rlgl.GetActiveFramebuffer();
-                picture.Begin(viewport);
-                DrawRun(list, run, new Viewport(0, 0, viewport.Width, viewport.Height));
-                picture.End(Covered(list, run, viewport), target, viewport);
-            }
-
-            if (picture.IsKept)
-            {
-                Rlgl.EnableColorBlend();
-                picture.Lay(viewport);
-                if (list.HasOutlines && run.FirstMesh + run.Count == _frame.OutlinedEnd)
-                    _glow.Composite(viewport);
-                return;
-            }
-        }
-
-        DrawRun(list, run, viewport);
+        if (!LayKept(list, run, viewport))
+            DrawRun(list, run, viewport);
         if (list.HasOutlines && run.FirstMesh + run.Count == _frame.OutlinedEnd)
             _glow.Composite(viewport);
+    }
+
+    /// <summary>Lays the run's kept picture over the target, drawing it first where it needs to be; false when the run is to be drawn straight.</summary>
+    private bool LayKept(DrawList list, in MeshRun run, Viewport viewport)
+    {
+        if (run.Space != MeshSpace.Camera)
+            return false;
+
+        // A moving scene is drawn straight to the target; where only a few meshes moved since the frame before, the
+        // kept picture is drawn anew where they were and are. A scene at rest, or one in which only a few meshes move,
+        // is drawn whole once more, to be kept.
+        var picture = PictureOf(list, run);
+        if (_inPart || (!picture.IsKept && (_memory.SameScene || _memory.FewChanged)))
+        {
+            var target = Rlgl.GetActiveFramebuffer();
+            if (_inPart)
+                picture.BeginPart(_changedPixels);
+            else
+                picture.Begin(viewport);
+            DrawRun(list, run, new Viewport(0, 0, viewport.Width, viewport.Height));
+            picture.End(Covered(list, run, viewport), target, viewport);
+        }
+
+        if (!picture.IsKept)
+            return false;
+
+        Rlgl.EnableColorBlend();
+        picture.Lay(viewport);
+        return true;
     }
 
     private void DrawRun(DrawList list, in MeshRun run, Viewport viewport)
