@@ -122,40 +122,39 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>Draws one run over what is there, hidden by nothing drawn before it.</summary>
     public void Draw(DrawList list, in MeshRun run, Viewport viewport)
     {
-        if (run.Space == MeshSpace.Camera)
-        {
-            // A moving scene is drawn straight to the target; where only a few meshes moved since the frame before,
-            // the kept picture is drawn anew where they were and are.
-            var picture = PictureOf(list, run);
-            if (_inPart)
-            {
-                var target = Rlgl.GetActiveFramebuffer();
-                picture.BeginPart(_changedPixels);
-                DrawRun(list, run, new Viewport(0, 0, viewport.Width, viewport.Height));
-                picture.End(Covered(list, run, viewport), target, viewport);
-            }
-            else if (!picture.IsKept && (_memory.SameScene || _memory.FewChanged))
-            {
-                // A scene at rest, or one in which only a few meshes move, is drawn whole once more, to be kept.
-                var target = Rlgl.GetActiveFramebuffer();
-                picture.Begin(viewport);
-                DrawRun(list, run, new Viewport(0, 0, viewport.Width, viewport.Height));
-                picture.End(Covered(list, run, viewport), target, viewport);
-            }
-
-            if (picture.IsKept)
-            {
-                Rlgl.EnableColorBlend();
-                picture.Lay(viewport);
-                if (list.HasOutlines && run.FirstMesh + run.Count == _frame.OutlinedEnd)
-                    _glow.Composite(viewport);
-                return;
-            }
-        }
-
-        DrawRun(list, run, viewport);
+        if (!LayKept(list, run, viewport))
+            DrawRun(list, run, viewport);
         if (list.HasOutlines && run.FirstMesh + run.Count == _frame.OutlinedEnd)
             _glow.Composite(viewport);
+    }
+
+    /// <summary>Lays the run's kept picture over the target, drawing it first where it needs to be; false when the run is to be drawn straight.</summary>
+    private bool LayKept(DrawList list, in MeshRun run, Viewport viewport)
+    {
+        if (run.Space != MeshSpace.Camera)
+            return false;
+
+        // A moving scene is drawn straight to the target; where only a few meshes moved since the frame before, the
+        // kept picture is drawn anew where they were and are. A scene at rest, or one in which only a few meshes move,
+        // is drawn whole once more, to be kept.
+        var picture = PictureOf(list, run);
+        if (_inPart || (!picture.IsKept && (_memory.SameScene || _memory.FewChanged)))
+        {
+            var target = Rlgl.GetActiveFramebuffer();
+            if (_inPart)
+                picture.BeginPart(_changedPixels);
+            else
+                picture.Begin(viewport);
+            DrawRun(list, run, new Viewport(0, 0, viewport.Width, viewport.Height));
+            picture.End(Covered(list, run, viewport), target, viewport);
+        }
+
+        if (!picture.IsKept)
+            return false;
+
+        Rlgl.EnableColorBlend();
+        picture.Lay(viewport);
+        return true;
     }
 
     private void DrawRun(DrawList list, in MeshRun run, Viewport viewport)
@@ -329,10 +328,10 @@ internal sealed class MeshPasses : IDisposable
             {
                 var (min, max, _) = Flat(draw.Mesh.Bounds, draw.ToWorld * _frame.WorldToShadow);
                 (low, high) = (Vector2.Min(low, min), Vector2.Max(high, max));
-                if (_inPart && !Overlaps(Texels(min, max), _changedTexels))
+                if (_inPart && !Texels(min, max).Overlaps(_changedTexels))
                     continue;
             }
-            else if (_inPart && !Overlaps(PixelsOf(draw), _changedPixels))
+            else if (_inPart && !PixelsOf(draw).Overlaps(_changedPixels))
             {
                 continue;
             }
@@ -370,7 +369,7 @@ internal sealed class MeshPasses : IDisposable
 
         foreach (ref readonly var draw in meshes)
         {
-            if (draw.Tint.A < 1 && !(_inPart && !Overlaps(PixelsOf(draw), _changedPixels)))
+            if (draw.Tint.A < 1 && !(_inPart && !PixelsOf(draw).Overlaps(_changedPixels)))
             {
                 var first = _instances.Count;
                 _instances.Add(Lit(draw, view, inCamera: true));
@@ -522,16 +521,7 @@ internal sealed class MeshPasses : IDisposable
     private PixelBox PixelsOf(in MeshDraw draw) => PixelBox.Covering(draw.Mesh.Bounds, draw.ToWorld * _frame.CameraToClip, _size.Width, _size.Height);
 
     /// <summary>The texels of the shadow map between two corners in the light's clip space.</summary>
-    private static PixelBox Texels(Vector2 min, Vector2 max)
-    {
-        var (low, high) = ((min + Vector2.One) / 2 * ShadowSize, (max + Vector2.One) / 2 * ShadowSize);
-        var (x, y) = ((int)MathF.Floor(Math.Clamp(low.X, -1, ShadowSize + 1)), (int)MathF.Floor(Math.Clamp(low.Y, -1, ShadowSize + 1)));
-        var (right, top) = ((int)MathF.Ceiling(Math.Clamp(high.X, -1, ShadowSize + 1)), (int)MathF.Ceiling(Math.Clamp(high.Y, -1, ShadowSize + 1)));
-        return new PixelBox(x, y, right - x, top - y).Within(ShadowSize, ShadowSize);
-    }
-
-    private static bool Overlaps(PixelBox a, PixelBox b) =>
-        !a.IsEmpty && !b.IsEmpty && a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+    private static PixelBox Texels(Vector2 min, Vector2 max) => PixelBox.Spanning(min, max, ShadowSize, ShadowSize);
 
     /// <summary>How many world units one unit of the mesh's own space is, on the whole.</summary>
     private static float Scale(in Matrix4x4 toWorld) => MathF.Max(MathF.Cbrt(MathF.Abs(toWorld.GetDeterminant())), 1e-6f);

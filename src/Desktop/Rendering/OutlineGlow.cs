@@ -194,12 +194,21 @@ internal readonly record struct PixelBox(int X, int Y, int Width, int Height)
             (min, max) = (Vector2.Min(min, flat), Vector2.Max(max, flat));
         }
 
+        return Spanning(min, max, width, height);
+    }
+
+    /// <summary>The pixels between two corners in clip space, rounded outwards.</summary>
+    public static PixelBox Spanning(Vector2 min, Vector2 max, int width, int height)
+    {
         var size = new Vector2(width, height);
         var (low, high) = ((min + Vector2.One) / 2 * size, (max + Vector2.One) / 2 * size);
         var (x, y) = ((int)MathF.Floor(Math.Clamp(low.X, -1, width + 1)), (int)MathF.Floor(Math.Clamp(low.Y, -1, height + 1)));
         var (right, top) = ((int)MathF.Ceiling(Math.Clamp(high.X, -1, width + 1)), (int)MathF.Ceiling(Math.Clamp(high.Y, -1, height + 1)));
         return new PixelBox(x, y, right - x, top - y).Within(width, height);
     }
+
+    public bool Overlaps(PixelBox other) =>
+        !IsEmpty && !other.IsEmpty && X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
 
     public PixelBox Union(PixelBox other)
     {
