@@ -26,6 +26,7 @@ public static class GameStartup
     private static void ChooseLanguage(AppSettings settings)
     {
         var languages = TLLanguageManager.Instance;
+        languages.SupportLanguages = TLLanguageManager.Shipped;
 
         // A stored language that this build lacks is kept, for a build that has it again.
         var isFirstRun = settings.LanguageSetting == None;

@@ -23,7 +23,7 @@ public sealed class TLLanguageManager
 
     public TLLanguageType SystemLanguage => _systemLanguage ??= TLLanguage.FromLocale(DeviceFacts.Current.Locale);
 
-    public IReadOnlyList<TLLanguageType> SupportLanguages { get; } = Shipped;
+    public IReadOnlyList<TLLanguageType> SupportLanguages { get; set; } = Shipped;
 
     /// <summary>Until set, the system language if supported, else English. Setting it reloads the texts but posts no event.</summary>
     public TLLanguageType GameLangauge
