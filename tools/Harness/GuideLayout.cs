@@ -75,8 +75,8 @@ public static class GuideLayout
 
     /// <summary>
     /// What is wrong with the step on screen: the bubble over a lit piece or copy, over the hand or an arrow, or over the title
-    /// of the pop-up under the guide; the hand or an arrow over the words of a lit copy; the fingertip off the control that
-    /// the step asks to be tapped.
+    /// or listed goals of the pop-up under the guide; the hand or an arrow over the words of a lit copy; the fingertip off the
+    /// control that the step asks to be tapped.
     /// </summary>
     public static List<string> Faults(GuideAlert alert, PuzzleScene? scene = null) =>
         Faults(alert, scene is null ? [] : [.. alert.CurrentStepCfg is { IsPuzzle: true } ? LitCells(scene.Board) : [], .. GoalCells(scene.Board)]);
@@ -135,7 +135,7 @@ public static class GuideLayout
                 .. lit,
                 .. copies.SelectMany(copy => Drawn(copy).Select(outline => ($"the lit {copy.Name}", outline))),
                 .. pointers,
-                .. TitleOf(alert.CurrentAlert),
+                .. TitleAndGoalsOf(alert.CurrentAlert),
             ];
             faults.AddRange(shown.Where(part => part.Outline.Overlaps(bubble)).Select(part => $"the bubble covers {part.What}").Distinct());
         }
@@ -170,6 +170,17 @@ public static class GuideLayout
         return new Box(min, min + size).Transformed(label.Entity.ToWorldMatrix2D);
     }
 
-    private static IEnumerable<(string, Box)> TitleOf(AlertBase? popup) =>
-        popup?.Entity.Find("Container/PanelBase/TitleBG")?.Rect is { } ribbon ? [($"the title of {popup.Entity.Name}", ribbon.WorldBounds)] : [];
+    /// <summary>The title of the pop-up under the guide, and the goals that a continue offer lists for the player to weigh.</summary>
+    private static IEnumerable<(string, Box)> TitleAndGoalsOf(AlertBase? popup)
+    {
+        if (popup is null)
+            yield break;
+        if (popup.Entity.Find("Container/PanelBase/TitleBG")?.Rect is { } ribbon)
+            yield return ($"the title of {popup.Entity.Name}", ribbon.WorldBounds);
+        foreach (var part in (string[])["TextOops", "PanelGoal"])
+        {
+            if (popup.Entity.Find($"Container/PanelBase/{part}") is { ActiveInHierarchy: true, Rect: { } goals })
+                yield return ($"the goals of {popup.Entity.Name}", goals.WorldBounds);
+        }
+    }
 }

@@ -10,12 +10,18 @@ public sealed class RaceTrees : IAssetSet
     private const float RowGap = 128;
     private const float TopRowY = 235;
     private const float LaneX = 80;
+
+    // The level badge rides on the pony's back, behind its head, and so stays below the lane above and the streak.
+    private const float BadgeWidth = 84;
+    private const float BadgeHeight = 44;
+    private const float BadgeX = -28;
+    private const float BadgeY = 48;
     private const float LabelY = TopRowY - 4 * RowGap - 100;
     private const float BoxX = 470;
     private const float HeadX = -540;
 
-    // As the standings reveal an avatar, it pops to this scale.
-    private const float RowHeadScale = 0.58f;
+    // As the standings reveal an avatar, it pops to this scale; five of them, with the player's tag, fit one above another.
+    private const float RowHeadScale = 0.54f;
     private const float StartWidth = 1100;
     private const float StartHeight = 860;
 
@@ -78,12 +84,13 @@ public sealed class RaceTrees : IAssetSet
         Icon("Lane", "Race-Lane").At(LaneX, -6),
         Group("Head", isUser ? Icon("Spot", "Kit-Glow").Tinted(Sun).Scaled(0.9f) : null).At(HeadX, 0),
         ProfileTrees.HeadItem(1).Scaled(RowHeadScale).At(HeadX, 0).Holding(isUser
-            ? [Capsule("MeBg", "Kit-Button-Green", 150, 66).At(0, -96), Heading("MeTip", size: 44, tone: Tone.Green).Within(120).At(0, -92)]
+            ? [Capsule("MeBg", "Kit-Button-Green", 150, 66).At(0, -84), Heading("MeTip", size: 44, tone: Tone.Green).Within(120).At(0, -80)]
             : []),
         UiRig("RaceBoxSkeleton", RaceRigs.Box).At(BoxX, 0).Holding(TapArea("BtnBox", 120, 120)),
         TapArea<RaceHorseItem>("RaceHorseItem", 130, 120).At(RaceHorseItem.StartX, 0).Holding(
             UiRig("RaceHorseSkeleton", RaceRigs.Horse).Scaled(0.52f).At(0, 4),
-            Capsule("Bubble", "Kit-Pill", 92, 48).At(0, 70).Holding(Heading("LevelNum", size: 30, tone: Tone.Wood).Within(76).At(0, 2))),
+            Capsule("Bubble", "Kit-Pill", BadgeWidth, BadgeHeight).At(BadgeX, BadgeY).Holding(
+                Heading("LevelNum", size: 28, tone: Tone.Wood).Within(BadgeWidth - 16).At(0, 2))),
         isUser ? UiRig("RaceWinSkeleton", RaceRigs.Fireworks).At(RaceHorseItem.EndX, 20).Hidden() : null);
 
     private static Entity Start() => Alert<RaceOpenAlert>(

@@ -208,14 +208,6 @@ public sealed class RoomViewTests
         });
     }
 
-    // Rooms further along the story whose buttons still sit under a bar at some screen shape, to be moved clear.
-    private static readonly HashSet<string> StillUnderABar =
-    [
-        "3-2 slot 2", "3-3 slot 6", "3-3 slot 7", "4-1 slot 2", "4-1 slot 3", "4-1 slot 7", "4-1 slot 9", "4-2 slot 2", "4-2 slot 3",
-        "4-2 slot 6", "4-3 slot 2", "4-3 slot 7", "4-4 slot 3", "4-4 slot 6", "4-4 slot 9", "4-4 slot 10", "5-2 slot 11", "6-1 slot 11",
-        "6-2 slot 2", "6-2 slot 8", "6-2 slot 9",
-    ];
-
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1440, 1080)]
@@ -235,9 +227,27 @@ public sealed class RoomViewTests
                 .Select(part => (Slot: $"{slot.BuildingID}-{slot.RoomID} slot {slot.ID}", Bar: part.Name)).ToList();
             button.Destroy();
             return under;
-        }).Where(found => !StillUnderABar.Contains(found.Slot)).ToList();
+        }).ToList();
 
         Assert.True(hidden.Count == 0, string.Join("; ", hidden.Select(found => $"{found.Slot} under {found.Bar}")));
+    }
+
+    // The brush puts a button on every slot of the room at once.
+    [Fact]
+    public void NoTwoSlotButtonsOfARoomOverlap()
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => RoomVerbs.PrepareRoom() });
+        var ui = game.EnterRoom().Entity.Need("BuildingUI");
+        var overlaps = RoomVerbs.AllRooms().Select(id => User.StoryData.GetRoom(StoryBuildingType.Main, id.Building, id.Room)).SelectMany(room =>
+        {
+            var buttons = room.RoomCfg!.SlotCfgs.Values.Select(room.GetSlot).Select(slot => SlotButton.Create(slot!, ui)).ToList();
+            var bounds = buttons.Select(button => (button.SlotData.ID, Box: button.Entity.Rect!.WorldBounds)).ToList();
+            buttons.ForEach(button => button.Entity.Destroy());
+            return bounds.SelectMany((a, i) => bounds.Skip(i + 1).Where(b => a.Box.Overlaps(b.Box))
+                .Select(b => $"{room.BuildingID}-{room.ID} slots {a.ID} and {b.ID}"));
+        }).ToList();
+
+        Assert.True(overlaps.Count == 0, string.Join("; ", overlaps));
     }
 
     [Theory]

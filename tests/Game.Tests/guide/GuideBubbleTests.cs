@@ -2,8 +2,8 @@ namespace Game.Tests;
 
 /// <summary>
 /// Every tutorial step, on a wide screen and on a squarer one, as a player sees it: the bubble leaves in view the pieces
-/// and controls that the step lights, its pointers and the title of the pop-up under it; the hand and the arrows leave the
-/// words of what they point at readable; and the hand's fingertip is on what it asks to be tapped.
+/// and controls that the step lights, its pointers and the title and goals of the pop-up under it; the hand and the arrows
+/// leave the words of what they point at readable; and the hand's fingertip is on what it asks to be tapped.
 /// </summary>
 public sealed class GuideBubbleTests
 {
@@ -25,13 +25,16 @@ public sealed class GuideBubbleTests
         return data;
     }
 
-    public static TheoryData<GuideID, int, int> PopUpGuides()
+    public static TheoryData<GuideID, int, int, TLLanguageType> PopUpGuides()
     {
-        var data = new TheoryData<GuideID, int, int>();
+        var data = new TheoryData<GuideID, int, int, TLLanguageType>();
         foreach (var guide in (GuideID[])[GuideID.PlayOn, GuideID.OutBoosters, GuideID.Challenge])
         {
             foreach (var (width, height) in Screens)
-                data.Add(guide, width, height);
+            {
+                foreach (var language in TLLanguageManager.Shipped)
+                    data.Add(guide, width, height, language);
+            }
         }
 
         return data;
@@ -73,9 +76,9 @@ public sealed class GuideBubbleTests
 
     [Theory]
     [MemberData(nameof(PopUpGuides))]
-    public void EveryStepOverAPopUpLeavesItsTitleAndWhatItNamesInView(GuideID guideID, int width, int height)
+    public void EveryStepOverAPopUpLeavesItsTitleAndWhatItNamesInView(GuideID guideID, int width, int height, TLLanguageType language)
     {
-        using var game = GameDriver.Launch(new GameSetup().WithScreen(width, height));
+        using var game = GameDriver.Launch(new GameSetup { Language = language }.WithScreen(width, height));
         if (guideID == GuideID.PlayOn)
         {
             var scene = game.EnterLevel(2);
@@ -104,7 +107,7 @@ public sealed class GuideBubbleTests
                 game.TapAnywhereToPass(alert);
         }
 
-        Assert.True(faults.Count == 0, $"Guide {guideID} at {width}x{height}: {string.Join("; ", faults)}");
+        Assert.True(faults.Count == 0, $"Guide {guideID} at {width}x{height} in {language}: {string.Join("; ", faults)}");
     }
 
     /// <summary>The hammer's guide with its hand moved about: over the booster's label, off the booster, and clear of both.</summary>
@@ -122,11 +125,14 @@ public sealed class GuideBubbleTests
         Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(alert, scene).Where(fault => !fault.Contains("the goal"))));
     }
 
-    [Fact]
-    public void ABubbleOverThePopUpsTitleIsCaught()
+    /// <summary>The continue offer's bubble put over its title, and over the goals still to collect.</summary>
+    [Theory]
+    [InlineData("Top", "0,0", "the bubble covers the title of PlayOnAlert")]
+    [InlineData("Left", "400,170", "the bubble covers the goals of PlayOnAlert")]
+    public void ABubbleOverThePopUpsTitleOrGoalsIsCaught(string side, string offset, string faults)
     {
-        using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, """
-            {"41_1":{"LightArea":"PlayOnReward|BtnPlayOnFree","ClickArea":"BtnPlayOnFree","IsShowFinger":true,"FingerOffset":"170,35","DlgPos":"Top"}}
+        using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, $$$"""
+            {"41_1":{"LightArea":"PlayOnReward|BtnPlayOnFree","ClickArea":"BtnPlayOnFree","IsShowFinger":true,"FingerOffset":"170,35","DlgPos":"{{{side}}}","DlgOffset":"{{{offset}}}"}}
             """));
         var scene = game.EnterLevel(2);
         scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
@@ -134,7 +140,7 @@ public sealed class GuideBubbleTests
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
         game.Wait(1.5f);
 
-        Assert.Equal("the bubble covers the title of PlayOnAlert", string.Join("; ", GuideLayout.Faults(game.Alert<GuideAlert>()!)));
+        Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(game.Alert<GuideAlert>()!)));
     }
 
     /// <summary>A level of boxes in its top row, under a bubble put at the top or at the bottom of the screen.</summary>

@@ -36,6 +36,13 @@ public partial class GuideAlert
         _text = Need<AnimatedUIText>("PanelDlg/Bubble/Text");
         _text.UpdateRate = AnimatedUIText.GetLocalizedUpdateRate(TypingRate);
         (_dlgBaseHeight, _dlgTextBaseHeight) = (_imgDlgBG.Height, _text.Height);
+        if (NarrowBubbles.TryGetValue((GuideID)_guideCfg.ID, out var narrow))
+        {
+            var by = _panelDlg.Width - narrow;
+            _panelDlg.Width -= by;
+            _imgDlgBG.Width -= by;
+            _text.Width -= by;
+        }
 
         var keepsLarge = ContinueOffers.Contains((GuideID)_guideCfg.ID) || LargeArrows.ContainsKey((GuideID)_guideCfg.ID)
             || (_guideCfg.Scene == GuideScene.Puzzle && _guideCfg.ID is not ((int)GuideID.Doll or (int)GuideID.Rocket));

@@ -26,6 +26,12 @@ public partial class GuideAlert : AlertBase
     /// <summary>These point at a home button that has only just slid in, so they are drawn a moment late.</summary>
     private static readonly HashSet<GuideID> DelayedDrawing = [GuideID.MatchOpen, GuideID.DreampassOpen, GuideID.NightOpen];
 
+    /// <summary>
+    /// Guides whose bubble is drawn narrower, its width here: the first continue offer's bubble stands in the strip between
+    /// the pop-up and the screen's edge, so that the title, the goals still to collect and the lit +5 stay in view.
+    /// </summary>
+    private static readonly Dictionary<GuideID, float> NarrowBubbles = new() { [GuideID.PlayOn] = 470 };
+
     /// <summary>The continue offers, whose hand and arrow are drawn before the lit copies.</summary>
     private static readonly HashSet<GuideID> ContinueOffers = [GuideID.PlayOn, GuideID.MPlayOnSpace, GuideID.MPlayOnTime];
     private const float NextStepDelay = 0.01f;
