@@ -170,14 +170,15 @@ public sealed class MatchBot
 
     /// <summary>
     /// The toys in the box that a tap can take, each with the point of the screen where a ray from the camera meets it
-    /// first: its middle, or else a point a little way towards an edge of its outline. A point under a button or a panel
-    /// is no use: the tap goes to that, and the box never hears of it.
+    /// first: its middle, or else a point a little way towards an edge of its outline. Outside a guide, a point under a
+    /// button or a panel is no use: the tap goes to that, and the box never hears of it.
     /// </summary>
     public static List<(MElementNode Toy, Vector2 Pixel)> Reachable(MTilePageLayer controller)
     {
         var camera = Camera3D.MainOf(controller.World)!;
         var screen = controller.World.Screen;
         var found = new List<(MElementNode, Vector2)>();
+        var throughUi = controller.IsGuiding || controller.GuideCfg is not null;
         foreach (var toy in controller.ElementLayer.ElementDict.Values.SelectMany(nodes => nodes))
         {
             if (!toy.Entity.ActiveInHierarchy || toy.IsConsume)
@@ -190,7 +191,7 @@ public sealed class MatchBot
             {
                 var pixel = new Vector2(centre.X, centre.Y) + offset;
                 if (pixel.X >= 0 && pixel.Y >= 0 && pixel.X < screen.Width && pixel.Y < screen.Height && FirstHit(camera, pixel) == toy.Entity
-                    && HitTest.At(pixel) is null)
+                    && (throughUi || HitTest.At(pixel) is null))
                 {
                     found.Add((toy, pixel));
                     break;
