@@ -122,6 +122,36 @@ public sealed class MatchDevTests : IDisposable
         Assert.True(scene.TilePageLayer!.ElementLayer.ElementDict.Values.SelectMany(list => list).Max(node => node.Rigidbody.Velocity.Y) > 10);
     }
 
+    /// <summary>
+    /// A toy thrown high against the far wall shows under the developer's buttons; a tap there presses the button, so
+    /// the bot must not count it as a toy in reach, or it opens the level panel and waits for ever on the paused level.
+    /// </summary>
+    [Fact]
+    public void TheBotFindsNoToyInReachUnderTheButtonsOverTheBox()
+    {
+        var scene = _game.EnterMatchLevel(MatchVerbs.SampleMatchLevel(21));
+        var button = scene.Entity.Need($"GameUILayer/{Match3DScene.DevLayerName}/BtnLevels");
+        var screen = _game.World.Screen;
+        var onButton = (from y in Enumerable.Range(0, screen.Height / 8)
+                        from x in Enumerable.Range(0, screen.Width / 8)
+                        select new Vector2(x * 8, screen.Height - 1 - (y * 8))).First(pixel => HitTest.At(pixel)?.Entity.IsWithin(button) == true);
+
+        // A toy held still where the ray through the button meets the top of the box's inside.
+        var camera = Camera3D.MainOf(_game.World)!;
+        var ray = camera.ScreenPointToRay(onButton);
+        var pile = scene.TilePageLayer!.ElementLayer;
+        var height = pile.Entity.ToWorld(new Vector3(0, 4, 0)).Y;
+        var toy = pile.ElementDict.Values.First(list => list.Count > 0)[0];
+        toy.Rigidbody.IsKinematic = true;
+        toy.Entity.Position = ray.Origin + (ray.Direction * ((height - ray.Origin.Y) / ray.Direction.Y));
+        _game.Step();
+        Assert.True(Engine.Services.Get<Physics>().Raycast(ray.Origin, ray.Direction, out var hit, layers: 1 << MElementNode.PhysicsLayer) && hit.Entity == toy.Entity);
+
+        var reachable = MatchBot.Reachable(scene.TilePageLayer);
+        Assert.NotEmpty(reachable);
+        Assert.All(reachable, pair => Assert.Null(HitTest.At(pair.Pixel)));
+    }
+
     /// <summary>A level in play, and its panel opened by its button on the scene.</summary>
     private LevelPanel OpenPanel()
     {

@@ -148,6 +148,37 @@ public sealed class MatchSceneBoosterTests : IDisposable
         Assert.Equal(0, Inventory.GetBooster(BoosterID.Fan).Num);
     }
 
+    /// <summary>
+    /// The push throws most toys sideways faster than the box is wide, and the walls stop them dead; the fan's later beats
+    /// blow them back off the walls, so that the pile comes down over the floor as the dropped one lay, not in a ring
+    /// round an empty middle (with a fan that only pushed, 31 of these 69 toys lay along the walls after it, against 19
+    /// dropped there).
+    /// </summary>
+    [Fact]
+    public void AfterTheFanThePileComesDownOverTheFloorNotAlongTheWalls()
+    {
+        Inventory.GetBooster(BoosterID.Fan).SetNum(2);
+        var scene = _game.StartFromHome(AllOpen);
+        var toys = scene.TilePageLayer!.ElementLayer.ElementDict.Values.SelectMany(list => list).ToList();
+        var (low, high) = (MatchSceneTrees.InsideMin, MatchSceneTrees.InsideMax);
+        var middle = (low + high) / 2;
+        int AlongTheWalls() => toys.Count(toy => toy.Entity.LocalPosition is var at
+            && MathF.Min(MathF.Min(at.X - low.X, high.X - at.X), MathF.Min(at.Z - low.Z, high.Z - at.Z)) < 1.5f);
+        int InTheMiddle() => toys.Count(toy => toy.Entity.LocalPosition is var at
+            && MathF.Abs(at.X - middle.X) < (high.X - low.X) / 4 && MathF.Abs(at.Z - middle.Z) < (high.Z - low.Z) / 4);
+        var dropped = (AlongTheWalls(), InTheMiddle());
+        Assert.True(dropped.Item1 < toys.Count / 3, $"{dropped.Item1} of {toys.Count} toys were dropped along the walls.");
+
+        for (var fan = 1; fan <= 2; fan++)
+        {
+            _game.Click(Button(scene, BoosterID.Fan));
+            _game.Wait(6);
+            var fanned = (AlongTheWalls(), InTheMiddle());
+            Assert.True(fanned.Item1 < toys.Count / 3 && fanned.Item2 > dropped.Item2 * 3 / 4,
+                $"After fan {fan}, {fanned.Item1} of {toys.Count} toys lie along the walls and {fanned.Item2} in the middle, against {dropped} dropped.");
+        }
+    }
+
     [Fact]
     public void TheIceGunStopsTheClockForTenSecondsUnderFrost()
     {

@@ -170,13 +170,15 @@ public sealed class MatchBot
 
     /// <summary>
     /// The toys in the box that a tap can take, each with the point of the screen where a ray from the camera meets it
-    /// first: its middle, or else a point a little way towards an edge of its outline.
+    /// first: its middle, or else a point a little way towards an edge of its outline. Outside a guide, a point under a
+    /// button or a panel is no use: the tap goes to that, and the box never hears of it.
     /// </summary>
     public static List<(MElementNode Toy, Vector2 Pixel)> Reachable(MTilePageLayer controller)
     {
         var camera = Camera3D.MainOf(controller.World)!;
         var screen = controller.World.Screen;
         var found = new List<(MElementNode, Vector2)>();
+        var throughUi = controller.IsGuiding || controller.GuideCfg is not null;
         foreach (var toy in controller.ElementLayer.ElementDict.Values.SelectMany(nodes => nodes))
         {
             if (!toy.Entity.ActiveInHierarchy || toy.IsConsume)
@@ -188,7 +190,8 @@ public sealed class MatchBot
             foreach (var offset in (Vector2[])[Vector2.Zero, extent, -extent, new(extent.X, -extent.Y), new(-extent.X, extent.Y)])
             {
                 var pixel = new Vector2(centre.X, centre.Y) + offset;
-                if (pixel.X >= 0 && pixel.Y >= 0 && pixel.X < screen.Width && pixel.Y < screen.Height && FirstHit(camera, pixel) == toy.Entity)
+                if (pixel.X >= 0 && pixel.Y >= 0 && pixel.X < screen.Width && pixel.Y < screen.Height && FirstHit(camera, pixel) == toy.Entity
+                    && (throughUi || HitTest.At(pixel) is null))
                 {
                     found.Add((toy, pixel));
                     break;
@@ -229,7 +232,7 @@ public sealed class MatchBot
             Step(FramesBetweenTaps);
         }
 
-        throw new TimeoutException($"Level {_level} did not end in {MostGameSeconds} s of play.\n{Result(false)}");
+        throw new TimeoutException($"Level {_level} did not end in {MostGameSeconds} s of play.\n{Result(false)}\n{State()}");
     }
 
     /// <summary>No booster runs that keeps another from being pressed.</summary>
@@ -471,6 +474,16 @@ public sealed class MatchBot
         _continues++;
         _game.Click(offer.GetFreePlayOnBtn());
         _game.WaitUntil(() => _scene.IsPuzzlePlaying, 10, "play to go on after a continue");
+    }
+
+    /// <summary>Where the level stands, for a game that hangs.</summary>
+    private string State()
+    {
+        var bar = Controller.ClearLayer;
+        var inBox = Controller.ElementLayer.ElementDict.Values.Sum(nodes => nodes.Count);
+        return $"status {Record.Status}, {Record.GetRemainTime()} s left, booster {_scene.boosterStatus}, bar {Record.MSlots.Count} "
+            + $"(clearing {bar.IsClearing}, moving {bar.IsMoving}), busy {Controller.IsRepairingOrActioning()}, touches over {Record.IsGameTouchFinish}, "
+            + $"{inBox} toys in the box, {Reachable(Controller).Count} in reach, {Physics.AwakeBodyCount} awake";
     }
 
     private MatchGame Result(bool won) => new(_level, won, _game.World.Time.Frame)

@@ -12,6 +12,9 @@ public class MTilePageLayer : TLNode
     public const string ClearLayerName = "ClearLayer";
     public const float ElementLayerY = -90;
 
+    /// <summary>The most that a later beat of the fan blows a toy at a wall back, an impulse a tenth of the push's sideways most.</summary>
+    public const int FanDraft = 160;
+
     /// <summary>
     /// Where, in the box's own space, a toy from the bar comes back in: over the near wall, at the height of the bar,
     /// across from its slot but never past the side walls.
@@ -481,9 +484,35 @@ public class MTilePageLayer : TLNode
         }
     }
 
-    /// <summary>The fan's later beats push no more.</summary>
+    /// <summary>
+    /// A later beat of the fan, weaker than its push: the air comes back off the walls and blows every toy in the box back
+    /// towards the middle, by a random share of <see cref="FanDraft"/>, the harder the nearer it is to a wall, and not at
+    /// all in the middle. The push throws most toys sideways faster than the box is wide, and the walls stop them dead;
+    /// without the draft they would come down round the walls, over an empty floor. A layer without a fence has no walls
+    /// known to blow off.
+    /// </summary>
     public void OnBoosterByFanAddForce()
     {
+        if (_elementLayer.Entity.Get<Fence>() is not { } fence)
+            return;
+
+        var inside = fence.Inside;
+        var (middle, half) = (inside.Centre, (inside.Max - inside.Min) / 2);
+        var toWorld = _elementLayer.Entity.ToWorldMatrix;
+        foreach (var node in ToysInBox())
+        {
+            var at = node.Entity.LocalPosition;
+            var (x, z) = (Nearness(at.X, middle.X, half.X), Nearness(at.Z, middle.Z, half.Z));
+            var draft = new Vector3(-x * TLRandom.RandomInt(0, FanDraft), 0, -z * TLRandom.RandomInt(0, FanDraft));
+            node.Rigidbody.AddForce(Vector3.TransformNormal(draft, toWorld), ForceMode.Impulse);
+        }
+
+        // From -1 at one wall through 0 in the middle to 1 at the other, squared so that the middle is left nearly alone.
+        static float Nearness(float at, float middle, float half)
+        {
+            var share = Math.Clamp((at - middle) / half, -1, 1);
+            return share * MathF.Abs(share);
+        }
     }
 
     public List<MElementNode> GetRocketBooster(int count) => _elementLayer.GetRocketNodes(count);
