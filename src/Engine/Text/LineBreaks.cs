@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>Where a line may end: after blanks and hyphens, between ideographs, and after Thai's repeat mark.</summary>
+/// <summary>
+/// Where a line may end: after blanks and hyphens, between ideographs, and after Thai's repeat mark; never inside a
+/// number, nor between a number and the counter after it ("5回", "３個").
+/// </summary>
 public static class LineBreaks
 {
     // Closing brackets and stops, the marks that repeat or lengthen what is before them, and the small kana.
@@ -20,6 +23,8 @@ public static class LineBreaks
         if (IsBlank(before))
             return true;
         if (NeverEndsLine.Contains(before))
+            return false;
+        if (char.IsDigit(before) && (char.IsDigit(after) || IsIdeographic(after)))
             return false;
         if (before is '-' or '–' or '—')
             return char.IsLetter(after);

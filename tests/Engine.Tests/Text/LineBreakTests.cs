@@ -33,6 +33,12 @@ public class LineBreakTests
     [InlineData('字', '［', true)]
     [InlineData('字', '字', true)]
     [InlineData('ヶ', '月', true)]
+    // A number keeps its digits, full-width ones too, and its counter; it may start a line after an ideograph.
+    [InlineData('5', '回', false)]
+    [InlineData('３', '個', false)]
+    [InlineData('１', '０', false)]
+    [InlineData('2', '0', false)]
+    [InlineData('と', '5', true)]
     public void ALineBreaksOnlyWhereEachScriptAllows(char before, char after, bool allowed) =>
         Assert.Equal(allowed, LineBreaks.IsAllowed(before, after));
 }
