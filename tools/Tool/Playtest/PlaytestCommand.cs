@@ -74,7 +74,7 @@ public sealed class PlaytestCommand : IToolCommand
     private static void Print(string label, IEnumerable<Tally> tallies, string figures = "")
     {
         var (wins, runs) = (tallies.Sum(tally => tally.Wins), tallies.Sum(tally => tally.Runs));
-        Console.WriteLine($"{label,-24} {(double)wins / runs,4:0%}  {$"{wins} of {runs}",-12}{figures}".TrimEnd());
+        Console.WriteLine($"{label,-24} {(double)wins / runs,4:0%}  {wins} of {runs}  {figures}".TrimEnd());
     }
 
     /// <summary>Each figure of a level as its mean and standard deviation: how widely its games differ, not only how they average.</summary>
