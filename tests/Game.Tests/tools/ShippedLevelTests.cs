@@ -47,6 +47,36 @@ public sealed class ShippedLevelTests
         Assert.InRange(wins.Average(), 0.84, 0.97);
     }
 
+    // Tuning plays a level once on a long budget and reads off which shorter ones that game would have won, and the playtest
+    // plays the level's own budget: the two agree only while the moves left change nothing on the board.
+    [Theory]
+    [InlineData(78)]
+    [InlineData(87)]
+    public void AGameGoesTheSameOnAnyBudget(int level)
+    {
+        using var game = GameDriver.Load();
+        var json = game.World.Assets.FindText(LevelFiles.Main(level))!;
+        var won = 0;
+        foreach (var seed in Enumerable.Range(1, 4))
+        {
+            if (BotGame.Play(WithMoves(json, 50), seed) is not { } needed)
+                continue;
+
+            won++;
+            Assert.Equal(needed, BotGame.Play(WithMoves(json, needed), seed));
+            Assert.Null(BotGame.Play(WithMoves(json, needed - 1), seed));
+        }
+
+        Assert.NotEqual(0, won);
+    }
+
+    private static string WithMoves(string json, int moves)
+    {
+        var level = System.Text.Json.Nodes.JsonNode.Parse(json)!;
+        level[LevelCfg.CfgKeyMoves] = moves;
+        return level.ToJsonString();
+    }
+
     private static IEnumerable<string> Addresses(Beat beat) => beat == Beat.Nightmare
         ? from round in Enumerable.Range(1, NCConstant.NCMaxRound)
           from level in Enumerable.Range(1, NCConstant.NCStage3)

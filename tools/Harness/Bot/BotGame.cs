@@ -7,8 +7,8 @@ public static class BotGame
     /// <param name="json">A level file.</param>
     public static int? Play(string json, int seed, LevelType type = LevelType.Main) => PlayTimed(json, seed, type).Moves;
 
-    /// <summary>The same, with the number of frames that the game lasted.</summary>
-    public static (int? Moves, long Frames) PlayTimed(string json, int seed, LevelType type = LevelType.Main) => On(json, seed, type, board =>
+    /// <summary>The same, with the number of frames that the game lasted and the coins that it paid; none for a loss.</summary>
+    public static (int? Moves, long Frames, int Coins) PlayTimed(string json, int seed, LevelType type = LevelType.Main) => On(json, seed, type, board =>
     {
         var budget = board.Data.Moves;
         while (board.Status == GameStatus.Playing)
@@ -19,8 +19,19 @@ public static class BotGame
             board.Rest();
         }
 
-        return (board.Status == GameStatus.Completed ? budget - board.Data.Moves : (int?)null, board.Game.World.Time.Frame);
+        var frames = board.Game.World.Time.Frame;
+        return board.Status == GameStatus.Completed ? (budget - board.Data.Moves, frames, Coins(board.Data)) : ((int?)null, frames, 0);
     });
+
+    /// <summary>What a win pays, as the win credits it: a coin level the coins that its counter shows, any other its difficulty's and its bonus bombs'.</summary>
+    private static int Coins(PuzzleData play)
+    {
+        if (play.IsCoinLevel)
+            return play.Goal.GoalItems[GoalID.Coin].DisPlayCount;
+
+        play.GetNormalCoinsCount();
+        return play.CoinReward.Num;
+    }
 
     /// <summary>How a game of the <see cref="RandomPlayer"/> ended.</summary>
     public static Ending PlayAtRandom(string json, int seed, LevelType type = LevelType.Main) =>

@@ -17,8 +17,8 @@ public abstract class BoardSet(string name, int count, LevelType type) : IPlayte
     public PlayedGame Play(int level, Player player, int seed)
     {
         var json = Json(level, seed);
-        if (player == Player.Greedy && BotGame.PlayTimed(json, seed, type) is var (moves, frames))
-            return new PlayedGame(moves is not null, frames, moves is { } used ? Won(json, used) : null);
+        if (player == Player.Greedy && BotGame.PlayTimed(json, seed, type) is var (moves, frames, coins))
+            return new PlayedGame(moves is not null, frames, moves is { } used ? Won(json, used, coins) : null);
 
         var ending = BotGame.PlayAtRandom(json, seed, type);
         if (seed % ReplayEvery == 0 && BotGame.PlayAtRandom(json, seed, type) is var again && again != ending)
@@ -28,10 +28,11 @@ public abstract class BoardSet(string name, int count, LevelType type) : IPlayte
     }
 
     /// <summary>What a won game tells of a level's budget: a loss always spends all of it.</summary>
-    private Dictionary<string, double> Won(string json, int used) => new()
+    private Dictionary<string, double> Won(string json, int used, int coins) => new()
     {
         ["taps to win"] = used,
         ["moves left"] = new LevelCfg(1, TLJsonObject.Parse(json)!, type).Moves - used,
+        ["coins a win"] = coins,
     };
 
     protected static string Read(string address) => File.ReadAllText(Repository.PathTo("assets", address));

@@ -13,7 +13,7 @@ public sealed class PlaytestCommand : IToolCommand
     private readonly Option<string> _set = new("--set") { Description = "Which levels", DefaultValueFactory = _ => "main" };
     private readonly Option<string> _levels = new("--levels") { Description = "Only these, as 1-60,100", HelpName = "LIST" };
     private readonly Option<int> _runs = Number("--runs", "Games a level", 20);
-    private readonly Option<int> _seed = Number("--seed", "The seed of each level's first game; the others count on from it", 1);
+    private readonly Option<int> _seed = Number("--seed", "The seed of each level's first game; the others count on from it, so another sample starts past the last", 1);
     private readonly Option<int> _threads = Number("--threads", "Games at a time", Environment.ProcessorCount);
     private readonly Option<FileInfo> _json = new("--json") { Description = "Also write each level's figures to this file", HelpName = "FILE" };
 
@@ -71,17 +71,21 @@ public sealed class PlaytestCommand : IToolCommand
         return tallies;
     }
 
-    private static void Print(string label, IEnumerable<Tally> tallies)
+    private static void Print(string label, IEnumerable<Tally> tallies, string figures = "")
     {
         var (wins, runs) = (tallies.Sum(tally => tally.Wins), tallies.Sum(tally => tally.Runs));
-        Console.WriteLine($"{label,-24} {(double)wins / runs,4:0%}  {wins} of {runs}");
+        Console.WriteLine($"{label,-24} {(double)wins / runs,4:0%}  {wins} of {runs}  {figures}".TrimEnd());
     }
 
+    /// <summary>Each figure of a level as its mean and standard deviation: how widely its games differ, not only how they average.</summary>
+    private static string Spreads(Tally tally) =>
+        string.Join("  ", from name in tally.Counts.Keys.Order() let figure = tally.Of(name) select $"{name} {figure.Mean:0.0} ± {figure.Spread:0.0}");
+
     /// <param name="played">The time that the games would have taken in a window.</param>
-    private static void Report(List<Tally> tallies, TimeSpan time, TimeSpan played, int threads)
+    private static void Report(List<Tally> tallies, TimeSpan time, TimeSpan played, int threads, (int First, int Last) seeds)
     {
         foreach (var tally in tallies.Count <= MostLevelsListed ? tallies : tallies.FindAll(tally => tally.Wins == 0).Take(MostLevelsListed))
-            Print($"level {tally.Level} {tally.Difficulty}", [tally]);
+            Print($"level {tally.Level} {tally.Difficulty}", [tally], Spreads(tally));
         foreach (var group in tallies.GroupBy(tally => tally.Difficulty))
             Print($"all {group.Key}", group);
 
@@ -94,7 +98,7 @@ public sealed class PlaytestCommand : IToolCommand
             Console.WriteLine($"{name,-24} highest {most:0.###} (level {at}), mean {mean:0.###}, total {total:0.###}");
         }
 
-        Console.WriteLine($"{tallies.Sum(tally => tally.Runs)} games in {time.TotalSeconds:0.0} s, {tallies.Sum(tally => tally.Faults)} faults");
+        Console.WriteLine($"{tallies.Sum(tally => tally.Runs)} games in {time.TotalSeconds:0.0} s on seeds {seeds.First} to {seeds.Last} of each level, {tallies.Sum(tally => tally.Faults)} faults");
         var speed = played / (time * Math.Min(threads, Environment.ProcessorCount));
         Console.WriteLine($"{played.TotalHours:0.0} hours of play, {speed:0}x real time for each of {threads} games at a time");
     }
@@ -116,10 +120,11 @@ public sealed class PlaytestCommand : IToolCommand
         // Opened first, so that a bad path does not waste the run.
         using var output = result.GetValue(_json)?.CreateText();
         var watch = Stopwatch.StartNew();
-        var run = new PlaytestRun(set, player, result.GetValue(_seed), runs, threads);
+        var seed = result.GetValue(_seed);
+        var run = new PlaytestRun(set, player, seed, runs, threads);
         var tallies = PlayWithProgress(run, levels);
         output?.WriteLine(JsonSerializer.Serialize(tallies, JsonSerializerOptions.Web));
-        Report(tallies, watch.Elapsed, TimeSpan.FromSeconds(run.Frames * World.FrameTime), threads);
+        Report(tallies, watch.Elapsed, TimeSpan.FromSeconds(run.Frames * World.FrameTime), threads, (seed, seed + runs - 1));
         return tallies.Exists(tally => tally.Faults > 0) ? 1 : 0;
     }
 }

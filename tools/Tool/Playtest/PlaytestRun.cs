@@ -18,7 +18,8 @@ internal sealed record PlaytestRun(IPlaytestSet Set, Player Player, int FirstSee
     {
         var difficulties = levels.ConvertAll(Set.DifficultyOf);
         var (wins, faults) = (new int[levels.Count], new int[levels.Count]);
-        var figures = levels.ConvertAll(_ => (Highest: new Dictionary<string, double>(), Sums: new Dictionary<string, double>(), Counts: new Dictionary<string, int>()));
+        var figures = levels.ConvertAll(_ => (Highest: new Dictionary<string, double>(), Sums: new Dictionary<string, double>(),
+            Squares: new Dictionary<string, double>(), Counts: new Dictionary<string, int>()));
         var games = Enumerable.Range(0, levels.Count).SelectMany(index => Enumerable.Range(0, Runs).Select(run => (index, FirstSeed + run)));
         var oneByOne = Partitioner.Create(games, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(oneByOne, new ParallelOptions { MaxDegreeOfParallelism = Threads }, game =>
@@ -33,13 +34,14 @@ internal sealed record PlaytestRun(IPlaytestSet Set, Player Player, int FirstSee
                     Interlocked.Increment(ref wins[index]);
                 if (outcome.Figures is { } measured)
                 {
-                    var (highest, sums, counts) = figures[index];
+                    var (highest, sums, squares, counts) = figures[index];
                     lock (highest)
                     {
                         foreach (var (name, value) in measured)
                         {
                             highest[name] = Math.Max(highest.GetValueOrDefault(name, double.MinValue), value);
                             sums[name] = sums.GetValueOrDefault(name) + value;
+                            squares[name] = squares.GetValueOrDefault(name) + value * value;
                             counts[name] = counts.GetValueOrDefault(name) + 1;
                         }
                     }
@@ -57,6 +59,7 @@ internal sealed record PlaytestRun(IPlaytestSet Set, Player Player, int FirstSee
         {
             Highest = figures[index].Highest,
             Sums = figures[index].Sums,
+            Squares = figures[index].Squares,
             Counts = figures[index].Counts,
         })];
     }
