@@ -49,12 +49,7 @@ public sealed class SelectTrees : IAssetSet
             .With<ToggleGroup>().As<ToggleGroup>(out var group);
         list.Holding(buildings.Append(0).Select(id => Tab(id, group)));
         return Alert<BuildingSelectAlert>(
-            Group("UILeft").Anchored(0, 0.5f).Pivoted(0, 0.5f).Sized(LeftWidth, 1080).Entering(AniHideType.MoveLeft, delay: 0, duration: 0.3f)
-                .Holding(
-                    Slice("ThemeBg", "Kit-Frame-Teal", LeftWidth, 1080).Anchored(0, 0.5f).Pivoted(0, 0.5f).Touchable(),
-                    Ribbon("TitleBG", 400, Tone.Purple).Anchored(0, 1).At(LeftWidth / 2, -90).Holding(
-                        Heading("Title", "BuildingSelectAlert_Title", 60, Tone.Purple).Within(320).At(0, 6)),
-                    Scroller("BuildingList", TabWidth + 20, 860, Axis.Vertical, list).Stretched(25, 40, 25, 180)),
+            // The buildings' tabs lie over the carousel, so that the cards scrolled past the left go under them.
             Group("UIRight").Anchored(1, 0.5f).Pivoted(1, 0.5f).Sized(1920 - LeftWidth, 1080).Holding(
                 Group<BuildingRoomSlider>("RoomList").Anchored(0, 0.5f).Pivoted(0, 0.5f).Sized(1920, 1080).At(0, 20)
                     .With(new ScrollView { Direction = Axis.Horizontal, IsElastic = true })
@@ -63,7 +58,13 @@ public sealed class SelectTrees : IAssetSet
                             .With(new HorizontalLayoutGroup { UsesChildScale = false, ChildAlignment = Alignment.MiddleCenter })
                             .With(new SizeFitter { FitsWidth = true, FitsHeight = false }))),
                 Row("RoomSubscripts", 14).Anchored(0.5f, 0).At(0, 60).Entering(AniHideType.FadeScale, delay: 0.2f),
-                CloseButton().Anchored(1, 1).At(-70, -70).Entering(AniHideType.MoveTop, delay: 0.1f)));
+                CloseButton().Anchored(1, 1).At(-70, -70).Entering(AniHideType.MoveTop, delay: 0.1f)),
+            Group("UILeft").Anchored(0, 0.5f).Pivoted(0, 0.5f).Sized(LeftWidth, 1080).Entering(AniHideType.MoveLeft, delay: 0, duration: 0.3f)
+                .Holding(
+                    Slice("ThemeBg", "Kit-Frame-Teal", LeftWidth, 1080).Anchored(0, 0.5f).Pivoted(0, 0.5f).Touchable(),
+                    Ribbon("TitleBG", 400, Tone.Purple).Anchored(0, 1).At(LeftWidth / 2, -90).Holding(
+                        Heading("Title", "BuildingSelectAlert_Title", 60, Tone.Purple).Within(320).At(0, 6)),
+                    Scroller("BuildingList", TabWidth + 20, 860, Axis.Vertical, list).Stretched(25, 40, 25, 180)));
     }
 
     private static Entity Tab(int id, ToggleGroup group) => Icon("BuildingToggle").With(new BuildingToggle { ID = id })

@@ -61,8 +61,9 @@ public sealed class MatchStoreTrees : IAssetSet
         Badge("ImgPrize", Tone.Red, 44).At(110, 46).Hidden().Holding(Heading("Mark", size: 34, tone: Tone.Red).Saying("!").At(0, 2)));
 
     private static Entity Special() => Offer<MatchEnergyStoreItem>("MatchEnergyStoreItemSpeical",
-        Boxed("Picture", "MainPlayAlert-Star-Happy", 170).At(0, 100),
-        Body("TextTips", "MatchEnergyStoreAlert_PlayTips", 34).Wrapped(250, 140).At(0, -20),
+        // The star stands clear of a tip of three lines, as the longer languages need.
+        Boxed("Picture", "MainPlayAlert-Star-Happy", 150).At(0, 120),
+        Body("TextTips", "MatchEnergyStoreAlert_PlayTips", 34).Wrapped(250, 132).At(0, -26),
         Button("BtnPlayOn", Tone.Green, "Common_Play", 250, 112).At(0, -150));
 
     private static Entity EnergyOffer(string name) => Offer<MatchEnergyStoreItem>(name, Amount("Common-Energy"), BuyButton());

@@ -183,6 +183,16 @@ public sealed class PlotDialogueTests
         Assert.Equal("Al <b>Bo", User.ProfileData.Nickname);
     }
 
+    [Theory]
+    [InlineData("2-4", null, "Standing! <color=#0A7409>Friend</color> is choosing")]
+    [InlineData("1-3", null, "And hello, <color=#0A7409>friend</color>!")]
+    [InlineData("2-4", "zed", "Standing! <color=#0A7409>zed</color> is choosing")]
+    public void TheStandInNameHasACapitalWhereItBeginsASentenceAndAGivenNameIsKeptAsTyped(string line, string? nickname, string shown)
+    {
+        using var game = Plot(new GameSetup { Prepare = () => User.ProfileData.Nickname = nickname ?? "" }, $$"""{"Content":"x:{{line}}","ActiveRole":1,"LeftRole3":"1-2"}""");
+        Assert.Contains(shown, game.WaitForPlotStep().LineText.TextString);
+    }
+
     [Fact]
     public void InThaiTheLinesBarsBecomeThinSpacesButTheNicknameKeepsItsOwn()
     {

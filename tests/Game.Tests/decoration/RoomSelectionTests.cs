@@ -43,6 +43,24 @@ public sealed class RoomSelectionTests
     }
 
     [Fact]
+    public void ACardScrolledPastTheLeftGoesUnderTheBuildingsTabs()
+    {
+        using var game = Home(roomID: 2);
+        var alert = Open(game);
+        game.Wait(1);
+        var panel = game.Find("BuildingSelectAlert/UILeft")!;
+        var tabs = panel.Rect!.WorldBounds;
+        var first = alert.BuildingRoomSlider.ShowRoomList[0].Entity.Rect!.WorldBounds;
+
+        // A tenth of a world unit inside the panel's right edge.
+        var x = tabs.Max.X - 0.1f;
+        Assert.True(first.Min.X < x && x < first.Max.X, "the first card reaches under the tabs");
+
+        var point = game.World.Screen.WorldToScreen(new Vector3(x, first.Centre.Y, 0));
+        Assert.True(HitTest.At(point)?.Entity.IsWithin(panel), "the tabs' panel is on top there");
+    }
+
+    [Fact]
     public void ALockedRoomOnlyTellsWhyAndAnOpenOneIsEntered()
     {
         using var game = Home(roomID: 1);

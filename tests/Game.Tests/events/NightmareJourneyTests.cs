@@ -118,6 +118,27 @@ public sealed class NightmareJourneyTests : IDisposable
         Assert.Equal((rockets + 1, dice + 1), (Booster(SavedUser, BoosterID.Rocket), Booster(SavedUser, BoosterID.Dice)));
     }
 
+    [Fact]
+    public void TheFirstRoundsGuidePassesAtATapOnTheButtonItPointsAt()
+    {
+        var home = WinMainLevel(_game.Enter<MainScene>(SceneNames.Main));
+        var guide = _game.DismissUntil<GuideAlert>();
+        Assert.Equal((int)GuideID.NightOpen, guide.GuideCfg.ID);
+        _game.Wait(1);
+
+        // The first tap may only finish the typing of the line, as a tap anywhere does.
+        var lit = _game.Find("GuideAlert/PanelTouch")!.Children[0];
+        for (var taps = 0; taps < 2 && !guide.IsEnded; taps++)
+        {
+            _game.Click(lit);
+            _game.Wait(0.1f);
+        }
+
+        _game.WaitUntil(() => _game.Alert<GuideAlert>() is null, 5, "the guide to end");
+        _game.Click(home.Menu.Entry<MainNCItem>());
+        _game.WaitForAlert<NCMainAlert>();
+    }
+
     private static int Booster(UserData user, BoosterID booster) => user.BoosterData.GetBooster(booster).Num;
 
     /// <summary>A main level from the home screen's Play button, won, and back home from the win pop-up.</summary>

@@ -28,6 +28,10 @@ public sealed class UnlimitedLevelsFlowTests : IDisposable
         Assert.Equal("1/3", tent.FindText("InDoor/Progress/Text").TextString);
         Assert.False(home.Active);
 
+        // The button names a round, as the pop-up that it opens does.
+        var label = _game.Find("MainPlayItem")!.Need<LocalizedUIText>("Pulse/Face/Level/Text");
+        Assert.Equal(TextUtility.GetUIText("MainPlayItem_Round"), label.TextString);
+
         _game.Click("MainPlayItem");
         var start = _game.WaitForAlert<MainPlayAlert>();
         Assert.Equal(LevelType.UnlimitedLevels, start.LevelCfg.Type);

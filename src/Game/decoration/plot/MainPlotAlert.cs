@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Game;
 
 /// <summary>
@@ -24,6 +26,10 @@ public class MainPlotAlert : AlertBase
     private const float MarkerBounceTime = 0.6f;
     private const string NicknameColor = "#0A7409";
     private const char NicknameBar = '\uFDD1';
+    private const char NicknameMark = '\uFDD2';
+
+    // What a name that begins a sentence follows: the end of the one before, or Spanish's opening marks.
+    private const string SentenceEnds = ".!?…¡¿";
 
     private PlotData _plotData = null!;
     private PlotStepCfg? _currentStepCfg;
@@ -612,10 +618,23 @@ public class MainPlotAlert : AlertBase
         // Thai lines mark their word breaks with bars, which become hair spaces; the bars of a nickname are its own.
         var isThai = TLLanguageManager.CurrentGameLanguage == TLLanguageType.Thai;
         var nickname = RichText.Escape(Nickname);
-        var name = $"<color={NicknameColor}>{(isThai ? nickname.Replace('|', NicknameBar) : nickname)}</color>";
-        var text = TextUtility.GetScenarioText(_plotData.BuildingID, _plotData.RoomID, key, name);
-        return isThai ? text.Replace("|", "<size=1> </size>").Replace(NicknameBar, '|') : text;
+        var name = isThai ? nickname.Replace('|', NicknameBar) : nickname;
+
+        // The name that stands in for a player who gave none is a plain word, with a capital where it begins a sentence.
+        var isDefault = DataManager.CurrentUser.ProfileData.Nickname is not { Length: > 0 };
+        var parts = TextUtility.GetScenarioText(_plotData.BuildingID, _plotData.RoomID, key, NicknameMark).Split(NicknameMark);
+        var text = new StringBuilder(parts[0]);
+        for (var i = 1; i < parts.Length; i++)
+        {
+            var said = isDefault && name.Length > 0 && BeginsSentence(parts[i - 1]) ? char.ToUpperInvariant(name[0]) + name[1..] : name;
+            text.Append($"<color={NicknameColor}>{said}</color>").Append(parts[i]);
+        }
+
+        var line = text.ToString();
+        return isThai ? line.Replace("|", "<size=1> </size>").Replace(NicknameBar, '|') : line;
     }
+
+    private static bool BeginsSentence(string before) => before.TrimEnd() is var end && (end.Length == 0 || SentenceEnds.Contains(end[^1]));
 
     private void OnTextAniFinish()
     {

@@ -100,6 +100,12 @@ public partial class GuideAlert
 
     protected virtual void RefreshClickArea()
     {
+        if (_currentStepCfg is { IsFreeClick: true, IsPuzzle: false } free)
+        {
+            PassAtLitTaps(free);
+            return;
+        }
+
         if (_currentStepCfg is not { ClickArea.Length: > 0 } step || step.IsPuzzle)
             return;
 
@@ -116,6 +122,19 @@ public partial class GuideAlert
         }
 
         LinkClickArea(step, _ => GuideNextStepByClick);
+    }
+
+    /// <summary>
+    /// A step that passes at a tap anywhere lights controls that a player is most likely to tap, as its arrow points at them:
+    /// their copies' buttons would swallow that tap, so they pass the step too.
+    /// </summary>
+    private void PassAtLitTaps(GuideStepCfg step)
+    {
+        foreach (var entry in step.LightArea.SelectMany(GetUIByConfig))
+        {
+            foreach (var button in entry.CloneObj?.AllInSubtree<TLButton>() ?? [])
+                button.OnClickedEvent.Set(FreeTap);
+        }
     }
 
     /// <summary>

@@ -294,7 +294,10 @@ public partial class GuideAlert : AlertBase
             this.Invoke(GuideNextStep, NextStepDelay);
     }
 
-    public override void OnPointerClick(PointerEvent pointer)
+    public override void OnPointerClick(PointerEvent pointer) => FreeTap();
+
+    /// <summary>A tap that is not on a step's target: it finishes the typing, or passes a step that any tap passes.</summary>
+    private void FreeTap()
     {
         if (_currentStepCfg is not { } step || _isEnded)
             return;

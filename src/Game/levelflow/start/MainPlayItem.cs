@@ -52,6 +52,9 @@ public class MainPlayItem : TLNode, IRewardCatcher
         _beckons = showsBox || level?.Type == LevelType.NightmareChallenge;
         Face.Need("Level").Active = level is not null && !showsBox;
         Face.Need("Level/ImgULKey").Active = state == MainMenuLayer.State.UnlimitedLevels;
+
+        // A level past the last one is a round, as the pop-up that it opens says.
+        Face.Need<LocalizedUIText>("Level/Text").LocalizedKey = level?.Type == LevelType.UnlimitedLevels ? "MainPlayItem_Round" : "MainPlayItem_Level";
         Face.Need("ImgULBox").Active = showsBox;
         Face.Need("Particle").Active = _beckons;
         if (level is not null)
