@@ -21,7 +21,7 @@ public sealed class MatchDevTrees : IAssetSet
 
     public void Register(AssetCatalog catalog) => catalog.Scene(MatchSandboxScene.Name, Sandbox);
 
-    /// <summary>The buttons sit over the box's far wall, clear of the toys and of both side panels.</summary>
+    /// <summary>The buttons sit over the box's far wall, clear of both side panels; a toy thrown high can show under them.</summary>
     public static Entity DevLayer() => Group(Match3DScene.DevLayerName,
         Small("BtnLevels", "Levels").Anchored(0.5f, 1).At(-110, -44),
         Small("BtnSandbox", "Sandbox").Anchored(0.5f, 1).At(110, -44),
