@@ -11,6 +11,8 @@ public static class BotGame
     public static (int? Moves, long Frames, int Coins) PlayTimed(string json, int seed, LevelType type = LevelType.Main) => On(json, seed, type, board =>
     {
         var budget = board.Data.Moves;
+        var landed = 0;
+        board.Board.UpdateGoalsEvent.Add(_ => landed++);
         while (board.Status == GameStatus.Playing)
         {
             board.Page.CheckMatchEnable();
@@ -20,14 +22,18 @@ public static class BotGame
         }
 
         var frames = board.Game.World.Time.Frame;
-        return board.Status == GameStatus.Completed ? (budget - board.Data.Moves, frames, Coins(board.Data)) : ((int?)null, frames, 0);
+        return board.Status == GameStatus.Completed ? (budget - board.Data.Moves, frames, Coins(board.Data, landed)) : ((int?)null, frames, 0);
     });
 
-    /// <summary>What a win pays, as the win credits it: a coin level the coins that its counter shows, any other its difficulty's and its bonus bombs'.</summary>
-    private static int Coins(PuzzleData play)
+    /// <summary>
+    /// What a win pays, as the win credits it: a coin level the coins that its counter shows, any other its difficulty's and
+    /// its bonus bombs'. The counter starts at 0 and takes one for every goal event, as the scene wires it; the coin goal
+    /// itself starts at the level file's count, so that the level lasts until its moves run out, and so is no measure.
+    /// </summary>
+    private static int Coins(PuzzleData play, int landed)
     {
         if (play.IsCoinLevel)
-            return play.Goal.GoalItems[GoalID.Coin].DisPlayCount;
+            return landed;
 
         play.GetNormalCoinsCount();
         return play.CoinReward.Num;

@@ -46,6 +46,15 @@ public sealed class BotPlayTests
         Assert.InRange(BotGame.Play(level, seed: 1) ?? 0, 3, 20);
     }
 
+    [Fact]
+    public void ACoinLevelIsReportedToPayTheCoinsThatItsCounterShows()
+    {
+        // The file's coin goal starts at 1, so that the level runs until its moves do; the counter starts at 0.
+        var level = LevelText.ToJson("moves 1\ncolors G B\ngoals Coin:1\nCoin R R Coin\nG B G B");
+
+        Assert.Equal((1, 2), BotGame.PlayTimed(level, seed: 1) is (var moves, _, var coins) ? (moves, coins) : default);
+    }
+
     [Theory]
     [InlineData("Doll+Web+Out G G / # R R", GameStatus.Completed)]
     [InlineData("Cup2 G G / R R R / Box Box Box", GameStatus.GameOver)]
