@@ -119,6 +119,80 @@ public sealed class MeshRenderingTests
         }
     }
 
+    /// <summary>
+    /// A toy stirred by less than a pixel's fraction, as the toys round a held one are, is drawn where it was drawn
+    /// before, in the whole frame as in the part drawn anew round a toy that moves, until it moves further than that or
+    /// stops; a frame never shows it in two places, and a scene at rest shows it where it is.
+    /// </summary>
+    [LinuxFact]
+    public void AToyStirredUnseenIsDrawnWhereItWasUntilItMovesFurtherOrStops()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 320, ScreenHeight = 180 });
+        using var kept = new Renderer();
+        Canvas.OverScreen(order: -1).Holding(Entity.Draft("Sky").With(new Image { Color = new Color(0.3f, 0.5f, 0.9f) }).Stretched());
+        var camera = new Entity("Camera").Add<Camera3D>();
+        camera.LookAt(new Vector3(0, 20, 4), Vector3.Zero, -Vector3.UnitZ);
+        new Entity(DirectionalLight.MainName).Add<DirectionalLight>().Shine(new Vector3(0.5f, -1, 0.2f));
+        Solid(new Entity("Floor"), Color.White, new Vector3(0, -2, 0), new Vector3(16, 1, 10));
+        // The highest thing in the light, so that the shadow map is fitted the same however the toys move.
+        Solid(new Entity("Post"), Color.White, new Vector3(-7, 2, -4), new Vector3(1, 8, 1));
+        var held = Solid(new Entity("Held"), new Color(0.9f, 0.15f, 0.1f), Vector3.Zero, new Vector3(2)).Entity;
+        // Beside the held toy and across its shadow's path, so that the part drawn anew round those cuts through it.
+        var stirred = Solid(new Entity("Stirred"), new Color(0.2f, 0.7f, 0.3f), new Vector3(2.6f, -0.2f, 0.3f), new Vector3(3));
+        stirred.CastsShadows = false;
+        var start = stirred.Entity.LocalPosition;
+        var unitsAPixel = 1 / (camera.WorldToScreen(start + Vector3.UnitX).AsVector2() - camera.WorldToScreen(start).AsVector2()).Length();
+
+        // How far the held toy and the stirred one move each frame, the latter in pixels, and whether the stirred toy is
+        // still drawn where it was drawn before.
+        (float Held, float Stirred, bool WhereItWas)[] frames =
+        [
+            (0.3f, 0.2f, true),
+            (-0.3f, 0.15f, false), // 0.35 of a pixel from where it was drawn
+            (0.3f, 0.2f, true),
+            (0, 0, false), // everything stops
+            (0, 0, false),
+            (0, 0.2f, true), // only the stirred toy moves, by too little to draw the frame anew
+            (0, 0, false),
+        ];
+
+        kept.Snapshot(world).Dispose();
+        var drawnAt = start;
+        for (var frame = 0; frame < frames.Length; frame++)
+        {
+            var (rise, stir, whereItWas) = frames[frame];
+            held.LocalPosition += new Vector3(0, rise, 0);
+            stirred.Entity.LocalPosition += new Vector3(stir * unitsAPixel, 0, 0);
+            var now = stirred.Entity.LocalPosition;
+            using var picture = kept.Snapshot(world);
+            if (!whereItWas)
+                drawnAt = now;
+
+            using var expected = Fresh(drawnAt);
+            if (whereItWas)
+            {
+                using var whereItIs = Fresh(now);
+                Assert.False(Same(whereItIs, expected), $"In frame {frame + 1}, the toy looks the same where it was drawn and where it is");
+            }
+
+            Assert.True(Same(picture, expected), $"Frame {frame + 1} is not what a new renderer draws with the stirred toy {(whereItWas ? "where it was drawn" : "where it is")}");
+        }
+
+        // The scene drawn afresh with the stirred toy at a place, and then put back.
+        SKImage Fresh(Vector3 at)
+        {
+            var truth = stirred.Entity.LocalPosition;
+            stirred.Entity.LocalPosition = at;
+            using var fresh = new Renderer();
+            var picture = fresh.Snapshot(world);
+            stirred.Entity.LocalPosition = truth;
+            return picture;
+        }
+
+        static bool Same(SKImage one, SKImage other) => one.PeekPixels().GetPixelSpan().SequenceEqual(other.PeekPixels().GetPixelSpan());
+    }
+
     private static SKColor Pixel(SKImage picture, Vector2 screenPoint) =>
         picture.PeekPixels().GetPixelColor((int)screenPoint.X, picture.Height - 1 - (int)screenPoint.Y);
 

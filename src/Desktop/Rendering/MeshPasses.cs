@@ -51,7 +51,7 @@ internal sealed class MeshPasses : IDisposable
     private readonly GlProgram _depth = new("FlatVertex.glsl", "FlatFragment.glsl", "INSTANCED");
     private readonly OutlineGlow _glow;
     private readonly MeshInstances _instances = new();
-    private readonly FrameMemory _memory = new();
+    private readonly FrameMemory _memory = new(ShadowSize);
     private readonly GlProgram _lay = new("ScreenVertex.glsl", "KeptPicture.glsl");
 
     /// <summary>A kept picture for each of the frame's runs seen through the camera, in their order.</summary>
@@ -61,6 +61,10 @@ internal sealed class MeshPasses : IDisposable
     private readonly List<(int FirstMesh, int FirstBatch, int Count)> _runBatches = [];
 
     private readonly Dictionary<(Engine.Mesh, bool, int), int> _groups = [];
+    /// <summary>The frame's meshes, each where it is drawn: where the frame before drew it, while it has moved unseen.</summary>
+    private MeshDraw[] _placed = [];
+
+    private int _placedCount;
     private Pending[] _pending = [];
     private float[] _nearest = [];
     private int _shadowBatches;
@@ -97,6 +101,7 @@ internal sealed class MeshPasses : IDisposable
         _frame = Frame.Of(list);
         _size = (viewport.Width, viewport.Height);
         _memory.Compare(list, new FrameMemory.Views(_frame.CameraToClip, _frame.ScreenToClip, _frame.WorldToShadow, _frame.IsShadowed, viewport, list.Light));
+        Place(list);
         _inPart = _memory.FewChanged && (_shadowDrawn || !_frame.IsShadowed) && AllKept(list);
         if (_inPart)
             FindChanges(list, viewport);
@@ -113,7 +118,7 @@ internal sealed class MeshPasses : IDisposable
             DrawShadowMap(_inPart ? _changedTexels : new PixelBox(0, 0, ShadowSize, ShadowSize));
         _shadowDrawn = _frame.IsShadowed;
         if (list.HasOutlines && !(_glowDrawn && _memory.SameOutlines))
-            _glow.Prepare(list, viewport, _frame.CameraToClip, _frame.ScreenToClip);
+            _glow.Prepare(list.MeshRuns, Placed, viewport, _frame.CameraToClip, _frame.ScreenToClip);
         _glowDrawn = list.HasOutlines;
         Rlgl.EnableFramebuffer(target);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
@@ -232,7 +237,7 @@ internal sealed class MeshPasses : IDisposable
     private PixelBox Covered(DrawList list, in MeshRun run, Viewport viewport)
     {
         var covered = PixelBox.Empty;
-        foreach (ref readonly var draw in list.Meshes.Slice(run.FirstMesh, run.Count))
+        foreach (ref readonly var draw in Placed.Slice(run.FirstMesh, run.Count))
             covered = covered.Union(PixelBox.Covering(draw.Mesh.Bounds, draw.ToWorld * _frame.CameraToClip, viewport.Width, viewport.Height));
         return covered.Grown(1).Within(viewport.Width, viewport.Height);
     }
@@ -273,7 +278,7 @@ internal sealed class MeshPasses : IDisposable
             foreach (ref readonly var run in list.MeshRuns)
             {
                 if (run.Space == MeshSpace.Camera)
-                    Group(list.Meshes.Slice(run.FirstMesh, run.Count), Matrix4x4.Identity, forShadow: true, ref low, ref high);
+                    Group(Placed.Slice(run.FirstMesh, run.Count), Matrix4x4.Identity, forShadow: true, ref low, ref high);
             }
 
             // From clip space to the map's, with room for the soft edge's outer taps and a texel to spare.
@@ -286,7 +291,7 @@ internal sealed class MeshPasses : IDisposable
         foreach (ref readonly var run in list.MeshRuns)
         {
             var firstBatch = _instances.Batches.Count;
-            var meshes = list.Meshes.Slice(run.FirstMesh, run.Count);
+            var meshes = Placed.Slice(run.FirstMesh, run.Count);
             if (run.Space == MeshSpace.Camera)
             {
                 Group(meshes, _frame.CameraView, forShadow: false, ref low, ref high);
@@ -483,7 +488,7 @@ internal sealed class MeshPasses : IDisposable
             if (!IsInCamera(list, change.Index))
                 continue;
 
-            ref readonly var now = ref list.Meshes[change.Index];
+            ref readonly var now = ref Placed[change.Index];
             for (var when = 0; when < 2; when++)
             {
                 var (mesh, toWorld, casts) = when == 0 ? (change.Mesh, change.ToWorld, change.CastsShadows) : (now.Mesh, now.ToWorld, now.Renderer.CastsShadows);
@@ -515,6 +520,20 @@ internal sealed class MeshPasses : IDisposable
         }
 
         return false;
+    }
+
+    private ReadOnlySpan<MeshDraw> Placed => _placed.AsSpan(0, _placedCount);
+
+    /// <summary>Places each of the frame's meshes where it is to be drawn.</summary>
+    private void Place(DrawList list)
+    {
+        var meshes = list.Meshes;
+        var placements = _memory.Placements;
+        if (_placed.Length < meshes.Length)
+            _placed = new MeshDraw[meshes.Length * 2];
+        for (var i = 0; i < meshes.Length; i++)
+            _placed[i] = meshes[i] with { ToWorld = placements[i] };
+        _placedCount = meshes.Length;
     }
 
     /// <summary>The pixels of the frame that a mesh seen through the camera may cover.</summary>

@@ -8,7 +8,7 @@ namespace Desktop;
 /// shapes themselves. The blur is that of seven passes of four diagonal taps, done in two: across, then down. Only the pixels round the outlined meshes, as far as the glow can reach, are
 /// blurred and laid over; everywhere else the glow is nothing.
 /// </summary>
-internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposable
+internal sealed class OutlineGlow(MeshCache cache, GlProgram flat) : IDisposable
 {
     /// <summary>Screen pixels from one tap of a blur pass to the next.</summary>
     private const float TapStep = 4;
@@ -34,7 +34,7 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
     private PixelBox _drawnShapes, _drawnAcross, _drawnBlurred;
 
     /// <summary>Draws and blurs the silhouettes. Leaves another target bound.</summary>
-    public void Prepare(DrawList list, Viewport viewport, in Matrix4x4 cameraToClip, in Matrix4x4 screenToClip)
+    public void Prepare(ReadOnlySpan<MeshRun> runs, ReadOnlySpan<MeshDraw> meshes, Viewport viewport, in Matrix4x4 cameraToClip, in Matrix4x4 screenToClip)
     {
         Fit(viewport.Width, viewport.Height);
         Rlgl.ClearColor(0, 0, 0, 0);
@@ -47,10 +47,10 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         Rlgl.Viewport(0, 0, viewport.Width, viewport.Height);
         flat.Use();
         var shapes = PixelBox.Empty;
-        foreach (ref readonly var run in list.MeshRuns)
+        foreach (ref readonly var run in runs)
         {
             var toClip = run.Space == MeshSpace.Camera ? cameraToClip : screenToClip;
-            foreach (ref readonly var draw in list.Meshes.Slice(run.FirstMesh, run.Count))
+            foreach (ref readonly var draw in meshes.Slice(run.FirstMesh, run.Count))
             {
                 if (!draw.Renderer.IsOutlined)
                     continue;
@@ -59,7 +59,7 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
                 shapes = shapes.Union(PixelBox.Covering(draw.Mesh.Bounds, placed, viewport.Width, viewport.Height));
                 flat.Set("toClip", placed);
                 flat.Set("flatColor", draw.Renderer.OutlineColor with { A = 1 });
-                meshes.Draw(draw.Mesh);
+                cache.Draw(draw.Mesh);
             }
         }
 
