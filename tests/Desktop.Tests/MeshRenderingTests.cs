@@ -74,6 +74,7 @@ public sealed class MeshRenderingTests
         var toy = Solid(new Entity("Toy"), new Color(0.9f, 0.15f, 0.1f), Vector3.Zero, new Vector3(2));
         toy.IsOutlined = true;
 
+        MeshRenderer? other = null;
         (string Change, Action Make)[] changes =
         [
             ("nothing", () => { }),
@@ -93,12 +94,18 @@ public sealed class MeshRenderingTests
             ("the light turns", () => light.Shine(new Vector3(-0.6f, -1, 0))),
             ("the light's colour", () => light.Color = new Color(1, 0.8f, 0.6f)),
             ("the camera moves", () => camera.LookAt(new Vector3(2, 18, 6), Vector3.Zero, -Vector3.UnitZ)),
-            ("a second toy", () => Solid(new Entity("Other"), new Color(0.1f, 0.6f, 0.9f), new Vector3(-3, 0, 0), new Vector3(1.5f))),
+            ("a second toy", () => other = Solid(new Entity("Other"), new Color(0.1f, 0.6f, 0.9f), new Vector3(-3, 0, 0), new Vector3(1.5f))),
             // One toy moving over others at rest is drawn anew only where it and its shadow were and are.
             ("the toy goes under the other's shadow", () => toy.Entity.LocalPosition = new Vector3(-2.4f, -1, 0.3f)),
             ("the toy bobs", () => toy.Entity.LocalPosition += new Vector3(0, 0.05f, 0)),
             ("the toy rises over the other", () => toy.Entity.LocalPosition = new Vector3(-3, 3, 0)),
             ("the toy moves off the floor's edge", () => toy.Entity.LocalPosition = new Vector3(9, 0, 0)),
+            // Two toys far apart are drawn anew each in a box of its own.
+            ("both toys move, far apart", () =>
+            {
+                toy.Entity.LocalPosition = new Vector3(5, 0, 3);
+                other!.Entity.LocalPosition = new Vector3(-5, 0.5f, -3);
+            }),
         ];
 
         kept.Snapshot(world).Dispose();

@@ -18,6 +18,12 @@ internal sealed class MeshPasses : IDisposable
     /// </summary>
     private const float SlabDepth = 1;
 
+    /// <summary>
+    /// The most boxes of the screen that a frame drawn anew in part is drawn on, one after the other: the changes, each
+    /// with its shadow, join in as many, so that a few toys moved far apart spare the pile between them.
+    /// </summary>
+    private const int MostParts = 4;
+
     /// <summary>Texels of the shadow map that a surface is looked up off itself, along its normal.</summary>
     private const float ShadowOffsetTexels = 1.5f;
 
@@ -57,8 +63,14 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>A kept picture for each of the frame's runs seen through the camera, in their order.</summary>
     private readonly List<KeptPicture> _pictures = [];
 
-    /// <summary>For each run of the frame, the first of its batches and how many; the shadow map's batches come first.</summary>
-    private readonly List<(int FirstMesh, int FirstBatch, int Count)> _runBatches = [];
+    /// <summary>
+    /// For each run of the frame, and in a frame drawn in part for each of its parts, the first of its batches and how
+    /// many; the shadow map's batches come first.
+    /// </summary>
+    private readonly List<(int FirstMesh, int Part, int FirstBatch, int Count)> _runBatches = [];
+
+    /// <summary>In a frame drawn in part, the boxes of the screen that it is drawn on; they may overlap.</summary>
+    private readonly List<PixelBox> _parts = [];
 
     private readonly Dictionary<(Engine.Mesh, bool, int), int> _groups = [];
     /// <summary>The frame's meshes, each where it is drawn: where the frame before drew it, while it has moved unseen.</summary>
@@ -80,12 +92,12 @@ internal sealed class MeshPasses : IDisposable
 
     /// <summary>
     /// The frame differs from the one before in a few meshes only, and the pictures of its runs are drawn anew where it
-    /// differs: on <see cref="_changedPixels"/> of the screen, and of the shadow map on <see cref="_changedTexels"/>.
+    /// differs: on the boxes of <see cref="_parts"/> of the screen, and of the shadow map on <see cref="_changedTexels"/>.
     /// Only the meshes that reach those pixels are sent to be drawn.
     /// </summary>
     private bool _inPart;
 
-    private PixelBox _changedPixels, _changedTexels;
+    private PixelBox _changedTexels;
     private (int Width, int Height) _size;
 
     public MeshPasses() => _glow = new OutlineGlow(_meshes, _flat);
@@ -114,7 +126,7 @@ internal sealed class MeshPasses : IDisposable
         Gather(list);
         var target = Rlgl.GetActiveFramebuffer();
         // A scene at rest casts the shadows, and an outline at rest the glow, that the last frame drew.
-        if (_frame.IsShadowed && !(_shadowDrawn && _memory.SameScene))
+        if (_frame.IsShadowed && !(_shadowDrawn && (_memory.SameScene || (_inPart && _changedTexels.IsEmpty))))
             DrawShadowMap(_inPart ? _changedTexels : new PixelBox(0, 0, ShadowSize, ShadowSize));
         _shadowDrawn = _frame.IsShadowed;
         if (list.HasOutlines && !(_glowDrawn && _memory.SameOutlines))
@@ -128,7 +140,7 @@ internal sealed class MeshPasses : IDisposable
     public void Draw(DrawList list, in MeshRun run, Viewport viewport)
     {
         if (!LayKept(list, run, viewport))
-            DrawRun(list, run, viewport);
+            DrawRun(run, viewport);
         if (list.HasOutlines && run.FirstMesh + run.Count == _frame.OutlinedEnd)
             _glow.Composite(viewport);
     }
@@ -146,11 +158,21 @@ internal sealed class MeshPasses : IDisposable
         if (_inPart || (!picture.IsKept && (_memory.SameScene || _memory.FewChanged)))
         {
             var target = Rlgl.GetActiveFramebuffer();
+            var whole = new Viewport(0, 0, viewport.Width, viewport.Height);
             if (_inPart)
-                picture.BeginPart(_changedPixels);
+            {
+                for (var part = 0; part < _parts.Count; part++)
+                {
+                    picture.BeginPart(_parts[part]);
+                    DrawRun(run, whole, part);
+                }
+            }
             else
+            {
                 picture.Begin(viewport);
-            DrawRun(list, run, new Viewport(0, 0, viewport.Width, viewport.Height));
+                DrawRun(run, whole);
+            }
+
             picture.End(Covered(list, run, viewport), target, viewport);
         }
 
@@ -162,7 +184,8 @@ internal sealed class MeshPasses : IDisposable
         return true;
     }
 
-    private void DrawRun(DrawList list, in MeshRun run, Viewport viewport)
+    /// <summary>Draws a run, or of a frame drawn in part, the meshes of the run that reach one of its parts.</summary>
+    private void DrawRun(in MeshRun run, Viewport viewport, int part = 0)
     {
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
@@ -176,8 +199,8 @@ internal sealed class MeshPasses : IDisposable
         var program = inCamera && _frame.IsShadowed ? _shadowed : _lit;
         program.Use();
         program.Set("projection", projection);
-        program.Set("perspective", inCamera && list.Camera is not null ? 1f : 0f);
-        var light = list.Light;
+        program.Set("perspective", inCamera && _frame.HasCamera ? 1f : 0f);
+        var light = _frame.Light;
         program.Set("toLight", _frame.ToLight);
         program.Set("keyColor", light.Key.ToVector4().AsVector3());
         program.Set("skyColor", light.Sky.ToVector4().AsVector3());
@@ -196,9 +219,9 @@ internal sealed class MeshPasses : IDisposable
             program.Set("viewToShadow", toWorld * _frame.WorldToShadow);
         }
 
-        foreach (var (firstMesh, firstBatch, count) in _runBatches)
+        foreach (var (firstMesh, ofPart, firstBatch, count) in _runBatches)
         {
-            if (firstMesh != run.FirstMesh)
+            if (firstMesh != run.FirstMesh || ofPart != part)
                 continue;
 
             for (var i = firstBatch; i < firstBatch + count; i++)
@@ -278,7 +301,7 @@ internal sealed class MeshPasses : IDisposable
             foreach (ref readonly var run in list.MeshRuns)
             {
                 if (run.Space == MeshSpace.Camera)
-                    Group(Placed.Slice(run.FirstMesh, run.Count), Matrix4x4.Identity, forShadow: true, ref low, ref high);
+                    Group(Placed.Slice(run.FirstMesh, run.Count), Matrix4x4.Identity, forShadow: true, _changedTexels, ref low, ref high);
             }
 
             // From clip space to the map's, with room for the soft edge's outer taps and a texel to spare.
@@ -292,9 +315,21 @@ internal sealed class MeshPasses : IDisposable
         {
             var firstBatch = _instances.Batches.Count;
             var meshes = Placed.Slice(run.FirstMesh, run.Count);
+            if (run.Space == MeshSpace.Camera && _inPart)
+            {
+                for (var part = 0; part < _parts.Count; part++)
+                {
+                    firstBatch = _instances.Batches.Count;
+                    Group(meshes, _frame.CameraView, forShadow: false, _parts[part], ref low, ref high);
+                    _runBatches.Add((run.FirstMesh, part, firstBatch, _instances.Batches.Count - firstBatch));
+                }
+
+                continue;
+            }
+
             if (run.Space == MeshSpace.Camera)
             {
-                Group(meshes, _frame.CameraView, forShadow: false, ref low, ref high);
+                Group(meshes, _frame.CameraView, forShadow: false, PixelBox.Empty, ref low, ref high);
             }
             else
             {
@@ -309,14 +344,17 @@ internal sealed class MeshPasses : IDisposable
                 }
             }
 
-            _runBatches.Add((run.FirstMesh, firstBatch, _instances.Batches.Count - firstBatch));
+            _runBatches.Add((run.FirstMesh, 0, firstBatch, _instances.Batches.Count - firstBatch));
         }
 
         _instances.Upload();
     }
 
-    /// <summary>Batches a camera run's meshes, or its shadow casters, by kind, nearest first; through the camera, by kind and slab.</summary>
-    private void Group(ReadOnlySpan<MeshDraw> meshes, in Matrix4x4 view, bool forShadow, ref Vector2 low, ref Vector2 high)
+    /// <summary>
+    /// Batches a camera run's meshes, or its shadow casters, by kind, nearest first; through the camera, by kind and slab.
+    /// In a frame drawn in part, only those that reach <paramref name="within"/>, of the screen or the shadow map.
+    /// </summary>
+    private void Group(ReadOnlySpan<MeshDraw> meshes, in Matrix4x4 view, bool forShadow, PixelBox within, ref Vector2 low, ref Vector2 high)
     {
         if (_pending.Length < meshes.Length)
             (_pending, _nearest) = (new Pending[meshes.Length * 2], new float[meshes.Length * 2]);
@@ -333,10 +371,10 @@ internal sealed class MeshPasses : IDisposable
             {
                 var (min, max, _) = Flat(draw.Mesh.Bounds, draw.ToWorld * _frame.WorldToShadow);
                 (low, high) = (Vector2.Min(low, min), Vector2.Max(high, max));
-                if (_inPart && !Texels(min, max).Overlaps(_changedTexels))
+                if (_inPart && !Texels(min, max).Overlaps(within))
                     continue;
             }
-            else if (_inPart && !PixelsOf(draw).Overlaps(_changedPixels))
+            else if (_inPart && !PixelsOf(draw).Overlaps(within))
             {
                 continue;
             }
@@ -374,7 +412,7 @@ internal sealed class MeshPasses : IDisposable
 
         foreach (ref readonly var draw in meshes)
         {
-            if (draw.Tint.A < 1 && !(_inPart && !PixelsOf(draw).Overlaps(_changedPixels)))
+            if (draw.Tint.A < 1 && !(_inPart && !PixelsOf(draw).Overlaps(within)))
             {
                 var first = _instances.Count;
                 _instances.Add(Lit(draw, view, inCamera: true));
@@ -480,7 +518,8 @@ internal sealed class MeshPasses : IDisposable
     /// </summary>
     private void FindChanges(DrawList list, Viewport viewport)
     {
-        var (pixels, texels) = (PixelBox.Empty, PixelBox.Empty);
+        _parts.Clear();
+        var texels = PixelBox.Empty;
         Matrix4x4.Invert(_frame.WorldToShadow, out var shadowToWorld);
         var shadowToClip = shadowToWorld * _frame.CameraToClip;
         foreach (ref readonly var change in _memory.Changes)
@@ -488,6 +527,8 @@ internal sealed class MeshPasses : IDisposable
             if (!IsInCamera(list, change.Index))
                 continue;
 
+            // A change and its shadow, where it was and where it is, are one part.
+            var pixels = PixelBox.Empty;
             ref readonly var now = ref Placed[change.Index];
             for (var when = 0; when < 2; when++)
             {
@@ -504,10 +545,43 @@ internal sealed class MeshPasses : IDisposable
                 var path = new Bounds3(new Vector3(min - reach, nearest - (20 * ShadowBias)), new Vector3(max + reach, 1));
                 pixels = pixels.Union(PixelBox.Covering(path, shadowToClip, viewport.Width, viewport.Height));
             }
+
+            pixels = pixels.Grown(2).Within(viewport.Width, viewport.Height);
+            if (!pixels.IsEmpty)
+                _parts.Add(pixels);
         }
 
-        _changedPixels = pixels.Grown(2).Within(viewport.Width, viewport.Height);
+        JoinParts();
         _changedTexels = texels.Grown(1).Within(ShadowSize, ShadowSize);
+    }
+
+    /// <summary>
+    /// Joins two parts wherever one box round both is no larger than the two, and then the two that one box round
+    /// adds the fewest pixels to, until there are no more than <see cref="MostParts"/>.
+    /// </summary>
+    private void JoinParts()
+    {
+        while (_parts.Count > 1)
+        {
+            var (first, second, added) = (0, 0, long.MaxValue);
+            for (var i = 0; i < _parts.Count; i++)
+            {
+                for (var j = i + 1; j < _parts.Count; j++)
+                {
+                    var cost = Area(_parts[i].Union(_parts[j])) - Area(_parts[i]) - Area(_parts[j]);
+                    if (cost < added)
+                        (first, second, added) = (i, j, cost);
+                }
+            }
+
+            if (added > 0 && _parts.Count <= MostParts)
+                return;
+
+            _parts[first] = _parts[first].Union(_parts[second]);
+            _parts.RemoveAt(second);
+        }
+
+        static long Area(PixelBox box) => (long)box.Width * box.Height;
     }
 
     /// <summary>Whether the mesh at this place in the draw list is in a run seen through the camera.</summary>
@@ -548,7 +622,7 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>The matrices and light that all runs of a frame share.</summary>
     private readonly record struct Frame(
         Matrix4x4 CameraView, Matrix4x4 CameraProjection, Matrix4x4 ScreenToClip, Vector3 ToLight, bool IsShadowed,
-        Matrix4x4 WorldToShadow, float ShadowStrength, int OutlinedEnd)
+        Matrix4x4 WorldToShadow, float ShadowStrength, int OutlinedEnd, bool HasCamera, SceneLight Light)
     {
         public Matrix4x4 CameraToClip => CameraView * CameraProjection;
 
@@ -573,7 +647,9 @@ internal sealed class MeshPasses : IDisposable
             }
 
             var shadow = ShadowView.Fit(list);
-            return new Frame(view, projection, screen, toLight, shadow is not null, (shadow ?? Matrix4x4.Identity) * ToGlDepth, list.Light.ShadowStrength, outlinedEnd);
+            return new Frame(
+                view, projection, screen, toLight, shadow is not null, (shadow ?? Matrix4x4.Identity) * ToGlDepth, list.Light.ShadowStrength, outlinedEnd,
+                list.Camera is not null, list.Light);
         }
     }
 
