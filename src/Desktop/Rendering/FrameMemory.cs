@@ -18,7 +18,7 @@ namespace Desktop;
 internal sealed class FrameMemory
 {
     /// <summary>The most meshes that may change for a frame to count as one in which only a few did.</summary>
-    public const int FewChanges = 8;
+    public const int FewChanges = 24;
 
     /// <summary>How far, in pixels of the screen, a corner of a mesh's bounds may be from where it was drawn, unseen.</summary>
     public const float UnseenPixels = 0.25f;
@@ -123,7 +123,6 @@ internal sealed class FrameMemory
         var sameScene = comparable && changes == 0;
         (SameScene, SameOutlines, FewChanged) = (sameScene, sameScene && sameOutlines, fewChanged && !sameScene);
     }
-
 
     /// <summary>Forgets the last frame, so that the next is not taken for the same.</summary>
     public void Forget() => _meshCount = -1;
