@@ -186,6 +186,24 @@ public sealed class MeshRenderingTests
             Assert.True(Same(picture, expected), $"Frame {frame + 1} is not what a new renderer draws with the stirred toy {(whereItWas ? "where it was drawn" : "where it is")}");
         }
 
+        // Cast, the stirred toy's shadow lags behind it as the toy does, each by its own measure; once it stops, both
+        // are where it is.
+        stirred.CastsShadows = true;
+        for (var frame = 0; frame < 6; frame++)
+        {
+            held.LocalPosition += new Vector3(0, frame % 2 == 0 ? 0.3f : -0.3f, 0);
+            stirred.Entity.LocalPosition += new Vector3(0.1f * unitsAPixel, 0, 0.05f * unitsAPixel);
+            kept.Snapshot(world).Dispose();
+        }
+
+        kept.Snapshot(world).Dispose();
+        using (var atRest = kept.Snapshot(world))
+        {
+            drawnAt = stirred.Entity.LocalPosition;
+            using var expected = Fresh(drawnAt);
+            Assert.True(Same(atRest, expected), "The stirred toy that casts is not drawn where it is, with its shadow, once it stops");
+        }
+
         // The scene drawn afresh with the stirred toy at a place, and then put back.
         SKImage Fresh(Vector3 at)
         {

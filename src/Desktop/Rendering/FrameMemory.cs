@@ -8,12 +8,13 @@ namespace Desktop;
 /// </summary>
 /// <remarks>
 /// A mesh seen through the camera that has moved by less than can be seen since it was last drawn (no corner of its
-/// bounds by more than <see cref="UnseenPixels"/> of a pixel on the screen, nor, if it casts shadows, by more than
-/// <see cref="UnseenTexels"/> of a texel of the shadow map) has not changed: it is drawn where it was drawn before,
-/// everywhere, so that a frame drawn anew in part never shows it in two places. Such a mesh is drawn where it is as soon
-/// as it moves any further than that, stops moving, or the frame is drawn whole: a pile at rest shows every toy exactly
-/// where it lies. So a toy held over a pile, which stirs the toys under it by hairs, changes only itself and the few
-/// that it really moves.
+/// bounds by more than <see cref="UnseenPixels"/> of a pixel on the screen) has not changed: it is drawn where it was
+/// drawn before, so that a frame drawn anew in part never shows it in two places. The shadow map holds each caster
+/// where it was last drawn there, likewise, until it moves by more than <see cref="UnseenTexels"/> of a texel; a caster
+/// that has moved on the screen but not so far in the map is drawn anew on the screen alone, without the path of its
+/// shadow. A mesh is drawn where it is, on the screen and in the map, as soon as it moves any further than that, stops
+/// moving, or the frame is drawn whole: a pile at rest shows every toy and shadow exactly where it lies. So a toy held
+/// over a pile, which stirs the toys under it by hairs, changes only itself and the few that it really moves.
 /// </remarks>
 internal sealed class FrameMemory
 {
@@ -23,15 +24,20 @@ internal sealed class FrameMemory
     /// <summary>How far, in pixels of the screen, a corner of a mesh's bounds may be from where it was drawn, unseen.</summary>
     public const float UnseenPixels = 0.25f;
 
-    /// <summary>How far, in texels of the shadow map, a corner of a caster's bounds may be from where it was drawn, unseen.</summary>
-    public const float UnseenTexels = 0.25f;
+    /// <summary>
+    /// How far, in texels of the shadow map, a corner of a caster's bounds may be from where it was drawn there, unseen:
+    /// the shadow's soft edge is several texels wide.
+    /// </summary>
+    public const float UnseenTexels = 0.5f;
 
     private readonly Change[] _changes = new Change[FewChanges];
     private readonly int _shadowSize;
     private int _changeCount;
     private Remembered[] _seen = [];
-    private Matrix4x4[] _placements = [];
-    private bool[] _movedUnseen = [];
+    private Matrix4x4[] _placements = [], _shadowPlacements = [];
+
+    /// <summary>For each mesh, whether it stays where it was drawn on the screen, and in the shadow map.</summary>
+    private (bool OnScreen, bool InShadow)[] _stays = [];
     private MeshRun[] _runs = [];
     private int _meshCount = -1;
     private int _runCount;
@@ -58,6 +64,9 @@ internal sealed class FrameMemory
     /// <summary>Where the frame draws each of its meshes: where it is, or where it was drawn while it has moved unseen.</summary>
     public ReadOnlySpan<Matrix4x4> Placements => _placements.AsSpan(0, Math.Max(_meshCount, 0));
 
+    /// <summary>Where the frame draws each of its meshes in the shadow map, likewise.</summary>
+    public ReadOnlySpan<Matrix4x4> ShadowPlacements => _shadowPlacements.AsSpan(0, Math.Max(_meshCount, 0));
+
     /// <summary>Compares the frame with the last one drawn, and remembers it in its place.</summary>
     public void Compare(DrawList list, in Views views)
     {
@@ -70,14 +79,15 @@ internal sealed class FrameMemory
         {
             Array.Resize(ref _seen, meshes.Length * 2);
             Array.Resize(ref _placements, meshes.Length * 2);
-            Array.Resize(ref _movedUnseen, meshes.Length * 2);
+            Array.Resize(ref _shadowPlacements, meshes.Length * 2);
+            Array.Resize(ref _stays, meshes.Length * 2);
         }
 
         if (_runs.Length < runs.Length)
             Array.Resize(ref _runs, runs.Length * 2);
 
         var changes = 0;
-        Array.Clear(_movedUnseen, 0, meshes.Length);
+        Array.Clear(_stays, 0, meshes.Length);
         foreach (ref readonly var run in runs)
         {
             for (var i = run.FirstMesh; i < run.FirstMesh + run.Count; i++)
@@ -90,19 +100,24 @@ internal sealed class FrameMemory
 
                 ref readonly var was = ref _seen[i];
                 sameOutlines &= outline == was.Outline;
-                if (seen == was.Scene)
+                if (seen == was.Scene && draw.ToWorld == was.Shadowed)
                     continue;
 
-                // Moved unseen, and still moving: it stays where it was drawn.
-                if (seen with { ToWorld = was.Scene.ToWorld } == was.Scene && run.Space == MeshSpace.Camera && draw.ToWorld != was.Placed
-                    && IsUnseen(draw.Mesh.Bounds, was.Scene.ToWorld, draw.ToWorld, draw.Renderer.CastsShadows, views))
+                var (onScreen, inShadow) = (true, true);
+                if (seen with { ToWorld = was.Scene.ToWorld } == was.Scene && run.Space == MeshSpace.Camera)
                 {
-                    _movedUnseen[i] = true;
-                    continue;
+                    // Where it is, or moved unseen and still moving: it stays where it was drawn.
+                    var moving = draw.ToWorld != was.Placed;
+                    onScreen = draw.ToWorld != was.Scene.ToWorld && !(moving && IsUnseenOnScreen(draw.Mesh.Bounds, was.Scene.ToWorld, draw.ToWorld, views));
+                    inShadow = draw.Renderer.CastsShadows && views.IsShadowed && draw.ToWorld != was.Shadowed
+                        && !(moving && IsUnseenInShadow(draw.Mesh.Bounds, was.Shadowed, draw.ToWorld, views));
+                    _stays[i] = (!onScreen, !inShadow);
+                    if (!onScreen && !inShadow)
+                        continue;
                 }
 
                 if (changes < FewChanges)
-                    _changes[changes] = new Change(i, was.Scene.Mesh, was.Scene.ToWorld, was.Scene.CastsShadows);
+                    _changes[changes] = new Change(i, was.Scene.Mesh, was.Scene.ToWorld, was.Shadowed, was.Scene.CastsShadows, onScreen, inShadow);
                 changes++;
             }
         }
@@ -111,10 +126,12 @@ internal sealed class FrameMemory
         for (var i = 0; i < meshes.Length; i++)
         {
             ref readonly var draw = ref meshes[i];
-            var placement = fewChanged && _movedUnseen[i] ? _seen[i].Scene.ToWorld : draw.ToWorld;
+            var placement = fewChanged && _stays[i].OnScreen ? _seen[i].Scene.ToWorld : draw.ToWorld;
+            // Where a mesh that casts no shadow is in the map does not matter: it follows the screen.
+            var inShadow = !draw.Renderer.CastsShadows ? placement : fewChanged && _stays[i].InShadow ? _seen[i].Shadowed : draw.ToWorld;
             var seen = new Seen(draw.Renderer, draw.Mesh, placement, draw.Tint, draw.Renderer.CastsShadows, draw.Renderer.ReceivesShadows);
-            _seen[i] = new Remembered(seen, draw.Renderer.IsOutlined ? draw.Renderer.OutlineColor : default(Color?), draw.ToWorld);
-            _placements[i] = placement;
+            _seen[i] = new Remembered(seen, draw.Renderer.IsOutlined ? draw.Renderer.OutlineColor : default(Color?), draw.ToWorld, inShadow);
+            (_placements[i], _shadowPlacements[i]) = (placement, inShadow);
         }
 
         runs.CopyTo(_runs);
@@ -129,46 +146,60 @@ internal sealed class FrameMemory
 
     /// <summary>
     /// Whether a mesh drawn at one placement would look the same at another: no corner of its bounds goes further than a
-    /// fraction of a pixel, either across the screen or in any direction as measured by a pixel's size at its depth, and
-    /// for a caster, further than a fraction of a texel of the shadow map.
+    /// fraction of a pixel, either across the screen or in any direction as measured by a pixel's size at its depth.
     /// </summary>
-    private bool IsUnseen(in Bounds3 bounds, in Matrix4x4 drawn, in Matrix4x4 now, bool casts, in Views views)
+    private static bool IsUnseenOnScreen(in Bounds3 bounds, in Matrix4x4 drawn, in Matrix4x4 now, in Views views)
     {
         var toClip = views.CameraToClip;
         var (width, height) = (views.Viewport.Width, views.Viewport.Height);
         // How many pixels a unit across the view is at a depth of one unit of clip space's w.
         var pixelsAUnit = MathF.Max(new Vector3(toClip.M11, toClip.M21, toClip.M31).Length() * width, new Vector3(toClip.M12, toClip.M22, toClip.M32).Length() * height) / 2;
-        var shadow = views.WorldToShadow;
-        var texelsAUnit = MathF.Max(new Vector3(shadow.M11, shadow.M21, shadow.M31).Length(), new Vector3(shadow.M12, shadow.M22, shadow.M32).Length()) * _shadowSize / 2;
         var halfSize = new Vector2(width, height) / 2;
         for (var corner = 0; corner < 8; corner++)
         {
-            var point = new Vector3(
-                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
-            var (from, to) = (Vector3.Transform(point, drawn), Vector3.Transform(point, now));
-            var moved = Vector3.Distance(from, to);
-            if (casts && views.IsShadowed && moved * texelsAUnit > UnseenTexels)
-                return false;
-
+            var (from, to) = (Vector3.Transform(Corner(bounds, corner), drawn), Vector3.Transform(Corner(bounds, corner), now));
             var (a, b) = (Vector4.Transform(from, toClip), Vector4.Transform(to, toClip));
             var nearer = MathF.Min(a.W, b.W);
-            if (nearer <= 1e-6f || moved * pixelsAUnit > UnseenPixels * nearer)
+            if (nearer <= 1e-6f || Vector3.Distance(from, to) * pixelsAUnit > UnseenPixels * nearer)
                 return false;
-            if (((new Vector2(b.X, b.Y) / b.W) - (new Vector2(a.X, a.Y) / a.W)) * halfSize is var across && across.Length() > UnseenPixels)
+            if ((((new Vector2(b.X, b.Y) / b.W) - (new Vector2(a.X, a.Y) / a.W)) * halfSize).Length() > UnseenPixels)
                 return false;
         }
 
         return true;
     }
 
+    /// <summary>
+    /// Whether a caster drawn in the shadow map at one placement would cast the same shadow at another: no corner of its
+    /// bounds goes further, in any direction, than a fraction of a texel.
+    /// </summary>
+    private bool IsUnseenInShadow(in Bounds3 bounds, in Matrix4x4 drawn, in Matrix4x4 now, in Views views)
+    {
+        var shadow = views.WorldToShadow;
+        var texelsAUnit = MathF.Max(new Vector3(shadow.M11, shadow.M21, shadow.M31).Length(), new Vector3(shadow.M12, shadow.M22, shadow.M32).Length()) * _shadowSize / 2;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            if (Vector3.Distance(Vector3.Transform(Corner(bounds, corner), drawn), Vector3.Transform(Corner(bounds, corner), now)) * texelsAUnit > UnseenTexels)
+                return false;
+        }
+
+        return true;
+    }
+
+    private static Vector3 Corner(in Bounds3 bounds, int corner) => new(
+        (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+
     /// <summary>How the frame's meshes are seen and lit: through the camera, from the light, on which part of the target, and in what light.</summary>
     public readonly record struct Views(Matrix4x4 CameraToClip, Matrix4x4 ScreenToClip, Matrix4x4 WorldToShadow, bool IsShadowed, Viewport Viewport, SceneLight Light);
 
-    /// <summary>A mesh of the frame, by its place in the draw list, as it was drawn in the frame before.</summary>
-    public readonly record struct Change(int Index, Mesh Mesh, Matrix4x4 ToWorld, bool CastsShadows);
+    /// <summary>
+    /// A mesh of the frame, by its place in the draw list, as it was drawn in the frame before, on the screen and in the
+    /// shadow map, and where it changed: on the screen, in the shadow map, or both.
+    /// </summary>
+    public readonly record struct Change(int Index, Mesh Mesh, Matrix4x4 ToWorld, Matrix4x4 ShadowToWorld, bool CastsShadows, bool OnScreen, bool InShadow);
 
-    /// <summary>A mesh as it was drawn, whether it was outlined, and where it really was then.</summary>
-    private readonly record struct Remembered(Seen Scene, Color? Outline, Matrix4x4 Placed);
+    /// <summary>A mesh as it was drawn, whether it was outlined, where it really was then, and where the shadow map holds it.</summary>
+    private readonly record struct Remembered(Seen Scene, Color? Outline, Matrix4x4 Placed, Matrix4x4 Shadowed);
 
     private readonly record struct Seen(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 ToWorld, Color Tint, bool CastsShadows, bool ReceivesShadows);
 }

@@ -76,6 +76,9 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>The frame's meshes, each where it is drawn: where the frame before drew it, while it has moved unseen.</summary>
     private MeshDraw[] _placed = [];
 
+    /// <summary>The frame's meshes, each where it is drawn in the shadow map.</summary>
+    private MeshDraw[] _placedInShadow = [];
+
     private int _placedCount;
     private Pending[] _pending = [];
     private float[] _nearest = [];
@@ -301,7 +304,7 @@ internal sealed class MeshPasses : IDisposable
             foreach (ref readonly var run in list.MeshRuns)
             {
                 if (run.Space == MeshSpace.Camera)
-                    Group(Placed.Slice(run.FirstMesh, run.Count), Matrix4x4.Identity, forShadow: true, _changedTexels, ref low, ref high);
+                    Group(PlacedInShadow.Slice(run.FirstMesh, run.Count), Matrix4x4.Identity, forShadow: true, _changedTexels, ref low, ref high);
             }
 
             // From clip space to the map's, with room for the soft edge's outer taps and a texel to spare.
@@ -527,17 +530,21 @@ internal sealed class MeshPasses : IDisposable
             if (!IsInCamera(list, change.Index))
                 continue;
 
-            // A change and its shadow, where it was and where it is, are one part.
+            // A change and its shadow, where it was and where it is, are one part. A caster that has moved on the
+            // screen but not in the shadow map casts the shadow it did.
             var pixels = PixelBox.Empty;
             ref readonly var now = ref Placed[change.Index];
+            ref readonly var nowInShadow = ref PlacedInShadow[change.Index];
             for (var when = 0; when < 2; when++)
             {
                 var (mesh, toWorld, casts) = when == 0 ? (change.Mesh, change.ToWorld, change.CastsShadows) : (now.Mesh, now.ToWorld, now.Renderer.CastsShadows);
-                pixels = pixels.Union(PixelBox.Covering(mesh.Bounds, toWorld * _frame.CameraToClip, viewport.Width, viewport.Height));
-                if (!_frame.IsShadowed || !casts)
+                if (change.OnScreen)
+                    pixels = pixels.Union(PixelBox.Covering(mesh.Bounds, toWorld * _frame.CameraToClip, viewport.Width, viewport.Height));
+                if (!_frame.IsShadowed || !casts || !change.InShadow)
                     continue;
 
-                var (min, max, nearest) = Flat(mesh.Bounds, toWorld * _frame.WorldToShadow);
+                var inShadow = when == 0 ? change.ShadowToWorld : nowInShadow.ToWorld;
+                var (min, max, nearest) = Flat(mesh.Bounds, inShadow * _frame.WorldToShadow);
                 texels = texels.Union(Texels(min, max));
                 var reach = new Vector2(ShadowReachTexels * 2f / ShadowSize);
                 // In the light's clip space depth runs from -1 to 1; a point is shaded by the map from a little nearer
@@ -598,15 +605,21 @@ internal sealed class MeshPasses : IDisposable
 
     private ReadOnlySpan<MeshDraw> Placed => _placed.AsSpan(0, _placedCount);
 
+    private ReadOnlySpan<MeshDraw> PlacedInShadow => _placedInShadow.AsSpan(0, _placedCount);
+
     /// <summary>Places each of the frame's meshes where it is to be drawn.</summary>
     private void Place(DrawList list)
     {
         var meshes = list.Meshes;
         var placements = _memory.Placements;
+        var inShadow = _memory.ShadowPlacements;
         if (_placed.Length < meshes.Length)
-            _placed = new MeshDraw[meshes.Length * 2];
+            (_placed, _placedInShadow) = (new MeshDraw[meshes.Length * 2], new MeshDraw[meshes.Length * 2]);
         for (var i = 0; i < meshes.Length; i++)
+        {
             _placed[i] = meshes[i] with { ToWorld = placements[i] };
+            _placedInShadow[i] = meshes[i] with { ToWorld = inShadow[i] };
+        }
         _placedCount = meshes.Length;
     }
 
