@@ -74,6 +74,7 @@ public sealed class MeshRenderingTests
         var toy = Solid(new Entity("Toy"), new Color(0.9f, 0.15f, 0.1f), Vector3.Zero, new Vector3(2));
         toy.IsOutlined = true;
 
+        MeshRenderer? other = null;
         (string Change, Action Make)[] changes =
         [
             ("nothing", () => { }),
@@ -93,12 +94,18 @@ public sealed class MeshRenderingTests
             ("the light turns", () => light.Shine(new Vector3(-0.6f, -1, 0))),
             ("the light's colour", () => light.Color = new Color(1, 0.8f, 0.6f)),
             ("the camera moves", () => camera.LookAt(new Vector3(2, 18, 6), Vector3.Zero, -Vector3.UnitZ)),
-            ("a second toy", () => Solid(new Entity("Other"), new Color(0.1f, 0.6f, 0.9f), new Vector3(-3, 0, 0), new Vector3(1.5f))),
+            ("a second toy", () => other = Solid(new Entity("Other"), new Color(0.1f, 0.6f, 0.9f), new Vector3(-3, 0, 0), new Vector3(1.5f))),
             // One toy moving over others at rest is drawn anew only where it and its shadow were and are.
             ("the toy goes under the other's shadow", () => toy.Entity.LocalPosition = new Vector3(-2.4f, -1, 0.3f)),
             ("the toy bobs", () => toy.Entity.LocalPosition += new Vector3(0, 0.05f, 0)),
             ("the toy rises over the other", () => toy.Entity.LocalPosition = new Vector3(-3, 3, 0)),
             ("the toy moves off the floor's edge", () => toy.Entity.LocalPosition = new Vector3(9, 0, 0)),
+            // Two toys far apart are drawn anew each in a box of its own.
+            ("both toys move, far apart", () =>
+            {
+                toy.Entity.LocalPosition = new Vector3(5, 0, 3);
+                other!.Entity.LocalPosition = new Vector3(-5, 0.5f, -3);
+            }),
         ];
 
         kept.Snapshot(world).Dispose();
@@ -117,6 +124,98 @@ public sealed class MeshRenderingTests
                     $"After {change}, frame {frame + 1} is not what a new renderer draws");
             }
         }
+    }
+
+    /// <summary>
+    /// A toy stirred by less than a pixel's fraction, as the toys round a held one are, is drawn where it was drawn
+    /// before, in the whole frame as in the part drawn anew round a toy that moves, until it moves further than that or
+    /// stops; a frame never shows it in two places, and a scene at rest shows it where it is.
+    /// </summary>
+    [LinuxFact]
+    public void AToyStirredUnseenIsDrawnWhereItWasUntilItMovesFurtherOrStops()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 320, ScreenHeight = 180 });
+        using var kept = new Renderer();
+        Canvas.OverScreen(order: -1).Holding(Entity.Draft("Sky").With(new Image { Color = new Color(0.3f, 0.5f, 0.9f) }).Stretched());
+        var camera = new Entity("Camera").Add<Camera3D>();
+        camera.LookAt(new Vector3(0, 20, 4), Vector3.Zero, -Vector3.UnitZ);
+        new Entity(DirectionalLight.MainName).Add<DirectionalLight>().Shine(new Vector3(0.5f, -1, 0.2f));
+        Solid(new Entity("Floor"), Color.White, new Vector3(0, -2, 0), new Vector3(16, 1, 10));
+        // The highest thing in the light, so that the shadow map is fitted the same however the toys move.
+        Solid(new Entity("Post"), Color.White, new Vector3(-7, 2, -4), new Vector3(1, 8, 1));
+        var held = Solid(new Entity("Held"), new Color(0.9f, 0.15f, 0.1f), Vector3.Zero, new Vector3(2)).Entity;
+        // Beside the held toy and across its shadow's path, so that the part drawn anew round those cuts through it.
+        var stirred = Solid(new Entity("Stirred"), new Color(0.2f, 0.7f, 0.3f), new Vector3(2.6f, -0.2f, 0.3f), new Vector3(3));
+        stirred.CastsShadows = false;
+        var start = stirred.Entity.LocalPosition;
+        var unitsAPixel = 1 / (camera.WorldToScreen(start + Vector3.UnitX).AsVector2() - camera.WorldToScreen(start).AsVector2()).Length();
+
+        // How far the held toy and the stirred one move each frame, the latter in pixels, and whether the stirred toy is
+        // still drawn where it was drawn before.
+        (float Held, float Stirred, bool WhereItWas)[] frames =
+        [
+            (0.3f, 0.2f, true),
+            (-0.3f, 0.15f, false), // 0.35 of a pixel from where it was drawn
+            (0.3f, 0.2f, true),
+            (0, 0, false), // everything stops
+            (0, 0, false),
+            (0, 0.2f, true), // only the stirred toy moves, by too little to draw the frame anew
+            (0, 0, false),
+        ];
+
+        kept.Snapshot(world).Dispose();
+        var drawnAt = start;
+        for (var frame = 0; frame < frames.Length; frame++)
+        {
+            var (rise, stir, whereItWas) = frames[frame];
+            held.LocalPosition += new Vector3(0, rise, 0);
+            stirred.Entity.LocalPosition += new Vector3(stir * unitsAPixel, 0, 0);
+            var now = stirred.Entity.LocalPosition;
+            using var picture = kept.Snapshot(world);
+            if (!whereItWas)
+                drawnAt = now;
+
+            using var expected = Fresh(drawnAt);
+            if (whereItWas)
+            {
+                using var whereItIs = Fresh(now);
+                Assert.False(Same(whereItIs, expected), $"In frame {frame + 1}, the toy looks the same where it was drawn and where it is");
+            }
+
+            Assert.True(Same(picture, expected), $"Frame {frame + 1} is not what a new renderer draws with the stirred toy {(whereItWas ? "where it was drawn" : "where it is")}");
+        }
+
+        // Cast, the stirred toy's shadow lags behind it as the toy does, each by its own measure; once it stops, both
+        // are where it is.
+        stirred.CastsShadows = true;
+        for (var frame = 0; frame < 6; frame++)
+        {
+            held.LocalPosition += new Vector3(0, frame % 2 == 0 ? 0.3f : -0.3f, 0);
+            stirred.Entity.LocalPosition += new Vector3(0.1f * unitsAPixel, 0, 0.05f * unitsAPixel);
+            kept.Snapshot(world).Dispose();
+        }
+
+        kept.Snapshot(world).Dispose();
+        using (var atRest = kept.Snapshot(world))
+        {
+            drawnAt = stirred.Entity.LocalPosition;
+            using var expected = Fresh(drawnAt);
+            Assert.True(Same(atRest, expected), "The stirred toy that casts is not drawn where it is, with its shadow, once it stops");
+        }
+
+        // The scene drawn afresh with the stirred toy at a place, and then put back.
+        SKImage Fresh(Vector3 at)
+        {
+            var truth = stirred.Entity.LocalPosition;
+            stirred.Entity.LocalPosition = at;
+            using var fresh = new Renderer();
+            var picture = fresh.Snapshot(world);
+            stirred.Entity.LocalPosition = truth;
+            return picture;
+        }
+
+        static bool Same(SKImage one, SKImage other) => one.PeekPixels().GetPixelSpan().SequenceEqual(other.PeekPixels().GetPixelSpan());
     }
 
     private static SKColor Pixel(SKImage picture, Vector2 screenPoint) =>

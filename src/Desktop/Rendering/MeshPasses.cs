@@ -18,6 +18,12 @@ internal sealed class MeshPasses : IDisposable
     /// </summary>
     private const float SlabDepth = 1;
 
+    /// <summary>
+    /// The most boxes of the screen that a frame drawn anew in part is drawn on, one after the other: the changes, each
+    /// with its shadow, join in as many, so that a few toys moved far apart spare the pile between them.
+    /// </summary>
+    private const int MostParts = 4;
+
     /// <summary>Texels of the shadow map that a surface is looked up off itself, along its normal.</summary>
     private const float ShadowOffsetTexels = 1.5f;
 
@@ -51,16 +57,29 @@ internal sealed class MeshPasses : IDisposable
     private readonly GlProgram _depth = new("FlatVertex.glsl", "FlatFragment.glsl", "INSTANCED");
     private readonly OutlineGlow _glow;
     private readonly MeshInstances _instances = new();
-    private readonly FrameMemory _memory = new();
+    private readonly FrameMemory _memory = new(ShadowSize);
     private readonly GlProgram _lay = new("ScreenVertex.glsl", "KeptPicture.glsl");
 
     /// <summary>A kept picture for each of the frame's runs seen through the camera, in their order.</summary>
     private readonly List<KeptPicture> _pictures = [];
 
-    /// <summary>For each run of the frame, the first of its batches and how many; the shadow map's batches come first.</summary>
-    private readonly List<(int FirstMesh, int FirstBatch, int Count)> _runBatches = [];
+    /// <summary>
+    /// For each run of the frame, and in a frame drawn in part for each of its parts, the first of its batches and how
+    /// many; the shadow map's batches come first.
+    /// </summary>
+    private readonly List<(int FirstMesh, int Part, int FirstBatch, int Count)> _runBatches = [];
+
+    /// <summary>In a frame drawn in part, the boxes of the screen that it is drawn on; they may overlap.</summary>
+    private readonly List<PixelBox> _parts = [];
 
     private readonly Dictionary<(Engine.Mesh, bool, int), int> _groups = [];
+    /// <summary>The frame's meshes, each where it is drawn: where the frame before drew it, while it has moved unseen.</summary>
+    private MeshDraw[] _placed = [];
+
+    /// <summary>The frame's meshes, each where it is drawn in the shadow map.</summary>
+    private MeshDraw[] _placedInShadow = [];
+
+    private int _placedCount;
     private Pending[] _pending = [];
     private float[] _nearest = [];
     private int _shadowBatches;
@@ -76,12 +95,12 @@ internal sealed class MeshPasses : IDisposable
 
     /// <summary>
     /// The frame differs from the one before in a few meshes only, and the pictures of its runs are drawn anew where it
-    /// differs: on <see cref="_changedPixels"/> of the screen, and of the shadow map on <see cref="_changedTexels"/>.
+    /// differs: on the boxes of <see cref="_parts"/> of the screen, and of the shadow map on <see cref="_changedTexels"/>.
     /// Only the meshes that reach those pixels are sent to be drawn.
     /// </summary>
     private bool _inPart;
 
-    private PixelBox _changedPixels, _changedTexels;
+    private PixelBox _changedTexels;
     private (int Width, int Height) _size;
 
     public MeshPasses() => _glow = new OutlineGlow(_meshes, _flat);
@@ -97,6 +116,7 @@ internal sealed class MeshPasses : IDisposable
         _frame = Frame.Of(list);
         _size = (viewport.Width, viewport.Height);
         _memory.Compare(list, new FrameMemory.Views(_frame.CameraToClip, _frame.ScreenToClip, _frame.WorldToShadow, _frame.IsShadowed, viewport, list.Light));
+        Place(list);
         _inPart = _memory.FewChanged && (_shadowDrawn || !_frame.IsShadowed) && AllKept(list);
         if (_inPart)
             FindChanges(list, viewport);
@@ -109,11 +129,11 @@ internal sealed class MeshPasses : IDisposable
         Gather(list);
         var target = Rlgl.GetActiveFramebuffer();
         // A scene at rest casts the shadows, and an outline at rest the glow, that the last frame drew.
-        if (_frame.IsShadowed && !(_shadowDrawn && _memory.SameScene))
+        if (_frame.IsShadowed && !(_shadowDrawn && (_memory.SameScene || (_inPart && _changedTexels.IsEmpty))))
             DrawShadowMap(_inPart ? _changedTexels : new PixelBox(0, 0, ShadowSize, ShadowSize));
         _shadowDrawn = _frame.IsShadowed;
         if (list.HasOutlines && !(_glowDrawn && _memory.SameOutlines))
-            _glow.Prepare(list, viewport, _frame.CameraToClip, _frame.ScreenToClip);
+            _glow.Prepare(list.MeshRuns, Placed, viewport, _frame.CameraToClip, _frame.ScreenToClip);
         _glowDrawn = list.HasOutlines;
         Rlgl.EnableFramebuffer(target);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
@@ -123,7 +143,7 @@ internal sealed class MeshPasses : IDisposable
     public void Draw(DrawList list, in MeshRun run, Viewport viewport)
     {
         if (!LayKept(list, run, viewport))
-            DrawRun(list, run, viewport);
+            DrawRun(run, viewport);
         if (list.HasOutlines && run.FirstMesh + run.Count == _frame.OutlinedEnd)
             _glow.Composite(viewport);
     }
@@ -141,11 +161,21 @@ internal sealed class MeshPasses : IDisposable
         if (_inPart || (!picture.IsKept && (_memory.SameScene || _memory.FewChanged)))
         {
             var target = Rlgl.GetActiveFramebuffer();
+            var whole = new Viewport(0, 0, viewport.Width, viewport.Height);
             if (_inPart)
-                picture.BeginPart(_changedPixels);
+            {
+                for (var part = 0; part < _parts.Count; part++)
+                {
+                    picture.BeginPart(_parts[part]);
+                    DrawRun(run, whole, part);
+                }
+            }
             else
+            {
                 picture.Begin(viewport);
-            DrawRun(list, run, new Viewport(0, 0, viewport.Width, viewport.Height));
+                DrawRun(run, whole);
+            }
+
             picture.End(Covered(list, run, viewport), target, viewport);
         }
 
@@ -157,7 +187,8 @@ internal sealed class MeshPasses : IDisposable
         return true;
     }
 
-    private void DrawRun(DrawList list, in MeshRun run, Viewport viewport)
+    /// <summary>Draws a run, or of a frame drawn in part, the meshes of the run that reach one of its parts.</summary>
+    private void DrawRun(in MeshRun run, Viewport viewport, int part = 0)
     {
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
@@ -171,8 +202,8 @@ internal sealed class MeshPasses : IDisposable
         var program = inCamera && _frame.IsShadowed ? _shadowed : _lit;
         program.Use();
         program.Set("projection", projection);
-        program.Set("perspective", inCamera && list.Camera is not null ? 1f : 0f);
-        var light = list.Light;
+        program.Set("perspective", inCamera && _frame.HasCamera ? 1f : 0f);
+        var light = _frame.Light;
         program.Set("toLight", _frame.ToLight);
         program.Set("keyColor", light.Key.ToVector4().AsVector3());
         program.Set("skyColor", light.Sky.ToVector4().AsVector3());
@@ -191,9 +222,9 @@ internal sealed class MeshPasses : IDisposable
             program.Set("viewToShadow", toWorld * _frame.WorldToShadow);
         }
 
-        foreach (var (firstMesh, firstBatch, count) in _runBatches)
+        foreach (var (firstMesh, ofPart, firstBatch, count) in _runBatches)
         {
-            if (firstMesh != run.FirstMesh)
+            if (firstMesh != run.FirstMesh || ofPart != part)
                 continue;
 
             for (var i = firstBatch; i < firstBatch + count; i++)
@@ -232,7 +263,7 @@ internal sealed class MeshPasses : IDisposable
     private PixelBox Covered(DrawList list, in MeshRun run, Viewport viewport)
     {
         var covered = PixelBox.Empty;
-        foreach (ref readonly var draw in list.Meshes.Slice(run.FirstMesh, run.Count))
+        foreach (ref readonly var draw in Placed.Slice(run.FirstMesh, run.Count))
             covered = covered.Union(PixelBox.Covering(draw.Mesh.Bounds, draw.ToWorld * _frame.CameraToClip, viewport.Width, viewport.Height));
         return covered.Grown(1).Within(viewport.Width, viewport.Height);
     }
@@ -273,7 +304,7 @@ internal sealed class MeshPasses : IDisposable
             foreach (ref readonly var run in list.MeshRuns)
             {
                 if (run.Space == MeshSpace.Camera)
-                    Group(list.Meshes.Slice(run.FirstMesh, run.Count), Matrix4x4.Identity, forShadow: true, ref low, ref high);
+                    Group(PlacedInShadow.Slice(run.FirstMesh, run.Count), Matrix4x4.Identity, forShadow: true, _changedTexels, ref low, ref high);
             }
 
             // From clip space to the map's, with room for the soft edge's outer taps and a texel to spare.
@@ -286,10 +317,22 @@ internal sealed class MeshPasses : IDisposable
         foreach (ref readonly var run in list.MeshRuns)
         {
             var firstBatch = _instances.Batches.Count;
-            var meshes = list.Meshes.Slice(run.FirstMesh, run.Count);
+            var meshes = Placed.Slice(run.FirstMesh, run.Count);
+            if (run.Space == MeshSpace.Camera && _inPart)
+            {
+                for (var part = 0; part < _parts.Count; part++)
+                {
+                    firstBatch = _instances.Batches.Count;
+                    Group(meshes, _frame.CameraView, forShadow: false, _parts[part], ref low, ref high);
+                    _runBatches.Add((run.FirstMesh, part, firstBatch, _instances.Batches.Count - firstBatch));
+                }
+
+                continue;
+            }
+
             if (run.Space == MeshSpace.Camera)
             {
-                Group(meshes, _frame.CameraView, forShadow: false, ref low, ref high);
+                Group(meshes, _frame.CameraView, forShadow: false, PixelBox.Empty, ref low, ref high);
             }
             else
             {
@@ -304,14 +347,17 @@ internal sealed class MeshPasses : IDisposable
                 }
             }
 
-            _runBatches.Add((run.FirstMesh, firstBatch, _instances.Batches.Count - firstBatch));
+            _runBatches.Add((run.FirstMesh, 0, firstBatch, _instances.Batches.Count - firstBatch));
         }
 
         _instances.Upload();
     }
 
-    /// <summary>Batches a camera run's meshes, or its shadow casters, by kind, nearest first; through the camera, by kind and slab.</summary>
-    private void Group(ReadOnlySpan<MeshDraw> meshes, in Matrix4x4 view, bool forShadow, ref Vector2 low, ref Vector2 high)
+    /// <summary>
+    /// Batches a camera run's meshes, or its shadow casters, by kind, nearest first; through the camera, by kind and slab.
+    /// In a frame drawn in part, only those that reach <paramref name="within"/>, of the screen or the shadow map.
+    /// </summary>
+    private void Group(ReadOnlySpan<MeshDraw> meshes, in Matrix4x4 view, bool forShadow, PixelBox within, ref Vector2 low, ref Vector2 high)
     {
         if (_pending.Length < meshes.Length)
             (_pending, _nearest) = (new Pending[meshes.Length * 2], new float[meshes.Length * 2]);
@@ -328,10 +374,10 @@ internal sealed class MeshPasses : IDisposable
             {
                 var (min, max, _) = Flat(draw.Mesh.Bounds, draw.ToWorld * _frame.WorldToShadow);
                 (low, high) = (Vector2.Min(low, min), Vector2.Max(high, max));
-                if (_inPart && !Texels(min, max).Overlaps(_changedTexels))
+                if (_inPart && !Texels(min, max).Overlaps(within))
                     continue;
             }
-            else if (_inPart && !PixelsOf(draw).Overlaps(_changedPixels))
+            else if (_inPart && !PixelsOf(draw).Overlaps(within))
             {
                 continue;
             }
@@ -369,7 +415,7 @@ internal sealed class MeshPasses : IDisposable
 
         foreach (ref readonly var draw in meshes)
         {
-            if (draw.Tint.A < 1 && !(_inPart && !PixelsOf(draw).Overlaps(_changedPixels)))
+            if (draw.Tint.A < 1 && !(_inPart && !PixelsOf(draw).Overlaps(within)))
             {
                 var first = _instances.Count;
                 _instances.Add(Lit(draw, view, inCamera: true));
@@ -475,7 +521,8 @@ internal sealed class MeshPasses : IDisposable
     /// </summary>
     private void FindChanges(DrawList list, Viewport viewport)
     {
-        var (pixels, texels) = (PixelBox.Empty, PixelBox.Empty);
+        _parts.Clear();
+        var texels = PixelBox.Empty;
         Matrix4x4.Invert(_frame.WorldToShadow, out var shadowToWorld);
         var shadowToClip = shadowToWorld * _frame.CameraToClip;
         foreach (ref readonly var change in _memory.Changes)
@@ -483,15 +530,21 @@ internal sealed class MeshPasses : IDisposable
             if (!IsInCamera(list, change.Index))
                 continue;
 
-            ref readonly var now = ref list.Meshes[change.Index];
+            // A change and its shadow, where it was and where it is, are one part. A caster that has moved on the
+            // screen but not in the shadow map casts the shadow it did.
+            var pixels = PixelBox.Empty;
+            ref readonly var now = ref Placed[change.Index];
+            ref readonly var nowInShadow = ref PlacedInShadow[change.Index];
             for (var when = 0; when < 2; when++)
             {
                 var (mesh, toWorld, casts) = when == 0 ? (change.Mesh, change.ToWorld, change.CastsShadows) : (now.Mesh, now.ToWorld, now.Renderer.CastsShadows);
-                pixels = pixels.Union(PixelBox.Covering(mesh.Bounds, toWorld * _frame.CameraToClip, viewport.Width, viewport.Height));
-                if (!_frame.IsShadowed || !casts)
+                if (change.OnScreen)
+                    pixels = pixels.Union(PixelBox.Covering(mesh.Bounds, toWorld * _frame.CameraToClip, viewport.Width, viewport.Height));
+                if (!_frame.IsShadowed || !casts || !change.InShadow)
                     continue;
 
-                var (min, max, nearest) = Flat(mesh.Bounds, toWorld * _frame.WorldToShadow);
+                var inShadow = when == 0 ? change.ShadowToWorld : nowInShadow.ToWorld;
+                var (min, max, nearest) = Flat(mesh.Bounds, inShadow * _frame.WorldToShadow);
                 texels = texels.Union(Texels(min, max));
                 var reach = new Vector2(ShadowReachTexels * 2f / ShadowSize);
                 // In the light's clip space depth runs from -1 to 1; a point is shaded by the map from a little nearer
@@ -499,10 +552,43 @@ internal sealed class MeshPasses : IDisposable
                 var path = new Bounds3(new Vector3(min - reach, nearest - (20 * ShadowBias)), new Vector3(max + reach, 1));
                 pixels = pixels.Union(PixelBox.Covering(path, shadowToClip, viewport.Width, viewport.Height));
             }
+
+            pixels = pixels.Grown(2).Within(viewport.Width, viewport.Height);
+            if (!pixels.IsEmpty)
+                _parts.Add(pixels);
         }
 
-        _changedPixels = pixels.Grown(2).Within(viewport.Width, viewport.Height);
+        JoinParts();
         _changedTexels = texels.Grown(1).Within(ShadowSize, ShadowSize);
+    }
+
+    /// <summary>
+    /// Joins two parts wherever one box round both is no larger than the two, and then the two that one box round
+    /// adds the fewest pixels to, until there are no more than <see cref="MostParts"/>.
+    /// </summary>
+    private void JoinParts()
+    {
+        while (_parts.Count > 1)
+        {
+            var (first, second, added) = (0, 0, long.MaxValue);
+            for (var i = 0; i < _parts.Count; i++)
+            {
+                for (var j = i + 1; j < _parts.Count; j++)
+                {
+                    var cost = Area(_parts[i].Union(_parts[j])) - Area(_parts[i]) - Area(_parts[j]);
+                    if (cost < added)
+                        (first, second, added) = (i, j, cost);
+                }
+            }
+
+            if (added > 0 && _parts.Count <= MostParts)
+                return;
+
+            _parts[first] = _parts[first].Union(_parts[second]);
+            _parts.RemoveAt(second);
+        }
+
+        static long Area(PixelBox box) => (long)box.Width * box.Height;
     }
 
     /// <summary>Whether the mesh at this place in the draw list is in a run seen through the camera.</summary>
@@ -517,6 +603,26 @@ internal sealed class MeshPasses : IDisposable
         return false;
     }
 
+    private ReadOnlySpan<MeshDraw> Placed => _placed.AsSpan(0, _placedCount);
+
+    private ReadOnlySpan<MeshDraw> PlacedInShadow => _placedInShadow.AsSpan(0, _placedCount);
+
+    /// <summary>Places each of the frame's meshes where it is to be drawn.</summary>
+    private void Place(DrawList list)
+    {
+        var meshes = list.Meshes;
+        var placements = _memory.Placements;
+        var inShadow = _memory.ShadowPlacements;
+        if (_placed.Length < meshes.Length)
+            (_placed, _placedInShadow) = (new MeshDraw[meshes.Length * 2], new MeshDraw[meshes.Length * 2]);
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            _placed[i] = meshes[i] with { ToWorld = placements[i] };
+            _placedInShadow[i] = meshes[i] with { ToWorld = inShadow[i] };
+        }
+        _placedCount = meshes.Length;
+    }
+
     /// <summary>The pixels of the frame that a mesh seen through the camera may cover.</summary>
     private PixelBox PixelsOf(in MeshDraw draw) => PixelBox.Covering(draw.Mesh.Bounds, draw.ToWorld * _frame.CameraToClip, _size.Width, _size.Height);
 
@@ -529,7 +635,7 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>The matrices and light that all runs of a frame share.</summary>
     private readonly record struct Frame(
         Matrix4x4 CameraView, Matrix4x4 CameraProjection, Matrix4x4 ScreenToClip, Vector3 ToLight, bool IsShadowed,
-        Matrix4x4 WorldToShadow, float ShadowStrength, int OutlinedEnd)
+        Matrix4x4 WorldToShadow, float ShadowStrength, int OutlinedEnd, bool HasCamera, SceneLight Light)
     {
         public Matrix4x4 CameraToClip => CameraView * CameraProjection;
 
@@ -554,7 +660,9 @@ internal sealed class MeshPasses : IDisposable
             }
 
             var shadow = ShadowView.Fit(list);
-            return new Frame(view, projection, screen, toLight, shadow is not null, (shadow ?? Matrix4x4.Identity) * ToGlDepth, list.Light.ShadowStrength, outlinedEnd);
+            return new Frame(
+                view, projection, screen, toLight, shadow is not null, (shadow ?? Matrix4x4.Identity) * ToGlDepth, list.Light.ShadowStrength, outlinedEnd,
+                list.Camera is not null, list.Light);
         }
     }
 

@@ -8,7 +8,7 @@ namespace Desktop;
 /// shapes themselves. The blur is that of seven passes of four diagonal taps, done in two: across, then down. Only the pixels round the outlined meshes, as far as the glow can reach, are
 /// blurred and laid over; everywhere else the glow is nothing.
 /// </summary>
-internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposable
+internal sealed class OutlineGlow(MeshCache cache, GlProgram flat) : IDisposable
 {
     /// <summary>Screen pixels from one tap of a blur pass to the next.</summary>
     private const float TapStep = 4;
@@ -34,23 +34,20 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
     private PixelBox _drawnShapes, _drawnAcross, _drawnBlurred;
 
     /// <summary>Draws and blurs the silhouettes. Leaves another target bound.</summary>
-    public void Prepare(DrawList list, Viewport viewport, in Matrix4x4 cameraToClip, in Matrix4x4 screenToClip)
+    public void Prepare(ReadOnlySpan<MeshRun> runs, ReadOnlySpan<MeshDraw> meshes, Viewport viewport, in Matrix4x4 cameraToClip, in Matrix4x4 screenToClip)
     {
         Fit(viewport.Width, viewport.Height);
+        // Each picture is cleared where the last glow drew, then drawn, before the next: one pass over each.
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.EnableScissorTest();
         Clear(_silhouettes, _drawnShapes);
-        Clear(_across, _drawnAcross);
-        Clear(_blurred, _drawnBlurred);
         Rlgl.DisableScissorTest();
-        Rlgl.EnableFramebuffer(_silhouettes.Id);
-        Rlgl.Viewport(0, 0, viewport.Width, viewport.Height);
         flat.Use();
         var shapes = PixelBox.Empty;
-        foreach (ref readonly var run in list.MeshRuns)
+        foreach (ref readonly var run in runs)
         {
             var toClip = run.Space == MeshSpace.Camera ? cameraToClip : screenToClip;
-            foreach (ref readonly var draw in list.Meshes.Slice(run.FirstMesh, run.Count))
+            foreach (ref readonly var draw in meshes.Slice(run.FirstMesh, run.Count))
             {
                 if (!draw.Renderer.IsOutlined)
                     continue;
@@ -59,7 +56,7 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
                 shapes = shapes.Union(PixelBox.Covering(draw.Mesh.Bounds, placed, viewport.Width, viewport.Height));
                 flat.Set("toClip", placed);
                 flat.Set("flatColor", draw.Renderer.OutlineColor with { A = 1 });
-                meshes.Draw(draw.Mesh);
+                cache.Draw(draw.Mesh);
             }
         }
 
@@ -73,13 +70,13 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         // Across, on the rows that the taps down the picture will read as well.
         var rows = shapes.Grown(2 * Reach).Within(width, height);
         _drawnShapes = shapes.Grown(1).Within(width, height);
-        _drawnAcross = new PixelBox(blurArea.X, rows.Y, blurArea.Width, rows.Height);
-        _drawnBlurred = blurArea;
         Rlgl.EnableScissorTest();
-        Rlgl.Viewport(0, 0, small, height);
-        Rlgl.Scissor(blurArea.X, rows.Y, blurArea.Width, rows.Height);
+        Clear(_across, _drawnAcross);
+        _drawnAcross = new PixelBox(blurArea.X, rows.Y, blurArea.Width, rows.Height);
+        Rlgl.Scissor(_drawnAcross.X, _drawnAcross.Y, _drawnAcross.Width, _drawnAcross.Height);
         Blur(_silhouettes, _across, new Vector2(TapStep / width, 0));
-        Rlgl.Viewport(0, 0, small, low);
+        Clear(_blurred, _drawnBlurred);
+        _drawnBlurred = blurArea;
         Rlgl.Scissor(blurArea.X, blurArea.Y, blurArea.Width, blurArea.Height);
         Blur(_across, _blurred, new Vector2(0, TapStep / height));
         Rlgl.DisableScissorTest();
@@ -111,6 +108,7 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         _composite.Dispose();
     }
 
+    /// <summary>Blurs one picture into another.</summary>
     private void Blur(RenderTexture2D from, RenderTexture2D to, Vector2 step)
     {
         Rlgl.EnableFramebuffer(to.Id);
@@ -137,14 +135,14 @@ internal sealed class OutlineGlow(MeshCache meshes, GlProgram flat) : IDisposabl
         static PixelBox Whole(RenderTexture2D picture) => new(0, 0, picture.Texture.Width, picture.Texture.Height);
     }
 
-    /// <summary>Clears the part of a picture that the scissor test lets through.</summary>
+    /// <summary>Binds a picture, with a viewport of its size, and clears the part of it that the scissor test lets through.</summary>
     private static void Clear(RenderTexture2D picture, PixelBox part)
     {
+        Rlgl.EnableFramebuffer(picture.Id);
+        Rlgl.Viewport(0, 0, picture.Texture.Width, picture.Texture.Height);
         if (part.IsEmpty)
             return;
 
-        Rlgl.EnableFramebuffer(picture.Id);
-        Rlgl.Viewport(0, 0, picture.Texture.Width, picture.Texture.Height);
         Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
         Rlgl.ClearScreenBuffers();
     }
