@@ -2,7 +2,7 @@
 in vec3 vNormal;
 in vec3 vView;
 in vec4 vColor;
-in vec4 vShadow;
+in vec3 vShadow;
 flat in vec4 vTint;
 flat in float vShadowStrength;
 
@@ -21,10 +21,10 @@ uniform vec4 casterArea;
 out vec4 fragment;
 
 #ifdef SHADOWED
-// Whether the key light reaches the point's tap in the map that many steps off it.
-float lightAt(vec3 place, vec2 offset, float bias)
+// Whether the key light reaches the point's tap in the map that many texels off it.
+float lightAt(vec2 offset, float depth)
 {
-    return place.z - bias > texture(shadowMap, place.xy + offset * shadowTexel * 1.5).r ? 0.0 : 1.0;
+    return depth > texture(shadowMap, vShadow.xy + offset * shadowTexel).r ? 0.0 : 1.0;
 }
 #endif
 
@@ -33,32 +33,15 @@ float lightAt(vec3 place, vec2 offset, float bias)
 float sunlight(float facing)
 {
 #ifdef SHADOWED
-    vec3 place = vShadow.xyz / vShadow.w * 0.5 + 0.5;
     // Beyond the casters every tap finds the cleared map, so the point is in full light.
-    if (vShadowStrength <= 0.0 || place.z >= 1.0 || any(lessThan(place.xy, casterArea.xy)) || any(greaterThan(place.xy, casterArea.zw)))
+    if (vShadowStrength <= 0.0 || vShadow.z >= 1.0 || any(lessThan(vShadow.xy, casterArea.xy)) || any(greaterThan(vShadow.xy, casterArea.zw)))
         return 1.0;
     float cosine = clamp(facing, 0.05, 1.0);
-    float bias = shadowBias * (0.5 + min(sqrt(1.0 - cosine * cosine) / cosine, 4.0));
-    // The four corners first: where they agree, as they do everywhere but near a shadow's edge, the five between them
-    // all but always agree with them too, and are not read.
-    float lit = 0.0;
-    for (int x = -1; x <= 1; x += 2)
-    {
-        for (int y = -1; y <= 1; y += 2)
-            lit += lightAt(place, vec2(x, y), bias);
-    }
-    if (lit == 0.0 || lit == 4.0)
-        return mix(1.0, lit / 4.0, vShadowStrength);
-    for (int x = -1; x <= 1; x++)
-    {
-        for (int y = -1; y <= 1; y++)
-        {
-            if (x != 0 && y != 0)
-                continue;
-            lit += lightAt(place, vec2(x, y), bias);
-        }
-    }
-    return mix(1.0, lit / 9.0, vShadowStrength);
+    float depth = vShadow.z - shadowBias * (0.5 + min(sqrt(1.0 - cosine * cosine) / cosine, 4.0));
+    // Four taps on a turned square, three texels across: each row and each column of the map round the point is read
+    // once, so that an edge along either fades in four steps, as many as a square of nine taps gives, for less than half.
+    float lit = lightAt(vec2(-0.5, -1.5), depth) + lightAt(vec2(1.5, -0.5), depth) + lightAt(vec2(0.5, 1.5), depth) + lightAt(vec2(-1.5, 0.5), depth);
+    return mix(1.0, lit * 0.25, vShadowStrength);
 #else
     return 1.0;
 #endif
@@ -74,13 +57,18 @@ void main()
     float facing = dot(n, toLight);
     float wrapped = clamp((facing + 0.35) / 1.35, 0.0, 1.0);
     vec3 fill = mix(groundColor, skyColor, facing * 0.5 + 0.5);
-    // One soft highlight, as on a painted toy.
-    float shine = pow(max(dot(n, normalize(toLight + eye)), 0.0), 28.0) * 0.22;
+    // One soft highlight, as on a painted toy: the 28th power, by squaring.
+    float half2 = max(dot(n, normalize(toLight + eye)), 0.0);
+    half2 *= half2;
+    float half4 = half2 * half2;
+    float half8 = half4 * half4;
+    float shine = half8 * half8 * half8 * half4 * 0.22;
     // Where the key light gives nothing, its shadow takes nothing away, and the map need not be read.
     float sun = wrapped > 0.0 || shine > 0.0 ? sunlight(facing) : 1.0;
     vec3 light = fill + keyColor * wrapped * sun;
     shine *= sun;
-    float rim = pow(1.0 - clamp(dot(n, eye), 0.0, 1.0), 3.0) * rimColor.a;
+    float edge = 1.0 - clamp(dot(n, eye), 0.0, 1.0);
+    float rim = edge * edge * edge * rimColor.a;
 
     vec4 base = vColor * vTint;
     vec3 rgb = base.rgb * light + keyColor * shine + rimColor.rgb * rim * (0.4 + 0.6 * wrapped);

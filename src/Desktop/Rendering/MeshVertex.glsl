@@ -15,7 +15,8 @@ uniform mat4 viewToShadow;
 out vec3 vNormal;
 out vec3 vView;
 out vec4 vColor;
-out vec4 vShadow;
+// Where the point is looked up in the shadow map, and its depth there, all from 0 to 1.
+out vec3 vShadow;
 flat out vec4 vTint;
 flat out float vShadowStrength;
 
@@ -27,10 +28,13 @@ void main()
     vColor = color;
     vTint = tint;
 #ifdef SHADOWED
-    // Looked up a little off the surface, along its normal, so that a surface does not shade itself in stripes.
-    vShadow = (modelView * vec4(position + normalize(normal) * shading.x, 1.0)) * viewToShadow;
+    // Looked up a little off the surface, along its normal, so that a surface does not shade itself in stripes. The
+    // light's view is parallel, so the map's place varies in step across a triangle and is found here once a corner.
+    vec4 shadow = (modelView * vec4(position + normalize(normal) * shading.x, 1.0)) * viewToShadow;
+    vShadow = shadow.xyz / shadow.w * 0.5 + 0.5;
     vShadowStrength = shading.y;
 #else
+    vShadow = vec3(0.0);
     vShadowStrength = 0.0;
 #endif
     gl_Position = seen * projection;
