@@ -232,7 +232,7 @@ public sealed class RoomViewTests
         Assert.True(hidden.Count == 0, string.Join("; ", hidden.Select(found => $"{found.Slot} under {found.Bar}")));
     }
 
-    // The brush puts a button on every slot of the room at once.
+    // The brush puts a button on every slot of the room at once; a slot's own button is the larger of the two.
     [Fact]
     public void NoTwoSlotButtonsOfARoomOverlap()
     {

@@ -81,8 +81,7 @@ public sealed class PlaytestCommand : IToolCommand
     private static string Spreads(Tally tally) =>
         string.Join("  ", from name in tally.Counts.Keys.Order() let figure = tally.Of(name) select $"{name} {figure.Mean:0.0} ± {figure.Spread:0.0}");
 
-    /// <param name="played">The time that the games would have taken in a window.</param>
-    private static void Report(List<Tally> tallies, TimeSpan time, TimeSpan played, int threads, (int First, int Last) seeds)
+    private static void Report(List<Tally> tallies, TimeSpan time, PlaytestRun run)
     {
         foreach (var tally in tallies.Count <= MostLevelsListed ? tallies : tallies.FindAll(tally => tally.Wins == 0).Take(MostLevelsListed))
             Print($"level {tally.Level} {tally.Difficulty}", [tally], Spreads(tally));
@@ -98,9 +97,12 @@ public sealed class PlaytestCommand : IToolCommand
             Console.WriteLine($"{name,-24} highest {most:0.###} (level {at}), mean {mean:0.###}, total {total:0.###}");
         }
 
-        Console.WriteLine($"{tallies.Sum(tally => tally.Runs)} games in {time.TotalSeconds:0.0} s on seeds {seeds.First} to {seeds.Last} of each level, {tallies.Sum(tally => tally.Faults)} faults");
-        var speed = played / (time * Math.Min(threads, Environment.ProcessorCount));
-        Console.WriteLine($"{played.TotalHours:0.0} hours of play, {speed:0}x real time for each of {threads} games at a time");
+        Console.WriteLine($"{tallies.Sum(tally => tally.Runs)} games in {time.TotalSeconds:0.0} s on seeds {run.FirstSeed} to {run.FirstSeed + run.Runs - 1} of each level, {tallies.Sum(tally => tally.Faults)} faults");
+
+        // The time that the games would have taken in a window.
+        var played = TimeSpan.FromSeconds(run.Frames * World.FrameTime);
+        var speed = played / (time * Math.Min(run.Threads, Environment.ProcessorCount));
+        Console.WriteLine($"{played.TotalHours:0.0} hours of play, {speed:0}x real time for each of {run.Threads} games at a time");
     }
 
     private int Run(ParseResult result)
@@ -120,11 +122,10 @@ public sealed class PlaytestCommand : IToolCommand
         // Opened first, so that a bad path does not waste the run.
         using var output = result.GetValue(_json)?.CreateText();
         var watch = Stopwatch.StartNew();
-        var seed = result.GetValue(_seed);
-        var run = new PlaytestRun(set, player, seed, runs, threads);
+        var run = new PlaytestRun(set, player, result.GetValue(_seed), runs, threads);
         var tallies = PlayWithProgress(run, levels);
         output?.WriteLine(JsonSerializer.Serialize(tallies, JsonSerializerOptions.Web));
-        Report(tallies, watch.Elapsed, TimeSpan.FromSeconds(run.Frames * World.FrameTime), threads, (seed, seed + runs - 1));
+        Report(tallies, watch.Elapsed, run);
         return tallies.Exists(tally => tally.Faults > 0) ? 1 : 0;
     }
 }

@@ -100,9 +100,12 @@ public class MainPlotAlert : AlertBase
     public bool IsStepChanging => _isStepChanging;
 
     /// <summary>The player's name as the lines say it, with its words kept together.</summary>
-    public string Nickname => _nickname ??= (DataManager.CurrentUser.ProfileData.Nickname is { Length: > 0 } nick
-        ? nick
-        : TextUtility.GetUIText("SettingAlert_DefaultNick")).Replace(' ', '\u00A0');
+    public string Nickname => _nickname ??= (IsStandInName
+        ? TextUtility.GetUIText("SettingAlert_DefaultNick")
+        : DataManager.CurrentUser.ProfileData.Nickname).Replace(' ', '\u00A0');
+
+    /// <summary>Whether the lines name a player who gave no name by the word that stands in for one.</summary>
+    private static bool IsStandInName => DataManager.CurrentUser.ProfileData.Nickname is not { Length: > 0 };
 
     public IReadOnlyDictionary<int, RoleImage> Roles => _roles;
 
@@ -621,12 +624,11 @@ public class MainPlotAlert : AlertBase
         var name = isThai ? nickname.Replace('|', NicknameBar) : nickname;
 
         // The name that stands in for a player who gave none is a plain word, with a capital where it begins a sentence.
-        var isDefault = DataManager.CurrentUser.ProfileData.Nickname is not { Length: > 0 };
         var parts = TextUtility.GetScenarioText(_plotData.BuildingID, _plotData.RoomID, key, NicknameMark).Split(NicknameMark);
         var text = new StringBuilder(parts[0]);
         for (var i = 1; i < parts.Length; i++)
         {
-            var said = isDefault && name.Length > 0 && BeginsSentence(parts[i - 1]) ? char.ToUpperInvariant(name[0]) + name[1..] : name;
+            var said = IsStandInName && name.Length > 0 && BeginsSentence(parts[i - 1]) ? char.ToUpperInvariant(name[0]) + name[1..] : name;
             text.Append($"<color={NicknameColor}>{said}</color>").Append(parts[i]);
         }
 

@@ -37,12 +37,7 @@ public partial class GuideAlert
         _text.UpdateRate = AnimatedUIText.GetLocalizedUpdateRate(TypingRate);
         (_dlgBaseHeight, _dlgTextBaseHeight) = (_imgDlgBG.Height, _text.Height);
         if (NarrowBubbles.TryGetValue((GuideID)_guideCfg.ID, out var narrow))
-        {
-            var by = _panelDlg.Width - narrow;
-            _panelDlg.Width -= by;
-            _imgDlgBG.Width -= by;
-            _text.Width -= by;
-        }
+            Resize(narrow - _panelDlg.Width);
 
         var keepsLarge = ContinueOffers.Contains((GuideID)_guideCfg.ID) || LargeArrows.ContainsKey((GuideID)_guideCfg.ID)
             || (_guideCfg.Scene == GuideScene.Puzzle && _guideCfg.ID is not ((int)GuideID.Doll or (int)GuideID.Rocket));
@@ -388,15 +383,24 @@ public partial class GuideAlert
         _text.Height = Math.Max(height - margin, MathF.Ceiling(_text.Text.PreferredHeight));
     }
 
-    /// <summary>Widens the bubble, its background and its text by this much (narrows them when it is negative).</summary>
+    /// <summary>
+    /// Widens the bubble to fit its text by this much (narrows it when it is negative), counted so that the next text starts
+    /// again from the bubble's own width.
+    /// </summary>
     private void Widen(float by)
     {
         if (by == 0)
             return;
+        Resize(by);
+        _dlgWidening += by;
+    }
+
+    /// <summary>Widens the bubble, its background and its text by this much (narrows them when it is negative).</summary>
+    private void Resize(float by)
+    {
         _panelDlg.Width += by;
         _imgDlgBG.Width += by;
         _text.Width += by;
-        _dlgWidening += by;
     }
 
     /// <summary>The lit copies of one target key, made once a step.</summary>

@@ -52,7 +52,8 @@ public sealed class BotPlayTests
         // The file's coin goal starts at 1, so that the level runs until its moves do; the counter starts at 0.
         var level = LevelText.ToJson("moves 1\ncolors G B\ngoals Coin:1\nCoin R R Coin\nG B G B");
 
-        Assert.Equal((1, 2), BotGame.PlayTimed(level, seed: 1) is (var moves, _, var coins) ? (moves, coins) : default);
+        var (moves, _, coins) = BotGame.PlayTimed(level, seed: 1);
+        Assert.Equal((1, 2), (moves, coins));
     }
 
     [Theory]
