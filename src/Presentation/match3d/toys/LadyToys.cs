@@ -78,7 +78,7 @@ internal static class LadyToys
         var toy = new MeshBuilder();
         // A squat cut-glass bottle: eight flat facets, a bevelled shoulder, and a big cut stopper almost as wide as the bottle.
         var bottle = MeshPart.Lathe([P(0, 0), P(0.5f, 0), P(0.6f, 0.1f), P(0.6f, 0.4f), P(0.42f, 0.58f), P(0.14f, 0.62f), P(0, 0.62f)], 8, glass.Main)
-            .Paint((centre, facing) => facing.Y > 0.3f ? glass.Light : null);
+            .Paint((centre, facing) => facing.Y > 0.3f ? glass.Light : facing.Y < -0.9f ? CutBase(centre, glass) : null);
         toy.Add(bottle, Place(0, 0, 0, turnY: 22.5f), MeshBuilder.Flat);
         toy.Add(MeshPart.Extrude(Profile.RoundedRect(new Vector2(0.34f, 0.2f), 0.05f, 1), 0.04f, ToyPalette.Cream), At(0, 0.28f, -0.56f));
         toy.Add(MeshPart.Cylinder(0.17f, 0.1f, 10, ToyPalette.Gold, bevel: 0.03f, bevelSteps: 1), At(0, 0.65f, 0));
@@ -87,5 +87,13 @@ internal static class LadyToys
         toy.Add(stopper, At(0, 0.68f, 0), MeshBuilder.Flat);
         toy.Add(MeshPart.Sphere(0.06f, 6, 3, ToyPalette.Snow), Place(-0.33f, 0.44f, -0.36f, scaleY: 1.8f), MeshBuilder.Smooth);
         return toy;
+    }
+
+    // The bottle's foot is cut into a star of light and dark facets, so that a bottle lying upside down shows cut glass, not a
+    // plain slab.
+    private static Color? CutBase(Vector3 centre, ToyTone glass)
+    {
+        var facet = (int)MathF.Floor((MathF.Atan2(centre.Z, centre.X) + MathF.PI) / (MathF.Tau / 8));
+        return facet % 2 == 0 ? glass.Light : glass.Dark;
     }
 }
