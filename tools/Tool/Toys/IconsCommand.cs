@@ -15,11 +15,12 @@ public sealed class IconsCommand : IToolCommand
 
     private readonly Option<string> _sheet = new("--sheet") { Description = "Also writes a picture of every kind to this file", HelpName = "FILE" };
     private readonly Option<string> _pile = new("--pile") { Description = "Also writes a picture of a full box to this file", HelpName = "FILE" };
+    private readonly Option<string> _sides = new("--sides") { Description = "Also writes a picture of every kind from above, lying on each of its six sides", HelpName = "FILE" };
     private readonly Option<bool> _check = new("--check") { Description = "Writes nothing; fails if a committed icon differs from its model" };
 
     public Command Create()
     {
-        var command = new Command("icons", "Renders the 3D toys' goal icons, and pictures of them to look at.") { _sheet, _pile, _check };
+        var command = new Command("icons", "Renders the 3D toys' goal icons, and pictures of them to look at.") { _sheet, _pile, _sides, _check };
         command.SetAction(result =>
         {
             var kinds = ToyShapes.All.SelectMany(shape => shape.Colors, (shape, color) => (shape, color)).ToList();
@@ -41,6 +42,8 @@ public sealed class IconsCommand : IToolCommand
 
             if (result.GetValue(_sheet) is { } sheet)
                 Save(ToyIcons.Sheet(models.Select(each => (each.model.Mesh, each.shape.Type)).ToList()), sheet);
+            if (result.GetValue(_sides) is { } sides)
+                Save(ToyIcons.Sides([.. models.DistinctBy(each => each.shape.Type).Select(each => (each.model.Mesh, ToyShapes.Across(each.shape.Size)))]), sides);
             if (result.GetValue(_pile) is { } pile)
                 Save(ToyIcons.Pile(models.Select(each => each.model.Mesh).ToList(), 219, seed: 3), pile);
 

@@ -99,6 +99,46 @@ internal static class ToyIcons
         return sheet;
     }
 
+    /// <summary>
+    /// Each kind in a row, seen from straight above as the camera over the box sees it, lying on each of its six sides in
+    /// turn: upright, upside down, on its right and left, on its back and on its front. A toy has to be known from every
+    /// side it can land on.
+    /// </summary>
+    public static SKBitmap Sides(List<(Mesh Mesh, float Across)> kinds)
+    {
+        const int cell = 170;
+        const int label = 150;
+        const int header = 28;
+        string[] names = ["upright", "upside down", "on its right", "on its left", "on its back", "on its front"];
+        Matrix4x4[] turns =
+        [
+            Matrix4x4.Identity, Matrix4x4.CreateRotationX(MathF.PI),
+            Matrix4x4.CreateRotationZ(MathF.PI / 2), Matrix4x4.CreateRotationZ(-MathF.PI / 2),
+            Matrix4x4.CreateRotationX(-MathF.PI / 2), Matrix4x4.CreateRotationX(MathF.PI / 2),
+        ];
+        var sheet = new SKBitmap(label + turns.Length * cell, header + kinds.Count * cell);
+        using var canvas = new SKCanvas(sheet);
+        canvas.Clear(new SKColor(0x6B, 0x3A, 0x1A));
+        using var font = new SKFont(SKTypeface.Default, 14);
+        using var ink = new SKPaint { Color = new SKColor(0xFF, 0xF4, 0xDC), IsAntialias = true };
+        foreach (var (column, name) in names.Index())
+            canvas.DrawText(name, label + column * cell + cell / 2f, header - 9, SKTextAlign.Center, font, ink);
+        foreach (var (row, (mesh, across)) in kinds.Index())
+        {
+            var y = header + row * cell;
+            canvas.DrawText(Path.GetFileNameWithoutExtension(mesh.Name), 8, y + cell / 2f, SKTextAlign.Left, font, ink);
+            foreach (var (column, turn) in turns.Index())
+            {
+                using var picture = new ToyPainter(cell, cell, supersample: 2).Add(mesh, turn)
+                    .Paint(new Vector3(0, 20, 0), Vector3.Zero, -Vector3.UnitZ, across * 1.15f, perspective: false, outline: 0, new SKColor(0xE8, 0xC9, 0xA0));
+                using var image = SKImage.FromBitmap(picture);
+                canvas.DrawImage(image, label + column * cell, y, new SKSamplingOptions(SKFilterMode.Linear));
+            }
+        }
+
+        return sheet;
+    }
+
     /// <summary>A box of toys as the camera over the box sees it: flattened layers of jittered toys in random turns, standing in for a settled pile.</summary>
     public static SKBitmap Pile(List<Mesh> kinds, int count, int seed)
     {

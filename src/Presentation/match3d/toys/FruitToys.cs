@@ -8,8 +8,9 @@ internal static class FruitToys
     public static MeshBuilder Pear(ToyTone skin)
     {
         var toy = new MeshBuilder();
-        toy.Add(Turned(16, skin.Main, P(0, 0), P(0.34f, 0.05f), P(0.5f, 0.28f), P(0.46f, 0.52f), P(0.3f, 0.74f), P(0.22f, 0.95f), P(0.14f, 1.1f), P(0, 1.14f)),
-            MeshBuilder.Smooth);
+        // A brown blossom end in the middle of the foot, so that from below it is not a plain ball.
+        toy.Add(Turned(16, skin.Main, P(0, 0), P(0.34f, 0.05f), P(0.5f, 0.28f), P(0.46f, 0.52f), P(0.3f, 0.74f), P(0.22f, 0.95f), P(0.14f, 1.1f), P(0, 1.14f))
+            .Paint((centre, _) => centre.Y < 0.015f ? Color.Lerp(skin.Dark, ToyPalette.Stalk, 0.5f) : null), MeshBuilder.Smooth);
         toy.Add(Stalk(0.28f, 0.045f, 0.06f, ToyPalette.Stalk), At(0, 1.1f, 0));
         toy.Add(LeafShape(0.42f, 0.13f, 0.04f, skin.Main == ToyPalette.Green.Main ? ToyPalette.LeafDark : ToyPalette.Leaf), Place(0.02f, 1.2f, 0, turnZ: 25, turnY: -30));
         return toy;

@@ -40,7 +40,8 @@ internal static class HomeToys
     public static MeshBuilder Phone(ToyTone casing)
     {
         var toy = new MeshBuilder();
-        var body = MeshPart.RoundedBox(new Vector3(1.1f, 0.55f, 0.9f), 0.18f, 2, casing.Main)
+        // A dark base plate underneath, as a telephone has.
+        var body = MeshPart.RoundedBox(new Vector3(1.1f, 0.55f, 0.9f), 0.18f, 2, casing.Main).Paint((_, facing) => facing.Y < -0.99f ? casing.Dark : null)
             .Warped(p => new Vector3(p.X * (1 - 0.25f * (p.Y + 0.275f)), p.Y, p.Z * (1 - 0.3f * (p.Y + 0.275f))));
         toy.Add(body, At(0, 0.28f, 0), MeshBuilder.Crease);
         toy.Add(MeshPart.Cylinder(0.26f, 0.06f, 12, ToyPalette.Cream, bevel: 0.02f, bevelSteps: 1), Place(0, 0.46f, -0.28f, turnX: -30));

@@ -43,18 +43,33 @@ internal static class LadyToys
     public static MeshBuilder BeachHat(ToyTone straw)
     {
         var toy = new MeshBuilder();
-        var profile = Profile.Spline([P(0, 0.06f), P(1.1f, -0.04f), P(1.18f, 0.0f), P(1.1f, 0.06f), P(0.5f, 0.18f), P(0.47f, 0.45f), P(0.36f, 0.66f), P(0, 0.7f)], 2);
-        var hat = MeshPart.Lathe(profile, 18, straw.Main).Paint((centre, _) =>
-            new Vector2(centre.X, centre.Z).Length() < 0.52f && centre.Y is > 0.17f and < 0.32f ? ToyPalette.Snow : null);
+        // The brim and crown as one smooth curve from the brim's underside over the top, and under the brim a hollow crown
+        // that opens in the middle, shaded dark inside, so that a hat lying upside down still reads as a hat.
+        var outside = Profile.Spline([P(0, 0.06f), P(1.1f, -0.04f), P(1.18f, 0.0f), P(1.1f, 0.06f), P(0.5f, 0.18f), P(0.47f, 0.45f), P(0.36f, 0.66f), P(0, 0.7f)], 2);
+        // A ring of the brim's underside round the opening is shaded too, as the crown's shadow would fall on it.
+        List<Vector2> profile = [P(0, 0.6f), P(0.33f, 0.56f), P(0.44f, 0.03f), P(0.7f, 0.0f), .. outside.Skip(2)];
+        var (shadow, lining, hollow) = (Color.Lerp(straw.Main, straw.Dark, 0.4f), straw.Dark, Color.Lerp(straw.Dark, ToyPalette.Ink, 0.5f));
+        var hat = MeshPart.Lathe(profile, 18, straw.Main).Paint((centre, facing) =>
+        {
+            var across = new Vector2(centre.X, centre.Z);
+            var outward = Vector2.Dot(new Vector2(facing.X, facing.Z), across);
+            if (centre.Y > 0.3f && facing.Y < -0.5f)
+                return hollow;
+            if (outward < 0 && across.Length() < 0.45f)
+                return lining;
+            if (facing.Y < -0.9f && across.Length() < 0.7f)
+                return shadow;
+            return across.Length() < 0.52f && centre.Y is > 0.17f and < 0.32f ? ToyPalette.Snow : null;
+        });
         toy.Add(hat, MeshBuilder.Crease);
-        var petal = MeshPart.Sphere(0.08f, 6, 3, straw.Main == ToyPalette.Pink.Main ? ToyPalette.Yellow.Main : ToyPalette.Pink.Main);
+        var petal = MeshPart.Sphere(0.08f, 5, 3, straw.Main == ToyPalette.Pink.Main ? ToyPalette.Yellow.Main : ToyPalette.Pink.Main);
         for (var i = 0; i < 5; i++)
         {
             var angle = MathF.Tau * i / 5;
             toy.Add(petal, Place(0.5f, 0.25f + 0.09f * MathF.Sin(angle), 0.09f * MathF.Cos(angle), scaleX: 0.6f), MeshBuilder.Smooth);
         }
 
-        toy.Add(MeshPart.Sphere(0.05f, 6, 4, ToyPalette.Gold), At(0.53f, 0.25f, 0), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.05f, 6, 3, ToyPalette.Gold), At(0.53f, 0.25f, 0), MeshBuilder.Smooth);
         return toy;
     }
 
@@ -63,7 +78,7 @@ internal static class LadyToys
         var toy = new MeshBuilder();
         // A squat cut-glass bottle: eight flat facets, a bevelled shoulder, and a big cut stopper almost as wide as the bottle.
         var bottle = MeshPart.Lathe([P(0, 0), P(0.5f, 0), P(0.6f, 0.1f), P(0.6f, 0.4f), P(0.42f, 0.58f), P(0.14f, 0.62f), P(0, 0.62f)], 8, glass.Main)
-            .Paint((centre, facing) => facing.Y > 0.3f ? glass.Light : null);
+            .Paint((centre, facing) => facing.Y > 0.3f ? glass.Light : facing.Y < -0.9f ? CutBase(centre, glass) : null);
         toy.Add(bottle, Place(0, 0, 0, turnY: 22.5f), MeshBuilder.Flat);
         toy.Add(MeshPart.Extrude(Profile.RoundedRect(new Vector2(0.34f, 0.2f), 0.05f, 1), 0.04f, ToyPalette.Cream), At(0, 0.28f, -0.56f));
         toy.Add(MeshPart.Cylinder(0.17f, 0.1f, 10, ToyPalette.Gold, bevel: 0.03f, bevelSteps: 1), At(0, 0.65f, 0));
@@ -72,5 +87,13 @@ internal static class LadyToys
         toy.Add(stopper, At(0, 0.68f, 0), MeshBuilder.Flat);
         toy.Add(MeshPart.Sphere(0.06f, 6, 3, ToyPalette.Snow), Place(-0.33f, 0.44f, -0.36f, scaleY: 1.8f), MeshBuilder.Smooth);
         return toy;
+    }
+
+    // The bottle's foot is cut into a star of light and dark facets, so that a bottle lying upside down shows cut glass, not a
+    // plain slab.
+    private static Color? CutBase(Vector3 centre, ToyTone glass)
+    {
+        var facet = (int)MathF.Floor((MathF.Atan2(centre.Z, centre.X) + MathF.PI) / (MathF.Tau / 8));
+        return facet % 2 == 0 ? glass.Light : glass.Dark;
     }
 }

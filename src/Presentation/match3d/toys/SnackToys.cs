@@ -15,6 +15,9 @@ internal static class SnackToys
     private static readonly Color Pepperoni = Color.Hex(0xC8282A);
     private static readonly Color Crust = Color.Hex(0xE09A48);
 
+    // The underside of a slice, browned in the oven, so that a slice lying upside down is not taken for a pale wedge of cheese.
+    private static readonly Color Baked = Color.Hex(0xD9893E);
+
     public static MeshBuilder Cheese(ToyTone cheese)
     {
         var toy = new MeshBuilder();
@@ -41,7 +44,7 @@ internal static class SnackToys
         var toy = new MeshBuilder();
         List<Vector2> outline = [P(0, 0), .. Profile.Arc(Vector2.Zero, 2f, -17, 17, 6)];
         var slice = MeshPart.Extrude(outline, 0.16f, Color.Hex(0xF7D27A), bevel: 0.04f, bevelSteps: 1)
-            .Paint((_, facing) => facing.Z > 0.6f ? Color.Hex(0xFFC43A) : null);
+            .Paint((_, facing) => facing.Z > 0.6f ? Color.Hex(0xFFC43A) : facing.Z < -0.6f ? Baked : null);
         toy.Add(slice, Place(-1f, 0, 0, turnX: -90));
         var crust = Profile.Arc(Vector2.Zero, 1.98f, -19, 19, 10).Select(point => new Vector3(point.X - 1, 0.04f, -point.Y)).ToList();
         toy.Add(MeshPart.Tube(crust, [.. crust.Select((_, i) => i == 0 || i == crust.Count - 1 ? 0.1f : 0.15f)], 8, Crust), MeshBuilder.Smooth);
