@@ -176,7 +176,7 @@ internal sealed class MeshPasses : IDisposable
                 DrawRun(run, whole);
             }
 
-            picture.End(Covered(list, run, viewport), target, viewport);
+            picture.End(Covered(run, viewport), target, viewport);
         }
 
         if (!picture.IsKept)
@@ -260,7 +260,7 @@ internal sealed class MeshPasses : IDisposable
     }
 
     /// <summary>The pixels of the viewport that the run's meshes may cover, from its lower-left corner.</summary>
-    private PixelBox Covered(DrawList list, in MeshRun run, Viewport viewport)
+    private PixelBox Covered(in MeshRun run, Viewport viewport)
     {
         var covered = PixelBox.Empty;
         foreach (ref readonly var draw in Placed.Slice(run.FirstMesh, run.Count))
