@@ -611,15 +611,14 @@ internal sealed class MeshPasses : IDisposable
     private void Place(DrawList list)
     {
         var meshes = list.Meshes;
-        var placements = _memory.Placements;
-        var inShadow = _memory.ShadowPlacements;
         if (_placed.Length < meshes.Length)
             (_placed, _placedInShadow) = (new MeshDraw[meshes.Length * 2], new MeshDraw[meshes.Length * 2]);
         for (var i = 0; i < meshes.Length; i++)
         {
-            _placed[i] = meshes[i] with { ToWorld = placements[i] };
-            _placedInShadow[i] = meshes[i] with { ToWorld = inShadow[i] };
+            _placed[i] = meshes[i] with { ToWorld = _memory.Placement(i) };
+            _placedInShadow[i] = meshes[i] with { ToWorld = _memory.ShadowPlacement(i) };
         }
+
         _placedCount = meshes.Length;
     }
 
