@@ -152,7 +152,8 @@ internal sealed class FrameMemory
         var halfSize = new Vector2(width, height) / 2;
         for (var corner = 0; corner < 8; corner++)
         {
-            var (from, to) = (Vector3.Transform(Corner(bounds, corner), drawn), Vector3.Transform(Corner(bounds, corner), now));
+            var point = bounds.Corner(corner);
+            var (from, to) = (Vector3.Transform(point, drawn), Vector3.Transform(point, now));
             var (a, b) = (Vector4.Transform(from, toClip), Vector4.Transform(to, toClip));
             var nearer = MathF.Min(a.W, b.W);
             if (nearer <= 1e-6f || Vector3.Distance(from, to) * pixelsAUnit > UnseenPixels * nearer)
@@ -174,15 +175,13 @@ internal sealed class FrameMemory
         var texelsAUnit = MathF.Max(new Vector3(shadow.M11, shadow.M21, shadow.M31).Length(), new Vector3(shadow.M12, shadow.M22, shadow.M32).Length()) * _shadowSize / 2;
         for (var corner = 0; corner < 8; corner++)
         {
-            if (Vector3.Distance(Vector3.Transform(Corner(bounds, corner), drawn), Vector3.Transform(Corner(bounds, corner), now)) * texelsAUnit > UnseenTexels)
+            var point = bounds.Corner(corner);
+            if (Vector3.Distance(Vector3.Transform(point, drawn), Vector3.Transform(point, now)) * texelsAUnit > UnseenTexels)
                 return false;
         }
 
         return true;
     }
-
-    private static Vector3 Corner(in Bounds3 bounds, int corner) => new(
-        (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
 
     /// <summary>How the frame's meshes are seen and lit: through the camera, from the light, on which part of the target, and in what light.</summary>
     public readonly record struct Views(Matrix4x4 CameraToClip, Matrix4x4 ScreenToClip, Matrix4x4 WorldToShadow, bool IsShadowed, Viewport Viewport, SceneLight Light);
