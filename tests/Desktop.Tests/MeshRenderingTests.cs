@@ -64,13 +64,7 @@ public sealed class MeshRenderingTests
         using var window = Window.Hidden();
         using var world = new World(new WorldOptions { ScreenWidth = 320, ScreenHeight = 180 });
         using var kept = new Renderer();
-        // Behind the meshes, so that what shows through them and round them is laid over something.
-        Canvas.OverScreen(order: -1).Holding(Entity.Draft("Sky").With(new Image { Color = new Color(0.3f, 0.5f, 0.9f) }).Stretched());
-        var camera = new Entity("Camera").Add<Camera3D>();
-        camera.LookAt(new Vector3(0, 20, 4), Vector3.Zero, -Vector3.UnitZ);
-        var light = new Entity(DirectionalLight.MainName).Add<DirectionalLight>();
-        light.Shine(new Vector3(0.5f, -1, 0.2f));
-        Solid(new Entity("Floor"), Color.White, new Vector3(0, -2, 0), new Vector3(16, 1, 10));
+        var (camera, light) = LitFloor();
         var toy = Solid(new Entity("Toy"), new Color(0.9f, 0.15f, 0.1f), Vector3.Zero, new Vector3(2));
         toy.IsOutlined = true;
 
@@ -119,9 +113,7 @@ public sealed class MeshRenderingTests
             for (var frame = 0; frame < 3; frame++)
             {
                 using var picture = kept.Snapshot(world);
-                Assert.True(
-                    picture.PeekPixels().GetPixelSpan().SequenceEqual(expected.PeekPixels().GetPixelSpan()),
-                    $"After {change}, frame {frame + 1} is not what a new renderer draws");
+                Assert.True(Same(picture, expected), $"After {change}, frame {frame + 1} is not what a new renderer draws");
             }
         }
     }
@@ -137,11 +129,7 @@ public sealed class MeshRenderingTests
         using var window = Window.Hidden();
         using var world = new World(new WorldOptions { ScreenWidth = 320, ScreenHeight = 180 });
         using var kept = new Renderer();
-        Canvas.OverScreen(order: -1).Holding(Entity.Draft("Sky").With(new Image { Color = new Color(0.3f, 0.5f, 0.9f) }).Stretched());
-        var camera = new Entity("Camera").Add<Camera3D>();
-        camera.LookAt(new Vector3(0, 20, 4), Vector3.Zero, -Vector3.UnitZ);
-        new Entity(DirectionalLight.MainName).Add<DirectionalLight>().Shine(new Vector3(0.5f, -1, 0.2f));
-        Solid(new Entity("Floor"), Color.White, new Vector3(0, -2, 0), new Vector3(16, 1, 10));
+        var (camera, _) = LitFloor();
         // The highest thing in the light, so that the shadow map is fitted the same however the toys move.
         Solid(new Entity("Post"), Color.White, new Vector3(-7, 2, -4), new Vector3(1, 8, 1));
         var held = Solid(new Entity("Held"), new Color(0.9f, 0.15f, 0.1f), Vector3.Zero, new Vector3(2)).Entity;
@@ -214,9 +202,22 @@ public sealed class MeshRenderingTests
             stirred.Entity.LocalPosition = truth;
             return picture;
         }
-
-        static bool Same(SKImage one, SKImage other) => one.PeekPixels().GetPixelSpan().SequenceEqual(other.PeekPixels().GetPixelSpan());
     }
+
+    /// <summary>A white floor seen from above and a little in front, lit from the side, over a sky.</summary>
+    private static (Camera3D Camera, DirectionalLight Light) LitFloor()
+    {
+        // Behind the meshes, so that what shows through them and round them is laid over something.
+        Canvas.OverScreen(order: -1).Holding(Entity.Draft("Sky").With(new Image { Color = new Color(0.3f, 0.5f, 0.9f) }).Stretched());
+        var camera = new Entity("Camera").Add<Camera3D>();
+        camera.LookAt(new Vector3(0, 20, 4), Vector3.Zero, -Vector3.UnitZ);
+        var light = new Entity(DirectionalLight.MainName).Add<DirectionalLight>();
+        light.Shine(new Vector3(0.5f, -1, 0.2f));
+        Solid(new Entity("Floor"), Color.White, new Vector3(0, -2, 0), new Vector3(16, 1, 10));
+        return (camera, light);
+    }
+
+    private static bool Same(SKImage one, SKImage other) => one.PeekPixels().GetPixelSpan().SequenceEqual(other.PeekPixels().GetPixelSpan());
 
     private static SKColor Pixel(SKImage picture, Vector2 screenPoint) =>
         picture.PeekPixels().GetPixelColor((int)screenPoint.X, picture.Height - 1 - (int)screenPoint.Y);

@@ -34,7 +34,6 @@ internal sealed class FrameMemory
     private readonly int _shadowSize;
     private int _changeCount;
     private Remembered[] _seen = [];
-    private Matrix4x4[] _placements = [], _shadowPlacements = [];
 
     /// <summary>For each mesh, whether it stays where it was drawn on the screen, and in the shadow map.</summary>
     private (bool OnScreen, bool InShadow)[] _stays = [];
@@ -61,11 +60,11 @@ internal sealed class FrameMemory
     /// <summary>The meshes that changed, when only a few did, each as it was drawn in the frame before.</summary>
     public ReadOnlySpan<Change> Changes => _changes.AsSpan(0, FewChanged ? _changeCount : 0);
 
-    /// <summary>Where the frame draws each of its meshes: where it is, or where it was drawn while it has moved unseen.</summary>
-    public ReadOnlySpan<Matrix4x4> Placements => _placements.AsSpan(0, Math.Max(_meshCount, 0));
+    /// <summary>Where the frame draws the mesh at this place in its draw list: where it is, or where it was drawn while it has moved unseen.</summary>
+    public Matrix4x4 Placement(int index) => _seen[index].Scene.ToWorld;
 
-    /// <summary>Where the frame draws each of its meshes in the shadow map, likewise.</summary>
-    public ReadOnlySpan<Matrix4x4> ShadowPlacements => _shadowPlacements.AsSpan(0, Math.Max(_meshCount, 0));
+    /// <summary>Where the frame draws the mesh at this place in its draw list in the shadow map, likewise.</summary>
+    public Matrix4x4 ShadowPlacement(int index) => _seen[index].Shadowed;
 
     /// <summary>Compares the frame with the last one drawn, and remembers it in its place.</summary>
     public void Compare(DrawList list, in Views views)
@@ -78,8 +77,6 @@ internal sealed class FrameMemory
         if (_seen.Length < meshes.Length)
         {
             Array.Resize(ref _seen, meshes.Length * 2);
-            Array.Resize(ref _placements, meshes.Length * 2);
-            Array.Resize(ref _shadowPlacements, meshes.Length * 2);
             Array.Resize(ref _stays, meshes.Length * 2);
         }
 
@@ -88,18 +85,15 @@ internal sealed class FrameMemory
 
         var changes = 0;
         Array.Clear(_stays, 0, meshes.Length);
-        foreach (ref readonly var run in runs)
+        // A frame that cannot be compared with the last has no changes to find: it is drawn whole.
+        foreach (ref readonly var run in comparable ? runs : [])
         {
             for (var i = run.FirstMesh; i < run.FirstMesh + run.Count; i++)
             {
                 ref readonly var draw = ref meshes[i];
                 var seen = new Seen(draw.Renderer, draw.Mesh, draw.ToWorld, draw.Tint, draw.Renderer.CastsShadows, draw.Renderer.ReceivesShadows);
-                var outline = draw.Renderer.IsOutlined ? draw.Renderer.OutlineColor : default(Color?);
-                if (!comparable)
-                    continue;
-
                 ref readonly var was = ref _seen[i];
-                sameOutlines &= outline == was.Outline;
+                sameOutlines &= OutlineOf(draw.Renderer) == was.Outline;
                 if (seen == was.Scene && draw.ToWorld == was.Shadowed)
                     continue;
 
@@ -130,8 +124,7 @@ internal sealed class FrameMemory
             // Where a mesh that casts no shadow is in the map does not matter: it follows the screen.
             var inShadow = !draw.Renderer.CastsShadows ? placement : fewChanged && _stays[i].InShadow ? _seen[i].Shadowed : draw.ToWorld;
             var seen = new Seen(draw.Renderer, draw.Mesh, placement, draw.Tint, draw.Renderer.CastsShadows, draw.Renderer.ReceivesShadows);
-            _seen[i] = new Remembered(seen, draw.Renderer.IsOutlined ? draw.Renderer.OutlineColor : default(Color?), draw.ToWorld, inShadow);
-            (_placements[i], _shadowPlacements[i]) = (placement, inShadow);
+            _seen[i] = new Remembered(seen, OutlineOf(draw.Renderer), draw.ToWorld, inShadow);
         }
 
         runs.CopyTo(_runs);
@@ -143,6 +136,8 @@ internal sealed class FrameMemory
 
     /// <summary>Forgets the last frame, so that the next is not taken for the same.</summary>
     public void Forget() => _meshCount = -1;
+
+    private static Color? OutlineOf(MeshRenderer renderer) => renderer.IsOutlined ? renderer.OutlineColor : null;
 
     /// <summary>
     /// Whether a mesh drawn at one placement would look the same at another: no corner of its bounds goes further than a
@@ -157,7 +152,8 @@ internal sealed class FrameMemory
         var halfSize = new Vector2(width, height) / 2;
         for (var corner = 0; corner < 8; corner++)
         {
-            var (from, to) = (Vector3.Transform(Corner(bounds, corner), drawn), Vector3.Transform(Corner(bounds, corner), now));
+            var point = bounds.Corner(corner);
+            var (from, to) = (Vector3.Transform(point, drawn), Vector3.Transform(point, now));
             var (a, b) = (Vector4.Transform(from, toClip), Vector4.Transform(to, toClip));
             var nearer = MathF.Min(a.W, b.W);
             if (nearer <= 1e-6f || Vector3.Distance(from, to) * pixelsAUnit > UnseenPixels * nearer)
@@ -179,15 +175,13 @@ internal sealed class FrameMemory
         var texelsAUnit = MathF.Max(new Vector3(shadow.M11, shadow.M21, shadow.M31).Length(), new Vector3(shadow.M12, shadow.M22, shadow.M32).Length()) * _shadowSize / 2;
         for (var corner = 0; corner < 8; corner++)
         {
-            if (Vector3.Distance(Vector3.Transform(Corner(bounds, corner), drawn), Vector3.Transform(Corner(bounds, corner), now)) * texelsAUnit > UnseenTexels)
+            var point = bounds.Corner(corner);
+            if (Vector3.Distance(Vector3.Transform(point, drawn), Vector3.Transform(point, now)) * texelsAUnit > UnseenTexels)
                 return false;
         }
 
         return true;
     }
-
-    private static Vector3 Corner(in Bounds3 bounds, int corner) => new(
-        (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
 
     /// <summary>How the frame's meshes are seen and lit: through the camera, from the light, on which part of the target, and in what light.</summary>
     public readonly record struct Views(Matrix4x4 CameraToClip, Matrix4x4 ScreenToClip, Matrix4x4 WorldToShadow, bool IsShadowed, Viewport Viewport, SceneLight Light);

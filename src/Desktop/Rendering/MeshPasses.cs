@@ -176,7 +176,7 @@ internal sealed class MeshPasses : IDisposable
                 DrawRun(run, whole);
             }
 
-            picture.End(Covered(list, run, viewport), target, viewport);
+            picture.End(Covered(run, viewport), target, viewport);
         }
 
         if (!picture.IsKept)
@@ -260,7 +260,7 @@ internal sealed class MeshPasses : IDisposable
     }
 
     /// <summary>The pixels of the viewport that the run's meshes may cover, from its lower-left corner.</summary>
-    private PixelBox Covered(DrawList list, in MeshRun run, Viewport viewport)
+    private PixelBox Covered(in MeshRun run, Viewport viewport)
     {
         var covered = PixelBox.Empty;
         foreach (ref readonly var draw in Placed.Slice(run.FirstMesh, run.Count))
@@ -611,15 +611,14 @@ internal sealed class MeshPasses : IDisposable
     private void Place(DrawList list)
     {
         var meshes = list.Meshes;
-        var placements = _memory.Placements;
-        var inShadow = _memory.ShadowPlacements;
         if (_placed.Length < meshes.Length)
             (_placed, _placedInShadow) = (new MeshDraw[meshes.Length * 2], new MeshDraw[meshes.Length * 2]);
         for (var i = 0; i < meshes.Length; i++)
         {
-            _placed[i] = meshes[i] with { ToWorld = placements[i] };
-            _placedInShadow[i] = meshes[i] with { ToWorld = inShadow[i] };
+            _placed[i] = meshes[i] with { ToWorld = _memory.Placement(i) };
+            _placedInShadow[i] = meshes[i] with { ToWorld = _memory.ShadowPlacement(i) };
         }
+
         _placedCount = meshes.Length;
     }
 

@@ -181,10 +181,7 @@ internal readonly record struct PixelBox(int X, int Y, int Width, int Height)
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var corner = 0; corner < 8; corner++)
         {
-            var point = new Vector4(
-                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z, 1);
-            var clip = Vector4.Transform(point, toClip);
+            var clip = Vector4.Transform(bounds.Corner(corner), toClip);
             if (clip.W <= 1e-6f)
                 return new PixelBox(0, 0, width, height);
 

@@ -11,6 +11,10 @@ public readonly record struct Bounds3(Vector3 Min, Vector3 Max)
 
     public Vector3 Centre => (Min + Max) / 2;
 
+    /// <summary>One of the eight corners: the bits 1, 2 and 4 of <paramref name="index"/> pick the most x, y and z, and else the least.</summary>
+    public Vector3 Corner(int index) =>
+        new((index & 1) == 0 ? Min.X : Max.X, (index & 2) == 0 ? Min.Y : Max.Y, (index & 4) == 0 ? Min.Z : Max.Z);
+
     public static Bounds3 Of(ReadOnlySpan<MeshVertex> vertices)
     {
         if (vertices.IsEmpty)

@@ -58,10 +58,7 @@ public sealed class MeshRenderer : Drawable
         var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
         for (var corner = 0; corner < 8; corner++)
         {
-            var point = Vector3.Transform(new Vector3(
-                (corner & 1) == 0 ? box.Min.X : box.Max.X,
-                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-                (corner & 4) == 0 ? box.Min.Z : box.Max.Z), matrix);
+            var point = Vector3.Transform(box.Corner(corner), matrix);
             (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
         }
 

@@ -13,7 +13,7 @@ public class MTilePageLayer : TLNode
     public const float ElementLayerY = -90;
 
     /// <summary>The most that a later beat of the fan blows a toy at a wall back, an impulse a tenth of the push's sideways most.</summary>
-    public const int FanDraft = 160;
+    private const int FanDraft = 160;
 
     /// <summary>
     /// Where, in the box's own space, a toy from the bar comes back in: over the near wall, at the height of the bar,
@@ -497,7 +497,7 @@ public class MTilePageLayer : TLNode
             return;
 
         var inside = fence.Inside;
-        var (middle, half) = (inside.Centre, (inside.Max - inside.Min) / 2);
+        var (middle, half) = (inside.Centre, inside.Size / 2);
         var toWorld = _elementLayer.Entity.ToWorldMatrix;
         foreach (var node in ToysInBox())
         {
