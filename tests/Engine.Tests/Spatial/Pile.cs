@@ -55,7 +55,7 @@ internal sealed class Pile
     {
         var toy = new Entity($"Toy{Toys.Count}", Layer) { LocalPosition = position, LocalRotation = rotation ?? Quaternion.Identity };
         toy.Add<MeshCollider>(collider => collider.Mesh = mesh ?? Shapes[Toys.Count % Shapes.Length]);
-        var body = toy.Add<RigidBody>(body => (body.Mass, body.Drag, body.AngularDrag) = (40, 1, 25));
+        var body = toy.Add<RigidBody>(body => (body.Mass, body.Drag, body.AngularDrag, body.TouchingAngularDrag) = (40, 1, 25, 10));
         Toys.Add(body);
         return body;
     }

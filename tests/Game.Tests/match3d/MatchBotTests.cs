@@ -21,16 +21,18 @@ public sealed class MatchBotTests
 
     /// <summary>
     /// Generated levels whose piles once went wrong: a record driven by the fan into a corner of the walls (139), one
-    /// wedged at the foot of the near wall that trembled and never slept (118), and heaps that crept on for over eight
-    /// seconds (178, and 116 when the contacts of still pairs were trusted for the whole of a settle). The bot fails the
-    /// game itself on a toy out of the box, or a pile that does not settle. Each is played with the seed that the
-    /// playtest's run of that number gives it.
+    /// wedged at the foot of the near wall that trembled and never slept (118), heaps that crept on for over eight
+    /// seconds (178, and 116 when the contacts of still pairs were trusted for the whole of a settle), and one whose toys,
+    /// balanced on edges, tipped over one after another, each slowed to a crawl by the drag on turning, for 8.6 seconds
+    /// (40). The bot fails the game itself on a toy out of the box, or a pile that does not settle. Each is played with
+    /// the seed that the playtest's run of that number gives it.
     /// </summary>
     [Theory]
     [InlineData(118, 1, false)]
     [InlineData(139, 1, true)]
     [InlineData(178, 1, false)]
     [InlineData(116, 4, false)]
+    [InlineData(40, 19, false)]
     public void PilesThatOnceWentWrongSettleAndKeepEveryToyInTheBox(int level, int run, bool fans)
     {
         const int playtestSeedStride = 10_007;

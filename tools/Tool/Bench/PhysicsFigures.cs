@@ -83,7 +83,7 @@ internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Ou
             var position = new Vector3((2 * column) - 4 + jitterX, (1.5f * (n / 24)) - 13, 3 - (1.5f * row) + Between(-0.5f, 0.5f));
             var toy = new Entity($"Toy{n}", layer) { LocalPosition = position, LocalRotation = Rotations.Euler(random.Next(360), random.Next(360), random.Next(360)) };
             toy.Add<MeshCollider>(collider => collider.Mesh = hulls[n % hulls.Length]);
-            toys.Add(toy.Add<RigidBody>(body => (body.Mass, body.Drag, body.AngularDrag) = (40, 1, 25)));
+            toys.Add(toy.Add<RigidBody>(body => (body.Mass, body.Drag, body.AngularDrag, body.TouchingAngularDrag) = (40, 1, 25, 10)));
             if (column + 1 > 5)
                 row++;
             column = column + 1 > 5 || row > 3 ? 0 : column + 1;

@@ -210,7 +210,12 @@ public sealed class Physics : IDisposable
     private void NoteBefore()
     {
         for (var i = 0; i < _order.Count; i++)
-            _order[i].NoteBefore();
+        {
+            var link = _order[i];
+            link.NoteBefore();
+            if (link is { Leads: true, IsAwake: true, Owner: { } owner })
+                owner.DampTurning(link.Body, link.Body.Contacts.Count > 0);
+        }
     }
 
     private void AfterSubStep()

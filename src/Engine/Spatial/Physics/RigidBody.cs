@@ -39,6 +39,7 @@ public sealed class RigidBody : Component
     private float _mass = 1;
     private float _drag;
     private float _angularDrag = 0.05f;
+    private float? _touchingAngularDrag;
     private bool _isKinematic;
     private CollisionDetection _collisionDetection;
     private Vector3 _velocity;
@@ -46,6 +47,16 @@ public sealed class RigidBody : Component
 
     [NotCloned]
     private Vector3 _pendingForce;
+
+    // The library's share of speed lost in each sub-step, taken from the drags.
+    [NotCloned]
+    private float _linearDamping;
+
+    [NotCloned]
+    private float _airTurnDamping;
+
+    [NotCloned]
+    private float _touchingTurnDamping;
 
     [NotCloned]
     private PhysicsLink? _link;
@@ -81,6 +92,23 @@ public sealed class RigidBody : Component
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _angularDrag = value;
+            ApplySettings();
+        }
+    }
+
+    /// <summary>
+    /// The drag on turning while the body touches something; unset, the same as <see cref="AngularDrag"/>. A heavy drag
+    /// that keeps a thrown body from tumbling also slows one that tips over an edge to a crawl, for seconds, and a
+    /// heap does not sleep while any of it tips so; a lighter drag here lets it fall over and be done.
+    /// </summary>
+    public float? TouchingAngularDrag
+    {
+        get => _touchingAngularDrag;
+        set
+        {
+            if (value is { } drag)
+                ArgumentOutOfRangeException.ThrowIfNegative(drag);
+            _touchingAngularDrag = value;
             ApplySettings();
         }
     }
@@ -208,8 +236,18 @@ public sealed class RigidBody : Component
             return;
 
         var step = Services.Get<Physics>().SubStepTime;
-        body.Damping = (DampingPerStep(_drag, step), DampingPerStep(_angularDrag, step));
+        (_linearDamping, _airTurnDamping) = (DampingPerStep(_drag, step), DampingPerStep(_angularDrag, step));
+        _touchingTurnDamping = DampingPerStep(_touchingAngularDrag ?? _angularDrag, step);
+        body.Damping = (_linearDamping, _airTurnDamping);
         body.EnableCcd = _collisionDetection == CollisionDetection.Continuous;
+    }
+
+    /// <summary>Sets the drag on turning for a sub-step, by whether the body touched anything in the one before.</summary>
+    internal void DampTurning(JitterBody body, bool touching)
+    {
+        var turn = touching ? _touchingTurnDamping : _airTurnDamping;
+        if (body.Damping.angular != turn)
+            body.Damping = (_linearDamping, turn);
     }
 
     /// <summary>Forces collected since the last step, spent on this one.</summary>

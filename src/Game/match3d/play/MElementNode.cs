@@ -10,6 +10,9 @@ public class MElementNode : TLNode
     public const float Drag = 1;
     public const float AngularDrag = 25;
 
+    /// <summary>The drag on turning while a toy touches another or the box: light enough that a toy on an edge tips over at once.</summary>
+    public const float TouchingAngularDrag = 10;
+
     /// <summary>A lifted toy floats this high over the layer, towards the camera.</summary>
     public const float GuideHeight = 50;
 
@@ -56,7 +59,7 @@ public class MElementNode : TLNode
         MeshCollider = Entity.Get<MeshCollider>() ?? Entity.Add<MeshCollider>(collider => collider.Mesh = MeshOf(Entity));
         MeshCollider.Layer = PhysicsLayer;
         Rigidbody = Entity.GetOrAdd<RigidBody>();
-        (Rigidbody.Drag, Rigidbody.AngularDrag, Rigidbody.Mass) = (Drag, AngularDrag, Mass);
+        (Rigidbody.Drag, Rigidbody.AngularDrag, Rigidbody.TouchingAngularDrag, Rigidbody.Mass) = (Drag, AngularDrag, TouchingAngularDrag, Mass);
         Rigidbody.CollisionDetection = CollisionDetection.Discrete;
         IsDestroyed = false;
     }
