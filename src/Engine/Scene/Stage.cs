@@ -66,9 +66,9 @@ public sealed class Stage
 
     internal void RemoveLater(Component component) => _doomedComponents.Enqueue(component);
 
-    internal void Broadcast(Action<Component> hook)
+    internal void Broadcast(Action<Component> hook, bool includeInactive = false)
     {
-        foreach (var component in All<Component>())
+        foreach (var component in All<Component>(includeInactive))
             component.Guard(hook);
     }
 
