@@ -66,9 +66,9 @@ public sealed class Stage
 
     internal void RemoveLater(Component component) => _doomedComponents.Enqueue(component);
 
-    internal void Broadcast(Action<Component> hook, bool includeInactive = false)
+    internal void Broadcast(Action<Component> hook)
     {
-        foreach (var component in All<Component>(includeInactive))
+        foreach (var component in All<Component>())
             component.Guard(hook);
     }
 
