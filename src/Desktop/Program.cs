@@ -15,11 +15,12 @@ static int Play(PlayOptions options)
     using var log = new FileLog(options.LogFile);
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(LogLevel.Error, $"Crashed: {crash.ExceptionObject}");
 
+    var screen = ScreenShape.For(options.Size);
     using var world = new World(GameHost.Options with
     {
         Seed = Random.Shared.Next(),
-        ScreenWidth = options.Size.Width,
-        ScreenHeight = options.Size.Height,
+        ScreenWidth = screen.Width,
+        ScreenHeight = screen.Height,
         Log = log,
         IsStrict = false,
     });

@@ -38,7 +38,10 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    /// <summary>Takes the input, runs that many steps and shows the last. A minimised game stands still.</summary>
+    /// <summary>
+    /// Takes the input, fits the game to the window's shape, runs that many steps and shows the last. A minimised game
+    /// stands still.
+    /// </summary>
     public void Frame(int steps = 1)
     {
         _devices.Read();
@@ -46,6 +49,9 @@ public sealed class WindowHost : IDisposable
             _world.SetPaused(_isPaused = !_isPaused);
         if (_isPaused)
             return;
+
+        var shape = ScreenShape.For(_window.Size);
+        _world.ResizeScreen(shape.Width, shape.Height);
 
         for (var i = 1; i < steps && !_world.IsQuitRequested; i++)
             _world.Step();

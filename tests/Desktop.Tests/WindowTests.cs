@@ -22,23 +22,27 @@ public sealed class WindowTests(VirtualScreen screen)
         Expect("windowfocus --sync %1 key --window 0 x", "typed x");
         Expect("key --window 0 --delay 0 Escape", "back");
 
+        // The game takes the window's new shape, down to 4:3, with bars above and below a taller window: the button,
+        // 600 units right of the middle of a screen now 1440 units wide, is at 1173 of 1280 pixels, and 300 units up.
         screen.Do("windowsize --sync %1 1280 1000");
         RunUntil(() => window.Size == new PixelSize(1280, 1000));
-        Expect("mousemove --window %1 1040 300 click 1", "click");
+        Assert.Equal((1280, 960), (world.Screen.Width, world.Screen.Height));
+        Expect("mousemove --window %1 1173 233 click 1", "click");
+        Expect("mousemove --window %1 1040 300 click 1", "none");
 
         void Expect(string commands, string heard)
         {
             recorder.Heard.Clear();
             screen.Do(commands);
-            RunUntil(() => recorder.Heard.Count > 0);
+            RunUntil(() => recorder.Heard.Count > 0, seconds: heard == "none" ? 1 : 20);
             for (var i = 0; i < 5; i++)
                 host.Frame();
-            Assert.Equal([heard], recorder.Heard);
+            Assert.Equal(heard == "none" ? [] : [heard], recorder.Heard);
         }
 
-        void RunUntil(Func<bool> condition)
+        void RunUntil(Func<bool> condition, int seconds = 20)
         {
-            var deadline = DateTime.UtcNow.AddSeconds(20);
+            var deadline = DateTime.UtcNow.AddSeconds(seconds);
             while (!condition() && DateTime.UtcNow < deadline)
                 host.Frame();
         }

@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// The game's picture, fixed at start: always 1080 design units high, with the world's origin at its centre.
-/// Screen points are pixels from the lower-left corner.
+/// The game's picture: always 1080 design units high, with the world's origin at its centre, and as wide as the host's
+/// window makes it. Screen points are pixels from the lower-left corner.
 /// </summary>
 public sealed class Screen(int width, int height)
 {
@@ -11,21 +11,33 @@ public sealed class Screen(int width, int height)
     /// <summary>Design units, and sprite pixels, in one world unit.</summary>
     public const float UnitsPerWorld = 100f;
 
-    public int Width => width;
+    public int Width { get; private set; } = width;
 
-    public int Height => height;
+    public int Height { get; private set; } = height;
 
-    public float Aspect => (float)width / height;
+    public float Aspect => (float)Width / Height;
 
     public Vector2 DesignSize => new(DesignHeight * Aspect, DesignHeight);
 
     public Vector2 WorldSize => DesignSize / UnitsPerWorld;
 
-    public float PixelsPerWorld => height * UnitsPerWorld / DesignHeight;
+    public float PixelsPerWorld => Height * UnitsPerWorld / DesignHeight;
 
-    private Vector2 Centre => new(width / 2f, height / 2f);
+    private Vector2 Centre => new(Width / 2f, Height / 2f);
 
     public Vector2 WorldToScreen(Vector3 world) => world.XY() * PixelsPerWorld + Centre;
 
     public Vector3 ScreenToWorld(Vector2 point) => new((point - Centre) / PixelsPerWorld, 0);
+
+    /// <summary>Takes the new size; says whether it differs from the old.</summary>
+    internal bool Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (width == Width && height == Height)
+            return false;
+
+        (Width, Height) = (width, height);
+        return true;
+    }
 }

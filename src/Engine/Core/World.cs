@@ -86,6 +86,24 @@ public sealed class World : IDisposable
     /// <summary>Tells every component that the game has lost or regained the player's attention.</summary>
     public void SetPaused(bool paused) => Stage.Broadcast(component => component.OnPause(paused));
 
+    /// <summary>
+    /// Gives the screen a new size in pixels, as when the player reshapes the window, and tells every component, active or
+    /// not, so that what was fitted to the old shape fits the new one before the next frame is drawn. Canvases hear it
+    /// first, so that whatever is fitted inside one sees its new size.
+    /// </summary>
+    public void ResizeScreen(int width, int height)
+    {
+        if (!Screen.Resize(width, height))
+            return;
+
+        var components = Stage.All<Component>(includeInactive: true);
+        foreach (var component in components.Where(component => component is Canvas).Concat(components.Where(component => component is not Canvas)))
+        {
+            if (!component.IsDestroyed)
+                component.Guard(static component => component.OnScreenResized());
+        }
+    }
+
     /// <summary>Asks the host to close after this frame.</summary>
     public void Quit() => IsQuitRequested = true;
 

@@ -9,6 +9,8 @@ public sealed class Canvas : SortedComponent
     /// <summary>Whether a nested canvas sorts by its own layer and order.</summary>
     public bool OverrideSorting { get; set; }
 
+    private bool _fitsScreen;
+
     /// <summary>Whether the pointer can hit the graphics on this canvas.</summary>
     public bool ReceivesInput { get; set; } = true;
 
@@ -20,12 +22,22 @@ public sealed class Canvas : SortedComponent
     public static Entity OverScreen(int order = 0) =>
         new Entity("Canvas").With(new Canvas { SortingOrder = order }).Set<Canvas>(canvas => canvas.FitScreen());
 
-    /// <summary>Lays the canvas over the whole screen, measured in design units. For a canvas whose parent is unscaled.</summary>
+    /// <summary>
+    /// Lays the canvas over the whole screen, measured in design units, and keeps it there when the screen changes shape.
+    /// For a canvas whose parent is unscaled.
+    /// </summary>
     public void FitScreen()
     {
+        _fitsScreen = true;
         Entity.EnsureRect().Size = World.Screen.DesignSize;
         Entity.LocalScale = new Vector3(1 / Screen.UnitsPerWorld);
     }
 
     protected override void OnAttach() => Entity.EnsureRect();
+
+    protected internal override void OnScreenResized()
+    {
+        if (_fitsScreen)
+            FitScreen();
+    }
 }

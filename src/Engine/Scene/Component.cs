@@ -69,6 +69,9 @@ public abstract class Component : IMortal
 
     protected internal virtual void OnQuit() { }
 
+    /// <summary>The screen took a new size or shape. Runs on components that are switched off too.</summary>
+    protected internal virtual void OnScreenResized() { }
+
     internal void AttachTo(Entity entity)
     {
         Entity = entity;

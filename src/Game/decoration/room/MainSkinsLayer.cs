@@ -79,6 +79,14 @@ public sealed class MainSkinsLayer : TLNode
             ShowLight();
     }
 
+    /// <summary>Gives each group a texture of the pixels that the room now covers.</summary>
+    public void FitTextures()
+    {
+        var (width, height) = GetRenderSize();
+        foreach (var group in _skinRenders)
+            group.Resize(width, height);
+    }
+
     /// <summary>The pixels that the room covers on screen, which is the size of each texture.</summary>
     public (int Width, int Height) GetRenderSize()
     {

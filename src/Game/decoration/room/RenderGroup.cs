@@ -60,6 +60,20 @@ public sealed class RenderGroup(OffscreenCamera? camera, Canvas canvas, RawImage
         IsInited = true;
     }
 
+    /// <summary>Draws into a new texture of that size, as the room's pixels change with the screen's shape.</summary>
+    public void Resize(int width, int height)
+    {
+        if (!IsInited || image is null || RenderTexture is { } old && old.Width == width && old.Height == height)
+            return;
+
+        RenderTexture = new RenderTexture($"{canvas.Entity.Name} texture", width, height);
+        if (camera is not null)
+            (camera.Target, camera.Canvas) = (RenderTexture, canvas);
+        image.Texture = RenderTexture;
+        if (UpdateCount == 0)
+            RefreshTexture(1);
+    }
+
     /// <summary>A new group on copies of this one's objects, each beside its original; live unless asked otherwise.</summary>
     public RenderGroup Clone(bool useRenderTexture)
     {

@@ -49,13 +49,7 @@ public abstract class MenuLayer : TLNode
     /// <summary>Fits the panels to the screen and its safe area. Call it once, while they are in place.</summary>
     public void AdaptationUI()
     {
-        var trim = Math.Max(0, 2 * DeviceHelper.GetHorizontalEdge() - FreeEdge);
-        var barScale = DeviceHelper.IsPadDevice() ? TabletScale : 1;
-        foreach (var bar in (AnimatedUIPanel[])[Top, Bottom])
-        {
-            bar.Scale = barScale;
-            bar.Width = Width / barScale - trim;
-        }
+        var trim = FitBars();
 
         foreach (var (side, inward) in (ReadOnlySpan<(AnimatedUIPanel, int)>)[(Left, 1), (Right, -1)])
         {
@@ -103,6 +97,20 @@ public abstract class MenuLayer : TLNode
         {
             Balloon.ShowWhenVideoIsReady();
         }
+    }
+
+    /// <summary>Fits the top and bottom bars across the screen, less the safe area; can be run again. Returns what the safe area trims.</summary>
+    public float FitBars()
+    {
+        var trim = Math.Max(0, 2 * DeviceHelper.GetHorizontalEdge() - FreeEdge);
+        var barScale = DeviceHelper.IsPadDevice() ? TabletScale : 1;
+        foreach (var bar in (AnimatedUIPanel[])[Top, Bottom])
+        {
+            bar.Scale = barScale;
+            bar.Width = Width / barScale - trim;
+        }
+
+        return trim;
     }
 
     /// <summary>Shrinks both side panels when the right one is crowded.</summary>

@@ -13,6 +13,8 @@ public sealed class MainScene : SceneBase
 
     public override SceneID ID => SceneID.Main;
 
+    private bool _hasFitted;
+
     /// <summary>The room on show.</summary>
     public RoomData RoomData { get; private set; } = null!;
 
@@ -159,6 +161,7 @@ public sealed class MainScene : SceneBase
         Building.Init(RoomData, enableSkinTouch: false, features.ShowsUnlimitedLevels);
         BindBuilding();
         Menu.AdaptationUI();
+        _hasFitted = true;
 
         if (features.ShowsUnlimitedLevels)
             ShowULLayer(showLoadingOnCreateView: false);
@@ -166,6 +169,22 @@ public sealed class MainScene : SceneBase
         // The view goes on with the chain itself, once its keys and boxes are done.
         if (!IsULLayerShowing)
             Chain.DoAutoPop();
+    }
+
+    /// <summary>
+    /// The room's view and the menu's bars follow the window's new shape at once; the side panels keep their places
+    /// until home is next shown.
+    /// </summary>
+    protected override void OnScreenResized()
+    {
+        base.OnScreenResized();
+        if (!_hasFitted)
+            return;
+
+        Building.AdaptationUI();
+        Building.Skins.FitTextures();
+        Menu.FitBars();
+        Menu.ResetUIRightScale();
     }
 
     /// <summary>

@@ -36,6 +36,7 @@ public sealed partial class Match3DScene : SceneBase
     private TLNode _puzzleUICanvas = null!;
     private TLNode _gameUIContainer = null!;
     private TLNode _gameLeftUI = null!;
+    private (TLNode Side, float Scale, Vector2 Size)[]? _wideSides;
     private TLNode _gameRightUI = null!;
     private FlyRewardsLayer _flyRewardsLayer = null!;
     private MLevelInfoLayer _levelInfoLayer = null!;
@@ -317,6 +318,7 @@ public sealed partial class Match3DScene : SceneBase
         DimForLowDevices();
         AnimatedUIPanel.Show(_gameUIContainer, ani: true, reset: true, delay: true);
         FitResolution();
+        ResetSceneGravity();
     }
 
     private void ConnectController(MTilePageLayer controller)
@@ -358,36 +360,47 @@ public sealed partial class Match3DScene : SceneBase
 
     /// <summary>
     /// Below the design's width the field shrinks to fit between the side panels; past three quarters the panels shrink
-    /// instead, and the pile's gravity with them. The safe area pushes the panels in.
+    /// instead, and the pile's gravity with them. The safe area pushes the panels in. Runs again when the screen changes
+    /// shape, from the sizes that the panels were made with.
     /// </summary>
     private void FitResolution()
     {
+        _wideSides ??= [.. ((TLNode[])[_gameLeftUI, _gameRightUI]).Select(side => (side, side.Scale, new Vector2(side.Width, side.Height)))];
         ScaleFactor = 1;
         var width = DeviceHelper.GetFitWinWidth();
-        if (width < FullWidth)
+        var scale = width < FullWidth ? (width - SideWidth) / FieldWidth : 1;
+        var isNarrow = scale < MinFieldScale;
+        foreach (var (side, wideScale, wideSize) in _wideSides)
         {
-            var scale = (width - SideWidth) / FieldWidth;
-            if (scale < MinFieldScale)
-            {
-                scale = MinFieldScale;
-                foreach (var side in (TLNode[])[_gameLeftUI, _gameRightUI])
-                {
-                    side.Scale = NarrowSideScale;
-                    (side.Width, side.Height) = (NarrowSideSize.X, NarrowSideSize.Y);
-                }
-
-                ScaleFactor = MPileScale.Narrow;
-            }
-
-            GameLayer.LocalScale = new Vector3(scale, 1, scale);
+            side.Scale = isNarrow ? NarrowSideScale : wideScale;
+            (side.Width, side.Height) = isNarrow ? (NarrowSideSize.X, NarrowSideSize.Y) : (wideSize.X, wideSize.Y);
         }
 
+        if (isNarrow)
+        {
+            scale = MinFieldScale;
+            ScaleFactor = MPileScale.Narrow;
+        }
+
+        GameLayer.LocalScale = new Vector3(scale, 1, scale);
         KeepBarShape(GameLayer.LocalScale.X);
 
         var edge = DeviceHelper.GetHorizontalEdge();
         var inset = edge * float.Lerp(EdgeShareLow, EdgeShareHigh, Math.Clamp((edge - EdgeFrom) / EdgeRange, 0, 1));
         (_gameUIContainer.OffsetLeft, _gameUIContainer.OffsetRight) = (inset, inset);
-        ResetSceneGravity();
+    }
+
+    /// <summary>The field, the panels and the bar follow the window's new shape at once; a fan's gift of gravity keeps its share.</summary>
+    protected override void OnScreenResized()
+    {
+        base.OnScreenResized();
+        if (_wideSides is null)
+            return;
+
+        var before = ScaleFactor;
+        FitResolution();
+        var physics = Services.Get<Physics>();
+        physics.Gravity *= ScaleFactor / before;
     }
 
     /// <summary>

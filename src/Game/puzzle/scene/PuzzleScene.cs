@@ -10,6 +10,8 @@ public sealed class PuzzleScene : SceneBase
     private const float ItemGuideStartDelay = 0.51f;
     private const float BackgroundScale = 2;
 
+    private bool _isFitted;
+
     public override SceneID ID => SceneID.Puzzle;
 
     public PuzzleData PuzzleData { get; private set; } = null!;
@@ -110,6 +112,17 @@ public sealed class PuzzleScene : SceneBase
         SwallowTouch = false;
     }
 
+    /// <summary>The board and the sides follow the window's new shape at once, in the middle of a move too.</summary>
+    protected override void OnScreenResized()
+    {
+        base.OnScreenResized();
+        if (!_isFitted)
+            return;
+
+        Hud.FitResolution(Board);
+        Board.ElementLayer.RefitEntryMasks();
+    }
+
     protected override void OnStart()
     {
         SoundManager.StopAllEffect();
@@ -117,6 +130,7 @@ public sealed class PuzzleScene : SceneBase
         ShowBackground();
         Board.Init(PuzzleData);
         Hud.FitResolution(Board);
+        _isFitted = true;
         Hud.Init(PuzzleData);
         ConnectBoard();
         ConnectSettings();

@@ -26,6 +26,7 @@ public sealed class PuzzleHud : TLNode
     /// <summary>
     /// Shrinks the board to the room between the sides, and the sides too on the narrowest screens;
     /// and the board further where what it draws, the exit arrows under it included, is taller than the screen.
+    /// Can be run again when the screen changes shape.
     /// </summary>
     public void FitResolution(TilePageLayer board)
     {
@@ -33,11 +34,8 @@ public sealed class PuzzleHud : TLNode
         var inset = Math.Max(DeviceHelper.GetSafeTopEdge(), DeviceHelper.GetSafeBottomEdge());
         var halfRoom = (DeviceHelper.DesignWinHeight / 2 - inset) / Screen.UnitsPerWorld - GapToScreenEdge;
         board.Scale = Math.Min(Math.Max(scale, SmallestBoard), halfRoom / board.DrawnHalfHeight());
-        if (scale < SmallestBoard)
-        {
-            foreach (var side in (string[])["GameLeftUI", "GameRightUI", "UseBoosterLayer/Panel"])
-                Entity.Need(side).Scaled(NarrowSideScale);
-        }
+        foreach (var side in (string[])["GameLeftUI", "GameRightUI", "UseBoosterLayer/Panel"])
+            Entity.Need(side).Scaled(scale < SmallestBoard ? NarrowSideScale : 1);
 
         var edge = DeviceHelper.GetHorizontalEdge();
         OffsetLeft = OffsetRight = edge * float.Lerp(0.5f, 0.75f, Math.Clamp((edge - 100) / 40, 0, 1));

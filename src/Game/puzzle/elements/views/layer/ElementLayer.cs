@@ -5,6 +5,7 @@ public sealed class ElementLayer : TLNode
 {
     private readonly Dictionary<int, ElementNode> _elements = [];
     private Goal _goal = null!;
+    private TilePage? _page;
     private bool _isKiteShuffleDue;
 
     /// <summary>By cell key. A view that covers several cells is entered under each.</summary>
@@ -19,6 +20,7 @@ public sealed class ElementLayer : TLNode
     {
         _goal = puzzleData.Goal;
         ContentSize = tilePage.Size;
+        _page = tilePage;
         EntryMasks.AddTo(Entity, tilePage);
         foreach (var element in tilePage.Elements.Values)
         {
@@ -29,6 +31,13 @@ public sealed class ElementLayer : TLNode
         ElementPool.CreateNormal();
         if (puzzleData.IsCoinLevel)
             ElementPool.CreateCoin();
+    }
+
+    /// <summary>Fits the entry masks to the board's scale on a screen of a new shape.</summary>
+    public void RefitEntryMasks()
+    {
+        if (_page is not null)
+            EntryMasks.Refit(Entity, _page);
     }
 
     public ElementNormalNode CreateNormalNode(Element element) => (ElementNormalNode)ElementPool.Take(element);

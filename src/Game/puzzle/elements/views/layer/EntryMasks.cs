@@ -6,6 +6,7 @@ public static class EntryMasks
     private const int BackOrder = 0;
     private const int FrontOrder = 100;
     private const int PortalQueueCells = 16;
+    private const string MaskName = "TileEnterMask";
 
     /// <summary>How far a piece's drawing rises above its cell.</summary>
     private const float Overhang = LevelConstant.ElementHight - LevelConstant.TileSize;
@@ -41,6 +42,14 @@ public static class EntryMasks
         }
     }
 
+    /// <summary>Makes the masks anew, for a board that the screen's new shape has scaled: the tall ones must still reach above it.</summary>
+    public static void Refit(Entity layer, TilePage page)
+    {
+        foreach (var mask in layer.Children.Where(child => child.Name == MaskName).ToList())
+            mask.DestroyNow();
+        AddTo(layer, page);
+    }
+
     private static void AddTopmost(Entity layer, Vector2 above, float toTop, bool isMarked)
     {
         var boardScale = Math.Clamp((DeviceHelper.GetFitWinWidth() - 520) / 1400, 0.75f, 1);
@@ -65,7 +74,7 @@ public static class EntryMasks
 
     private static void Add(Entity layer, Vector2 above, float rise, float cells, string frontLayer)
     {
-        var mask = new Entity("TileEnterMask", layer).At(above.X, above.Y + rise).Scaled(1, cells).Add<SpriteMask>();
+        var mask = new Entity(MaskName, layer).At(above.X, above.Y + rise).Scaled(1, cells).Add<SpriteMask>();
         mask.Sprite = TLSpriteAtlasCache.Instance.GetSpriteAtlas("Elements-TileBG");
         mask.SetRange(Layers.Default, BackOrder, frontLayer, FrontOrder);
     }
