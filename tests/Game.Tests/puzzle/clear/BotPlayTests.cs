@@ -4,9 +4,40 @@ public sealed class BotPlayTests
 {
     public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 100)];
 
+    public static TheoryData<int> BombSeeds => [.. Enumerable.Range(0, 60)];
+
     [Theory]
     [MemberData(nameof(Seeds))]
     public void HastyPlayOnAMixedBoardBreaksNoInvariant(int seed) => PlayMixed(seed);
+
+    /// <summary>
+    /// Two colours and a steady supply of single bombs beside others, so that loaded bombs are often in the air while the
+    /// board takes taps. Each rest of the game holds the board's invariants, among them that every piece at rest is neither
+    /// marked for a hit nor moving; the end is checked here as well.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BombSeeds))]
+    public void HastyPlayAmongFlyingBombsLeavesEveryPieceAtRestUnmarked(int seed)
+    {
+        const string Level = """
+            moves 40
+            colors R G
+            goals Red:400
+            rule Single(20%,cap3) Area(10%,cap2) Row(10%,cap2)
+            R R Single Area G G
+            R R . . G G
+            . Single Area . . .
+            . . . . Single Row
+            R R . . G G
+            R R . Single Area G
+            """;
+        using var board = BoardDriver.Start(Level, seed);
+
+        RandomPlayer.Play(board, seed);
+
+        Assert.All(board.Rest().Page.Elements.Values, piece => Assert.Equal(
+            (piece.TilePos, MatchStatus.None, MoveStatus.None), (piece.TilePos, piece.Status.MatchStatus, piece.Status.MoveStatus)));
+    }
 
     [Fact]
     public void ASeedReplaysIdentically() => Assert.Equal(PlayMixed(7), PlayMixed(7));

@@ -109,6 +109,41 @@ public sealed class FlierTests
         Assert.Equal(8, board.Left(GoalID.Red));
     }
 
+    /// <summary>
+    /// The curtain's opening frees the board while the loaded bomb is still in the air, so the red block can be tapped under
+    /// it: the tapped piece, which the bomb is aimed at, becomes a bomb of its own and falls away before the landing. The
+    /// blast must hit what stands on the tile then, not the piece that the new bomb replaced and shares its status with.
+    /// </summary>
+    [Fact]
+    public void ALoadedBombSparesTheBombThatReplacedItsTargetMeanwhile()
+    {
+        const string Reds = "R R R R R . . . . . .";
+        using var board = Boards.Start(string.Join(" / ",
+        [
+            "goals Red:60", Reds, Reds, Reds, Reds, Reds, Reds,
+            "P+Curtain(R,2) . . . . . . . . . .",
+            ". . . . . . . . . . Area",
+            "R R . . . . . . . . Single",
+        ]));
+
+        board.Tap(8, 0);
+        board.Game.Step();
+        board.Tap(8, 10);
+        var isUnlocked = false;
+        for (var frame = 0; frame < 120 && !isUnlocked; frame++)
+        {
+            board.Game.Step();
+            isUnlocked = !board.Board.IsLock;
+        }
+
+        Assert.True(board.Board.ClearController.IsClearing, "The loaded bomb should still be on its way.");
+        Assert.True(board.Tap(3, 2));
+
+        var bomb = board.Rest().Page.Elements.Values.Single(element => element.IsBomb);
+        Assert.Equal(("5,2", MatchStatus.None), ($"{bomb.TilePos}", bomb.Status.MatchStatus));
+        Assert.True(board.Tap(bomb.TilePos));
+    }
+
     [Theory]
     [InlineData("goals Plane:2 Box:9 / R R Plane2 # Box Box Box Box", "0,0", 0)]
     [InlineData("goals Plane:2 Box:9 / R R Plane2 # Box Box Box Box", "0,0 0,0", 1)]

@@ -9,6 +9,12 @@ public static class BoardQueries
 
         public CoverNode? CoverAt(TilePos pos) => board.CoverLayer?.GetCoverNodeAt(pos);
 
+        /// <summary>
+        /// Whether the view still stands for that piece and the board still keeps it on its tile. A piece that has been replaced
+        /// keeps its view in sight for a while, and shares its status with its successor, so only the tile tells them apart.
+        /// </summary>
+        public bool Holds(ElementNode view, Element piece) => view.Shows(piece) && board.ViewAt(piece.TilePos) == view;
+
         /// <summary>The honey or grass of an uncurtained tile on which a blast finds no piece to hit.</summary>
         public CoverNode? BareCoverAt(TilePos pos) =>
             board.CoverAt(pos) is { Cover.IsLock: true } cover && !board.TilePage.IsCurtain(pos)

@@ -82,8 +82,8 @@ internal sealed class SingleFlight(ClearController clear, BombType load, MixBomb
 
     private void Land(ElementNode copy, int buzz)
     {
-        // The target may have been cleared meanwhile, and its view be showing another piece somewhere else.
-        var target = _piece is not null && _target is { IsReplace: false } && _target.Shows(_piece) ? _target : Board.ViewAt(_tile);
+        // The target may have been cleared or replaced meanwhile, and the blast then hits whatever stands on the tile now.
+        var target = _piece is not null && _target is not null && Board.Holds(_target, _piece) ? _target : Board.ViewAt(_tile);
         clear.Effects.PlaySingleLandedParticles(_tile.Row, _tile.Col, target, buzz);
         copy.Destory();
         if (IsPlain)

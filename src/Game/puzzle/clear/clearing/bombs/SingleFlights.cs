@@ -23,6 +23,8 @@ public sealed class SingleFlights(ClearController clear)
             if (new SingleFlight(clear, bombType, mixBombType).Launch(bomb, i, waitTime))
                 continue;
 
+            // A launch only takes targets away from the copies after it, so once one finds nothing the rest would find
+            // nothing either, and the bomb goes now.
             clear.RemoveClearedElement(bomb);
             return false;
         }
