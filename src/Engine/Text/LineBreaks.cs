@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Where a line may end: after blanks and hyphens, between ideographs, and after Thai's repeat mark; never inside a
-/// number, nor between a number and the counter after it ("5回", "３個").
+/// number, nor between a number and the counter after it ("5回", "３個"). Some of the places between Japanese
+/// characters fall inside a word, and a line ends there only when no word edge is near.
 /// </summary>
 public static class LineBreaks
 {
@@ -31,6 +32,24 @@ public static class LineBreaks
 
         return IsIdeographic(before) || IsIdeographic(after) || IsThaiWordEnd(before);
     }
+
+    /// <summary>
+    /// Whether a break that <see cref="IsAllowed"/> lets through falls inside a Japanese word: within a run of katakana, or
+    /// before kana that carry on what is before them. Without a dictionary, hiragana after anything is taken for the
+    /// endings and particles of the word before it ("揃えよう", "スタートできる"), and a phrase ends where a kanji or a
+    /// katakana word follows hiragana. Breaks between kanji stay as good as any, so Chinese breaks where it always did.
+    /// </summary>
+    public static bool IsInsideWord(char before, char after) =>
+        (IsKana(before) || IsKanji(before)) && (IsHiragana(after) || (IsKatakana(before) && IsKatakana(after)));
+
+    private static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
+
+    // The lengthening mark belongs to this block, and to the word it lengthens.
+    private static bool IsKatakana(char c) => c is (>= '\u30A1' and <= '\u30FA') or (>= '\u30FC' and <= '\u30FF') or (>= '\u31F0' and <= '\u31FF');
+
+    private static bool IsKana(char c) => IsHiragana(c) || IsKatakana(c);
+
+    private static bool IsKanji(char c) => c is (>= '\u3400' and <= '\u9FFF') or '々' or '〆';
 
     // Hangul is left out: Korean puts blanks between its words.
     private static bool IsIdeographic(char c) =>

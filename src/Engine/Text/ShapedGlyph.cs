@@ -25,4 +25,7 @@ internal enum GlyphTraits
     MayStartLine = 2,
     Blank = 4,
     LineFeed = 8,
+
+    /// <summary>A line may start here, but that would cut a word.</summary>
+    InsideWord = 16,
 }

@@ -6,6 +6,9 @@ internal sealed class TextLines
     /// <summary>Keeps text on one line in a box of exactly its measured width, whatever the rounding.</summary>
     public const float Tolerance = 0.01f;
 
+    // How full a line must be to end at the last word edge rather than at a later break inside a word.
+    private const float EdgeFill = 0.6f;
+
     private readonly List<Line> _lines = [];
     private TextFormat _format;
     private float _scale;
@@ -43,6 +46,7 @@ internal sealed class TextLines
     private int EndOfLine(ShapedGlyph[] glyphs, int start, float maxWidth)
     {
         var (width, word, character) = (-Tracking, start, start);
+        var (edge, edgeWidth) = (start, 0f);
         for (var i = start; i < glyphs.Length; i++)
         {
             ref readonly var glyph = ref glyphs[i];
@@ -50,6 +54,8 @@ internal sealed class TextLines
                 return i + 1;
             if (glyph.Is(GlyphTraits.MayStartLine))
                 word = i;
+            if (glyph.Is(GlyphTraits.MayStartLine) && !glyph.Is(GlyphTraits.InsideWord))
+                (edge, edgeWidth) = (i, width);
             if (glyph.Is(GlyphTraits.StartsCharacter))
                 character = i;
 
@@ -58,6 +64,8 @@ internal sealed class TextLines
                 continue;
 
             SplitsWord |= word == start;
+            if (edge > start && edgeWidth >= maxWidth * EdgeFill)
+                return edge;
             return word > start ? word : character;
         }
 

@@ -97,5 +97,10 @@ internal static class TextShaper
     private static GlyphTraits TraitsAt(string text, int index) =>
         GlyphTraits.StartsCharacter
         | (LineBreaks.IsBlank(text[index]) ? GlyphTraits.Blank : GlyphTraits.None)
-        | (index > 0 && LineBreaks.IsAllowed(text[index - 1], text[index]) ? GlyphTraits.MayStartLine : GlyphTraits.None);
+        | (index > 0 ? BreakBefore(text[index - 1], text[index]) : GlyphTraits.None);
+
+    private static GlyphTraits BreakBefore(char before, char after) =>
+        !LineBreaks.IsAllowed(before, after) ? GlyphTraits.None
+        : LineBreaks.IsInsideWord(before, after) ? GlyphTraits.MayStartLine | GlyphTraits.InsideWord
+        : GlyphTraits.MayStartLine;
 }

@@ -12,6 +12,9 @@ public sealed class SettingTrees : IAssetSet
 
     private static readonly Vector2 LanguageSize = new(310, 120);
 
+    // A long name takes two lines rather than shrinking far below the others.
+    private const float LanguageTextHeight = 96;
+
     public void Register(AssetCatalog catalog)
     {
         catalog.Tree(SettingAlert.Address, () => Alert<SettingAlert>(
@@ -76,6 +79,7 @@ public sealed class SettingTrees : IAssetSet
     }
 
     private static Entity LanguageButton() => TapArea<LanguageItem>("ItemTemplate", LanguageSize.X, LanguageSize.Y).Holding(
-        Card("PanelSwitchOff", LanguageSize.X, LanguageSize.Y).Holding(Body("Text", size: 44).Within(260).At(0, 5)),
-        Capsule("PanelSwitchOn", "Kit-Button-Green", LanguageSize.X, LanguageSize.Y).Holding(Heading("Text", null, 48, Tone.Green).Within(250).At(0, 6)));
+        Card("PanelSwitchOff", LanguageSize.X, LanguageSize.Y).Holding(Body("Text", size: 44).Wrapped(260, LanguageTextHeight).At(0, 5)),
+        Capsule("PanelSwitchOn", "Kit-Button-Green", LanguageSize.X, LanguageSize.Y)
+            .Holding(Heading("Text", null, 48, Tone.Green).Wrapped(250, LanguageTextHeight).At(0, 6)));
 }

@@ -9,14 +9,16 @@ public sealed class SelectTrees : IAssetSet
     private const float TabWidth = 400;
     private const float TabHeight = 236;
     private const float CardHeight = 820;
-    private const float PictureWidth = 1040;
-    private const float PictureHeight = 585;
+    private const float PictureWidth = 1000;
+    private const float PictureHeight = 562;
+    private const float PictureY = 10;
+    private const float NameY = 352;
 
     public void Register(AssetCatalog catalog)
     {
         catalog.Tree(BuildingSelectAlert.Address, Select);
         catalog.Tree(BuildingRoomItem.Address, () => Card<BuildingRoomItem>(
-            Heading("Name", size: 60, tone: Tone.Wood).Within(700).At(0, 345),
+            Heading("Name", size: 60, tone: Tone.Wood).Within(700).At(0, NameY),
             Group("LockIcon").At(0, 40).Holding(Boxed("Lock", "Kit-Lock", 170)),
             Group("Slot").At(-380, -330).Holding(
                 Capsule("Plate", "Kit-Pill", 250, 88),
@@ -31,10 +33,10 @@ public sealed class SelectTrees : IAssetSet
                 Heading("NewText", size: 44, tone: Tone.Red).Within(140).At(0, 3)),
             EnterButton()));
         catalog.Tree(BuildingULRoomItem.Address, () => Card<BuildingULRoomItem>(
-            Heading("Name", size: 60, tone: Tone.Wood).Within(700).At(0, 345),
+            Heading("Name", size: 60, tone: Tone.Wood).Within(700).At(0, NameY),
             EnterButton()));
         catalog.Tree(BuildingComingSoonRoom.Address, () => Card<BuildingComingSoonRoom>(
-            Heading("Name", size: 60, tone: Tone.Wood).Within(700).At(0, 345),
+            Heading("Name", size: 60, tone: Tone.Wood).Within(700).At(0, NameY),
             Body("TipText", size: 44).Within(900).At(0, -330)));
         catalog.Tree(RoomSubscript.Address, () => Group<RoomSubscript>("RoomSubscript",
             Boxed("Dot", "Kit-Round-Grey", 34),
@@ -80,8 +82,8 @@ public sealed class SelectTrees : IAssetSet
         Group("Root").Sized(BuildingRoomItemBase.ItemWidth, CardHeight).Entering(AniHideType.FadeScale, delay: 0, duration: 0.3f).Holding(
             [
                 Frame("BG", BuildingRoomItemBase.ItemWidth - 40, CardHeight, Tone.Gold).Stretched(20, 0, 20, 0),
-                Well("PictureWell", PictureWidth + 30, PictureHeight + 30).At(0, 20),
-                Picture("Icon").Scaled(PictureWidth / 1152).At(0, 20),
+                Well("PictureWell", PictureWidth + 30, PictureHeight + 30).At(0, PictureY),
+                Picture("Icon").Scaled(PictureWidth / 1152).At(0, PictureY),
                 .. content,
             ]));
 

@@ -10,6 +10,12 @@ public sealed class StreakTrees : IAssetSet
     private const float BannerY = 80;
     private const float SegmentGap = 88;
 
+    // A step's boosters, up to three to a row, large enough to be told apart under the medallion.
+    private const float RewardSize = 80;
+    private const float RewardOverlap = 8;
+    private const float RewardTop = -112;
+    private const float RewardPitch = 72;
+
     private static readonly float[] StepX = [-484, -264, -31, 213, 475];
 
     private static readonly RigData Box = new(
@@ -31,8 +37,8 @@ public sealed class StreakTrees : IAssetSet
             Icon("Banner", "StreakWinAlert-Banner").Scaled(0.9f).At(0, BannerY),
             Group("Steps", StepX.Select((x, step) => Step(step + 1).At(x, BannerY - 12))),
             Boxed("Tick", "Kit-Check", 96).At(StepX[0], BannerY + 96),
-            Body("TxtTips", "StreakWinAlert_Tips", 40).Wrapped(1080, 110).At(0, -190),
-            Button("Play", Tone.Green, "Common_Play").At(0, -320),
+            Body("TxtTips", "StreakWinAlert_Tips", 38).Wrapped(1080, 100).At(0, -212),
+            Button("Play", Tone.Green, "Common_Play").At(0, -336),
             CloseButton().At(CardWidth / 2 - 30, CardHeight / 2 - 64)).Stretched()));
 
     /// <summary>The panel that stands in for the goals, 720 by 190, with a caption above it and a tap anywhere on it.</summary>
@@ -55,6 +61,7 @@ public sealed class StreakTrees : IAssetSet
         return Group($"Step{level}",
             Boxed("Plate", "StreakWinAlert-Step", 118),
             Heading("Num", size: 60, tone: Tone.Red).At(0, 4).Set<LocalizedUIText>(text => text.TextStringWithClearKey = $"{level}"),
-            Row("Rewards", -6, rewards.Select(reward => Boxed("Icon", $"BoosterIcon-{reward.SubType}", 60))).At(0, -118));
+            Group("Rewards", rewards.Chunk(3).Select((row, i) => Row($"Row{i + 1}", -RewardOverlap,
+                row.Select(reward => Boxed("Icon", $"BoosterIcon-{reward.SubType}", RewardSize))).At(0, RewardTop - i * RewardPitch))));
     }
 }

@@ -25,8 +25,32 @@ public class LabelTests : UiTest
 
         label.Rect.Width--;
 
-        var glyphs = label.Arranged.Glyphs.Count(glyph => glyph.Origin.Y > -Font.LineHeight * label.FontSize);
-        Assert.Equal(firstLine.Count(c => !LineBreaks.IsBlank(c)), glyphs);
+        Assert.Equal(firstLine.Count(c => !LineBreaks.IsBlank(c)), FirstLineGlyphs(label));
+    }
+
+    [Theory]
+    // Each width ends just inside the last word, where any break between characters would cut it.
+    [InlineData("毎回無料ブースターを持って", "スタートできる。", "スター")]
+    [InlineData("トレイで同じものを", "3つそろえよう！", "3つそろ")]
+    [InlineData("消せるよ。この黄色い7個を", "タップしてみて！", "タップしてみ")]
+    public void JapaneseEndsALineAtTheWordEdgeBeforeACutWord(string firstLine, string rest, string fits)
+    {
+        var label = Text(firstLine + fits);
+        label.Rect.Width = label.PreferredWidth;
+        label.Text = firstLine + rest;
+
+        Assert.Equal(firstLine.Length, FirstLineGlyphs(label));
+    }
+
+    [Fact]
+    public void JapaneseCutsAWordRatherThanLeaveAShortLine()
+    {
+        var label = Text("あいうえおかきくけこ");
+        label.Rect.Width = label.PreferredWidth;
+        label.Text = "雨でもタップしてみてくださいね";
+
+        Assert.Equal(10, FirstLineGlyphs(label));
+        Assert.False(label.Arranged.SplitsWord);
     }
 
     [Fact]
@@ -159,6 +183,9 @@ public class LabelTests : UiTest
 
     private Label Text(string text) => new Entity("Text", Root).Sized(600, 400).Add<Label>(label =>
         (label.Text, label.Wraps, label.Alignment) = (text, true, Alignment.UpperLeft));
+
+    private static int FirstLineGlyphs(Label label) =>
+        label.Arranged.Glyphs.Count(glyph => glyph.Origin.Y > -Font.LineHeight * label.FontSize);
 
     private DrawVertex[] Paint() => _painter.Paint(Host.World, 1080).Vertices.ToArray();
 

@@ -41,4 +41,22 @@ public class LineBreakTests
     [InlineData('と', '5', true)]
     public void ALineBreaksOnlyWhereEachScriptAllows(char before, char after, bool allowed) =>
         Assert.Equal(allowed, LineBreaks.IsAllowed(before, after));
+
+    [Theory]
+    // Katakana words, kana endings and particles hold to what is before them.
+    [InlineData('ス', 'タ', true)]
+    [InlineData('ー', 'ト', true)]
+    [InlineData('ト', 'で', true)]
+    [InlineData('揃', 'え', true)]
+    [InlineData('そ', 'ろ', true)]
+    // A word starts after hiragana, at a change of script and after a stop; kanji run together as in Chinese.
+    [InlineData('て', 'ス', false)]
+    [InlineData('を', '持', false)]
+    [InlineData('ブ', '箱', false)]
+    [InlineData('を', '3', false)]
+    [InlineData('。', 'あ', false)]
+    [InlineData('点', '击', false)]
+    [InlineData('a', 'b', false)]
+    public void JapaneseWordsAreToldFromTheirKana(char before, char after, bool insideWord) =>
+        Assert.Equal(insideWord, LineBreaks.IsInsideWord(before, after));
 }

@@ -128,6 +128,25 @@ public sealed class ProfileEditorTests : IDisposable
     }
 
     [Fact]
+    public void TheFiveFramesFillTheirWellAndTheAvatarsComeBackAtTheirOwnSize()
+    {
+        var editor = OpenEditor();
+        var well = _game.Find("PanelIcons")!.Rect!.WorldBounds;
+        var avatar = editor.Icons[1].Entity.Rect!.WorldBounds.Size;
+
+        _game.Click("BtnTagFrameOff");
+        _game.Wait(0.1f);
+        var frames = editor.Icons.Values.Where(icon => icon.Active).Select(icon => icon.Entity.Rect!.WorldBounds).ToList();
+        var (top, bottom) = (frames.Max(frame => frame.Max.Y), frames.Min(frame => frame.Min.Y));
+        Assert.True(top <= well.Max.Y && bottom >= well.Min.Y, $"The frames run from {bottom:0.00} to {top:0.00}, out of the well's {well}.");
+        Assert.True(top - bottom > 0.8f * well.Height, $"The frames fill {(top - bottom) / well.Height:P0} of the well's height.");
+
+        _game.Click("BtnTagAvatarOff");
+        _game.Wait(0.1f);
+        Assert.Equal(avatar, editor.Icons[1].Entity.Rect!.WorldBounds.Size);
+    }
+
+    [Fact]
     public void TheLoadingWheelIsOneTurnThatStopsWhenAVideoIsReady()
     {
         var ads = new HeldAds();

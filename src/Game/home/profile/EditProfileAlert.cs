@@ -8,9 +8,15 @@ public sealed class EditProfileAlert : AlertBase
     private static readonly Vector2 LockPlace = new(-56, -54);
     private const float LockScale = 0.6f;
 
+    // The five frames would fill one row of the avatars' grid and leave the rest of the well empty; three to a row and
+    // larger, they fill it.
+    private const int FrameColumns = 3;
+    private const float FrameGridScale = 1.45f;
+
     private readonly Dictionary<int, UIButton> _showIcons = [];
     private bool _isAvatarOrFrameChanged;
     private bool _isNickChanged;
+    private int? _avatarColumns;
     private BuildingTipWord? _tipWord;
 
     public enum PageTag
@@ -33,6 +39,8 @@ public sealed class EditProfileAlert : AlertBase
 
     private UIButton Template => field ??= Container.Entity.Subtree(includeInactive: true).First(part => part.Name == "IconTemplate").Need<UIButton>();
 
+    private GridLayoutGroup Grid => Template.Entity.Parent!.Need<GridLayoutGroup>();
+
     private TLNode CheckMark => field ??= Container.Entity.Subtree(includeInactive: true).First(part => part.Name == "ImgCheckMark").Need<TLNode>();
 
     public static EditProfileAlert? Create() => CreateAlert<EditProfileAlert>(Address);
@@ -49,6 +57,7 @@ public sealed class EditProfileAlert : AlertBase
         FindBtn("PanelTagsOff/BtnTagAvatarOff").OnClickedEvent.Add(() => RefreshPage(PageTag.Avatar, playTagAni: true));
         FindBtn("PanelTagsOff/BtnTagFrameOff").OnClickedEvent.Add(() => RefreshPage(PageTag.Frame, playTagAni: true));
         Template.Active = false;
+        _avatarColumns = Grid.Columns;
         FindBtn("BtnContinue").OnClickedEvent.Add(CloseAction);
         RefreshPage(PageTag.Avatar, playTagAni: false);
     }
@@ -64,6 +73,8 @@ public sealed class EditProfileAlert : AlertBase
         FindNode("PanelTagsOff/BtnTagAvatarOff").Active = FindNode("PanelTagsOn/BtnTagFrameOn").Active = !isAvatar;
         if (playTagAni)
             ReplayTab(isAvatar ? "PanelTagsOn/BtnTagAvatarOn" : "PanelTagsOn/BtnTagFrameOn");
+        Grid.Columns = isAvatar ? _avatarColumns : FrameColumns;
+        Grid.Entity.LocalScale = new Vector3(isAvatar ? 1 : FrameGridScale);
         if (isAvatar)
             RefreshHeadIcon();
         else

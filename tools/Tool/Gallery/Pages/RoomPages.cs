@@ -40,7 +40,11 @@ public sealed class RoomPages : IGalleryPages
         {
             foreach (var skin in Enumerable.Range(0, 4))
             {
-                studio.Game(() => RoomVerbs.PrepareRoom(building, room, skin == 0 ? 0 : AllSlots, skin)).EnterRoom();
+                studio.Game(() =>
+                {
+                    RoomVerbs.PrepareRoom(building, room, skin == 0 ? 0 : AllSlots, skin);
+                    SeeRoomAfter(building, room);
+                }).EnterRoom();
                 studio.Shoot($"{building}-{room}-{(skin == 0 ? "Shabby" : $"Skin{skin}")}");
             }
         }
@@ -68,15 +72,24 @@ public sealed class RoomPages : IGalleryPages
 
     private static GameDriver Brush(Studio studio, int finished)
     {
-        // A finished room announces the next one unless that has been seen; the page is about the brush.
         var game = studio.Game(() =>
         {
             RoomVerbs.PrepareRoom(finished: finished);
-            DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, 1, 2).IsFirstOpen = false;
+            SeeRoomAfter(1, 1);
         });
         game.EnterRoom();
         game.Click("MainRoomItem");
         game.Wait(1);
         return game;
+    }
+
+    // A finished room announces the next one unless that has been seen, and the announcement covers the room; these
+    // pages are about the room itself.
+    private static void SeeRoomAfter(int building, int room)
+    {
+        var rooms = RoomVerbs.AllRooms().ToList();
+        var next = rooms.IndexOf((building, room)) + 1;
+        if (next < rooms.Count)
+            DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, rooms[next].Building, rooms[next].Room).IsFirstOpen = false;
     }
 }
