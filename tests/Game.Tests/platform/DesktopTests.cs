@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using Platform;
 
 namespace Game.Tests;
@@ -51,7 +52,7 @@ public sealed class DesktopTests : IDisposable
     [InlineData("pipe")]
     [InlineData("endless")]
     [InlineData("huge")]
-    public void ASaveThatIsNoRegularFileIsUnreadableAndTheNextSaveReplacesIt(string kind)
+    public async Task ASaveThatIsNoRegularFileIsUnreadableAndTheNextSaveReplacesIt(string kind)
     {
         var file = OnDisk(() => FileConfigNew.TADataFile);
         Directory.CreateDirectory(Path.GetDirectoryName(file.Path)!);
@@ -69,9 +70,8 @@ public sealed class DesktopTests : IDisposable
                 break;
         }
 
-        var load = Task.Run(file.Load<TLVersion>);
-        Assert.True(load.Wait(TimeSpan.FromSeconds(20)), "The read never ends.");
-        Assert.Null(load.Result);
+        // A read that never ends times out.
+        Assert.Null(await Task.Run(file.Load<TLVersion>).WaitAsync(TimeSpan.FromSeconds(20)));
         Assert.Empty(Directory.GetFiles(_folder, "*.unreadable-*", SearchOption.AllDirectories));
 
         Assert.True(file.Save(new TLVersion("2")));
@@ -87,6 +87,7 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Theory]
+    [SupportedOSPlatform("linux")]
     [InlineData("folder", "a folder named game.lock is in the way")]
     [InlineData("read-only", "cannot write there")]
     public void AFolderThatCannotBeLockedSaysWhyAndNotThatTheGameIsRunning(string obstacle, string reason)
@@ -154,6 +155,7 @@ public sealed class DesktopTests : IDisposable
     }
 
     /// <summary>As a read-only folder would, for whoever runs the test: the system's manager writes through a file's mode.</summary>
+    [SupportedOSPlatform("linux")]
     private static void RefuseWrites(string path, bool refuses)
     {
         if (!refuses && Environment.UserName == "root")
