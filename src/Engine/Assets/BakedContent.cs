@@ -70,7 +70,22 @@ public sealed class BakedContent : IContent
 
     public SoundClip? FindSound(string address) => _sounds.GetValueOrDefault(address);
 
-    public string? FindText(string address) => _textFiles.TryGetValue(address, out var file) ? File.ReadAllText(file) : null;
+    /// <summary>The file's text; null when it is not there, and when it is not a regular file or far too large to be one of ours.</summary>
+    public string? FindText(string address)
+    {
+        if (!_textFiles.TryGetValue(address, out var file))
+            return null;
+
+        try
+        {
+            return BoundedFile.ReadAllText(file);
+        }
+        catch (InvalidDataException exception)
+        {
+            World.CurrentOrNull?.Log.Write(LogLevel.Error, $"{address} cannot be read: {exception.Message}");
+            return null;
+        }
+    }
 
     private static string Locate()
     {

@@ -55,9 +55,42 @@ public sealed class SaveTests : RecordsFixture
         Assert.Equal(damaged, Files.Read(kept[0]));
         Assert.Contains(LogLines, line => line.StartsWith("Warning") && line.Contains(kept[0]));
 
-        // Read again on the next start, the copy is not made twice.
+        // Read again on the next start, the copy is not made twice; other damage within the same second gets a copy of its own.
         Restart();
         Assert.Equal(2, Files.Files.Keys.Count(path => path.Contains(".unreadable-")));
+        Files.Files[UserFile.Path] = [.. damaged.Reverse()];
+        Restart();
+        Assert.Equal(1, User.UnlockedLevelID);
+        Assert.Equal(damaged, Files.Read(kept[0]));
+        Assert.Equal(damaged.Reverse(), Files.Read($"{kept[0]}-2")!);
+    }
+
+    [Fact]
+    public void AnUnreadableSaveThatCannotBeCopiedAsideIsNotSavedOverUntilItIs()
+    {
+        Put(UserFile, """{"1":20}""");
+        byte[] damaged = [.. Files.Read(UserFile.Path)!.Take(5)];
+        Files.Files[UserFile.Path] = damaged;
+
+        // The disk is full.
+        Files.RefusesWrite = _ => true;
+        Restart();
+        Assert.Equal(1, User.UnlockedLevelID);
+        Assert.Contains(LogLines, line => line.StartsWith("Error") && line.Contains("no copy of it could be kept"));
+        Assert.DoesNotContain(LogLines, line => line.Contains("a copy of it is kept"));
+
+        // Only the save itself would fit: it still waits for the copy.
+        Files.RefusesWrite = path => path.Contains(".unreadable-");
+        Assert.False(DataManager.SaveUserData());
+        Assert.Equal(damaged, Files.Read(UserFile.Path));
+
+        Files.RefusesWrite = null;
+        User.UnlockedLevelID = 2;
+        Assert.True(DataManager.SaveUserData());
+        var copy = Assert.Single(Files.Files.Keys, path => path.Contains(".unreadable-"));
+        Assert.Equal(damaged, Files.Read(copy));
+        Assert.True(TLKeyedArchiver.UnarchiveObjectWithFile<UserData>(UserFile.Path, UserFile.Key, out var saved));
+        Assert.Equal(2, saved.UnlockedLevelID);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
 using Platform;
 
 namespace Game.Tests;
@@ -30,11 +32,86 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
+    public void NoDraftOutlivesItsWrite()
+    {
+        var file = OnDisk(() => FileConfigNew.ExtraDataFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(file.Path)!);
+
+        // A draft on a device that is always full fails, and goes.
+        File.CreateSymbolicLink(file.Path + ".tmp", "/dev/full");
+        Assert.False(file.Save(new TLVersion("1")));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp", SearchOption.AllDirectories));
+
+        // One left by a game killed mid-save goes when the next game takes the folder.
+        File.WriteAllText(file.Path + ".tmp", "half a wri");
+        new DataFolderLock(_folder).Dispose();
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("endless")]
+    [InlineData("huge")]
+    public async Task ASaveThatIsNoRegularFileIsUnreadableAndTheNextSaveReplacesIt(string kind)
+    {
+        var file = OnDisk(() => FileConfigNew.TADataFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(file.Path)!);
+        switch (kind)
+        {
+            case "pipe":
+                Process.Start("mkfifo", [file.Path]).WaitForExit();
+                break;
+            case "endless":
+                File.CreateSymbolicLink(file.Path, "/dev/zero");
+                break;
+            default:
+                using (var huge = File.Create(file.Path))
+                    huge.SetLength(BoundedFile.MaxBytes + 1L);
+                break;
+        }
+
+        // A read that never ends times out.
+        Assert.Null(await Task.Run(file.Load<TLVersion>).WaitAsync(TimeSpan.FromSeconds(20)));
+        Assert.Empty(Directory.GetFiles(_folder, "*.unreadable-*", SearchOption.AllDirectories));
+
+        Assert.True(file.Save(new TLVersion("2")));
+        Assert.Equal(2, file.Load<TLVersion>()!.VersionCode1);
+    }
+
+    [Fact]
     public void OnlyOneGameHoldsADataFolderAtATime()
     {
         using (new DataFolderLock(_folder))
             Assert.Contains("already running", Assert.Throws<IOException>(() => new DataFolderLock(_folder)).Message);
         new DataFolderLock(_folder).Dispose();
+    }
+
+    [Theory]
+    [SupportedOSPlatform("linux")]
+    [InlineData("folder", "a folder named game.lock is in the way")]
+    [InlineData("read-only", "cannot write there")]
+    public void AFolderThatCannotBeLockedSaysWhyAndNotThatTheGameIsRunning(string obstacle, string reason)
+    {
+        var path = Path.Combine(_folder, "game.lock");
+        if (obstacle == "folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            new DataFolderLock(_folder).Dispose();
+            RefuseWrites(path, refuses: true);
+        }
+
+        try
+        {
+            Assert.Contains(reason, Assert.Throws<IOException>(() => new DataFolderLock(_folder)).Message);
+        }
+        finally
+        {
+            if (obstacle != "folder")
+                RefuseWrites(path, refuses: false);
+        }
     }
 
     [Fact]
@@ -68,6 +145,24 @@ public sealed class DesktopTests : IDisposable
         _host.World.SetPaused(true);
         _host.World.SetPaused(false);
         Assert.Equal(1, app.Returns);
+    }
+
+    private SaveFile OnDisk(Func<SaveFile> file)
+    {
+        Services.Provide<IFileStore>(new DiskFileStore());
+        Services.Provide(DataFolders.Under(_folder));
+        return file();
+    }
+
+    /// <summary>As a read-only folder would, for whoever runs the test: the system's manager writes through a file's mode.</summary>
+    [SupportedOSPlatform("linux")]
+    private static void RefuseWrites(string path, bool refuses)
+    {
+        if (!refuses && Environment.UserName == "root")
+            Process.Start("chattr", ["-i", path]).WaitForExit();
+        File.SetUnixFileMode(path, refuses ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        if (refuses && Environment.UserName == "root")
+            Process.Start("chattr", ["+i", path]).WaitForExit();
     }
 
     private sealed class Application : TLApplication

@@ -85,27 +85,18 @@ public sealed class SturdyTests : IDisposable
         var saved = SavedFiles();
         Assert.NotEmpty(saved);
 
-        if (refusal == "full")
-        {
-            // Every draft of a file already saved lands on a device that is always full.
-            foreach (var path in saved.Keys)
-                File.CreateSymbolicLink(path + ".tmp", "/dev/full");
-        }
-        else
-        {
-            disk.IsReadOnly = true;
-        }
+        disk.IsFull = refusal == "full";
+        disk.IsReadOnly = refusal == "read-only";
 
         var log = PlayOn(setup, seed: 22, () => DataManager.SaveDataManager());
         Assert.Contains("Could not save", log.FirstError);
 
         foreach (var (path, bytes) in saved)
             Assert.Equal(bytes, File.ReadAllBytes(path));
-        Assert.True(refusal == "full" || SavedFiles().Count == saved.Count);
+        Assert.Equal(saved.Count, SavedFiles().Count);
+        Assert.Empty(Directory.GetFiles(_folder.FullName, "*.tmp", SearchOption.AllDirectories));
 
-        foreach (var draft in Directory.GetFiles(Folders.Files, "*.tmp"))
-            File.Delete(draft);
-        disk.IsReadOnly = false;
+        disk.IsFull = disk.IsReadOnly = false;
         PlayOn(setup, seed: 23, () => Assert.True(DataManager.CurrentUser.UnlockedLevelID >= level));
     }
 
@@ -123,12 +114,15 @@ public sealed class SturdyTests : IDisposable
     private Dictionary<string, byte[]> SavedFiles() =>
         Directory.GetFiles(_folder.FullName, "*.bin", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
 
-    /// <summary>The disk, which can be made to refuse every write as a read-only folder does, whoever runs the test.</summary>
+    /// <summary>The disk, which can be made to refuse every write as a read-only folder does, whoever runs the test, or a full one.</summary>
     private sealed class RefusingStore : IFileStore
     {
         private readonly DiskFileStore _disk = new();
 
         public bool IsReadOnly { get; set; }
+
+        /// <summary>Every draft lands on a device that is always full.</summary>
+        public bool IsFull { get; set; }
 
         public bool Exists(string path) => _disk.Exists(path);
 
@@ -138,6 +132,13 @@ public sealed class SturdyTests : IDisposable
         {
             if (IsReadOnly)
                 throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+            if (IsFull)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.Delete(path + ".tmp");
+                File.CreateSymbolicLink(path + ".tmp", "/dev/full");
+            }
+
             _disk.Write(path, bytes);
         }
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>
@@ -50,30 +48,12 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
             return record;
         }
 
-        KeepUnreadable(Path);
+        UnreadableFiles.Current.KeepAside(Path);
         if (BackupPath != "" && read(BackupPath) is { } backup)
             return backup;
 
-        KeepUnreadable(BackupPath);
+        UnreadableFiles.Current.KeepAside(BackupPath);
         return Legacy is { } old && old.Path != Path ? read(old.Path) ?? read(old.BackupPath) : null;
-    }
-
-    /// <summary>
-    /// Copies a file that exists but cannot be read out of the way of the next save, which would replace it: the player's
-    /// progress may still be in it.
-    /// </summary>
-    private static void KeepUnreadable(string path)
-    {
-        if (!TLFileHelper.Exists(path))
-            return;
-
-        var stamp = World.Current.Clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var copy = $"{path}.unreadable-{stamp}";
-        if (TLFileHelper.Exists(copy))
-            return;
-
-        TLFileHelper.Copy(path, copy);
-        Log.Warning($"{path} cannot be read; a copy of it is kept as {copy}.");
     }
 
     private void RefreshBackup()

@@ -2,25 +2,32 @@ using static Tamblor3D.TLLanguageType;
 
 namespace Splash;
 
-/// <summary>Loads the game once, in a fixed order. Every service absorbs its own failures.</summary>
+/// <summary>
+/// Loads the game once, in a fixed order. Every service absorbs its own failures; a step that throws all the same is
+/// reported as a fault and the steps after it still run, so that the game always gets past its splash.
+/// </summary>
 public static class GameStartup
 {
     public static void Load()
     {
-        var settings = DataManager.SharedAppSettings;
-        _ = DataConfig.Instance;
-        ChooseLanguage(settings);
-        TLLocalizedString.Instance.LoadDefaultTextFile();
-        TLDateOnline.UpdateServerTime();
+        var faults = World.Current.Faults;
+        faults.Guard(static () => _ = DataManager.Instance);
+        faults.Guard(static () => _ = DataConfig.Instance);
+        faults.Guard(static () => ChooseLanguage(DataManager.SharedAppSettings));
+        faults.Guard(static () => TLLocalizedString.Instance.LoadDefaultTextFile());
+        faults.Guard(static () => TLDateOnline.UpdateServerTime());
 
-        FirebaseManager.Init();
-        OpenStore();
+        faults.Guard(FirebaseManager.Init);
+        faults.Guard(OpenStore);
 
-        if (FirebaseConfig.IsUpdated)
-            StartAds();
+        faults.Guard(static () =>
+        {
+            if (FirebaseConfig.IsUpdated)
+                StartAds();
+        });
 
-        AppDelegate.Instance.ApplicationDidLaunch();
-        DataManager.SharedAppInfo.DeviceLevel = DeviceHelper.GetDeviceLevel();
+        faults.Guard(static () => AppDelegate.Instance.ApplicationDidLaunch());
+        faults.Guard(static () => DataManager.SharedAppInfo.DeviceLevel = DeviceHelper.GetDeviceLevel());
     }
 
     private static void ChooseLanguage(AppSettings settings)

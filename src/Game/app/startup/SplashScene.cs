@@ -39,7 +39,7 @@ public sealed class SplashScene : Component, IScene
         if (elapsed < StayLogoInterval)
         {
             if (!IsEnterPuzzleScene)
-                BuildingResManager.Instance.PreloadWebpTextures(DataManager.CurrentUser.StoryData.GetCurrentRoom());
+                World.Faults.Guard(static () => BuildingResManager.Instance.PreloadWebpTextures(DataManager.CurrentUser.StoryData.GetCurrentRoom()));
             yield return Wait.Seconds(StayLogoInterval - elapsed);
         }
 

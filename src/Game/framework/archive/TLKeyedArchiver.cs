@@ -53,7 +53,7 @@ public static class TLKeyedArchiver
         {
             var text = Encoding.UTF8.GetBytes(encode());
             var bytes = string.IsNullOrEmpty(secretKey) ? [.. Encoding.UTF8.Preamble, .. text] : TLEncryptRC4.Encrypt(text, secretKey);
-            TLFileHelper.Store.Write(file, bytes);
+            TLFileHelper.Write(file, bytes);
             return true;
         }
         catch (Exception exception)

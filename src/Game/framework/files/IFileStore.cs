@@ -6,6 +6,7 @@ public interface IFileStore
     bool Exists(string path);
 
     /// <summary>A fresh copy of the file's bytes, or null when there is no such file.</summary>
+    /// <exception cref="InvalidDataException">The path names no regular file, or one far larger than any save.</exception>
     byte[]? Read(string path);
 
     /// <summary>Replaces the file whole: a write that fails or is cut off leaves the previous content.</summary>

@@ -16,17 +16,31 @@ public static class TLFileHelper
 
     public static bool Exists(string path) => path != "" && Store.Exists(path);
 
-    /// <summary>Copies a file over another. A failure is only logged.</summary>
-    public static void Copy(string from, string to)
+    /// <summary>Replaces a file whole, unless it is an unreadable save that has not been copied aside yet.</summary>
+    /// <exception cref="IOException">The write failed, or the file is kept as it is.</exception>
+    public static void Write(string path, byte[] bytes)
+    {
+        if (!UnreadableFiles.Current.MayReplace(path))
+            throw new IOException($"{path} cannot be read and has no copy yet, so it is kept as it is.");
+
+        Store.Write(path, bytes);
+    }
+
+    /// <summary>Copies a file over another. False when there was nothing to copy or the copy failed, which is logged.</summary>
+    public static bool Copy(string from, string to)
     {
         try
         {
-            if (Store.Read(from) is { } bytes)
-                Store.Write(to, bytes);
+            if (Store.Read(from) is not { } bytes)
+                return false;
+
+            Write(to, bytes);
+            return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning($"Could not copy {from} to {to}: {exception.Message}");
+            return false;
         }
     }
 }

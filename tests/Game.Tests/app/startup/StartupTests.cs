@@ -59,5 +59,35 @@ public sealed class StartupTests
         Assert.DoesNotContain(LoadingScene.Pictures, TLWebpTextureCache.Instance.IsLoadedWebpTexture);
     }
 
+    [Fact]
+    public void AStepOfTheStartThatFailsIsLoggedAndTheLogoStillLeaves()
+    {
+        // The analytics record's file cannot even be read aside, as when it leads to an endless device.
+        var files = new MemoryFileStore();
+        var log = new MonkeyLog();
+        var setup = Staged() with
+        {
+            World = Staged().World with { Log = log, IsStrict = false },
+            Disk = (new FailingReads(files, "tadata.bin"), DataFolders.Under("memory")),
+        };
+        files.Files["memory/files/tadata.bin"] = [1];
+        using var game = GameDriver.Launch(setup);
+
+        game.WaitForScene<StandInScene>();
+
+        Assert.Equal(SceneNames.Puzzle, game.World.Stage.SceneName);
+        Assert.Contains("Array dimensions exceeded", log.FirstException);
+    }
+
     private static GameSetup Staged() => StandInScene.For(SceneNames.Main, SceneNames.Puzzle);
+
+    private sealed class FailingReads(MemoryFileStore files, string name) : IFileStore
+    {
+        public bool Exists(string path) => files.Exists(path);
+
+        public byte[]? Read(string path) =>
+            path.EndsWith("/" + name) ? throw new OutOfMemoryException("Array dimensions exceeded supported range.") : files.Read(path);
+
+        public void Write(string path, byte[] bytes) => files.Write(path, bytes);
+    }
 }

@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Tamblor3D;
+
+/// <summary>
+/// Save files that exist but cannot be read. Each is copied aside under a name of its own before anything is saved over
+/// it, as the player's progress may still be in it; one that could not be copied is not saved over until it can be.
+/// </summary>
+public sealed class UnreadableFiles
+{
+    private readonly HashSet<string> _notKept = [];
+
+    public static UnreadableFiles Current => Services.Get<UnreadableFiles>();
+
+    /// <summary>
+    /// Copies a file that cannot be read aside, unless an earlier copy holds the same bytes.
+    /// False when no copy could be made; the file is then kept from saves until one can be.
+    /// </summary>
+    public bool KeepAside(string path)
+    {
+        _notKept.Remove(path);
+        if (!TLFileHelper.Exists(path))
+            return true;
+
+        byte[]? bytes;
+        try
+        {
+            bytes = TLFileHelper.Store.Read(path);
+        }
+        catch (InvalidDataException exception)
+        {
+            // A pipe, a device or a file larger than any save: no progress of the player's can be in it.
+            Log.Warning($"{exception.Message} It is not kept, and the next save replaces it.");
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return NotKept(path, exception);
+        }
+
+        if (bytes is null)
+            return true;
+
+        var stamp = World.Current.Clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        for (var number = 1; ; number++)
+        {
+            var copy = number == 1 ? $"{path}.unreadable-{stamp}" : $"{path}.unreadable-{stamp}-{number}";
+            if (TLFileHelper.Exists(copy))
+            {
+                // The same file found unreadable again within the second, as on a restart, is kept once.
+                if (Holds(copy, bytes))
+                    return true;
+                continue;
+            }
+
+            try
+            {
+                TLFileHelper.Store.Write(copy, bytes);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                return NotKept(path, exception);
+            }
+
+            Log.Warning($"{path} cannot be read; a copy of it is kept as {copy}.");
+            return true;
+        }
+    }
+
+    /// <summary>Whether a save may replace the file: it was never found unreadable, or it has been copied aside by now.</summary>
+    public bool MayReplace(string path) => !_notKept.Contains(path) || KeepAside(path);
+
+    private static bool Holds(string copy, byte[] bytes)
+    {
+        try
+        {
+            return TLFileHelper.Store.Read(copy) is { } kept && kept.AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return false;
+        }
+    }
+
+    private bool NotKept(string path, Exception exception)
+    {
+        _notKept.Add(path);
+        Log.Error($"{path} cannot be read, and no copy of it could be kept ({exception.Message}); it is not saved over until one can be.");
+        return false;
+    }
+}
