@@ -35,6 +35,8 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
         var saved = TLKeyedArchiver.ArchiveObjectToFile(record, Path, Key);
         if (saved)
             (record as TLCoding)?.CoderCompleted();
+        else
+            SaveFailureNotice.Report(Path);
         return saved;
     }
 
@@ -45,6 +47,8 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
         var saved = TLKeyedArchiver.ArchiveDictionaryToFile(records, Path, Key);
         if (saved)
             RefreshBackup();
+        else
+            SaveFailureNotice.Report(Path);
         return saved;
     }
 
