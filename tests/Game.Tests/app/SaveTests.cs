@@ -36,6 +36,43 @@ public sealed class SaveTests : RecordsFixture
         }
     }
 
+    [Theory]
+    [InlineData("""{"1":{}}""")]
+    [InlineData("""{"1":-1}""")]
+    [InlineData("""{"1":20,"3":null}""")]
+    [InlineData("""{"1":20,"2":{"4":[7]}}""")]
+    [InlineData("""{"1":20,"4":{"c":"NaN"}}""")]
+    public void AFileWithDamagedValuesGivesWayToItsBackupAndNeverReplacesIt(string damage)
+    {
+        Put(UserFile, """{"1":20}""");
+        Assert.Equal(20, User.UnlockedLevelID);
+        Put(UserFile, damage);
+
+        for (var run = 0; run < 2; run++)
+        {
+            Restart();
+            Assert.Equal(20, User.UnlockedLevelID);
+            Assert.Equal("""{"1":20}""", TLKeyedArchiver.UnarchiveJsonWithFile(UserFile.BackupPath, UserFile.Key));
+        }
+
+        Assert.Contains(LogLines, line => line.Contains($"{UserFile.Path} holds damaged values"));
+    }
+
+    [Theory]
+    [InlineData("""{"1":-1,"3":{"1":-40},"5":{"1":-3},"4":{"a":-2,"c":1749643300.0}}""", 1, 0, 0, 0)]
+    [InlineData("""{"1":5000,"3":{"1":70},"5":{"1":12},"4":{"a":3,"c":1749643300.0}}""", 1861, 70, 12, 3)]
+    [InlineData("""{"1":"20","3":{"1":1e309},"5":{"1":"-Infinity"},"4":{"a":2,"c":1e309}}""", 20, 0, 0, 5)]
+    public void ValuesOutOfRangeReadAsTheNearestValidOnesAndSaveAgain(string json, int level, int coins, int stars, int lives)
+    {
+        Put(UserFile, json);
+
+        Assert.Equal((level, coins, stars, lives), (User.UnlockedLevelID, User.CoinData.RealCoin, User.StarData.RealStar, User.LifeData.Life));
+        Assert.InRange(User.CurrentLevelID, 1, User.GetTotalLevelNum());
+        Assert.True(DataManager.SaveUserData());
+        Restart();
+        Assert.Equal((level, coins, stars), (User.UnlockedLevelID, User.CoinData.RealCoin, User.StarData.RealStar));
+    }
+
     [Fact]
     public void AnUnreadableSaveIsKeptAsideBeforeAFreshGameSavesOverIt()
     {
@@ -202,6 +239,7 @@ public sealed class SaveTests : RecordsFixture
         Assert.Equal(json, Reloaded(json));
         Assert.Equal(Saved(New()), Reloaded("{}"));
         Assert.All([wronglyTyped, huge], text => Assert.Equal(Reloaded(text), Reloaded(Reloaded(text))));
+        Assert.Equal((false, false, true), (Repaired(json), Repaired("{}"), Repaired(wronglyTyped)));
 
         ITLCoding New() => (ITLCoding)Activator.CreateInstance(type)!;
 
@@ -210,6 +248,13 @@ public sealed class SaveTests : RecordsFixture
             var record = New();
             record.InitWithCoder(new TLDecoder(TLJsonObject.Parse(text)));
             return Saved(record);
+        }
+
+        bool Repaired(string text)
+        {
+            var decoder = new TLDecoder(TLJsonObject.Parse(text));
+            New().InitWithCoder(decoder);
+            return decoder.IsRepaired;
         }
     }
 

@@ -115,6 +115,32 @@ public sealed class StoryRecordTests : RecordsFixture
         Assert.Equal(1, Enter().GetActivedSlotsCount());
     }
 
+    [Theory]
+    [InlineData("""{"1":1,"2":true,"3":{"2":null}}""")]
+    [InlineData("""{"1":1,"2":true,"3":{"2":7}}""")]
+    [InlineData("""{"1":1,"2":true,"3":{"2":{"1":"x","2":2,"3":1},"3":{"1":[],"2":2,"3":1}}}""")]
+    [InlineData("""{"1":1,"2":true,"3":{"2":{"1":2,"2":9,"3":1}}}""")]
+    [InlineData("""{"1":1,"2":true,"3":[]}""")]
+    [InlineData("""{"1":"x","2":true,"3":{}}""")]
+    public void ADamagedSlotOrRoomGivesWayToTheBackupAndElseReadsAsValidOnes(string room)
+    {
+        Finish(Enter(), 1);
+        Story.SaveRoomData(Enter());
+        var backup = Files.Read(FirstFile.BackupPath);
+        Put(FirstFile, $$"""{"1":{{room}}}""");
+
+        Restart();
+        Assert.Equal(1, Enter().GetActivedSlotsCount());
+        Assert.Equal(backup, Files.Read(FirstFile.BackupPath));
+
+        // Without a backup, every slot that the room draws must still know its table.
+        Files.Files.TryRemove(FirstFile.BackupPath, out _);
+        Restart();
+        var read = Enter();
+        Assert.All(read.RoomCfg!.SlotCfgs.Values, cfg => Assert.Same(cfg, read.GetSlotData(cfg).SlotCfg));
+        Assert.All(read.Slots.Values, slot => Assert.True(Enum.IsDefined(slot.Status)));
+    }
+
     [Fact]
     public void PreviousAndNewestRoomsCrossBuildings()
     {

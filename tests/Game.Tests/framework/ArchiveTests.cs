@@ -76,12 +76,17 @@ public sealed class ArchiveTests : RecordsFixture
     }
 
     [Fact]
-    public void ADictionaryEntryUnderAStrangeNameIsSkipped()
+    public void ADictionaryEntryUnderAStrangeNameOrNotARecordIsSkippedAsARepair()
     {
-        var decoder = new TLDecoder(TLJsonObject.Parse("""{"k":{"1":{"1":5},"x":{},"7":3}}"""));
+        var decoder = new TLDecoder(TLJsonObject.Parse("""{"k":{"1":{"1":5},"x":{},"7":3,"8":null}}"""));
 
-        Assert.Equal([1, 7], decoder.DecodeDictionaryForKey<int, TLVersion>("k")!.Keys);
+        Assert.Equal([1], decoder.DecodeDictionaryForKey<int, TLVersion>("k")!.Keys);
         Assert.Equal(5, Assert.Single(decoder.DecodeDictionaryForKey<BoosterID, TLVersion>("k")!).Value.VersionCode1);
+        Assert.True(decoder.IsRepaired);
+
+        var clean = new TLDecoder(TLJsonObject.Parse("""{"k":{"1":{"1":5}}}"""));
+        clean.DecodeDictionaryForKey<int, TLVersion>("k");
+        Assert.False(clean.IsRepaired);
     }
 
     private sealed class Script(Action<TLEncoder> write) : ITLCoding

@@ -147,7 +147,7 @@ public sealed class UserData : ITLCoding
 
     public void InitWithCoder(TLDecoder decoder)
     {
-        _unlockedLevelID = decoder.DecodeIntForKey("1", _unlockedLevelID);
+        _unlockedLevelID = decoder.DecodeIntForKey("1", _unlockedLevelID, 1, GetTotalLevelNum() + 1);
         CodeNestedRecords(new Nested(null, decoder));
         MarkData = decoder.DecodeObjectForKey("9", MarkData);
     }

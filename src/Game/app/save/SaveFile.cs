@@ -13,12 +13,19 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
     /// <summary>The record, or null when no copy of it can be read.</summary>
     public T? Load<T>()
         where T : class, ITLCoding, new() =>
-        Load(path => TLKeyedArchiver.UnarchiveObjectWithFile<T>(path, Key, out var record) ? record : null);
+        Load(path => TLKeyedArchiver.UnarchiveObjectWithFile<T>(path, Key, out var record, out var isRepaired) ? new Copy<T>(record, isRepaired) : null);
 
     /// <summary>The records of a file that maps ids to them, or null when no copy of it can be read.</summary>
-    public Dictionary<int, T>? LoadDictionary<T>()
-        where T : ITLCoding, new() =>
-        Load(path => TLKeyedArchiver.UnarchiveDictionaryWithFile<int, T>(path, Key, out var records) ? records : null);
+    /// <param name="belongs">Whether a record may stand under its id; one that may not is damage, and is left out.</param>
+    public Dictionary<int, T>? LoadDictionary<T>(Func<int, T, bool>? belongs = null)
+        where T : ITLCoding, new() => Load(path =>
+        {
+            if (!TLKeyedArchiver.UnarchiveDictionaryWithFile<int, T>(path, Key, out var records, out var isRepaired))
+                return null;
+
+            var kept = records.Where(pair => belongs?.Invoke(pair.Key, pair.Value) ?? true).ToDictionary();
+            return new Copy<Dictionary<int, T>>(kept, isRepaired || kept.Count < records.Count);
+        });
 
     /// <summary>Writes the main file only, and then clears the record's dirty flag if it has one.</summary>
     public bool Save(ITLCoding record)
@@ -26,6 +33,8 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
         var saved = TLKeyedArchiver.ArchiveObjectToFile(record, Path, Key);
         if (saved)
             (record as TLCoding)?.CoderCompleted();
+        else
+            SaveFailureNotice.Report(Path);
         return saved;
     }
 
@@ -36,24 +45,35 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
         var saved = TLKeyedArchiver.ArchiveDictionaryToFile(records, Path, Key);
         if (saved)
             RefreshBackup();
+        else
+            SaveFailureNotice.Report(Path);
         return saved;
     }
 
-    private T? Load<T>(Func<string, T?> read)
+    /// <summary>
+    /// A main file with damaged values gives way to a backup without any, and never replaces it: the backup may be all
+    /// that is left of what the damage took.
+    /// </summary>
+    private T? Load<T>(Func<string, Copy<T>?> read)
         where T : class
     {
-        if (read(Path) is { } record)
+        var main = read(Path);
+        if (main is { IsRepaired: false })
         {
             RefreshBackup();
-            return record;
+            return main.Record;
         }
 
-        UnreadableFiles.Current.KeepAside(Path);
-        if (BackupPath != "" && read(BackupPath) is { } backup)
-            return backup;
+        if (main is null)
+            UnreadableFiles.Current.KeepAside(Path);
+        var backup = BackupPath != "" ? read(BackupPath) : null;
+        if (backup is not null && (main is null || !backup.IsRepaired))
+            return backup.Record;
+        if (main is not null)
+            return main.Record;
 
         UnreadableFiles.Current.KeepAside(BackupPath);
-        return Legacy is { } old && old.Path != Path ? read(old.Path) ?? read(old.BackupPath) : null;
+        return Legacy is { } old && old.Path != Path ? (read(old.Path) ?? read(old.BackupPath))?.Record : null;
     }
 
     private void RefreshBackup()
@@ -61,4 +81,6 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
         if (BackupPath != "")
             TLFileHelper.Copy(Path, BackupPath);
     }
+
+    private sealed record Copy<T>(T Record, bool IsRepaired);
 }

@@ -59,7 +59,7 @@ public sealed class BuildingData() : ITLCoding
         var fileIndex = GetRoomFileIndex(roomID);
         if (!_rooms.ContainsKey(roomID) && _readFiles.Add(fileIndex))
         {
-            foreach (var (id, room) in RoomFile(fileIndex).LoadDictionary<RoomData>() ?? [])
+            foreach (var (id, room) in RoomFile(fileIndex).LoadDictionary<RoomData>(static (id, room) => room.ID == id) ?? [])
             {
                 if (_rooms.TryAdd(id, room))
                     room.OnCoderFinish(BuildingType, ID);

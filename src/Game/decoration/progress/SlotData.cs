@@ -79,7 +79,7 @@ public sealed class SlotData() : RoomPart, IReadOnlySlotData, ITLCoding
     public void InitWithCoder(TLDecoder decoder)
     {
         ID = decoder.DecodeIntForKey("1");
-        Status = (SlotStatus)decoder.DecodeIntForKey("2");
+        Status = (SlotStatus)decoder.DecodeIntForKey("2", 0, (int)SlotStatus.Locking, (int)SlotStatus.Activated);
         SelectedSkinID = decoder.DecodeIntForKey("3");
         _skinItems = decoder.DecodeArrayForKey("4", _skinItems);
     }

@@ -36,7 +36,7 @@ public abstract class CurrencyData(string changedEvent) : ITLCoding
 
     public void EncodeWithCoder(TLEncoder coder) => coder.EncodeIntForKey(Real, "1");
 
-    public void InitWithCoder(TLDecoder decoder) => Real = decoder.DecodeIntForKey("1", Real);
+    public void InitWithCoder(TLDecoder decoder) => Real = decoder.DecodeIntForKey("1", Real, 0);
 
     protected void NotifyChanged() => TLEventCenter.Instance.PostEvent(changedEvent);
 

@@ -97,7 +97,7 @@ public sealed class EnergyData : FileRecord, ILifeData
 
     public override void InitWithCoder(TLDecoder decoder)
     {
-        _energy.Count = decoder.DecodeIntForKey("a", _energy.Count);
+        _energy.Count = decoder.DecodeIntForKey("a", _energy.Count, 0);
         _energy.NextTime = decoder.DecodeDoubleForKey("b", _energy.NextTime);
         HasBuyFree = decoder.DecodeBoolForKey("c");
         HasBuyDiscount = decoder.DecodeBoolForKey("d");

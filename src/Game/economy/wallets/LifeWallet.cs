@@ -93,7 +93,7 @@ public abstract class LifeWallet(int initialLives, int interval, int boughtSecon
 
     public virtual void InitWithCoder(TLDecoder decoder)
     {
-        _lives.Count = decoder.DecodeIntForKey("a", _lives.Count);
+        _lives.Count = decoder.DecodeIntForKey("a", _lives.Count, 0);
         _lives.NextTime = decoder.DecodeDoubleForKey("c", _lives.NextTime);
         if (decoder.DecodeBoolForKey("b"))
             _unlimited.Countor = decoder.DecodeObjectForKey<TimeCountor>("d");

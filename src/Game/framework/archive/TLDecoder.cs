@@ -2,37 +2,35 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tamblor3D;
 
-/// <summary>Reads a record's fields. A key that is missing, or of a kind that does not convert, gives the default.</summary>
-public sealed class TLDecoder(TLJsonObject? json)
+/// <summary>
+/// Reads a record's fields. A key that is missing gives the default; one that is present but does not convert, or is
+/// out of its field's range, gives the default or the nearest valid value, and counts as a repair.
+/// </summary>
+public sealed class TLDecoder
 {
+    private readonly TLJsonObject? _json;
+
+    // Shared by a record and everything nested in it, so that one answer covers the whole file.
+    private readonly Repairs _repairs;
+
+    public TLDecoder(TLJsonObject? json)
+        : this(json, new Repairs())
+    {
+    }
+
+    private TLDecoder(TLJsonObject? json, Repairs repairs) => (_json, _repairs) = (json, repairs);
+
+    /// <summary>Some value read through this decoder, or one nested in it, was damaged and read as a valid one instead.</summary>
+    public bool IsRepaired => _repairs.Count > 0;
+
     /// <summary>A new record filled from the value; anything but an object leaves it as constructed.</summary>
     public static T Decode<T>(TLJsonObject? json)
-        where T : ITLCoding, new()
-    {
-        var record = new T();
-        record.InitWithCoder(new TLDecoder(json));
-        return record;
-    }
+        where T : ITLCoding, new() => new TLDecoder(json).Decode<T>();
 
     /// <summary>The records of an object by member name, read as an int, string or enumeration.</summary>
     public static Dictionary<TKey, T>? TryDecodeDictionary<TKey, T>(TLJsonObject? json)
         where TKey : notnull
-        where T : ITLCoding, new()
-    {
-        if (json?.DictionaryValue() is not { } members)
-            return null;
-
-        var records = new Dictionary<TKey, T>();
-        foreach (var (name, value) in members.Dictionary)
-        {
-            if (KeyOf(name, typeof(TKey)) is TKey key)
-                records[key] = Decode<T>(value);
-            else
-                Log.Warning($"TLDecoder unsupport string key convert to {(typeof(TKey).IsEnum ? "enum" : "int")} key!");
-        }
-
-        return records;
-    }
+        where T : ITLCoding, new() => new TLDecoder(json).DecodeDictionary<TKey, T>();
 
     public static T GetEnumValue<T>(TLJsonObject? json)
         where T : struct, Enum
@@ -45,20 +43,67 @@ public sealed class TLDecoder(TLJsonObject? json)
         return default;
     }
 
-    public bool Contains(string key) => json?.IsContainsKey(key) ?? false;
+    /// <summary>A new record filled from this decoder's value.</summary>
+    public T Decode<T>()
+        where T : ITLCoding, new()
+    {
+        var record = new T();
+        record.InitWithCoder(this);
+        return record;
+    }
 
-    public int DecodeIntForKey(string key, int defaultValue = 0) => Member(key).AsInt(defaultValue);
+    /// <summary>This decoder's value as records by member name; null when it is not an object.</summary>
+    public Dictionary<TKey, T>? DecodeDictionary<TKey, T>()
+        where TKey : notnull
+        where T : ITLCoding, new()
+    {
+        if (_json?.DictionaryValue() is not { } members)
+            return null;
 
-    public long DecodeInt64ForKey(string key, long defaultValue = 0) => Member(key).AsInt64(defaultValue);
+        var records = new Dictionary<TKey, T>();
+        foreach (var (name, value) in members.Dictionary)
+        {
+            // A record is always written as an object, so anything else is damage: the entry is as good as absent.
+            if (KeyOf(name, typeof(TKey)) is not TKey key)
+                Log.Warning($"TLDecoder unsupport string key convert to {(typeof(TKey).IsEnum ? "enum" : "int")} key!");
+            else if (value is { IsObject: true })
+                records[key] = Nested<T>(value);
+        }
 
-    public float DecodeFloatForKey(string key, float defaultValue = 0) => Member(key).AsFloat(defaultValue);
+        if (records.Count < members.Count)
+            MarkRepaired();
+        return records;
+    }
 
-    public double DecodeDoubleForKey(string key, double defaultValue = 0) => Member(key).AsDouble(defaultValue);
+    /// <summary>For a record that finds a value it has read to be impossible, and puts a valid one in its place.</summary>
+    public void MarkRepaired() => _repairs.Count++;
 
-    public bool DecodeBoolForKey(string key, bool defaultValue = false) => Member(key).AsBool(defaultValue);
+    public bool Contains(string key) => _json?.IsContainsKey(key) ?? false;
+
+    public int DecodeIntForKey(string key, int defaultValue = 0) => Read(key, defaultValue, static (TLJsonObject json, out int value) => json.TryGetInt(out value));
+
+    /// <summary>The number held to a range; one outside it reads as the nearest end.</summary>
+    public int DecodeIntForKey(string key, int defaultValue, int min, int max = int.MaxValue)
+    {
+        var value = DecodeIntForKey(key, defaultValue);
+        if (value >= min && value <= max)
+            return value;
+
+        MarkRepaired();
+        return Math.Clamp(value, min, max);
+    }
+
+    public long DecodeInt64ForKey(string key, long defaultValue = 0) => Read(key, defaultValue, static (TLJsonObject json, out long value) => json.TryGetInt64(out value));
+
+    public float DecodeFloatForKey(string key, float defaultValue = 0) => Read(key, defaultValue, static (TLJsonObject json, out float value) => json.TryGetFloat(out value));
+
+    public double DecodeDoubleForKey(string key, double defaultValue = 0) => Read(key, defaultValue, static (TLJsonObject json, out double value) => json.TryGetDouble(out value));
+
+    public bool DecodeBoolForKey(string key, bool defaultValue = false) => Read(key, defaultValue, static (TLJsonObject json, out bool value) => json.TryGetBoolean(out value));
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public string? DecodeStringForKey(string key, string? defaultValue = null) => Member(key).AsString(defaultValue);
+    public string? DecodeStringForKey(string key, string? defaultValue = null) =>
+        Read<string?>(key, defaultValue, static (TLJsonObject json, out string? value) => json.TryGetString(out value));
 
     /// <summary>A local date stored as its tick count; null unless the count is positive and a valid date.</summary>
     public DateTime? DecodeDateForKey(string key) =>
@@ -66,24 +111,33 @@ public sealed class TLDecoder(TLJsonObject? json)
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public T? DecodeObjectForKey<T>(string key, T? defaultValue = null)
-        where T : class, ITLCoding, new() => Contains(key) ? Decode<T>(Member(key)) : defaultValue;
+        where T : class, ITLCoding, new() => Contains(key) ? Nested<T>(Member(key)) : defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public List<T>? DecodeArrayForKey<T>(string key, List<T>? defaultValue = null)
-        where T : ITLCoding, new() => ListOf(key, Decode<T>) ?? defaultValue;
+        where T : ITLCoding, new() => ListOf(key, Nested<T>) ?? defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public List<string>? DecodeArrayStringForKey(string key, List<string>? defaultValue = null) =>
-        ListOf(key, element => element.AsString("")) ?? defaultValue;
+        ListOf(key, element => Converted<string?>(element, "", static (TLJsonObject json, out string? value) => json.TryGetString(out value)) ?? "") ?? defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public List<T>? DecodeArrayEnumForKey<T>(string key, List<T>? defaultValue = null)
-        where T : struct, Enum => ListOf(key, GetEnumValue<T>) ?? defaultValue;
+        where T : struct, Enum => ListOf(key, EnumOf<T>) ?? defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public Dictionary<TKey, T>? DecodeDictionaryForKey<TKey, T>(string key, Dictionary<TKey, T>? defaultValue = null)
         where TKey : notnull
-        where T : ITLCoding, new() => TryDecodeDictionary<TKey, T>(Member(key)) ?? defaultValue;
+        where T : ITLCoding, new()
+    {
+        if (!Contains(key))
+            return defaultValue;
+
+        var records = new TLDecoder(Member(key), _repairs).DecodeDictionary<TKey, T>();
+        if (records is null)
+            MarkRepaired();
+        return records ?? defaultValue;
+    }
 
     private static object? KeyOf(string name, Type type)
     {
@@ -98,7 +152,54 @@ public sealed class TLDecoder(TLJsonObject? json)
         return Enum.IsDefined(type, member) ? member : null;
     }
 
-    private TLJsonObject? Member(string key) => json?[key];
+    private T Read<T>(string key, T defaultValue, Converter<T> convert) =>
+        Contains(key) ? Converted(Member(key), defaultValue, convert) : defaultValue;
 
-    private List<T>? ListOf<T>(string key, Func<TLJsonObject?, T> decode) => Member(key)?.ArrayValue()?.List.Select(decode).ToList();
+    /// <summary>A present value; JSON null is never written, so it counts as damage like a value that does not convert.</summary>
+    private T Converted<T>(TLJsonObject? json, T defaultValue, Converter<T> convert)
+    {
+        if (json is not null && convert(json, out var value))
+            return value;
+
+        MarkRepaired();
+        return defaultValue;
+    }
+
+    private T Nested<T>(TLJsonObject? json)
+        where T : ITLCoding, new()
+    {
+        if (json is not { IsObject: true })
+            MarkRepaired();
+        return new TLDecoder(json, _repairs).Decode<T>();
+    }
+
+    private T EnumOf<T>(TLJsonObject? json)
+        where T : struct, Enum
+    {
+        if (!Enum.IsDefined((T)Enum.ToObject(typeof(T), json.AsInt64())))
+            MarkRepaired();
+        return GetEnumValue<T>(json);
+    }
+
+    private TLJsonObject? Member(string key) => _json?[key];
+
+    private List<T>? ListOf<T>(string key, Func<TLJsonObject?, T> decode)
+    {
+        if (!Contains(key))
+            return null;
+        if (Member(key)?.ArrayValue() is not { } elements)
+        {
+            MarkRepaired();
+            return null;
+        }
+
+        return [.. elements.List.Select(decode)];
+    }
+
+    private delegate bool Converter<T>(TLJsonObject json, out T value);
+
+    private sealed class Repairs
+    {
+        public int Count { get; set; }
+    }
 }

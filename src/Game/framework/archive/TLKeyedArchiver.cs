@@ -29,19 +29,41 @@ public static class TLKeyedArchiver
 
     /// <summary>A file that holds anything but a JSON object is unreadable: damage can decipher to a lone digit.</summary>
     public static bool UnarchiveObjectWithFile<T>(string file, string? secretKey, [NotNullWhen(true)] out T? record)
+        where T : class, ITLCoding, new() => UnarchiveObjectWithFile(file, secretKey, out record, out _);
+
+    /// <param name="isRepaired">Some value in the file was damaged, and the record holds the nearest valid one instead.</param>
+    public static bool UnarchiveObjectWithFile<T>(string file, string? secretKey, [NotNullWhen(true)] out T? record, out bool isRepaired)
         where T : class, ITLCoding, new()
     {
-        record = Read(file, secretKey, text => TLJsonObject.Parse(text) is { IsObject: true } json ? TLDecoder.Decode<T>(json) : null);
+        TLDecoder? decoder = null;
+        record = Read(file, secretKey, text => TLJsonObject.Parse(text) is { IsObject: true } json ? (decoder = new TLDecoder(json)).Decode<T>() : null);
+        isRepaired = record is not null && Reported(file, decoder);
         return record is not null;
     }
 
     public static bool UnarchiveDictionaryWithFile<TKey, T>(
         string file, string? secretKey, [NotNullWhen(true)] out Dictionary<TKey, T>? records)
         where TKey : notnull
+        where T : ITLCoding, new() => UnarchiveDictionaryWithFile(file, secretKey, out records, out _);
+
+    public static bool UnarchiveDictionaryWithFile<TKey, T>(
+        string file, string? secretKey, [NotNullWhen(true)] out Dictionary<TKey, T>? records, out bool isRepaired)
+        where TKey : notnull
         where T : ITLCoding, new()
     {
-        records = Read(file, secretKey, text => TLDecoder.TryDecodeDictionary<TKey, T>(TLJsonObject.Parse(text)));
+        TLDecoder? decoder = null;
+        records = Read(file, secretKey, text => (decoder = new TLDecoder(TLJsonObject.Parse(text))).DecodeDictionary<TKey, T>());
+        isRepaired = records is not null && Reported(file, decoder);
         return records is not null;
+    }
+
+    private static bool Reported(string file, TLDecoder? decoder)
+    {
+        if (decoder is not { IsRepaired: true })
+            return false;
+
+        Log.Warning($"{file} holds damaged values; they are read as the nearest valid ones.");
+        return true;
     }
 
     private static bool Write(Func<string> encode, string file, string? secretKey)

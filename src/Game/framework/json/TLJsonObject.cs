@@ -82,18 +82,19 @@ public sealed class TLJsonObject
 
     public bool TryGetFloat(out float value)
     {
-        var converts = TryGetDouble(out var wide);
-        value = (float)wide;
+        var converts = TryGetDouble(out var wide) && float.IsFinite((float)wide);
+        value = converts ? (float)wide : 0;
         return converts;
     }
 
+    /// <summary>Finite numbers only: an infinity or NaN could never be written back to a save.</summary>
     public bool TryGetDouble(out double value) => Unwrap(out value, _value switch
     {
         long number => number,
         double number => number,
         string text => TLString.Parse<double>(text),
         _ => null,
-    });
+    } is { } parsed && double.IsFinite(parsed) ? parsed : null);
 
     public bool TryGetBoolean(out bool value) => Unwrap(out value, _value switch
     {

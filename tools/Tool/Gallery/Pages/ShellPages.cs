@@ -13,6 +13,7 @@ public sealed class ShellPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         GalleryPage.Of(NetworkAlert.Create),
+        GalleryPage.Of(SaveFailedAlert.Create),
         new("Kit", studio => studio.Canvas(Color.Hex(0x8FD4F7)).Holding(Kit())),
         new("Widgets", ShowWidgets),
         new("SplashScene", studio => studio.Use(GameDriver.Launch(studio.Setup)).Wait(0.7f)),
