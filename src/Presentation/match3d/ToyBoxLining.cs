@@ -162,9 +162,10 @@ internal static class ToyBoxLining
         var start = from + ((to - from - ((count - 1) * StitchPitch) - StitchLength) / 2);
         for (var i = 0; i < count; i++)
         {
-            var a = line + (along * (start + (i * StitchPitch)));
-            var size = Vector3.Abs((along * StitchLength) + (across * StitchWidth) + (facing * StitchRise * 2));
-            add(MeshPart.RoundedBox(size, StitchWidth / 2.2f, 1, Stitch).Transformed(Matrix4x4.CreateTranslation(a + (along * StitchLength / 2))), MeshBuilder.Crease);
+            // Flat, just off the surface: the camera looks down on them, and hundreds of them go round the box.
+            var a = line + (along * (start + (i * StitchPitch))) + (facing * StitchRise) - (across * StitchWidth / 2);
+            var (length, width) = (along * StitchLength, across * StitchWidth);
+            add(Quad(a, a + length, a + length + width, a + width, facing, Stitch), MeshBuilder.Flat);
         }
     }
 
