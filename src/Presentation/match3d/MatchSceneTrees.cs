@@ -5,8 +5,8 @@ using static Game.AnimatedUIPanel;
 namespace Presentation;
 
 /// <summary>
-/// The Match3D scene: a painted toy box on a wooden table under a camera that looks straight down, the bar on the box's
-/// near rim, the goals and clock on the left, the level and the boosters on the right.
+/// The Match3D scene: a felt-lined wooden toy box that fills the window, under a camera that looks straight down, the
+/// bar on the box's near rim, the goals and clock on the left, the level and the boosters on the right.
 /// </summary>
 public sealed class MatchSceneTrees : IAssetSet
 {
@@ -27,16 +27,7 @@ public sealed class MatchSceneTrees : IAssetSet
     private const float CameraHeight = 10;
     private const float FieldOfView = 9;
     private const float TableTop = MTilePageLayer.ElementLayerY - 20;
-    private const float RimBevel = 0.45f;
-    private const float TrimWidth = 0.7f;
-    private const float TrimHeight = 0.35f;
 
-    private static readonly Color Paint = Color.Hex(0x2BA3A6);
-    private static readonly Color PaintDark = Color.Hex(0x17767E);
-    private static readonly Color Wood = Color.Hex(0xD39A5E);
-    private static readonly Color Trim = Color.Hex(0xFFF1D6);
-    private static readonly Color Felt = Color.Hex(0x5A6C92);
-    private static readonly Color FeltFloor = Color.Hex(0x52618A);
     private static readonly Color[] Planks = [Color.Hex(0xC88A52), Color.Hex(0xAE6E3B), Color.Hex(0xD49B62), Color.Hex(0xB97A45)];
 
     public void Register(AssetCatalog catalog)
@@ -76,14 +67,13 @@ public sealed class MatchSceneTrees : IAssetSet
     });
 
     /// <summary>
-    /// All of the scene but its HUD: the camera, the light, the table, and last the game layer with the box, the toys'
+    /// All of the scene but its HUD: the camera, the light, and last the game layer with the box, the toys'
     /// layer and the bar. Views of the pile are made of it too.
     /// </summary>
     public static Entity[] PlayField() =>
     [
         MainCamera(),
         MainLight(),
-        Table(),
         Node("GameLayer",
             Node(MTilePageLayer.ContainerName,
                 Box(),
@@ -125,26 +115,15 @@ public sealed class MatchSceneTrees : IAssetSet
     }
 
     /// <summary>
-    /// One wall of the box, lined with felt on the face that looks into it and capped with a cream rim. The walls are
-    /// thick and tall for the pile's sake, and cast no shadow on it.
+    /// One wall of the box: a felt lining on the face that looks into it, a cream bead and a stitched teal felt band along
+    /// its inner edge, and warm wooden planks over the rest of its top, which runs on out past every edge of any window so
+    /// that the box is all the screen shows round the pile. The walls are thick and tall for the pile's sake, and cast no
+    /// shadow on it.
     /// </summary>
     private static Entity Wall(string name, Vector3 centre, Vector3 size, Vector3 inward)
     {
         var isFloor = name == "Floor";
-        var part = MeshPart.RoundedBox(size, RimBevel, 2, Paint).Paint((at, facing) =>
-            facing.Y > 0.7f ? (isFloor ? FeltFloor : Wood)
-            : Vector3.Dot(facing, inward) > 0.7f ? Felt
-            : facing.Y < -0.5f ? PaintDark
-            : null);
-        var builder = new MeshBuilder().Add(part);
-        if (!isFloor)
-        {
-            // A cream trim along the top's inner edge, where the felt lining is tacked on.
-            var across = Vector3.Abs(inward);
-            var trim = ((size * (Vector3.One - across)) + (across * TrimWidth)) with { Y = TrimHeight };
-            var at = (inward * ((Vector3.Dot(size, across) / 2) - (TrimWidth / 2))) + new Vector3(0, size.Y / 2, 0);
-            builder.Add(MeshPart.RoundedBox(trim, TrimHeight / 2.2f, 2, Trim), Matrix4x4.CreateTranslation(at));
-        }
+        var builder = isFloor ? ToyBoxLining.Floor(centre, size) : ToyBoxLining.Wall(centre, size, inward);
 
         // A wall's solid goes on down through the floor and, at the near and far ends, into the side walls. Were its foot
         // level with the floor's top, or its end with a side wall's face, a flat toy slid into it there would be nearer
