@@ -6,7 +6,8 @@ namespace Harness;
 /// <summary>Puts a player into a race, in the save, before the game first reads it.</summary>
 public static class RaceVerbs
 {
-    private static readonly int[] RivalHeads = [102, 7, 108, 3];
+    // Four faces, none of them the new player's own, as the game deals them.
+    private static readonly int[] RivalHeads = [102, 7, 108, 5];
 
     /// <summary>
     /// A running race that started at <paramref name="startLevels"/>, its racers in key order that many levels on from the

@@ -12,6 +12,10 @@ public sealed class DreamPassTrees : IAssetSet
     private const float FreeY = -190;
     private const float MarkerY = -20;
     private const float LeftWidth = 380;
+
+    // How far down a card its amount sits, as a share of its height, and how far its claim pill hangs below its edge.
+    private const float AmountDepth = 0.25f;
+    private const float ClaimDrop = 8;
     private const int PerkCount = 7;
 
     // A segment of the line stops short of the badges at its two ends, which would otherwise lie under the next marker's segment.
@@ -47,7 +51,10 @@ public sealed class DreamPassTrees : IAssetSet
             Heading("Number2", size: 44, tone: Tone.Purple).Within(70).At(0, -57))
         .At(210, MarkerY);
 
-    /// <summary>The whole pop-up covers the screen: the left panel, the bar at the top, and the track filling the rest.</summary>
+    /// <summary>
+    /// The pop-up spans the screen's width: the left panel, the bar at the top, and the track filling the rest. Its height is the
+    /// design's, centred, so a squarer screen shows it as a band rather than stretching the track's well past its rows.
+    /// </summary>
     private static Entity Activity() => Alert<DreamPassActivityAlert>(
         Group("PanelBase",
                 Frame("BG", 200, 200).Stretched(30, 30, 30, 84),
@@ -60,7 +67,7 @@ public sealed class DreamPassTrees : IAssetSet
                     .Stretched(LeftWidth + 90, 70, 80, 330),
                 Group("UICoin", Boxed("EffectCoin", "Common-Coin", 80).Holding(SparkleTrail())).Anchored(0.5f, 1).At(LeftWidth / 2 - 240, -250),
                 CloseButton().Anchored(1, 1).At(-66, -118))
-            .Stretched(),
+            .Anchored(new Vector2(0, 0.5f), new Vector2(1, 0.5f)).Sized(0, DeviceHelper.DesignWinHeight),
         UiRig("DreamPassLockSkeleton", DreamPassRigs.Lock).Hidden(),
         LeftBox().Hidden(),
         RightBox().Hidden());
@@ -108,7 +115,9 @@ public sealed class DreamPassTrees : IAssetSet
                 Group("Progress2").Sized(10, 10),
                 Boxed("ImgStar", "DreamPass-Star", 76),
                 Boxed("Indexes", "DreamPass-Badge", 76).Holding(Heading("Number", size: 40, tone: Tone.Purple).Within(60).At(0, 3)),
-                Heading("Number1", size: 38, tone: Tone.Navy).Within(60).At(0, 3)).At(0, MarkerY),
+                // A level still ahead keeps its number on a plain disc, so the line reads as stops and not as digits in its gaps.
+                Boxed("Ahead", "DreamPass-BadgeAhead", 66),
+                Heading("Number1", size: 36, tone: Tone.Wood).Within(52).At(0, 3)).At(0, MarkerY),
             RewardCard("DreamCardItem", isPaid: true).At(0, PaidY),
             RewardCard("DreamCardItem2", isPaid: false).At(0, FreeY))
         .Sized(DreamPassActivityItem.RowSpacing, RowHeight);
@@ -120,15 +129,16 @@ public sealed class DreamPassTrees : IAssetSet
             UiRig("CardSkeleton", DreamPassRigs.Card).Holding(Group("Node",
                 Card("DreamCardIcon", size.X, size.Y, isPaid ? Tone.Gold : Tone.Blue).Holding(
                     Boxed("Icon", null, size.X * 0.58f).At(0, size.Y * 0.12f),
-                    Heading("NumText", size: 40, tone: isPaid ? Tone.Gold : Tone.Blue).Within(size.X - 30).At(0, -size.Y * 0.28f),
-                    Capsule("CountBg", "Kit-Button-Blue", size.X * 0.72f, 48).At(0, -size.Y * 0.28f).Hidden().Holding(
+                    Heading("NumText", size: 40, tone: isPaid ? Tone.Gold : Tone.Blue).Within(size.X - 30).At(0, -size.Y * AmountDepth),
+                    Capsule("CountBg", "Kit-Button-Blue", size.X * 0.72f, 48).At(0, -size.Y * AmountDepth).Hidden().Holding(
                         Heading("CountText", size: 30, tone: Tone.Blue).Within(size.X * 0.6f).At(0, 3)),
                     Slice("ImgMask", "Kit-Card", size.X, size.Y).Tinted(Color.Hex(0x2A1A40).Faded(0.45f)).Hidden()),
-                TapArea("ImgBottom", 200, 60).At(0, -CardHeight / 2).Holding(
-                    Capsule("ImgClaimBg", "Kit-Button-Green", 176, 58).Hidden().Holding(
-                        Heading("TextClaim", "Common_Claim", 30, Tone.Green).Within(150).At(0, 4)),
+                // The claim pill hangs from the card's own bottom edge, clear of the amount above it.
+                TapArea("ImgBottom", 200, 60).At(0, -CardHeight / 2 - ClaimDrop).Holding(
+                    Capsule("ImgClaimBg", "Kit-Button-Green", 170, 54).Hidden().Holding(
+                        Heading("TextClaim", "Common_Claim", 30, Tone.Green).Within(146).At(0, 4)),
                     Boxed("Tick", "Kit-Check", 72).Hidden(),
-                    isPaid ? UiRig("CardLockSkeleton", DreamPassRigs.CardLock).At(CardWidth / 2 - 22, CardHeight - 14).Hidden() : null)).Riding()));
+                    isPaid ? UiRig("CardLockSkeleton", DreamPassRigs.CardLock).At(CardWidth / 2 - 22, CardHeight - 14 + ClaimDrop).Hidden() : null)).Riding()));
     }
 
     private static Entity Buy() => Popup<DreamPassBuyAlert>(1000, 840, "DreamPass_BuyTitle",

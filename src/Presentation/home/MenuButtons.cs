@@ -78,7 +78,9 @@ public static class MenuButtons
         Icon("BG", "MainUI-Race-BG").Scaled(0.86f),
         UiRig("Skeleton", Racer),
         Icon("Mask", "Kit-Lock").Hidden(),
-        Bar("Bar", 150, 36).At(0, PlateY + 4),
+        // The progress bar is the race's name plate: empty at the start line, so it carries the name as well.
+        Bar("Bar", 158, 46).At(0, PlateY),
+        Heading("Text", "MainUI_Race", 27, Tone.Orange).Within(120).At(6, PlateY + 2),
         Icon("Index", "MainUI-Race-1").At(-52, -22),
         Notice());
 

@@ -57,8 +57,9 @@ public sealed class LossTrees : IAssetSet
             StoreCards.Carousel<PlayOnCarousel>("Packs").At(655, 0))
         .Holding(
             Girl(Heroine.Pleading),
-            Group("Wallet", CoinCounter()).Anchored(0, 1).At(220, -70).Entering(AniHideType.Fade),
-            Group("MainFlyCoinTarget").Anchored(0, 1).At(84, -68));
+            // Top right: the level's card holds the top left corner of the board's screen.
+            Group("Wallet", CoinCounter(width: BoosterTrees.PuzzleWalletWidth)).Anchored(1, 1).At(-165, -70).Entering(AniHideType.Fade),
+            Group("MainFlyCoinTarget").Anchored(1, 1).At(-271, -68));
 
     private static Entity Alone() => Group("PanelNoAd")
         .Holding(Sunburst("Rays", 400).At(0, -105))

@@ -34,7 +34,7 @@ public sealed class WinTrees : IAssetSet
             UiRig("StarSkelenton", WinRigs.Star).Hidden(),
             Group("FlyNode", SparkleTrail().Set<TLNode>(trail => trail.Active = true), UiRig("FlySkeleton", WinRigs.FlyingStar))
                 .Lifted(Layers.TopUI).Hidden()).At(0, 30),
-        Group("ImgGirl", UiRig("Ani", Heroine.Cheering).Scaled(1.2f)).At(-620, -510),
+        Group("ImgGirl", UiRig("Ani", Heroine.Cheering).Scaled(1.05f)).At(-620, -510),
         Group("TitleAni", WinRigs.Banner("MainWinAlert_Title")).At(0, 310).WithClips(TitleIn, TitleOut).Hidden(),
         Group<WinPrizes>("Prizes",
             Prize("WinMedalNode", Boxed("Icon", "Common-Medal", 110).With<CanvasGroup>()),
@@ -44,9 +44,10 @@ public sealed class WinTrees : IAssetSet
         VideoButton().At(0, -365).Hidden(),
         Group("TextContinue", Heading("Text", "Common_TapToContinue", 46, Tone.Navy).Within(640)).At(0, -485).Hidden(),
         Wallets(),
-        // The treasure's widget keeps above the girl's head and left of the banner.
-        TCTrees.PlayItem().Scaled(0.75f).At(-560, 340),
-        TCTrees.FinishNode().At(-300, -125),
+        // The treasure's widget keeps clear above the girl's head, left of the banner's tail and under the star counter;
+        // its count flies in left of the star.
+        TCTrees.PlayItem().Scaled(0.68f).At(-625, 290),
+        TCTrees.FinishNode().At(-390, 80),
         Group("Next", PlayItem<WinAlertPlayItem>("BtnNext", Heading("Text", "MainWinAlert_BtnNext", 72, Tone.Green).Within(290).At(0, 10)))
             .Sized(440, 300).Anchored(1, 0).At(-280, 130).Entering(AniHideType.Scale, duration: 0.3f));
 

@@ -41,6 +41,20 @@ public sealed class EventHelpTests : IDisposable
         _game.WaitUntil(() => help.IsDestroyed, 2);
     }
 
+    [Theory]
+    [InlineData(TLLanguageType.English)]
+    [InlineData(TLLanguageType.German)]
+    [InlineData(TLLanguageType.Japanese)]
+    [InlineData(TLLanguageType.SimpleChinese)]
+    [InlineData(TLLanguageType.Turkish)]
+    public void ThePassesHelpCallsItByTheNameOnItsOwnScreens(TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language });
+        var help = game.Show(DreamPassHelpAlert.Create);
+
+        Assert.Equal(TextUtility.GetUIText("DreamPass_Title"), help.GetTextTitle()!.TextString);
+    }
+
     [Fact]
     public void ATapWhileTheTitleDropsClosesAtOnce()
     {
@@ -55,6 +69,12 @@ public sealed class EventHelpTests : IDisposable
     [Fact]
     public void ThePlanesWeekHasItsOwnTitleLineAndScene()
     {
+        // Out of any week's window the help names the hunt as its main pop-up's tree does.
+        var idle = _game.Show(TCHelpAlert.Create);
+        Assert.Equal(("TC_TitleCube", "TCHelpAlert_Help"), (idle.GetTextTitle()!.LocalizedKey, idle.Line(2)!.LocalizedKey));
+        _game.ClickAt(Vector2.One);
+        _game.WaitForNoAlert();
+
         DataManager.CurrentUser.TCData = TLKeyedArchiver.FromJson<TCData>($$"""{"5":{{(int)TCType.Yellow}}}""");
         var cubes = _game.Show(TCHelpAlert.Create);
         Assert.Equal(("TC_TitleCube", "TCHelpAlert_Help"), (cubes.GetTextTitle()!.LocalizedKey, cubes.Line(2)!.LocalizedKey));

@@ -20,6 +20,22 @@ public sealed class RaceTests : EventFixture
             Assert.Equal((false, true), (Win(13), Win(1)));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(105)]
+    public void EveryRivalWearsAFaceOfItsOwn(int playersAvatar)
+    {
+        User.GetHeadData().SetHeadIndex(playersAvatar);
+        for (var race = 0; race < 40; race++)
+        {
+            Race.CheckOpen();
+            Race.DoFirstOpen();
+            var heads = Round.RacePlayers.Values.Select(racer => racer.GetHeadID()).ToList();
+            Assert.True(heads.Distinct().Count() == RaceConstant.RacerCount, $"race {race}: [{string.Join(' ', heads)}]");
+            Race.CloseRace(isWin: false);
+        }
+    }
+
     [Fact]
     public void WinsClimbToTheChampionRaceAndALossStartsOver()
     {

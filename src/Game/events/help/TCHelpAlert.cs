@@ -13,7 +13,8 @@ public sealed class TCHelpAlert : EventHelpAlert
     public override void Init()
     {
         base.Init();
-        var isCubes = DataManager.CurrentUser.TCData.Type == TCType.Yellow;
+        // Out of a week's window the help shows the yellow pieces, as its tree does.
+        var isCubes = DataManager.CurrentUser.TCData.Type != TCType.Single;
         GetTextTitle()?.LocalizedKey = isCubes ? "TC_TitleCube" : "TC_TitlePlane";
         Line(2)?.LocalizedKey = isCubes ? "TCHelpAlert_Help" : "TCHelpAlert_HelpPlanes";
         if (!isCubes)

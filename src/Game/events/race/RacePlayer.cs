@@ -72,8 +72,11 @@ public sealed class RacePlayer : ITLCoding
         SynDisplay();
     }
 
-    /// <summary>A racer on the starting line; without an ability it is the player's.</summary>
-    internal static RacePlayer Create(int ranking, int levels, RacePlayerAbility? ability)
+    /// <summary>
+    /// A racer on the starting line; without an ability it is the player's. A computer racer takes an avatar that is not in
+    /// <paramref name="takenHeads"/>, and adds it there, so that nobody in a race wears another's face.
+    /// </summary>
+    internal static RacePlayer Create(int ranking, int levels, RacePlayerAbility? ability, ISet<int>? takenHeads = null)
     {
         var racer = new RacePlayer
         {
@@ -81,12 +84,21 @@ public sealed class RacePlayer : ITLCoding
             Ability = ability ?? RacePlayerAbility.Bad,
             Ranking = ranking,
             Levels = levels,
-            _headID = ability is null ? DefaultHead : TLRandom.Pick(ComputerHeads),
+            _headID = ability is null ? DefaultHead : PickHead(takenHeads ?? new HashSet<int>()),
             _levelEndedTime = TLDate.Timestamp,
             _levelEndedLocalTime = TLDate.Timestamp,
         };
         racer.SynDisplay();
         return racer;
+    }
+
+    private static int PickHead(ISet<int> takenHeads)
+    {
+        var free = ComputerHeads.Where(head => !takenHeads.Contains(head)).ToList();
+        IReadOnlyList<int> pool = free.Count > 0 ? free : ComputerHeads;
+        var head = TLRandom.Pick(pool);
+        takenHeads.Add(head);
+        return head;
     }
 
     /// <summary>Plays the attempts earned since the last check. Every check restarts the wait, even one that earns none.</summary>

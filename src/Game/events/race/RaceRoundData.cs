@@ -77,11 +77,12 @@ public sealed class RaceRoundData : TLCoding
         StartLevels = DataManager.CurrentUser.CurrentLevelID - 1;
         _racePlayers = new() { [UserKey] = RacePlayer.Create(ranking: UserKey, StartLevels, ability: null) };
         var abilities = PlayerAbilityCfg.CreatePlayerAbility(type);
+        var takenHeads = new HashSet<int> { DataManager.CurrentUser.GetHeadData().AvatarIndex };
         for (var key = UserKey + 1; key <= RaceConstant.RacerCount; key++)
         {
             var ability = TLRandom.Pick(abilities);
             abilities.Remove(ability);
-            _racePlayers[key] = RacePlayer.Create(ranking: key, StartLevels, ability);
+            _racePlayers[key] = RacePlayer.Create(ranking: key, StartLevels, ability, takenHeads);
         }
     }
 

@@ -5,6 +5,9 @@ namespace Presentation;
 /// <summary>The booster bar, what shows while a booster is in hand, and the pop-ups that unlock and sell boosters.</summary>
 public sealed class BoosterTrees : IAssetSet
 {
+    /// <summary>The coin counter's width over the board's screen: narrow enough to fit between the board and the screen's right edge.</summary>
+    public const float PuzzleWalletWidth = 240;
+
     private const float SlotPitch = 190;
     private const int ShadowOrder = -100;
     private static readonly BoosterID[] InLevel = [BoosterID.Hammer, BoosterID.CrossHammer, BoosterID.Dice, BoosterID.Bucket];
@@ -16,11 +19,13 @@ public sealed class BoosterTrees : IAssetSet
     /// <summary>Dims everything but the board, which is lifted over it.</summary>
     public static Entity InUse() => Group<UseBoosterLayer>(nameof(UseBoosterLayer),
         Veil("Shadow", Color.Black with { A = 0.65f }).Stretched(-200, -200, -200, -200),
+        // The card stands in for the level's card while a booster is in hand, so it is drawn over the whole of it,
+        // star and title too, rather than leaving that card's dimmed edges showing round it.
         Group("Panel",
-            Frame("BG", 320, 560),
-            Boxed("ImgIcon", null, 150).At(0, 150),
-            Heading("TxtName", size: 40).Within(236).At(0, 36),
-            Body("TxtHelp", size: 34).Wrapped(216, 210).At(0, -110)).Sized(346, 560).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(0, 50),
+            Frame("BG", 330, 880),
+            Boxed("ImgIcon", null, 190).At(0, 220),
+            Heading("TxtName", size: 46).Within(250).At(0, 50),
+            Body("TxtHelp", size: 36).Wrapped(240, 300).At(0, -150)).Sized(346, 880).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(0, 70),
         Icon("InHand", "Kit-Round-Gold").Holding(Boxed("ImgIcon", null, 116).At(0, 5))).Stretched().Lifted(Layers.Top, ShadowOrder).Hidden();
 
     public void Register(AssetCatalog catalog)
@@ -32,7 +37,8 @@ public sealed class BoosterTrees : IAssetSet
                 Body("TextTips").Wrapped(720, 170).At(0, -170),
                 Button("BtnBuy", Tone.Green).At(0, -360).Holding(
                     Row("Price", 12, Boxed("Icon", "Common-Coin", 76), Heading("Text", size: 62, tone: Tone.Green).Hugging(200)).At(0, 8)))
-            .Holding(CoinCounter().Anchored(0, 1).At(230, -76)));
+            // Top right, clear of the level's card in the top left corner.
+            .Holding(CoinCounter(width: PuzzleWalletWidth).Anchored(1, 1).At(-165, -76)));
         catalog.Tree(BoosterUnlockAlert.Address, () => Popup<BoosterUnlockAlert>(900, 820, "BoosterUnlockAlert_Title",
             Showcase(140),
             Icon("ImgIcon").Sized(280, 280).At(0, 140),

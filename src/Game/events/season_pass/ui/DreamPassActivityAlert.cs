@@ -482,7 +482,8 @@ public sealed class DreamPassActivityAlert : AlertBase
             }
 
             row.Entity.SetParent(Content.Entity);
-            row.Position2D = new Vector2((id * DreamPassActivityItem.RowSpacing) + (DreamPassActivityItem.RowSpacing / 2), 0);
+            // The track leads in by the view's padding, so a row scrolled to stands whole at the view's left edge.
+            row.Position2D = new Vector2(ViewPadding + (id * DreamPassActivityItem.RowSpacing) + (DreamPassActivityItem.RowSpacing / 2), 0);
             row.OnActive();
             row.ClickBtn1.OnClickedEvent.Set(() => OnClickItem1(row));
             row.ClickBtn2.OnClickedEvent.Set(() => OnClickItem2(row));

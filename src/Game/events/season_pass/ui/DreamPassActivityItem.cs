@@ -117,7 +117,7 @@ public sealed class DreamPassActivityItem : TLNode
         var level = isInit ? CurrentLevel : _dpData.CurrentLevel;
         Badge.Active = Index != 0 && level + 1 >= Index;
         DreamIndex.FindNode("Indexes/Number").Active = Badge.Active && Index != 1;
-        DreamIndex.FindNode("Number1").Active = !Badge.Active && Index != 0 && Index != 1;
+        ShowAheadNumber(!Badge.Active && Index != 0 && Index != 1);
         if (Index == MaxLevel && Track.RightBoxInstance is { } end)
             end.FindNode("Indexes2").Active = level >= MaxLevel;
         CardItem1.UpdateInfo(level, isNeedUpdate);
@@ -233,12 +233,19 @@ public sealed class DreamPassActivityItem : TLNode
         base.OnDestroy();
     }
 
+    /// <summary>The number of a level not yet in reach, on its own disc.</summary>
+    private void ShowAheadNumber(bool show)
+    {
+        DreamIndex.FindNode("Number1").Active = show;
+        DreamIndex.FindNode("Ahead").Active = show;
+    }
+
     private void UpdateIndexInfo()
     {
         var isStart = Index == 0;
         DreamIndex.FindNode("ImgStar").Active = Index <= 1;
         DreamIndex.FindNode("Indexes/Number").Active = Index >= 2;
-        DreamIndex.FindNode("Number1").Active = Index >= 2;
+        ShowAheadNumber(Index >= 2);
         if (Index >= 2)
         {
             DreamIndex.FindText("Indexes/Number").TextString = TLString.ToString(Index - 1);

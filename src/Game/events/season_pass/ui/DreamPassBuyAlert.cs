@@ -10,7 +10,6 @@ public sealed class DreamPassBuyAlert : AlertBuyBase
 {
     public const string Address = "DreamPassPrefab/DreamPassBuyAlert.prefab";
 
-    private const string TipColor = "#ffce40";
     private const int MinutesInHour = 60;
 
     private readonly List<IAPTransaction> _transactionsToHandle = [];
@@ -42,7 +41,7 @@ public sealed class DreamPassBuyAlert : AlertBuyBase
         ProductCfg = _dpData.Product;
         base.Init();
         FindBtn("PanelBase/EnterBtn").OnClickedEvent.Set(BuyAction);
-        FindText("PanelBase/TipText").TextStringWithClearKey = TextUtility.GetUIText("DreamPass_BuyRemind", TipColor);
+        FindText("PanelBase/TipText").TextStringWithClearKey = TextUtility.GetUIText("DreamPass_BuyRemind", DreamPassActivityAlert.ColorString);
         FindNode("PanelBase/ImgTagBg").Active = _payScene is TAPayScene.PlayOn or TAPayScene.PlayOnSpecial;
         RequestPricesCompleted();
         ShowRewards();

@@ -7,7 +7,6 @@ public sealed class DreamPassDescAlert : AlertBase
 {
     public const string Address = "DreamPassPrefab/DreamPassDescAlert.prefab";
 
-    private const string HighlightColor = "#ffef40";
 
     private bool _isOpen;
     private DreamPassData _dreamPassData = null!;
@@ -30,7 +29,7 @@ public sealed class DreamPassDescAlert : AlertBase
             Countdown.StartUpdate();
         else
             Countdown.ShowFinish();
-        FindText("PanelBase/TipText").TextStringWithClearKey = TextUtility.GetUIText(_isOpen ? "DreamPass_Start" : "DreamPass_Ending", HighlightColor);
+        FindText("PanelBase/TipText").TextStringWithClearKey = TextUtility.GetUIText(_isOpen ? "DreamPass_Start" : "DreamPass_Ending", DreamPassActivityAlert.ColorString);
         FindBtn("PanelBase/EnterBtn").OnClickedEvent.Set(CloseAction);
     }
 

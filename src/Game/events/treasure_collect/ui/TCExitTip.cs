@@ -8,7 +8,8 @@ namespace Game;
 /// </summary>
 public sealed class TCExitTip : TLNode
 {
-    public const string Highlight = "#0A7409";
+    /// <summary>What the player would lose is written in red: green is the colour of going on.</summary>
+    public const string Highlight = "#E8392F";
 
     private const float MedalScale = 1.2f;
     private const float MedalX = -230;

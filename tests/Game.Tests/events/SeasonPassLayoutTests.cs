@@ -1,0 +1,65 @@
+namespace Game.Tests.Events;
+
+/// <summary>The pass's track as it stands when it opens, on a wide and on a squarer screen.</summary>
+public sealed class SeasonPassLayoutTests
+{
+    public static TheoryData<int, int, int, bool> Openings()
+    {
+        var cases = new TheoryData<int, int, int, bool>();
+        foreach (var (width, height) in new[] { (1920, 1080), (1024, 768) })
+        {
+            // At the start, scrolled along the track with a claim waiting, and bought with claims on both tracks.
+            cases.Add(width, height, 0, false);
+            cases.Add(width, height, 40, false);
+            cases.Add(width, height, 60, true);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void TheTrackShowsWholeColumnsClearLabelsAndNumberedStopsInAWellThatFitsIt(int width, int height, int medals, bool bought)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => PassVerbs.OpenPass(medals: medals, bought: bought).SeeAll() }.WithScreen(width, height));
+        var pass = game.Show(DreamPassActivityAlert.Create);
+        game.WaitUntil(() => pass.IsInit, 5, "the track");
+        game.Wait(2);
+
+        var view = pass.Entity.Need("Container/PanelBase/RewardList/Viewport").Rect!.WorldBounds;
+        var problems = new List<string>();
+        foreach (var row in pass.DreamPassMainItems)
+        {
+            foreach (var card in new[] { row.CardItem1, row.CardItem2 })
+            {
+                var face = Bounds(card.Entity.Need("CardSkeleton/Node/DreamCardIcon"));
+                var claim = card.ClaimMark.Entity;
+                var parts = claim.ActiveInHierarchy ? face.Union(Bounds(claim)) : face;
+                if (parts.Min.X < view.Min.X && parts.Max.X > view.Min.X)
+                    problems.Add($"{card.Entity.Name} of level {row.Index} is cut by the track's left edge");
+
+                var amounts = new[] { "NumText", "CountBg" }.Select(part => card.Entity.Need($"CardSkeleton/Node/DreamCardIcon/{part}"))
+                    .Where(part => part.ActiveInHierarchy);
+                if (claim.ActiveInHierarchy && amounts.Any(amount => Bounds(amount).Overlaps(Bounds(claim))))
+                    problems.Add($"{card.Entity.Name} of level {row.Index} has its amount touching its claim pill");
+            }
+
+            // Every number on the line stands on a disc: a reached level's badge, or the plain disc of one ahead.
+            var marker = row.DreamIndex.Entity;
+            foreach (var (number, disc) in new[] { ("Indexes/Number", "Indexes"), ("Number1", "Ahead") }.Select(pair => (marker.Need(pair.Item1), marker.Find(pair.Item2))))
+            {
+                if (number.ActiveInHierarchy && !(disc is { ActiveInHierarchy: true } && Bounds(disc).Contains(Bounds(number).Centre)))
+                    problems.Add($"level {row.Index}'s number is bare on the line");
+            }
+        }
+
+        var well = pass.Entity.Need("Container/PanelBase/TrackWell").Rect!.WorldBounds;
+        var rows = pass.DreamPassMainItems[0].RectTransform.WorldBounds;
+        if (well.Height > rows.Height * 1.1f)
+            problems.Add($"the well is {well.Height / rows.Height:P0} of the rows' height");
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
+    private static Box Bounds(Entity part) => part.Rect!.WorldBounds;
+}
