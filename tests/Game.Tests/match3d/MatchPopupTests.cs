@@ -275,7 +275,7 @@ public sealed class MatchPopupTests : IDisposable
         win.OnPointerClick(null!);
         _game.WaitUntil(() => text.TextString == "2/3");
         _game.Wait(0.5f);
-        Assert.False(win.IsDismissing);
+        Assert.Equal((false, false), (win.IsDismissing, win.IsDestroyed));
     }
 
     [Theory]
