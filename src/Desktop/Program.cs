@@ -11,10 +11,13 @@ static int Play(PlayOptions options)
 
     // Taken before the log is opened, which would move a running game's log aside.
     using var folderLock = new DataFolderLock(options.DataFolder);
-    using var window = Window.ForPlay(options.Size);
     using var log = new FileLog(options.LogFile);
-    AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(LogLevel.Error, $"Crashed: {crash.ExceptionObject}");
+    return Endings.Run(log, () => Run(options, settings, log));
+}
 
+static int Run(PlayOptions options, Game.GameSettings settings, FileLog log)
+{
+    using var window = Window.ForPlay(options.Size);
     var screen = ScreenShape.For(options.Size);
     using var world = new World(GameHost.Options with
     {

@@ -57,6 +57,22 @@ public sealed class PacingTests : AdFixture
     }
 
     [Fact]
+    public void AdsSwitchedOffForTheRunTakeTheOffersWithThemOnceNoVideoIsLeft()
+    {
+        User.UnlockedLevelID = 30;
+        User.AdData.CachedADSuccess = true;
+        StartVideos();
+        AnswerLoad();
+        FromNetwork(() => Networks.Mediation!.OnBlockTimeDetected(5.1f));
+        AdMgr.OnVideoDidCache();
+        Assert.True(AdMgr.IsAdVideoEnabled);
+
+        Ads.ShowVideo();
+        AdMgr.OnVideoDidCache();
+        Assert.False(AdMgr.IsAdVideoEnabled);
+    }
+
+    [Fact]
     public void DailyLimitsSurviveASaveAndEndWithTheDay()
     {
         ScriptedSettings.Apply((FirebaseConstant.AdVideoBoosterCount, 1));

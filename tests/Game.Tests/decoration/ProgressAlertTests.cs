@@ -70,6 +70,31 @@ public sealed class ProgressAlertTests
     }
 
     [Theory]
+    [InlineData(6, false)]
+    [InlineData(62, true)]
+    public void APremiumSkinOffersAVideoOnlyWhereOneCanLoadAndElseItsCoinsAlone(int level, bool offered)
+    {
+        using var game = Home(finished: AllSlots, level: level);
+        var alert = game.Show(() => PremiumDecorationAlert.Create(PremiumSlot().Skin));
+        if (offered)
+        {
+            game.WaitUntil(() => game.CanClick(alert.VideoBtn.Entity), timeout: 3);
+        }
+        else
+        {
+            // Neither at once, nor after a while, nor after a visit to the coin store.
+            game.Wait(2);
+            game.Click(alert.CoinBtn);
+            game.WaitForAlert<CoinStoreAlert>().CloseAction();
+            game.WaitForAlert<PremiumDecorationAlert>();
+            game.Wait(1);
+        }
+
+        Assert.Equal((offered, offered, false), (alert.VideoBtn.Active, alert.FindNode("PanelBase/VideoGray").Active || alert.VideoBtn.Active, alert.VideoLoading.Active));
+        Assert.Equal(offered ? -210 : 0, alert.CoinBtn.AnchoredPositionX);
+    }
+
+    [Theory]
     [InlineData(4f / 3, true, 4500, 15, 15, 0)]
     [InlineData(2.5f, false, 8000, 30, 30, -4000)]
     [InlineData(DeviceHelper.DesignAspectRate, false, 3000, 60, 24, 0)]
@@ -230,9 +255,11 @@ public sealed class ProgressAlertTests
 
     /// <param name="nextSeen">Whether the other rooms have been opened already, so that a finished room does not announce the next.</param>
     /// <param name="leaveLast">Whether the room's last slot is left to decorate, with its closing plot still to come.</param>
-    private static GameDriver Home(int finished, bool nextSeen = true, bool leaveLast = false)
+    private static GameDriver Home(int finished, bool nextSeen = true, bool leaveLast = false, int? level = null)
     {
         var game = GameDriver.Load();
+        if (level is { } unlocked)
+            User.UnlockedLevelID = unlocked;
         var slots = DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, 1)!.GetRoomCfg(1)!.SlotCfgs.Count;
         RoomVerbs.PrepareRoom(finished: leaveLast ? slots - 1 : finished);
         foreach (var (building, room) in RoomVerbs.AllRooms().Skip(1))

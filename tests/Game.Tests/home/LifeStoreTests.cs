@@ -92,9 +92,20 @@ public sealed class LifeStoreTests : IDisposable
         var store = OpenFromHome();
         Assert.False(store.VideoButton.Active);
         Assert.False(store.FindNode("PanelBase/PanelNormal/TextVideoTips").Active);
-        Assert.Equal((-90f, -240f), (store.FindNode("PanelBase/PanelNormal/PanelNextTime").AnchoredPositionY,
-            store.FindNode("PanelBase/PanelNormal/BtnRefill").AnchoredPositionY));
+        var rows = Rows(store);
+
+        // No hole: the rows above stay together, and the refill comes up to where the video was.
+        _game.Dispose();
+        _game = Home(lives: 2, coins: 0, level: 40);
+        var withVideo = Rows(OpenFromHome());
+        Assert.Equal((withVideo.Heart - withVideo.NextTime, withVideo.Video), (rows.Heart - rows.NextTime, rows.Refill));
+        Assert.True(rows.Panel < 0);
     }
+
+    private static (float Heart, float NextTime, float Video, float Refill, float Panel) Rows(MainLifeStoreAlert store) =>
+        (store.FindNode("PanelBase/PanelNormal/Heart").AnchoredPositionY, store.FindNode("PanelBase/PanelNormal/PanelNextTime").AnchoredPositionY,
+            store.VideoButton.AnchoredPositionY, store.FindNode("PanelBase/PanelNormal/BtnRefill").AnchoredPositionY,
+            store.FindNode("PanelBase/PanelNormal").AnchoredPositionY);
 
     [Fact]
     public void WithoutAVideoTheButtonLoadsWithOneTurningWheelAndTakesNoTaps()

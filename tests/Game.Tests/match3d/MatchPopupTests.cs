@@ -264,6 +264,20 @@ public sealed class MatchPopupTests : IDisposable
         Assert.Equal(int.Parse(before.Split('/')[0]) + 1, win.Progress);
     }
 
+    [Fact]
+    public void TheWinLeavesTheBoxsNewCountUpLongEnoughToRead()
+    {
+        MatchVerbs.OpenMatch(level: 3, energy: 40);
+        var win = _game.Show(() => Match3DWinAlert.Create(MatchVerbs.SampleMatchLevel(2)));
+        var text = win.FindText("BGImg/ImgProgressBg/TextProgress");
+        Assert.Equal("1/3", text.TextString);
+        _game.Wait(2);
+        win.OnPointerClick(null!);
+        _game.WaitUntil(() => text.TextString == "2/3");
+        _game.Wait(0.5f);
+        Assert.Equal((false, false), (win.IsDismissing, win.IsDestroyed));
+    }
+
     [Theory]
     [InlineData(95, "01:35")]
     [InlineData(3600, "1:00:00")]

@@ -13,6 +13,10 @@ public sealed class PremiumDecorationAlert : VideoAdAlert
 
     private const float SpinTime = 2;
 
+    // Where the coin button stands beside the video choice; alone, it stands in the middle.
+    private const float CoinBtnX = -210;
+    private const float LoadingTextX = 40;
+
     private SkinItem? _skinItem;
     private bool _isBuildingSale;
     private Tween? _spinner;
@@ -47,6 +51,8 @@ public sealed class PremiumDecorationAlert : VideoAdAlert
 
     private TLNode Spinner => FindNode("PanelBase/VideoLoading/Image");
 
+    private LocalizedUIText LoadingText => FindText("PanelBase/VideoLoading/Text");
+
     public static PremiumDecorationAlert? Create(SkinItem skinItem) =>
         CreateAlert<PremiumDecorationAlert>(Address, alert => alert._skinItem = skinItem);
 
@@ -66,7 +72,6 @@ public sealed class PremiumDecorationAlert : VideoAdAlert
     {
         _isBuildingSale = DataManager.CurrentUser.ABTestData.IsBuildingSale;
         base.Init();
-        FindText("PanelBase/VideoLoading/Text").LocalizedKey = "Common_Loading";
         FindText("PanelBase/CoinBtn/Text").TextString = TextUtility.GetUIText("PremiumDecorationAlert_CoinCost", "");
         FindText("PanelBase/CoinBtn/Num").TextString = GetPrice().ToString(System.Globalization.CultureInfo.InvariantCulture);
         CoinBtn.Active = HasCoinPrice;
@@ -83,16 +88,29 @@ public sealed class PremiumDecorationAlert : VideoAdAlert
 
     public void Reload()
     {
-        var isReady = AdMgr.IsAdVideoCached;
+        // Below the video level no video ever loads: a spinner there would turn for good, so the coins stand alone. A
+        // skin that only a video unlocks says when videos come instead.
+        var isOffered = AdMgr.IsAdVideoEnabled;
+        var isReady = isOffered && AdMgr.IsAdVideoCached;
+        var isWaiting = !isOffered && !HasCoinPrice;
         FindNode("PanelBase/VideoBtn/Video").Active = VideoBtn.Active = isReady;
-        FindNode("PanelBase/VideoGray").Active = VideoLoading.Active = !isReady;
-        if (isReady)
-        {
-            StopSpinner();
-        }
+        FindNode("PanelBase/VideoGray").Active = VideoLoading.Active = !isReady && (isOffered || isWaiting);
+        Spinner.Active = isOffered;
+        LoadingText.AnchoredPositionX = isOffered ? LoadingTextX : 0;
+        if (isWaiting)
+            LoadingText.TextStringWithClearKey = TextUtility.GetUIText("Common_BoosterUnlockLevel", DataManager.CurrentUser.AdData.GetAdVideoLevel());
         else
-        {
+            LoadingText.LocalizedKey = "Common_Loading";
+        CoinBtn.AnchoredPositionX = isOffered ? CoinBtnX : 0;
+
+        if (isReady || !isOffered)
+            StopSpinner();
+        else
             _spinner ??= Spinner.Entity.RotateBy(-360, SpinTime).Eased(Ease.Linear).Loop().For(this);
+
+        if (!isReady)
+        {
+            // The first video of all may arrive while the pop-up is up, and with it the offer.
             IsLoadingVideoAd = true;
             AdMgr.PrepareAdVideoIfEnabled(true);
         }

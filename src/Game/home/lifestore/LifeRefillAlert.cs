@@ -249,12 +249,20 @@ public abstract class LifeRefillAlert : VideoAdAlert
             Layout.Rebuild(nextRow);
         UpdateVideoButton(autoCacheVideo);
         if (VideoButton.Active && !_enabledAd)
-        {
-            VideoButton.Active = false;
-            FindNode("PanelBase/PanelNormal/TextVideoTips").Active = false;
-            FindNode("PanelBase/PanelNormal/PanelNextTime").AnchoredPositionY = -90;
-            FindNode("PanelBase/PanelNormal/BtnRefill").AnchoredPositionY = -240;
-            PanelNormal.AnchoredPosition = new Vector2(0, -30);
-        }
+            CloseUpWithoutVideo();
+    }
+
+    /// <summary>
+    /// The refill takes the video's place, and the rows move down by a third of what has gone: the refill that sat on the
+    /// frame's lower edge now stands inside it, and the rows stay in the middle.
+    /// </summary>
+    private void CloseUpWithoutVideo()
+    {
+        var refill = FindNode("PanelBase/PanelNormal/BtnRefill");
+        var freed = VideoButton.AnchoredPositionY - refill.AnchoredPositionY;
+        VideoButton.Active = false;
+        FindNode("PanelBase/PanelNormal/TextVideoTips").Active = false;
+        refill.AnchoredPositionY = VideoButton.AnchoredPositionY;
+        PanelNormal.AnchoredPosition = new Vector2(0, -freed / 3);
     }
 }

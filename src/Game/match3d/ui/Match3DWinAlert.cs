@@ -13,6 +13,9 @@ public sealed class Match3DWinAlert : AlertBase
     private const float EnterTime = 0.2f;
     private const float FlyIconTime = 0.5f;
     private const float ProgressAddTime = 0.3f;
+
+    // The box's new count stays up long enough to be read; gone at once, the player saw only the count before the win.
+    private const float NewProgressHoldTime = 0.8f;
     private const float GirlDistance = 400;
     private const float GirlStartOffset = 50;
     private const float GirlRestX = -420;
@@ -211,7 +214,7 @@ public sealed class Match3DWinAlert : AlertBase
         yield return Wait.Seconds(FlyIconTime - 0.1f - 0.15f);
         BigIcon.Active = false;
         DoProgressAdd();
-        yield return Wait.Seconds(ProgressAddTime + 0.05f);
+        yield return Wait.Seconds(ProgressAddTime + (ProgressMaxValue > 0 ? NewProgressHoldTime : 0.05f));
         DismissAlert();
     }
 

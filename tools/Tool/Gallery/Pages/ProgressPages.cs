@@ -39,6 +39,21 @@ public sealed class ProgressPages : IGalleryPages
             game.WaitForAlert<TapContinueAlert>();
         }),
         new(nameof(PremiumDecorationAlert), studio => OverRoom(studio, 4, _ => PremiumDecorationAlert.Create(PremiumSkin()))),
+        new($"{nameof(PremiumDecorationAlert)}-Video", studio =>
+        {
+            var game = Home(studio, 4, level: 40);
+            game.LoadVideo();
+
+            // The news of the level reached comes first; the offer is shown alone.
+            for (var news = 0; news < 5 && game.Alerts.Count > 0; news++)
+            {
+                game.Alerts[0].CloseAction();
+                game.Wait(1);
+            }
+
+            MainScene.Instance!.Alerts.Show(PremiumDecorationAlert.Create(PremiumSkin()));
+            game.WaitForAlert<PremiumDecorationAlert>();
+        }),
         new(nameof(BuildingSelectAlert), studio => Select(studio, finished: 4)),
         new($"{nameof(BuildingSelectAlert)}-Locked", studio =>
         {
@@ -69,11 +84,13 @@ public sealed class ProgressPages : IGalleryPages
             .First(skin => skin is not null)!;
     }
 
-    private static GameDriver Home(Studio studio, int finished)
+    private static GameDriver Home(Studio studio, int finished, int? level = null)
     {
         var game = studio.Game(() =>
         {
             RoomVerbs.PrepareRoom(finished: finished);
+            if (level is { } unlocked)
+                DataManager.CurrentUser.UnlockedLevelID = unlocked;
 
             // Every room has been seen, so that a finished one does not announce the next.
             foreach (var (building, room) in RoomVerbs.AllRooms())

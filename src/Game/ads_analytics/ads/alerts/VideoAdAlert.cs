@@ -53,6 +53,7 @@ public abstract class VideoAdAlert : AlertBase
 
     protected virtual void OnVideoDidCache()
     {
+        AdMgr.OnVideoDidCache();
         if (!IsLoadingVideoAd)
             return;
 

@@ -9,7 +9,10 @@ public static class AdMgr
 
     public static bool IsAdVideoEnabledForMatchLevel => User.GetMatchData().LevelID >= User.AdData.GetLowMatchLevel();
 
-    /// <summary>Offers appear from the video level on, once a video has been ready at least once; and then they stay.</summary>
+    /// <summary>
+    /// Offers appear from the video level on, once a video has been ready at least once; and then they stay, unless ads
+    /// are off for this run, when none but one already loaded can ever be ready.
+    /// </summary>
     public static bool IsAdVideoEnabled
     {
         get
@@ -23,7 +26,7 @@ public static class AdMgr
                 DataManager.SaveUserData();
             }
 
-            return User.AdData.CachedADSuccess;
+            return User.AdData.CachedADSuccess && (!AdManager.Instance.IsAdDisabled || IsAdVideoCached);
         }
     }
 
