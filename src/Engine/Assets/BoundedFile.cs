@@ -18,6 +18,8 @@ public static class BoundedFile
     private const int ModeOffset = 28;
     private const int FileTypeMask = 0xF000;
     private const int RegularFileType = 0x8000;
+    private const int NoSuchEntry = 2;
+    private const int NotAFolder = 20;
 
     /// <summary>Whether the path, its links followed, names a regular file: not a folder, pipe, socket or device.</summary>
     public static bool IsRegular(string path)
@@ -28,8 +30,12 @@ public static class BoundedFile
         var status = new byte[256];
         try
         {
-            return StatX(AtCurrentFolder, path, 0, TypeOnly, status) == 0
-                && (BitConverter.ToUInt16(status, ModeOffset) & FileTypeMask) == RegularFileType;
+            if (StatX(AtCurrentFolder, path, 0, TypeOnly, status) == 0)
+                return (BitConverter.ToUInt16(status, ModeOffset) & FileTypeMask) == RegularFileType;
+
+            // Refused by a sandbox or an old kernel, the call tells nothing about the file, and every save would pass for
+            // something else, to be replaced by the next save: only folders can be told apart then.
+            return Marshal.GetLastPInvokeError() is not (NoSuchEntry or NotAFolder) && File.Exists(path);
         }
         catch (EntryPointNotFoundException)
         {
@@ -72,6 +78,6 @@ public static class BoundedFile
     }
 
     // The one status call whose layout is the same on every Linux machine.
-    [DllImport("libc", EntryPoint = "statx")]
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int StatX(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] status);
 }

@@ -25,7 +25,7 @@ public sealed class DataFolderLock : IDisposable
             throw new IOException(WhyNot(folder, path, exception), exception);
         }
 
-        DiskFileStore.ClearDrafts(folder);
+        DiskFileStore.ClearDrafts(DataFolders.Under(folder));
     }
 
     public void Dispose() => _file.Dispose();

@@ -33,15 +33,21 @@ public sealed class DiskFileStore : IFileStore
         }
     }
 
-    /// <summary>Removes the drafts under a folder that only this game uses, left by a game that was killed mid-save.</summary>
-    public static void ClearDrafts(string folder)
+    /// <summary>
+    /// Removes the drafts that a game killed mid-save left in the folders where it keeps its saves. Only those folders, and
+    /// not what lies below them: the player may have chosen a folder that other programs use too.
+    /// </summary>
+    public static void ClearDrafts(DataFolders folders)
     {
-        if (!Directory.Exists(folder))
-            return;
+        foreach (var folder in (string[])[folders.Files, folders.Persistent])
+        {
+            if (!Directory.Exists(folder))
+                continue;
 
-        var everywhere = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true };
-        foreach (var draft in Directory.EnumerateFiles(folder, "*.bin" + DraftExtension, everywhere))
-            Discard(draft);
+            var here = new EnumerationOptions { IgnoreInaccessible = true };
+            foreach (var draft in Directory.EnumerateFiles(folder, "*.bin" + DraftExtension, here))
+                Discard(draft);
+        }
     }
 
     private static void Discard(string draft)

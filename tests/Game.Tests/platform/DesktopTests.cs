@@ -42,10 +42,16 @@ public sealed class DesktopTests : IDisposable
         Assert.False(file.Save(new TLVersion("1")));
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp", SearchOption.AllDirectories));
 
-        // One left by a game killed mid-save goes when the next game takes the folder.
+        // One left by a game killed mid-save goes when the next game takes the folder; a file of that name that some
+        // other program keeps elsewhere in a folder chosen for the saves stays.
         File.WriteAllText(file.Path + ".tmp", "half a wri");
+        var others = Directory.CreateDirectory(Path.Combine(_folder, "photos", "files")).FullName;
+        File.WriteAllText(Path.Combine(others, "album.bin.tmp"), "not ours");
+        File.WriteAllText(Path.Combine(_folder, "index.bin.tmp"), "not ours");
         new DataFolderLock(_folder).Dispose();
-        Assert.Empty(Directory.GetFiles(_folder, "*.tmp", SearchOption.AllDirectories));
+        Assert.Equal(
+            [Path.Combine(_folder, "index.bin.tmp"), Path.Combine(others, "album.bin.tmp")],
+            Directory.GetFiles(_folder, "*.tmp", SearchOption.AllDirectories).Order());
     }
 
     [Theory]
