@@ -51,6 +51,34 @@ public sealed class PlotDialogueTests
         Assert.True(User.StoryData.GetRoom(StoryBuildingType.Main, building, roomID).Plots[plotID].IsUnlock);
     }
 
+    public static TheoryData<int, int, int> EveryPlotOnce()
+    {
+        using var game = GameDriver.Load();
+        var plots = new TheoryData<int, int, int>();
+        foreach (var (building, room, plot) in PlotVerbs.AllPlots())
+            plots.Add(building, room, plot);
+        return plots;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryPlotOnce))]
+    public void NoFrameOfAPlotShowsOneCharacterInTwoPlaces(int building, int roomID, int plotID)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => PlotVerbs.PrepareForPlot(building, roomID, plotID) });
+        game.EnterRoom();
+        game.WaitUntil(() => game.Plot is not null);
+        var plot = game.Plot!;
+        var twice = new List<string>();
+        game.Draw = () =>
+        {
+            foreach (var places in OnScreen(game, plot).GroupBy(role => role.Picture.WebpAssetKey!.Split('/')[1]).Where(group => group.Count() > 1))
+                twice.Add($"step {plot.CurrentStep}: role {places.Key} at {string.Join(" and ", places.Select(role => role.Key))}");
+        };
+
+        game.PlayPlotToEnd();
+        Assert.Empty(twice.Distinct());
+    }
+
     [Fact]
     public void ATapFinishesTheTypingLineAndOnlyTheNextTapGoesOn()
     {
@@ -280,6 +308,23 @@ public sealed class PlotDialogueTests
         game.PlayPlotToEnd();
         game.WaitUntil(() => game.World.Stage.All<MainRewardBar>().Count > 0, timeout: 5);
         TapThroughPopups(game);
+    }
+
+    /// <summary>The portraits that the player sees some of: shown, not faded out, and not slid off the screen.</summary>
+    private static IEnumerable<RoleImage> OnScreen(GameDriver game, MainPlotAlert plot)
+    {
+        var half = game.World.Screen.WorldSize / 2;
+        var screen = new Box(-half, half);
+        return plot.Roles.Values.Where(role => role.IsAlive() && role.Picture.Entity.ActiveInHierarchy && Opacity(role.Picture.Entity) > 0.01f
+            && role.Picture.Entity.EnsureRect().WorldBounds.Overlaps(screen));
+
+        static float Opacity(Entity? entity)
+        {
+            var alpha = 1f;
+            for (; entity is not null; entity = entity.Parent)
+                alpha *= entity.Get<CanvasGroup>()?.Alpha ?? 1;
+            return alpha;
+        }
     }
 
     private static GameDriver Plot(params string[] steps) => Plot(new GameSetup(), steps);
