@@ -26,7 +26,7 @@ public sealed class PlotTrees : IAssetSet
     /// <summary>How far the places move in on a tablet, where the stage is narrower.</summary>
     public const float PadRoleShift = 90;
 
-    private static readonly Color CurtainColor = Color.Hex(0x1A1D40) with { A = 0.94f };
+    private static readonly Color CurtainColor = Color.Hex(0x1A1D40);
 
     public void Register(AssetCatalog catalog)
     {

@@ -128,6 +128,32 @@ public sealed class PlotDialogueTests
     }
 
     [Fact]
+    public void TheBarsHideThePartOfAPortraitThatReachesBehindThem()
+    {
+        using var game = Plot(Wren, Wren);
+        var plot = game.WaitForPlotStep();
+        var wren = plot.Roles[3].Picture.Entity.EnsureRect().WorldBounds;
+        var bar = plot.Entity.Need<Image>("Container/CurtainBottom");
+        var barBounds = bar.Entity.EnsureRect().WorldBounds;
+        var point = new Vector2(wren.Centre.X, barBounds.Min.Y + 0.1f);
+        Assert.True(wren.Contains(point) && barBounds.Contains(point));
+
+        // Back to front, the colours of everything painted at the point: the last is what the player sees there.
+        var painted = new ScenePainter().Paint(game.World, game.World.Screen.Height).Vertices.ToArray().Chunk(3)
+            .Where(corners => Covers(corners, point)).Select(corners => corners[0].Color).ToList();
+        var opaqueBar = bar.Color with { A = 1 };
+        Assert.Equal(
+            ((byte)(opaqueBar.R * 255), (byte)(opaqueBar.G * 255), (byte)(opaqueBar.B * 255), (byte)255),
+            ((byte)painted[^1], (byte)(painted[^1] >> 8), (byte)(painted[^1] >> 16), (byte)(painted[^1] >> 24)));
+
+        static bool Covers(DrawVertex[] t, Vector2 p) =>
+            Math.Sign(Cross(t[0].Position, t[1].Position, p)) == Math.Sign(Cross(t[1].Position, t[2].Position, p))
+            && Math.Sign(Cross(t[1].Position, t[2].Position, p)) == Math.Sign(Cross(t[2].Position, t[0].Position, p));
+
+        static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+    }
+
+    [Fact]
     public void TheBackKeyDoesNothingWhileAPlotPlays()
     {
         using var game = Plot(Wren, Wren);
