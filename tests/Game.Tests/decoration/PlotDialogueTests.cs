@@ -201,6 +201,29 @@ public sealed class PlotDialogueTests
         Assert.Equal(TextUtility.GetUIText("PlotAlert_Calling"), phone.CallingText.TextString);
     }
 
+    [Fact]
+    public void ThePhonesTapHintStandsOnAPlateOfItsOwnThatLeavesWithItOnAnswering()
+    {
+        using var game = Plot(Ring, Answer, HangUp, Wren);
+        game.WaitUntil(() => game.CanClick(game.Plot!.PhoneNode?.AnswerButton.Entity));
+        var phone = game.Plot!.PhoneNode!;
+        var hint = phone.Entity.Need<LocalizedUIText>("TextTap");
+        var hintBounds = hint.Entity.EnsureRect().WorldBounds;
+
+        // Whatever the room has under the phone, the hint is read off a backing drawn just for it.
+        var all = phone.Entity.AllInSubtree<Image>();
+        var plates = all.TakeWhile(image => image.Entity != hint.Entity)
+            .Where(image => image.Entity.ActiveInHierarchy && SeenAlpha(image.Entity) > 0.99f
+                && image.Entity.EnsureRect().WorldBounds.Intersect(hintBounds) == hintBounds)
+            .ToList();
+        Assert.NotEmpty(plates);
+
+        game.Click(phone.AnswerButton);
+        game.WaitForPlotStep();
+        var backing = plates[0].Entity.AllInSubtree<Image>();
+        Assert.All(backing, image => Assert.Equal(0, SeenAlpha(image.Entity), 2));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -341,16 +364,17 @@ public sealed class PlotDialogueTests
     {
         var half = game.World.Screen.WorldSize / 2;
         var screen = new Box(-half, half);
-        return plot.Roles.Values.Where(role => role.IsAlive() && role.Picture.Entity.ActiveInHierarchy && Opacity(role.Picture.Entity) > 0.01f
+        return plot.Roles.Values.Where(role => role.IsAlive() && role.Picture.Entity.ActiveInHierarchy && SeenAlpha(role.Picture.Entity) > 0.01f
             && role.Picture.Entity.EnsureRect().WorldBounds.Overlaps(screen));
+    }
 
-        static float Opacity(Entity? entity)
-        {
-            var alpha = 1f;
-            for (; entity is not null; entity = entity.Parent)
-                alpha *= entity.Get<CanvasGroup>()?.Alpha ?? 1;
-            return alpha;
-        }
+    /// <summary>How opaque an entity's picture is drawn: its own colour's alpha, faded by every group above it.</summary>
+    private static float SeenAlpha(Entity entity)
+    {
+        var alpha = entity.Get<Image>()?.Color.A ?? entity.Get<RawImage>()?.Color.A ?? 1;
+        for (Entity? each = entity; each is not null; each = each.Parent)
+            alpha *= each.Get<CanvasGroup>()?.Alpha ?? 1;
+        return alpha;
     }
 
     private static GameDriver Plot(params string[] steps) => Plot(new GameSetup(), steps);
