@@ -26,10 +26,10 @@ public sealed class PlotTrees : IAssetSet
     /// <summary>How far the places move in on a tablet, where the stage is narrower.</summary>
     public const float PadRoleShift = 90;
 
-    /// <summary>The phone's tap hint, on a bubble below the phone.</summary>
-    private const float TapHintY = -316;
+    /// <summary>The phone's tap hint, on a bubble between the phone and the bottom bar.</summary>
+    private const float TapHintY = -306;
     private const float TapPlateWidth = 460;
-    private const float TapPlateHeight = 92;
+    private const float TapPlateHeight = 84;
 
     private static readonly Color CurtainColor = Color.Hex(0x1A1D40);
 
