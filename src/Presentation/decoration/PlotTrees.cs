@@ -26,7 +26,12 @@ public sealed class PlotTrees : IAssetSet
     /// <summary>How far the places move in on a tablet, where the stage is narrower.</summary>
     public const float PadRoleShift = 90;
 
-    private static readonly Color CurtainColor = Color.Hex(0x1A1D40) with { A = 0.94f };
+    /// <summary>The phone's tap hint, on a bubble between the phone and the bottom bar.</summary>
+    private const float TapHintY = -306;
+    private const float TapPlateWidth = 460;
+    private const float TapPlateHeight = 84;
+
+    private static readonly Color CurtainColor = Color.Hex(0x1A1D40);
 
     public void Register(AssetCatalog catalog)
     {
@@ -102,6 +107,10 @@ public sealed class PlotTrees : IAssetSet
                         Icon("ImgHungUp", "Plot-HangUp").Hidden())
                     .At(0, -210)
                     .WithClips(Clip(PlotPhoneNode.AnswerClip, 0.3f, On().Punch(0.12f)))),
-            Heading("TextTap", "PlotAlert_Tap", 42, Tone.Teal).Within(420).At(0, -300))
+            // A room may have anything under the phone; on its own bubble, pointing up at the button, the hint reads over all of it.
+            Group("TapPlate", Slice("Bubble", "Kit-Bubble", TapPlateWidth, TapPlateHeight)
+                    .Holding(Icon("Tail", "Kit-BubbleTail").Anchored(0.5f, 1).Scaled(1, -1).At(0, 9)))
+                .Sized(TapPlateWidth, TapPlateHeight).At(0, TapHintY),
+            Body("TextTap", "PlotAlert_Tap", 42).Within(TapPlateWidth - 60).At(0, TapHintY - 4))
         .Sized(380, 660);
 }

@@ -51,6 +51,34 @@ public sealed class PlotDialogueTests
         Assert.True(User.StoryData.GetRoom(StoryBuildingType.Main, building, roomID).Plots[plotID].IsUnlock);
     }
 
+    public static TheoryData<int, int, int> EveryPlotOnce()
+    {
+        using var game = GameDriver.Load();
+        var plots = new TheoryData<int, int, int>();
+        foreach (var (building, room, plot) in PlotVerbs.AllPlots())
+            plots.Add(building, room, plot);
+        return plots;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryPlotOnce))]
+    public void NoFrameOfAPlotShowsOneCharacterInTwoPlaces(int building, int roomID, int plotID)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => PlotVerbs.PrepareForPlot(building, roomID, plotID) });
+        game.EnterRoom();
+        game.WaitUntil(() => game.Plot is not null);
+        var plot = game.Plot!;
+        var twice = new List<string>();
+        game.Draw = () =>
+        {
+            foreach (var places in OnScreen(game, plot).GroupBy(role => role.Picture.WebpAssetKey!.Split('/')[1]).Where(group => group.Count() > 1))
+                twice.Add($"step {plot.CurrentStep}: role {places.Key} at {string.Join(" and ", places.Select(role => role.Key))}");
+        };
+
+        game.PlayPlotToEnd();
+        Assert.Empty(twice.Distinct());
+    }
+
     [Fact]
     public void ATapFinishesTheTypingLineAndOnlyTheNextTapGoesOn()
     {
@@ -100,6 +128,32 @@ public sealed class PlotDialogueTests
     }
 
     [Fact]
+    public void TheBarsHideThePartOfAPortraitThatReachesBehindThem()
+    {
+        using var game = Plot(Wren, Wren);
+        var plot = game.WaitForPlotStep();
+        var wren = plot.Roles[3].Picture.Entity.EnsureRect().WorldBounds;
+        var bar = plot.Entity.Need<Image>("Container/CurtainBottom");
+        var barBounds = bar.Entity.EnsureRect().WorldBounds;
+        var point = new Vector2(wren.Centre.X, barBounds.Min.Y + 0.1f);
+        Assert.True(wren.Contains(point) && barBounds.Contains(point));
+
+        // Back to front, the colours of everything painted at the point: the last is what the player sees there.
+        var painted = new ScenePainter().Paint(game.World, game.World.Screen.Height).Vertices.ToArray().Chunk(3)
+            .Where(corners => Covers(corners, point)).Select(corners => corners[0].Color).ToList();
+        var opaqueBar = bar.Color with { A = 1 };
+        Assert.Equal(
+            ((byte)(opaqueBar.R * 255), (byte)(opaqueBar.G * 255), (byte)(opaqueBar.B * 255), (byte)255),
+            ((byte)painted[^1], (byte)(painted[^1] >> 8), (byte)(painted[^1] >> 16), (byte)(painted[^1] >> 24)));
+
+        static bool Covers(DrawVertex[] t, Vector2 p) =>
+            Math.Sign(Cross(t[0].Position, t[1].Position, p)) == Math.Sign(Cross(t[1].Position, t[2].Position, p))
+            && Math.Sign(Cross(t[1].Position, t[2].Position, p)) == Math.Sign(Cross(t[2].Position, t[0].Position, p));
+
+        static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+    }
+
+    [Fact]
     public void TheBackKeyDoesNothingWhileAPlotPlays()
     {
         using var game = Plot(Wren, Wren);
@@ -145,6 +199,29 @@ public sealed class PlotDialogueTests
         Assert.Equal((2, false), (plot.CurrentStep, game.CanClick(phone.AnswerButton.Entity)));
         Assert.True(phone.HungUpImage.Active);
         Assert.Equal(TextUtility.GetUIText("PlotAlert_Calling"), phone.CallingText.TextString);
+    }
+
+    [Fact]
+    public void ThePhonesTapHintStandsOnAPlateOfItsOwnThatLeavesWithItOnAnswering()
+    {
+        using var game = Plot(Ring, Answer, HangUp, Wren);
+        game.WaitUntil(() => game.CanClick(game.Plot!.PhoneNode?.AnswerButton.Entity));
+        var phone = game.Plot!.PhoneNode!;
+        var hint = phone.Entity.Need<LocalizedUIText>("TextTap");
+        var hintBounds = hint.Entity.EnsureRect().WorldBounds;
+
+        // Whatever the room has under the phone, the hint is read off a backing drawn just for it.
+        var all = phone.Entity.AllInSubtree<Image>();
+        var plates = all.TakeWhile(image => image.Entity != hint.Entity)
+            .Where(image => image.Entity.ActiveInHierarchy && SeenAlpha(image.Entity) > 0.99f
+                && image.Entity.EnsureRect().WorldBounds.Intersect(hintBounds) == hintBounds)
+            .ToList();
+        Assert.NotEmpty(plates);
+
+        game.Click(phone.AnswerButton);
+        game.WaitForPlotStep();
+        var backing = plates[0].Entity.AllInSubtree<Image>();
+        Assert.All(backing, image => Assert.Equal(0, SeenAlpha(image.Entity), 2));
     }
 
     [Theory]
@@ -280,6 +357,24 @@ public sealed class PlotDialogueTests
         game.PlayPlotToEnd();
         game.WaitUntil(() => game.World.Stage.All<MainRewardBar>().Count > 0, timeout: 5);
         TapThroughPopups(game);
+    }
+
+    /// <summary>The portraits that the player sees some of: shown, not faded out, and not slid off the screen.</summary>
+    private static IEnumerable<RoleImage> OnScreen(GameDriver game, MainPlotAlert plot)
+    {
+        var half = game.World.Screen.WorldSize / 2;
+        var screen = new Box(-half, half);
+        return plot.Roles.Values.Where(role => role.IsAlive() && role.Picture.Entity.ActiveInHierarchy && SeenAlpha(role.Picture.Entity) > 0.01f
+            && role.Picture.Entity.EnsureRect().WorldBounds.Overlaps(screen));
+    }
+
+    /// <summary>How opaque an entity's picture is drawn: its own colour's alpha, faded by every group above it.</summary>
+    private static float SeenAlpha(Entity entity)
+    {
+        var alpha = entity.Get<Image>()?.Color.A ?? entity.Get<RawImage>()?.Color.A ?? 1;
+        for (Entity? each = entity; each is not null; each = each.Parent)
+            alpha *= each.Get<CanvasGroup>()?.Alpha ?? 1;
+        return alpha;
     }
 
     private static GameDriver Plot(params string[] steps) => Plot(new GameSetup(), steps);

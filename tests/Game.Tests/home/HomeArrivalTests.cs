@@ -26,6 +26,24 @@ public sealed class HomeArrivalTests
     }
 
     [Fact]
+    public void APopUpDueOnArrivalWaitsUntilTheLoadingScreenHasGone()
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = MakeEverythingDue });
+        MainScene.EnterCurrentRoom();
+        Assert.True(TLTransitionBase.IsShowing);
+        var framesBoth = 0;
+        game.WaitUntil(() =>
+        {
+            if (TLTransitionBase.IsShowing && game.Alerts.Count > 0)
+                framesBoth++;
+            return game.Alerts.Count > 0 && !TLTransitionBase.IsShowing;
+        });
+
+        Assert.Equal(0, framesBoth);
+        Assert.IsType<GDPRAlert>(game.Alerts.Single());
+    }
+
+    [Fact]
     public void TheDuePopUpsComeInOrderAndALatePurchaseIsGrantedOnceAcrossRestarts()
     {
         using var first = GameDriver.Load(new GameSetup { Prepare = MakeEverythingDue });

@@ -27,7 +27,7 @@ public sealed class FirstJourneyTests : IDisposable
 
         // Home asks for the privacy notice, and then the opening plot tells how the story begins.
         _game.WaitForScene<MainScene>();
-        _game.Click(_game.WaitForAlert<GDPRAlert>().FindBtn("BtnOK"));
+        _game.AcceptPrivacyNotice();
         _game.WaitUntil(() => _game.Plot is not null, 10, "the opening plot");
         _game.PlayPlotToEnd();
 

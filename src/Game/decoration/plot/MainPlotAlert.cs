@@ -433,6 +433,9 @@ public class MainPlotAlert : AlertBase
             yield return Wait.Seconds(ShowCurtain(ani: true));
             if (hasRoles)
             {
+                // An answered call keeps the ringing stage until now; a new cast starts from an empty one, or a
+                // character who moves to another place would stand in both.
+                HideAllRole(-1);
                 ReloadAllRole(kShowRoleTime);
                 yield return Wait.Seconds(kShowRoleTime - 0.06f);
             }

@@ -19,6 +19,7 @@ public sealed class PlotPhoneNode : TLNode
     private UIButton _btnAnswer = null!;
     private TLImage _imgHungUp = null!;
     private LocalizedUIText _textTap = null!;
+    private TLNode _tapPlate = null!;
     private PlotStepCfg _plotStepCfg = null!;
     private WebpUnloader _webpUnloader = null!;
 
@@ -50,6 +51,7 @@ public sealed class PlotPhoneNode : TLNode
         _btnAnswer = Entity.Need<UIButton>("Phone/PanelAnswer/BtnAnswer");
         _imgHungUp = Entity.Need<TLImage>("Phone/PanelAnswer/ImgHungUp");
         _textTap = Entity.Need<LocalizedUIText>("TextTap");
+        _tapPlate = Entity.Need<TLNode>("TapPlate");
         _btnAnswer.OnClickedEvent.Set(() => OnPhoneAnswered?.Invoke());
         _imgHeadIcon.ReloadWebpTextureSync(CallerPicture);
         _webpUnloader.AddRes(CallerPicture);
@@ -62,6 +64,7 @@ public sealed class PlotPhoneNode : TLNode
         StopAllActions();
         _textTap.Active = true;
         _textTap.Opacity = 1;
+        _tapPlate.Opacity = 1;
         _textCalling.LocalizedKey = roleCfg is null ? "" : $"RoleName_{roleCfg.ID}";
         if (roleCfg is null)
             _textCalling.TextStringWithClearKey = "";
@@ -92,6 +95,7 @@ public sealed class PlotPhoneNode : TLNode
         var d = duration;
         _textCalling.LocalizedKey = "PlotAlert_Calling";
         _textTap.DOFade(0, 0.6f * d);
+        _tapPlate.DOFade(0, 0.6f * d);
         _panelAnswer.Play(AnswerClip);
 
         Entity.ScaleTo(0.76f, d).Eased(Ease.InOutSine);
@@ -136,6 +140,7 @@ public sealed class PlotPhoneNode : TLNode
         base.StopAllActions();
         _phoneGroup?.KillTweens();
         _textTap?.StopAllActions();
+        _tapPlate?.StopAllActions();
         _btnAnswer?.Entity.KillTweens();
         _btnAnswer?.Image?.KillTweens();
         _imgHungUp?.StopAllActions();

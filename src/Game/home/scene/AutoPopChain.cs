@@ -13,6 +13,7 @@ public sealed class AutoPopChain(MainScene scene)
     private const float HomeGuideDelay = 0.45f;
 
     private int _runs;
+    private bool _isWaitingForCover;
 
     public bool IsAutoPopOver { get; private set; }
 
@@ -44,8 +45,16 @@ public sealed class AutoPopChain(MainScene scene)
 
     public void DoAutoPop()
     {
-        if (IsAutoPopOver)
+        if (IsAutoPopOver || _isWaitingForCover)
             return;
+
+        // On arrival the loading screen is still fading out: a pop-up coming in under it would cross-fade with it.
+        if (TLTransitionBase.IsShowing)
+        {
+            _isWaitingForCover = true;
+            scene.StartRoutine(RunWhenUncovered());
+            return;
+        }
 
         _runs++;
         if (Array.Exists(Steps, step => step()))
@@ -93,6 +102,13 @@ public sealed class AutoPopChain(MainScene scene)
     public void StopListening() => TLEventCenter.Instance.RemoveListener(GameEvents.InAppDeepLink, CheckInAppEvent);
 
     private void CheckInAppEvent() => InAppLinks.Follow(scene);
+
+    private IEnumerator<Wait> RunWhenUncovered()
+    {
+        yield return Wait.Until(() => !TLTransitionBase.IsShowing);
+        _isWaitingForCover = false;
+        DoAutoPop();
+    }
 
     private bool CheckGDPRAlert() => !App.IsAcceptPrivacy && AutoPopAlert(GDPRAlert.Create());
 

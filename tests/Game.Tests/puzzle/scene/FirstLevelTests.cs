@@ -42,7 +42,7 @@ public sealed class FirstLevelTests : IDisposable
 
         // Home asks for the privacy notice first, and then tells how the story begins.
         _game.WaitForScene<MainScene>();
-        _game.Click(_game.WaitForAlert<GDPRAlert>().FindBtn("BtnOK"));
+        _game.AcceptPrivacyNotice();
         _game.WaitUntil(() => _game.Plot is not null);
         _game.PlayPlotToEnd();
         // Then the first star is spent on the counter, as the tutorial shows.

@@ -66,8 +66,8 @@ public sealed class GDPRAlert : AlertBase
     }
 
     /// <summary>
-    /// It comes up as home does, under the change of scene, and where the last pop-up had its button: a quick second tap
-    /// meant for that one must not accept it unread. So it takes taps only once it has been in plain view for a moment.
+    /// It comes up as home does, where the last pop-up had its button: a quick second tap meant for that one must not
+    /// accept it unread. So it takes taps only once it has been in plain view for a moment.
     /// </summary>
     private void OnceSeen(Action action)
     {
