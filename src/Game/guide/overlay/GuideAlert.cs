@@ -42,6 +42,9 @@ public partial class GuideAlert : AlertBase
     private const float ArrowBounceTime = 0.5f;
     private const float DlgNarrowing = 30;
 
+    /// <summary>How far the bubble keeps from every edge of the screen, within the safe area.</summary>
+    private const float DlgScreenMargin = 28;
+
     /// <summary>How wide, over its drawn width, a bubble at the top or bottom may grow for a long text.</summary>
     private const float DlgMostWidening = 1.45f;
 
