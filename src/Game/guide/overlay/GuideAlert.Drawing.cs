@@ -12,6 +12,7 @@ public partial class GuideAlert
     private const float DollArrowDistance = -40;
     private const float RocketArrowDistance = -40;
     private const float LargeArrowScale = 1.8f;
+    private const float HandFromAboveAngle = 180;
 
     // How much larger an in-level booster's lit copy stands, and how far in from the screen's edge, on a phone and a pad.
     private const float BoosterTargetScale = 1.15f;
@@ -249,6 +250,9 @@ public partial class GuideAlert
         {
             var parent = _hand.Entity.Parent!;
             _hand.Position2D = parent.ToLocal(CentreOf(ClickTarget!)).XY() + step.FingerOffset;
+            // Turned about its fingertip, the hand hangs above what it points at.
+            if (HandsFromAbove.Contains((GuideID)_guideCfg.ID))
+                _hand.Rotation2D = HandFromAboveAngle;
         }
 
         _hand.Opacity = 0;

@@ -32,6 +32,12 @@ public partial class GuideAlert : AlertBase
     /// </summary>
     private static readonly Dictionary<GuideID, float> NarrowBubbles = new() { [GuideID.PlayOn] = 470 };
 
+    /// <summary>
+    /// Guides whose hand points down at its target from above: the event button's timer lies under its icon, where a hand
+    /// hanging from its fingertip would hide it.
+    /// </summary>
+    private static readonly HashSet<GuideID> HandsFromAbove = [GuideID.DreampassOpen];
+
     /// <summary>The continue offers, whose hand and arrow are drawn before the lit copies.</summary>
     private static readonly HashSet<GuideID> ContinueOffers = [GuideID.PlayOn, GuideID.MPlayOnSpace, GuideID.MPlayOnTime];
     private const float NextStepDelay = 0.01f;
