@@ -9,6 +9,9 @@ public static class GuideLayout
     /// <summary>A card nearer the screen's edge than this, in design units, looks stuck to it.</summary>
     public const float EdgeMargin = 20;
 
+    /// <summary>The soft round light that stands behind a lit control.</summary>
+    private const string GlowSprite = "Kit-Glow";
+
     /// <summary>The hand drawing's finger and fist, as fractions of the picture from its top-left corner.</summary>
     private static readonly Box[] HandParts = [new(25 / 150f, 1 / 190f, 34 / 150f, 63 / 190f), new(3 / 150f, 61 / 190f, 142 / 150f, 130 / 190f)];
 
@@ -206,9 +209,15 @@ public static class GuideLayout
         return before.Length >= 3 || (before.Length == 1 && Letters(last[0]) <= 2 && Letters(before[0]) >= 6) ? lines[^1] : null;
     }
 
-    /// <summary>The outlines of the parts of a control.</summary>
+    /// <summary>
+    /// The outlines of the parts of a control, without the soft light behind it: a glow fades out well inside its square, and a
+    /// card over its faint rim hides nothing of the control.
+    /// </summary>
     private static IEnumerable<Box> Drawn(Entity control) =>
-        control.Subtree().Where(part => part.Rect is not null && part.Get<Graphic>() is not null).Select(part => part.Rect!.WorldBounds);
+        control.Subtree().Where(part => part.Rect is not null && part.Get<Graphic>() is { } graphic && !IsGlow(graphic))
+            .Select(part => part.Rect!.WorldBounds);
+
+    private static bool IsGlow(Graphic graphic) => graphic is Image { Sprite.Name: GlowSprite };
 
     /// <summary>Where a label's words are drawn, which may be less than its rectangle.</summary>
     private static Box Words(Label label)
