@@ -205,10 +205,13 @@ public sealed class GuideBubbleTests
         Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(alert, scene).Where(fault => !fault.Contains("the goal"))));
     }
 
-    /// <summary>The continue offer's bubble put over its title, and over the goals still to collect.</summary>
+    /// <summary>
+    /// The continue offer's bubble put over its title, and over the goals still to collect; the narrow card is tall enough
+    /// there to reach the lit reward under them as well.
+    /// </summary>
     [Theory]
     [InlineData("Top", "0,0", "the bubble covers the title of PlayOnAlert")]
-    [InlineData("Left", "400,170", "the bubble covers the goals of PlayOnAlert")]
+    [InlineData("Left", "400,170", "the bubble covers the lit PanelItem_0; the bubble covers the goals of PlayOnAlert")]
     public void ABubbleOverThePopUpsTitleOrGoalsIsCaught(string side, string offset, string faults)
     {
         using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, $$$"""
