@@ -16,7 +16,8 @@ public sealed class GuideOverlayTests : IDisposable
             """)
         .WithFile("GuideText/GuideText-En.xml", """
             <strings><string key="2_1">The wallpaper needs love too. Tap it!</string><string key="Long">Each of these words has to be seen, so the bubble grows
-            until every line of them fits inside it at the size it was drawn with, however many lines that takes.</string></strings>
+            until every line of them fits inside it at the size it was drawn with, however many lines that takes, even when it
+            has first grown as wide as it may and still holds no more than half of them.</string></strings>
             """));
 
     /// <summary>How far the bubble keeps from the screen's edges.</summary>
@@ -93,7 +94,7 @@ public sealed class GuideOverlayTests : IDisposable
         var alert = Open(5);
         var bubble = alert.PanelDlg.Entity.Need("Bubble/ImgBubbleBG").Rect!;
         var text = alert.PanelDlg.Entity.Need("Bubble/Text").Get<AnimatedUIText>()!;
-        _game.WaitUntil(() => !text.IsAnimating && text.TextString.EndsWith("takes.", StringComparison.Ordinal), 10);
+        _game.WaitUntil(() => !text.IsAnimating && text.TextString.EndsWith("them.", StringComparison.Ordinal), 10);
 
         Assert.InRange(text.Text.LineCount, 4, 8);
         Assert.Equal((0, 44f), (text.Text.DroppedLineCount, text.Text.DrawnFontSize));
