@@ -6,6 +6,12 @@ namespace Harness;
 /// </summary>
 public static class GuideLayout
 {
+    /// <summary>A card nearer the screen's edge than this, in design units, looks stuck to it.</summary>
+    public const float EdgeMargin = 20;
+
+    /// <summary>The soft round light that stands behind a lit control.</summary>
+    private const string GlowSprite = "Kit-Glow";
+
     /// <summary>The hand drawing's finger and fist, as fractions of the picture from its top-left corner.</summary>
     private static readonly Box[] HandParts = [new(25 / 150f, 1 / 190f, 34 / 150f, 63 / 190f), new(3 / 150f, 61 / 190f, 142 / 150f, 130 / 190f)];
 
@@ -103,9 +109,16 @@ public static class GuideLayout
         }
     }
 
-    /// <summary>The same in a Match3D level, whose lit things are the toys lifted for the guide.</summary>
+    /// <summary>
+    /// The same in a Match3D level, whose lit things are the toys lifted for the guide; the tray, where every tapped toy goes,
+    /// stays in view at every step.
+    /// </summary>
     public static List<string> Faults(GuideAlert alert, Match3D.Match3DScene scene) =>
-        Faults(alert, alert.CurrentStepCfg is { IsPuzzle: true } ? LitToys(scene) : []);
+        Faults(alert, [.. alert.CurrentStepCfg is { IsPuzzle: true } ? LitToys(scene) : [], .. Tray(scene)]);
+
+    /// <summary>The same at home, where the Level button, the way on to play, stays in view.</summary>
+    public static List<string> Faults(GuideAlert alert, MainScene home) =>
+        Faults(alert, Drawn(home.Menu.PlayButton.Entity).Select(outline => ("the Level button", outline)));
 
     /// <summary>Where the toys lifted for the guide show on the overlay: the outline of each one's hull, seen from the camera.</summary>
     public static IEnumerable<(string What, Box Outline)> LitToys(Match3D.Match3DScene scene)
@@ -123,9 +136,32 @@ public static class GuideLayout
         }
     }
 
+    /// <summary>The tray's slots, which are drawn in the same space as the overlay.</summary>
+    public static IEnumerable<(string What, Box Outline)> Tray(Match3D.Match3DScene scene)
+    {
+        if (scene.TilePageLayer is not { } controller)
+            yield break;
+
+        var slots = controller.ClearLayer.Entity.Children.ToList();
+        var half = slots.Count > 1 ? Vector2.Distance(slots[0].Position.XY(), slots[1].Position.XY()) * 0.4f : 0;
+        foreach (var slot in slots)
+            yield return ($"the tray's {slot.Name}", new Box(slot.Position.XY() - new Vector2(half), slot.Position.XY() + new Vector2(half)));
+    }
+
     private static List<string> Faults(GuideAlert alert, IEnumerable<(string What, Box Outline)> lit)
     {
         var faults = new List<string>();
+        if (Bubble(alert) is { } card && alert.Entity.Rect?.WorldBounds is { } screen)
+        {
+            var (left, right) = ((card.Min.X - screen.Min.X) * Screen.UnitsPerWorld, (screen.Max.X - card.Max.X) * Screen.UnitsPerWorld);
+            var (bottom, top) = ((card.Min.Y - screen.Min.Y) * Screen.UnitsPerWorld, (screen.Max.Y - card.Max.Y) * Screen.UnitsPerWorld);
+            if (Math.Min(Math.Min(left, right), Math.Min(bottom, top)) < EdgeMargin)
+                faults.Add($"the bubble stands {left:0}, {right:0}, {bottom:0}, {top:0} from the screen's left, right, bottom and top");
+        }
+
+        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } tip && LoneLastWord(tip.Lines) is { } lone)
+            faults.Add($"the bubble's text ends on a lone '{lone}'");
+
         var copies = Copies(alert).ToList();
         List<(string What, Box Outline)> pointers = [.. Arrows(alert).Select(arrow => ("an arrow", arrow)), .. Hand(alert).Select(hand => ("the hand", hand))];
         if (Bubble(alert) is { } bubble)
@@ -155,9 +191,33 @@ public static class GuideLayout
         return faults;
     }
 
-    /// <summary>The outlines of the parts of a control.</summary>
+    /// <summary>
+    /// The last line of a text when it is one short word, or a character or two of a text without blanks, under a line that
+    /// could have lent it a word: the lines could have shared the words more evenly.
+    /// </summary>
+    public static string? LoneLastWord(IReadOnlyList<string> lines)
+    {
+        if (lines.Count < 2)
+            return null;
+
+        static string[] Words(string line) => line.Split([' ', '\u200B', '\u3000', '\u00A0'], StringSplitOptions.RemoveEmptyEntries);
+        static int Letters(string line) => line.Count(char.IsLetterOrDigit);
+        var (before, last) = (Words(lines[^2]), Words(lines[^1]));
+        if (last.Length != 1)
+            return null;
+
+        return before.Length >= 3 || (before.Length == 1 && Letters(last[0]) <= 2 && Letters(before[0]) >= 6) ? lines[^1] : null;
+    }
+
+    /// <summary>
+    /// The outlines of the parts of a control, without the soft light behind it: a glow fades out well inside its square, and a
+    /// card over its faint rim hides nothing of the control.
+    /// </summary>
     private static IEnumerable<Box> Drawn(Entity control) =>
-        control.Subtree().Where(part => part.Rect is not null && part.Get<Graphic>() is not null).Select(part => part.Rect!.WorldBounds);
+        control.Subtree().Where(part => part.Rect is not null && part.Get<Graphic>() is { } graphic && !IsGlow(graphic))
+            .Select(part => part.Rect!.WorldBounds);
+
+    private static bool IsGlow(Graphic graphic) => graphic is Image { Sprite.Name: GlowSprite };
 
     /// <summary>Where a label's words are drawn, which may be less than its rectangle.</summary>
     private static Box Words(Label label)

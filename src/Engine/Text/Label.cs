@@ -33,6 +33,12 @@ public class Label : Graphic
     /// <summary>Whether long lines break at the rectangle's width; otherwise they run over.</summary>
     public bool Wraps { get; set => Layout.Change(this, ref field, value); }
 
+    /// <summary>
+    /// Whether wrapped lines are evened out: broken at the narrowest width that takes no more lines, so that a text does not
+    /// end on a short line when its words could share the lines more fairly.
+    /// </summary>
+    public bool BalancesLines { get; set => Layout.Change(this, ref field, value); }
+
     /// <summary>Whether lines below the rectangle are dropped; otherwise they run over. The first always shows.</summary>
     public bool Truncates { get; set; }
 
@@ -57,6 +63,9 @@ public class Label : Graphic
 
     /// <summary>Whether a word too long for the rectangle's width was cut between lines.</summary>
     public bool SplitsWord => Arranged.SplitsWord;
+
+    /// <summary>The characters of each line that shows, without tags or the blanks where it breaks.</summary>
+    public IReadOnlyList<string> Lines => Arranged.LineTexts(IsRichText ? RichText.Strip(Text) : Text);
 
     /// <summary>The font size after shrinking to fit.</summary>
     public float DrawnFontSize => FontSize * Arranged.FitScale;
@@ -87,6 +96,7 @@ public class Label : Graphic
         LineSpacing = LineSpacing,
         LetterSpacing = LetterSpacing,
         Wraps = Wraps,
+        BalancesLines = BalancesLines,
         Truncates = Truncates,
         ShrinksToFit = ShrinksToFit,
         MinFontSize = MinFontSize,

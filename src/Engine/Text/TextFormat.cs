@@ -9,6 +9,8 @@ internal readonly record struct TextFormat(float FontSize, Alignment Alignment)
 
     public bool Wraps { get; init; }
 
+    public bool BalancesLines { get; init; }
+
     public bool Truncates { get; init; }
 
     public bool ShrinksToFit { get; init; }

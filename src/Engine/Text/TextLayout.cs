@@ -40,7 +40,7 @@ internal sealed class TextLayout
     /// <summary>The size of the text at its full font size, wrapped to the width.</summary>
     public Vector2 Measure(in TextFormat format, float width = float.PositiveInfinity)
     {
-        _lines.Break(_glyphs, format, format.Wraps ? width : float.PositiveInfinity);
+        Break(format, new Vector2(width, 0), 1f);
         return _lines.Size;
     }
 
@@ -53,6 +53,15 @@ internal sealed class TextLayout
         foreach (var glyph in _glyphs)
             x += glyph.CharIndex < charIndex ? _lines.AdvanceOf(glyph) : 0;
         return x;
+    }
+
+    /// <summary>The characters of each arranged line in <paramref name="plain"/>, the text that was shaped without its tags.</summary>
+    public IReadOnlyList<string> LineTexts(string plain)
+    {
+        var (format, size) = _arranged!.Value;
+        Break(format, size, FitScale);
+        int StartOf(int glyph) => glyph < _glyphs.Length ? Math.Min(_glyphs[glyph].CharIndex, plain.Length) : plain.Length;
+        return [.. Enumerable.Range(0, LineCount).Select(i => plain[StartOf(_lines[i].Start)..StartOf(_lines[i].End)].Trim())];
     }
 
     public void Arrange(in TextFormat format, Vector2 size)
@@ -111,8 +120,13 @@ internal sealed class TextLayout
         return !_lines.SplitsWord && _lines.Size.X <= size.X + TextLines.Tolerance && _lines.Size.Y <= size.Y + TextLines.Tolerance;
     }
 
-    private void Break(in TextFormat format, Vector2 size, float scale) =>
-        _lines.Break(_glyphs, format, format.Wraps ? size.X : float.PositiveInfinity, scale);
+    private void Break(in TextFormat format, Vector2 size, float scale)
+    {
+        if (format is { Wraps: true, BalancesLines: true })
+            _lines.BreakBalanced(_glyphs, format, size.X, scale);
+        else
+            _lines.Break(_glyphs, format, format.Wraps ? size.X : float.PositiveInfinity, scale);
+    }
 }
 
 /// <summary>A glyph at its place on the baseline, with its font size and the colour of its tag, if any.</summary>

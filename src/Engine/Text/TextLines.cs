@@ -9,6 +9,9 @@ internal sealed class TextLines
     // How full a line must be to end at the last word edge rather than at a later break inside a word.
     private const float EdgeFill = 0.6f;
 
+    // In design units: finer than any glyph, so the balanced break is the narrowest that there is.
+    private const float BalanceStep = 1f;
+
     private readonly List<Line> _lines = [];
     private TextFormat _format;
     private float _scale;
@@ -41,6 +44,28 @@ internal sealed class TextLines
 
         if (glyphs.Length == 0 || glyphs[^1].Is(GlyphTraits.LineFeed))
             Add(glyphs, glyphs.Length, glyphs.Length);
+    }
+
+    /// <summary>
+    /// Breaks at the narrowest width, to within <see cref="BalanceStep"/>, that gives as many lines as
+    /// <paramref name="maxWidth"/> does and cuts no more words, so that the words share the lines as evenly as they can.
+    /// </summary>
+    public void BreakBalanced(ShapedGlyph[] glyphs, in TextFormat format, float maxWidth, float scale = 1f)
+    {
+        Break(glyphs, format, maxWidth, scale);
+        if (Count < 2 || float.IsInfinity(maxWidth))
+            return;
+
+        var (count, splits) = (Count, SplitsWord);
+        var (narrow, wide) = (Size.X / count, Size.X);
+        while (wide - narrow > BalanceStep)
+        {
+            var middle = (narrow + wide) / 2;
+            Break(glyphs, format, middle, scale);
+            (narrow, wide) = Count <= count && SplitsWord == splits ? (narrow, middle) : (middle, wide);
+        }
+
+        Break(glyphs, format, wide, scale);
     }
 
     private int EndOfLine(ShapedGlyph[] glyphs, int start, float maxWidth)

@@ -9,6 +9,11 @@ public sealed class GuideTrees : IAssetSet
     public const float BubbleWidth = 900;
     public const float BubbleHeight = 200;
 
+    // The frame's cream inside starts 30 in from its sides and top and 43 from its bottom; the words keep clear of it.
+    private const float TextInset = 55;
+    private const float TextRoomBelow = 93;
+    private const float TextLift = 6.5f;
+
     // From the arrow's tip to the middle of what it points at.
     private const float ArrowGap = 100;
     private const int BoardShadowOrder = -10000;
@@ -32,8 +37,10 @@ public sealed class GuideTrees : IAssetSet
             Group("NodeHand", UiRig("GuidHandAni", Hand).Scaled(HandScale)).Sized(10, 10),
             Group("PanelDlg",
                 Group("Bubble",
-                    Slice("ImgBubbleBG", "Kit-Bubble", BubbleWidth, BubbleHeight),
-                    Body<AnimatedUIText>("Text", size: 44).Wrapped(BubbleWidth - 90, BubbleHeight - 50))).Sized(BubbleWidth, BubbleHeight)
+                    // Framed as the pop-ups are, and as clear to taps as the dimming around it.
+                    Frame("ImgBubbleBG", BubbleWidth, BubbleHeight).Set<Graphic>(frame => frame.IsHitTarget = false),
+                    Body<AnimatedUIText>("Text", size: 44).Wrapped(BubbleWidth - (2 * TextInset), BubbleHeight - TextRoomBelow)
+                        .At(0, TextLift).Set<Label>(text => text.BalancesLines = true))).Sized(BubbleWidth, BubbleHeight)
                 .With<CanvasGroup>()));
         catalog.Tree(PuzzleGuides.ShadowAddress, () => Veil("GuideShadow", Color.Black with { A = 0.7f })
             .Stretched(-200, -200, -200, -200).Lifted(Layers.Animation, BoardShadowOrder));

@@ -64,6 +64,31 @@ public class LabelTests : UiTest
         Assert.Equal(96, label.PreferredHeight, 0.01f);
     }
 
+    [Theory]
+    [InlineData("Tap a toy to put it in the tray. Start with the ", "van!")]
+    [InlineData("Collect every <color=#0A7409>goal</color> before your moves run ", "out")]
+    [InlineData("一二三四五六七八九十一二三四五六七八九", "十")]
+    public void BalancedLinesShareTheWordsEvenlyInAsManyLines(string allButLast, string last)
+    {
+        // As wide as all but the last word, which a greedy break leaves alone on a line of its own.
+        var label = Text(allButLast.TrimEnd());
+        var width = label.PreferredWidth + 1;
+        label.Text = allButLast + last;
+        label.Rect.Width = width;
+        Assert.Equal(last, label.Lines[^1]);
+
+        label.BalancesLines = true;
+        var lines = label.Lines;
+
+        Assert.Equal(2, lines.Count);
+        Assert.Equal(RichText.Strip(label.Text).Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+        Assert.True(Math.Abs(lines[0].Length - lines[1].Length) <= 8, $"Balanced lines: {string.Join(" / ", lines)}");
+        Assert.InRange(label.DrawnSize.X, width / 2, width);
+
+        label.Text = allButLast.TrimEnd();
+        Assert.Single(label.Lines);
+    }
+
     [Fact]
     public void TruncatingKeepsWholeLinesAndAlwaysTheFirst()
     {

@@ -40,6 +40,86 @@ public sealed class GuideBubbleTests
         return data;
     }
 
+    /// <summary>How each home tutorial comes about: the first room's, the brush's, and those that open a mode or an event.</summary>
+    private static readonly Dictionary<string, Action> HomeVisits = new()
+    {
+        ["FirstRoom"] = () =>
+        {
+            RoomVerbs.PrepareRoom(seenGuides: false);
+            DataManager.CurrentUser.StarData.AddStar(1);
+        },
+        ["Brush"] = () =>
+        {
+            RoomVerbs.PrepareRoom(finished: 1, seenGuides: false);
+            foreach (var guide in (GuideID[])[GuideID.UnlockSlot, GuideID.NoStar, GuideID.NoStarUnlocked])
+                DataManager.CurrentUser.GuideData.DidFinishGuide((int)guide);
+            DataManager.CurrentUser.StarData.AddStar(1);
+        },
+        ["MatchOpen"] = () =>
+        {
+            RoomVerbs.PrepareRoom(seenGuides: false);
+            foreach (var guide in RoomVerbs.FirstRoomGuides)
+                DataManager.CurrentUser.GuideData.DidFinishGuide((int)guide);
+            DataManager.CurrentUser.UnlockedLevelID = MatchConstant.OpenLevel + 1;
+            DataManager.CurrentUser.ABTestData.ResetTag(Game.Analysis.ABTestTag.Match3DNew_Have);
+            EventVerbs.GreetLadders();
+        },
+        ["DreampassOpen"] = () =>
+        {
+            RoomVerbs.PrepareRoom();
+            PassVerbs.OpenPass(announced: false);
+        },
+        ["NightOpen"] = () =>
+        {
+            RoomVerbs.PrepareRoom();
+            DataManager.SharedAppInfo.IsAcceptPrivacy = true;
+            DataManager.CurrentUser.UnlockedLevelID = 60;
+            DataManager.CurrentUser.GetNCData().CheckOpen();
+            EventVerbs.SeeSpecialOffer();
+        },
+    };
+
+    public static TheoryData<string, int, int, TLLanguageType> HomeGuides()
+    {
+        var data = new TheoryData<string, int, int, TLLanguageType>();
+        foreach (var visit in HomeVisits.Keys)
+        {
+            foreach (var (width, height) in Screens)
+            {
+                foreach (var language in TLLanguageManager.Shipped)
+                    data.Add(visit, width, height, language);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(HomeGuides))]
+    public void EveryStepOfAHomeTutorialLeavesWhatItNamesAndTheLevelButtonInView(string visit, int width, int height, TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = HomeVisits[visit] }.WithScreen(width, height));
+        game.EnterRoom();
+        var faults = new List<string>();
+        var steps = 0;
+        for (var news = 0; news < 5 && game.Alert<GuideAlert>() is null; news++)
+        {
+            game.Wait(1.5f);
+            game.Alert<BoosterUnlockAlert>()?.CloseAction();
+        }
+
+        while (game.WaitForHomeGuideStep() is { } alert)
+        {
+            Assert.True(steps++ < 12, $"The home tutorials did not end, at step {alert.Step} of guide {alert.GuideCfg.ID}.");
+            game.WaitUntil(() => alert.PanelDlg.Entity.GetInSubtree<AnimatedUIText>() is not { IsAnimating: true }, 20);
+            faults.AddRange(GuideLayout.Faults(alert, MainScene.Instance!).Select(fault => $"guide {alert.GuideCfg.ID} step {alert.Step}: {fault}"));
+            game.TapWhereHomeGuidePoints(alert);
+        }
+
+        Assert.True(steps > 0, $"No home tutorial came on the {visit} visit.");
+        Assert.True(faults.Count == 0, $"{visit} at {width}x{height} in {language}: {string.Join("; ", faults)}");
+    }
+
     [Theory]
     [MemberData(nameof(LevelGuides))]
     public void EveryStepOfALevelTutorialLeavesWhatItNamesInView(int guideID, int width, int height, TLLanguageType language)
@@ -125,10 +205,13 @@ public sealed class GuideBubbleTests
         Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(alert, scene).Where(fault => !fault.Contains("the goal"))));
     }
 
-    /// <summary>The continue offer's bubble put over its title, and over the goals still to collect.</summary>
+    /// <summary>
+    /// The continue offer's bubble put over its title, and over the goals still to collect; the narrow card is tall enough
+    /// there to reach the lit reward under them as well.
+    /// </summary>
     [Theory]
     [InlineData("Top", "0,0", "the bubble covers the title of PlayOnAlert")]
-    [InlineData("Left", "400,170", "the bubble covers the goals of PlayOnAlert")]
+    [InlineData("Left", "400,170", "the bubble covers the lit PanelItem_0; the bubble covers the goals of PlayOnAlert")]
     public void ABubbleOverThePopUpsTitleOrGoalsIsCaught(string side, string offset, string faults)
     {
         using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, $$$"""

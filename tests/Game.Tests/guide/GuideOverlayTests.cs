@@ -16,8 +16,12 @@ public sealed class GuideOverlayTests : IDisposable
             """)
         .WithFile("GuideText/GuideText-En.xml", """
             <strings><string key="2_1">The wallpaper needs love too. Tap it!</string><string key="Long">Each of these words has to be seen, so the bubble grows
-            until every line of them fits inside it at the size it was drawn with, however many lines that takes.</string></strings>
+            until every line of them fits inside it at the size it was drawn with, however many lines that takes, even when it
+            has first grown as wide as it may and still holds no more than half of them.</string></strings>
             """));
+
+    /// <summary>How far the bubble keeps from the screen's edges.</summary>
+    private const float ScreenMargin = 28;
 
     private static GuideData Guides => DataManager.CurrentUser.GuideData;
 
@@ -64,9 +68,10 @@ public sealed class GuideOverlayTests : IDisposable
         var alert = Open(3);
         Assert.True(Guides.IsFinished(3));
 
+        // It keeps a margin from the edges, so that its frame never sits on them.
         var screen = alert.Container.Entity.Rect!.Size / 2;
         var half = alert.PanelDlg.Entity.Rect!.Size / 2;
-        Assert.Equal(screen - half, alert.PanelDlg.Position2D);
+        Assert.Equal(screen - half - new Vector2(ScreenMargin), alert.PanelDlg.Position2D);
 
         _game.Press(Key.Escape);
         Assert.Equal((1, false), (alert.Step, alert.IsEnded));
@@ -89,13 +94,14 @@ public sealed class GuideOverlayTests : IDisposable
         var alert = Open(5);
         var bubble = alert.PanelDlg.Entity.Need("Bubble/ImgBubbleBG").Rect!;
         var text = alert.PanelDlg.Entity.Need("Bubble/Text").Get<AnimatedUIText>()!;
-        _game.WaitUntil(() => !text.IsAnimating && text.TextString.EndsWith("takes.", StringComparison.Ordinal), 10);
+        _game.WaitUntil(() => !text.IsAnimating && text.TextString.EndsWith("them.", StringComparison.Ordinal), 10);
 
         Assert.InRange(text.Text.LineCount, 4, 8);
         Assert.Equal((0, 44f), (text.Text.DroppedLineCount, text.Text.DrawnFontSize));
-        Assert.InRange(bubble.Height, text.Text.PreferredHeight + 35, text.Text.PreferredHeight + 60);
+        // The frame's border and the room under the words, less what the bubble lends a text a little taller than its box.
+        Assert.InRange(bubble.Height, text.Text.PreferredHeight + 70, text.Text.PreferredHeight + 95);
         var screen = alert.Container.Entity.Rect!.Height;
-        Assert.Equal(-screen / 2, alert.PanelDlg.Position2D.Y - alert.PanelDlg.Entity.Rect!.Height / 2, 0.5f);
+        Assert.Equal(-screen / 2 + ScreenMargin, alert.PanelDlg.Position2D.Y - alert.PanelDlg.Entity.Rect!.Height / 2, 0.5f);
 
         Tap();
         _game.WaitUntil(() => alert.Step == 2 && text.TextString.EndsWith("Tap it!", StringComparison.Ordinal), 3);

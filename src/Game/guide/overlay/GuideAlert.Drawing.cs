@@ -12,6 +12,7 @@ public partial class GuideAlert
     private const float DollArrowDistance = -40;
     private const float RocketArrowDistance = -40;
     private const float LargeArrowScale = 1.8f;
+    private const float HandFromAboveAngle = 180;
 
     // How much larger an in-level booster's lit copy stands, and how far in from the screen's edge, on a phone and a pad.
     private const float BoosterTargetScale = 1.15f;
@@ -35,6 +36,8 @@ public partial class GuideAlert
         _imgDlgBG = FindImg("PanelDlg/Bubble/ImgBubbleBG");
         _text = Need<AnimatedUIText>("PanelDlg/Bubble/Text");
         _text.UpdateRate = AnimatedUIText.GetLocalizedUpdateRate(TypingRate);
+        // The whole line is laid out from its first letter, so its balanced lines do not reflow as it is typed.
+        _text.IsTransparentMode = true;
         (_dlgBaseHeight, _dlgTextBaseHeight) = (_imgDlgBG.Height, _text.Height);
         if (NarrowBubbles.TryGetValue((GuideID)_guideCfg.ID, out var narrow))
             Resize(narrow - _panelDlg.Width);
@@ -247,6 +250,9 @@ public partial class GuideAlert
         {
             var parent = _hand.Entity.Parent!;
             _hand.Position2D = parent.ToLocal(CentreOf(ClickTarget!)).XY() + step.FingerOffset;
+            // Turned about its fingertip, the hand hangs above what it points at.
+            if (HandsFromAbove.Contains((GuideID)_guideCfg.ID))
+                _hand.Rotation2D = HandFromAboveAngle;
         }
 
         _hand.Opacity = 0;
@@ -286,9 +292,9 @@ public partial class GuideAlert
         RefreshText();
         var (width, height) = (Container.Width, Container.Height);
         var size = _panelDlg.Entity.Rect!.Size * new Vector2(Math.Abs(_panelDlg.ScaleX), Math.Abs(_panelDlg.ScaleY));
-        var edge = DeviceHelper.GetHorizontalEdge();
+        var edge = DeviceHelper.GetHorizontalEdge() + DlgScreenMargin;
         var (left, right) = (size.X / 2 - (width / 2 - edge), width / 2 - edge - size.X / 2);
-        var (bottom, top) = (size.Y / 2 - height / 2, height / 2 - size.Y / 2);
+        var (bottom, top) = (size.Y / 2 - (height / 2 - DlgScreenMargin), height / 2 - DlgScreenMargin - size.Y / 2);
         var place = step.DlgPos switch
         {
             GuideDlgPos.Top => new Vector2(0, top),
@@ -360,7 +366,7 @@ public partial class GuideAlert
         if (_currentStepCfg is { DlgPos: GuideDlgPos.Top or GuideDlgPos.Bottom } && Needed() > _dlgBaseHeight)
         {
             // On a screen no wider than the bubble there is no room to widen into, and it must not narrow.
-            var room = Container.Width - (2 * DeviceHelper.GetHorizontalEdge()) - _panelDlg.Width;
+            var room = Container.Width - (2 * (DeviceHelper.GetHorizontalEdge() + DlgScreenMargin)) - _panelDlg.Width;
             var most = Math.Max(0, Math.Min(_imgDlgBG.Width * (DlgMostWidening - 1), room));
             var (narrow, wide) = (0f, most);
             Widen(wide);

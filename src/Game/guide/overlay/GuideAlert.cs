@@ -32,6 +32,12 @@ public partial class GuideAlert : AlertBase
     /// </summary>
     private static readonly Dictionary<GuideID, float> NarrowBubbles = new() { [GuideID.PlayOn] = 470 };
 
+    /// <summary>
+    /// Guides whose hand points down at its target from above: the event button's timer lies under its icon, where a hand
+    /// hanging from its fingertip would hide it.
+    /// </summary>
+    private static readonly HashSet<GuideID> HandsFromAbove = [GuideID.DreampassOpen];
+
     /// <summary>The continue offers, whose hand and arrow are drawn before the lit copies.</summary>
     private static readonly HashSet<GuideID> ContinueOffers = [GuideID.PlayOn, GuideID.MPlayOnSpace, GuideID.MPlayOnTime];
     private const float NextStepDelay = 0.01f;
@@ -42,8 +48,11 @@ public partial class GuideAlert : AlertBase
     private const float ArrowBounceTime = 0.5f;
     private const float DlgNarrowing = 30;
 
+    /// <summary>How far the bubble keeps from every edge of the screen, within the safe area.</summary>
+    private const float DlgScreenMargin = 28;
+
     /// <summary>How wide, over its drawn width, a bubble at the top or bottom may grow for a long text.</summary>
-    private const float DlgMostWidening = 1.45f;
+    private const float DlgMostWidening = 1.6f;
 
     /// <summary>How much of its padding the bubble lends to a text a little taller than its box before it grows.</summary>
     private const float DlgPaddingGiven = 12;
