@@ -36,4 +36,14 @@ public static class MatchVerbs
     /// <summary>An attempt at a generated level, as the scene would start it.</summary>
     public static MPuzzleData SampleMatchLevel(int level = 21) =>
         new(MLevelRuleCfg.GetLevelCfg(level)) { Status = GameStatus.Playing, EventLevel = new TAEventLevel(TALevelType.MatchLevels, level) };
+
+    /// <summary>Fills the attempt's tray as a player who ran out of room would leave it: two pairs and three singles, in the order they were taken.</summary>
+    public static IReadOnlyList<MElement> FillTray(MPuzzleData record)
+    {
+        var kinds = record.Elements.DistinctBy(toy => toy.Key).ToList();
+        MElement[] taken = [kinds[0], kinds[1], kinds[2], kinds[0], kinds[3], kinds[1], kinds[4 % kinds.Count]];
+        foreach (var toy in taken)
+            record.AddSlotElement(toy);
+        return taken;
+    }
 }

@@ -9,7 +9,6 @@ namespace Presentation;
 public sealed class MatchLevelTrees : IAssetSet
 {
     private const float Width = 900;
-    private const float Slot = 84;
 
     // A continue offer's picture and words stand midway between the title and the buttons.
     private const float PlayOnContentY = 25;
@@ -36,38 +35,60 @@ public sealed class MatchLevelTrees : IAssetSet
 
     private static Entity PlayOn() => Alert<Match3DPlayOnAlert>(PanelBase(Width, 800, "Match_Full",
             Group("BGImgSpace",
-                Row("Slots", 10, Enumerable.Range(0, MatchConstant.BarSlots).Select(slot =>
-                    Well($"Slot{slot}", Slot, Slot).Holding(Slice("Toy", $"Kit-Badge-{Toys[slot % Toys.Length]}", 58, 58).At(0, 2)))).At(0, 110),
-                Boxed("Warn", "Kit-Badge-Red", 90).At(0, 10).Holding(Heading("Text", size: 52, tone: Tone.Red).Saying("!").At(0, 2)),
-                Body("TextTips", "Match3DPlayOnAlert_TipsSpace", 40).Wrapped(720, 110).At(0, -90)).Sized(Width, 400).At(0, PlayOnContentY),
+                Tray().At(0, 95),
+                Body("TextTips", "Match3DPlayOnAlert_TipsSpace", 40).Wrapped(720, 110).At(0, -70)).Sized(Width, 400).At(0, PlayOnContentY),
             Group("BGImgTime",
                 Sunburst("Rays", 420).At(0, 90),
                 Boxed("Clock", "Common-Clock", 200).At(0, 90).Floating(2.4f),
                 Body("TextTips", "Match3DPlayOnAlert_TipsTime", 40).Wrapped(720, 110).At(0, -90)).Sized(Width, 400).At(0, PlayOnContentY).Hidden(),
             Group("PanelWithAD",
-                CoinButton("BtnPlayOn", 380).At(-200, 0),
-                Capsule<UIButton>("BtnPlayOnAd", "Kit-Button-Blue", 380, 132).Touchable().At(200, 0).Holding(
-                    [.. Gain(-120, "+30", "-2", Tone.Blue), Icon("ImgAD", "Common-VideoIcon").At(60, 7)])).At(0, -300),
-            Group("PanelNoAd", CoinButton("BtnPlayOn", 500)).At(0, -300).Hidden()),
+                CoinButton("BtnPlayOn", 390).At(-205, 0),
+                Capsule<UIButton>("BtnPlayOnAd", "Kit-Button-Blue", 390, ButtonHeight).Touchable().At(205, 0).Holding(
+                    [
+                        Row("Offer", 14, Boxed("ImgAD", "Common-VideoIcon", 84), Heading("Text", "Common_Watch", 52, Tone.Blue).Hugging())
+                            .With<TLContentSizeFitter>(fit => fit.PerfectWidth = 390 - 70).At(0, 6),
+                        .. Gain(390, "+30", "-2"),
+                    ])).At(0, -300),
+            Group("PanelNoAd", CoinButton("BtnPlayOn", 600)).At(0, -300).Hidden()),
         Group("Top", CoinCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80));
 
-    private static readonly string[] Toys = ["Red", "Blue", "Gold", "Green", "Red", "Gold", "Blue"];
+    private const float ButtonHeight = 148;
+    private const float TraySlot = 104;
+    private const float TrayPitch = 110;
 
-    /// <summary>What a continue brings, on its button's left: time for a clock, toys back for a full tray.</summary>
-    private static Entity[] Gain(float x, string time, string space, Tone tone) =>
+    /// <summary>The full tray as the level shows it: seven slots, each holding the icon of the toy in it, the last one warning.</summary>
+    private static Entity Tray() => Well("Tray", MatchConstant.BarSlots * TrayPitch + 36, TraySlot + 36).Holding(
+        Enumerable.Range(0, MatchConstant.BarSlots).Select(slot =>
+            Boxed($"Slot{slot}", "MatchBar-Slot", TraySlot).At((slot - (MatchConstant.BarSlots - 1) / 2f) * TrayPitch, 0).Holding(
+                Boxed("Warn", "MatchBar-SlotWarn", TraySlot).Hidden(),
+                Boxed("Toy", null, TraySlot * 0.66f).At(0, 3))));
+
+    /// <summary>
+    /// What a continue brings, as a tag over the top left corner of its button: time for a clock, or toys back out of a
+    /// full tray, shown by the toy that goes back first.
+    /// </summary>
+    private static Entity[] Gain(float width, string time, string space) =>
     [
-        Group("ImgTime", Boxed("Icon", "Common-Clock", 76), Heading("Text", size: 34, tone: tone).Saying(time).At(0, -30)).At(x, 10),
-        Group("ImgSpace", Well("Icon", 68, 68), Heading("Text", size: 36, tone: tone).Saying(space).At(0, 2)).At(x, 10),
+        GainTag("ImgTime", Boxed("Icon", "Common-Clock", 64).At(-40, 4), time).At(70 - width / 2, ButtonHeight / 2 - 4),
+        GainTag("ImgSpace", Boxed("Icon", "MatchBar-Slot", 58).At(-40, 2).Holding(Boxed("Toy", null, 40).At(0, 2)), space).At(70 - width / 2, ButtonHeight / 2 - 4),
     ];
 
-    private static Entity CoinButton(string name, float width) => Capsule<UIButton>(name, "Kit-Button-Green", width, 132).Touchable().Holding(
+    private static Entity GainTag(string name, Entity icon, string text) =>
+        Capsule(name, "Kit-Button-Orange", 170, 68).Rotated(8).Holding(
+            icon,
+            Heading("Text", size: 40, tone: Tone.Orange).Saying(text).Within(86).At(28, 3));
+
+    /// <summary>"Continue", the coin and the price in one line, as the puzzle's continue button has them.</summary>
+    private static Entity CoinButton(string name, float width) => Capsule<UIButton>(name, "Kit-Button-Green", width, ButtonHeight).Touchable().Holding(
     [
-        .. Gain(60 - width / 2, "+60", "-7", Tone.Green),
-        Heading("Text", "Common_Continue", 46, Tone.Green).Within(width - 270).At(-10, 36),
-        Boxed("CoinIcon", "Common-Coin", 60).At(width / 2 - 150, -20),
-        Digits("LabelCoinCost", "CoinNumbers", -12).Scaled(0.55f).Pivoted(0, 0.5f).At(width / 2 - 115, -20),
-        Capsule("ImgFreeTag", "Kit-Button-Orange", 150, 56).At(40, -24).Hidden().Holding(
-            Heading("Text", "Common_Free", 32, Tone.Orange).Within(120).At(0, 3)),
+        Row("Price", 14,
+                Heading("Text", "Common_Continue", 52, Tone.Green).Hugging(),
+                Boxed("CoinIcon", "Common-Coin", 68),
+                Digits("LabelCoinCost", "CoinNumbers", -12).Scaled(0.6f))
+            .With<TLContentSizeFitter>(fit => fit.PerfectWidth = width - 70).At(0, 6),
+        Capsule("ImgFreeTag", "Kit-Button-Orange", 150, 62).Rotated(-8).At(width / 2 - 60, ButtonHeight / 2 - 4).Hidden().Holding(
+            Heading("Text", "Common_Free", 34, Tone.Orange).Within(120).At(0, 3)),
+        .. Gain(width, "+60", "-7"),
     ]);
 
     private static Entity Pause() => Popup<Match3DPauseAlert>(760, 720, "Match3DPauseAlert_Title",

@@ -174,6 +174,33 @@ public sealed class MatchPopupTests : IDisposable
     }
 
     [Fact]
+    public void TheFullTrayOfferShowsTheTraysToysKindByKindAndItsButtonsHoldTheirWords()
+    {
+        var record = MatchVerbs.SampleMatchLevel();
+        record.PlayOnTypeData = MPuzzleData.PlayOnType.OutOfSpace;
+        var taken = MatchVerbs.FillTray(record);
+        var offer = _game.Show(() => Match3DPlayOnAlert.Create(record, isGuiding: false));
+        _game.Wait(1);
+
+        // Taken as A B C A D B E, the bar lines them up A A B B C D E.
+        var shown = Enumerable.Range(0, MatchConstant.BarSlots).Select(slot => offer.FindImg($"PanelBase/BGImgSpace/Tray/Slot{slot}/Toy")).ToList();
+        int[] order = [0, 3, 1, 5, 2, 4, 6];
+        Assert.Equal(order.Select(i => MClearNode.IconPrefix + taken[i].Key), shown.Select(icon => icon.Active ? icon.Sprite?.Name : null));
+        Assert.Equal([false, false, false, false, false, false, true],
+            Enumerable.Range(0, MatchConstant.BarSlots).Select(slot => offer.FindNode($"PanelBase/BGImgSpace/Tray/Slot{slot}/Warn").Active));
+        Assert.Equal(MClearNode.IconPrefix + taken[^1].Key, offer.FindImg("PanelBase/PanelNoAd/BtnPlayOn/ImgSpace/Icon/Toy").Sprite?.Name);
+
+        // The words, the coin and the price sit in one line well inside the button, none over another.
+        var button = offer.FindNode("PanelBase/PanelNoAd/BtnPlayOn").Entity.Rect!.WorldBounds;
+        var parts = new[] { "Text", "CoinIcon", "LabelCoinCost" }
+            .Select(part => offer.FindNode($"PanelBase/PanelNoAd/BtnPlayOn/Price/{part}").Entity.Rect!.WorldBounds).ToList();
+        var margin = button.Size.Y * 0.12f;
+        Assert.All(parts, part => Assert.True(part.Min.X > button.Min.X + margin && part.Max.X < button.Max.X - margin
+            && part.Max.Y < button.Max.Y - margin && part.Min.Y > button.Min.Y + margin, $"{part} runs to the edge of {button}"));
+        Assert.All(parts.Zip(parts.Skip(1)), pair => Assert.True(pair.First.Max.X <= pair.Second.Min.X, $"{pair.First} covers {pair.Second}"));
+    }
+
+    [Fact]
     public void TurningTheMusicOffInPauseMutesTheAdsAndContinueResumes()
     {
         var resumed = 0;

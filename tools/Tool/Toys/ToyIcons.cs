@@ -168,7 +168,8 @@ internal static class ToyIcons
         MElementType.BeachHat => Turn(-25) * Tilt(20),
         MElementType.Banana or MElementType.HotDog or MElementType.Cheese => Turn(-20),
         MElementType.Cup => Turn(-30),
-        MElementType.Phone or MElementType.Perfume or MElementType.ClipBag => Turn(160),
+        MElementType.Phone or MElementType.Perfume => Turn(160),
+        MElementType.ClipBag => Tilt(90) * Turn(160), // it lies on its back; stood up, its handle shows above it
         _ => Turn(-25),
     };
 

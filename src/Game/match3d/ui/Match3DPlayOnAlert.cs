@@ -71,12 +71,38 @@ public sealed class Match3DPlayOnAlert : VideoAdAlert
         var isFree = PlayOnCfg.CoinCost < 1;
         foreach (var button in CoinButtons)
         {
-            button.FindNode("LabelCoinCost").Active = button.FindNode("CoinIcon").Active = !isFree;
+            button.FindNode("Price/LabelCoinCost").Active = button.FindNode("Price/CoinIcon").Active = !isFree;
             button.Find<TLNode>("ImgFreeTag")?.Active = isFree;
-            button.Need<TLLabelSpriteFrame>("LabelCoinCost").Text = TLString.ToString(PlayOnCfg.CoinCost);
+            button.Need<TLLabelSpriteFrame>("Price/LabelCoinCost").Text = TLString.ToString(PlayOnCfg.CoinCost);
         }
 
         SwitchPlayOnType();
+        ShowTray();
+    }
+
+    /// <summary>
+    /// The tray as the level left it: each toy's icon in its slot, kinds side by side as the bar lines them up, and the last
+    /// slot warning when it is taken. The buttons' tags show the toy that goes back first, the last one in.
+    /// </summary>
+    public void ShowTray()
+    {
+        var toys = _puzzleData.MSlots.GroupBy(toy => toy.Key).SelectMany(kind => kind).ToList();
+        for (var slot = 0; slot < MatchConstant.BarSlots; slot++)
+        {
+            var holder = FindNode($"PanelBase/BGImgSpace/Tray/Slot{slot}");
+            Show(holder.FindImg("Toy"), toys.ElementAtOrDefault(slot));
+            holder.FindNode("Warn").Active = slot == MatchConstant.BarSlots - 1 && slot < toys.Count;
+        }
+
+        foreach (var button in (TLNode[])[.. CoinButtons, FindNode("PanelBase/PanelWithAD/BtnPlayOnAd")])
+            Show(button.FindImg("ImgSpace/Icon/Toy"), _puzzleData.MSlots.LastOrDefault());
+
+        static void Show(TLImage icon, MElement? toy)
+        {
+            icon.Active = toy is not null;
+            if (toy is not null)
+                icon.ShowFitted(MClearNode.IconPrefix + toy.Key);
+        }
     }
 
     /// <summary>A video is offered once a level for each form, while today's views last and one is ready.</summary>
@@ -175,7 +201,11 @@ public sealed class Match3DPlayOnAlert : VideoAdAlert
         Accept();
     }
 
-    protected override void LoadResources() => LoadAlertResource("Numbers/CoinNumbers.png");
+    protected override void LoadResources()
+    {
+        LoadAlertResource("Numbers/CoinNumbers.png");
+        LoadAlertResource(Match3DScene.GoalsAtlas);
+    }
 
     protected override void PlayShowAnimation(AlertAnimation animation)
     {

@@ -32,9 +32,12 @@ internal static class GameToys
     public static MeshBuilder Record(ToyTone label)
     {
         var toy = new MeshBuilder();
-        // A thin full disc lying flat: dark grooved vinyl round a big bright label with a pale ring and a spindle hole.
-        var vinyl = Color.Lerp(ToyPalette.Ink, label.Dark, 0.2f);
-        var groove = Color.Lerp(vinyl, Color.White, 0.14f);
+        // A thin full disc lying flat: glossy vinyl, black with a hint of its colour, with faint grooves and two bright streaks
+        // of shine across it, round a plain bright label with its spindle hole. The grooves stay faint and the label has no
+        // rings, so that it never reads as a target.
+        var vinyl = Color.Lerp(ToyPalette.Ink, label.Dark, 0.25f);
+        var groove = Color.Lerp(vinyl, Color.White, 0.07f);
+        var shine = Color.Lerp(vinyl, Color.White, 0.42f);
         var profile = new List<Vector2> { P(0.07f, -0.035f), P(0.24f, -0.035f), P(0.32f, -0.035f) };
         for (var i = 0; i <= 4; i++)
             profile.Add(P(0.46f + 0.13f * i, -0.035f - 0.004f * (i % 2)));
@@ -45,8 +48,14 @@ internal static class GameToys
         var disc = MeshPart.Lathe(profile, 20, vinyl, closed: true).Paint((centre, _) =>
         {
             var radius = new Vector2(centre.X, centre.Z).Length();
-            return radius < 0.46f ? (radius is > 0.24f and < 0.32f ? label.Light : label.Main)
-                : radius < 1f && (int)((radius - 0.46f) / 0.13f) % 2 == 1 ? groove : null;
+            if (radius < 0.1f)
+                return ToyPalette.Snow;
+            if (radius < 0.36f)
+                return label.Main;
+            var turn = float.RadiansToDegrees(MathF.Atan2(centre.Z, centre.X));
+            if (radius is > 0.46f and < 0.98f && MathF.Abs(MathF.IEEERemainder(turn - 40, 180)) < 10)
+                return shine;
+            return radius < 0.46f ? null : (int)((radius - 0.46f) / 0.13f) % 2 == 1 ? groove : null;
         });
         toy.Add(disc, MeshBuilder.Crease);
         return toy;

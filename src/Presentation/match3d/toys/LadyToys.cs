@@ -34,10 +34,12 @@ internal static class LadyToys
         toy.Add(MeshPart.Capsule(0.06f, 1.0f, 6, 2, ToyPalette.Gold), Place(0, 0.78f, 0, turnZ: 90, scaleZ: 1.6f), MeshBuilder.Smooth);
         foreach (var side in new[] { -1f, 1f })
             toy.Add(MeshPart.Sphere(0.08f, 8, 4, ToyPalette.Gold), At(side * 0.08f, 0.88f, 0), MeshBuilder.Smooth);
-        // A dark handle flopped over to one side, so that its loop shows from above too.
-        var handle = Profile.Arc(P(0, 0), 0.36f, 0, 180, 8).Select(point => new Vector3(point.X, 0.8f + point.Y * 0.55f, point.Y * 0.8f)).ToList();
-        toy.Add(MeshPart.Tube(handle, [.. handle.Select(_ => 0.06f)], 6, leather.Dark), MeshBuilder.Smooth);
-        return toy;
+        // A dark handle arching up over the clasp in the plane of the bag's faces, so that the bag's outline, body and arch,
+        // shows whenever it lies on a face.
+        var handle = Profile.Arc(P(0, 0.8f), 0.34f, 0, 180, 10).Select(point => new Vector3(point.X, point.Y, 0)).ToList();
+        toy.Add(MeshPart.Tube(handle, [.. handle.Select(_ => 0.065f)], 6, leather.Dark), MeshBuilder.Smooth);
+        // It rests on its back, as a bag put down does, face and handle up.
+        return new MeshBuilder().Add(toy.Build("ClipBag"), Place(0, 0, 0, turnX: -90));
     }
 
     public static MeshBuilder BeachHat(ToyTone straw)

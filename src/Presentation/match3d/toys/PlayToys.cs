@@ -81,14 +81,18 @@ internal static class PlayToys
     public static MeshBuilder Duck(ToyTone rubber)
     {
         var toy = new MeshBuilder();
-        toy.Add(Turned(12, rubber.Main, P(0, 0), P(0.42f, 0.04f), P(0.56f, 0.26f), P(0.5f, 0.48f), P(0.28f, 0.6f), P(0, 0.62f)), Place(0, 0, 0.1f, scaleZ: 1.25f), MeshBuilder.Smooth);
-        toy.Add(MeshPart.Tube([new(0, 0.35f, 0.62f), new(0, 0.5f, 0.78f), new(0, 0.62f, 0.8f)], [0.16f, 0.1f, 0.02f], 8, rubber.Main), MeshBuilder.Smooth);
-        toy.Add(MeshPart.Sphere(0.3f, 10, 6, rubber.Main), At(0, 0.82f, -0.28f), MeshBuilder.Smooth);
-        toy.Add(MeshPart.Sphere(0.16f, 8, 4, Beak), Place(0, 0.76f, -0.58f, scaleX: 1.1f, scaleY: 0.45f), MeshBuilder.Smooth);
+        // A bath duck reads from above by its outline: a round head well forward of the body, a wide flat orange bill
+        // sticking out past it, a pointed tail cocked up behind and a wing folded on each flank in a lighter shade.
+        toy.Add(Turned(12, rubber.Main, P(0, 0), P(0.42f, 0.04f), P(0.55f, 0.24f), P(0.5f, 0.44f), P(0.3f, 0.56f), P(0, 0.58f)), Place(0, 0, 0.2f, scaleZ: 1.08f), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Tube([new(0, 0.3f, 0.58f), new(0, 0.48f, 0.74f), new(0, 0.66f, 0.8f)], [0.2f, 0.11f, 0.02f], 8, rubber.Main), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.29f, 10, 6, rubber.Main), At(0, 0.8f, -0.3f), MeshBuilder.Smooth);
+        var bill = MeshPart.Sphere(0.2f, 10, 5, Beak).Paint((centre, _) => centre.Y < -0.02f ? Color.Lerp(Beak, ToyPalette.Stalk, 0.25f) : null);
+        toy.Add(bill, Place(0, 0.76f, -0.64f, turnX: -12, scaleX: 1.3f, scaleY: 0.32f, scaleZ: 1.2f), MeshBuilder.Smooth);
         foreach (var side in new[] { -1f, 1f })
         {
-            Eye(toy, new Vector3(side * 0.14f, 0.92f, -0.52f), 0.055f, new Vector3(side * 0.4f, 0.1f, -1));
-            toy.Add(MeshPart.Sphere(0.22f, 6, 4, rubber.Dark), Place(side * 0.5f, 0.34f, 0.12f, turnY: side * -15, scaleX: 0.35f, scaleY: 0.7f, scaleZ: 1.3f), MeshBuilder.Smooth);
+            Eye(toy, new Vector3(side * 0.15f, 0.92f, -0.5f), 0.06f, new Vector3(side * 0.5f, 0.3f, -1));
+            var wing = MeshPart.Sphere(0.26f, 8, 4, rubber.Light);
+            toy.Add(wing, Place(side * 0.42f, 0.42f, 0.28f, turnX: -18, turnY: side * -12, scaleX: 0.34f, scaleY: 0.55f, scaleZ: 1.3f), MeshBuilder.Smooth);
         }
 
         return toy;

@@ -16,6 +16,18 @@ public sealed class MatchPages : IGalleryPages
         GalleryPage.Of(() => Match3DPlayAlert.Create(isFailed: true), () => MatchVerbs.OpenMatch(level: 11, energy: 12), "Failed"),
         GalleryPage.Of(() => PlayOn(MPuzzleData.PlayOnType.OutOfSpace, guided: false), () => MatchVerbs.OpenMatch(level: 20), "Space"),
         GalleryPage.Of(() => PlayOn(MPuzzleData.PlayOnType.OutOfTime, guided: true), () => MatchVerbs.OpenMatch(level: 2), "TimeGuided"),
+        new("Match3DPlayOnAlert-SpaceVideo", studio =>
+        {
+            var game = studio.Game(() =>
+            {
+                MatchVerbs.OpenMatch(level: 20);
+                DataManager.CurrentUser.UnlockedLevelID = 200;
+            });
+            game.LoadVideo();
+            game.Show(() => PlayOn(MPuzzleData.PlayOnType.OutOfSpace, guided: false));
+            game.Wait(2);
+            studio.Shoot();
+        }),
         GalleryPage.Of(Match3DPauseAlert.Create, () => MatchVerbs.OpenMatch()),
         new("Match3DPauseAlert-Tip", studio =>
         {
@@ -67,6 +79,8 @@ public sealed class MatchPages : IGalleryPages
     {
         var record = MatchVerbs.SampleMatchLevel();
         record.PlayOnTypeData = type;
+        if (type == MPuzzleData.PlayOnType.OutOfSpace)
+            MatchVerbs.FillTray(record);
         return Match3DPlayOnAlert.Create(record, guided);
     }
 
