@@ -10,6 +10,13 @@ public static class EndlessTreasureRigs
     public const float MysteryWidth = 300;
     public const float MysteryHeight = 400;
 
+    // A claimed card keeps its rewards in sight: its tick is a small badge over the foot of the card, where the claim button was.
+    public const float SealSize = 96;
+    public const float SealCheckSize = 60;
+    public const float SealCheckLift = 3;
+    public const float JungleSealY = -128;
+    public const float MysterySealY = -176;
+
     private static readonly Color Gold = Color.Hex(0xFFE36B);
     private static readonly Color Lilac = Color.Hex(0xE4CCFF);
 
@@ -23,9 +30,9 @@ public static class EndlessTreasureRigs
 
     public static RigData StarLock { get; } = Lock("EndlessTreasure-StarLock");
 
-    public static RigData JungleTick { get; } = Tick("EndlessTreasure-JungleShade", JungleWidth, JungleHeight);
+    public static RigData JungleTick { get; } = Tick("EndlessTreasure-JungleShade", JungleWidth, JungleHeight, JungleSealY);
 
-    public static RigData MysteryTick { get; } = Tick("EndlessTreasure-MysteryShade", MysteryWidth, MysteryHeight);
+    public static RigData MysteryTick { get; } = Tick("EndlessTreasure-MysteryShade", MysteryWidth, MysteryHeight, MysterySealY);
 
     /// <summary>A flash that runs along the top row of the jungle path.</summary>
     public static RigData PathLight { get; } = new(
@@ -57,9 +64,10 @@ public static class EndlessTreasureRigs
         Clip("Idle", 2.4f, On("Lock").Sway(4)).Looping().Default(),
         Clip("UnLock", 0.5f, On("Lock").During(0, 0.2f).Shake(6).During(0.2f).FlyOff(40, 120).FadeOut()));
 
-    private static RigData Tick(string shade, float width, float height) => new(
+    private static RigData Tick(string shade, float width, float height, float sealY) => new(
         Part("Shade", shade).Size(width, height),
-        Part("Glow", "Kit-Glow").Size(280, 280).Tint(Gold).Alpha(0.8f),
-        Part("Check", "Kit-Check").Size(140, 140),
-        Clip(LadderStepItem.TickClip, 0.5f, On("Shade").During(0, 0.2f).FadeIn(), On("Glow").Flash(), On("Check").During(0.05f).PopIn()));
+        Part("Glow", "Kit-Glow").Size(SealSize * 2, SealSize * 2).At(0, sealY).Tint(Gold).Alpha(0.8f),
+        Part("Seal", "Kit-Round-Green", Part("Check", "Kit-Check").Size(SealCheckSize, SealCheckSize).At(0, SealCheckLift))
+            .Size(SealSize, SealSize).At(0, sealY),
+        Clip(LadderStepItem.TickClip, 0.5f, On("Shade").During(0, 0.2f).FadeIn(), On("Glow").Flash(), On("Seal").During(0.05f).PopIn()));
 }

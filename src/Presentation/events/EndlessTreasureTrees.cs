@@ -11,6 +11,11 @@ public sealed class EndlessTreasureTrees : IAssetSet
     private const float JungleBottom = -240;
     private const float MysteryStep = 420;
     private const float CentreDrop = -40;
+    private const float JungleDrop = -34;
+
+    // The jungle's centre grows on a tall screen about the middle of its two rows of cards, which sits this far below its own.
+    private const float JungleRowsMiddle = -72;
+    private const float JungleCentreHeight = 760;
 
     public void Register(AssetCatalog catalog)
     {
@@ -38,7 +43,7 @@ public sealed class EndlessTreasureTrees : IAssetSet
                         Group("Pos4").At(JungleColumn, JungleBottom), Group("Pos5").At(0, JungleBottom), Group("Pos6").At(-JungleColumn, JungleBottom))
                     .Sized(1200, 760).With<CanvasGroup>(),
                 Group("RewardItemBg").Sized(10, 10))
-            .Sized(1200, 760).At(0, CentreDrop),
+            .Sized(1200, JungleCentreHeight).Pivoted(0.5f, 0.5f + JungleRowsMiddle / JungleCentreHeight).At(0, JungleDrop + JungleRowsMiddle),
         Ribbon("TitleBG", 700, Tone.Green).Anchored(0.5f, 1).At(0, -84),
         Heading("TxtTitle", "JungleTreasureAlert_Title", 66, Tone.Green).Within(600).Anchored(0.5f, 1).At(0, -76),
         Countdown("CountdownPanel", 320, 72).Anchored(0.5f, 1).At(0, -218),
@@ -62,7 +67,7 @@ public sealed class EndlessTreasureTrees : IAssetSet
     private static Entity JungleCard() => Group<JungleTreasureItem>("JungleTreasureItem",
             UiRig("ImgBgAni", EndlessTreasureRigs.JungleCard),
             TapArea("ImgItemBg", 300, 200).At(0, 34),
-            Claimed(Group("ImgTick"), "EndlessTreasure-JungleShade").Hidden(),
+            Claimed(Group("ImgTick"), "EndlessTreasure-JungleShade", JungleSealY).Hidden(),
             UiRig("TickSkeleton", JungleTick).Hidden(),
             ClaimButton(-130, JungleLock))
         .Sized(JungleWidth, JungleHeight).With<CanvasGroup>();
@@ -74,13 +79,15 @@ public sealed class EndlessTreasureTrees : IAssetSet
                 UiRig("LightSkeleton", CardGlow),
                 Group("ItemGroup").Sized(300, 320),
                 UiRig("LightSkeleton2", CardSweep)),
-            Claimed(Group("ImgTick"), "EndlessTreasure-MysteryShade").Hidden(),
+            Claimed(Group("ImgTick"), "EndlessTreasure-MysteryShade", MysterySealY).Hidden(),
             UiRig("TickSkeleton", MysteryTick).Hidden(),
             ClaimButton(-160, StarLock))
         .Sized(MysteryWidth, MysteryHeight);
 
-    /// <summary>A claimed card is dimmed under a tick, as its claim leaves it.</summary>
-    private static Entity Claimed(Entity mark, string shade) => mark.Holding(Icon("Shade", shade), Boxed("Check", "Kit-Check", 140));
+    /// <summary>A claimed card is dimmed and sealed with a ticked badge where its button was, as its claim leaves it.</summary>
+    private static Entity Claimed(Entity mark, string shade, float sealY) => mark.Holding(
+        Icon("Shade", shade),
+        Boxed("Seal", "Kit-Round-Green", SealSize).At(0, sealY).Holding(Boxed("Check", "Kit-Check", SealCheckSize).At(0, SealCheckLift)));
 
     /// <summary>The claim button says free or shows the price; while the step is ahead, a padlock hangs on its left end.</summary>
     private static Entity ClaimButton(float y, RigData padlock) => TapArea("BtnClaimBox", 240, 96).At(0, y).Holding(

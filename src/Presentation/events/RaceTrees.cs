@@ -11,11 +11,11 @@ public sealed class RaceTrees : IAssetSet
     private const float TopRowY = 235;
     private const float LaneX = 80;
 
-    // The level badge rides on the pony's back, behind its head, and so stays below the lane above and the streak.
+    // The level badge rides on the pony's back, behind its head, low enough to leave a clear strip under the lane above and the streak.
     private const float BadgeWidth = 84;
-    private const float BadgeHeight = 44;
+    private const float BadgeHeight = 40;
     private const float BadgeX = -28;
-    private const float BadgeY = 48;
+    private const float BadgeY = 42;
     private const float LabelY = TopRowY - 4 * RowGap - 100;
     private const float BoxX = 470;
     private const float HeadX = -540;

@@ -9,12 +9,15 @@ namespace Presentation;
 /// </summary>
 public sealed class RouletteTrees : IAssetSet
 {
-    private const float WheelY = 120;
+    // The wheel stands a little under full size, low enough that its pin keeps a clear band above it on a wide screen
+    // and high enough that the button and the bar beneath it keep theirs.
+    private const float WheelY = 87;
+    private const float WheelScale = 0.94f;
     private const float RimSize = 720;
     private const float WheelSize = 570;
     private const float LightRadius = 337;
     private const float SlotRadius = 178;
-    private const float BottomY = -335;
+    private const float BottomY = -337;
     private const float BarY = -118;
     private const float SegmentGap = 124;
 
@@ -58,7 +61,7 @@ public sealed class RouletteTrees : IAssetSet
                 Group("PanelCenter",
                     Boxed("PanelRouletteCircle", "RouletteAlert-Wheel", WheelSize).Holding(Slots()),
                     Boxed("Hub", "RouletteAlert-Hub", 150),
-                    Icon("ImgRouletteArrow", "RouletteAlert-Arrow").At(0, 346))).At(0, WheelY),
+                    Icon("ImgRouletteArrow", "RouletteAlert-Arrow").At(0, 346))).Scaled(WheelScale).At(0, WheelY),
             Group("PanelBottom",
                 Group("Buttons",
                     Capsule<UIButton>("BtnWatch", "Kit-Button-Green", 420, 132).Touchable().Holding(

@@ -7,6 +7,9 @@ public sealed class RaceStandingsLayoutTests
 
     private static readonly string[] RowParts = ["Lane", "HeadItem/Frame", "HeadItem/MeBg", "RaceHorseItem/Bubble"];
 
+    // The level pill floats just under the lane above; a hair's gap reads as touching, so it keeps a tenth of a lane clear.
+    private const float PillClearance = 0.1f;
+
     private static readonly string[] Fixed =
     [
         "PanelBase/ImgTitleBG", "PanelBase/StreakNode", "PanelBase/BtnHelp", "PanelBase/BtnClose", "PanelBase/StartCaption",
@@ -36,10 +39,12 @@ public sealed class RaceStandingsLayoutTests
             .Where(part => part.ActiveInHierarchy).Select(part => (Row: row, Part: part))).ToList();
         Assert.Contains(parts, found => found.Part.Name == "Bubble");
         var fixedParts = Fixed.Select(alert.Need).ToList();
+        var clearance = new Vector2(0, alert.Need("PanelBase/HeadMe/Lane").Rect!.WorldBounds.Height * PillClearance);
+        Box Reach(Entity part) => part.Name == "Bubble" ? part.Rect!.WorldBounds.Grown(clearance) : part.Rect!.WorldBounds;
 
         var overlaps = parts.SelectMany(a => parts.Where(b => b.Row != a.Row).Select(b => (b.Part, Other: $"{b.Row}/{b.Part.Name}"))
                 .Concat(fixedParts.Select(part => (Part: part, Other: part.Name)))
-                .Where(b => a.Part.Rect!.WorldBounds.Overlaps(b.Part.Rect!.WorldBounds))
+                .Where(b => Reach(a.Part).Overlaps(b.Part.Rect!.WorldBounds))
                 .Select(b => $"{a.Row}/{a.Part.Name} over {b.Other}"))
             .ToList();
 

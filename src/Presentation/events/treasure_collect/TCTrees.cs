@@ -12,6 +12,10 @@ public sealed class TCTrees : IAssetSet
     private const float RowWidth = TCMainAlert.CardSpacing * TCMainAlert.CardsInView;
     private const float RowHeight = 400;
     private const float PointerHeight = 26;
+
+    // The row of steps rides close under the bar, so that the tip beneath its coins keeps as much room below as above.
+    private const float RowY = -12;
+    private const float TipsY = -256;
     private const string CubeItem = "Goals-Icon-3";
 
     private static readonly Clip Hit = Clip("TCPlayItemAni", 0.3f, On("TCBar/Icon").Punch(0.35f), On("TCCardIcon").Punch(0.12f));
@@ -109,11 +113,11 @@ public sealed class TCTrees : IAssetSet
                         Heading("Count", size: 42, tone: Tone.Gold).Within(400).At(0, 3),
                         Boxed("Icon", CubeItem, 100).At(-350, 4),
                         CardIcon().Named("Item").Scaled(0.5f).At(392, 2)).At(-10, 226),
-                    Scroller("TCView", RowWidth, RowHeight, Axis.Horizontal, Group("Content").Sized(RowWidth, RowHeight)).At(0, -28),
-                    Icon("LeftMask", "TCMain-LeftMask").Sized(70, RowHeight).At(-RowWidth / 2 + 30, -28),
-                    Icon("RightMask", "TCMain-RightMask").Sized(70, RowHeight).At(RowWidth / 2 - 30, -28),
+                    Scroller("TCView", RowWidth, RowHeight, Axis.Horizontal, Group("Content").Sized(RowWidth, RowHeight)).At(0, RowY),
+                    Icon("LeftMask", "TCMain-LeftMask").Sized(70, RowHeight).At(-RowWidth / 2 + 30, RowY),
+                    Icon("RightMask", "TCMain-RightMask").Sized(70, RowHeight).At(RowWidth / 2 - 30, RowY),
                     UiRig("TCRotingItem", TCRigs.Rays)).At(0, -20),
-                Body("Tips", "TCMainAlert_Tips", 34).Tinted(Color.Hex(0x6B3A1E)).Within(800).At(0, -268),
+                Body("Tips", "TCMainAlert_Tips", 34).Tinted(Color.Hex(0x6B3A1E)).Within(800).At(0, TipsY),
                 Button("BtnPlay", Tone.Green, "Common_Play", 420, 140).At(0, -420),
                 Knob("BtnHelp", Tone.Blue, "Kit-Info").Anchored(1, 1).At(-190, -70),
                 CloseButton().Anchored(1, 1).At(-80, -70))

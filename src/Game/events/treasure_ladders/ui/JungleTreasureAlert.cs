@@ -16,6 +16,10 @@ public sealed class JungleTreasureAlert : LadderAlert<JungleTreasureItem>
     private const float MoveGap = 0.1f;
     private const float QuickFade = 0.03f;
 
+    // On a screen taller than the design the frame's well grows taller; the vine grows with it, but never wider than this
+    // share past the screen's own growth, so that the top cards stay clear of the leaves in the corners.
+    private const float WidthRoom = 1.3f;
+
     /// <summary>How far past its place each card runs before settling, by the place it goes to.</summary>
     private static readonly Vector2[] OvershootOffsets = [new(-4, 0), new(-4, 0), new(0, 7), new(6, 0), new(6, 0)];
 
@@ -49,6 +53,16 @@ public sealed class JungleTreasureAlert : LadderAlert<JungleTreasureItem>
 
         LightSpine.SetToSetupPose();
         LightSpine.Play(LightClip);
+    }
+
+    protected override void InitAlertScale()
+    {
+        if (IsFirstShowed)
+            return;
+
+        base.InitAlertScale();
+        var well = Container.Entity.EnsureRect().Size;
+        FindNode("ImgCenter").Scale = Math.Max(1, Math.Min(well.Y / DeviceHelper.DesignWinHeight, well.X / DeviceHelper.DesignWinWidth * WidthRoom));
     }
 
     protected override void PlayDismissAnimation(AlertAnimation animation)
