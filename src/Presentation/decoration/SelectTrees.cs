@@ -13,6 +13,11 @@ public sealed class SelectTrees : IAssetSet
     private const float PictureHeight = 562;
     private const float PictureY = 10;
     private const float NameY = 352;
+    private const float ListWellSide = 28;
+    private const float ListWellTop = 196;
+    private const float ListWellBottom = 34;
+    private const float ListWellRim = 10;
+    private const float ListWellSideRim = 3;
 
     public void Register(AssetCatalog catalog)
     {
@@ -66,7 +71,11 @@ public sealed class SelectTrees : IAssetSet
                     Slice("ThemeBg", "Kit-Frame-Teal", LeftWidth, 1080).Anchored(0, 0.5f).Pivoted(0, 0.5f).Touchable(),
                     Ribbon("TitleBG", 400, Tone.Purple).Anchored(0, 1).At(LeftWidth / 2, -90).Holding(
                         Heading("Title", "BuildingSelectAlert_Title", 60, Tone.Purple).Within(320).At(0, 6)),
-                    Scroller("BuildingList", TabWidth + 20, 860, Axis.Vertical, list).Stretched(25, 40, 25, 180)));
+                    // The tabs scroll in a hollow of their own, so that one half scrolled away is seen going into it, well
+                    // below the title, rather than under the title.
+                    Well("ListWell", TabWidth + 40, 900).Stretched(ListWellSide, ListWellBottom, ListWellSide, ListWellTop),
+                    Scroller("BuildingList", TabWidth + 20, 860, Axis.Vertical, list)
+                        .Stretched(ListWellSide + ListWellSideRim, ListWellBottom + ListWellRim, ListWellSide + ListWellSideRim, ListWellTop + ListWellRim)));
     }
 
     private static Entity Tab(int id, ToggleGroup group) => Icon("BuildingToggle").With(new BuildingToggle { ID = id })

@@ -69,20 +69,21 @@ public sealed class MatchStoreTrees : IAssetSet
     private static Entity EnergyOffer(string name) => Offer<MatchEnergyStoreItem>(name, Amount("Common-Energy"), BuyButton());
 
     private static Entity VideoOffer() => Offer<MatchEnergyVideoStoreItem>("MatchEnergyStoreItem2",
-        // Two ways to pay share the card, so each gets a row of its own with room between them.
-        Amount("Common-Energy", 100, countBelow: 72).At(0, 158),
-        BuyButton(-28),
+        // Two ways to pay share the card, so each gets a row of its own with room between them; the video row spans the
+        // width of the other cards' buttons, its dot on the watch button's corner, inside the card.
+        Amount("Common-Energy", 92, countBelow: 70).At(0, 148),
+        BuyButton(-26),
         Group("VideoPanel",
-            Boxed("ImageIconVideo", "Common-Energy", 56).At(-98, 12).Holding(
-                Heading("TextCost", size: 34, tone: Tone.Blue).Within(60).At(14, -30)),
-            Capsule<UIButton>("BtnWatch", "Kit-Button-Blue", 190, 88).Touchable().At(36, 0).Holding(
+            Boxed("ImageIconVideo", "Common-Energy", 56).At(-95, 12).Holding(
+                Heading("TextCost", size: 34, tone: Tone.Blue).Within(50).At(12, -30)),
+            Capsule<UIButton>("BtnWatch", "Kit-Button-Blue", 180, 88).Touchable().At(33, 0).Holding(
                 Group("NormalImage",
-                    Icon("ImgAD", "Common-VideoIcon").Fitted(56).At(-50, 6),
-                    Heading("Text", size: 34, tone: Tone.Blue).Within(90).At(30, 6),
-                    RedPoint().Scaled(0.6f).At(86, 40)),
-                Capsule("DisabledImage", "Kit-Button-Grey", 190, 96).Hidden().Holding(
-                    Icon("ImgLoading", "Kit-Clock").Fitted(44).At(-62, 6),
-                    Heading("Text", size: 28, tone: Tone.Grey).Within(120).At(20, 6)))).At(0, -156));
+                    Icon("ImgAD", "Common-VideoIcon").Fitted(56).At(-46, 6),
+                    Heading("Text", size: 34, tone: Tone.Blue).Within(86).At(30, 6),
+                    RedPoint().Scaled(0.6f).At(76, 36)),
+                Capsule("DisabledImage", "Kit-Button-Grey", 180, 96).Hidden().Holding(
+                    Icon("ImgLoading", "Kit-Clock").Fitted(44).At(-58, 6),
+                    Heading("Text", size: 28, tone: Tone.Grey).Within(116).At(20, 6)))).At(0, -152));
 
     private static Entity Pack(string name, float iconSize, bool sale) => Offer<MatchEnergyStoreItem>(name,
         Amount("Common-Energy", iconSize),

@@ -60,6 +60,28 @@ public sealed class RoomSelectionTests
         Assert.True(HitTest.At(point)?.Entity.IsWithin(panel), "the tabs' panel is on top there");
     }
 
+    // A tab scrolled half away is cut where the list's hollow begins; cut right at the title's foot, it reads as a tab
+    // gone under the title.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2400, 1080)]
+    public void TheTabsScrollInAHollowWellBelowTheTitle(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => RoomVerbs.PrepareRoom(1, 1, finished: 3) }.WithScreen(width, height));
+        game.EnterRoom();
+        var alert = Open(game);
+        game.Wait(1);
+        var panel = alert.Entity.Need("Container/UILeft");
+        var ribbon = panel.Need("TitleBG").Rect!;
+        var window = panel.Need("BuildingList/Viewport").Rect!.WorldBounds;
+        var gap = (ribbon.WorldBounds.Min.Y - window.Max.Y) / (ribbon.WorldBounds.Height / ribbon.Bounds.Height);
+        Assert.True(gap >= 40, $"the tabs are cut {gap:0.#} below the title");
+
+        var well = panel.Need("ListWell").Rect!.WorldBounds;
+        Assert.True(well.Union(window) == well, $"the tabs are cut at {window}, outside their hollow {well}");
+    }
+
     [Fact]
     public void ALockedRoomOnlyTellsWhyAndAnOpenOneIsEntered()
     {

@@ -189,6 +189,46 @@ public sealed class RoomViewTests
     }
 
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void ALockedSlotsTipCrossesNoBrushButton(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => RoomVerbs.PrepareRoom(finished: 5) }.WithScreen(width, height));
+        game.EnterRoom();
+        game.Click("MainRoomItem");
+        var ids = View.Room.RoomCfg!.SlotCfgs.Keys.ToList();
+        game.WaitUntil(() => ids.All(id => View.GetBrushSlot(id) is not null));
+        var locked = ids.Where(id => View.GetBrushSlot(id)!.Need<SlotBrushButton>().IsLocked).ToList();
+        Assert.NotEmpty(locked);
+
+        var crossed = locked.SelectMany(id =>
+        {
+            game.ClickWhenReady(() => View.GetBrushSlot(id));
+            var label = game.Find("BuildingTipWord/TipText")!.Need<Label>();
+            var text = Box.Around(label.DrawnSize, new Vector2(0.5f)).Transformed(label.Entity.ToWorldMatrix2D);
+            return View.BrushSlotBounds.Where(text.Overlaps).Select(_ => $"the tip of slot {id} at {text}");
+        }).ToList();
+
+        Assert.True(crossed.Count == 0, string.Join("; ", crossed));
+    }
+
+    // Boxes are (left, bottom, width, height); the text, 200 by 40, rests at the middle of an area 400 high.
+    [Theory]
+    [InlineData(0, new float[0])]
+    [InlineData(0, new float[] { -100, 30, 60, 60 })]
+    [InlineData(0, new float[] { 200, -10, 60, 60 })]
+    [InlineData(56, new float[] { 0, -30, 60, 60 })]
+    [InlineData(-36, new float[] { 0, -10, 60, 60 })]
+    [InlineData(76, new float[] { 0, -10, 60, 60, 0, -100, 60, 40 })]
+    [InlineData(0, new float[] { 0, -200, 60, 400 })]
+    public void ATipRisesOrFallsTheLeastThatClearsTheBoxes(float rise, float[] boxes)
+    {
+        var text = new Box(-100, -20, 200, 40);
+        var keepClear = boxes.Chunk(4).Select(box => new Box(box[0], box[1], box[2], box[3])).ToList();
+        Assert.Equal(rise, BuildingTipWord.ClearRise(text, new Box(-500, -200, 1000, 400), keepClear, gap: 6), 0.01f);
+    }
+
+    [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1440, 1080)]
     public void EverySlotsBubbleAndChoiceStayOnScreen(int width, int height)

@@ -100,6 +100,40 @@ public sealed class MatchPopupTests : IDisposable
         Assert.Equal((false, true), (store.Item("MatchEnergyStoreItem3").Active, store.Item("MatchEnergyStoreItem5").Active));
     }
 
+    // The buttons of the plain cards keep this far inside them, and so must everything on the card with both a coin price
+    // and a video, its notification dot too; only the sale tag is meant to stand over a corner.
+    [Fact]
+    public void EveryPartOfAnEnergyCardKeepsClearOfTheCardsEdge()
+    {
+        const float Margin = 14;
+        MatchVerbs.OpenMatch(energy: 15);
+        User.UnlockedLevelID = 40;
+        User.AdData.CachedADSuccess = true;
+        Energy.HasBuyFree = true;
+        var store = _game.Show(MatchEnergyStoreAlert.Create);
+        _game.Wait(1);
+        var cards = store.FindNode("PanelBase/ImageContent").Entity.Children.Where(card => card.ActiveInHierarchy).ToList();
+        var dot = TLSpriteAtlasCache.Instance.GetSpriteAtlas("Kit-Badge-Red")!.Bounds;
+        Assert.NotNull(((MatchEnergyVideoStoreItem)store.Item("MatchEnergyStoreItem2")).VideoBtn.Entity.GetInSubtree<UISpineAni>());
+
+        var close = cards.SelectMany(card =>
+        {
+            var (bg, tag) = (card.Need("Bg"), card.Find("ImageTag2"));
+            var edge = bg.Rect!.WorldBounds;
+            return card.Subtree().Where(part => part != bg && (tag is null || !part.IsWithin(tag))).SelectMany(part =>
+                part.Get<UISpineAni>() is not null ? [(part.Name, Box: dot.Transformed(part.ToWorldMatrix2D))]
+                : part.Get<Graphic>() is not null && part.Rect is { } rect ? [(part.Name, Box: rect.WorldBounds)]
+                : Array.Empty<(string Name, Box Box)>()).Select(part =>
+            {
+                var (low, high) = (part.Box.Min - edge.Min, edge.Max - part.Box.Max);
+                var inside = Math.Min(Math.Min(low.X, low.Y), Math.Min(high.X, high.Y));
+                return (Part: $"{card.Name}/{part.Name}", Inside: inside * Screen.UnitsPerWorld);
+            });
+        }).Where(part => part.Inside < Margin).ToList();
+
+        Assert.True(close.Count == 0, string.Join("; ", close.Select(part => $"{part.Part} {part.Inside:0.#} inside")));
+    }
+
     [Fact]
     public void AVideoAddsItsEnergyAndANewVideoDoesNotWakeTheWatchButtonMidCelebration()
     {

@@ -33,6 +33,9 @@ public sealed class BuildingBrushLayer : TLNode
 
     public Entity? GetBrushSlotButton(int slotId) => _buttons.GetValueOrDefault(slotId)?.Entity;
 
+    /// <summary>Where the buttons stand, in world space.</summary>
+    public IEnumerable<Box> ButtonBounds => _buttons.Values.Select(button => button.Entity.Rect!.WorldBounds);
+
     private void OnTapped(SlotBrushButton button)
     {
         if (!this.IsInvoking(Clear))

@@ -63,10 +63,16 @@ public sealed class MainBrushLayer : AlertBase
         Dismiss();
     }
 
-    public void CreateLockTipWord(string slotName)
+    /// <param name="slotButtons">Where the room's brush buttons stand, in world space, which the tip must not cross.</param>
+    public void CreateLockTipWord(string slotName, IEnumerable<Box>? slotButtons = null)
     {
         var text = TextUtility.GetUIText("BrushAlert_UnlockTip", slotName);
-        (_tipWord ??= BuildingTipWord.Create(text, Entity))?.Reload(text);
+        if ((_tipWord ??= BuildingTipWord.Create(text, Entity)) is not { } tip)
+            return;
+
+        tip.Reload(text);
+        var bars = new[] { RewardBar.Entity, BackButton.Entity, DesignButton.Entity }.Select(part => part.Rect!.WorldBounds);
+        tip.StandClearOf([.. bars, .. slotButtons ?? []]);
     }
 
     protected override float AlertShadowOpacity() => 0;

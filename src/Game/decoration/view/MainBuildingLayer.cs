@@ -159,6 +159,8 @@ public sealed class MainBuildingLayer : TLNode
 
     public Entity? GetBrushSlot(int slotId) => Brushes.GetBrushSlotButton(slotId);
 
+    public IEnumerable<Box> BrushSlotBounds => Brushes.ButtonBounds;
+
     internal void ReturnToBrush()
     {
         ShowBrushMenuUI?.Invoke();

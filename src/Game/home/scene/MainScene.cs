@@ -251,7 +251,7 @@ public sealed class MainScene : SceneBase
         Building.DisableAllMenu = Menu.DisableMenu;
         Building.ShowBrushMenuUI = () => Menu.BrushLayer?.ShowUI();
         Building.HideBrushMenuUI = () => Menu.BrushLayer?.HideUI();
-        Building.ShowLockTip = slotName => Menu.BrushLayer?.CreateLockTipWord(slotName);
+        Building.ShowLockTip = slotName => Menu.BrushLayer?.CreateLockTipWord(slotName, Building.BrushSlotBounds);
         Building.SetMenuAlert = ShowAlert;
         Building.IsGuiding = () => AlertLayer.IsGuiding;
         Building.OnCostStarAction = Menu.OnCostStarAction;
