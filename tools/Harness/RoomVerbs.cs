@@ -130,6 +130,8 @@ public static class RoomVerbs
         {
             game.WaitUntil(() => game.CanClick(control()));
             game.Wait(0.4f);
+            // The video balloon may have drifted over it meanwhile, as a player would wait for it to pass.
+            game.WaitUntil(() => game.CanClick(control()));
             game.Click(control()!);
         }
     }

@@ -22,7 +22,8 @@ public sealed class WinTrees : IAssetSet
         catalog.Tree(LevelCompleteAlert.Address, () => Alert<LevelCompleteAlert>(
             Group("Show",
                 RewardLight("Light").At(0, 110),
-                UiRig("GirlAni", Heroine.Celebrating).At(0, -170),
+                // Low and a little small, so that the top of her bun stays on screen at the height of her leap.
+                UiRig("GirlAni", Heroine.Celebrating).Scaled(0.9f).At(0, -200),
                 WinRigs.Banner("LevelCompleteAlert_Title").Scaled(1.15f).At(0, -190)).WithClips(Complete),
             WinRigs.Popper(-1, delay: 0),
             WinRigs.Popper(1, delay: 0)));

@@ -71,7 +71,7 @@ public sealed class PanelSetting : TLNode
     {
         option.Write(DataManager.SharedAppSettings, isOn);
         if (option.Tip is not null)
-            SimpleTips.ShowAbove(this.FindNode(option.Switch), $"SettingAlert_Tips{option.Tip}{(isOn ? "On" : "Off")}");
+            SimpleTips.ShowLocalized(Entity, $"SettingAlert_Tips{option.Tip}{(isOn ? "On" : "Off")}", 0, this.FindNode("TipPlace").PositionY);
         DataManager.SaveAppData();
     }
 

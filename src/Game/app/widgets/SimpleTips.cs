@@ -5,8 +5,6 @@ public sealed class SimpleTips : TLNode
 {
     public const string Address = "Common/SimpleTips.prefab";
 
-    /// <summary>How far above a control's centre its tip starts.</summary>
-    private const float Lift = 100;
     private const float Rise = 70;
     private const float HurriedSpeed = 8;
 
@@ -16,9 +14,6 @@ public sealed class SimpleTips : TLNode
 
     public static SimpleTips? ShowLocalized(Entity target, string localizedKey, float x, float y) =>
         Show(target, TextUtility.GetUIText(localizedKey), x, y);
-
-    public static SimpleTips? ShowAbove(TLNode control, string localizedKey) =>
-        ShowLocalized(control.Entity.Parent!, localizedKey, 0, control.PositionY + Lift);
 
     public static SimpleTips? Show(Entity target, string text, float x, float y)
     {

@@ -99,6 +99,23 @@ public abstract class MenuLayer : TLNode
         }
     }
 
+    /// <summary>
+    /// The room that the four panels leave in the middle of the menu once they are in place, in the menu's own space: between
+    /// the side columns and between the bars, whatever each one holds.
+    /// </summary>
+    public Box OpenArea()
+    {
+        var area = Entity.Rect!.Bounds;
+        if (!Matrix3x2.Invert(Entity.ToWorldMatrix2D, out var toMenu))
+            return area;
+
+        var left = Footprint(Left, toMenu).Max.X;
+        var right = Footprint(Right, toMenu).Min.X;
+        var top = Footprint(Top, toMenu).Min.Y;
+        var bottom = Footprint(Bottom, toMenu).Max.Y;
+        return new Box(Vector2.Max(area.Min, new Vector2(left, bottom)), Vector2.Min(area.Max, new Vector2(right, top)));
+    }
+
     /// <summary>Fits the top and bottom bars across the screen, less the safe area; can be run again. Returns what the safe area trims.</summary>
     public float FitBars()
     {
@@ -159,6 +176,21 @@ public abstract class MenuLayer : TLNode
         ResetUIRightScale();
         if (Balloon.IsFloating && AdMgr.IsAdVideoCached)
             Balloon.Show();
+    }
+
+    /// <summary>
+    /// What a panel covers where it rests when shown, in the menu's space: its own rectangle and those of the buttons switched
+    /// on in it, which may stand out of it.
+    /// </summary>
+    private static Box Footprint(AnimatedUIPanel panel, Matrix3x2 toMenu)
+    {
+        var offset = panel.ShownPosition - panel.Target.Position2D;
+        var outline = panel.Entity.Rect!.WorldBounds;
+        foreach (var button in panel.Entity.Children.SelectMany(child => child.Subtree()).Where(part => part.Get<UIButton>() is not null))
+            outline = outline.Union(button.Rect!.WorldBounds);
+
+        var inMenu = outline.Transformed(toMenu);
+        return new Box(inMenu.Min + offset, inMenu.Max + offset);
     }
 
     private void SetTouchable(bool touchable, bool alsoBalloon)

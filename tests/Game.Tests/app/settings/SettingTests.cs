@@ -30,6 +30,24 @@ public sealed class SettingTests : IDisposable
         Assert.False(_game.Show(SettingAlert.Create).Need<UISwitch>($"PanelSetting/{name}").IsSwitchOn);
     }
 
+    [Theory]
+    [InlineData("SwSoundEffect")]
+    [InlineData("SwBGMusic")]
+    [InlineData("SwHint")]
+    [InlineData("SwShake")]
+    public void ASwitchsWordCoversNothingThatCanBeTapped(string name)
+    {
+        var controls = _game.Alert<SettingAlert>()!.Entity.AllInSubtree<UIButton>().Select(control => (control.Entity.Name, Outline: control.Entity.Rect!.WorldBounds)).ToList();
+        _game.Click(name);
+        var bubble = Services.Get<SimpleTips>().Entity.Need("TipsBG");
+        for (var frame = 0; bubble.IsAlive() && frame < 4 * 60; frame++)
+        {
+            var outline = bubble.Rect!.WorldBounds;
+            Assert.DoesNotContain(controls, control => control.Outline.Overlaps(outline));
+            _game.Step();
+        }
+    }
+
     [Fact]
     public void MusicOffMutesTheAdsAndMusicOnLetsThemSpeak()
     {

@@ -72,6 +72,11 @@ public class AnimatedUIPanel : TLNode
 
     public CanvasGroup Group => Target.CanvasGroup;
 
+    /// <summary>Where the target rests while shown: where it is now unless it slides in from an edge.</summary>
+    public Vector2 ShownPosition => !Slides || !HasParam ? Target.Position2D
+        : AniType is AniHideType.MoveTop or AniHideType.MoveBottom ? Target.Position2D with { Y = GetMoveToY(toHide: false) }
+        : Target.Position2D with { X = GetMoveToX(toHide: false) };
+
     protected bool HasParam => _param is not null;
 
     private Vector2 HalfParent => (Target.Entity.Parent?.Rect?.Size ?? new Vector2(DeviceHelper.DesignWinWidth, DeviceHelper.DesignWinHeight)) / 2;
