@@ -43,27 +43,9 @@ public sealed class GuideBubbleTests
     /// <summary>How each home tutorial comes about: the first room's, the brush's, and those that open a mode or an event.</summary>
     private static readonly Dictionary<string, Action> HomeVisits = new()
     {
-        ["FirstRoom"] = () =>
-        {
-            RoomVerbs.PrepareRoom(seenGuides: false);
-            DataManager.CurrentUser.StarData.AddStar(1);
-        },
-        ["Brush"] = () =>
-        {
-            RoomVerbs.PrepareRoom(finished: 1, seenGuides: false);
-            foreach (var guide in (GuideID[])[GuideID.UnlockSlot, GuideID.NoStar, GuideID.NoStarUnlocked])
-                DataManager.CurrentUser.GuideData.DidFinishGuide((int)guide);
-            DataManager.CurrentUser.StarData.AddStar(1);
-        },
-        ["MatchOpen"] = () =>
-        {
-            RoomVerbs.PrepareRoom(seenGuides: false);
-            foreach (var guide in RoomVerbs.FirstRoomGuides)
-                DataManager.CurrentUser.GuideData.DidFinishGuide((int)guide);
-            DataManager.CurrentUser.UnlockedLevelID = MatchConstant.OpenLevel + 1;
-            DataManager.CurrentUser.ABTestData.ResetTag(Game.Analysis.ABTestTag.Match3DNew_Have);
-            EventVerbs.GreetLadders();
-        },
+        ["FirstRoom"] = HomeGuideVisits.FirstRoom,
+        ["Brush"] = HomeGuideVisits.Brush,
+        ["MatchOpen"] = HomeGuideVisits.MatchOpen,
         ["DreampassOpen"] = () =>
         {
             RoomVerbs.PrepareRoom();

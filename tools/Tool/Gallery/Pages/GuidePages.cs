@@ -11,13 +11,7 @@ public sealed class GuidePages : IGalleryPages
     /// <summary>The visit that opens the Match3D mode: its button lit, and the introduction that its tap shows, once unlocked.</summary>
     private static void MatchOpen(Studio studio)
     {
-        var game = studio.Game();
-        RoomVerbs.PrepareRoom(seenGuides: false);
-        foreach (var seen in RoomVerbs.FirstRoomGuides)
-            DataManager.CurrentUser.GuideData.DidFinishGuide((int)seen);
-        DataManager.CurrentUser.UnlockedLevelID = MatchConstant.OpenLevel + 1;
-        DataManager.CurrentUser.ABTestData.ResetTag(Game.Analysis.ABTestTag.Match3DNew_Have);
-        EventVerbs.GreetLadders();
+        var game = studio.Game(HomeGuideVisits.MatchOpen);
         game.EnterRoom();
         var guide = game.WaitForHomeGuideStep()!;
         studio.Shoot("lit");
@@ -133,20 +127,10 @@ public sealed class GuidePages : IGalleryPages
     }
 
     /// <summary>The brush, once the counter is mended and a star waits to be spent.</summary>
-    private static void Brush(Studio studio) => WalkHome(studio, studio.Game(() =>
-    {
-        RoomVerbs.PrepareRoom(finished: 1, seenGuides: false);
-        foreach (var guide in (GuideID[])[GuideID.UnlockSlot, GuideID.NoStar, GuideID.NoStarUnlocked])
-            DataManager.CurrentUser.GuideData.DidFinishGuide((int)guide);
-        DataManager.CurrentUser.StarData.AddStar(1);
-    }));
+    private static void Brush(Studio studio) => WalkHome(studio, studio.Game(HomeGuideVisits.Brush));
 
     /// <summary>The first star spent on the counter, then a slot that needs more stars than there are.</summary>
-    private static void Home(Studio studio) => WalkHome(studio, studio.Game(() =>
-    {
-        RoomVerbs.PrepareRoom(seenGuides: false);
-        DataManager.CurrentUser.StarData.AddStar(1);
-    }));
+    private static void Home(Studio studio) => WalkHome(studio, studio.Game(HomeGuideVisits.FirstRoom));
 
     /// <summary>A counter paid for before a restart, still waiting for its look.</summary>
     private static void HomeRestart(Studio studio) => WalkHome(studio, studio.Game(() =>
