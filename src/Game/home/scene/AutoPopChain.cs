@@ -13,7 +13,6 @@ public sealed class AutoPopChain(MainScene scene)
     private const float HomeGuideDelay = 0.45f;
 
     private int _runs;
-    private bool _isWaitingForCover;
 
     public bool IsAutoPopOver { get; private set; }
 
@@ -45,16 +44,14 @@ public sealed class AutoPopChain(MainScene scene)
 
     public void DoAutoPop()
     {
-        if (IsAutoPopOver || _isWaitingForCover)
-            return;
+        if (!IsAutoPopOver)
+            scene.OnceUncovered(Run);
+    }
 
-        // On arrival the loading screen is still fading out: a pop-up coming in under it would cross-fade with it.
-        if (TLTransitionBase.IsShowing)
-        {
-            _isWaitingForCover = true;
-            scene.StartRoutine(RunWhenUncovered());
+    private void Run()
+    {
+        if (IsAutoPopOver)
             return;
-        }
 
         _runs++;
         if (Array.Exists(Steps, step => step()))
@@ -102,13 +99,6 @@ public sealed class AutoPopChain(MainScene scene)
     public void StopListening() => TLEventCenter.Instance.RemoveListener(GameEvents.InAppDeepLink, CheckInAppEvent);
 
     private void CheckInAppEvent() => InAppLinks.Follow(scene);
-
-    private IEnumerator<Wait> RunWhenUncovered()
-    {
-        yield return Wait.Until(() => !TLTransitionBase.IsShowing);
-        _isWaitingForCover = false;
-        DoAutoPop();
-    }
 
     private bool CheckGDPRAlert() => !App.IsAcceptPrivacy && AutoPopAlert(GDPRAlert.Create());
 

@@ -313,7 +313,9 @@ public sealed partial class Match3DScene : SceneBase
 #if DEBUG
         ConnectDevLayer();
 #endif
-        this.StartRoutine(StartSequence());
+
+        // The start boosters' banner and the guide are for the player to see, not for the loading screen to fade over.
+        OnceUncovered(() => this.StartRoutine(StartSequence()));
         _guideCfg = User.GuideData.Trigger(GuideScene.Match, _puzzleData.Level.LevelID);
         DimForLowDevices();
         AnimatedUIPanel.Show(_gameUIContainer, ani: true, reset: true, delay: true);

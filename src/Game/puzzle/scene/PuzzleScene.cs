@@ -139,7 +139,9 @@ public sealed class PuzzleScene : SceneBase
 
         PuzzleData.CheckExtraEventLevel();
         PuzzleData.Status = GameStatus.Preparing;
-        this.Invoke(StartGame, IsItemGuideLevel ? ItemGuideStartDelay : StartDelay);
+
+        // The start's boosters and tutorial are for the player to see, not for the loading screen to fade over.
+        OnceUncovered(() => this.Invoke(StartGame, IsItemGuideLevel ? ItemGuideStartDelay : StartDelay));
         AnimatedUIPanel.Show(Hud, ani: true, reset: true, delay: true);
         DataManager.CurrentUser.BoosterData.DidUnlockBooster();
         Win.PrepareInAppReview();

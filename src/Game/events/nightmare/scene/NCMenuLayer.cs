@@ -44,17 +44,23 @@ public sealed class NCMenuLayer : MenuLayer
         Reload();
     }
 
-    /// <summary>Plays what the player's return calls for: a box, a hop to the next level, or the marker's idle bob.</summary>
+    /// <summary>
+    /// Plays what the player's return calls for: a box, a hop to the next level, or the marker's idle bob. A hop ends in
+    /// a pop-up, so it starts only once the loading screen has gone, and the menu counts as busy until it is over.
+    /// </summary>
     public void Reload()
     {
         PlayItem.Reload(null, MainMenuLayer.State.NightmareChallenge);
         Path.PlaceHead();
-        if (Challenge.CanClaimReward())
-            Path.DidSyncReward();
-        else if (Challenge.IsSynLevel())
+        Action? arrival = Challenge.CanClaimReward() ? Path.DidSyncReward : Challenge.IsSynLevel() ? null : Path.DidSyncLevel;
+        if (arrival is null)
+        {
             Path.DOLoopAni();
-        else
-            Path.DidSyncLevel();
+            return;
+        }
+
+        IsBusy = true;
+        _scene.OnceUncovered(arrival);
     }
 
     /// <summary>Fits the panels, and on a tablet shrinks the path with them.</summary>

@@ -167,7 +167,13 @@ public sealed class NCScene : SceneBase
     /// </summary>
     private void DoAutoPop()
     {
-        if (_isAutoPopOver || IsFromSceneMain || Menu.IsBusy)
+        if (!_isAutoPopOver && !IsFromSceneMain && !Menu.IsBusy)
+            OnceUncovered(RunAutoPop);
+    }
+
+    private void RunAutoPop()
+    {
+        if (_isAutoPopOver)
             return;
 
         AutoPopIndex++;
