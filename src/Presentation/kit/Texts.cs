@@ -48,6 +48,9 @@ public static class Texts
         public Entity Wrapped(float width, float height) =>
             label.Sized(width, height).Set<Label>(text => text.Wraps = text.ShrinksToFit = true);
 
+        /// <summary>Wrapped lines evened out, so that a sentence does not end on one short word when its words could share the lines.</summary>
+        public Entity Balanced() => label.Set<Label>(text => text.BalancesLines = true);
+
         /// <summary>As wide as its text, for rows; scaled down beyond <paramref name="maxWidth"/> when one is given.</summary>
         public Entity Hugging(float maxWidth = 0) => label.With<SizeFitter>().Set<LocalizedUIText>(text => text.PerfectWidth = maxWidth);
 

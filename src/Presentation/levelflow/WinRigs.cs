@@ -6,9 +6,11 @@ namespace Presentation;
 /// <summary>What moves at a win: the star, the banner, the stamp of a video's multiplier, and the confetti.</summary>
 public static class WinRigs
 {
+    /// <summary>The side of the won level's star, around the middle of its rig.</summary>
+    public const float LargeStar = 380;
+
     private const string StarSprite = "MainPlayAlert-Star-Happy";
     private const string KeySprite = "MainWinAlert-Key";
-    private const float LargeStar = 380;
     private const float SideStar = 250;
 
     private static readonly (string Kind, string[] Parts)[] Prizes = [("Star", ["Star"]), ("Match", ["Star"]), ("Challenge", ["Left", "Right", "Star"]), ("UL", ["Key"])];

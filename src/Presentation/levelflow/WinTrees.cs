@@ -46,9 +46,9 @@ public sealed class WinTrees : IAssetSet
         Group("TextContinue", Heading("Text", "Common_TapToContinue", 46, Tone.Navy).Within(640)).At(0, -485).Hidden(),
         Wallets(),
         // The treasure's widget keeps clear above the girl's head, left of the banner's tail and under the star counter;
-        // its count flies in left of the star.
+        // its badge comes in left of the star, low enough that the punch of a doubled level's "x2" stays under that tail.
         TCTrees.PlayItem().Scaled(0.68f).At(-625, 290),
-        TCTrees.FinishNode().At(-390, 80),
+        TCTrees.FinishNode().At(-390, 45),
         Group("Next", PlayItem<WinAlertPlayItem>("BtnNext", Heading("Text", "MainWinAlert_BtnNext", 72, Tone.Green).Within(290).At(0, 10)))
             .Sized(440, 300).Anchored(1, 0).At(-280, 130).Entering(AniHideType.Scale, duration: 0.3f));
 
