@@ -23,6 +23,9 @@ internal sealed class TextLines
     /// <summary>Whether a word was too long for a line of its own and had to be cut.</summary>
     public bool SplitsWord { get; private set; }
 
+    /// <summary>How many lines start inside a word, at a place where the script lets a line break but a word goes on.</summary>
+    public int WordCuts { get; private set; }
+
     public Line this[int index] => _lines[index];
 
     public float SizeOf(in ShapedGlyph glyph) => (glyph.Style.Size ?? _format.FontSize) * _scale;
@@ -33,12 +36,14 @@ internal sealed class TextLines
 
     public void Break(ShapedGlyph[] glyphs, in TextFormat format, float maxWidth, float scale = 1f)
     {
-        (_format, _scale, Size, SplitsWord) = (format, scale, default, false);
+        (_format, _scale, Size, SplitsWord, WordCuts) = (format, scale, default, false, 0);
         _lines.Clear();
         for (var start = 0; start < glyphs.Length;)
         {
             var end = EndOfLine(glyphs, start, maxWidth + Tolerance);
             Add(glyphs, start, end);
+            if (end < glyphs.Length && glyphs[end].Is(GlyphTraits.InsideWord))
+                WordCuts++;
             start = end;
         }
 
@@ -49,6 +54,7 @@ internal sealed class TextLines
     /// <summary>
     /// Breaks at the narrowest width, to within <see cref="BalanceStep"/>, that gives as many lines as
     /// <paramref name="maxWidth"/> does and cuts no more words, so that the words share the lines as evenly as they can.
+    /// A narrower width that would move a break from a word's edge into the word is not taken.
     /// </summary>
     public void BreakBalanced(ShapedGlyph[] glyphs, in TextFormat format, float maxWidth, float scale = 1f)
     {
@@ -56,13 +62,13 @@ internal sealed class TextLines
         if (Count < 2 || float.IsInfinity(maxWidth))
             return;
 
-        var (count, splits) = (Count, SplitsWord);
+        var (count, splits, cuts) = (Count, SplitsWord, WordCuts);
         var (narrow, wide) = (Size.X / count, Size.X);
         while (wide - narrow > BalanceStep)
         {
             var middle = (narrow + wide) / 2;
             Break(glyphs, format, middle, scale);
-            (narrow, wide) = Count <= count && SplitsWord == splits ? (narrow, middle) : (middle, wide);
+            (narrow, wide) = Count <= count && SplitsWord == splits && WordCuts <= cuts ? (narrow, middle) : (middle, wide);
         }
 
         Break(glyphs, format, wide, scale);
@@ -89,12 +95,29 @@ internal sealed class TextLines
                 continue;
 
             SplitsWord |= word == start;
-            if (edge > start && edgeWidth >= maxWidth * EdgeFill)
+            if (edge > start && (edgeWidth >= maxWidth * EdgeFill || FitsOneLine(glyphs, edge, maxWidth)))
                 return edge;
             return word > start ? word : character;
         }
 
         return glyphs.Length;
+    }
+
+    /// <summary>
+    /// Whether the text from <paramref name="start"/> to the end of its paragraph fits on one line: a short line that ends
+    /// at a word edge then costs no extra line, and is better than a full one that cuts a word.
+    /// </summary>
+    private bool FitsOneLine(ShapedGlyph[] glyphs, int start, float maxWidth)
+    {
+        var width = -Tracking;
+        for (var i = start; i < glyphs.Length && !glyphs[i].Is(GlyphTraits.LineFeed); i++)
+        {
+            width += AdvanceOf(glyphs[i]);
+            if (width > maxWidth)
+                return false;
+        }
+
+        return true;
     }
 
     private void Add(ShapedGlyph[] glyphs, int start, int end)
