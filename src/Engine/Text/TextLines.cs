@@ -54,7 +54,8 @@ internal sealed class TextLines
     /// <summary>
     /// Breaks at the narrowest width, to within <see cref="BalanceStep"/>, that gives as many lines as
     /// <paramref name="maxWidth"/> does and cuts no more words, so that the words share the lines as evenly as they can.
-    /// A narrower width that would move a break from a word's edge into the word is not taken.
+    /// Where the full width breaks only at word edges, so must the narrower one: a text that has to cut a word somewhere
+    /// may move the cut, but one that can keep every word whole does.
     /// </summary>
     public void BreakBalanced(ShapedGlyph[] glyphs, in TextFormat format, float maxWidth, float scale = 1f)
     {
@@ -62,16 +63,17 @@ internal sealed class TextLines
         if (Count < 2 || float.IsInfinity(maxWidth))
             return;
 
-        var (count, splits, cuts) = (Count, SplitsWord, WordCuts);
-        var (narrow, wide) = (Size.X / count, Size.X);
-        while (wide - narrow > BalanceStep)
+        // Keeping words whole need not come with a wider line, so every width is tried rather than halving the range.
+        var (count, splits, whole) = (Count, SplitsWord, WordCuts == 0);
+        var best = Size.X;
+        for (var width = Size.X - BalanceStep; width >= Size.X / count; width -= BalanceStep)
         {
-            var middle = (narrow + wide) / 2;
-            Break(glyphs, format, middle, scale);
-            (narrow, wide) = Count <= count && SplitsWord == splits && WordCuts <= cuts ? (narrow, middle) : (middle, wide);
+            Break(glyphs, format, width, scale);
+            if (Count <= count && SplitsWord == splits && (!whole || WordCuts == 0))
+                best = width;
         }
 
-        Break(glyphs, format, wide, scale);
+        Break(glyphs, format, best, scale);
     }
 
     private int EndOfLine(ShapedGlyph[] glyphs, int start, float maxWidth)
