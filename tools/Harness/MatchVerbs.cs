@@ -33,6 +33,20 @@ public static class MatchVerbs
         return match;
     }
 
+    /// <summary>
+    /// The first room done and the player just past the level that opens the mode, so that the next visit home lights the
+    /// mode's button for its tutorial.
+    /// </summary>
+    public static void ReachMatchOpening()
+    {
+        RoomVerbs.PrepareRoom(seenGuides: false);
+        foreach (var guide in RoomVerbs.FirstRoomGuides)
+            DataManager.CurrentUser.GuideData.DidFinishGuide((int)guide);
+        DataManager.CurrentUser.UnlockedLevelID = MatchConstant.OpenLevel + 1;
+        DataManager.CurrentUser.ABTestData.ResetTag(ABTestTag.Match3DNew_Have);
+        EventVerbs.GreetLadders();
+    }
+
     /// <summary>An attempt at a generated level, as the scene would start it.</summary>
     public static MPuzzleData SampleMatchLevel(int level = 21) =>
         new(MLevelRuleCfg.GetLevelCfg(level)) { Status = GameStatus.Playing, EventLevel = new TAEventLevel(TALevelType.MatchLevels, level) };

@@ -55,15 +55,7 @@ public sealed class GuideBubbleTests
                 DataManager.CurrentUser.GuideData.DidFinishGuide((int)guide);
             DataManager.CurrentUser.StarData.AddStar(1);
         },
-        ["MatchOpen"] = () =>
-        {
-            RoomVerbs.PrepareRoom(seenGuides: false);
-            foreach (var guide in RoomVerbs.FirstRoomGuides)
-                DataManager.CurrentUser.GuideData.DidFinishGuide((int)guide);
-            DataManager.CurrentUser.UnlockedLevelID = MatchConstant.OpenLevel + 1;
-            DataManager.CurrentUser.ABTestData.ResetTag(Game.Analysis.ABTestTag.Match3DNew_Have);
-            EventVerbs.GreetLadders();
-        },
+        ["MatchOpen"] = MatchVerbs.ReachMatchOpening,
         ["DreampassOpen"] = () =>
         {
             RoomVerbs.PrepareRoom();

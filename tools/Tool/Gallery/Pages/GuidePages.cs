@@ -12,12 +12,7 @@ public sealed class GuidePages : IGalleryPages
     private static void MatchOpen(Studio studio)
     {
         var game = studio.Game();
-        RoomVerbs.PrepareRoom(seenGuides: false);
-        foreach (var seen in RoomVerbs.FirstRoomGuides)
-            DataManager.CurrentUser.GuideData.DidFinishGuide((int)seen);
-        DataManager.CurrentUser.UnlockedLevelID = MatchConstant.OpenLevel + 1;
-        DataManager.CurrentUser.ABTestData.ResetTag(Game.Analysis.ABTestTag.Match3DNew_Have);
-        EventVerbs.GreetLadders();
+        MatchVerbs.ReachMatchOpening();
         game.EnterRoom();
         var guide = game.WaitForHomeGuideStep()!;
         studio.Shoot("lit");
