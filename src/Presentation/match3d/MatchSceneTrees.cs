@@ -62,8 +62,9 @@ public sealed class MatchSceneTrees : IAssetSet
 
     internal static Entity MainLight() => Entity.Draft(DirectionalLight.MainName).With<DirectionalLight>(light =>
     {
-        light.Shine(new Vector3(-0.22f, -1, -0.3f));
-        (light.Intensity, light.ShadowStrength) = (0.78f, 0.45f);
+        light.Shine(new Vector3(-0.25f, -1, -0.5f));
+        (light.Intensity, light.ShadowStrength) = (0.95f, 0.5f);
+        (light.SkyColor, light.GroundColor, light.RimColor) = (Color.Hex(0x5C6382), Color.Hex(0x4A3B3C), Color.Hex(0xFFE6C8, 0.22f));
     });
 
     /// <summary>

@@ -185,7 +185,7 @@ internal static class ToyBoxLining
                 var tone = random.NextSingle() * 0.08f;
                 var shade = Color.Lerp(color, random.Next(2) == 0 ? Color.Black : Color.White, tone);
                 var depth = nook((i + 0.5f) / cellsU, (j + 0.5f) / cellsV);
-                shade = Color.Lerp(shade, Color.Black, NookShade * depth * depth * depth);
+                shade = Color.Lerp(shade, Color.Black, NookShade * depth * MathF.Sqrt(depth));
                 var a = corner + (u * i / cellsU) + (v * j / cellsV);
                 var (du, dv) = (u / cellsU, v / cellsV);
                 parts.Add(Quad(a, a + du, a + du + dv, a + dv, facing, shade));
