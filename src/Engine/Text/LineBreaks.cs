@@ -2,8 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// Where a line may end: after blanks and hyphens, between ideographs, and after Thai's repeat mark; never inside a
-/// number, nor between a number and the counter after it ("5回", "３個"). Some of the places between Japanese
-/// characters fall inside a word, and a line ends there only when no word edge is near.
+/// number, nor between a number and the counter after it ("5回", "３個"), nor on a small "っ" that doubles the kana
+/// after it ("なくなっちゃった"). Some of the places between Japanese characters fall inside a word, and a line ends there
+/// only when no word edge is near.
 /// </summary>
 public static class LineBreaks
 {
@@ -26,6 +27,8 @@ public static class LineBreaks
         if (NeverEndsLine.Contains(before))
             return false;
         if (char.IsDigit(before) && (char.IsDigit(after) || IsIdeographic(after)))
+            return false;
+        if (before is 'っ' or 'ッ' && IsKana(after))
             return false;
         if (before is '-' or '–' or '—')
             return char.IsLetter(after);

@@ -23,6 +23,9 @@ internal sealed class TextLines
     /// <summary>Whether a word was too long for a line of its own and had to be cut.</summary>
     public bool SplitsWord { get; private set; }
 
+    /// <summary>How many lines start inside a word, at a place where the script lets a line break but a word goes on.</summary>
+    public int WordCuts { get; private set; }
+
     public Line this[int index] => _lines[index];
 
     public float SizeOf(in ShapedGlyph glyph) => (glyph.Style.Size ?? _format.FontSize) * _scale;
@@ -33,12 +36,14 @@ internal sealed class TextLines
 
     public void Break(ShapedGlyph[] glyphs, in TextFormat format, float maxWidth, float scale = 1f)
     {
-        (_format, _scale, Size, SplitsWord) = (format, scale, default, false);
+        (_format, _scale, Size, SplitsWord, WordCuts) = (format, scale, default, false, 0);
         _lines.Clear();
         for (var start = 0; start < glyphs.Length;)
         {
             var end = EndOfLine(glyphs, start, maxWidth + Tolerance);
             Add(glyphs, start, end);
+            if (end < glyphs.Length && glyphs[end].Is(GlyphTraits.InsideWord))
+                WordCuts++;
             start = end;
         }
 
@@ -49,6 +54,8 @@ internal sealed class TextLines
     /// <summary>
     /// Breaks at the narrowest width, to within <see cref="BalanceStep"/>, that gives as many lines as
     /// <paramref name="maxWidth"/> does and cuts no more words, so that the words share the lines as evenly as they can.
+    /// Where the full width breaks only at word edges, so must the narrower one: a text that has to cut a word somewhere
+    /// may move the cut, but one that can keep every word whole does.
     /// </summary>
     public void BreakBalanced(ShapedGlyph[] glyphs, in TextFormat format, float maxWidth, float scale = 1f)
     {
@@ -56,16 +63,17 @@ internal sealed class TextLines
         if (Count < 2 || float.IsInfinity(maxWidth))
             return;
 
-        var (count, splits) = (Count, SplitsWord);
-        var (narrow, wide) = (Size.X / count, Size.X);
-        while (wide - narrow > BalanceStep)
+        // Keeping words whole need not come with a wider line, so every width is tried rather than halving the range.
+        var (count, splits, whole) = (Count, SplitsWord, WordCuts == 0);
+        var best = Size.X;
+        for (var width = Size.X - BalanceStep; width >= Size.X / count; width -= BalanceStep)
         {
-            var middle = (narrow + wide) / 2;
-            Break(glyphs, format, middle, scale);
-            (narrow, wide) = Count <= count && SplitsWord == splits ? (narrow, middle) : (middle, wide);
+            Break(glyphs, format, width, scale);
+            if (Count <= count && SplitsWord == splits && (!whole || WordCuts == 0))
+                best = width;
         }
 
-        Break(glyphs, format, wide, scale);
+        Break(glyphs, format, best, scale);
     }
 
     private int EndOfLine(ShapedGlyph[] glyphs, int start, float maxWidth)
@@ -89,12 +97,29 @@ internal sealed class TextLines
                 continue;
 
             SplitsWord |= word == start;
-            if (edge > start && edgeWidth >= maxWidth * EdgeFill)
+            if (edge > start && (edgeWidth >= maxWidth * EdgeFill || FitsOneLine(glyphs, edge, maxWidth)))
                 return edge;
             return word > start ? word : character;
         }
 
         return glyphs.Length;
+    }
+
+    /// <summary>
+    /// Whether the text from <paramref name="start"/> to the end of its paragraph fits on one line: a short line that ends
+    /// at a word edge then costs no extra line, and is better than a full one that cuts a word.
+    /// </summary>
+    private bool FitsOneLine(ShapedGlyph[] glyphs, int start, float maxWidth)
+    {
+        var width = -Tracking;
+        for (var i = start; i < glyphs.Length && !glyphs[i].Is(GlyphTraits.LineFeed); i++)
+        {
+            width += AdvanceOf(glyphs[i]);
+            if (width > maxWidth)
+                return false;
+        }
+
+        return true;
     }
 
     private void Add(ShapedGlyph[] glyphs, int start, int end)

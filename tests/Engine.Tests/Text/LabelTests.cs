@@ -43,6 +43,29 @@ public class LabelTests : UiTest
     }
 
     [Fact]
+    public void JapaneseEndsAShortLineAtAWordEdgeWhenTheRestFitsTheNextLine()
+    {
+        // Room for "パズルに勝てばた": cutting "たまる" would take no fewer lines than ending at the phrase before it.
+        var label = Text("パズルに勝てばた");
+        label.Rect.Width = label.PreferredWidth;
+        label.Text = "パズルに勝てばたまる！";
+
+        Assert.Equal(["パズルに", "勝てばたまる！"], label.Lines);
+    }
+
+    [Fact]
+    public void BalancedJapaneseLinesKeepTheirBreaksAtWordEdges()
+    {
+        // Evened out, the lines would end inside "なくなっちゃった" and "もらおう"; their stops end them as well.
+        var label = Text("スターがなくなっちゃった！レベルを");
+        label.Rect.Width = label.PreferredWidth;
+        label.Text = "スターがなくなっちゃった！レベルをクリアしてもらおう。「プレイ」をタップ！";
+        label.BalancesLines = true;
+
+        Assert.Equal(["スターがなくなっちゃった！", "レベルをクリアしてもらおう。", "「プレイ」をタップ！"], label.Lines);
+    }
+
+    [Fact]
     public void JapaneseCutsAWordRatherThanLeaveAShortLine()
     {
         var label = Text("あいうえおかきくけこ");

@@ -39,6 +39,10 @@ public class LineBreakTests
     [InlineData('１', '０', false)]
     [InlineData('2', '0', false)]
     [InlineData('と', '5', true)]
+    // A small tsu doubles the kana after it, so no line ends on it inside a word; before a stop or a kanji it may.
+    [InlineData('っ', 'た', false)]
+    [InlineData('ッ', 'プ', false)]
+    [InlineData('っ', '雨', true)]
     public void ALineBreaksOnlyWhereEachScriptAllows(char before, char after, bool allowed) =>
         Assert.Equal(allowed, LineBreaks.IsAllowed(before, after));
 
