@@ -13,6 +13,12 @@ public sealed class PlayOnAlert : DifficultyAlertBase
     private const float RoomForPacks = 110;
     private const float GirlLeaveTime = 0.2f;
 
+    /// <summary>How far a pack's card reaches right of and above the carousel's middle: its 440 by 740 face at 1.2 times.</summary>
+    private static readonly Vector2 PackReach = new(264, 444);
+
+    /// <summary>The gap kept between the foot of the wallet and the top of a pack's card, timer and all.</summary>
+    private const float WalletClearance = 14;
+
     private PuzzleData _play = null!;
     private bool _isGuiding;
     private int _chainSize;
@@ -109,7 +115,24 @@ public sealed class PlayOnAlert : DifficultyAlertBase
 
     public override float AlertContainerScale() => Packs.ProductCount == 0 || DeviceHelper.IsPadDevice()
         ? base.AlertContainerScale()
-        : Math.Min(1, (ContentSize.X - 2 * DeviceHelper.GetHorizontalEdge()) / DeviceHelper.DesignWinWidth);
+        : Math.Min(Math.Min(1, (ContentSize.X - 2 * DeviceHelper.GetHorizontalEdge()) / DeviceHelper.DesignWinWidth), ScaleClearOfWallet());
+
+    /// <summary>
+    /// The wallet keeps the screen's top right corner, as over the rest of the board's screen. Where the packs' card would reach
+    /// in under it, the pop-up is drawn a little smaller, so that the card's top, with its timer, comes below the wallet's foot.
+    /// </summary>
+    private float ScaleClearOfWallet()
+    {
+        Layout.Flush();
+        var unit = Screen.UnitsPerWorld;
+        var middle = Container.Entity.Position.XY();
+        var wallet = Coins.Entity.Rect!.WorldBounds.Union(Coins.Entity.Need("CoinIcon").Rect!.WorldBounds);
+        var card = Packs.Entity.LocalPosition.XY() + PackReach;
+        if ((wallet.Min.X - middle.X) * unit >= card.X)
+            return 1;
+
+        return ((wallet.Min.Y - middle.Y) * unit - WalletClearance) / card.Y;
+    }
 
     protected override void InitUiScale(Entity child) { }
 
