@@ -385,24 +385,24 @@ public class MainPlotAlert : AlertBase
             yield break;
         }
 
+        // The bars and Skip stay from the first line to the end: a scene change or a hung-up call clears the stage between
+        // them, and keeps the pause that the bars' leaving used to give.
         HideDialog(-1);
         if (_nextStepCfg?.IsEvent(PlotEvent.Transition) == true || _currentStepCfg.IsEvent(PlotEvent.CallEnd))
         {
             HideAllRole(kHideRoleTime);
             yield return Wait.Seconds(kHideRoleTime * 0.7f);
-            var curtainTime = HideCurtain(ani: true);
             if (_currentStepCfg?.IsEvent(PlotEvent.CallEnd) == true && _phoneNode is not null)
             {
                 _phoneNode.HideAni(kPhoneHideTime, _curtainTop.GetFullTime(toHide: false));
                 yield return Wait.Seconds(kPhoneHideTime);
             }
 
-            yield return Wait.Seconds(curtainTime + kCurtainWaitTime);
+            yield return Wait.Seconds(_curtainTop.GetFullTime(toHide: true) + kCurtainWaitTime);
         }
         else if (isRoleChanged)
         {
             HideAllRole(-1);
-            HideCurtain(ani: false);
         }
     }
 
@@ -416,7 +416,9 @@ public class MainPlotAlert : AlertBase
         {
             if (_phoneNode is null && PlotPhoneNode.Create(step, _webpUnloader) is { } phone)
             {
+                // Behind the bars, as the portraits are, so that it rises from and drops behind the bottom one.
                 phone.Entity.SetParent(Container.Entity);
+                phone.Entity.SiblingIndex = _roleLayer.Entity.SiblingIndex + 1;
                 phone.OnPhoneAnswered = Guarded(CheckNextStep);
                 _phoneNode = phone;
             }
