@@ -76,12 +76,16 @@ public sealed class PlotDialogueTests
             foreach (var places in OnScreen(game, plot).GroupBy(role => role.Picture.WebpAssetKey!.Split('/')[1]).Where(group => group.Count() > 1))
                 faults.Add($"step {plot.CurrentStep}: role {places.Key} at {string.Join(" and ", places.Select(role => role.Key))}");
 
-            // From the first line to the end the bars stand still and Skip works; a phone hung up is gone before the next line.
+            // From the first line to the end the bars stand still and Skip works; from one line to the next the box stays; a
+            // phone hung up is gone before the next line.
             spoken |= plot.LineText.IsAnimating;
             if (spoken && !plot.IsFinished)
             {
                 if (bars.Any(bar => Vector2.Distance(bar.Target.Position2D, bar.ShownPosition) > 0.5f) || !plot.SkipButton.Enabled)
                     faults.Add($"step {plot.CurrentStep}: the bars or Skip are away");
+                var (before, now, after) = (plot.PlotData.GetPlotStepCfg(plot.CurrentStep - 1), plot.CurrentStepCfg, plot.PlotData.GetPlotStepCfg(plot.CurrentStep + 1));
+                if (HasLine(before) && HasLine(now) && (after is null || HasLine(after)) && !(plot.Dialog.Entity.ActiveInHierarchy && SeenAlpha(plot.Dialog.Entity) > 0.99f))
+                    faults.Add($"step {plot.CurrentStep}: the dialogue box is away between two lines");
             }
 
             if (plot.CurrentStepCfg?.IsEvent(PlotEvent.CallRing) == true)
@@ -379,6 +383,9 @@ public sealed class PlotDialogueTests
     /// <summary>The portraits that the player sees some of: shown, not faded out, and not slid off the screen.</summary>
     private static IEnumerable<RoleImage> OnScreen(GameDriver game, MainPlotAlert plot)
         => plot.Roles.Values.Where(role => role.IsAlive() && IsSeen(game, role.Picture.Entity));
+
+    private static bool HasLine(PlotStepCfg? step) => step is not null && !step.IsEvent(PlotEvent.CallRing) && !step.IsEvent(PlotEvent.Transition)
+        && !string.IsNullOrWhiteSpace(step.Content);
 
     /// <summary>Whether some of an entity's picture is drawn on the screen, however faintly.</summary>
     private static bool IsSeen(GameDriver game, Entity entity)
