@@ -62,21 +62,42 @@ public sealed class PlotDialogueTests
 
     [Theory]
     [MemberData(nameof(EveryPlotOnce))]
-    public void NoFrameOfAPlotShowsOneCharacterInTwoPlaces(int building, int roomID, int plotID)
+    public void NoFrameOfAPlotShowsOneCharacterInTwoPlacesOrDropsItsBars(int building, int roomID, int plotID)
     {
         using var game = GameDriver.Load(new GameSetup { Prepare = () => PlotVerbs.PrepareForPlot(building, roomID, plotID) });
         game.EnterRoom();
         game.WaitUntil(() => game.Plot is not null);
         var plot = game.Plot!;
-        var twice = new List<string>();
+        var bars = new[] { "CurtainTop", "CurtainBottom" }.Select(name => plot.Entity.Need<AnimatedUIPanel>($"Container/{name}")).ToList();
+        var (spoken, hungUpAt) = (false, 0);
+        var faults = new List<string>();
         game.Draw = () =>
         {
             foreach (var places in OnScreen(game, plot).GroupBy(role => role.Picture.WebpAssetKey!.Split('/')[1]).Where(group => group.Count() > 1))
-                twice.Add($"step {plot.CurrentStep}: role {places.Key} at {string.Join(" and ", places.Select(role => role.Key))}");
+                faults.Add($"step {plot.CurrentStep}: role {places.Key} at {string.Join(" and ", places.Select(role => role.Key))}");
+
+            // From the first line to the end the bars stand still and Skip works; from one line to the next the box stays; a
+            // phone hung up is gone before the next line.
+            spoken |= plot.LineText.IsAnimating;
+            if (spoken && !plot.IsFinished)
+            {
+                if (bars.Any(bar => Vector2.Distance(bar.Target.Position2D, bar.ShownPosition) > 0.5f) || !plot.SkipButton.Enabled)
+                    faults.Add($"step {plot.CurrentStep}: the bars or Skip are away");
+                var (before, now, after) = (plot.PlotData.GetPlotStepCfg(plot.CurrentStep - 1), plot.CurrentStepCfg, plot.PlotData.GetPlotStepCfg(plot.CurrentStep + 1));
+                if (HasLine(before) && HasLine(now) && (after is null || HasLine(after)) && !(plot.Dialog.Entity.ActiveInHierarchy && SeenAlpha(plot.Dialog.Entity) > 0.99f))
+                    faults.Add($"step {plot.CurrentStep}: the dialogue box is away between two lines");
+            }
+
+            if (plot.CurrentStepCfg?.IsEvent(PlotEvent.CallRing) == true)
+                hungUpAt = 0;
+            else if (plot.CurrentStepCfg?.IsEvent(PlotEvent.CallEnd) == true)
+                hungUpAt = plot.CurrentStep;
+            if (hungUpAt > 0 && plot.CurrentStep > hungUpAt && plot.LineText.IsAnimating && plot.PhoneNode is { } phone && IsSeen(game, phone.Entity.Need<TLImage>("Phone").Entity))
+                faults.Add($"step {plot.CurrentStep}: the hung-up phone is still seen");
         };
 
         game.PlayPlotToEnd();
-        Assert.Empty(twice.Distinct());
+        Assert.Empty(faults.Distinct());
     }
 
     [Fact]
@@ -361,11 +382,16 @@ public sealed class PlotDialogueTests
 
     /// <summary>The portraits that the player sees some of: shown, not faded out, and not slid off the screen.</summary>
     private static IEnumerable<RoleImage> OnScreen(GameDriver game, MainPlotAlert plot)
+        => plot.Roles.Values.Where(role => role.IsAlive() && IsSeen(game, role.Picture.Entity));
+
+    private static bool HasLine(PlotStepCfg? step) => step is not null && !step.IsEvent(PlotEvent.CallRing) && !step.IsEvent(PlotEvent.Transition)
+        && !string.IsNullOrWhiteSpace(step.Content);
+
+    /// <summary>Whether some of an entity's picture is drawn on the screen, however faintly.</summary>
+    private static bool IsSeen(GameDriver game, Entity entity)
     {
         var half = game.World.Screen.WorldSize / 2;
-        var screen = new Box(-half, half);
-        return plot.Roles.Values.Where(role => role.IsAlive() && role.Picture.Entity.ActiveInHierarchy && SeenAlpha(role.Picture.Entity) > 0.01f
-            && role.Picture.Entity.EnsureRect().WorldBounds.Overlaps(screen));
+        return entity.ActiveInHierarchy && SeenAlpha(entity) > 0.01f && entity.EnsureRect().WorldBounds.Overlaps(new Box(-half, half));
     }
 
     /// <summary>How opaque an entity's picture is drawn: its own colour's alpha, faded by every group above it.</summary>

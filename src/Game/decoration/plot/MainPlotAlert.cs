@@ -385,24 +385,28 @@ public class MainPlotAlert : AlertBase
             yield break;
         }
 
-        HideDialog(-1);
+        // The bars and Skip stay from the first line to the end: a scene change or a hung-up call clears the stage between
+        // them, and keeps the pause that the bars' leaving used to give. The box stays for a next line, emptied; a ringing
+        // phone or a scene change takes it away.
+        if (_nextStepCfg?.IsEvent(PlotEvent.CallRing) == true || _nextStepCfg?.IsEvent(PlotEvent.Transition) == true)
+            HideDialog(-1);
+        else
+            ClearDialog();
         if (_nextStepCfg?.IsEvent(PlotEvent.Transition) == true || _currentStepCfg.IsEvent(PlotEvent.CallEnd))
         {
             HideAllRole(kHideRoleTime);
             yield return Wait.Seconds(kHideRoleTime * 0.7f);
-            var curtainTime = HideCurtain(ani: true);
             if (_currentStepCfg?.IsEvent(PlotEvent.CallEnd) == true && _phoneNode is not null)
             {
                 _phoneNode.HideAni(kPhoneHideTime, _curtainTop.GetFullTime(toHide: false));
                 yield return Wait.Seconds(kPhoneHideTime);
             }
 
-            yield return Wait.Seconds(curtainTime + kCurtainWaitTime);
+            yield return Wait.Seconds(_curtainTop.GetFullTime(toHide: true) + kCurtainWaitTime);
         }
         else if (isRoleChanged)
         {
             HideAllRole(-1);
-            HideCurtain(ani: false);
         }
     }
 
@@ -416,7 +420,9 @@ public class MainPlotAlert : AlertBase
         {
             if (_phoneNode is null && PlotPhoneNode.Create(step, _webpUnloader) is { } phone)
             {
+                // Behind the bars, as the portraits are, so that it rises from and drops behind the bottom one.
                 phone.Entity.SetParent(Container.Entity);
+                phone.Entity.SiblingIndex = _roleLayer.Entity.SiblingIndex + 1;
                 phone.OnPhoneAnswered = Guarded(CheckNextStep);
                 _phoneNode = phone;
             }
@@ -451,7 +457,10 @@ public class MainPlotAlert : AlertBase
         }
 
         if (step.IsEvent(PlotEvent.Transition) || GetContentKey(step) is not { } key)
+        {
+            HideDialog(-1);
             yield break;
+        }
 
         ShowDialogBG(kShowDialogTime);
         yield return Wait.Seconds(kShowDialogTime + (isRoleChanged && hasRoles ? kDelayShowNonAct : 0));
@@ -557,15 +566,19 @@ public class MainPlotAlert : AlertBase
         _textMask.MaskDisable();
         _dialogBG.Active = true;
         (_nameBG.Active, _arrow.Active, _text.Active, _triangle.Active) = (false, false, false, false);
+
+        // A box still up from the last line only turns to the new speaker; one that was away opens towards them.
+        var isUp = _dialog.Active;
         _dialog.Active = true;
-        _dialog.Opacity = 0;
-        _dialog.DOFade(1, 0.4f * d).Eased(Ease.InSine);
+        _dialog.Opacity = isUp ? 1 : 0;
+        if (!isUp)
+            _dialog.DOFade(1, 0.4f * d).Eased(Ease.InSine);
 
         var w = _dialog.Width;
         var onRight = _actorPos >= 4;
         _dialogBG.PivotX = onRight ? 1 : 0;
         _dialogBG.PositionX = (onRight ? 0.5f : -0.5f) * w;
-        _dialogBG.Width = ClosedBoxShare * w;
+        _dialogBG.Width = isUp ? w : ClosedBoxShare * w;
         _textMask.Width = w;
         _text.Width = w - LineMargin;
 
@@ -584,6 +597,13 @@ public class MainPlotAlert : AlertBase
         }
 
         _dialogBG.Entity.EnsureRect().WidthTo(w, d);
+    }
+
+    /// <summary>Empties the box between two lines: the line, the speaker's tag and the continue marker go, the box stays.</summary>
+    private void ClearDialog()
+    {
+        (_nameBG.Active, _arrow.Active, _text.Active, _triangle.Active) = (false, false, false, false);
+        StopTriangle();
     }
 
     private void HideDialog(float duration)

@@ -42,6 +42,16 @@ public sealed class PlotPages : IGalleryPages
             Advance(game, 2);
             studio.Shoot("Mid-call");
         }),
+        new($"{nameof(MainPlotAlert)}-HangUp", studio =>
+        {
+            // The stage between the call's last line and the next: the bars stay, the phone drops away, the heroine returns.
+            var game = Play(studio, studio.Setup, 1, 1, 2);
+            while (game.WaitForPlotStep().CurrentStepCfg?.IsEvent(PlotEvent.CallEnd) != true)
+                Advance(game, 1);
+            game.WaitUntil(() => !game.Plot!.LineText.IsAnimating);
+            game.Click(game.Plot!.NextButton);
+            studio.Strip(frames: 12, secondsApart: 0.12f);
+        }),
     ];
 
     private static GameDriver Play(Studio studio, GameSetup setup, int building, int room, int plot)
