@@ -68,13 +68,14 @@ float contactLight(vec3 n)
 {
     if (contactReach <= 0.0)
         return 1.0;
-    vec3 world = (vec4(n, 0.0) * viewToWorld).xyz;
     vec3 low = vWorld - contactMin;
     vec3 high = contactMax - vWorld;
+    // Most of what is seen is further than the reach from every wall, and is done with here.
     float inside = min(min(low.x, low.y), min(min(low.z, high.x), high.z));
     float shown = smoothstep(-0.5, 0.0, inside) * smoothstep(0.0, contactReach, high.y);
-    if (shown <= 0.0)
+    if (inside >= contactReach || shown <= 0.0)
         return 1.0;
+    vec3 world = (vec4(n, 0.0) * viewToWorld).xyz;
     float open = (1.0 - nearWall(low.y, world, vec3(0.0, 1.0, 0.0)))
         * (1.0 - nearWall(low.x, world, vec3(1.0, 0.0, 0.0))) * (1.0 - nearWall(high.x, world, vec3(-1.0, 0.0, 0.0)))
         * (1.0 - nearWall(low.z, world, vec3(0.0, 0.0, 1.0))) * (1.0 - nearWall(high.z, world, vec3(0.0, 0.0, -1.0)));
