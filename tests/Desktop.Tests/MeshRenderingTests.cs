@@ -204,6 +204,43 @@ public sealed class MeshRenderingTests
         }
     }
 
+    /// <summary>
+    /// A light with a contact box shades the floor where it meets the box's walls, and a toy pressed against one, but
+    /// leaves the open middle, the toy's top and all that lies beyond the walls as a light without one draws them.
+    /// </summary>
+    [LinuxFact]
+    public void AContactBoxShadesOnlyWhatLiesCloseAgainstItsWallsAndFloor()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 640, ScreenHeight = 360 });
+        using var renderer = new Renderer();
+        var (camera, light) = LitFloor();
+        Solid(new Entity("Toy"), new Color(0.2f, 0.4f, 0.9f), new Vector3(1, -0.5f, 0), new Vector3(2));
+        light.Shadows = false;
+        (Vector3 At, bool Shaded)[] points =
+        [
+            (new(-5.8f, -1.5f, 0), true), // The floor against the left wall.
+            (new(0, -1.5f, 3.8f), true), // The floor against the far wall.
+            (new(0, -1.5f, 0), false), // The open floor in the middle.
+            (new(-7, -1.5f, 0), false), // The floor beyond the wall.
+            (new(1, 0.5f, 0), false), // The top of the toy, well above the floor.
+            (new(1.2f, -1.2f, 1), true), // The toy's foot, down against the floor.
+        ];
+
+        using var plain = renderer.Snapshot(world);
+        light.ContactBox = new Bounds3(new Vector3(-6, -1.5f, -4), new Vector3(6, 10, 4));
+        using var boxed = renderer.Snapshot(world);
+        foreach (var (at, shaded) in points)
+        {
+            var screen = camera.WorldToScreen(at).AsVector2();
+            var (before, after) = (Brightness(Pixel(plain, screen)), Brightness(Pixel(boxed, screen)));
+            if (shaded)
+                Assert.True(after < before * 0.9f, $"At {at} the box leaves {after} of {before}");
+            else
+                Assert.True(MathF.Abs(after - before) <= 3, $"At {at}, away from the walls, the box makes {before} into {after}");
+        }
+    }
+
     /// <summary>A white floor seen from above and a little in front, lit from the side, over a sky.</summary>
     private static (Camera3D Camera, DirectionalLight Light) LitFloor()
     {

@@ -3,6 +3,7 @@ in vec3 vNormal;
 in vec3 vView;
 in vec4 vColor;
 in vec3 vShadow;
+in vec3 vWorld;
 flat in vec4 vTint;
 flat in float vShadowStrength;
 
@@ -17,6 +18,13 @@ uniform sampler2D shadowMap;
 uniform vec2 shadowTexel;
 uniform float shadowBias;
 uniform vec4 casterArea;
+// The inside of a box in world space, and how far from its walls and floor, and how much, they shade what is near
+// them; a reach of 0 leaves every point as it is.
+uniform vec3 contactMin;
+uniform vec3 contactMax;
+uniform float contactReach;
+uniform float contactStrength;
+uniform mat4 viewToWorld;
 
 out vec4 fragment;
 
@@ -47,6 +55,33 @@ float sunlight(float facing)
 #endif
 }
 
+// How close one wall, lying a distance off along its inward normal, hides the point from the light, from 0 to 1. A
+// surface that faces out from the wall, as the wall's own, is not hidden by it.
+float nearWall(float distance, vec3 n, vec3 inward)
+{
+    return (1.0 - smoothstep(0.0, contactReach, distance)) * (0.5 - 0.5 * dot(n, inward));
+}
+
+// How much of the light reaches a point down in the box: less near a wall or the floor, the least in a corner. Beyond
+// the walls, and up at the lid, nothing is shaded, so that the box's top and what lies outside keep their light.
+float contactLight(vec3 n)
+{
+    if (contactReach <= 0.0)
+        return 1.0;
+    vec3 low = vWorld - contactMin;
+    vec3 high = contactMax - vWorld;
+    // Most of what is seen is further than the reach from every wall, and is done with here.
+    float inside = min(min(low.x, low.y), min(min(low.z, high.x), high.z));
+    float shown = smoothstep(-0.5, 0.0, inside) * smoothstep(0.0, contactReach, high.y);
+    if (inside >= contactReach || shown <= 0.0)
+        return 1.0;
+    vec3 world = (vec4(n, 0.0) * viewToWorld).xyz;
+    float open = (1.0 - nearWall(low.y, world, vec3(0.0, 1.0, 0.0)))
+        * (1.0 - nearWall(low.x, world, vec3(1.0, 0.0, 0.0))) * (1.0 - nearWall(high.x, world, vec3(-1.0, 0.0, 0.0)))
+        * (1.0 - nearWall(low.z, world, vec3(0.0, 0.0, 1.0))) * (1.0 - nearWall(high.z, world, vec3(0.0, 0.0, -1.0)));
+    return 1.0 - contactStrength * shown * (1.0 - open);
+}
+
 void main()
 {
     vec3 n = normalize(vNormal);
@@ -65,8 +100,9 @@ void main()
     float shine = half8 * half8 * half8 * half4 * 0.22;
     // Where the key light gives nothing, its shadow takes nothing away, and the map need not be read.
     float sun = wrapped > 0.0 || shine > 0.0 ? sunlight(facing) : 1.0;
-    vec3 light = fill + keyColor * wrapped * sun;
-    shine *= sun;
+    float contact = contactLight(n);
+    vec3 light = (fill + keyColor * wrapped * sun) * contact;
+    shine *= sun * contact;
     float edge = 1.0 - clamp(dot(n, eye), 0.0, 1.0);
     float rim = edge * edge * edge * rimColor.a;
 

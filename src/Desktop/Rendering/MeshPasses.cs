@@ -36,6 +36,12 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>The least room, in the map's depth, between a surface that faces the light and its own shadow.</summary>
     private const float ShadowBias = 0.0006f;
 
+    /// <summary>World units off a contact box's walls and floor over which they shade what is near them.</summary>
+    private const float ContactReach = 3f;
+
+    /// <summary>How much of the light a box's wall or floor takes from what touches it: little enough that every colour still reads.</summary>
+    private const float ContactStrength = 0.5f;
+
     // Engine projections give depth from 0 to 1; OpenGL's clip space runs from -1.
     private static readonly Matrix4x4 ToGlDepth = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
 
@@ -209,6 +215,20 @@ internal sealed class MeshPasses : IDisposable
         program.Set("skyColor", light.Sky.ToVector4().AsVector3());
         program.Set("groundColor", light.Ground.ToVector4().AsVector3());
         program.Set("rimColor", light.Rim);
+        Matrix4x4.Invert(view, out var toWorld);
+        program.Set("viewToWorld", toWorld);
+        if (inCamera && light.ContactBox is { } box)
+        {
+            program.Set("contactMin", box.Min);
+            program.Set("contactMax", box.Max);
+            program.Set("contactReach", ContactReach);
+            program.Set("contactStrength", ContactStrength);
+        }
+        else
+        {
+            program.Set("contactReach", 0f);
+        }
+
         if (program == _shadowed)
         {
             Rlgl.ActiveTextureSlot(1);
@@ -218,7 +238,6 @@ internal sealed class MeshPasses : IDisposable
             program.Set("shadowTexel", new Vector2(1f / ShadowSize));
             program.Set("shadowBias", ShadowBias);
             program.Set("casterArea", _casterArea);
-            Matrix4x4.Invert(view, out var toWorld);
             program.Set("viewToShadow", toWorld * _frame.WorldToShadow);
         }
 

@@ -11,12 +11,15 @@ layout(location = 12) in vec4 shading;
 
 uniform mat4 projection;
 uniform mat4 viewToShadow;
+uniform mat4 viewToWorld;
 
 out vec3 vNormal;
 out vec3 vView;
 out vec4 vColor;
 // Where the point is looked up in the shadow map, and its depth there, all from 0 to 1.
 out vec3 vShadow;
+// Where the point is in the world, for the walls and floor of a box round it.
+out vec3 vWorld;
 flat out vec4 vTint;
 flat out float vShadowStrength;
 
@@ -24,6 +27,7 @@ void main()
 {
     vec4 seen = modelView * vec4(position, 1.0);
     vView = seen.xyz;
+    vWorld = (seen * viewToWorld).xyz;
     vNormal = (normals * vec4(normal, 0.0)).xyz;
     vColor = color;
     vTint = tint;

@@ -27,6 +27,12 @@ public sealed class DirectionalLight : Component
     /// <summary>How much of the key light a shadow takes away, from 0 to 1.</summary>
     public float ShadowStrength { get; set; } = 0.55f;
 
+    /// <summary>
+    /// The inside of a box, in world space, whose walls and floor shade what lies close against them, as the light finds
+    /// it harder to reach into a corner; none by default, and then nothing is shaded so.
+    /// </summary>
+    public Bounds3? ContactBox { get; set; }
+
     /// <summary>The way the light travels, in world space.</summary>
     public Vector3 Direction => Rotations.Forward(Entity.Rotation);
 

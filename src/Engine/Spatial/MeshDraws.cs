@@ -15,8 +15,9 @@ public readonly record struct MeshDraw(MeshRenderer Renderer, Mesh Mesh, Matrix4
 public readonly record struct MeshRun(int BeforeBatch, int FirstMesh, int Count, MeshSpace Space);
 
 /// <summary>What the frame's light does, in world space.</summary>
+/// <param name="ContactBox">The box whose walls and floor shade what touches them, as <see cref="DirectionalLight.ContactBox"/>.</param>
 public readonly record struct SceneLight(
-    Vector3 Direction, Color Key, Color Sky, Color Ground, Color Rim, bool Shadows, float ShadowStrength)
+    Vector3 Direction, Color Key, Color Sky, Color Ground, Color Rim, bool Shadows, float ShadowStrength, Bounds3? ContactBox = null)
 {
     /// <summary>The light that a world without one gets: from above, a little from the front and the left.</summary>
     public static SceneLight Default { get; } = new(
@@ -25,7 +26,7 @@ public readonly record struct SceneLight(
 
     public static SceneLight Of(DirectionalLight light) => new(
         light.Direction, new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity),
-        light.SkyColor, light.GroundColor, light.RimColor, light.Shadows, Math.Clamp(light.ShadowStrength, 0, 1));
+        light.SkyColor, light.GroundColor, light.RimColor, light.Shadows, Math.Clamp(light.ShadowStrength, 0, 1), light.ContactBox);
 }
 
 /// <summary>The projections of a frame's two mesh spaces, with depth from 0 (near) to 1 (far) as the camera's.</summary>

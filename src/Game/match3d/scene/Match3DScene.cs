@@ -386,10 +386,29 @@ public sealed partial class Match3DScene : SceneBase
 
         GameLayer.LocalScale = new Vector3(scale, 1, scale);
         KeepBarShape(GameLayer.LocalScale.X);
+        ShadeAgainstWalls();
 
         var edge = DeviceHelper.GetHorizontalEdge();
         var inset = edge * float.Lerp(EdgeShareLow, EdgeShareHigh, Math.Clamp((edge - EdgeFrom) / EdgeRange, 0, 1));
         (_gameUIContainer.OffsetLeft, _gameUIContainer.OffsetRight) = (inset, inset);
+    }
+
+    /// <summary>
+    /// The light shades what lies close against the box's walls and floor, so that the pile reads as toys pressed into a
+    /// felt corner; the box is where the fence of the toys' layer holds them, as the field's scale puts it in the world.
+    /// It reaches no higher than the near wall's rim, so that the rim's bead and the planks above keep their light.
+    /// </summary>
+    private void ShadeAgainstWalls()
+    {
+        if (Entity.Find<DirectionalLight>(DirectionalLight.MainName) is not { } light
+            || GameLayer.Find($"{MTilePageLayer.ContainerName}/{MTilePageLayer.ElementLayerName}")?.Get<Fence>() is not { } fence
+            || GameLayer.Find($"{MTilePageLayer.ContainerName}/Box/Rim") is not { } rim)
+            return;
+
+        var toWorld = fence.Entity.ToWorldMatrix;
+        var (one, other) = (Vector3.Transform(fence.Inside.Min, toWorld), Vector3.Transform(fence.Inside.Max, toWorld));
+        var (min, max) = (Vector3.Min(one, other), Vector3.Max(one, other));
+        light.ContactBox = new Bounds3(min, max with { Y = Math.Clamp(rim.Position.Y, min.Y, max.Y) });
     }
 
     /// <summary>The field, the panels and the bar follow the window's new shape at once; a fan's gift of gravity keeps its share.</summary>
