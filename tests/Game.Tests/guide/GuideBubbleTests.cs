@@ -107,15 +107,6 @@ public sealed class GuideBubbleTests
     public void EveryStepOfALevelTutorialLeavesWhatItNamesInView(int guideID, int width, int height, TLLanguageType language)
     {
         var faults = LevelGuideFaults(guideID, width, height, language);
-        static bool OverAGoal(string fault) => fault.Contains("the bubble covers the goal");
-        if (faults.Any(OverAGoal))
-        {
-            // On a tall board a bubble of its drawn size may lie over the bottom rows' goal pieces, as it does in English, for
-            // which the steps are laid out; a longer text must not hide more of them.
-            var english = language == TLLanguageType.English ? faults : LevelGuideFaults(guideID, width, height, TLLanguageType.English);
-            faults.RemoveAll(fault => OverAGoal(fault) && english.Contains(fault));
-        }
-
         Assert.True(faults.Count == 0, $"Guide {guideID} at {width}x{height} in {language}: {string.Join("; ", faults)}");
     }
 

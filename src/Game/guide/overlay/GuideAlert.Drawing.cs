@@ -41,6 +41,14 @@ public partial class GuideAlert
         (_dlgBaseHeight, _dlgTextBaseHeight) = (_imgDlgBG.Height, _text.Height);
         if (NarrowBubbles.TryGetValue((GuideID)_guideCfg.ID, out var narrow))
             Resize(narrow - _panelDlg.Width);
+        if (SnugBubbles.TryGetValue((GuideID)_guideCfg.ID, out var size))
+        {
+            // Drawn just tall enough for two lines of its words, in the language's own size; a longer text widens it first.
+            _text.FontSize = size;
+            var margin = _dlgBaseHeight - _dlgTextBaseHeight;
+            var lines = MathF.Ceiling(SnugLines * Engine.Font.LineHeight * _text.Text.FontSize * _text.Text.LineSpacing) + 1;
+            (_dlgBaseHeight, _dlgTextBaseHeight) = (lines + margin - DlgPaddingGiven, lines - DlgPaddingGiven);
+        }
 
         var keepsLarge = ContinueOffers.Contains((GuideID)_guideCfg.ID) || LargeArrows.ContainsKey((GuideID)_guideCfg.ID)
             || (_guideCfg.Scene == GuideScene.Puzzle && _guideCfg.ID is not ((int)GuideID.Doll or (int)GuideID.Rocket));

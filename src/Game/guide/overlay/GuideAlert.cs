@@ -33,6 +33,15 @@ public partial class GuideAlert : AlertBase
     private static readonly Dictionary<GuideID, float> NarrowBubbles = new() { [GuideID.PlayOn] = 470 };
 
     /// <summary>
+    /// Guides whose bubble is drawn shorter, in words of this size: the first level's board reaches down to the screen's
+    /// foot, and its bottom row of cups, the level's goal, must stay in view over a bubble at the bottom.
+    /// </summary>
+    private static readonly Dictionary<GuideID, int> SnugBubbles = new() { [GuideID.Cup] = 34 };
+
+    /// <summary>How many lines of its words a shorter bubble is drawn to hold.</summary>
+    private const int SnugLines = 2;
+
+    /// <summary>
     /// Guides whose hand points down at its target from above: the event button's timer lies under its icon, where a hand
     /// hanging from its fingertip would hide it.
     /// </summary>
