@@ -48,8 +48,8 @@ internal static class ToyBoxLining
         var along = Vector3.One - across - Vector3.UnitY;
         var half = size / 2;
         var (top, bottom) = (centre.Y + half.Y, centre.Y - half.Y);
-        var inner = Vector3.Dot(centre, across) + (Vector3.Dot(inward, across) * Vector3.Dot(half, across));
         var sign = Vector3.Dot(inward, across);
+        var inner = Vector3.Dot(centre, across) + (sign * Vector3.Dot(half, across));
 
         // The side walls run on past the far wall, and the lower near wall on past the side walls, under their ends, so
         // that the corners beyond the box are filled and the near one shows a plain step down.
@@ -86,11 +86,9 @@ internal static class ToyBoxLining
 
         // The felt lining on the inner face, from the floor up, and a row of stitches just under the top.
         var floor = MatchSceneTrees.InsideMin.Y;
-        var (start, end) = (middle - length, middle + length);
-        if (across.Z > 0)
-            (start, end) = (MatchSceneTrees.InsideMin.X, MatchSceneTrees.InsideMax.X);
-        else
-            (start, end) = (MatchSceneTrees.InsideMin.Z, MatchSceneTrees.InsideMax.Z);
+        var (start, end) = across.Z > 0
+            ? (MatchSceneTrees.InsideMin.X, MatchSceneTrees.InsideMax.X)
+            : (MatchSceneTrees.InsideMin.Z, MatchSceneTrees.InsideMax.Z);
         add(Felt(random, At(-FeltInset, start, floor), along * (end - start), new Vector3(0, top - floor, 0), inward, Lining, (_, up) => 1 - up), MeshBuilder.Flat);
         Stitches(add, along, At(-FeltInset, 0, top - LiningStitchDrop), start + 0.3f, end - 0.3f, inward);
 
