@@ -56,12 +56,25 @@ public sealed class MatchLevelTrees : IAssetSet
     private const float TraySlot = 104;
     private const float TrayPitch = 110;
 
-    /// <summary>The full tray as the level shows it: seven slots, each holding the icon of the toy in it, the last one warning.</summary>
+    // The slot's shadow is drawn 244 high to the slot's 152, for room to fade out in, and shares its centre.
+    private const float TrayShadow = TraySlot * 244 / 152;
+
+    /// <summary>
+    /// The full tray as the level shows it: seven slots, each over its shadow and holding the icon of the toy in it, the
+    /// last one warning.
+    /// </summary>
     private static Entity Tray() => Well("Tray", MatchConstant.BarSlots * TrayPitch + 36, TraySlot + 36).Holding(
-        Enumerable.Range(0, MatchConstant.BarSlots).Select(slot =>
-            Boxed($"Slot{slot}", "MatchBar-Slot", TraySlot).At((slot - (MatchConstant.BarSlots - 1) / 2f) * TrayPitch, 0).Holding(
-                Boxed("Warn", "MatchBar-SlotWarn", TraySlot).Hidden(),
-                Boxed("Toy", null, TraySlot * 0.66f).At(0, 3))));
+        Enumerable.Range(0, MatchConstant.BarSlots).SelectMany(slot =>
+        {
+            var x = (slot - (MatchConstant.BarSlots - 1) / 2f) * TrayPitch;
+            return new[]
+            {
+                Boxed($"Shadow{slot}", "MatchBar-SlotShadow", TrayShadow).At(x, 0),
+                Boxed($"Slot{slot}", "MatchBar-Slot", TraySlot).At(x, 0).Holding(
+                    Boxed("Warn", "MatchBar-SlotWarn", TraySlot).Hidden(),
+                    Boxed("Toy", null, TraySlot * 0.66f).At(0, 3)),
+            };
+        }));
 
     /// <summary>
     /// What a continue brings, as a tag over the top left corner of its button: time for a clock, or toys back out of a

@@ -51,28 +51,34 @@ internal static class ToyBoxLining
         var sign = Vector3.Dot(inward, across);
         var inner = Vector3.Dot(centre, across) + (sign * Vector3.Dot(half, across));
 
-        // The side walls run on past the far wall, and the lower near wall on past the side walls, under their ends, so
-        // that the corners beyond the box are filled and the near one shows a plain step down.
+        // The side walls run on past the far wall, so that the corners beyond it are filled. At the near end they are cut
+        // off square at the near wall's inner face, and the lower near wall runs on past them both ways, its bead and band
+        // across the whole front: the side walls stand on its rim, as in a box whose front is one board, and no part of a
+        // side wall's inner face rises above the near wall's top to show as a strip of lining beside it.
         var length = Vector3.Dot(half, along);
         var middle = Vector3.Dot(centre, along);
         var (from, to) = (middle - length, middle + length);
+        var cut = float.NegativeInfinity;
         if (across.X > 0)
-            to += Reach;
+            (cut, to) = (MatchSceneTrees.InsideMin.Z, to + Reach);
         else if (inward.Z > 0)
             (from, to) = (from - Reach, to + Reach);
 
         // A point of the wall from its distance outwards from the inner face, its place along the wall and its height.
         Vector3 At(float outwards, float at, float y) => (across * (inner - (sign * outwards))) + (along * at) + new Vector3(0, y, 0);
 
+        // Whatever runs on past the cut is pressed flat against it, so that each part ends there in a square face, with
+        // no rounded cap that would show its shaded bevel over the near wall's rim.
         var builder = new MeshBuilder();
-        var add = Adder(builder, centre);
+        var place = Adder(builder, centre);
+        void add(MeshPart part, float crease) => place(part.Warped(p => p + (along * MathF.Max(0, cut - Vector3.Dot(p, along)))), crease);
         var outer = Vector3.Dot(half, across) * 2 + Reach;
         add(Slab(At(0, from, bottom), At(outer, to, top - BodyDrop), 0.2f, Body).Paint((_, facing) => Vector3.Dot(facing, inward) > 0.7f ? Lining : null), MeshBuilder.Crease);
 
         // Along the inner edge: the cream bead, and outside it the teal band with its stitches.
         add(Slab(At(0, from, top - BeadHeight), At(BeadWidth, to, top + 0.15f), BeadHeight / 2.2f, Bead), MeshBuilder.Crease);
         add(Slab(At(BeadWidth - 0.1f, from, top - BodyDrop - 0.1f), At(BeadWidth + BandWidth, to, top + BandRise), 0.12f, Band), MeshBuilder.Crease);
-        Stitches(add, along, At(BeadWidth + (BandWidth / 2), 0, top + BandRise), from + 0.3f, to - 0.3f, Vector3.UnitY);
+        Stitches(add, along, At(BeadWidth + (BandWidth / 2), 0, top + BandRise), MathF.Max(from, cut) + 0.3f, to - 0.3f, Vector3.UnitY);
 
         // The planks, lengthways, over the rest of the top.
         var plank = 0;

@@ -1,4 +1,5 @@
 using Match3D;
+using Presentation;
 
 namespace Game.Tests;
 
@@ -10,6 +11,17 @@ public sealed class ToyBoxFitTests
 {
     /// <summary>Points looked at along each edge of the screen, corners included.</summary>
     private const int PointsAnEdge = 24;
+
+    /// <summary>Rows and columns of points looked at over the whole screen.</summary>
+    private const int GridRows = 30;
+
+    private const int GridColumns = 48;
+
+    /// <summary>How far below a wall's top its planks' gaps and the bead's rounded foot reach.</summary>
+    private const float TopDepth = 0.5f;
+
+    /// <summary>How far past the opening's edge the bead's rounding and the lining's seams lie.</summary>
+    private const float EdgeSlack = 0.3f;
 
     [Theory]
     [InlineData(1920, 1080)]
@@ -40,6 +52,44 @@ public sealed class ToyBoxFitTests
             Assert.InRange(seen.Y, 0, height);
             Assert.NotNull(near.Raycast(camera.ScreenPointToRay(seen)));
         }
+    }
+
+    /// <summary>
+    /// Outside the box's opening the screen shows only the tops of its walls: where the lower near wall meets the taller
+    /// side walls no lining of a side wall's face stands above the near wall's rim, nor any end of a wall below its top.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void OutsideTheOpeningOnlyWallTopsShow(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        game.EnterMatchLevel(MatchVerbs.SampleMatchLevel(24));
+        var camera = Camera3D.MainOf(game.World)!;
+        var box = game.Find($"GameLayer/{MTilePageLayer.ContainerName}/Box")!;
+        var meshes = game.World.Stage.All<MeshRenderer>().FindAll(mesh => mesh.Entity.Parent == box);
+        var (min, max) = (MatchSceneTrees.InsideMin - new Vector3(EdgeSlack), MatchSceneTrees.InsideMax + new Vector3(EdgeSlack));
+        float[] tops = [MatchSceneTrees.NearWallTop, MatchSceneTrees.InsideMax.Y];
+        var sides = new List<string>();
+        for (var row = 0; row < GridRows; row++)
+        {
+            for (var column = 0; column < GridColumns; column++)
+            {
+                var point = new Vector2((column + 0.5f) * width / GridColumns, (row + 0.5f) * height / GridRows);
+                var ray = camera.ScreenPointToRay(point);
+                var nearest = meshes.Select(mesh => mesh.Raycast(ray)).Where(hit => hit is not null).Min();
+                if (nearest is not { } distance)
+                    continue;
+
+                var seen = box.ToLocal(ray.At(distance));
+                var inOpening = seen.X > min.X && seen.X < max.X && seen.Z > min.Z && seen.Z < max.Z;
+                if (!inOpening && !tops.Any(top => seen.Y > top - TopDepth && seen.Y < top + TopDepth))
+                    sides.Add($"{point} sees {seen}");
+            }
+        }
+
+        Assert.Empty(sides);
     }
 
     private static IEnumerable<Vector2> EdgePoints(int width, int height)

@@ -25,7 +25,12 @@ public static class BarRigs
     private const float HopSeconds = Match3D.MClearLayer.HopTime;
     private const float TipSeconds = 0.8f;
 
+    /// <summary>
+    /// A slot: its shadow on the wall, the frame, and the warning and glow over it. The shadow keeps still while the
+    /// frame squashes and punches, as the wall it falls on does, and goes with the frame when it hops aside.
+    /// </summary>
     public static readonly RigData Slot = new(
+        Part("Shadow", "MatchBar-SlotShadow"),
         Part("Frame", "MatchBar-Slot"),
         Part("Warn", "MatchBar-SlotWarn").Hidden(),
         Part("Glow", "MatchBar-SlotGlow").Additive().Hidden(),
@@ -35,8 +40,8 @@ public static class BarRigs
         Clip("Clear2", ClearFlashSeconds, On("Frame").Punch(0.1f), Glow(ClearFlashSeconds, 0.7f)),
         Clip("Clear3", ClearFlashSeconds, On("Frame").Punch(0.08f), Glow(ClearFlashSeconds, 0.7f)),
         Clip("MoveColor", HopSeconds, Glow(HopSeconds, 0.25f)),
-        Clip("Move1", HopSeconds, On("Frame").MoveX((0, 0), (HopSeconds / 2, -6), (HopSeconds, 0))),
-        Clip("Move2", HopSeconds, On("Frame").MoveX((0, 0), (HopSeconds / 2, 6), (HopSeconds, 0)), Glow(HopSeconds, 0.25f)),
+        Clip("Move1", HopSeconds, On("Shadow", "Frame").MoveX((0, 0), (HopSeconds / 2, -6), (HopSeconds, 0))),
+        Clip("Move2", HopSeconds, On("Shadow", "Frame").MoveX((0, 0), (HopSeconds / 2, 6), (HopSeconds, 0)), Glow(HopSeconds, 0.25f)),
         Clip("Tip", TipSeconds, On("Warn").Alpha((0, 0.35f), (TipSeconds / 2, 1), (TipSeconds, 0.35f)), On("Frame").Pulse(0.04f)).Looping());
 
     /// <summary>
