@@ -264,8 +264,8 @@ public sealed class MeshRenderingTests
         var under = centre + (new Vector3(0.5f, -1, 0.2f) * 3.5f);
         (string Where, Vector3 At, float Least, float Most)[] points =
         [
-            ("under the ball's middle", under, 0.5f, 0.75f),
-            ("at the shade's soft edge", under + new Vector3(0, 0, radius), 0.78f, 0.95f),
+            ("under the ball's middle", under, 0.4f, 0.75f),
+            ("at the shade's soft edge", under + new Vector3(0, 0, radius), 0.65f, 0.95f),
             ("beside the shade", under + new Vector3(-3 * radius, 0, 0), 0.99f, 1.01f),
             ("on the cube that takes no shadows", new Vector3(3.2f, -0.5f, 0.7f), 0.99f, 1.01f),
         ];

@@ -42,6 +42,12 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>How much of the light a box's wall or floor takes from what touches it: little enough that every colour still reads.</summary>
     private const float ContactStrength = 0.5f;
 
+    /// <summary>
+    /// How much of all the light a shading ball takes from what lies right under it, at a shadow strength of one: more
+    /// than the map's shadows take, as a ball's shade falls on the pile's bright toys and on a box dimmed for a guide.
+    /// </summary>
+    private const float SphereStrength = 1.4f;
+
     /// <summary>The shader's names of the balls that shade what is under them, made once.</summary>
     private static readonly string[] SphereNames = [.. Enumerable.Range(0, ShadeSpheres.Most).Select(i => $"shadeSpheres[{i}]")];
 
@@ -468,7 +474,7 @@ internal sealed class MeshPasses : IDisposable
             Tint = draw.Tint.ToVector4(),
             Shading = new Vector4(
                 shadowed ? ShadowOffsetTexels * _frame.ShadowTexel / Scale(draw.ToWorld) : 0, shadowed && receives ? _frame.ShadowStrength : 0,
-                receives ? _frame.Light.ShadowStrength : 0, 0),
+                receives ? Math.Min(1, SphereStrength * _frame.Light.ShadowStrength) : 0, 0),
         };
     }
 

@@ -9,8 +9,8 @@ namespace Match3D;
 /// </summary>
 public static class MLiftShade
 {
-    /// <summary>How high the stand-in hangs over what lies below, in its own radii: the higher, the softer and further off its shade.</summary>
-    public const float Rise = 1.5f;
+    /// <summary>How high the stand-in hangs over what lies below, in its own radii: the higher, the softer and further off its shade, so that it shows beside the toy rather than hide behind it.</summary>
+    public const float Rise = 2.2f;
 
     /// <summary>How wide the stand-in is beside the toy's footprint as it looks: a little narrower, as the box round a turned toy is wider than the toy.</summary>
     public const float Width = 0.8f;
