@@ -88,6 +88,10 @@ public sealed class MeshRenderingTests
             ("the light turns", () => light.Shine(new Vector3(-0.6f, -1, 0))),
             ("the light's colour", () => light.Color = new Color(1, 0.8f, 0.6f)),
             ("the camera moves", () => camera.LookAt(new Vector3(2, 18, 6), Vector3.Zero, -Vector3.UnitZ)),
+            ("a ball shades the floor", () => light.ShadeSpheres = ShadeSpheres.None.With(new Vector3(-2, 3, -1), 1.2f)),
+            ("the ball moves", () => light.ShadeSpheres = ShadeSpheres.None.With(new Vector3(-1, 3, -2), 1.2f)),
+            ("a second ball", () => light.ShadeSpheres = light.ShadeSpheres.With(new Vector3(4, 2, 2), 0.8f)),
+            ("the balls go", () => light.ShadeSpheres = ShadeSpheres.None),
             ("a second toy", () => other = Solid(new Entity("Other"), new Color(0.1f, 0.6f, 0.9f), new Vector3(-3, 0, 0), new Vector3(1.5f))),
             // One toy moving over others at rest is drawn anew only where it and its shadow were and are.
             ("the toy goes under the other's shadow", () => toy.Entity.LocalPosition = new Vector3(-2.4f, -1, 0.3f)),
@@ -239,6 +243,57 @@ public sealed class MeshRenderingTests
             else
                 Assert.True(MathF.Abs(after - before) <= 3, $"At {at}, away from the walls, the box makes {before} into {after}");
         }
+    }
+
+    /// <summary>
+    /// A ball of the light shades the floor under it along the light, darkest in the middle and fading out softly, but
+    /// not what takes no shadows, nor anything once the light casts none; with no balls the frame is as it was.
+    /// </summary>
+    [LinuxFact]
+    public void ABallOfTheLightShadesSoftlyWhatLiesUnderItAlongTheLight()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 640, ScreenHeight = 360 });
+        using var renderer = new Renderer();
+        var (camera, light) = LitFloor();
+        // A cube that takes no shadows, under the shade's edge.
+        var aloof = Solid(new Entity("Aloof"), new Color(0.9f, 0.15f, 0.1f), new Vector3(3.2f, -1, 0.7f), new Vector3(1));
+        aloof.ReceivesShadows = false;
+        var (centre, radius) = (new Vector3(0, 2, 0), 1.5f);
+        // Where the light's way through the ball's middle meets the floor's top, 3.5 below it.
+        var under = centre + (new Vector3(0.5f, -1, 0.2f) * 3.5f);
+        (string Where, Vector3 At, float Least, float Most)[] points =
+        [
+            ("under the ball's middle", under, 0.4f, 0.75f),
+            ("at the shade's soft edge", under + new Vector3(0, 0, radius), 0.65f, 0.95f),
+            ("beside the shade", under + new Vector3(-3 * radius, 0, 0), 0.99f, 1.01f),
+            ("on the cube that takes no shadows", new Vector3(3.2f, -0.5f, 0.7f), 0.99f, 1.01f),
+        ];
+
+        using var plain = renderer.Snapshot(world);
+        light.ShadeSpheres = ShadeSpheres.None.With(centre, radius);
+        using (var shaded = renderer.Snapshot(world))
+        {
+            foreach (var (where, at, least, most) in points)
+            {
+                var screen = camera.WorldToScreen(at).AsVector2();
+                var (before, after) = (Brightness(Pixel(plain, screen)), Brightness(Pixel(shaded, screen)));
+                Assert.True(after >= before * least && after <= before * most, $"{where} the ball leaves {after} of {before}");
+            }
+        }
+
+        light.Shadows = false;
+        using (var unshadowed = renderer.Snapshot(world))
+        {
+            light.ShadeSpheres = ShadeSpheres.None;
+            using var fresh = new Renderer();
+            using var plainUnshadowed = fresh.Snapshot(world);
+            Assert.True(Same(unshadowed, plainUnshadowed), "A light that casts no shadows still shades under its ball");
+        }
+
+        light.Shadows = true;
+        using var again = renderer.Snapshot(world);
+        Assert.True(Same(plain, again), "With its ball gone the frame is not as it was before");
     }
 
     /// <summary>A white floor seen from above and a little in front, lit from the side, over a sky.</summary>

@@ -6,6 +6,7 @@ in vec3 vShadow;
 in vec3 vWorld;
 flat in vec4 vTint;
 flat in float vShadowStrength;
+flat in float vSphereStrength;
 
 // All in the space the mesh is seen in; the light's direction points towards the light.
 uniform vec3 toLight;
@@ -25,6 +26,11 @@ uniform vec3 contactMax;
 uniform float contactReach;
 uniform float contactStrength;
 uniform mat4 viewToWorld;
+// Balls in world space, a centre and a radius each, that shade what lies under them along the light's way in world
+// space; none leaves every point as it is.
+uniform vec4 shadeSpheres[4];
+uniform int shadeCount;
+uniform vec3 lightTravel;
 
 out vec4 fragment;
 
@@ -82,6 +88,27 @@ float contactLight(vec3 n)
     return 1.0 - contactStrength * shown * (1.0 - open);
 }
 
+// How much of the key light the balls leave a point, from 0 to 1. Under a ball the shade has a soft edge a little
+// wider than the ball and fades as it spreads further below, so that it reads as a blur on whatever lies there and never
+// as a disc; it fades in over the ball's own depth too, so that what rises past the ball's middle is not cut by a line.
+float underSpheres()
+{
+    float open = 1.0;
+    for (int i = 0; i < shadeCount; i++)
+    {
+        vec3 off = vWorld - shadeSpheres[i].xyz;
+        float radius = shadeSpheres[i].w;
+        float along = dot(off, lightTravel);
+        float below = max(along, 0.0);
+        float across = length(off - along * lightTravel);
+        float edge = radius * 0.45 + below * 0.35;
+        float cover = 1.0 - smoothstep(radius - edge, radius + edge, across);
+        float fade = radius / (radius + below * 0.15);
+        open = min(open, 1.0 - cover * fade * smoothstep(-radius, 0.0, along));
+    }
+    return mix(1.0, open, vSphereStrength);
+}
+
 void main()
 {
     vec3 n = normalize(vNormal);
@@ -101,6 +128,9 @@ void main()
     // Where the key light gives nothing, its shadow takes nothing away, and the map need not be read.
     float sun = wrapped > 0.0 || shine > 0.0 ? sunlight(facing) : 1.0;
     float contact = contactLight(n);
+    // A ball hides the sky as well as the sun from what lies close under it, so its shade takes from all the light.
+    if (shadeCount > 0 && vSphereStrength > 0.0)
+        contact *= underSpheres();
     vec3 light = (fill + keyColor * wrapped * sun) * contact;
     shine *= sun * contact;
     float edge = 1.0 - clamp(dot(n, eye), 0.0, 1.0);

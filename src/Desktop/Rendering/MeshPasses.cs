@@ -42,6 +42,15 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>How much of the light a box's wall or floor takes from what touches it: little enough that every colour still reads.</summary>
     private const float ContactStrength = 0.5f;
 
+    /// <summary>
+    /// How much of all the light a shading ball takes from what lies right under it, at a shadow strength of one: more
+    /// than the map's shadows take, as a ball's shade falls on the pile's bright toys and on a box dimmed for a guide.
+    /// </summary>
+    private const float SphereStrength = 1.4f;
+
+    /// <summary>The shader's names of the balls that shade what is under them, made once.</summary>
+    private static readonly string[] SphereNames = [.. Enumerable.Range(0, ShadeSpheres.Most).Select(i => $"shadeSpheres[{i}]")];
+
     // Engine projections give depth from 0 to 1; OpenGL's clip space runs from -1.
     private static readonly Matrix4x4 ToGlDepth = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
 
@@ -227,6 +236,15 @@ internal sealed class MeshPasses : IDisposable
         else
         {
             program.Set("contactReach", 0f);
+        }
+
+        var spheres = inCamera && light.Shadows ? light.Spheres : ShadeSpheres.None;
+        program.Set("shadeCount", spheres.Count);
+        if (spheres.Count > 0)
+        {
+            program.Set("lightTravel", Vector3.Normalize(light.Direction));
+            for (var i = 0; i < spheres.Count; i++)
+                program.Set(SphereNames[i], spheres[i]);
         }
 
         if (program == _shadowed)
@@ -448,14 +466,15 @@ internal sealed class MeshPasses : IDisposable
         var modelView = draw.ToWorld * view;
         Matrix4x4.Invert(modelView, out var inverse);
         var shadowed = inCamera && _frame.IsShadowed;
+        var receives = inCamera && draw.Renderer.ReceivesShadows;
         return new MeshInstance
         {
             Placement = modelView,
             Normals = Matrix4x4.Transpose(inverse),
             Tint = draw.Tint.ToVector4(),
-            Shading = shadowed
-                ? new Vector4(ShadowOffsetTexels * _frame.ShadowTexel / Scale(draw.ToWorld), draw.Renderer.ReceivesShadows ? _frame.ShadowStrength : 0, 0, 0)
-                : Vector4.Zero,
+            Shading = new Vector4(
+                shadowed ? ShadowOffsetTexels * _frame.ShadowTexel / Scale(draw.ToWorld) : 0, shadowed && receives ? _frame.ShadowStrength : 0,
+                receives ? Math.Min(1, SphereStrength * _frame.Light.ShadowStrength) : 0, 0),
         };
     }
 

@@ -6,7 +6,8 @@ layout(location = 2) in vec4 color;
 layout(location = 3) in mat4 modelView;
 layout(location = 7) in mat4 normals;
 layout(location = 11) in vec4 tint;
-// How far off the surface the shadow map is looked up, in the mesh's own units, and how dark the shadow is.
+// How far off the surface the shadow map is looked up, in the mesh's own units, how dark the shadow is, and how dark
+// the balls that hang over it may make it.
 layout(location = 12) in vec4 shading;
 
 uniform mat4 projection;
@@ -22,6 +23,7 @@ out vec3 vShadow;
 out vec3 vWorld;
 flat out vec4 vTint;
 flat out float vShadowStrength;
+flat out float vSphereStrength;
 
 void main()
 {
@@ -31,6 +33,7 @@ void main()
     vNormal = (normals * vec4(normal, 0.0)).xyz;
     vColor = color;
     vTint = tint;
+    vSphereStrength = shading.z;
 #ifdef SHADOWED
     // Looked up a little off the surface, along its normal, so that a surface does not shade itself in stripes. The
     // light's view is parallel, so the map's place varies in step across a triangle and is found here once a corner.

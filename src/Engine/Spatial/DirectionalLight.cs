@@ -33,6 +33,13 @@ public sealed class DirectionalLight : Component
     /// </summary>
     public Bounds3? ContactBox { get; set; }
 
+    /// <summary>
+    /// Balls in world space that shade what lies under them along the light, softer and fainter the further below, and
+    /// never darker than <see cref="ShadowStrength"/>: for meshes held up high that cast no shadow of their own, on what
+    /// takes shadows. None by default, and then they cost nothing. Only while <see cref="Shadows"/> are on.
+    /// </summary>
+    public ShadeSpheres ShadeSpheres { get; set; }
+
     /// <summary>The way the light travels, in world space.</summary>
     public Vector3 Direction => Rotations.Forward(Entity.Rotation);
 

@@ -16,8 +16,10 @@ public readonly record struct MeshRun(int BeforeBatch, int FirstMesh, int Count,
 
 /// <summary>What the frame's light does, in world space.</summary>
 /// <param name="ContactBox">The box whose walls and floor shade what touches them, as <see cref="DirectionalLight.ContactBox"/>.</param>
+/// <param name="Spheres">The balls that shade what lies under them, as <see cref="DirectionalLight.ShadeSpheres"/>.</param>
 public readonly record struct SceneLight(
-    Vector3 Direction, Color Key, Color Sky, Color Ground, Color Rim, bool Shadows, float ShadowStrength, Bounds3? ContactBox = null)
+    Vector3 Direction, Color Key, Color Sky, Color Ground, Color Rim, bool Shadows, float ShadowStrength, Bounds3? ContactBox = null,
+    ShadeSpheres Spheres = default)
 {
     /// <summary>The light that a world without one gets: from above, a little from the front and the left.</summary>
     public static SceneLight Default { get; } = new(
@@ -26,7 +28,8 @@ public readonly record struct SceneLight(
 
     public static SceneLight Of(DirectionalLight light) => new(
         light.Direction, new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity),
-        light.SkyColor, light.GroundColor, light.RimColor, light.Shadows, Math.Clamp(light.ShadowStrength, 0, 1), light.ContactBox);
+        light.SkyColor, light.GroundColor, light.RimColor, light.Shadows, Math.Clamp(light.ShadowStrength, 0, 1), light.ContactBox,
+        light.ShadeSpheres);
 }
 
 /// <summary>The projections of a frame's two mesh spaces, with depth from 0 (near) to 1 (far) as the camera's.</summary>

@@ -169,6 +169,43 @@ public sealed class MatchGuideTests
     }
 
     /// <summary>
+    /// Each van that the first guide lifts has a ball of the light over the spot of the box that it hides, down between it
+    /// and the floor, which goes with the van when it is taken; with the last van taken the light has none.
+    /// </summary>
+    [Fact]
+    public void ALiftedToyShadesWhatLiesUnderItUntilItIsTaken()
+    {
+        using var game = GameDriver.Load();
+        var alert = game.EnterMatchLevelWithGuide(1, out var scene)!;
+        var light = DirectionalLight.MainOf(scene.World)!;
+        var camera = Camera3D.MainOf(scene.World)!;
+        var layer = scene.TilePageLayer!.ElementLayer;
+        var floor = Vector3.Transform(layer.Entity.Get<Fence>()!.Inside.Min, layer.Entity.ToWorldMatrix).Y;
+        for (var left = 3; left > 0; left--)
+        {
+            var lifted = layer.ElementDict.Values.SelectMany(list => list).Where(node => node.IsGuiding).ToList();
+            Assert.Equal(left, lifted.Count);
+            Assert.Equal(left, light.ShadeSpheres.Count);
+            foreach (var van in lifted)
+            {
+                var at = van.Entity.Get<MeshRenderer>() ?? van.Entity.GetInSubtree<MeshRenderer>()!;
+                var seen = camera.WorldToScreen(at.Bounds.Centre).AsVector2();
+                var ball = Enumerable.Range(0, light.ShadeSpheres.Count).Select(i => light.ShadeSpheres[i])
+                    .MinBy(ball => Vector2.Distance(camera.WorldToScreen(ball.AsVector3()).AsVector2(), seen));
+                var under = camera.WorldToScreen(ball.AsVector3()).AsVector2();
+                Assert.True(Vector2.Distance(under, seen) < 40, $"The ball under a van is seen at {under}, the van at {seen}");
+                Assert.InRange(ball.Y, floor, at.Bounds.Min.Y - 10);
+            }
+
+            game.TapWhereMatchGuidePoints(scene, alert);
+            game.Wait(0.5f);
+        }
+
+        Assert.DoesNotContain(layer.ElementDict.Values.SelectMany(list => list), node => node.IsGuiding);
+        Assert.Equal(ShadeSpheres.None, light.ShadeSpheres);
+    }
+
+    /// <summary>
     /// A step of the first guide holds the taps for as long as a van is there to tap, however long the player waits; once
     /// none can be reached, lifted out of the picture or out of the camera's ray, the guide ends unanswered within about a
     /// second, recorded as seen, and the level takes taps again.

@@ -247,4 +247,28 @@ public class MElementLayer : TLNode
     }
 
     private static float Jitter(float reach) => TLRandom.RandomFloat(-reach, reach);
+
+    /// <summary>Every frame, after the pile has moved, the light shades what lies under each lifted toy; none once no toy is lifted.</summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (DirectionalLight.MainOf(World) is not { } light)
+            return;
+
+        var spheres = ShadeSpheres.None;
+        var camera = Camera3D.MainOf(World);
+        foreach (var (_, nodes) in _elementDict)
+        {
+            foreach (var node in nodes)
+            {
+                if (node.IsGuiding && camera is not null && MLiftShade.StandIn(node, camera, FloorY()) is var (centre, radius))
+                    spheres = spheres.With(centre, radius);
+            }
+        }
+
+        light.ShadeSpheres = spheres;
+    }
+
+    /// <summary>The height of the box's floor in the world, where the fence holds the toys; far below all when there is none.</summary>
+    private float FloorY() => Entity.Get<Fence>() is { } fence ? Vector3.Transform(fence.Inside.Min, fence.Entity.ToWorldMatrix).Y : float.NegativeInfinity;
 }
