@@ -26,8 +26,8 @@ uniform vec3 contactMax;
 uniform float contactReach;
 uniform float contactStrength;
 uniform mat4 viewToWorld;
-// Balls in world space, a centre and a radius each, that shade what lies under them along the light's way in world
-// space; none leaves every point as it is.
+// Balls in world space, a centre and a radius each, that shade what lies under them along the light's way; none
+// leaves every point as it is. Sized to ShadeSpheres.Most: a smaller array would leave the last balls unset.
 uniform vec4 shadeSpheres[4];
 uniform int shadeCount;
 uniform vec3 lightTravel;

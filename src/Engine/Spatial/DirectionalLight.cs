@@ -35,7 +35,7 @@ public sealed class DirectionalLight : Component
 
     /// <summary>
     /// Balls in world space that shade what lies under them along the light, softer and fainter the further below, and
-    /// never darker than <see cref="ShadowStrength"/>: for meshes held up high that cast no shadow of their own, on what
+    /// deeper the greater <see cref="ShadowStrength"/>: for meshes held up high that cast no shadow of their own, on what
     /// takes shadows. None by default, and then they cost nothing. Only while <see cref="Shadows"/> are on.
     /// </summary>
     public ShadeSpheres ShadeSpheres { get; set; }

@@ -206,6 +206,31 @@ public sealed class MatchGuideTests
     }
 
     /// <summary>
+    /// A lifted toy whose line of sight meets no toy below falls back on the box's floor for its shade; with no floor
+    /// under it either, it casts none, rather than a ball without end.
+    /// </summary>
+    [Fact]
+    public void ALiftedToyOverNothingCastsNoShade()
+    {
+        using var game = GameDriver.Load();
+        game.EnterMatchLevelWithGuide(1, out var scene);
+        var camera = Camera3D.MainOf(scene.World)!;
+        var layer = scene.TilePageLayer!.ElementLayer;
+        var floor = Vector3.Transform(layer.Entity.Get<Fence>()!.Inside.Min, layer.Entity.ToWorldMatrix).Y;
+        var toys = layer.ElementDict.Values.SelectMany(list => list).ToList();
+        foreach (var toy in toys.Where(toy => !toy.IsGuiding))
+            toy.MeshCollider.Enabled = false;
+
+        var vans = toys.FindAll(toy => toy.IsGuiding);
+        Assert.NotEmpty(vans);
+        foreach (var van in vans)
+        {
+            Assert.True(MLiftShade.StandIn(van, camera, floor) is var (_, radius) && float.IsFinite(radius), "A van over the bare floor casts no shade on it");
+            Assert.Null(MLiftShade.StandIn(van, camera, float.NegativeInfinity));
+        }
+    }
+
+    /// <summary>
     /// A step of the first guide holds the taps for as long as a van is there to tap, however long the player waits; once
     /// none can be reached, lifted out of the picture or out of the camera's ray, the guide ends unanswered within about a
     /// second, recorded as seen, and the level takes taps again.

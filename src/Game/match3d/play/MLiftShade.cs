@@ -18,6 +18,7 @@ public static class MLiftShade
     /// <summary>
     /// The stand-in ball for a lifted toy, in world space, over the first toy that the camera's line through it meets
     /// below it, or else over the floor at <paramref name="floorY"/>; none when the toy has no mesh or the line misses both.
+    /// A floor endlessly far below, as a box without one gives, is always missed.
     /// </summary>
     public static (Vector3 Centre, float Radius)? StandIn(MElementNode toy, Camera3D camera, float floorY)
     {
@@ -37,7 +38,7 @@ public static class MLiftShade
         float reach;
         if (Services.Get<Physics>().Raycast(start, down, out var hit, layers: 1 << MElementNode.PhysicsLayer))
             reach = Vector3.Distance(eye, hit.Point);
-        else if (down.Y < 0 && start.Y > floorY)
+        else if (down.Y < 0 && float.IsFinite(floorY) && start.Y > floorY)
             reach = seen + (bounds.Size.Length() / 2) + ((floorY - start.Y) / down.Y);
         else
             return null;
