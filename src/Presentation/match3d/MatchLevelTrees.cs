@@ -56,8 +56,8 @@ public sealed class MatchLevelTrees : IAssetSet
     private const float TraySlot = 104;
     private const float TrayPitch = 110;
 
-    // The slot's shadow is drawn 244 high to the slot's 152, for room to fade out in, and shares its centre.
-    private const float TrayShadow = TraySlot * 244 / 152;
+    // The slot's sprite is 152 high; its shadow's, 192 wide, holds the band below the slot's base.
+    private const float TrayScale = TraySlot / 152;
 
     /// <summary>
     /// The full tray as the level shows it: seven slots, each over its shadow and holding the icon of the toy in it, the
@@ -69,7 +69,7 @@ public sealed class MatchLevelTrees : IAssetSet
             var x = (slot - (MatchConstant.BarSlots - 1) / 2f) * TrayPitch;
             return new[]
             {
-                Boxed($"Shadow{slot}", "MatchBar-SlotShadow", TrayShadow).At(x, 0),
+                Boxed($"Shadow{slot}", "MatchBar-SlotShadow", 192 * TrayScale).At(x, -BarRigs.ShadowDrop * TrayScale),
                 Boxed($"Slot{slot}", "MatchBar-Slot", TraySlot).At(x, 0).Holding(
                     Boxed("Warn", "MatchBar-SlotWarn", TraySlot).Hidden(),
                     Boxed("Toy", null, TraySlot * 0.66f).At(0, 3)),

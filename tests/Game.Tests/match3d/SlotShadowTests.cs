@@ -51,8 +51,8 @@ public sealed class SlotShadowTests
 
     /// <summary>
     /// Below the base of each of the largest slot frames painted, on the wall, the player sees the shadow at some
-    /// strength; and at the middle of the frame the shadow is painted before the frame, so it darkens neither the frame
-    /// nor the toy's icon in it.
+    /// strength; and low in the frame, where the two overlap, the shadow is painted before the frame, so it darkens neither
+    /// the frame nor the toy's icon in it.
     /// </summary>
     private static void AssertShadowed(GameDriver game, int slots)
     {
@@ -76,11 +76,11 @@ public sealed class SlotShadowTests
             var alpha = seen.Max(triangle => triangle.AlphaAt(wall));
             Assert.True(alpha >= 0.2f, $"the shadow below the slot at {bottom} is only {alpha:P0} strong");
 
-            var middle = (top + bottom) / 2;
-            var order = painted.Select((triangle, index) => (triangle, index)).Where(t => t.triangle.Covers(middle)).ToList();
+            var low = top + ((bottom - top) * 0.85f);
+            var order = painted.Select((triangle, index) => (triangle, index)).Where(t => t.triangle.Covers(low)).ToList();
             var under = order.Where(t => t.triangle.Shows(shadow)).Select(t => t.index).DefaultIfEmpty(-1).Max();
             var over = order.Where(t => t.triangle.Shows(frame)).Select(t => t.index).Min();
-            Assert.True(under >= 0 && under < over, $"the shadow of the slot at {middle} is not painted under its frame");
+            Assert.True(under >= 0 && under < over, $"the shadow of the slot at {low} is not painted under its frame");
         }
 
         static Vector2 Mean(IEnumerable<DrawVertex> corners) =>

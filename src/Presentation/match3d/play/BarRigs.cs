@@ -25,12 +25,15 @@ public static class BarRigs
     private const float HopSeconds = Match3D.MClearLayer.HopTime;
     private const float TipSeconds = 0.8f;
 
+    /// <summary>How far below the slot's centre its shadow's sprite is centred: it holds only the band below the base, where the shadow shows.</summary>
+    public const float ShadowDrop = 66;
+
     /// <summary>
     /// A slot: its shadow on the wall, the frame, and the warning and glow over it. The shadow keeps still while the
     /// frame squashes and punches, as the wall it falls on does, and goes with the frame when it hops aside.
     /// </summary>
     public static readonly RigData Slot = new(
-        Part("Shadow", "MatchBar-SlotShadow"),
+        Part("Shadow", "MatchBar-SlotShadow").At(0, -ShadowDrop),
         Part("Frame", "MatchBar-Slot"),
         Part("Warn", "MatchBar-SlotWarn").Hidden(),
         Part("Glow", "MatchBar-SlotGlow").Additive().Hidden(),
