@@ -65,7 +65,6 @@ public sealed class MatchDevTrees : IAssetSet
     private static Entity Sandbox() => Node<MatchSandboxScene>(MatchSandboxScene.Name,
         MatchSceneTrees.MainCamera(),
         MatchSceneTrees.MainLight(),
-        MatchSceneTrees.Table(),
         Node<MatchLayer>("MatchLayer",
                 Node(MTilePageLayer.ContainerName,
                     MatchSceneTrees.Box(),

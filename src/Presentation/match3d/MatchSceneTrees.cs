@@ -26,9 +26,6 @@ public sealed class MatchSceneTrees : IAssetSet
 
     private const float CameraHeight = 10;
     private const float FieldOfView = 9;
-    private const float TableTop = MTilePageLayer.ElementLayerY - 20;
-
-    private static readonly Color[] Planks = [Color.Hex(0xC88A52), Color.Hex(0xAE6E3B), Color.Hex(0xD49B62), Color.Hex(0xB97A45)];
 
     public void Register(AssetCatalog catalog)
     {
@@ -139,22 +136,5 @@ public sealed class MatchSceneTrees : IAssetSet
         return Node(name).At(centre)
             .With(new MeshRenderer { Mesh = builder.Build($"Box{name}"), CastsShadows = false })
             .With<BoxCollider>(collider => (collider.Size, collider.Centre, collider.Layer) = (solid, middle, WallLayer));
-    }
-
-    /// <summary>Planks of a warm table under the box, wider than any window shows.</summary>
-    internal static Entity Table()
-    {
-        const int count = 9;
-        const float depth = 7.2f;
-        var builder = new MeshBuilder();
-        for (var plank = 0; plank < count; plank++)
-        {
-            var z = (plank - ((count - 1) / 2f)) * depth;
-            var board = MeshPart.RoundedBox(new Vector3(90, 1.6f, depth - 0.25f), 0.35f, 2, Planks[plank % Planks.Length]);
-            builder.Add(board, Matrix4x4.CreateTranslation(0, 0, z));
-        }
-
-        return Node("Table").At(new Vector3(0, TableTop - 0.8f, 0))
-            .With(new MeshRenderer { Mesh = builder.Build("Table"), CastsShadows = false });
     }
 }

@@ -30,6 +30,9 @@ public class MElementNode : TLNode
 
     public virtual MeshCollider MeshCollider { get; set; } = null!;
 
+    /// <summary>The renderer that draws the toy's body: on the toy itself, or else the first below it.</summary>
+    public MeshRenderer? Body => Entity.Get<MeshRenderer>() ?? Entity.GetInSubtree<MeshRenderer>();
+
     public bool IsGuiding => _isGuide;
 
     /// <summary>Taken by a booster: neither highlighted nor tapped again.</summary>
@@ -56,7 +59,7 @@ public class MElementNode : TLNode
     public void Init(MElement element)
     {
         Element = element;
-        MeshCollider = Entity.Get<MeshCollider>() ?? Entity.Add<MeshCollider>(collider => collider.Mesh = MeshOf(Entity));
+        MeshCollider = Entity.Get<MeshCollider>() ?? Entity.Add<MeshCollider>(collider => collider.Mesh = Body?.Mesh);
         MeshCollider.Layer = PhysicsLayer;
         Rigidbody = Entity.GetOrAdd<RigidBody>();
         (Rigidbody.Drag, Rigidbody.AngularDrag, Rigidbody.TouchingAngularDrag, Rigidbody.Mass) = (Drag, AngularDrag, TouchingAngularDrag, Mass);
@@ -129,8 +132,6 @@ public class MElementNode : TLNode
 
     public void DoSelfRotation() =>
         Entity.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(SelfTurn));
-
-    private static Mesh? MeshOf(Entity root) => root.Get<MeshRenderer>()?.Mesh ?? root.GetInSubtree<MeshRenderer>()?.Mesh;
 
     private void SetShadows(bool isOn)
     {

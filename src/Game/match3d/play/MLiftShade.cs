@@ -22,7 +22,7 @@ public static class MLiftShade
     /// </summary>
     public static (Vector3 Centre, float Radius)? StandIn(MElementNode toy, Camera3D camera, float floorY)
     {
-        if ((toy.Entity.Get<MeshRenderer>() ?? toy.Entity.GetInSubtree<MeshRenderer>()) is not { Mesh: not null } mesh)
+        if (toy.Body is not { Mesh: not null } mesh)
             return null;
 
         var bounds = mesh.Bounds;
