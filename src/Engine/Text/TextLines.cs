@@ -63,10 +63,11 @@ internal sealed class TextLines
         if (Count < 2 || float.IsInfinity(maxWidth))
             return;
 
-        // Keeping words whole need not come with a wider line, so every width is tried rather than halving the range.
-        var (count, splits, whole) = (Count, SplitsWord, WordCuts == 0);
-        var best = Size.X;
-        for (var width = Size.X - BalanceStep; width >= Size.X / count; width -= BalanceStep)
+        // Keeping words whole need not come with a wider line, so every width is tried rather than halving the range,
+        // down to an even share of the widest line of the full width: none narrower holds the text in as many lines.
+        var (count, splits, whole, widest) = (Count, SplitsWord, WordCuts == 0, Size.X);
+        var best = widest;
+        for (var width = widest - BalanceStep; width >= widest / count; width -= BalanceStep)
         {
             Break(glyphs, format, width, scale);
             if (Count <= count && SplitsWord == splits && (!whole || WordCuts == 0))
