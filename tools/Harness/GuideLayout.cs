@@ -27,8 +27,7 @@ public static class GuideLayout
     {
         var page = board.TilePage;
         var half = Vector2.Distance(board.ToWorld(new TilePos(0, 0)), board.ToWorld(new TilePos(0, 1))) / 2;
-        Box Around(Vector2 centre) => new(centre - new Vector2(half), centre + new Vector2(half));
-        (string, Box) At(string what, TilePos cell) => ($"{what} at {cell}", Around(board.ToWorld(cell)));
+        (string, Box) At(string what, TilePos cell) => ($"{what} at {cell}", Square(board.ToWorld(cell), half));
 
         foreach (var view in board.ElementLayer.All<ElementNode>().Where(view => view.IsOrder))
         {
@@ -56,7 +55,7 @@ public static class GuideLayout
             if (kinds.Contains(GuideElementType.ElementPortal))
                 marks = [.. marks, board.TileBGLayer.GetPortalEnterNode(pos), board.TileBGLayer.GetPortalExitNode(pos)];
             foreach (var mark in marks.OfType<TLNode>())
-                yield return ($"{mark.Entity.Name} at {pos}", Around(mark.Entity.Position.XY()));
+                yield return ($"{mark.Entity.Name} at {pos}", Square(mark.Entity.Position.XY(), half));
         }
     }
 
@@ -101,10 +100,7 @@ public static class GuideLayout
             if (Goal.GetGoalID(view.Element) is var id && id != GoalID.None && !id.IsColor && goal.HasGoal(id))
             {
                 foreach (var cell in view.Element.Cells)
-                {
-                    var centre = board.ToWorld(cell);
-                    yield return ($"the goal {view.Element.Type} at {cell}", new Box(centre - new Vector2(half), centre + new Vector2(half)));
-                }
+                    yield return ($"the goal {view.Element.Type} at {cell}", Square(board.ToWorld(cell), half));
             }
         }
     }
@@ -145,7 +141,7 @@ public static class GuideLayout
         var slots = controller.ClearLayer.Entity.Children.ToList();
         var half = slots.Count > 1 ? Vector2.Distance(slots[0].Position.XY(), slots[1].Position.XY()) * 0.4f : 0;
         foreach (var slot in slots)
-            yield return ($"the tray's {slot.Name}", new Box(slot.Position.XY() - new Vector2(half), slot.Position.XY() + new Vector2(half)));
+            yield return ($"the tray's {slot.Name}", Square(slot.Position.XY(), half));
     }
 
     private static List<string> Faults(GuideAlert alert, IEnumerable<(string What, Box Outline)> lit)
@@ -216,6 +212,9 @@ public static class GuideLayout
     private static IEnumerable<Box> Drawn(Entity control) =>
         control.Subtree().Where(part => part.Rect is not null && part.Get<Graphic>() is { } graphic && !IsGlow(graphic))
             .Select(part => part.Rect!.WorldBounds);
+
+    /// <summary>The square of half-side <paramref name="half"/> about <paramref name="centre"/>.</summary>
+    private static Box Square(Vector2 centre, float half) => new Box(centre, centre).Grown(new Vector2(half));
 
     private static bool IsGlow(Graphic graphic) => graphic is Image { Sprite.Name: GlowSprite };
 
