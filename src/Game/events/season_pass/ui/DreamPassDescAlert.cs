@@ -7,7 +7,6 @@ public sealed class DreamPassDescAlert : AlertBase
 {
     public const string Address = "DreamPassPrefab/DreamPassDescAlert.prefab";
 
-
     private bool _isOpen;
     private DreamPassData _dreamPassData = null!;
 
