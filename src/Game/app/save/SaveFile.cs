@@ -18,14 +18,8 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
     /// <summary>The records of a file that maps ids to them, or null when no copy of it can be read.</summary>
     /// <param name="belongs">Whether a record may stand under its id; one that may not is damage, and is left out.</param>
     public Dictionary<int, T>? LoadDictionary<T>(Func<int, T, bool>? belongs = null)
-        where T : ITLCoding, new() => Load(path =>
-        {
-            if (!TLKeyedArchiver.UnarchiveDictionaryWithFile<int, T>(path, Key, out var records, out var isRepaired))
-                return null;
-
-            var kept = records.Where(pair => belongs?.Invoke(pair.Key, pair.Value) ?? true).ToDictionary();
-            return new Copy<Dictionary<int, T>>(kept, isRepaired || kept.Count < records.Count);
-        });
+        where T : ITLCoding, new() =>
+        Load(path => TLKeyedArchiver.UnarchiveDictionaryWithFile(path, Key, out var records, out var isRepaired, belongs) ? new Copy<Dictionary<int, T>>(records, isRepaired) : null);
 
     /// <summary>Writes the main file only, and then clears the record's dirty flag if it has one.</summary>
     public bool Save(ITLCoding record)

@@ -175,10 +175,7 @@ public sealed class RoomData() : ITLCoding
         ID = decoder.DecodeIntForKey("1");
         IsUnlock = decoder.DecodeBoolForKey("2");
         // A slot is found by its key and drawn by its id, so one whose id was damaged cannot stay.
-        var slots = decoder.DecodeDictionaryForKey<int, SlotData>("3", []);
-        _slots = new(slots.Where(slot => slot.Key == slot.Value.ID));
-        if (_slots.Count < slots.Count)
-            decoder.MarkRepaired();
+        _slots = new(decoder.DecodeDictionaryForKey<int, SlotData>("3", [], static (id, slot) => slot.ID == id));
         _plots = new(decoder.DecodeDictionaryForKey<int, PlotData>("4", []));
         IsFirstOpen = decoder.DecodeBoolForKey("5");
         NewlyFinishedSlot = decoder.DecodeIntForKey("6");

@@ -53,7 +53,8 @@ public sealed class TLDecoder
     }
 
     /// <summary>This decoder's value as records by member name; null when it is not an object.</summary>
-    public Dictionary<TKey, T>? DecodeDictionary<TKey, T>()
+    /// <param name="belongs">Whether a record may stand under its key; one that may not is damage, and is left out.</param>
+    public Dictionary<TKey, T>? DecodeDictionary<TKey, T>(Func<TKey, T, bool>? belongs = null)
         where TKey : notnull
         where T : ITLCoding, new()
     {
@@ -67,16 +68,17 @@ public sealed class TLDecoder
             if (KeyOf(name, typeof(TKey)) is not TKey key)
                 Log.Warning($"TLDecoder unsupport string key convert to {(typeof(TKey).IsEnum ? "enum" : "int")} key!");
             else if (value is { IsObject: true })
-                records[key] = Nested<T>(value);
+            {
+                var record = Nested<T>(value);
+                if (belongs?.Invoke(key, record) ?? true)
+                    records[key] = record;
+            }
         }
 
         if (records.Count < members.Count)
             MarkRepaired();
         return records;
     }
-
-    /// <summary>For a record that finds a value it has read to be impossible, and puts a valid one in its place.</summary>
-    public void MarkRepaired() => _repairs.Count++;
 
     public bool Contains(string key) => _json?.IsContainsKey(key) ?? false;
 
@@ -126,14 +128,15 @@ public sealed class TLDecoder
         where T : struct, Enum => ListOf(key, EnumOf<T>) ?? defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public Dictionary<TKey, T>? DecodeDictionaryForKey<TKey, T>(string key, Dictionary<TKey, T>? defaultValue = null)
+    public Dictionary<TKey, T>? DecodeDictionaryForKey<TKey, T>(
+        string key, Dictionary<TKey, T>? defaultValue = null, Func<TKey, T, bool>? belongs = null)
         where TKey : notnull
         where T : ITLCoding, new()
     {
         if (!Contains(key))
             return defaultValue;
 
-        var records = new TLDecoder(Member(key), _repairs).DecodeDictionary<TKey, T>();
+        var records = new TLDecoder(Member(key), _repairs).DecodeDictionary(belongs);
         if (records is null)
             MarkRepaired();
         return records ?? defaultValue;
@@ -180,6 +183,9 @@ public sealed class TLDecoder
             MarkRepaired();
         return GetEnumValue<T>(json);
     }
+
+    /// <summary>A value read was damaged, and a valid one stands in its place.</summary>
+    private void MarkRepaired() => _repairs.Count++;
 
     private TLJsonObject? Member(string key) => _json?[key];
 

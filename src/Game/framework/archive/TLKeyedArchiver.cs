@@ -41,18 +41,15 @@ public static class TLKeyedArchiver
         return record is not null;
     }
 
+    /// <param name="belongs">Whether a record may stand under its key; one that may not is damage, and is left out.</param>
     public static bool UnarchiveDictionaryWithFile<TKey, T>(
-        string file, string? secretKey, [NotNullWhen(true)] out Dictionary<TKey, T>? records)
-        where TKey : notnull
-        where T : ITLCoding, new() => UnarchiveDictionaryWithFile(file, secretKey, out records, out _);
-
-    public static bool UnarchiveDictionaryWithFile<TKey, T>(
-        string file, string? secretKey, [NotNullWhen(true)] out Dictionary<TKey, T>? records, out bool isRepaired)
+        string file, string? secretKey, [NotNullWhen(true)] out Dictionary<TKey, T>? records, out bool isRepaired,
+        Func<TKey, T, bool>? belongs = null)
         where TKey : notnull
         where T : ITLCoding, new()
     {
         TLDecoder? decoder = null;
-        records = Read(file, secretKey, text => (decoder = new TLDecoder(TLJsonObject.Parse(text))).DecodeDictionary<TKey, T>());
+        records = Read(file, secretKey, text => (decoder = new TLDecoder(TLJsonObject.Parse(text))).DecodeDictionary(belongs));
         isRepaired = records is not null && Reported(file, decoder);
         return records is not null;
     }
