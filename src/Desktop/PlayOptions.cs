@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tamblor3D;
 
 namespace Desktop;
 
@@ -6,11 +7,10 @@ namespace Desktop;
 /// <param name="QuitAfter">How many frames to show before quitting, for timing the start; 0 plays on.</param>
 public sealed record PlayOptions(PixelSize Size, string DataFolder, string? SettingsFile, int QuitAfter = 0)
 {
-    public string FilesFolder => Path.Combine(DataFolder, "files");
+    /// <summary>The game's two folders inside the data folder, laid out as the folder's lock expects them.</summary>
+    public DataFolders Folders => DataFolders.Under(DataFolder);
 
-    public string PersistentFolder => Path.Combine(DataFolder, "persistent");
-
-    public string LogFile => Path.Combine(FilesFolder, "game.log");
+    public string LogFile => Path.Combine(Folders.Files, "game.log");
 
     private static string UserDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

@@ -33,7 +33,7 @@ static int Run(PlayOptions options, Game.GameSettings settings, FileLog log)
     else
         Log.Info("There is no audio device; the game is silent.");
 
-    GameHost.ProvideServices(new DiskFileStore(), new DataFolders(options.FilesFolder, options.PersistentFolder), settings);
+    GameHost.ProvideServices(new DiskFileStore(), options.Folders, settings);
     DesktopServices.Provide(settings);
     GameHost.Launch();
 
