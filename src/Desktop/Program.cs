@@ -12,10 +12,10 @@ static int Play(PlayOptions options)
     // Taken before the log is opened, which would move a running game's log aside.
     using var folderLock = new DataFolderLock(options.DataFolder);
     using var log = new FileLog(options.LogFile);
-    return Endings.Run(log, () => Run(options, settings, log));
+    return Endings.Run(log, () => Run(options, settings, log, folderLock));
 }
 
-static int Run(PlayOptions options, Game.GameSettings settings, FileLog log)
+static int Run(PlayOptions options, Game.GameSettings settings, FileLog log, DataFolderLock folderLock)
 {
     using var window = Window.ForPlay(options.Size);
     var screen = ScreenShape.For(options.Size);
@@ -33,7 +33,7 @@ static int Run(PlayOptions options, Game.GameSettings settings, FileLog log)
     else
         Log.Info("There is no audio device; the game is silent.");
 
-    GameHost.ProvideServices(new DiskFileStore(), options.Folders, settings);
+    GameHost.ProvideServices(new DiskFileStore(folderLock), options.Folders, settings);
     DesktopServices.Provide(settings);
     GameHost.Launch();
 

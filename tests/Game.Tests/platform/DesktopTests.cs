@@ -43,9 +43,10 @@ public sealed class DesktopTests : IDisposable
         Assert.False(file.Save(new TLVersion("1")));
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp", SearchOption.AllDirectories));
 
-        // One left by a game killed mid-save goes when the next game takes the folder; a file of that name that some
-        // other program keeps elsewhere in a folder chosen for the saves stays.
+        // One left by a game killed mid-save, or mid-copy of a save that could not be read, goes when the next game takes
+        // the folder; a file of that name that some other program keeps elsewhere in a folder chosen for the saves stays.
         File.WriteAllText(file.Path + ".tmp", "half a wri");
+        File.WriteAllText(file.Path + ".unreadable-20261230-010203.tmp", "half a cop");
         var others = Directory.CreateDirectory(Path.Combine(_folder, "photos", "files")).FullName;
         File.WriteAllText(Path.Combine(others, "album.bin.tmp"), "not ours");
         File.WriteAllText(Path.Combine(_folder, "index.bin.tmp"), "not ours");
@@ -134,6 +135,33 @@ public sealed class DesktopTests : IDisposable
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }).WaitAsync(TimeSpan.FromSeconds(20));
         Assert.InRange(allocated, 0, 8 << 20);
+    }
+
+    [Fact]
+    public void AFolderRemovedWhileTheGameRunsIsMadeAgainWithItsLockOrNotWrittenAtAll()
+    {
+        var file = OnDisk(() => FileConfigNew.ExtraDataFile);
+        using (var folderLock = new DataFolderLock(_folder))
+        {
+            Services.Provide<IFileStore>(new DiskFileStore(folderLock));
+            Directory.Delete(_folder, recursive: true);
+            Assert.True(file.Save(new TLVersion("1")));
+            Assert.Contains("already running", Assert.Throws<IOException>(() => new DataFolderLock(_folder)).Message);
+
+            // Removed again, and taken by a second game before this one saves: this one writes nothing there.
+            Directory.Delete(_folder, recursive: true);
+            using (new DataFolderLock(_folder))
+            {
+                Assert.False(file.Save(new TLVersion("2")));
+                Assert.False(File.Exists(file.Path));
+            }
+
+            // Let go by the other, the folder is this game's again.
+            Assert.True(file.Save(new TLVersion("3")));
+            Assert.Contains("already running", Assert.Throws<IOException>(() => new DataFolderLock(_folder)).Message);
+        }
+
+        Assert.Equal(3, file.Load<TLVersion>()!.VersionCode1);
     }
 
     [Fact]
