@@ -7,15 +7,33 @@ return PlayOptions.Command(Play).Run(args);
 
 static int Play(PlayOptions options)
 {
-    var settings = DesktopServices.ReadSettings(options.SettingsFile);
-
-    // Taken before the log is opened, which would move a running game's log aside.
-    using var folderLock = new DataFolderLock(options.DataFolder);
-    using var log = new FileLog(options.LogFile);
-    return Endings.Run(log, () => Run(options, settings, log));
+    var (settings, folderLock, log) = Start(options);
+    using (folderLock)
+    using (log)
+        return Endings.Run(log, () => Run(options, settings, log, folderLock));
 }
 
-static int Run(PlayOptions options, Game.GameSettings settings, FileLog log)
+// What the game refuses to start without; the reason reaches the terminal and a dialog both.
+static (Game.GameSettings, DataFolderLock, FileLog) Start(PlayOptions options)
+{
+    DataFolderLock? folderLock = null;
+    try
+    {
+        var settings = DesktopServices.ReadSettings(options.SettingsFile);
+
+        // Taken before the log is opened, which would move a running game's log aside.
+        folderLock = new DataFolderLock(options.DataFolder);
+        return (settings, folderLock, new FileLog(options.LogFile));
+    }
+    catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+    {
+        folderLock?.Dispose();
+        StartRefusal.Show(exception.Message);
+        throw;
+    }
+}
+
+static int Run(PlayOptions options, Game.GameSettings settings, FileLog log, DataFolderLock folderLock)
 {
     using var window = Window.ForPlay(options.Size);
     var screen = ScreenShape.For(options.Size);
@@ -33,7 +51,7 @@ static int Run(PlayOptions options, Game.GameSettings settings, FileLog log)
     else
         Log.Info("There is no audio device; the game is silent.");
 
-    GameHost.ProvideServices(new DiskFileStore(), options.Folders, settings);
+    GameHost.ProvideServices(new DiskFileStore(folderLock), options.Folders, settings);
     DesktopServices.Provide(settings);
     GameHost.Launch();
 

@@ -16,12 +16,15 @@ public static class DesktopServices
     }
 
     /// <summary>The shipped settings, with those of the file, if there is one, laid over them.</summary>
-    /// <exception cref="InvalidDataException">The file holds something else than settings.</exception>
+    /// <exception cref="InvalidDataException">The file holds something else than settings, or is no regular file.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
     public static GameSettings ReadSettings(string? file)
     {
         try
         {
-            return file is null ? GameSettings.Default : GameSettings.Parse(File.ReadAllText(file));
+            return file is null
+                ? GameSettings.Default
+                : GameSettings.Parse(BoundedFile.ReadAllText(file) ?? throw new FileNotFoundException($"There is no settings file {file}."));
         }
         catch (FormatException exception)
         {

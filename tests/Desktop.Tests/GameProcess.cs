@@ -8,9 +8,14 @@ public sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly Task<string> _output;
     private readonly Task<string> _errors;
+    private readonly bool _isOwnFolder;
 
-    public GameProcess(string arguments = "", bool hasDisplay = true)
+    /// <param name="dataFolder">A folder that the test made, and removes; by default one of the game's own.</param>
+    /// <param name="searchFirst">A folder whose programs are found before the system's.</param>
+    public GameProcess(string arguments = "", bool hasDisplay = true, string? dataFolder = null, string? searchFirst = null)
     {
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("plush-vortex-").FullName;
+        _isOwnFolder = dataFolder is null;
         var start = new ProcessStartInfo("dotnet", $"\"{typeof(Window).Assembly.Location}\" --data-dir \"{DataFolder}\" {arguments}")
         {
             RedirectStandardOutput = true,
@@ -18,13 +23,15 @@ public sealed class GameProcess : IDisposable
         };
         if (!hasDisplay)
             start.Environment.Remove("DISPLAY");
+        if (searchFirst is not null)
+            start.Environment["PATH"] = $"{searchFirst}:{start.Environment["PATH"]}";
 
         _process = Process.Start(start)!;
         _output = _process.StandardOutput.ReadToEndAsync();
         _errors = _process.StandardError.ReadToEndAsync();
     }
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("plush-vortex-").FullName;
+    public string DataFolder { get; }
 
     public bool HasExited => _process.HasExited;
 
@@ -39,6 +46,7 @@ public sealed class GameProcess : IDisposable
         _process.Kill();
         _process.WaitForExit();
         _process.Dispose();
-        Directory.Delete(DataFolder, recursive: true);
+        if (_isOwnFolder)
+            Directory.Delete(DataFolder, recursive: true);
     }
 }

@@ -1,3 +1,7 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+using Platform;
+
 namespace Desktop.Tests;
 
 [Collection(nameof(VirtualScreen))]
@@ -36,6 +40,44 @@ public sealed class ProgramTests(VirtualScreen screen)
         Assert.Contains("no display", Assert.Single(errors));
     }
 
+    [LinuxTheory]
+    [InlineData("held", "is already running with the saves in")]
+    [InlineData("read-only", "cannot write there")]
+    [SupportedOSPlatform("linux")]
+    public void AGameThatCannotTakeItsDataFolderSaysWhyInADialogToo(string obstacle, string reason)
+    {
+        var folder = Directory.CreateTempSubdirectory("plush-vortex-").FullName;
+        var dialogs = Directory.CreateTempSubdirectory("dialogs-").FullName;
+        var said = Path.Combine(dialogs, "said");
+        var dialog = Path.Combine(dialogs, "zenity");
+        File.WriteAllText(dialog, $"#!/bin/sh\nprintf '%s\\n' \"$@\" > '{said}.part' && mv '{said}.part' '{said}'\n");
+        File.SetUnixFileMode(dialog, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var held = obstacle == "held" ? new DataFolderLock(folder) : null;
+        if (obstacle == "read-only")
+            RefuseWrites(folder, refuses: true);
+
+        try
+        {
+            using var game = new GameProcess(dataFolder: folder, searchFirst: dialogs);
+            var (code, _, errors) = game.WaitForExit();
+            Assert.Equal(1, code);
+            Assert.Contains(reason, Assert.Single(errors));
+
+            // The dialog is not waited for, so that a terminal has its prompt back at once.
+            for (var wait = Stopwatch.StartNew(); !File.Exists(said) && wait.Elapsed < TimeSpan.FromSeconds(10);)
+                Thread.Sleep(50);
+            Assert.Equal(["--error", "--no-markup", "--title", Window.Title, "--text", errors[0]], File.ReadAllLines(said));
+        }
+        finally
+        {
+            held?.Dispose();
+            if (obstacle == "read-only")
+                RefuseWrites(folder, refuses: false);
+            Directory.Delete(folder, recursive: true);
+            Directory.Delete(dialogs, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("--size 12", "not a size")]
     [InlineData("--settings nowhere.json", "nowhere.json")]
@@ -57,5 +99,16 @@ public sealed class ProgramTests(VirtualScreen screen)
 
         Assert.NotEqual(0, code);
         Assert.Contains("--size <WxH>", output);
+    }
+
+    /// <summary>As a read-only folder would, for whoever runs the test: the system's manager writes through a folder's mode.</summary>
+    [SupportedOSPlatform("linux")]
+    private static void RefuseWrites(string folder, bool refuses)
+    {
+        if (!refuses && Environment.UserName == "root")
+            Process.Start("chattr", ["-i", folder]).WaitForExit();
+        File.SetUnixFileMode(folder, refuses ? UnixFileMode.UserRead | UnixFileMode.UserExecute : UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (refuses && Environment.UserName == "root")
+            Process.Start("chattr", ["+i", folder]).WaitForExit();
     }
 }

@@ -64,7 +64,9 @@ public sealed unsafe class Window : IDisposable
 
     private static void Abort(string reason)
     {
-        Console.Error.WriteLine($"{Title} cannot open its window: {reason}.");
+        var line = $"{Title} cannot open its window: {reason}.";
+        Console.Error.WriteLine(line);
+        StartRefusal.Show(line);
         Environment.Exit(1);
     }
 }

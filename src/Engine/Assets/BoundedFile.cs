@@ -1,12 +1,14 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Engine;
 
 /// <summary>
-/// Reads a file that the game keeps or ships, whole. Only a regular file is opened, and it is read only up to a size far
-/// above any real one: a pipe would hold the game in its open for good, and a link to an endless device would be read
-/// until memory runs out.
+/// Opens the files that the game keeps or ships, and reads them whole. Only a regular file is used, and it is read only up
+/// to a size far above any real one: a pipe would hold the game in its open for good, and a link to an endless device
+/// would be read until memory runs out. The type is that of the file opened, so a file swapped for a pipe between a look
+/// and the open is refused all the same.
 /// </summary>
 public static class BoundedFile
 {
@@ -14,11 +16,31 @@ public static class BoundedFile
     public const int MaxBytes = 64 << 20;
 
     private const int AtCurrentFolder = -100;
-    private const uint TypeOnly = 1;
+    private const int AtThisFile = 0x1000;
+    private const uint TypeAndIdentity = 0x1 | 0x100 | 0x200;
     private const int ModeOffset = 28;
+    private const int NodeOffset = 32;
+    private const int DeviceMajorOffset = 136;
+    private const int DeviceMinorOffset = 140;
     private const int FileTypeMask = 0xF000;
     private const int RegularFileType = 0x8000;
+    private const int FolderType = 0x4000;
+
+    private const int ReadOnly = 0;
+    private const int WriteOnly = 1;
+    private const int ReadWrite = 2;
+    private const int CreateIfMissing = 0x40;
+    private const int DoNotWait = 0x800;
+    private const int CloseOnExec = 0x80000;
+    private const int Permissions = 0x1B6;
+
+    private const int NoPermission = 1;
     private const int NoSuchEntry = 2;
+    private const int NoSuchDevice = 6;
+    private const int AccessDenied = 13;
+    private const int NoDevice = 19;
+    private const int IsAFolder = 21;
+    private const int LinksInALoop = 40;
     private const int NotAFolder = 20;
 
     /// <summary>Whether the path, its links followed, names a regular file: not a folder, pipe, socket or device.</summary>
@@ -30,8 +52,8 @@ public static class BoundedFile
         var status = new byte[256];
         try
         {
-            if (StatX(AtCurrentFolder, path, 0, TypeOnly, status) == 0)
-                return (BitConverter.ToUInt16(status, ModeOffset) & FileTypeMask) == RegularFileType;
+            if (StatX(AtCurrentFolder, path, 0, TypeAndIdentity, status) == 0)
+                return TypeOf(status) == RegularFileType;
 
             // Refused by a sandbox or an old kernel, the call tells nothing about the file, and every save would pass for
             // something else, to be replaced by the next save: only folders can be told apart then.
@@ -44,22 +66,110 @@ public static class BoundedFile
         }
     }
 
+    /// <summary>
+    /// Opens a regular file without ever waiting on it: the open of a pipe does not wait for a writer or reader, and what
+    /// was opened is refused unless it is a regular file. <paramref name="mode"/> is Open or OpenOrCreate.
+    /// </summary>
+    /// <returns>The open file, or null when there is none at the path (nor a folder in its place) and none is to be made.</returns>
+    /// <exception cref="InvalidDataException">The path names a pipe, socket or device.</exception>
+    /// <exception cref="IOException">A folder is in the way, or the file cannot be opened.</exception>
+    public static SafeFileHandle? Open(string path, FileMode mode, FileAccess access)
+    {
+        if (!OperatingSystem.IsLinux())
+            return OpenElsewhere(path, mode, access);
+
+        var flags = (access switch { FileAccess.Read => ReadOnly, FileAccess.Write => WriteOnly, _ => ReadWrite })
+            | (mode == FileMode.OpenOrCreate ? CreateIfMissing : 0) | DoNotWait | CloseOnExec;
+        var handle = OpenFile(path, flags, Permissions);
+        if (handle.IsInvalid)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            handle.Dispose();
+            return error switch
+            {
+                NoSuchEntry or NotAFolder when mode == FileMode.Open => null,
+                IsAFolder when mode == FileMode.Open => null,
+                IsAFolder => throw new IOException($"A folder is in the way of {path}."),
+                NoPermission or AccessDenied => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+                // A socket, an absent device, a loop of links.
+                NoSuchDevice or NoDevice or LinksInALoop => throw new InvalidDataException($"{path} is not a regular file."),
+                _ => throw new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}"),
+            };
+        }
+
+        var status = new byte[256];
+        bool known;
+        try
+        {
+            known = StatX(handle.DangerousGetHandle().ToInt32(), "", AtThisFile, TypeAndIdentity, status) == 0;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            known = false;
+        }
+
+        // When the system cannot say what was opened, the open did not wait and every read is bounded all the same.
+        if (known && TypeOf(status) != RegularFileType)
+        {
+            var isFolder = TypeOf(status) == FolderType;
+            handle.Dispose();
+            if (isFolder && mode == FileMode.Open)
+                return null;
+            throw isFolder ? new IOException($"A folder is in the way of {path}.") : new InvalidDataException($"{path} is not a regular file.");
+        }
+
+        return handle;
+    }
+
+    /// <summary>Which file the path names, its links followed, to tell whether it is still one that was opened before.</summary>
+    /// <returns>Null when there is nothing at the path, or where the system cannot say.</returns>
+    public static FileIdentity? IdentityOf(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+
+        var status = new byte[256];
+        try
+        {
+            return StatX(AtCurrentFolder, path, 0, TypeAndIdentity, status) == 0 ? Identity(status) : null;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Which file an open handle is, to compare with <see cref="IdentityOf(string)"/>.</summary>
+    public static FileIdentity? IdentityOf(SafeFileHandle file)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+
+        var status = new byte[256];
+        try
+        {
+            return StatX(file.DangerousGetHandle().ToInt32(), "", AtThisFile, TypeAndIdentity, status) == 0 ? Identity(status) : null;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     /// <returns>The file's bytes, or null when there is no file at the path.</returns>
     /// <exception cref="InvalidDataException">The path names something other than a regular file, or one above the size.</exception>
     public static byte[]? ReadAllBytes(string path, int maxBytes = MaxBytes)
     {
-        if (!File.Exists(path))
+        using var file = Open(path, FileMode.Open, FileAccess.Read);
+        if (file is null)
             return null;
-        if (!IsRegular(path))
-            throw new InvalidDataException($"{path} is not a regular file.");
 
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         var bytes = new MemoryStream();
-        var buffer = new byte[81920];
-        for (int read; (read = stream.Read(buffer)) > 0;)
+        var buffer = new byte[Math.Min(81920, maxBytes + 1)];
+        for (int read; (read = ReadSome(file, path, buffer, bytes.Length)) > 0;)
         {
             if (bytes.Length + read > maxBytes)
-                throw new InvalidDataException($"{path} is larger than {maxBytes >> 20} MB.");
+                throw new InvalidDataException($"{path} is larger than {Size(maxBytes)}.");
             bytes.Write(buffer, 0, read);
         }
 
@@ -68,16 +178,52 @@ public static class BoundedFile
 
     /// <summary>The file's text, read as UTF-8 unless a byte-order mark says otherwise; null when there is no file.</summary>
     /// <exception cref="InvalidDataException">As for <see cref="ReadAllBytes"/>.</exception>
-    public static string? ReadAllText(string path)
+    public static string? ReadAllText(string path, int maxBytes = MaxBytes)
     {
-        if (ReadAllBytes(path) is not { } bytes)
+        if (ReadAllBytes(path, maxBytes) is not { } bytes)
             return null;
 
         using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
 
+    private static int ReadSome(SafeFileHandle file, string path, byte[] buffer, long offset)
+    {
+        try
+        {
+            return RandomAccess.Read(file, buffer, offset);
+        }
+        catch (NotSupportedException)
+        {
+            // Not seekable: something that could not be told apart from a regular file when it was opened.
+            throw new InvalidDataException($"{path} is not a regular file.");
+        }
+    }
+
+    private static SafeFileHandle? OpenElsewhere(string path, FileMode mode, FileAccess access)
+    {
+        if (mode == FileMode.Open && !File.Exists(path))
+            return null;
+        if (Directory.Exists(path))
+            throw new IOException($"A folder is in the way of {path}.");
+        return File.OpenHandle(path, mode, access, FileShare.Read);
+    }
+
+    private static string Size(int bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes} bytes";
+
+    private static int TypeOf(byte[] status) => BitConverter.ToUInt16(status, ModeOffset) & FileTypeMask;
+
+    private static FileIdentity Identity(byte[] status) => new(
+        BitConverter.ToUInt32(status, DeviceMajorOffset), BitConverter.ToUInt32(status, DeviceMinorOffset),
+        BitConverter.ToUInt64(status, NodeOffset));
+
     // The one status call whose layout is the same on every Linux machine.
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int StatX(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern SafeFileHandle OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
 }
+
+/// <summary>A file as the system tells it apart from every other: its device and its number there.</summary>
+public readonly record struct FileIdentity(uint DeviceMajor, uint DeviceMinor, ulong Node);

@@ -1,9 +1,11 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Platform;
 
 /// <summary>
 /// Analytics that never leave the machine: one JSON object a line, in a file that drops its older half when it is full.
+/// Neither file is ever read beyond what it holds at most, whatever has been put in their place.
 /// </summary>
 public sealed class AnalyticsLog(string folder, int maxBytes = 1 << 20) : IAnalytics
 {
@@ -11,15 +13,16 @@ public sealed class AnalyticsLog(string folder, int maxBytes = 1 << 20) : IAnaly
 
     private const string IdFileName = "analytics-id.txt";
 
+    // Far above the 32 letters of an id.
+    private const int MaxIdBytes = 4096;
+
     public string DistinctId { get; private set; } = "";
 
     public void Start(string projectID, string receiverUrl)
     {
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, IdFileName);
-        if (!File.Exists(file))
-            File.WriteAllText(file, Guid.NewGuid().ToString("N"));
-        DistinctId = File.ReadAllText(file).Trim();
+        DistinctId = ReadId(file) ?? NewId(file);
     }
 
     public void UpdateUser(TAUserUpdate kind, TAProperties properties) =>
@@ -28,14 +31,54 @@ public sealed class AnalyticsLog(string folder, int maxBytes = 1 << 20) : IAnaly
     public void Track(string eventName, TAProperties properties) =>
         Append(new { time = World.Current.Clock.GetUtcNow(), @event = eventName, properties });
 
+    private static string? ReadId(string file)
+    {
+        try
+        {
+            return BoundedFile.ReadAllText(file, MaxIdBytes)?.Trim() is { Length: > 0 } id ? id : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warning($"The analytics id cannot be read, so a new one is used: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A new id, kept for the next runs in place of whatever was there, unless a folder is in the way.</summary>
+    private static string NewId(string file)
+    {
+        var id = Guid.NewGuid().ToString("N");
+        var draft = file + ".tmp";
+        try
+        {
+            File.Delete(draft);
+            using (var handle = BoundedFile.Open(draft, FileMode.OpenOrCreate, FileAccess.Write)!)
+                RandomAccess.Write(handle, Encoding.UTF8.GetBytes(id), 0);
+            File.Move(draft, file, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warning($"The analytics id cannot be kept, so the next run has another: {exception.Message}");
+        }
+
+        return id;
+    }
+
     private void Append(object entry)
     {
-        var file = Path.Combine(folder, FileName);
-        File.AppendAllLines(file, [JsonSerializer.Serialize(entry)]);
-        if (new FileInfo(file).Length <= maxBytes)
+        using var file = BoundedFile.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite)!;
+        var line = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(entry) + "\n");
+        var length = RandomAccess.GetLength(file);
+        RandomAccess.Write(file, line, length);
+        length += line.Length;
+        if (length <= maxBytes)
             return;
 
-        var newer = File.ReadAllBytes(file).AsSpan(^(maxBytes / 2)..);
-        File.WriteAllBytes(file, newer[(newer.IndexOf((byte)'\n') + 1)..]);
+        // Only the newer half is read, however large the file has grown, and it starts at a whole line.
+        var newer = new byte[maxBytes / 2];
+        newer = newer[..RandomAccess.Read(file, newer, length - newer.Length)];
+        var kept = newer.AsSpan((newer.AsSpan().IndexOf((byte)'\n') + 1)..);
+        RandomAccess.Write(file, kept, 0);
+        RandomAccess.SetLength(file, kept.Length);
     }
 }

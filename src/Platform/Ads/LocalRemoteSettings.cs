@@ -25,12 +25,13 @@ public class LocalRemoteSettings(string file) : IRemoteSettings
     {
         try
         {
-            var json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, file));
+            var path = Path.Combine(AppContext.BaseDirectory, file);
+            var json = BoundedFile.ReadAllText(path) ?? throw new FileNotFoundException($"There is no file {path}.");
             var values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json) ?? throw new JsonException("It holds no object.");
             _fetched = values.ToDictionary(setting => setting.Key, setting => setting.Value.ToString());
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
         {
             Log.Warning($"The remote settings in '{file}' could not be read, so the defaults hold: {exception.Message}");
             return false;

@@ -8,35 +8,69 @@ public sealed class DataFolderLock : IDisposable
 {
     private const string FileName = "game.lock";
 
-    private readonly FileStream _file;
+    private readonly string _folder;
+    private readonly string _path;
+    private readonly Lock _gate = new();
+    private FileStream _file;
+    private FileIdentity? _identity;
 
     /// <summary>Takes the folder, and clears the drafts of saves that a game killed in it left behind.</summary>
     /// <exception cref="IOException">Another game has the folder, or it cannot be written. The message is for the player.</exception>
     public DataFolderLock(string folder)
     {
-        var path = Path.Combine(folder, FileName);
-        try
-        {
-            Directory.CreateDirectory(folder);
-            _file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new IOException(WhyNot(folder, path, exception), exception);
-        }
-
+        _folder = folder;
+        _path = Path.Combine(folder, FileName);
+        (_file, _identity) = Take();
         DiskFileStore.ClearDrafts(DataFolders.Under(folder));
     }
 
-    public void Dispose() => _file.Dispose();
-
-    private static string WhyNot(string folder, string path, Exception exception)
+    /// <summary>
+    /// Makes sure that the folder is still this game's before anything is written in it. When the folder or its lock has
+    /// been removed since, both are made again, so that a second game cannot start on what this one goes on writing.
+    /// </summary>
+    /// <exception cref="IOException">Another game has taken the folder in the meantime, or it cannot be made again.</exception>
+    public void Keep()
     {
-        if (Directory.Exists(path))
-            return $"The game cannot keep its saves in {folder}: a folder named {FileName} is in the way there. Move it elsewhere and start again.";
-        if (IsHeld(path))
-            return $"The game is already running with the saves in {folder}.";
-        return $"The game cannot keep its saves in {folder}, as it cannot write there: {exception.Message}";
+        lock (_gate)
+        {
+            var now = BoundedFile.IdentityOf(_path);
+            var isHeld = _identity is { } held ? now == held : File.Exists(_path);
+            if (isHeld)
+                return;
+
+            var (file, identity) = Take();
+            _file.Dispose();
+            (_file, _identity) = (file, identity);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+            _file.Dispose();
+    }
+
+    private (FileStream File, FileIdentity? Identity) Take()
+    {
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            var file = new FileStream(_path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return (file, BoundedFile.IdentityOf(file.SafeFileHandle));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException(WhyNot(exception), exception);
+        }
+    }
+
+    private string WhyNot(Exception exception)
+    {
+        if (Directory.Exists(_path))
+            return $"The game cannot keep its saves in {_folder}: a folder named {FileName} is in the way there. Move it elsewhere and start again.";
+        if (IsHeld(_path))
+            return $"The game is already running with the saves in {_folder}.";
+        return $"The game cannot keep its saves in {_folder}, as it cannot write there: {exception.Message}";
     }
 
     /// <summary>Whether another game holds the lock; a folder that only refuses writes still lets the file be read.</summary>

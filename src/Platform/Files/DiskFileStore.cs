@@ -2,9 +2,11 @@ namespace Platform;
 
 /// <summary>
 /// Save files on disk. Each is written to a draft beside its place and renamed into it, so that a crash cannot leave half
-/// of one; a draft whose write failed is removed, and those of a game that was killed are cleared by the next.
+/// of one; a draft whose write failed is removed, and those of a game that was killed are cleared by the next. With the
+/// data folder's lock, nothing is written in a folder that another game has taken, and a folder removed while the game
+/// runs is made again with its lock.
 /// </summary>
-public sealed class DiskFileStore : IFileStore
+public sealed class DiskFileStore(DataFolderLock? folderLock = null) : IFileStore
 {
     private const string DraftExtension = ".tmp";
 
@@ -14,6 +16,7 @@ public sealed class DiskFileStore : IFileStore
 
     public void Write(string path, byte[] bytes)
     {
+        folderLock?.Keep();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = path + DraftExtension;
         try
@@ -45,8 +48,12 @@ public sealed class DiskFileStore : IFileStore
                 continue;
 
             var here = new EnumerationOptions { IgnoreInaccessible = true };
-            foreach (var draft in Directory.EnumerateFiles(folder, "*.bin" + DraftExtension, here))
-                Discard(draft);
+            // Those of the saves, and those of the copies kept aside of saves that could not be read.
+            foreach (var pattern in (string[])["*.bin" + DraftExtension, "*.bin.unreadable-*" + DraftExtension])
+            {
+                foreach (var draft in Directory.EnumerateFiles(folder, pattern, here))
+                    Discard(draft);
+            }
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using System.Text;
 using Platform;
 
 namespace Game.Tests;
@@ -42,9 +43,10 @@ public sealed class DesktopTests : IDisposable
         Assert.False(file.Save(new TLVersion("1")));
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp", SearchOption.AllDirectories));
 
-        // One left by a game killed mid-save goes when the next game takes the folder; a file of that name that some
-        // other program keeps elsewhere in a folder chosen for the saves stays.
+        // One left by a game killed mid-save, or mid-copy of a save that could not be read, goes when the next game takes
+        // the folder; a file of that name that some other program keeps elsewhere in a folder chosen for the saves stays.
         File.WriteAllText(file.Path + ".tmp", "half a wri");
+        File.WriteAllText(file.Path + ".unreadable-20261230-010203.tmp", "half a cop");
         var others = Directory.CreateDirectory(Path.Combine(_folder, "photos", "files")).FullName;
         File.WriteAllText(Path.Combine(others, "album.bin.tmp"), "not ours");
         File.WriteAllText(Path.Combine(_folder, "index.bin.tmp"), "not ours");
@@ -62,19 +64,7 @@ public sealed class DesktopTests : IDisposable
     {
         var file = OnDisk(() => FileConfigNew.TADataFile);
         Directory.CreateDirectory(Path.GetDirectoryName(file.Path)!);
-        switch (kind)
-        {
-            case "pipe":
-                Process.Start("mkfifo", [file.Path]).WaitForExit();
-                break;
-            case "endless":
-                File.CreateSymbolicLink(file.Path, "/dev/zero");
-                break;
-            default:
-                using (var huge = File.Create(file.Path))
-                    huge.SetLength(BoundedFile.MaxBytes + 1L);
-                break;
-        }
+        Damage(file.Path, kind, BoundedFile.MaxBytes + 1L);
 
         // A read that never ends times out.
         Assert.Null(await Task.Run(file.Load<TLVersion>).WaitAsync(TimeSpan.FromSeconds(20)));
@@ -82,6 +72,96 @@ public sealed class DesktopTests : IDisposable
 
         Assert.True(file.Save(new TLVersion("2")));
         Assert.Equal(2, file.Load<TLVersion>()!.VersionCode1);
+    }
+
+    [Theory]
+    [InlineData("analytics id", "pipe")]
+    [InlineData("analytics id", "endless")]
+    [InlineData("analytics id", "huge")]
+    [InlineData("analytics", "pipe")]
+    [InlineData("analytics", "huge")]
+    [InlineData("remote settings", "pipe")]
+    [InlineData("remote settings", "endless")]
+    [InlineData("settings", "pipe")]
+    [InlineData("settings", "endless")]
+    public async Task NoOtherFileThatIsNoRegularFileOrHugeHoldsTheGameUpOrFillsItsMemory(string file, string kind)
+    {
+        var analytics = new AnalyticsLog(_folder, maxBytes: 1000);
+        var (name, use) = file switch
+        {
+            // A new id, kept for the next run in place of what was there.
+            "analytics id" => ("analytics-id.txt", () =>
+            {
+                analytics.Start("", "");
+                Assert.Matches("^[0-9a-f]{32}$", analytics.DistinctId);
+                Assert.Equal(analytics.DistinctId, File.ReadAllText(Path.Combine(_folder, "analytics-id.txt")));
+            }
+            ),
+
+            // What is no log is left alone; one grown far beyond its size is cut back to its newest lines.
+            "analytics" => (AnalyticsLog.FileName, () =>
+            {
+                var track = () => analytics.Track("level_start", new TAProperties().With("level", 7));
+                if (kind == "pipe")
+                {
+                    Assert.Throws<InvalidDataException>(track);
+                    return;
+                }
+
+                track();
+                var log = File.ReadAllBytes(Path.Combine(_folder, AnalyticsLog.FileName));
+                Assert.InRange(log.Length, 1, 1000);
+                Assert.EndsWith("\"level\":7}}\n", Encoding.UTF8.GetString(log));
+            }
+            ),
+            "remote settings" => ("remote.json", () =>
+            {
+                bool? fetched = null;
+                new LocalRemoteSettings(Path.Combine(_folder, "remote.json")).Fetch(succeeded => fetched = succeeded);
+                Assert.False(fetched);
+            }
+            ),
+            _ => ("settings.json", (Action)(() =>
+                Assert.Contains("not a regular file", Assert.Throws<InvalidDataException>(
+                    () => DesktopServices.ReadSettings(Path.Combine(_folder, "settings.json"))).Message))),
+        };
+        Damage(Path.Combine(_folder, name), kind, size: 1900L << 20);
+
+        // On a thread of its own, so that an open that never returns fails the test instead of holding it.
+        var allocated = await Task.Run(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            use();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.InRange(allocated, 0, 8 << 20);
+    }
+
+    [Fact]
+    public void AFolderRemovedWhileTheGameRunsIsMadeAgainWithItsLockOrNotWrittenAtAll()
+    {
+        var file = OnDisk(() => FileConfigNew.ExtraDataFile);
+        using (var folderLock = new DataFolderLock(_folder))
+        {
+            Services.Provide<IFileStore>(new DiskFileStore(folderLock));
+            Directory.Delete(_folder, recursive: true);
+            Assert.True(file.Save(new TLVersion("1")));
+            Assert.Contains("already running", Assert.Throws<IOException>(() => new DataFolderLock(_folder)).Message);
+
+            // Removed again, and taken by a second game before this one saves: this one writes nothing there.
+            Directory.Delete(_folder, recursive: true);
+            using (new DataFolderLock(_folder))
+            {
+                Assert.False(file.Save(new TLVersion("2")));
+                Assert.False(File.Exists(file.Path));
+            }
+
+            // Let go by the other, the folder is this game's again.
+            Assert.True(file.Save(new TLVersion("3")));
+            Assert.Contains("already running", Assert.Throws<IOException>(() => new DataFolderLock(_folder)).Message);
+        }
+
+        Assert.Equal(3, file.Load<TLVersion>()!.VersionCode1);
     }
 
     [Fact]
@@ -151,6 +231,29 @@ public sealed class DesktopTests : IDisposable
         _host.World.SetPaused(true);
         _host.World.SetPaused(false);
         Assert.Equal(1, app.Returns);
+    }
+
+    /// <summary>Puts in the file's place a pipe, a link to an endless device, or a file of the size, sparse, that ends a line.</summary>
+    private static void Damage(string path, string kind, long size)
+    {
+        switch (kind)
+        {
+            case "pipe":
+                Process.Start("mkfifo", [path]).WaitForExit();
+                break;
+            case "endless":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                using (var huge = File.Create(path))
+                {
+                    huge.SetLength(size - 1);
+                    huge.Position = size - 1;
+                    huge.WriteByte((byte)'\n');
+                }
+
+                break;
+        }
     }
 
     private SaveFile OnDisk(Func<SaveFile> file)

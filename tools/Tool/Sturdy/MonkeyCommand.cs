@@ -69,7 +69,7 @@ public sealed class MonkeyCommand : IToolCommand
         var setup = new GameSetup
         {
             World = GameHost.Options with { Seed = options.Seed, Log = log, Clock = new ManualClock(DateTimeOffset.UtcNow) },
-            Disk = (new SaveJournal(new DiskFileStore(), Console.Out), folders),
+            Disk = (new SaveJournal(new DiskFileStore(folderLock), Console.Out), folders),
         };
         using var game = GameDriver.Launch(setup);
         Console.Out.WriteLine("playing");

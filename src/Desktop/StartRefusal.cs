@@ -1,0 +1,69 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Desktop;
+
+/// <summary>
+/// Says why the game cannot start in a window of the desktop's own as well as on the terminal: a player who starts it from
+/// a launcher has no terminal, and would see nothing happen.
+/// </summary>
+public static class StartRefusal
+{
+    /// <summary>Shows the reason in the first of the desktop's dialog programs that is there; without a display, none.</summary>
+    /// <param name="launch">Starts a program, false when there is none of that name.</param>
+    public static void Show(string reason, Func<ProcessStartInfo, bool>? launch = null)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return;
+
+        launch ??= Launch;
+        foreach (var dialog in DialogsSaying(reason))
+        {
+            if (launch(dialog))
+                return;
+        }
+    }
+
+    /// <summary>Each a program and its arguments, the reason one of them as it stands: no shell reads it.</summary>
+    public static IEnumerable<ProcessStartInfo> DialogsSaying(string reason)
+    {
+        yield return new("zenity", ["--error", "--no-markup", "--title", Window.Title, "--text", reason]);
+        yield return new("kdialog", ["--title", Window.Title, "--error", reason]);
+        yield return new("xmessage", ["-center", "-title", Window.Title, "-buttons", "OK:0", "-default", "OK", InLines(reason)]);
+    }
+
+    // The plainest of them keeps a line as long as it is, past the edge of the screen.
+    private static string InLines(string reason, int width = 64)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in reason.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            {
+                lines.Add(line);
+                line = "";
+            }
+
+            line = line.Length == 0 ? word : $"{line} {word}";
+        }
+
+        lines.Add(line);
+        return string.Join('\n', lines);
+    }
+
+    // Not waited for: the terminal, if there is one, has its line at once, and the dialog stays until it is closed.
+    private static bool Launch(ProcessStartInfo dialog)
+    {
+        try
+        {
+            Process.Start(dialog)?.Dispose();
+            return true;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
+    }
+}
