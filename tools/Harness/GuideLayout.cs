@@ -241,8 +241,8 @@ public static class GuideLayout
     }
 
     /// <summary>
-    /// The title and the words of the pop-up under the guide, the goals that a continue offer lists for the player to weigh,
-    /// and the button that the player taps next, to play, once the guide has gone.
+    /// The title and the words of the pop-up under the guide, the goals or the full tray that a continue offer shows the
+    /// player to weigh it by, and the button that the player taps next, to play, once the guide has gone.
     /// </summary>
     private static IEnumerable<(string, Box)> TitleAndGoalsOf(AlertBase? popup)
     {
@@ -266,6 +266,13 @@ public static class GuideLayout
         {
             if (popup.Entity.Find($"Container/PanelBase/{part}") is { ActiveInHierarchy: true, Rect: { } goals })
                 yield return ($"the goals of {popup.Entity.Name}", goals.WorldBounds);
+        }
+
+        // The toy box's offer shows what ran out: the full tray, or the clock.
+        foreach (var part in popup is Match3D.Match3DPlayOnAlert ? (string[])["BGImgSpace/Tray", "BGImgTime/Clock"] : [])
+        {
+            if (popup.Entity.Find($"Container/PanelBase/{part}") is { ActiveInHierarchy: true, Rect: { } shown })
+                yield return ($"the {part[(part.IndexOf('/') + 1)..].ToLowerInvariant()} of {popup.Entity.Name}", shown.WorldBounds);
         }
     }
 }

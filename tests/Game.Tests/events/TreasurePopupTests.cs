@@ -147,7 +147,7 @@ public sealed class TreasurePopupTests : IDisposable
 
         var bubble = track.Tip!.Entity.Need("Bg").Rect!.WorldBounds;
         var kept = (string[])["PanelBase/ImgTitleBG", "PanelBase/TitleCube", "PanelBase/Content/TCMainProgress/Bg", "PanelBase/BtnPlay"];
-        Assert.Empty(kept.Where(part => track.Entity.Need($"Container/{part}").Rect!.WorldBounds.Overlaps(bubble)));
+        Assert.DoesNotContain(kept, part => track.Entity.Need($"Container/{part}").Rect!.WorldBounds.Overlaps(bubble));
         Assert.True(track.Entity.Rect!.WorldBounds.Contains(bubble.Min) && track.Entity.Rect!.WorldBounds.Contains(bubble.Max), "the tip runs off the screen");
     }
 }
