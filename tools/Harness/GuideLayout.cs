@@ -9,6 +9,10 @@ public static class GuideLayout
     /// <summary>A card nearer the screen's edge than this, in design units, looks stuck to it.</summary>
     public const float EdgeMargin = 20;
 
+    /// <summary>The mark under a cell where dolls and rockets leave the board, and how much of a cell it fills.</summary>
+    private const string ExitSprite = "Elements-Exit";
+    private const float ExitShare = 0.6f;
+
     /// <summary>The soft round light that stands behind a lit control.</summary>
     private const string GlowSprite = "Kit-Glow";
 
@@ -46,6 +50,13 @@ public static class GuideLayout
         {
             foreach (var cell in board.TileBGLayer.ConveyorNodes.Values.SelectMany(belt => belt.ConveyorCfg.TilePoints))
                 yield return At("Belt", cell);
+        }
+
+        // Dolls and rockets are sent to the exits, which their guides talk about.
+        if (kinds.Contains(GuideElementType.ElementDoll) || kinds.Contains(GuideElementType.ElementRocket))
+        {
+            foreach (var exit in board.TileBGLayer.Entity.AllInSubtree<TLSprite>().Where(sprite => sprite.Sprite?.Name == ExitSprite))
+                yield return ($"the exit at {exit.Entity.Position.XY()}", Square(exit.Entity.Position.XY(), half * ExitShare));
         }
 
         foreach (var tile in page.Tiles.Values)
@@ -229,17 +240,39 @@ public static class GuideLayout
         return new Box(min, min + size).Transformed(label.Entity.ToWorldMatrix2D);
     }
 
-    /// <summary>The title of the pop-up under the guide, and the goals that a continue offer lists for the player to weigh.</summary>
+    /// <summary>
+    /// The title and the words of the pop-up under the guide, the goals or the full tray that a continue offer shows the
+    /// player to weigh it by, and the button that the player taps next, to play, once the guide has gone.
+    /// </summary>
     private static IEnumerable<(string, Box)> TitleAndGoalsOf(AlertBase? popup)
     {
         if (popup is null)
             yield break;
         if (popup.Entity.Find("Container/PanelBase/TitleBG")?.Rect is { } ribbon)
             yield return ($"the title of {popup.Entity.Name}", ribbon.WorldBounds);
-        foreach (var part in (string[])["TextOops", "PanelGoal"])
+        if (popup.Entity.Find("Container/PanelBase/TextTips")?.Get<Label>() is { Entity.ActiveInHierarchy: true, Text.Length: > 0 } words)
+            yield return ($"the words of {popup.Entity.Name}", Words(words));
+        foreach (var play in (string[])["PlayButton", "SmallPlayButton", "BtnPlay"])
+        {
+            if (popup.Entity.Find($"Container/PanelBase/{play}") is { ActiveInHierarchy: true } button)
+            {
+                foreach (var outline in Drawn(button))
+                    yield return ($"the {play} of {popup.Entity.Name}", outline);
+            }
+        }
+
+        // A level's start lists its goals again on the board; a continue offer's are what the player weighs the offer by.
+        foreach (var part in popup is PlayOnAlert or Match3D.Match3DPlayOnAlert ? (string[])["TextOops", "PanelGoal"] : [])
         {
             if (popup.Entity.Find($"Container/PanelBase/{part}") is { ActiveInHierarchy: true, Rect: { } goals })
                 yield return ($"the goals of {popup.Entity.Name}", goals.WorldBounds);
+        }
+
+        // The toy box's offer shows what ran out: the full tray, or the clock.
+        foreach (var part in popup is Match3D.Match3DPlayOnAlert ? (string[])["BGImgSpace/Tray", "BGImgTime/Clock"] : [])
+        {
+            if (popup.Entity.Find($"Container/PanelBase/{part}") is { ActiveInHierarchy: true, Rect: { } shown })
+                yield return ($"the {part[(part.IndexOf('/') + 1)..].ToLowerInvariant()} of {popup.Entity.Name}", shown.WorldBounds);
         }
     }
 }

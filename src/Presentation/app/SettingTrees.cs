@@ -60,8 +60,8 @@ public sealed class SettingTrees : IAssetSet
         SymbolButton("BtnContactUs", "Kit-Mail", "SettingAlert_Contact").At(0, ButtonY),
         SymbolButton("BtnAbout", "Kit-Info", "SettingAlert_About").At(372, ButtonY),
         Body("TextVersion", size: 30).At(0, -325),
-        // A switch's word rises from the foot of the page, where it hides only the version.
-        Group("TipPlace").At(0, -400));
+        // A switch's word rises from under the page to its foot, clear of the version above.
+        Group("TipPlace").At(0, -475));
 
     private static Entity MoreGamesPage() => Group<PanelMoreGames>("PanelMore",
         Well("Well", 1100, 620).At(0, -30),

@@ -38,8 +38,9 @@ public sealed class MatchLevelTrees : IAssetSet
                 Tray().At(0, 95),
                 Body("TextTips", "Match3DPlayOnAlert_TipsSpace", 40).Wrapped(720, 110).At(0, -70)).Sized(Width, 400).At(0, PlayOnContentY),
             Group("BGImgTime",
-                Sunburst("Rays", 420).At(0, 90),
-                Boxed("Clock", "Common-Clock", 200).At(0, 90).Floating(2.4f),
+                // As high as the full tray stands, so that the guide's bubble over the words leaves it in view.
+                Sunburst("Rays", 420).At(0, 120),
+                Boxed("Clock", "Common-Clock", 200).At(0, 120).Floating(2.4f),
                 Body("TextTips", "Match3DPlayOnAlert_TipsTime", 40).Wrapped(720, 110).At(0, -90)).Sized(Width, 400).At(0, PlayOnContentY).Hidden(),
             Group("PanelWithAD",
                 CoinButton("BtnPlayOn", 390).At(-205, 0),
@@ -50,7 +51,8 @@ public sealed class MatchLevelTrees : IAssetSet
                         .. Gain(390, "+30", "-2"),
                     ])).At(0, -300),
             Group("PanelNoAd", CoinButton("BtnPlayOn", 600)).At(0, -300).Hidden()),
-        Group("Top", CoinCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80));
+        // Top right, left of the level's settings: the level's clock and goals hold the top left.
+        Group("Top", CoinCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(1, 1), new Vector2(1, 1)).Sized(0, 140).At(-420, -80));
 
     private const float ButtonHeight = 148;
     private const float TraySlot = 104;

@@ -117,4 +117,37 @@ public sealed class TreasurePopupTests : IDisposable
         Assert.False(widget.Entity.ActiveInHierarchy);
         Assert.False(Hunt.CheckDisplay());
     }
+    /// <summary>
+    /// The tip of each kind, over each card in view, on a wide and a squarer screen and in a long language: the event's title,
+    /// the bar of the step being filled and Play stay in view.
+    /// </summary>
+    [Theory]
+    [InlineData(20, 22, 1920, 1080, TLLanguageType.English)]
+    [InlineData(20, 23, 1440, 1080, TLLanguageType.German)]
+    [InlineData(20, 24, 1024, 768, TLLanguageType.Japanese)]
+    [InlineData(6, 5, 1920, 1080, TLLanguageType.Japanese)]
+    [InlineData(6, 5, 1440, 1080, TLLanguageType.Russian)]
+    [InlineData(1, 0, 1024, 768, TLLanguageType.French)]
+    [InlineData(1, 1, 1920, 1080, TLLanguageType.English)]
+    [InlineData(1, 2, 1440, 1080, TLLanguageType.Vietnamese)]
+    public void AStepsTipLeavesTheTitleTheBarAndPlayInView(int level, int card, int width, int height, TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => TreasureVerbs.OpenTreasure(level) }.WithScreen(width, height));
+        var track = game.Show(TCMainAlert.Create);
+        game.Wait(1.5f);
+        if (level > TCMainAlert.CardsInView && card >= level)
+        {
+            // The last cards, the chests', come into view.
+            track.MoveLastReward();
+            game.Wait(1.5f);
+        }
+
+        track.ShowAction(track.Items[card]);
+        game.Wait(0.5f);
+
+        var bubble = track.Tip!.Entity.Need("Bg").Rect!.WorldBounds;
+        var kept = (string[])["PanelBase/ImgTitleBG", "PanelBase/TitleCube", "PanelBase/Content/TCMainProgress/Bg", "PanelBase/BtnPlay"];
+        Assert.DoesNotContain(kept, part => track.Entity.Need($"Container/{part}").Rect!.WorldBounds.Overlaps(bubble));
+        Assert.True(track.Entity.Rect!.WorldBounds.Contains(bubble.Min) && track.Entity.Rect!.WorldBounds.Contains(bubble.Max), "the tip runs off the screen");
+    }
 }

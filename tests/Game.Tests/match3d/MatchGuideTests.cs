@@ -287,6 +287,8 @@ public sealed class MatchGuideTests
         Assert.Equal(outOfSpace, offer.IsPlayOnSpace);
         Assert.Equal("", string.Join("; ", GuideLayout.Faults(guide)));
         Assert.Equal("BtnPlayOn", guide.ClickTarget?.Name);
+        Assert.False(offer.Entity.Need("Container/Top").Subtree().Where(part => part.Rect is not null && part.Get<Graphic>() is not null)
+            .Any(part => part.Rect!.WorldBounds.Overlaps(scene.LevelInfoLayer.GetTimes().Rect!.WorldBounds)), "the offer's coins cover the level's clock");
 
         // Neither the close button, the back key nor a tap beside the panel refuses it.
         Assert.False(game.CanClick(offer.GetBtnClose()?.Entity));

@@ -35,9 +35,11 @@ public sealed class SettingTests : IDisposable
     [InlineData("SwBGMusic")]
     [InlineData("SwHint")]
     [InlineData("SwShake")]
-    public void ASwitchsWordCoversNothingThatCanBeTapped(string name)
+    public void ASwitchsWordCoversNothingThatCanBeTappedNorTheVersion(string name)
     {
-        var controls = _game.Alert<SettingAlert>()!.Entity.AllInSubtree<UIButton>().Select(control => (control.Entity.Name, Outline: control.Entity.Rect!.WorldBounds)).ToList();
+        var settings = _game.Alert<SettingAlert>()!;
+        var controls = settings.Entity.AllInSubtree<UIButton>().Select(control => (control.Entity.Name, Outline: control.Entity.Rect!.WorldBounds))
+            .Append((Name: "TextVersion", Outline: settings.Entity.Subtree().Single(part => part.Name == "TextVersion").Rect!.WorldBounds)).ToList();
         _game.Click(name);
         var bubble = Services.Get<SimpleTips>().Entity.Need("TipsBG");
         for (var frame = 0; bubble.IsAlive() && frame < 4 * 60; frame++)

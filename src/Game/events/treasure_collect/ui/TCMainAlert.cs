@@ -14,7 +14,8 @@ public sealed class TCMainAlert : AlertBase
     private const string Pictures = "RawImage/TreasureCollect/";
     private const float LightScale = 0.62f;
     private const float LightY = -163;
-    private const float TipRise = 215;
+    // The tip points at the step's number under its card and stands over the card, clear of the bar and the title above.
+    private const float TipRise = -112;
     private const float TipStay = 2;
     private const float CountdownTick = 0.5f;
     private const int GlideSteps = 60;
