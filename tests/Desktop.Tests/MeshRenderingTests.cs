@@ -55,6 +55,34 @@ public sealed class MeshRenderingTests
     }
 
     /// <summary>
+    /// A shadow's edge fades smoothly, with no steps, even where one texel of the map covers many pixels, as it does over
+    /// a wide floor: along a line of pixels across the edge, no pixel differs from the next by a fifth of the edge's whole
+    /// fall, as a few taps that each find the map lit or not do by a quarter at least.
+    /// </summary>
+    [LinuxFact]
+    public void AShadowsEdgeFadesWithoutSteps()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 640, ScreenHeight = 360 });
+        using var renderer = new Renderer();
+        var camera = new Entity("Camera").Add<Camera3D>();
+        camera.LookAt(new Vector3(0, 20, 0), Vector3.Zero, -Vector3.UnitZ);
+        new Entity(DirectionalLight.MainName).Add<DirectionalLight>().Shine(new Vector3(0.5f, -1, 0));
+        Solid(new Entity("Floor"), Color.White, new Vector3(0, -46.5f, 0), new Vector3(90));
+        // Turned, so that its shadow's edges run aslant across the map's texels.
+        Solid(new Entity("Toy"), new Color(0.9f, 0.15f, 0.1f), Vector3.Zero, new Vector3(3)).Entity.LocalRotation = Rotations.Euler(0, 30, 0);
+
+        using var picture = renderer.Snapshot(world);
+        var (from, to) = (camera.WorldToScreen(new Vector3(2.5f, -1.5f, 0.4f)).AsVector2(), camera.WorldToScreen(new Vector3(7, -1.5f, 0.4f)).AsVector2());
+        var line = Enumerable.Range(0, (int)(to.X - from.X)).Select(i => Brightness(Pixel(picture, from + new Vector2(i, 0)))).ToList();
+        var fall = line.Max() - line.Min();
+        var step = line.Zip(line.Skip(1), (a, b) => MathF.Abs(a - b)).Max();
+
+        Assert.True(fall > 60, $"The floor across the shadow's edge goes from {line.Min()} to {line.Max()}");
+        Assert.True(step < fall * 0.2f, $"The shadow's edge falls by {step} in one pixel, of {fall} in all: [{string.Join(", ", line)}]");
+    }
+
+    /// <summary>
     /// A scene at rest is drawn with the shadow map, glow and picture of the meshes kept from the frames before; whatever
     /// changes, the picture must be the one that a renderer drawing the frame afresh makes.
     /// </summary>

@@ -15,7 +15,7 @@ uniform vec3 skyColor;
 uniform vec3 groundColor;
 uniform vec4 rimColor;
 uniform float perspective;
-uniform sampler2D shadowMap;
+uniform sampler2DShadow shadowMap;
 uniform vec2 shadowTexel;
 uniform float shadowBias;
 uniform vec4 casterArea;
@@ -35,10 +35,11 @@ uniform vec3 lightTravel;
 out vec4 fragment;
 
 #ifdef SHADOWED
-// Whether the key light reaches the point's tap in the map that many texels off it.
+// How much of the key light reaches the point's tap in the map that many texels off it: the card compares the four
+// texels round it with the depth and blends the answers, so that the shadow's edge runs smooth across a texel.
 float lightAt(vec2 offset, float depth)
 {
-    return depth > texture(shadowMap, vShadow.xy + offset * shadowTexel).r ? 0.0 : 1.0;
+    return texture(shadowMap, vec3(vShadow.xy + offset * shadowTexel, depth));
 }
 #endif
 
@@ -52,9 +53,9 @@ float sunlight(float facing)
         return 1.0;
     float cosine = clamp(facing, 0.05, 1.0);
     float depth = vShadow.z - shadowBias * (0.5 + min(sqrt(1.0 - cosine * cosine) / cosine, 4.0));
-    // Four taps on a turned square, three texels across: each row and each column of the map round the point is read
-    // once, so that an edge along either fades in four steps, as many as a square of nine taps gives, for less than half.
-    float lit = lightAt(vec2(-0.5, -1.5), depth) + lightAt(vec2(1.5, -0.5), depth) + lightAt(vec2(0.5, 1.5), depth) + lightAt(vec2(-1.5, 0.5), depth);
+    // Four blended taps half a texel off the point each way weigh the three by three texels round it as a tent, so
+    // that the edge fades over two texels with no steps.
+    float lit = lightAt(vec2(-0.5, -0.5), depth) + lightAt(vec2(0.5, -0.5), depth) + lightAt(vec2(-0.5, 0.5), depth) + lightAt(vec2(0.5, 0.5), depth);
     return mix(1.0, lit * 0.25, vShadowStrength);
 #else
     return 1.0;

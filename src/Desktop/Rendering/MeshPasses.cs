@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Desktop;
@@ -25,13 +26,13 @@ internal sealed class MeshPasses : IDisposable
     private const int MostParts = 4;
 
     /// <summary>Texels of the shadow map that a surface is looked up off itself, along its normal.</summary>
-    private const float ShadowOffsetTexels = 1.5f;
+    private const float ShadowOffsetTexels = 2.5f;
 
     /// <summary>
     /// Texels of the shadow map round a point that its shading may read: the soft edge's outer taps, the look-up off
     /// the surface along its normal, and a texel each way for rounding.
     /// </summary>
-    private const float ShadowReachTexels = 6;
+    private const float ShadowReachTexels = 7;
 
     /// <summary>The least room, in the map's depth, between a surface that faces the light and its own shadow.</summary>
     private const float ShadowBias = 0.0006f;
@@ -478,6 +479,12 @@ internal sealed class MeshPasses : IDisposable
         };
     }
 
+    private const int Texture2D = 0x0DE1, TextureCompareMode = 0x884C, TextureCompareFunc = 0x884D, CompareRefToTexture = 0x884E, LessOrEqual = 0x0203;
+
+    // The window library sets no comparison on a texture, so it is set straight through OpenGL.
+    [DllImport("libGL.so.1", EntryPoint = "glTexParameteri")]
+    private static extern void TexParameter(int target, int name, int value);
+
     private static bool IsMirrored(in Matrix4x4 toWorld) => toWorld.GetDeterminant() < 0;
 
     /// <summary>Draws the shadow map anew on <paramref name="texels"/>, keeping the rest of it.</summary>
@@ -491,6 +498,14 @@ internal sealed class MeshPasses : IDisposable
                 _shadowTarget, _shadowMap, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
             Rlgl.TextureParameters(_shadowMap, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
             Rlgl.TextureParameters(_shadowMap, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+            // Read through a comparing sampler: each look-up answers how much of the four texels round it the light
+            // reaches, blended, rather than the nearest texel's depth.
+            Rlgl.TextureParameters(_shadowMap, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+            Rlgl.TextureParameters(_shadowMap, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+            Rlgl.EnableTexture(_shadowMap);
+            TexParameter(Texture2D, TextureCompareMode, CompareRefToTexture);
+            TexParameter(Texture2D, TextureCompareFunc, LessOrEqual);
+            Rlgl.DisableTexture();
         }
 
         Rlgl.EnableFramebuffer(_shadowTarget);
