@@ -1,5 +1,6 @@
 using Game;
 using Harness;
+using Match3D;
 using Platform;
 using Splash;
 using Tamblor3D;
@@ -39,15 +40,61 @@ public sealed class GameInWindowTests(VirtualScreen screen) : IDisposable
         Assert.False(DataManager.SharedAppSettings.IsBackgroundSoundOn);
     }
 
+    [LinuxFact]
+    public void TheToyBoxAndItsOpenPopupFollowTheWindowWhenItIsReshaped()
+    {
+        var (wide, narrow) = (new PixelSize(1260, 540), new PixelSize(720, 540));
+        using var window = Window.ForPlay(wide);
+        using var world = Start(wide);
+        using var host = new WindowHost(window);
+        using var renderer = new Renderer();
+        MatchVerbs.OpenMatch(level: 21, energy: 15);
+        var record = MatchVerbs.SampleMatchLevel(21);
+        record.Status = GameStatus.Initing;
+        TLSceneManager.LoadScene(SceneNames.Match3D, record);
+        RunUntil(host, () => SceneBase.Current is Match3DScene);
+        var scene = (Match3DScene)SceneBase.Current!;
+        scene.TransitionDidFinish();
+        RunUntil(host, () => scene.IsPuzzlePlaying);
+        var store = MatchEnergyStoreAlert.Create()!;
+        scene.AlertLayer.ShowAlert(store);
+        RunUntil(host, () => !store.IsAnimating);
+        Assert.Equal(1, store.Container.Scale);
+
+        screen.Do($"windowsize --sync %1 {narrow.Width} {narrow.Height}");
+        RunUntil(host, () => world.Screen.Width == narrow.Width);
+        host.Frame();
+
+        // The screen is the window's new shape, and the store sits in it at the tablet's scale, as if opened there.
+        Assert.Equal((narrow.Width, narrow.Height), (world.Screen.Width, world.Screen.Height));
+        var screenBox = Box.Around(world.Screen.WorldSize, new Vector2(0.5f));
+        Assert.Equal(0.75f, store.Container.Scale, 0.001f);
+        Assert.Equal(store.RectTransform.Size, store.Container.Entity.Rect!.Size * store.Container.Scale);
+        Assert.True(Within(store.Need<TLNode>("PanelBase/BG").Entity.Rect!.WorldBounds, screenBox), "The store's panel runs off the screen.");
+        var side = scene.Entity.Need("GameUILayer/Container/GameRightUI").Rect!.WorldBounds;
+        Assert.True(Within(side, screenBox) && side.Max.X > screenBox.Max.X * 0.8f, $"The toy box's right-hand panel at {side} is not at the right of {screenBox}.");
+
+        // Its backdrop dims every corner of the picture alike.
+        using var picture = renderer.Snapshot(world);
+        var corners = new[] { (2, 2), (picture.Width - 3, 2), (2, picture.Height - 3), (picture.Width - 3, picture.Height - 3) }
+            .Select(corner => picture.PeekPixels().GetPixelColor(corner.Item1, corner.Item2)).ToList();
+        Assert.All(corners, color => Assert.True(color.Red + color.Green + color.Blue < 200, $"A corner of the picture is {color}, not dimmed."));
+    }
+
+    private static bool Within(Box inner, Box outer) =>
+        inner.Min.X >= outer.Min.X - 0.001f && inner.Min.Y >= outer.Min.Y - 0.001f && inner.Max.X <= outer.Max.X + 0.001f && inner.Max.Y <= outer.Max.Y + 0.001f;
+
     private static void RunUntil(WindowHost host, Func<bool> condition)
     {
         for (var deadline = DateTime.UtcNow.AddSeconds(20); !condition(); host.Frame())
             Assert.True(DateTime.UtcNow < deadline, "The game did not answer.");
     }
 
-    private World Start()
+    private World Start() => Start(Size);
+
+    private World Start(PixelSize size)
     {
-        var world = new World(GameHost.Options with { ScreenWidth = Size.Width, ScreenHeight = Size.Height });
+        var world = new World(GameHost.Options with { ScreenWidth = size.Width, ScreenHeight = size.Height });
         GameHost.ProvideServices(new DiskFileStore(), DataFolders.Under(_data.FullName), GameSettings.Default);
         GameStartup.Load();
         return world;

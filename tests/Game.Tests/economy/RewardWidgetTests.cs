@@ -107,13 +107,19 @@ public sealed class RewardWidgetTests : IDisposable
         _canvas.Holding(Counters.EnergyCounter().As<MainEnergyItem>(out var energy));
         energy.Init(isTemp: true);
         _game.Wait(2);
-        Assert.Equal(("25/50", energy.ProgressWidth / 2), Read());
+        var half = Read();
 
         energy.SetEnergyNum(true);
         _game.Wait(0.4f);
-        Assert.Equal(("100/50", energy.ProgressWidth), Read());
+        var full = Read();
+        Assert.Equal(("25/50", "100/50"), (half.Text, full.Text));
+        Assert.Equal(energy.ProgressWidth, energy.FindImg("Progress").Width);
 
-        (string, float) Read() => (energy.FindText("TextNum").TextString, energy.FindImg("Progress").Width);
+        // What shows of the bar past its icon is what stands for the energy.
+        Assert.Equal(0.5f, half.Shown / full.Shown, 0.001f);
+
+        (string Text, float Shown) Read() => (energy.FindText("TextNum").TextString,
+            energy.FindImg("Progress").Entity.Rect!.WorldBounds.Max.X - energy.Icon.Entity.Rect!.WorldBounds.Max.X);
     }
 
     [Fact]

@@ -56,6 +56,36 @@ public sealed class PlayOnAlertTests : LevelFlowFixture
     }
 
     [Fact]
+    public void TheExtraMovesTokenKeepsClearOfTheGoalsAndTheirWordsAsItJoinsTheOffer()
+    {
+        EnableVideos();
+        for (var failures = 0; failures < 3; failures++)
+            User.GetPuzzlePlayData().AddFailedCount();
+        var alert = PlayOnAlert.Create(Play(Cfg()))!;
+        (SceneBase.Current ?? PlainScene.Create()).AlertLayer.ShowAlert(alert);
+        var panel = alert.Container.Entity.Need("PanelBase");
+
+        var frames = 0;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Player.Step();
+            if (panel.Find("ExtraStep/Token") is not { Active: true } token || token.Rect!.WorldBounds is not { IsEmpty: false } bounds)
+                continue;
+
+            frames++;
+            var (goals, words) = (panel.Need("PanelGoal").Rect!.WorldBounds, panel.Need("TextOops").Rect!.WorldBounds);
+            Assert.False(Covers(bounds, goals) || Covers(bounds, words), $"frame {frame}: the token at {bounds} covers the goals at {goals} or the words at {words}");
+        }
+
+        Assert.True(frames > 20, $"the token flew for {frames} frames");
+        Assert.Contains($"+{5 + alert.ExtraStep}", panel.AllInSubtree<TLLabelSpriteFrame>().Select(label => label.Text));
+
+        // The token is a round coin that fills its box.
+        static bool Covers(Box coin, Box other) =>
+            Vector2.Distance(Vector2.Clamp(coin.Centre, other.Min, other.Max), coin.Centre) < coin.Width / 2;
+    }
+
+    [Fact]
     public void ShortOfCoinsAnyPurchaseInTheStoreContinuesWithoutTheCharge()
     {
         Open(Cfg());

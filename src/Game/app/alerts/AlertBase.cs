@@ -10,6 +10,12 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
 
     private readonly EventSubscriptions _events = new();
 
+    // The scale and size that each part beside the container was built with, so that a refit starts from them again.
+    private Dictionary<Entity, (Vector3 Scale, Vector2 SizeDelta)>? _builtParts;
+    private bool _isRefitting;
+    private bool _isRefitDue;
+    private bool _restsAtContainerScale;
+
     /// <summary>Raised when the pop-up is far enough into its entrance for a guide to point at it.</summary>
     public event Action? OnCheckGuideShow;
 
@@ -160,10 +166,13 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
             GetTextTitle()?.PositionY -= TallScriptTitleDrop;
     }
 
-    /// <summary>Fits the pop-up to the screen before its first show.</summary>
+    /// <summary>Whether the pop-up is to be fitted to the screen: before its first show, and whenever the screen changes shape.</summary>
+    protected bool IsFitDue => !IsFirstShowed || _isRefitting;
+
+    /// <summary>Fits the pop-up to the screen before its first show, and again to each new shape of the screen.</summary>
     protected virtual void InitAlertScale()
     {
-        if (IsFirstShowed)
+        if (!IsFitDue)
             return;
 
         if (Entity.Parent?.Rect is { } parent)
@@ -176,14 +185,26 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
             }
         }
 
-        if (!DeviceHelper.IsPadDevice() || ScaleWithPad >= 1)
-            return;
-
-        foreach (var child in Entity.Children.Where(child => child is { Rect: not null, Name: not ("Container" or "ShadowLayer") }))
-            InitUiScale(child);
+        ScaleForPad();
     }
 
     protected virtual void InitUiScale(Entity child) => child.Scaled(ScaleWithPad);
+
+    /// <summary>
+    /// The screen has changed shape: the pop-up fits itself to the new one at once, as the scenes do, or, while it is
+    /// coming in, as soon as it has come.
+    /// </summary>
+    protected override void OnScreenResized()
+    {
+        base.OnScreenResized();
+        if (!IsFirstShowed && !IsShowing)
+            return;
+
+        if (IsAnimating)
+            _isRefitDue = true;
+        else
+            Refit();
+    }
 
     /// <summary>
     /// Stretches a backdrop to cover the container with a margin, whatever the screen's shape: the side that falls shorter
@@ -206,6 +227,7 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
     protected override void PlayShowAnimation(AlertAnimation animation)
     {
         InitAlertScale();
+        _restsAtContainerScale = animation == AlertAnimation.ScaleUp;
         if (animation == AlertAnimation.None)
         {
             PlayShowAnimationCustom();
@@ -237,6 +259,8 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
     {
         base.AlertDidShow();
         IsFirstShowed = true;
+        if (_isRefitDue)
+            Refit();
     }
 
     protected override void PlayDismissAnimation(AlertAnimation animation)
@@ -279,6 +303,48 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
         if (GetTitleString() is { } text)
             title.TextStringWithClearKey = text;
         InitTextTitleOffset();
+    }
+
+    private void Refit()
+    {
+        _isRefitDue = false;
+        _isRefitting = true;
+        try
+        {
+            InitAlertScale();
+        }
+        finally
+        {
+            _isRefitting = false;
+        }
+
+        if (_restsAtContainerScale)
+            Container.Scale = AlertContainerScale();
+    }
+
+    /// <summary>
+    /// On a tablet the parts beside the container (its bars and corners) shrink with it. A part that stretches over the
+    /// whole pop-up, as a dimming layer does, grows by as much, so that it still covers the screen.
+    /// </summary>
+    private void ScaleForPad()
+    {
+        _builtParts ??= Entity.Children.Where(child => child is { Rect: not null, Name: not ("Container" or "ShadowLayer") })
+            .ToDictionary(child => child, child => (child.LocalScale, child.Rect!.SizeDelta));
+        var shrinks = DeviceHelper.IsPadDevice() && ScaleWithPad < 1;
+        foreach (var (part, built) in _builtParts)
+        {
+            if (part.IsDestroyed)
+                continue;
+
+            var rect = part.Rect!;
+            (part.LocalScale, rect.SizeDelta) = built;
+            if (!shrinks)
+                continue;
+
+            InitUiScale(part);
+            if (rect is { AnchorMin: var min, AnchorMax: var max } && min == Vector2.Zero && max == Vector2.One && part.LocalScale is { X: > 0, Y: > 0 } scale)
+                rect.Size = RectTransform.Size / scale.XY();
+        }
     }
 
     private void PostGuideNext() => TLEventCenter.Instance.PostEvent(GameEvents.GuideNext, this);

@@ -15,6 +15,7 @@ public sealed class BuildingCompleteAlert : AlertBase
     private const float WorldUnit = 100;
 
     private bool _isOver;
+    private Vector3? _ribbonScale;
 
     /// <summary>How long after the ribbons Wren and the title come.</summary>
     public float kDurationDelay { get; set; } = 0.125f;
@@ -69,10 +70,14 @@ public sealed class BuildingCompleteAlert : AlertBase
 
     protected override void InitAlertScale()
     {
-        var isFirst = !IsFirstShowed;
+        var isDue = IsFitDue;
         base.InitAlertScale();
-        if (isFirst && DeviceHelper.IsPadDevice())
-            RibbonNode.LocalScale = new Vector3(RibbonNode.LocalScale.X / Container.ScaleX, RibbonNode.LocalScale.Y / Container.ScaleY, 1);
+        if (!isDue)
+            return;
+
+        // The ribbons fall across the whole screen, so they do not shrink with a tablet's container.
+        var built = _ribbonScale ??= RibbonNode.LocalScale;
+        RibbonNode.LocalScale = DeviceHelper.IsPadDevice() ? new Vector3(built.X / Container.ScaleX, built.Y / Container.ScaleY, 1) : built;
     }
 
     protected override void PlayShowAnimationCustom()

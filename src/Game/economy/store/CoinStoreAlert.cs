@@ -106,12 +106,16 @@ public sealed class CoinStoreAlert : VideoAdAlert
 
     protected override void InitAlertScale()
     {
-        if (IsFirstShowed)
+        if (!IsFitDue)
             return;
 
         var inset = DeviceHelper.GetHorizontalEdge();
-        GetBtnClose()!.AnchoredPositionX -= inset;
-        CoinItem.AnchoredPositionX += inset;
+        if (!IsFirstShowed)
+        {
+            GetBtnClose()!.AnchoredPositionX -= inset;
+            CoinItem.AnchoredPositionX += inset;
+        }
+
         Shelves.Fit(ContentSize.X, inset);
     }
 

@@ -31,6 +31,7 @@ public sealed class RouletteAlert : VideoAdAlert
     private float _leftCurtainX;
     private float _rightCurtainX;
     private float? _girlOriPosX;
+    private float _girlBuiltX;
     private BtnWatchState _currentBtnWatchState;
     private GirlMsgState _girlMsgState;
     private bool _isCircleRolling;
@@ -217,22 +218,30 @@ public sealed class RouletteAlert : VideoAdAlert
 
     protected override void InitAlertScale()
     {
-        if (IsFirstShowed)
+        if (!IsFitDue)
             return;
 
         base.InitAlertScale();
+        // Fitted afresh, the curtains are at rest at their edges, where they come back to on each show.
         (_leftCurtainX, _rightCurtainX) = (Curtain("Left").PositionX, Curtain("Right").PositionX);
-        var width = Container.Entity.EnsureRect().Size.X;
-        _girlOriPosX = Girl.PositionX + Math.Max(0, width - DeviceHelper.DesignWinWidth) * WideGirlShare;
-        var edge = DeviceHelper.GetHorizontalEdge();
-        BtnHelp.PositionX += edge;
-        GetBtnClose()?.PositionX -= edge;
-        if (!DeviceHelper.IsPadDevice())
-            return;
+        if (!IsFirstShowed)
+        {
+            _girlBuiltX = Girl.AnchoredPositionX;
+            var edge = DeviceHelper.GetHorizontalEdge();
+            BtnHelp.PositionX += edge;
+            GetBtnClose()?.PositionX -= edge;
+        }
 
-        Girl.Scale = TabletGirlScale;
-        _girlOriPosX -= TabletGirlShift;
-        PanelMain.Scale = TabletPanelScale;
+        var width = Container.Entity.EnsureRect().Size.X;
+        var isTablet = DeviceHelper.IsPadDevice();
+        Girl.AnchoredPositionX = _girlBuiltX;
+        _girlOriPosX = Girl.PositionX + Math.Max(0, width - DeviceHelper.DesignWinWidth) * WideGirlShare - (isTablet ? TabletGirlShift : 0);
+        Girl.Scale = isTablet ? TabletGirlScale : 1;
+        PanelMain.Scale = isTablet ? TabletPanelScale : 1;
+
+        // Refitted on screen, the girl moves to her new place at once; on a first show she slides in to it.
+        if (IsFirstShowed)
+            Girl.PositionX = _girlOriPosX.Value;
     }
 
     protected override void PlayShowAnimation(AlertAnimation animation)

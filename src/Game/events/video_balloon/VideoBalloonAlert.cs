@@ -74,7 +74,7 @@ public sealed class VideoBalloonAlert : VideoAdAlert
 
     protected override void InitAlertScale()
     {
-        if (IsFirstShowed)
+        if (!IsFitDue)
             return;
 
         base.InitAlertScale();

@@ -73,7 +73,7 @@ public sealed class StreakWinAlert : AlertBase
     /// <summary>The backdrop covers the container, with a margin, whatever the screen's shape.</summary>
     protected override void InitAlertScale()
     {
-        if (IsFirstShowed)
+        if (!IsFitDue)
             return;
 
         base.InitAlertScale();

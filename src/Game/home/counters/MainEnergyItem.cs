@@ -10,6 +10,7 @@ public sealed class MainEnergyItem : VideoCounter
     private int _lastRemaining;
     private bool _isInit;
     private bool _isTemp;
+    private float _underIcon;
 
     /// <summary>Runs when the offline icon is tapped.</summary>
     public Action? ShowNetworkAlert { get; set; }
@@ -89,7 +90,13 @@ public sealed class MainEnergyItem : VideoCounter
     protected override void OnCreate()
     {
         base.OnCreate();
-        ProgressWidth = this.FindImg("Progress").Width;
+        var bar = this.FindImg("Progress").Entity.Rect!;
+        ProgressWidth = bar.Width;
+        if (Icon.Entity.Rect is { } icon && icon.AnchorMin == bar.AnchorMin && icon.AnchorMax == bar.AnchorMax)
+        {
+            var (barLeft, iconRight) = (bar.AnchoredPosition.X - bar.Pivot.X * bar.Width, icon.AnchoredPosition.X + (1 - icon.Pivot.X) * icon.Width);
+            _underIcon = Math.Clamp(iconRight - barLeft, 0, ProgressWidth);
+        }
     }
 
     protected override void OnEnable()
@@ -128,7 +135,11 @@ public sealed class MainEnergyItem : VideoCounter
     private void Show(int energy)
     {
         _shown = energy;
-        this.FindImg("Progress").Width = Energy.GetBatteryProgress(energy) * ProgressWidth;
+        // The bar starts under the icon, so the part that shows past it is what stands for the energy; a bar with any
+        // energy is at least as long as it is high, or its rounded ends would squash into a blob.
+        var bar = this.FindImg("Progress");
+        var fraction = Energy.GetBatteryProgress(energy);
+        bar.Width = fraction > 0 ? Math.Max(bar.Height, _underIcon + fraction * (ProgressWidth - _underIcon)) : 0;
         this.FindText("TextNum").TextString = Energy.GetBatteryProgressText(energy);
     }
 }

@@ -249,12 +249,10 @@ public sealed class MatchEnergyStoreAlert : VideoAndBuyAlert
         if (!first)
             return;
 
+        // The counters shrink with the container on a tablet, and so does the gap between them.
         var edge = DeviceHelper.GetHorizontalEdge();
         Coins.AnchoredPositionX += edge * 0.5f;
-        if (DeviceHelper.IsPadDevice())
-            EnergyItem.AnchoredPositionX = Coins.AnchoredPositionX + (EnergyItem.AnchoredPositionX - Coins.AnchoredPositionX) * ScaleWithPad;
-        else
-            EnergyItem.AnchoredPositionX += edge * 0.5f;
+        EnergyItem.AnchoredPositionX += edge * 0.5f;
     }
 
     protected override void OnEnable()

@@ -58,7 +58,9 @@ public sealed class TCFinshNode : TLNode
         if (TLAddressableUtil.InstantiatePrefab<UISpineAni>(TCPlayItem.CardLightAddress, Entity) is not { } light)
             return;
 
+        // The flash glows out from behind the badge, so the doubled count stays readable through it.
         (light.Position2D, light.Scale) = (LightPlace, LightScale);
+        light.Entity.SiblingIndex = 0;
         light.Play("animation");
     }
 }

@@ -57,7 +57,7 @@ public sealed class JungleTreasureAlert : LadderAlert<JungleTreasureItem>
 
     protected override void InitAlertScale()
     {
-        if (IsFirstShowed)
+        if (!IsFitDue)
             return;
 
         base.InitAlertScale();

@@ -1,0 +1,103 @@
+using Match3D;
+using static Harness.SampleLevels;
+
+namespace Game.Tests;
+
+/// <summary>Whatever dims the screen behind a pop-up dims all of it, at every shape of window.</summary>
+public sealed class PopupBackdropTests
+{
+    // The pop-ups that cannot open without what they show; the rest open bare. Those that belong to a room or a guide
+    // are opened over one in their own tests.
+    private static readonly Dictionary<string, Func<GameDriver, AlertBase?>> Openers = new()
+    {
+        [MainPlayAlert.Address] = _ => MainPlayAlert.Create(Cfg()),
+        [CoinPlayAlert.Address] = _ => CoinPlayAlert.Create(Cfg(goals: "Coin:1")),
+        [MainFailedAlert.Address] = _ => MainFailedAlert.Create(Play(Cfg())),
+        [QuitPuzzleAlert.Address] = _ => QuitPuzzleAlert.Create(Play(Cfg())),
+        [ChallengeFailAlert.Address] = _ => ChallengeFailAlert.Create(Play(Cfg(LevelDifficulty.Challenge))),
+        [PlayOnAlert.Address] = _ => PlayOnAlert.Create(Play(Cfg())),
+        [MainWinAlert.Address] = _ => MainWinAlert.Create(Won(Cfg())),
+        [BoosterStoreAlert.Address] = _ => BoosterStoreAlert.Create(Hammer, null),
+        [BoosterUnlockAlert.Address] = _ => BoosterUnlockAlert.Create(Hammer),
+        [PremiumAvatarAlert.Address] = _ => PremiumAvatarAlert.Create(105),
+        [BuyAllAlert.Address] = game =>
+        {
+            EventVerbs.OpenSale(game.Clock, 0);
+            return BuyAllAlert.Create();
+        },
+        [MatchBoosterStoreAlert.Address] = _ => MatchBoosterStoreAlert.Create(DataManager.CurrentUser.GetMatchBoosterData().GetBooster(BoosterID.Fan), null),
+        [PigBuySuccessAlert.Address] = _ => PigBuySuccessAlert.Create(IAPManager.Instance.GetProduct(PigConstant.Pig3)!),
+    };
+
+    private static readonly string[] OpenedElsewhere =
+    [
+        BuildingDesignAlert.Address, BuildingSelectAlert.Address, MainDesignAlert.Address, NewAreaAlert.Address, MainBrushLayer.Address,
+        MainPlotAlert.Address, GuideAlert.Address, BuyResultOneAlert.Address, BuyResultPackAlert.Address, Match3DPlayOnAlert.Address,
+    ];
+
+    private static Booster Hammer => DataManager.CurrentUser.BoosterData.GetBooster(BoosterID.Hammer);
+
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void EveryDimmingBackdropCoversTheWholeScreen(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        var screen = Box.Around(game.World.Screen.WorldSize, new Vector2(0.5f));
+        var bare = new List<string>();
+        var addresses = PopupAddresses().Except(OpenedElsewhere).ToList();
+        Assert.True(addresses.Count > 60, $"only {addresses.Count} pop-ups found");
+
+        foreach (var address in addresses)
+        {
+            var scene = PlainScene.Create();
+            game.Step();
+            var alert = Openers.TryGetValue(address, out var open) ? open(game) : AlertBase.CreateAlert<AlertBase>(address);
+            Assert.True(alert is not null, address);
+            scene.AlertLayer.ShowAlert(alert);
+            game.Wait(1.5f);
+
+            foreach (var backdrop in Backdrops(alert))
+            {
+                var bounds = backdrop.Entity.Rect!.WorldBounds;
+                if (!Covers(bounds, screen))
+                    bare.Add($"{address} {backdrop.Entity.Path[(alert.Entity.Path.Length + 1)..]}: {bounds} leaves part of {screen} bare");
+            }
+
+            scene.Entity.Destroy();
+        }
+
+        Assert.True(bare.Count == 0, string.Join("\n", bare));
+    }
+
+    private static bool Covers(Box outer, Box inner, float slack = 0.001f) =>
+        outer.Min.X <= inner.Min.X + slack && outer.Min.Y <= inner.Min.Y + slack && outer.Max.X >= inner.Max.X - slack && outer.Max.Y >= inner.Max.Y - slack;
+
+    private static IEnumerable<string> PopupAddresses() =>
+        from asset in Engine.World.Current.Assets.Catalog.All.OrderBy(asset => asset.Key, StringComparer.Ordinal)
+        where asset.Value is Template template && !asset.Key.StartsWith(Stage.SceneAddress(""), StringComparison.Ordinal)
+            && template.Draft().Get<AlertBase>() is not null
+        select asset.Key;
+
+    /// <summary>
+    /// The plain dark veils that stretch, through parents that all stretch too, over the pop-up's whole area: those are
+    /// there to dim the screen. A veil inside a panel of its own size dims only that panel.
+    /// </summary>
+    private static IEnumerable<Image> Backdrops(AlertBase alert) =>
+        from image in alert.Entity.AllInSubtree<Image>(includeInactive: true)
+        where image is { Sprite: null } && image.GetType() == typeof(Image) && image.Color.A > 0.05f
+            && image.Color.R + image.Color.G + image.Color.B < 1.2f && StretchesUpTo(image.Entity, alert.Entity)
+        select image;
+
+    private static bool StretchesUpTo(Entity entity, Entity root)
+    {
+        for (var node = entity; node != root; node = node.Parent!)
+        {
+            if (node.Rect is not { AnchorMin: var min, AnchorMax: var max } || min != Vector2.Zero || max != Vector2.One)
+                return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,98 @@
+using Match3D;
+using static Harness.SampleLevels;
+
+namespace Game.Tests;
+
+/// <summary>A pop-up open while the window changes shape is fitted as one opened afresh at the new shape would be.</summary>
+public sealed class PopupRefitTests
+{
+    private static readonly Dictionary<string, (Action Prepare, Func<AlertBase?> Open)> Popups = new()
+    {
+        ["season pass"] = (() => PassVerbs.OpenPass().SeeAll(), DreamPassActivityAlert.Create),
+        ["about"] = (() => { }, () => AboutAlert.Create()),
+        ["level start"] = (() => { }, () => MainPlayAlert.Create(Cfg())),
+        ["streak"] = (() => { }, () => StreakWinAlert.Create()),
+        ["energy store"] = (() => MatchVerbs.OpenMatch(energy: 15), MatchEnergyStoreAlert.Create),
+        ["lucky spin"] = (() => SpinStreakVerbs.SpinToday(0), RouletteAlert.Create),
+    };
+
+    public static TheoryData<string, int, int, int, int> Reshapes()
+    {
+        var data = new TheoryData<string, int, int, int, int>();
+        foreach (var popup in Popups.Keys)
+        {
+            data.Add(popup, 1920, 1080, 1440, 1080);
+            data.Add(popup, 2520, 1080, 1440, 1080);
+            data.Add(popup, 1440, 1080, 2520, 1080);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Reshapes))]
+    public void AnOpenPopupIsRefittedAtOnceWhenTheScreenChangesShape(string popup, int width, int height, int newWidth, int newHeight)
+    {
+        string expected;
+        using (var fresh = Load(popup, newWidth, newHeight))
+            expected = Measure(Open(fresh, popup));
+
+        using var game = Load(popup, width, height);
+        var alert = Open(game, popup);
+        var before = Measure(alert);
+        game.World.ResizeScreen(newWidth, newHeight);
+
+        Assert.NotEqual(expected, before);
+        Assert.Equal(expected, Measure(alert));
+    }
+
+    [Fact]
+    public void APopupReshapedAsItComesInIsFittedOnceItHasCome()
+    {
+        using var fresh = Load("season pass", 1440, 1080);
+        var expected = Measure(Open(fresh, "season pass"));
+
+        using var game = Load("season pass", 2520, 1080);
+        PlainScene.Create().AlertLayer.ShowAlert(Popups["season pass"].Open());
+        game.Step(5);
+        game.World.ResizeScreen(1440, 1080);
+        var alert = game.WaitForAlert<DreamPassActivityAlert>();
+        game.Wait(1);
+
+        Assert.Equal(expected, Measure(alert));
+    }
+
+    private static GameDriver Load(string popup, int width, int height) =>
+        GameDriver.Load(new GameSetup { Prepare = Popups[popup].Prepare }.WithScreen(width, height));
+
+    private static AlertBase Open(GameDriver game, string popup)
+    {
+        var alert = game.Show(Popups[popup].Open);
+        game.Wait(1);
+        return alert;
+    }
+
+    /// <summary>What the pop-up fits to the screen: its container, the parts beside it, and where its corners and backdrops reach.</summary>
+    private static string Measure(AlertBase alert)
+    {
+        var facts = new List<string>
+        {
+            $"tablet {DeviceHelper.IsPadDevice()}",
+            $"container {alert.Container.Scale:0.###} {Size(alert.Container.Entity)} of {Size(alert.Entity)}",
+        };
+        facts.AddRange(alert.Entity.Children.Where(child => child.Rect is not null)
+            .Select(child => $"{child.Name} {child.LocalScale.X:0.###} {Size(child)} at {Reach(child)}"));
+        facts.AddRange(alert.Container.Entity.Children.Where(child => child.Rect is not null && child.Active)
+            .Select(child => $"  {child.Name} {child.LocalScale.X:0.###} at {Reach(child)}"));
+        return string.Join("\n", facts);
+
+        static string Size(Entity entity) => $"{entity.Rect!.Size.X:0.#}x{entity.Rect.Size.Y:0.#}";
+
+        // Where the part lies on the screen, in design units from its middle.
+        string Reach(Entity entity)
+        {
+            var bounds = entity.Rect!.WorldBounds;
+            return $"{bounds.Min.X * Screen.UnitsPerWorld:0.#},{bounds.Min.Y * Screen.UnitsPerWorld:0.#} {bounds.Max.X * Screen.UnitsPerWorld:0.#},{bounds.Max.Y * Screen.UnitsPerWorld:0.#}";
+        }
+    }
+}
