@@ -47,6 +47,12 @@ public class Label : Graphic
 
     public int MinFontSize { get; set; } = 12;
 
+    /// <summary>
+    /// How many characters of the shown text are drawn, tags not counted; the rest keep their places unseen, so text that
+    /// is typed out letter by letter is laid out once. All of them by default.
+    /// </summary>
+    public int ShownCharacters { get; set; } = int.MaxValue;
+
     /// <summary>The width of the text without wrapping.</summary>
     public virtual float PreferredWidth => Shaped.Measure(Format).X;
 
@@ -102,7 +108,7 @@ public class Label : Graphic
         MinFontSize = MinFontSize,
     };
 
-    public override void Draw(Painter painter) => _painter.Draw(this, Arranged, Rect.Bounds.At(Vector2.UnitY), painter);
+    public override void Draw(Painter painter) => _painter.Draw(this, Arranged, Rect.Bounds.At(Vector2.UnitY), painter, ShownCharacters);
 
     /// <summary>Where a character of a one-line text begins, in the entity's own space.</summary>
     internal float XOf(int charIndex) => Rect.Bounds.Min.X + Arranged.StartOf(charIndex);

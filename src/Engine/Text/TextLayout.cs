@@ -10,6 +10,7 @@ internal sealed class TextLayout
     private (string Text, Font? Font, bool ReadTags) _source;
     private ShapedGlyph[] _glyphs = [];
     private (TextFormat Format, Vector2 Size)? _arranged;
+    private (ShapedGlyph[] Glyphs, TextFormat Format, float Width, float Scale)? _broken;
 
     /// <summary>Glyphs with ink, relative to the box's upper-left corner, y up.</summary>
     public List<PlacedGlyph> Glyphs => _placed;
@@ -94,7 +95,7 @@ internal sealed class TextLayout
         {
             var size = _lines.SizeOf(glyph);
             if (!glyph.Is(GlyphTraits.Blank | GlyphTraits.LineFeed))
-                _placed.Add(new PlacedGlyph(glyph.Face, glyph.Id, pen + glyph.Offset * size, size, glyph.Style.Color));
+                _placed.Add(new PlacedGlyph(glyph.Face, glyph.Id, pen + glyph.Offset * size, size, glyph.Style.Color, glyph.CharIndex));
             pen.X += _lines.AdvanceOf(glyph);
         }
     }
@@ -120,14 +121,24 @@ internal sealed class TextLayout
         return !_lines.SplitsWord && _lines.Size.X <= size.X + TextLines.Tolerance && _lines.Size.Y <= size.Y + TextLines.Tolerance;
     }
 
+    // The lines of the last break stay until the glyphs, the format, the width or the scale change.
     private void Break(in TextFormat format, Vector2 size, float scale)
     {
+        var width = format.Wraps ? size.X : float.PositiveInfinity;
+        if (_broken is var (glyphs, lastFormat, lastWidth, lastScale) && ReferenceEquals(glyphs, _glyphs)
+            && (lastFormat, lastWidth, lastScale) == (format, width, scale))
+            return;
+
+        _broken = (_glyphs, format, width, scale);
         if (format is { Wraps: true, BalancesLines: true })
-            _lines.BreakBalanced(_glyphs, format, size.X, scale);
+            _lines.BreakBalanced(_glyphs, format, width, scale);
         else
-            _lines.Break(_glyphs, format, format.Wraps ? size.X : float.PositiveInfinity, scale);
+            _lines.Break(_glyphs, format, width, scale);
     }
 }
 
-/// <summary>A glyph at its place on the baseline, with its font size and the colour of its tag, if any.</summary>
-internal readonly record struct PlacedGlyph(FontFace Face, ushort Id, Vector2 Origin, float Size, Color? Color);
+/// <summary>
+/// A glyph at its place on the baseline, with its font size, the colour of its tag, if any, and the first character of the
+/// shown text that it draws.
+/// </summary>
+internal readonly record struct PlacedGlyph(FontFace Face, ushort Id, Vector2 Origin, float Size, Color? Color, int CharIndex);

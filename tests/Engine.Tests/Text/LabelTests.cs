@@ -113,6 +113,51 @@ public class LabelTests : UiTest
     }
 
     [Fact]
+    public void BalancedLinesAreThoseOfTryingEveryWidthInTurn()
+    {
+        // Words of every script the game writes, some run together as Japanese and Chinese are, a few long enough to be cut.
+        string[] words =
+        [
+            "Tap", "the", "golden", "<color=#0A7409>rocket</color>", "to", "blast", "a", "whole", "row!", "Unbelievably",
+            "Заведённый", "самолётиком,", "фишку!", "ぬいぐるみを", "がっちり", "捕まえているよ。", "スタートできる", "時間切れ",
+            "点击方块。", "一二三四五六七八九十", "ฉันชอบ\u200B", "สติกเกอร์", "super-duper", "10\u00A0coins", "\n",
+        ];
+        var random = new Random(7);
+        var (fast, everyWidth) = (new TextLines(), new TextLines());
+        for (var text = 0; text < 300; text++)
+        {
+            var joins = random.Next(2) == 0 ? " " : "";
+            var markup = string.Join(joins, Enumerable.Range(0, random.Next(3, 16)).Select(_ => words[random.Next(words.Length)]));
+            var glyphs = TextShaper.Shape(markup, Font.Default, readTags: true);
+            var format = new TextFormat(random.Next(30, 60), Alignment.MiddleCenter) { Wraps = true, LetterSpacing = random.Next(3) };
+            var (width, scale) = (random.Next(120, 900) + random.NextSingle(), 1 - (random.Next(4) * 0.07f));
+
+            fast.BreakBalanced(glyphs, format, width, scale);
+            BreakTryingEveryWidth(everyWidth, glyphs, format, width, scale);
+
+            Assert.True(
+                Enumerable.Range(0, everyWidth.Count).Select(i => everyWidth[i]).SequenceEqual(Enumerable.Range(0, fast.Count).Select(i => fast[i])),
+                $"{markup} at {width} wide, {scale} of {format.FontSize}");
+        }
+    }
+
+    [Fact]
+    public void AShownBeginningDrawsOnlyItsLettersAndWhereTheWholeTextPutsThem()
+    {
+        var label = Text("<color=#FF0000>Ab</color> cd\nef");
+        label.BalancesLines = true;
+        var whole = Paint();
+
+        label.ShownCharacters = 4;
+        var shown = Paint();
+
+        // "A", "b", the blank that draws nothing, "c": three letters, each where it stands in the whole text.
+        Assert.Equal(whole[..(3 * 6)], shown);
+        label.ShownCharacters = 0;
+        Assert.Empty(Paint());
+    }
+
+    [Fact]
     public void TruncatingKeepsWholeLinesAndAlwaysTheFirst()
     {
         var label = Text("a\nb\nc");
@@ -231,6 +276,25 @@ public class LabelTests : UiTest
 
     private Label Text(string text) => new Entity("Text", Root).Sized(600, 400).Add<Label>(label =>
         (label.Text, label.Wraps, label.Alignment) = (text, true, Alignment.UpperLeft));
+
+    // The search as it first was: every width, one unit narrower each time, down to an even share of the widest line.
+    private static void BreakTryingEveryWidth(TextLines lines, ShapedGlyph[] glyphs, TextFormat format, float maxWidth, float scale)
+    {
+        lines.Break(glyphs, format, maxWidth, scale);
+        if (lines.Count < 2)
+            return;
+
+        var (count, splits, whole, widest) = (lines.Count, lines.SplitsWord, lines.WordCuts == 0, lines.Size.X);
+        var best = widest;
+        for (var width = widest - 1; width >= widest / count; width--)
+        {
+            lines.Break(glyphs, format, width, scale);
+            if (lines.Count <= count && lines.SplitsWord == splits && (!whole || lines.WordCuts == 0))
+                best = width;
+        }
+
+        lines.Break(glyphs, format, best, scale);
+    }
 
     private static int FirstLineGlyphs(Label label) =>
         label.Arranged.Glyphs.Count(glyph => glyph.Origin.Y > -Font.LineHeight * label.FontSize);
