@@ -65,6 +65,22 @@ public class LabelTests : UiTest
         Assert.Equal(["スターがなくなっちゃった！", "レベルをクリアしてもらおう。", "「プレイ」をタップ！"], label.Lines);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWordOfKanjiJoinedInTheTextStaysWhole(bool balances)
+    {
+        // Room for the first line to end inside "時間切れ", which its text joins up.
+        var label = Text("箱のおもちゃをタップして、時間");
+        label.Rect.Width = label.PreferredWidth;
+        label.BalancesLines = balances;
+        label.Text = "箱のおもちゃをタップして、時\u2060間\u2060切れになる前にトレイで同じものを3つそろえよう！";
+
+        Assert.Equal("箱のおもちゃをタップして、", label.Lines[0]);
+        Assert.StartsWith("時\u2060間\u2060切れ", label.Lines[1], StringComparison.Ordinal);
+        Assert.DoesNotContain(label.Arranged.Glyphs, glyph => glyph.Id == 0);
+    }
+
     [Fact]
     public void JapaneseCutsAWordRatherThanLeaveAShortLine()
     {
