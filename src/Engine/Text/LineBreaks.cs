@@ -49,6 +49,9 @@ public static class LineBreaks
     public static bool IsInsideWord(char before, char after) =>
         (IsKana(before) || IsKanji(before)) && (IsHiragana(after) || (IsKatakana(before) && IsKatakana(after)));
 
+    /// <summary>Whether a break that <see cref="IsAllowed"/> lets through falls between two kanji or hanzi.</summary>
+    public static bool IsBetweenKanji(char before, char after) => IsKanji(before) && IsKanji(after);
+
     private static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
 
     // The lengthening mark belongs to this block, and to the word it lengthens.

@@ -31,6 +31,9 @@ internal sealed class TextLines
     /// <summary>How many lines start inside a word, at a place where the script lets a line break but a word goes on.</summary>
     public int WordCuts { get; private set; }
 
+    /// <summary>How many lines start between two kanji or hanzi.</summary>
+    public int KanjiBreaks { get; private set; }
+
     public Line this[int index] => _lines[index];
 
     public float SizeOf(in ShapedGlyph glyph) => (glyph.Style.Size ?? _format.FontSize) * _scale;
@@ -41,7 +44,7 @@ internal sealed class TextLines
 
     public void Break(ShapedGlyph[] glyphs, in TextFormat format, float maxWidth, float scale = 1f)
     {
-        (_format, _scale, Size, SplitsWord, WordCuts, _reach, _edgeBelow) = (format, scale, default, false, 0, 0, 0);
+        (_format, _scale, Size, SplitsWord, WordCuts, KanjiBreaks, _reach, _edgeBelow) = (format, scale, default, false, 0, 0, 0, 0);
         _lines.Clear();
         for (var start = 0; start < glyphs.Length;)
         {
@@ -49,6 +52,8 @@ internal sealed class TextLines
             Add(glyphs, start, end);
             if (end < glyphs.Length && glyphs[end].Is(GlyphTraits.InsideWord))
                 WordCuts++;
+            if (end < glyphs.Length && glyphs[end].Is(GlyphTraits.BetweenKanji))
+                KanjiBreaks++;
             start = end;
         }
 
