@@ -6,10 +6,8 @@ public static class Panels
     private const float FrameBase = 13;
     private const float RibbonHeight = 136;
 
-    // A title that one line holds only well below its size takes two, as large as the ribbon holds them, set close.
+    // Room for two lines of a long title within the ribbon's rim.
     private const float TitleHeight = 112;
-    private const float TitleLineSpacing = 0.8f;
-    private const float TitleOneLineDownTo = 0.72f;
 
     /// <summary>A stitched frame around a cream panel, whose inside is 30 smaller on each side and 43 at the bottom.</summary>
     public static Entity Frame(string name, float width, float height, Tone tone = Tone.Teal) =>
@@ -56,9 +54,7 @@ public static class Panels
             .Holding(
                 Frame("BG", width, height).Stretched(),
                 Ribbon("TitleBG", ribbonWidth).Anchored(0.5f, 1).At(0, -12),
-                Heading("TxtTitle", title, 68, Tone.Purple).Wrapped(ribbonWidth - 90, TitleHeight).Balanced()
-                    .Set<Label>(text => (text.LineSpacing, text.OneLineDownTo) = (TitleLineSpacing, TitleOneLineDownTo))
-                    .Anchored(0.5f, 1).At(0, -5))
+                Heading("TxtTitle", title, 68, Tone.Purple).WithinTwoLines(ribbonWidth - 90, TitleHeight).Anchored(0.5f, 1).At(0, -5))
             .Holding(content)
             .Holding(CloseButton().Anchored(1, 1).At(-30, -34));
     }
