@@ -47,6 +47,18 @@ public class Label : Graphic
 
     public int MinFontSize { get; set; } = 12;
 
+    /// <summary>
+    /// For a label that wraps and shrinks to fit: it keeps to one line while that leaves at least this share of its font
+    /// size, and only a longer text wraps, so that a short title is not broken for a little more size. 0 wraps as needed.
+    /// </summary>
+    public float OneLineDownTo { get; set; }
+
+    /// <summary>
+    /// How many characters of the shown text are drawn, tags not counted; the rest keep their places unseen, so text that
+    /// is typed out letter by letter is laid out once. All of them by default.
+    /// </summary>
+    public int ShownCharacters { get; set; } = int.MaxValue;
+
     /// <summary>The width of the text without wrapping.</summary>
     public virtual float PreferredWidth => Shaped.Measure(Format).X;
 
@@ -100,9 +112,10 @@ public class Label : Graphic
         Truncates = Truncates,
         ShrinksToFit = ShrinksToFit,
         MinFontSize = MinFontSize,
+        OneLineDownTo = OneLineDownTo,
     };
 
-    public override void Draw(Painter painter) => _painter.Draw(this, Arranged, Rect.Bounds.At(Vector2.UnitY), painter);
+    public override void Draw(Painter painter) => _painter.Draw(this, Arranged, Rect.Bounds.At(Vector2.UnitY), painter, ShownCharacters);
 
     /// <summary>Where a character of a one-line text begins, in the entity's own space.</summary>
     internal float XOf(int charIndex) => Rect.Bounds.Min.X + Arranged.StartOf(charIndex);

@@ -3,11 +3,15 @@ namespace Engine;
 /// <summary>
 /// Where a line may end: after blanks and hyphens, between ideographs, and after Thai's repeat mark; never inside a
 /// number, nor between a number and the counter after it ("5回", "３個"), nor on a small "っ" that doubles the kana
-/// after it ("なくなっちゃった"). Some of the places between Japanese characters fall inside a word, and a line ends there
+/// after it ("なくなっちゃった"), nor on either side of a word joiner (U+2060), with which a text keeps a word of ideographs
+/// whole ("時\u2060間\u2060切れ"). Some of the places between Japanese characters fall inside a word, and a line ends there
 /// only when no word edge is near.
 /// </summary>
 public static class LineBreaks
 {
+    /// <summary>The mark that joins the characters on either side of it, shown as nothing.</summary>
+    public const char WordJoiner = '\u2060';
+
     // Closing brackets and stops, the marks that repeat or lengthen what is before them, and the small kana.
     private const string NeverStartsLine =
         ",.!?:;%)]}…‐‼⁇⁈⁉、。，．！？：；）］｝〕〗〙〛」』】》〉｣”’〟ー～〜・･｡､％ゝゞヽヾ々〻゠"
@@ -20,7 +24,7 @@ public static class LineBreaks
 
     public static bool IsAllowed(char before, char after)
     {
-        if (IsBlank(after) || before == '\u00A0' || after == '\u00A0' || NeverStartsLine.Contains(after))
+        if (IsBlank(after) || before is '\u00A0' or WordJoiner || after is '\u00A0' or WordJoiner || NeverStartsLine.Contains(after))
             return false;
         if (IsBlank(before))
             return true;
@@ -44,6 +48,9 @@ public static class LineBreaks
     /// </summary>
     public static bool IsInsideWord(char before, char after) =>
         (IsKana(before) || IsKanji(before)) && (IsHiragana(after) || (IsKatakana(before) && IsKatakana(after)));
+
+    /// <summary>Whether a break that <see cref="IsAllowed"/> lets through falls between two kanji or hanzi.</summary>
+    public static bool IsBetweenKanji(char before, char after) => IsKanji(before) && IsKanji(after);
 
     private static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
 

@@ -28,4 +28,7 @@ internal enum GlyphTraits
 
     /// <summary>A line may start here, but that would cut a word.</summary>
     InsideWord = 16,
+
+    /// <summary>A line may start here, between two kanji or hanzi, which may belong to one word.</summary>
+    BetweenKanji = 32,
 }

@@ -16,4 +16,6 @@ internal readonly record struct TextFormat(float FontSize, Alignment Alignment)
     public bool ShrinksToFit { get; init; }
 
     public float MinFontSize { get; init; }
+
+    public float OneLineDownTo { get; init; }
 }

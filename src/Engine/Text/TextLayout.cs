@@ -11,6 +11,10 @@ internal sealed class TextLayout
     private ShapedGlyph[] _glyphs = [];
     private (TextFormat Format, Vector2 Size)? _arranged;
 
+    // The format that the arranged lines were broken with: one line for a wrapping label that fits one well enough.
+    private TextFormat _laidOut;
+    private (ShapedGlyph[] Glyphs, TextFormat Format, float Width, float Scale)? _broken;
+
     /// <summary>Glyphs with ink, relative to the box's upper-left corner, y up.</summary>
     public List<PlacedGlyph> Glyphs => _placed;
 
@@ -47,7 +51,7 @@ internal sealed class TextLayout
     /// <summary>How far from the box's left edge a character of an arranged one-line text begins.</summary>
     public float StartOf(int charIndex)
     {
-        var (format, size) = _arranged!.Value;
+        var (format, size) = (_laidOut, _arranged!.Value.Size);
         Break(format, size, FitScale);
         var x = (size.X - _lines[0].Width) * format.Alignment.Shares().X;
         foreach (var glyph in _glyphs)
@@ -58,18 +62,19 @@ internal sealed class TextLayout
     /// <summary>The characters of each arranged line in <paramref name="plain"/>, the text that was shaped without its tags.</summary>
     public IReadOnlyList<string> LineTexts(string plain)
     {
-        var (format, size) = _arranged!.Value;
+        var (format, size) = (_laidOut, _arranged!.Value.Size);
         Break(format, size, FitScale);
         int StartOf(int glyph) => glyph < _glyphs.Length ? Math.Min(_glyphs[glyph].CharIndex, plain.Length) : plain.Length;
         return [.. Enumerable.Range(0, LineCount).Select(i => plain[StartOf(_lines[i].Start)..StartOf(_lines[i].End)].Trim())];
     }
 
-    public void Arrange(in TextFormat format, Vector2 size)
+    public void Arrange(in TextFormat given, Vector2 size)
     {
-        if (_arranged == (format, size))
+        if (_arranged == (given, size))
             return;
 
-        _arranged = (format, size);
+        _arranged = (given, size);
+        var format = _laidOut = OnOneLineIfLargeEnough(given, size);
         FitScale = format.ShrinksToFit ? LargestFit(format, size) : 1f;
         Break(format, size, FitScale);
 
@@ -94,9 +99,25 @@ internal sealed class TextLayout
         {
             var size = _lines.SizeOf(glyph);
             if (!glyph.Is(GlyphTraits.Blank | GlyphTraits.LineFeed))
-                _placed.Add(new PlacedGlyph(glyph.Face, glyph.Id, pen + glyph.Offset * size, size, glyph.Style.Color));
+                _placed.Add(new PlacedGlyph(glyph.Face, glyph.Id, pen + glyph.Offset * size, size, glyph.Style.Color, glyph.CharIndex));
             pen.X += _lines.AdvanceOf(glyph);
         }
+    }
+
+    // A text that would wrap only to grow a little, or only by parting two kanji that may be one word, keeps to one line.
+    private TextFormat OnOneLineIfLargeEnough(in TextFormat format, Vector2 size)
+    {
+        if (format is not { Wraps: true, ShrinksToFit: true, OneLineDownTo: > 0 })
+            return format;
+
+        var oneLine = format with { Wraps = false };
+        var scale = LargestFit(oneLine, size);
+        if (scale >= format.OneLineDownTo)
+            return oneLine;
+
+        var wrapped = LargestFit(format, size);
+        Break(format, size, wrapped);
+        return wrapped <= scale || _lines.KanjiBreaks > 0 ? oneLine : format;
     }
 
     private float LargestFit(in TextFormat format, Vector2 size)
@@ -120,14 +141,24 @@ internal sealed class TextLayout
         return !_lines.SplitsWord && _lines.Size.X <= size.X + TextLines.Tolerance && _lines.Size.Y <= size.Y + TextLines.Tolerance;
     }
 
+    // The lines of the last break stay until the glyphs, the format, the width or the scale change.
     private void Break(in TextFormat format, Vector2 size, float scale)
     {
+        var width = format.Wraps ? size.X : float.PositiveInfinity;
+        if (_broken is var (glyphs, lastFormat, lastWidth, lastScale) && ReferenceEquals(glyphs, _glyphs)
+            && (lastFormat, lastWidth, lastScale) == (format, width, scale))
+            return;
+
+        _broken = (_glyphs, format, width, scale);
         if (format is { Wraps: true, BalancesLines: true })
-            _lines.BreakBalanced(_glyphs, format, size.X, scale);
+            _lines.BreakBalanced(_glyphs, format, width, scale);
         else
-            _lines.Break(_glyphs, format, format.Wraps ? size.X : float.PositiveInfinity, scale);
+            _lines.Break(_glyphs, format, width, scale);
     }
 }
 
-/// <summary>A glyph at its place on the baseline, with its font size and the colour of its tag, if any.</summary>
-internal readonly record struct PlacedGlyph(FontFace Face, ushort Id, Vector2 Origin, float Size, Color? Color);
+/// <summary>
+/// A glyph at its place on the baseline, with its font size, the colour of its tag, if any, and the first character of the
+/// shown text that it draws.
+/// </summary>
+internal readonly record struct PlacedGlyph(FontFace Face, ushort Id, Vector2 Origin, float Size, Color? Color, int CharIndex);

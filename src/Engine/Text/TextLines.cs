@@ -16,6 +16,11 @@ internal sealed class TextLines
     private TextFormat _format;
     private float _scale;
 
+    // The widest a line's glyphs reach at any point, and the widest box in which a line would end at a word edge where
+    // it now cuts the word after it: between them and the box's width, every width breaks the text the same way.
+    private float _reach;
+    private float _edgeBelow;
+
     public int Count => _lines.Count;
 
     public Vector2 Size { get; private set; }
@@ -25,6 +30,9 @@ internal sealed class TextLines
 
     /// <summary>How many lines start inside a word, at a place where the script lets a line break but a word goes on.</summary>
     public int WordCuts { get; private set; }
+
+    /// <summary>How many lines start between two kanji or hanzi.</summary>
+    public int KanjiBreaks { get; private set; }
 
     public Line this[int index] => _lines[index];
 
@@ -36,7 +44,7 @@ internal sealed class TextLines
 
     public void Break(ShapedGlyph[] glyphs, in TextFormat format, float maxWidth, float scale = 1f)
     {
-        (_format, _scale, Size, SplitsWord, WordCuts) = (format, scale, default, false, 0);
+        (_format, _scale, Size, SplitsWord, WordCuts, KanjiBreaks, _reach, _edgeBelow) = (format, scale, default, false, 0, 0, 0, 0);
         _lines.Clear();
         for (var start = 0; start < glyphs.Length;)
         {
@@ -44,6 +52,8 @@ internal sealed class TextLines
             Add(glyphs, start, end);
             if (end < glyphs.Length && glyphs[end].Is(GlyphTraits.InsideWord))
                 WordCuts++;
+            if (end < glyphs.Length && glyphs[end].Is(GlyphTraits.BetweenKanji))
+                KanjiBreaks++;
             start = end;
         }
 
@@ -65,17 +75,26 @@ internal sealed class TextLines
 
         // Keeping words whole need not come with a wider line, so every width is tried rather than halving the range,
         // down to an even share of the widest line of the full width: none narrower holds the text in as many lines.
+        // Lines broken at one width come out the same at every width down to their widest line, so the search steps from
+        // one way of breaking to the next: a handful of tries, however wide the box.
         var (count, splits, whole, widest) = (Count, SplitsWord, WordCuts == 0, Size.X);
         var best = widest;
-        for (var width = widest - BalanceStep; width >= widest / count; width -= BalanceStep)
+        for (var steps = 1; widest - (steps * BalanceStep) >= widest / count;)
         {
+            var width = widest - (steps * BalanceStep);
             Break(glyphs, format, width, scale);
             if (Count <= count && SplitsWord == splits && (!whole || WordCuts == 0))
                 best = width;
+            steps = Math.Max(steps + 1, Math.Min(FirstStepBelow(widest, _reach), FirstStepBelow(widest, _edgeBelow / EdgeFill)));
         }
 
         Break(glyphs, format, best, scale);
     }
+
+    // The first width of the search, counted in steps down from the widest line, whose box is narrower than this; one step
+    // early rather than late wherever rounding could tell.
+    private static int FirstStepBelow(float widest, float width) =>
+        Math.Max(1, (int)MathF.Floor((widest - width + Tolerance) / BalanceStep - Tolerance) + 1);
 
     private int EndOfLine(ShapedGlyph[] glyphs, int start, float maxWidth)
     {
@@ -100,6 +119,8 @@ internal sealed class TextLines
             SplitsWord |= word == start;
             if (edge > start && (edgeWidth >= maxWidth * EdgeFill || FitsOneLine(glyphs, edge, maxWidth)))
                 return edge;
+            if (edge > start)
+                _edgeBelow = Math.Max(_edgeBelow, edgeWidth);
             return word > start ? word : character;
         }
 
@@ -112,11 +133,12 @@ internal sealed class TextLines
     /// </summary>
     private bool FitsOneLine(ShapedGlyph[] glyphs, int start, float maxWidth)
     {
+        // Blanks hang past the end of a line, here as where the line is broken.
         var width = -Tracking;
         for (var i = start; i < glyphs.Length && !glyphs[i].Is(GlyphTraits.LineFeed); i++)
         {
             width += AdvanceOf(glyphs[i]);
-            if (width > maxWidth)
+            if (width > maxWidth && !glyphs[i].Is(GlyphTraits.Blank))
                 return false;
         }
 
@@ -131,7 +153,7 @@ internal sealed class TextLines
             pen += AdvanceOf(glyph);
             size = Math.Max(size, SizeOf(glyph));
             if (!glyph.Is(GlyphTraits.Blank | GlyphTraits.LineFeed))
-                width = pen;
+                (width, _reach) = (pen, Math.Max(_reach, pen));
         }
 
         var baseline = size * Font.Ascent;

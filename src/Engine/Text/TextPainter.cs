@@ -8,10 +8,13 @@ internal sealed class TextPainter
 
     private float _lastScale;
 
-    /// <summary>Paints text measured in design units, with the upper-left corner of its box at <paramref name="corner"/>.</summary>
-    public void Draw(Drawable owner, TextLayout layout, Vector2 corner, Painter painter)
+    /// <summary>
+    /// Paints text measured in design units, with the upper-left corner of its box at <paramref name="corner"/>, up to the
+    /// character <paramref name="shown"/> of its shown text.
+    /// </summary>
+    public void Draw(Drawable owner, TextLayout layout, Vector2 corner, Painter painter, int shown = int.MaxValue)
     {
-        var pass = new Pass(owner, layout, corner, painter, RasterScale(painter));
+        var pass = new Pass(owner, layout, corner, painter, RasterScale(painter), shown);
         var components = owner.Entity.Components;
         var spread = 0f;
         for (var i = 0; i < components.Count; i++)
@@ -46,7 +49,7 @@ internal sealed class TextPainter
         return isScaling && scale < natural * LargestBounce ? natural : scale;
     }
 
-    private readonly record struct Pass(Drawable Owner, TextLayout Layout, Vector2 Corner, Painter Painter, float PixelsPerUnit)
+    private readonly record struct Pass(Drawable Owner, TextLayout Layout, Vector2 Corner, Painter Painter, float PixelsPerUnit, int Shown)
     {
         public void Paint(Shadow? effect, float spread)
         {
@@ -56,6 +59,9 @@ internal sealed class TextPainter
             spread *= Layout.FitScale;
             foreach (var glyph in Layout.Glyphs)
             {
+                if (glyph.CharIndex >= Shown)
+                    continue;
+
                 var (typeface, family) = glyph.Face;
                 var em = glyph.Size * family.Scale;
                 var image = em > 0 ? cache.Get(typeface, glyph.Id, em * PixelsPerUnit, family.Fatten + spread / em, -offset / em) : null;

@@ -102,5 +102,6 @@ internal static class TextShaper
     private static GlyphTraits BreakBefore(char before, char after) =>
         !LineBreaks.IsAllowed(before, after) ? GlyphTraits.None
         : LineBreaks.IsInsideWord(before, after) ? GlyphTraits.MayStartLine | GlyphTraits.InsideWord
+        : LineBreaks.IsBetweenKanji(before, after) ? GlyphTraits.MayStartLine | GlyphTraits.BetweenKanji
         : GlyphTraits.MayStartLine;
 }

@@ -7,6 +7,8 @@ public static class Texts
     private const float LineRoom = 1.35f;
     private const float OutlineShare = 0.1f;
     private const float DropShare = 0.07f;
+    private const float ShareOnOneLine = 0.72f;
+    private const float TwoLineSpacing = 0.8f;
 
     /// <summary>Brown running text, for cream panels.</summary>
     public static Entity Body(string name, string? key = null, int size = 42) => Body<LocalizedUIText>(name, key, size);
@@ -43,6 +45,13 @@ public static class Texts
 
         /// <summary>One line, shrunk when it would be wider.</summary>
         public Entity Within(float width) => label.Sized(width, label.Rect!.Height).Set<Label>(text => text.ShrinksToFit = true);
+
+        /// <summary>
+        /// One line, shrunk when it would be wider, while that leaves most of its size; a longer heading takes two balanced
+        /// lines set close, as large as the box holds them. Two lines of the full size need 2.16 times the size in height.
+        /// </summary>
+        public Entity WithinTwoLines(float width, float height) => label.Wrapped(width, height).Balanced()
+            .Set<Label>(text => (text.LineSpacing, text.OneLineDownTo) = (TwoLineSpacing, ShareOnOneLine));
 
         /// <summary>As many lines as it takes, shrunk when they would not fit the box.</summary>
         public Entity Wrapped(float width, float height) =>

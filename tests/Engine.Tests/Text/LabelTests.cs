@@ -65,6 +65,22 @@ public class LabelTests : UiTest
         Assert.Equal(["スターがなくなっちゃった！", "レベルをクリアしてもらおう。", "「プレイ」をタップ！"], label.Lines);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWordOfKanjiJoinedInTheTextStaysWhole(bool balances)
+    {
+        // Room for the first line to end inside "時間切れ", which its text joins up.
+        var label = Text("箱のおもちゃをタップして、時間");
+        label.Rect.Width = label.PreferredWidth;
+        label.BalancesLines = balances;
+        label.Text = "箱のおもちゃをタップして、時\u2060間\u2060切れになる前にトレイで同じものを3つそろえよう！";
+
+        Assert.Equal("箱のおもちゃをタップして、", label.Lines[0]);
+        Assert.StartsWith("時\u2060間\u2060切れ", label.Lines[1], StringComparison.Ordinal);
+        Assert.DoesNotContain(label.Arranged.Glyphs, glyph => glyph.Id == 0);
+    }
+
     [Fact]
     public void JapaneseCutsAWordRatherThanLeaveAShortLine()
     {
@@ -113,6 +129,51 @@ public class LabelTests : UiTest
     }
 
     [Fact]
+    public void BalancedLinesAreThoseOfTryingEveryWidthInTurn()
+    {
+        // Words of every script the game writes, some run together as Japanese and Chinese are, a few long enough to be cut.
+        string[] words =
+        [
+            "Tap", "the", "golden", "<color=#0A7409>rocket</color>", "to", "blast", "a", "whole", "row!", "Unbelievably",
+            "Заведённый", "самолётиком,", "фишку!", "ぬいぐるみを", "がっちり", "捕まえているよ。", "スタートできる", "時間切れ",
+            "点击方块。", "一二三四五六七八九十", "ฉันชอบ\u200B", "สติกเกอร์", "super-duper", "10\u00A0coins", "\n",
+        ];
+        var random = new Random(7);
+        var (fast, everyWidth) = (new TextLines(), new TextLines());
+        for (var text = 0; text < 300; text++)
+        {
+            var joins = random.Next(2) == 0 ? " " : "";
+            var markup = string.Join(joins, Enumerable.Range(0, random.Next(3, 16)).Select(_ => words[random.Next(words.Length)]));
+            var glyphs = TextShaper.Shape(markup, Font.Default, readTags: true);
+            var format = new TextFormat(random.Next(30, 60), Alignment.MiddleCenter) { Wraps = true, LetterSpacing = random.Next(3) };
+            var (width, scale) = (random.Next(120, 900) + random.NextSingle(), 1 - (random.Next(4) * 0.07f));
+
+            fast.BreakBalanced(glyphs, format, width, scale);
+            BreakTryingEveryWidth(everyWidth, glyphs, format, width, scale);
+
+            Assert.True(
+                Enumerable.Range(0, everyWidth.Count).Select(i => everyWidth[i]).SequenceEqual(Enumerable.Range(0, fast.Count).Select(i => fast[i])),
+                $"{markup} at {width} wide, {scale} of {format.FontSize}");
+        }
+    }
+
+    [Fact]
+    public void AShownBeginningDrawsOnlyItsLettersAndWhereTheWholeTextPutsThem()
+    {
+        var label = Text("<color=#FF0000>Ab</color> cd\nef");
+        label.BalancesLines = true;
+        var whole = Paint();
+
+        label.ShownCharacters = 4;
+        var shown = Paint();
+
+        // "A", "b", the blank that draws nothing, "c": three letters, each where it stands in the whole text.
+        Assert.Equal(whole[..(3 * 6)], shown);
+        label.ShownCharacters = 0;
+        Assert.Empty(Paint());
+    }
+
+    [Fact]
     public void TruncatingKeepsWholeLinesAndAlwaysTheFirst()
     {
         var label = Text("a\nb\nc");
@@ -136,6 +197,28 @@ public class LabelTests : UiTest
 
         Assert.Equal(1, label.LineCount);
         Assert.InRange(label.DrawnFontSize, 29.5f, 30.01f);
+    }
+
+    [Theory]
+    // One line would take it down to 56%: two take it larger.
+    [InlineData("Прогресс не сохранён", 0.56f, new[] { "Прогресс", "не сохранён" })]
+    // At 80% on one line, a title is not broken for a little more.
+    [InlineData("Progress Not Saved", 0.8f, new[] { "Progress Not Saved" })]
+    [InlineData("Einstellungen", 0.5f, new[] { "Einstellungen" })]
+    // Its only two lines would part 保存, so it stays whole on one line, shrunk.
+    [InlineData("進行状況を保存できません", 0.56f, new[] { "進行状況を保存できません" })]
+    public void ATitleWrapsOnlyWhenOneLineWouldShrinkItFar(string title, float share, string[] lines)
+    {
+        var label = Text(title);
+        label.FontSize = 68;
+        var width = label.PreferredWidth * share;
+        (label.Rect.Width, label.Rect.Height) = (width, 112);
+        (label.ShrinksToFit, label.BalancesLines, label.LineSpacing, label.OneLineDownTo) = (true, true, 0.8f, 0.72f);
+
+        Assert.Equal(lines, label.Lines);
+        var scale = label.DrawnFontSize / 68;
+        Assert.InRange(scale, lines.Length > 1 ? 0.7f : Math.Min(share, 0.72f) - 0.01f, lines.Length > 1 ? 1 : share + 0.01f);
+        Assert.InRange(label.DrawnSize.X, 0, width + 0.01f);
     }
 
     [Theory]
@@ -231,6 +314,25 @@ public class LabelTests : UiTest
 
     private Label Text(string text) => new Entity("Text", Root).Sized(600, 400).Add<Label>(label =>
         (label.Text, label.Wraps, label.Alignment) = (text, true, Alignment.UpperLeft));
+
+    // The search as it first was: every width, one unit narrower each time, down to an even share of the widest line.
+    private static void BreakTryingEveryWidth(TextLines lines, ShapedGlyph[] glyphs, TextFormat format, float maxWidth, float scale)
+    {
+        lines.Break(glyphs, format, maxWidth, scale);
+        if (lines.Count < 2)
+            return;
+
+        var (count, splits, whole, widest) = (lines.Count, lines.SplitsWord, lines.WordCuts == 0, lines.Size.X);
+        var best = widest;
+        for (var width = widest - 1; width >= widest / count; width--)
+        {
+            lines.Break(glyphs, format, width, scale);
+            if (lines.Count <= count && lines.SplitsWord == splits && (!whole || lines.WordCuts == 0))
+                best = width;
+        }
+
+        lines.Break(glyphs, format, best, scale);
+    }
 
     private static int FirstLineGlyphs(Label label) =>
         label.Arranged.Glyphs.Count(glyph => glyph.Origin.Y > -Font.LineHeight * label.FontSize);

@@ -93,6 +93,9 @@ public sealed class BenchCommand : IToolCommand
             logicMsP50 = ByScene(scene => Math.Round(SceneFigures.Percentile(scene.Logic, 50), 4)),
             logicMsP99 = ByScene(scene => Math.Round(SceneFigures.Percentile(scene.Logic, 99), 4)),
             idleBytesPerFrame = ByScene(scene => Math.Round(scene.IdleBytes, 1)),
+            tipTypingOverRest = figures.GetValueOrDefault(TipTypingScene.Key) is { } typing && figures.GetValueOrDefault(TipScene.Key) is { } rest
+                ? Math.Round(typing.FrameRatio / rest.FrameRatio, 3)
+                : (double?)null,
             headlessSpeedup = all.Count == 0 ? (double?)null : Math.Round(figures.GetValueOrDefault(LevelScene.Key)?.HeadlessSpeedup ?? all.Min(scene => scene.HeadlessSpeedup)),
             firstFrameMs = start is null ? (double?)null : Math.Round(SceneFigures.Percentile(start.FirstFrame, 50)),
             restartMs = start is null ? (double?)null : Math.Round(SceneFigures.Percentile(start.Restart, 50)),

@@ -105,7 +105,8 @@ public sealed class AnimatedWidgetTests : WidgetTest
 
     [Theory]
     [InlineData(false, "<color=#F00>A</color>", "<color=#F00>AB</color>")]
-    [InlineData(true, "<color=#F00>A</color><color=#00000000>BC</color>", "<color=#F00>AB</color><color=#00000000>C</color>")]
+    // Laid out whole from the start, the text only shows more of itself.
+    [InlineData(true, "<color=#F00>AB</color>C, 1 shown", "<color=#F00>AB</color>C, 2 shown")]
     public void TypingKeepsTagsClosedAndEndsOnTheLastCharacter(bool isTransparent, string first, string second)
     {
         const string whole = "<color=#F00>AB</color>C";
@@ -117,7 +118,8 @@ public sealed class AnimatedWidgetTests : WidgetTest
         for (var tick = 0; tick < 4; tick++)
         {
             Game.Wait(tick == 0 ? 0.05f : 0.1f);
-            shown.Add(label.TextString);
+            var count = label.Text.ShownCharacters;
+            shown.Add(count == int.MaxValue ? label.TextString : $"{label.TextString}, {count} shown");
         }
 
         Assert.Equal([first, second, "True", whole, whole], shown);

@@ -9,7 +9,10 @@ public sealed class AnimatedUIText : LocalizedUIText
     /// <summary>Told true when the typing ran to its end, and false when it was stopped.</summary>
     public Action<bool>? OnAnimationFinish { get; set; }
 
-    /// <summary>Lays out the characters still to come invisibly, so that the text does not reflow as it grows.</summary>
+    /// <summary>
+    /// Lays out the whole text from the start and draws only the characters typed so far, so that the text does not reflow
+    /// as it grows, and a typed letter costs no layout.
+    /// </summary>
     public bool IsTransparentMode { get; set; }
 
     public bool IsAnimating => _typing is not null;
@@ -72,6 +75,7 @@ public sealed class AnimatedUIText : LocalizedUIText
     {
         this.CancelInvoke(Tick);
         base.TextString = OriginalString;
+        Text.ShownCharacters = int.MaxValue;
         _typing = null;
     }
 
@@ -81,7 +85,11 @@ public sealed class AnimatedUIText : LocalizedUIText
         base.StopAllActions();
     }
 
-    private void Parse() => (_typing, _shownCount) = (new TypedText(TextString, Text.IsRichText), 0);
+    private void Parse()
+    {
+        (_typing, _shownCount) = (new TypedText(TextString, Text.IsRichText), 0);
+        Text.ShownCharacters = IsTransparentMode ? 0 : int.MaxValue;
+    }
 
     private void RestartTicks()
     {
@@ -91,10 +99,12 @@ public sealed class AnimatedUIText : LocalizedUIText
 
     private void Tick()
     {
-        if (++_shownCount < _typing!.Length)
-            base.TextString = _typing.Take(_shownCount, IsTransparentMode && Text.IsRichText);
-        else
+        if (++_shownCount >= _typing!.Length)
             FinishAnimation();
+        else if (IsTransparentMode)
+            Text.ShownCharacters = _shownCount;
+        else
+            base.TextString = _typing.Take(_shownCount);
     }
 
     private void End(bool ranToEnd)

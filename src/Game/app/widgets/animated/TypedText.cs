@@ -25,15 +25,16 @@ internal sealed class TypedText : ITransient
     /// <summary>The number of characters, tags left out.</summary>
     public int Length { get; }
 
-    public string Take(int count, bool keepRestInvisibly)
+    public string Take(int count)
     {
-        var (shown, rest) = (new StringBuilder(), new StringBuilder());
+        var shown = new StringBuilder();
         var (seen, depth) = (0, 0);
         foreach (var (text, nesting) in _items)
         {
             if (nesting == 0)
             {
-                (seen++ < count ? shown : rest).Append(text);
+                if (seen++ < count)
+                    shown.Append(text);
             }
             else if (seen < count || depth > 0)
             {
@@ -42,6 +43,6 @@ internal sealed class TypedText : ITransient
             }
         }
 
-        return keepRestInvisibly ? $"{shown}<color=#00000000>{rest}</color>" : shown.ToString();
+        return shown.ToString();
     }
 }
