@@ -1,10 +1,11 @@
 namespace Harness;
 
-/// <summary>Throws together a level that no designer would: a few kinds of obstacle, bombs, covers, holes, a portal, a belt and a dispenser.</summary>
+/// <summary>
+/// Throws together a level that no designer would: a few kinds of obstacle, bombs, covers, holes, a portal, a belt and a dispenser.
+/// A dense one is small and crowded, in two or three colours, so that bombs go off into each other and obstacles break together.
+/// </summary>
 public sealed class MixedLevel
 {
-    private const int Rows = 8;
-    private const int Cols = 8;
 
     private static readonly string[] Colors = ["R G Y", "R G Y", "R G Y B", "R G Y B P O"];
     private static readonly string[] Bombs = ["Single", "Row", "Col", "Area", "Rainbow"];
@@ -22,15 +23,56 @@ public sealed class MixedLevel
 
     private static readonly string[] Drops = ["Single", "Area", "Rainbow", "Cup", "Doll", "CakeBox", "Coconut", "Plane", "Fudge2", "Shoes"];
 
+    /// <summary>What a dense board is crowded with, besides a few of the other obstacles.</summary>
+    private static readonly string[] Crowd =
+    [
+        "Single", "Row", "Col", "Area", "Rainbow", "Pair", "Pair", "Honey", "Honey2", "Honey", "Honey2", "Web", "Bubble", "Grass",
+        "TileGrass", "CakeBox", "CakeBox1", "CakeBox2", "Cake", "Stove", "Stove1", "Stove1", "Coconut", "Bag1(2,Area,Rainbow)",
+    ];
+
     private readonly Random _random;
-    private readonly string?[,] _cells = new string?[Rows, Cols];
+    private readonly string?[,] _cells;
     private readonly List<string> _settings = [];
     private readonly HashSet<GoalID> _goals = [GoalID.Red, GoalID.Honey, GoalID.Bubble];
 
-    private MixedLevel(int seed) => _random = new Random(seed);
+    private MixedLevel(int seed, int rows, int cols) => (_random, Rows, Cols, _cells) = (new Random(seed), rows, cols, new string?[rows, cols]);
+
+    private int Rows { get; }
+
+    private int Cols { get; }
 
     /// <summary>The level in <see cref="LevelText"/>.</summary>
-    public static string Write(int seed) => new MixedLevel(seed).Compose();
+    public static string Write(int seed) => new MixedLevel(seed, 8, 8).Compose();
+
+    /// <summary>A small, crowded level in <see cref="LevelText"/>.</summary>
+    public static string WriteDense(int seed)
+    {
+        var random = new Random(seed);
+        return new MixedLevel(random.Next(), random.Next(3, 7), random.Next(3, 7)).ComposeDense();
+    }
+
+    private string ComposeDense()
+    {
+        if (_random.Next(3) == 0)
+            _settings.Add($"rule {Pick(Bombs)}(20%,cap3) {Pick(Drops)}(10%,cap2)");
+
+        Scatter(_random.Next(2), () => AddObstacles(Pick(Obstacles)));
+        Scatter(Rows * Cols, () =>
+        {
+            // Covers and bombs go on the entries too; two bombs side by side are set off together.
+            var word = Pick(Crowd);
+            if (word == "Pair")
+                Place(Pick(Bombs), width: 2, others: Pick(Bombs), top: 0);
+            else if (!Bombs.Contains(word) && !Layers.Contains(word))
+                AddObstacles(word, most: 1);
+            else
+                Place(Bombs.Contains(word) && _random.Next(3) == 0 ? $"{word}+{Pick(Layers)}" : word, top: 0);
+        });
+
+        var goals = ChooseGoals();
+        var rows = Enumerable.Range(0, Rows).Select(row => string.Join(' ', Enumerable.Range(0, Cols).Select(col => Cell(row, col))));
+        return string.Join('\n', ["moves 15", $"colors {Pick(["R G", "R G", "R G Y"])}", $"goals {goals}", .. _settings, .. rows]);
+    }
 
     private string Compose()
     {
@@ -98,16 +140,20 @@ public sealed class MixedLevel
         (_cells[3, to], _cells[4, to]) = ("#", "PortalOut(R)");
     }
 
-    private void AddObstacles(string word)
+    private void AddObstacles(string word, int most = 4)
     {
         var sample = ElementFactory.Create(LevelText.ToLevel(word).TilePages[0].ElementCfgs[0]);
         _goals.UnionWith(ElementFacts.GoalsNeeded(sample.Type).Append(ElementFacts.Yield(sample).Goal).Where(goal => goal != GoalID.None));
-        Scatter(_random.Next(1, 5), () => Place(word, sample.Width, sample.Height));
+        Scatter(_random.Next(1, most + 1), () => Place(word, sample.Width, sample.Height));
     }
 
-    private void Place(string word, int width = 1, int height = 1, string others = ".")
+    /// <param name="top">The first row that it may go on: the entries on the top row are left free unless it is 0.</param>
+    private void Place(string word, int width = 1, int height = 1, string others = ".", int top = 1)
     {
-        var pivot = new TilePos(_random.Next(1, Rows - height + 1), _random.Next(Cols - width + 1));
+        if (height > Rows - top || width > Cols)
+            return;
+
+        var pivot = new TilePos(_random.Next(top, Rows - height + 1), _random.Next(Cols - width + 1));
         var block = new ElementCfg(pivot, ElementType.Normal, width: width, height: height).Cells;
         if (block.Any(cell => _cells[cell.Row, cell.Col] is not null))
             return;

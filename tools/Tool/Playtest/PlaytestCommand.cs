@@ -44,7 +44,8 @@ public sealed class PlaytestCommand : IToolCommand
             ? Enumerable.Range(first, last - first + 1)
             : throw new InvalidDataException($"'{range}' is not a level or a range of levels within 1-{count}.");
 
-    private static List<Tally> PlayWithProgress(PlaytestRun run, List<int> levels)
+    /// <summary>Plays with a progress bar on the error stream, and prints each fault at the end.</summary>
+    internal static List<Tally> PlayWithProgress(PlaytestRun run, List<int> levels)
     {
         var screen = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Error) });
         List<string> faults = [];

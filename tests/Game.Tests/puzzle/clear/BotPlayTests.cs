@@ -6,6 +6,19 @@ public sealed class BotPlayTests
 
     public static TheoryData<int> BombSeeds => [.. Enumerable.Range(0, 60)];
 
+    /// <summary>Boards spread over the soak's numbering, so that each kind of board is played: main, nightmare and dense.</summary>
+    public static TheoryData<int, int> SoakGames
+    {
+        get
+        {
+            var games = new TheoryData<int, int> { { DataConfig.TotalLevelNum + 1, 1 }, { SoakBoards.Count - SoakBoards.DenseCount, 2 } };
+            foreach (var i in Enumerable.Range(0, 20))
+                games.Add(1 + i * (SoakBoards.Count / 20), i);
+
+            return games;
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Seeds))]
     public void HastyPlayOnAMixedBoardBreaksNoInvariant(int seed) => PlayMixed(seed);
@@ -37,6 +50,22 @@ public sealed class BotPlayTests
 
         Assert.All(board.Rest().Page.Elements.Values, piece => Assert.Equal(
             (piece.TilePos, MatchStatus.None, MoveStatus.None), (piece.TilePos, piece.Status.MatchStatus, piece.Status.MoveStatus)));
+    }
+
+    /// <summary>A slice of the soak that <c>./tool soak</c> runs for hours: every invariant holds in each frame and at each rest.</summary>
+    [Theory]
+    [MemberData(nameof(SoakGames))]
+    public void HastyPlayOnEveryKindOfBoardBreaksNoInvariant(int board, int seed) => SoakBoards.Play(board, seed);
+
+    [Fact]
+    public void ADenseBoardIsSmallAndCrowded()
+    {
+        var boards = Enumerable.Range(0, 40).Select(seed => LevelText.ToLevel(MixedLevel.WriteDense(seed)).TilePages[0]).ToList();
+
+        Assert.All(boards, page => Assert.InRange((page.RowEnd - page.RowBegin + 1) * (page.ColEnd - page.ColBegin + 1), 9, 36));
+        Assert.InRange(boards.Average(page => page.ElementCfgs.Values.Count(piece => piece.Type != ElementType.Normal) / (double)page.TileCfgs.Count), 0.3, 1);
+        Assert.Contains(boards, page => page.ElementCfgs.Values.Any(piece => piece.Type == ElementType.Stove));
+        Assert.Contains(boards, page => page.ElementCfgs.Values.Any(piece => piece.Type == ElementType.CakeBox));
     }
 
     [Fact]

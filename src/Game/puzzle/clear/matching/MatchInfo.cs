@@ -25,7 +25,7 @@ public sealed class MatchInfo
     /// <summary>On the tapped piece: the members that count for the treasure collect.</summary>
     public List<Element> TCCountElements { get; private set; } = [];
 
-    /// <summary>Whether a blast over the whole board has ever reached the piece. It survives <see cref="Clear"/>.</summary>
+    /// <summary>Whether a blast over the whole board is on its way to the piece. It lasts until the hit is finished.</summary>
     public bool IsFullScreen { get; set; }
 
     /// <summary>On a bomb: what its blast reaches.</summary>
@@ -59,6 +59,9 @@ public sealed class MatchInfo
 
     public bool IsTintBomb => TintBomb != BombType.None;
 
+    /// <summary>Whether the piece becomes a bomb, or goes into one that its group makes.</summary>
+    public bool IsTurningIntoBomb => IsCombineBomb || CombinePos is not null || IsTintBomb;
+
     public bool IsStopElementEmpty => StopElements.Count == 0;
 
     /// <summary>Forgets the finished hit. The lists are replaced, so a step still walking an old one is not disturbed.</summary>
@@ -71,6 +74,7 @@ public sealed class MatchInfo
         TintBomb = BombType.None;
         ExplodedColor = ElementColor.Random;
         IsMainMixBomb = false;
+        IsFullScreen = false;
         CombinePos = null;
         MixBombPos = null;
         _clearedPos = null;

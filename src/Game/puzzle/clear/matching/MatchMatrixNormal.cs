@@ -41,9 +41,10 @@ public static class MatchMatrixNormal
 
     public static List<TilePos> GetNoEmptyList(TilePageLayer board, List<TilePos> cells) => cells.FindAll(cell => board.ViewAt(cell) is not null);
 
-    /// <summary>Whether a blast could take the piece, or a sweep of the whole board has reached it.</summary>
+    /// <summary>Whether a blast could take the piece, or a sweep of the whole board is taking it, and it is not turning into a bomb.</summary>
     internal static bool IsFree(Element element) =>
-        element is { IsClearable: true, IsLock: false } && (element.Status.IsMatchable(includeMove: true) || element.MatchInfo.IsFullScreen);
+        element is { IsClearable: true, IsLock: false, MatchInfo.IsTurningIntoBomb: false }
+        && (element.Status.IsMatchable(includeMove: true) || element.MatchInfo.IsFullScreen);
 
     /// <summary>Grows the group depth first. Obstacles join it, but only normal pieces spread it.</summary>
     private static MatchingGroup? CheckMatch(TilePageLayer board, ElementNode view, MatchingGroup? group)

@@ -1,7 +1,8 @@
 namespace Game.Puzzle;
 
 /// <summary>Lets one column fall, from the bottom up, and fills it from its portals and entry tiles.</summary>
-internal sealed class ColumnRefill(TilePageLayer board, RepairingGroup falling)
+/// <param name="hold">Told of each piece that would fall but is marked for a hit, so that its column is filled again once it is free.</param>
+internal sealed class ColumnRefill(TilePageLayer board, RepairingGroup falling, Action<ElementNode> hold)
 {
     // Only portals that lead in a circle get this far.
     private const int MaxRounds = 100;
@@ -51,7 +52,13 @@ internal sealed class ColumnRefill(TilePageLayer board, RepairingGroup falling)
                 continue;
 
             if (board.ViewAt(tile.TilePos) is { } view)
-                hasMoved |= MoveDown(view);
+            {
+                if (MoveDown(view))
+                    hasMoved = true;
+                else if (view.Element is { IsMovable: true, Status.IsMovable: false })
+                    hold(view);
+            }
+
             if (!IsOpen(tile))
                 continue;
 

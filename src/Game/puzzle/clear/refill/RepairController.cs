@@ -9,11 +9,14 @@ public sealed class RepairController
     private readonly Landing _landing;
     private readonly List<ElementNode> _ended = [];
 
+    // Pieces that a hit holds where they are, though they could fall: a flight may mark one long before it lands.
+    private readonly List<(ElementNode View, Element Piece)> _held = [];
+
     public RepairController(TilePageLayer board)
     {
         _board = board;
         _page = board.TilePage;
-        _columns = new ColumnRefill(board, RepairingGroup);
+        _columns = new ColumnRefill(board, RepairingGroup, Hold);
         _landing = new Landing(board);
     }
 
@@ -24,6 +27,7 @@ public sealed class RepairController
     /// <summary>Advances every fall, and returns the views whose path has ended. The list is reused by the next call.</summary>
     public List<ElementNode> UpdateRepairing(float deltaTime)
     {
+        RepairUnderReleased();
         _ended.Clear();
         var moving = RepairingGroup.MovingElements;
         for (var i = 0; i < moving.Count; i++)
@@ -92,6 +96,27 @@ public sealed class RepairController
 
     /// <summary>Stops playing the fall of a view that is leaving the board.</summary>
     public void RemoveRepairingElement(ElementNode view) => RepairingGroup.Remove(view);
+
+    private void Hold(ElementNode view)
+    {
+        if (!_held.Contains((view, view.Element)))
+            _held.Add((view, view.Element));
+    }
+
+    /// <summary>Whatever let a held piece go, its column falls and fills: the gap under it may have opened while it was held.</summary>
+    private void RepairUnderReleased()
+    {
+        for (var i = _held.Count - 1; i >= 0; i--)
+        {
+            var (view, piece) = _held[i];
+            if (view.Shows(piece) && !piece.Status.IsMovable)
+                continue;
+
+            _held.RemoveAt(i);
+            if (view.Shows(piece))
+                RepairCol(piece.Col, piece.Width, piece.Direction);
+        }
+    }
 
     private void EndFall(ElementNode view)
     {

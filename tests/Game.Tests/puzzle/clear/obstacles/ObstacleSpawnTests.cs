@@ -148,4 +148,39 @@ public sealed class ObstacleSpawnTests
 
         Assert.DoesNotContain(board.Board.ElementLayer.Entity.Children, child => child.Get<ElementStoveRocketNode>() is not null);
     }
+
+    /// <summary>
+    /// A stove's rocket flies to the honey while the stove breaks: the piece under the honey is marked by the rocket's blast
+    /// until it lands, and the column below it must still fill once the honey is gone.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void APieceMarkedByAFlyingRocketIsFilledUnderWhenTheStoveLeaves(int seed)
+    {
+        using var board = Boards.Start("goals Red:30 Stove:2 / R+Honey2 G Y / Stove1 . Y / . . G / B B G", seed);
+
+        board.Play("3,0");
+
+        Assert.Equal(GameStatus.Playing, board.Status);
+        Assert.All(board.Page.WindowCells, cell => Assert.NotNull(board.Page.GetElementAt(cell)));
+    }
+
+    /// <summary>
+    /// The piece that a rainbow's sweep spares under honey is turned into the bomb of the next group, while a cake box
+    /// releases its cakes: no cake may take that cell, and every cake released counts.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ACakeReleasedWhileAPieceTurnsIntoABombFindsACellOfItsOwn(int seed)
+    {
+        using var board = Boards.Start("goals Cake:9 Purple:99 / P P P P / P+Honey P P P / CakeBox2 P Rainbow(R) Rainbow(G)", seed);
+
+        board.Play("2,2 1,0");
+
+        Assert.Equal(3, 9 - board.Left(GoalID.Cake) + board.All(ElementType.Cake).Count);
+    }
 }
