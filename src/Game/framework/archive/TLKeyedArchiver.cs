@@ -32,24 +32,27 @@ public static class TLKeyedArchiver
         where T : class, ITLCoding, new() => UnarchiveObjectWithFile(file, secretKey, out record, out _);
 
     /// <param name="isRepaired">Some value in the file was damaged, and the record holds the nearest valid one instead.</param>
-    public static bool UnarchiveObjectWithFile<T>(string file, string? secretKey, [NotNullWhen(true)] out T? record, out bool isRepaired)
+    /// <param name="older">An older copy of the file, whose valid values stand in for damaged ones.</param>
+    public static bool UnarchiveObjectWithFile<T>(
+        string file, string? secretKey, [NotNullWhen(true)] out T? record, out bool isRepaired, TLJsonObject? older = null)
         where T : class, ITLCoding, new()
     {
         TLDecoder? decoder = null;
-        record = Read(file, secretKey, text => TLJsonObject.Parse(text) is { IsObject: true } json ? (decoder = new TLDecoder(json)).Decode<T>() : null);
+        record = Read(file, secretKey, text => TLJsonObject.Parse(text) is { IsObject: true } json ? (decoder = new TLDecoder(json, older)).Decode<T>() : null);
         isRepaired = record is not null && Reported(file, decoder);
         return record is not null;
     }
 
     /// <param name="belongs">Whether a record may stand under its key; one that may not is damage, and is left out.</param>
+    /// <param name="older">An older copy of the file, whose valid records and values stand in for damaged ones.</param>
     public static bool UnarchiveDictionaryWithFile<TKey, T>(
         string file, string? secretKey, [NotNullWhen(true)] out Dictionary<TKey, T>? records, out bool isRepaired,
-        Func<TKey, T, bool>? belongs = null)
+        Func<TKey, T, bool>? belongs = null, TLJsonObject? older = null)
         where TKey : notnull
         where T : ITLCoding, new()
     {
         TLDecoder? decoder = null;
-        records = Read(file, secretKey, text => (decoder = new TLDecoder(TLJsonObject.Parse(text))).DecodeDictionary(belongs));
+        records = Read(file, secretKey, text => (decoder = new TLDecoder(TLJsonObject.Parse(text), older)).DecodeDictionary(belongs));
         isRepaired = records is not null && Reported(file, decoder);
         return records is not null;
     }
