@@ -24,11 +24,11 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
     /// <summary>Writes the main file only, and then clears the record's dirty flag if it has one.</summary>
     public bool Save(ITLCoding record)
     {
-        var saved = TLKeyedArchiver.ArchiveObjectToFile(record, Path, Key);
+        var saved = TLKeyedArchiver.ArchiveObjectToFile(record, Path, Key, out var failure);
         if (saved)
             (record as TLCoding)?.CoderCompleted();
         else
-            SaveFailureNotice.Report(Path);
+            SaveFailureNotice.Report(Path, failure);
         return saved;
     }
 
@@ -36,11 +36,11 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
     public bool SaveDictionary<T>(Dictionary<int, T> records)
         where T : ITLCoding
     {
-        var saved = TLKeyedArchiver.ArchiveDictionaryToFile(records, Path, Key);
+        var saved = TLKeyedArchiver.ArchiveDictionaryToFile(records, Path, Key, out var failure);
         if (saved)
             RefreshBackup();
         else
-            SaveFailureNotice.Report(Path);
+            SaveFailureNotice.Report(Path, failure);
         return saved;
     }
 

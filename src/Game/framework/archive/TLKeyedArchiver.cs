@@ -16,13 +16,21 @@ public static class TLKeyedArchiver
         where T : ITLCoding, new() => TLDecoder.Decode<T>(TLJsonObject.Parse(json));
 
     public static bool ArchiveObjectToFile(ITLCoding record, string file, string? secretKey) =>
-        Write(() => ToJson(record), file, secretKey);
+        ArchiveObjectToFile(record, file, secretKey, out _);
+
+    /// <param name="failure">What stopped the write, when it failed.</param>
+    public static bool ArchiveObjectToFile(ITLCoding record, string file, string? secretKey, out Exception? failure) =>
+        Write(() => ToJson(record), file, secretKey, out failure);
 
     public static bool ArchiveDictionaryToFile(IDictionary records, string file, string? secretKey) =>
-        Write(() => ArchiveText.Of(TLEncoder.GetEncodeDictionary(records)), file, secretKey);
+        ArchiveDictionaryToFile(records, file, secretKey, out _);
+
+    /// <param name="failure">What stopped the write, when it failed.</param>
+    public static bool ArchiveDictionaryToFile(IDictionary records, string file, string? secretKey, out Exception? failure) =>
+        Write(() => ArchiveText.Of(TLEncoder.GetEncodeDictionary(records)), file, secretKey, out failure);
 
     public static bool ArchiveJsonToFile(string json, string file, string? secretKey) =>
-        json != "" && Write(() => json, file, secretKey);
+        json != "" && Write(() => json, file, secretKey, out _);
 
     public static string? UnarchiveJsonWithFile(string file, string? secretKey) =>
         Read(file, secretKey, text => text);
@@ -66,8 +74,9 @@ public static class TLKeyedArchiver
         return true;
     }
 
-    private static bool Write(Func<string> encode, string file, string? secretKey)
+    private static bool Write(Func<string> encode, string file, string? secretKey, out Exception? failure)
     {
+        failure = null;
         if (file == "")
             return false;
 
@@ -81,6 +90,7 @@ public static class TLKeyedArchiver
         catch (Exception exception)
         {
             Log.Error($"Could not save {file}: {exception.Message}");
+            failure = exception;
             return false;
         }
     }
