@@ -12,7 +12,8 @@ public class AlertLayer : Component
 
     public TLNode PanelNotice { get; private set; } = null!;
 
-    public bool IsHaveShowingAlert => PanelAlert.Entity.Children.Count > 0;
+    /// <summary>A pop-up or a notice is open, so the scene beneath takes no taps.</summary>
+    public bool IsHaveShowingAlert => PanelAlert.Entity.Children.Count > 0 || IsShowingNotice;
 
     public bool IsGuiding => PanelGuide.Entity.Children.Count > 0;
 

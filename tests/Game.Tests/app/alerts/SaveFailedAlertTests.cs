@@ -46,6 +46,12 @@ public sealed class SaveFailedAlertTests : IDisposable
         _game.WaitUntil(() => !notice.IsAnimating, 5, "the notice to open");
         Assert.Equal("SaveFailedAlert_TipsOther", notice.FindText("PanelBase/TextTips").LocalizedKey);
 
+        // The board beneath waits, even where the guide points.
+        var moves = scene.PuzzleData.Moves;
+        _game.ClickAtWorld(scene.Guides.Alert!.Hand.Entity.Position);
+        _game.Wait(1);
+        Assert.Equal(moves, scene.PuzzleData.Moves);
+
         // A player's tap: it throws when the guide's dimming, bubble or hand is over the button.
         _game.Click("SaveFailedAlert/PanelBase/ComfirmBtn");
         _game.WaitUntil(() => _game.Alert<SaveFailedAlert>() is null, 5, "the notice to close");
