@@ -25,7 +25,7 @@ public sealed class DataManager
 
     public static AppPurchase SharedAppPurchase => SharedAppData.AppPurchase;
 
-    public UserData UserData { get; } = FileConfigNew.UserDataFile.Load<UserData>() ?? new UserData();
+    public UserData UserData { get; } = LoadUserData();
 
     public AppData AppData { get; } = FileConfigNew.AppDataFile.Load<AppData>() ?? new AppData();
 
@@ -43,6 +43,18 @@ public sealed class DataManager
         var manager = Services.Provide(new DataManager());
         manager.FinishLoading();
         return manager;
+    }
+
+    /// <summary>A player whose record exists but cannot be read is told that a new game begins, and where the old one is.</summary>
+    private static UserData LoadUserData()
+    {
+        var file = FileConfigNew.UserDataFile;
+        if (file.Load<UserData>() is { } user)
+            return user;
+
+        if ((UnreadableFiles.Current.KeptAs(file.Path) ?? UnreadableFiles.Current.KeptAs(file.BackupPath)) is { } keptAs)
+            UnreadableSaveAlert.Tell(keptAs);
+        return new UserData();
     }
 
     private bool UserDataSave()

@@ -68,7 +68,8 @@ public static class Panels
         })
         .Holding(children);
 
-    /// <summary>A scene's place for pop-ups and guides. Put it last in a screen canvas.</summary>
+    /// <summary>A scene's place for pop-ups, guides and, above all, the game's own notices. Put it last in a screen canvas.</summary>
     public static Entity AlertHost<T>(string name = "AlertLayer")
-        where T : AlertLayer, new() => Group<T>(name, Group("PanelAlert").Stretched(), Group("PanelGuide").Stretched()).Stretched();
+        where T : AlertLayer, new() =>
+        Group<T>(name, Group("PanelAlert").Stretched(), Group("PanelGuide").Stretched(), Group("PanelNotice").Stretched()).Stretched();
 }

@@ -90,7 +90,8 @@ public sealed class MatchSceneTrees : IAssetSet
         ScreenCanvas("AlertCanvas", Layers.UI, HomeTrees.MenuOrder, Group<AlertLayer>("AlertLayer",
             Group<UsedMatchBoosterLayer>(UsedMatchBoosterLayer.Name).Stretched(),
             Group("PanelAlert").Stretched(),
-            Group("PanelGuide").Stretched()).Stretched())]);
+            Group("PanelGuide").Stretched(),
+            Group("PanelNotice").Stretched()).Stretched())]);
 
     /// <summary>The level's number under the settings button, and the booster buttons below them.</summary>
     private static Entity BoosterLayer() => MatchBoosterTrees.BoosterLayer(

@@ -59,6 +59,35 @@ public sealed class SaveTests : RecordsFixture
     }
 
     [Theory]
+    [InlineData("""{"1":-5}""", 100)]
+    [InlineData("""{"1":"many"}""", 100)]
+    [InlineData("""{"1":-5}""", 0, false)]
+    public void ARepairKeepsWhatWasPlayedSinceTheBackupAndTheDamagedFileAside(string coins, int coinsRead, bool hasBackup = true)
+    {
+        // The backup dates from the start of the last run; the main file holds the ten levels played since.
+        Put(UserFile, """{"1":20,"3":{"1":100}}""");
+        Assert.Equal(20, User.UnlockedLevelID);
+        User.UnlockedLevelID = 30;
+        User.CoinData.UseCoin(40);
+        Assert.True(DataManager.SaveUserData());
+        var backup = Files.Read(UserFile.BackupPath);
+        Put(UserFile, TLKeyedArchiver.UnarchiveJsonWithFile(UserFile.Path, UserFile.Key)!.Replace("""{"1":60}""", coins));
+        var damaged = Files.Read(UserFile.Path);
+        if (!hasBackup)
+            Files.Files.TryRemove(UserFile.BackupPath, out _);
+
+        Restart();
+        Assert.Equal((30, coinsRead), (User.UnlockedLevelID, User.CoinData.RealCoin));
+        Assert.Equal(hasBackup ? backup : null, Files.Read(UserFile.BackupPath));
+        var aside = Assert.Single(Files.Files.Keys, path => path.StartsWith($"{UserFile.Path}.unreadable-"));
+        Assert.Equal(damaged, Files.Read(aside));
+
+        Assert.True(DataManager.SaveUserData());
+        Restart();
+        Assert.Equal((30, coinsRead), (User.UnlockedLevelID, User.CoinData.RealCoin));
+    }
+
+    [Theory]
     [InlineData("""{"1":-1,"3":{"1":-40},"5":{"1":-3},"4":{"a":-2,"c":1749643300.0}}""", 1, 0, 0, 0)]
     [InlineData("""{"1":5000,"3":{"1":70},"5":{"1":12},"4":{"a":3,"c":1749643300.0}}""", 1861, 70, 12, 3)]
     [InlineData("""{"1":"20","3":{"1":1e309},"5":{"1":"-Infinity"},"4":{"a":2,"c":1e309}}""", 20, 0, 0, 5)]

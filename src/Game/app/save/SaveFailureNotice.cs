@@ -1,44 +1,38 @@
 namespace Game;
 
 /// <summary>
-/// Tells the player once a run that a save failed. Nothing else changes: the record stays in memory, and every later save
-/// writes it again.
+/// Tells the player once a run that a save failed, and why. Nothing else changes: the record stays in memory, and every
+/// later save writes it again.
 /// </summary>
 public sealed class SaveFailureNotice
 {
+    // The file system's own error numbers: on Linux and macOS an I/O error carries its errno, on Windows its HRESULT.
+    private const int NoSpaceLeft = 28, QuotaExceeded = 122, WindowsDiskFull = unchecked((int)0x80070070), WindowsHandleDiskFull = unchecked((int)0x80070027);
+    private const int NotPermitted = 1, AccessDenied = 13, ReadOnlyFileSystem = 30, WindowsWriteProtected = unchecked((int)0x80070013);
+    private const int Exists = 17, NotADirectory = 20, IsADirectory = 21;
+
     private bool _isTold;
 
-    public static void Report(string path)
+    public static void Report(string path, Exception? failure)
     {
         var notice = Services.Get(static () => new SaveFailureNotice());
         if (notice._isTold)
             return;
 
         notice._isTold = true;
-        Log.Warning($"{path} could not be saved; the player is told once.");
-        Routine.Start(ShowWhenAScenePermits());
+        var cause = CauseOf(failure);
+        Log.Warning($"{path} could not be saved ({cause}); the player is told once.");
+        SystemNotices.Show(() => SaveFailedAlert.Create(cause));
     }
 
-    // A save often comes just before a change of scene, or on the splash screen, so the pop-up waits for a scene that has
-    // a pop-up layer and stays for a moment.
-    private const float SettleSeconds = 0.6f;
-
-    private static IEnumerator<Wait> ShowWhenAScenePermits()
+    public static SaveFailureCause CauseOf(Exception? failure) => failure switch
     {
-        while (true)
-        {
-            var scene = SceneBase.Current;
-            if (scene is { IsDestroyed: false } && scene.Entity.GetInSubtree<AlertLayer>(includeInactive: true) is { } layer)
-            {
-                yield return Wait.RealSeconds(SettleSeconds);
-                if (SceneBase.Current == scene && !scene.IsDestroyed)
-                {
-                    layer.ShowAlert(SaveFailedAlert.Create());
-                    yield break;
-                }
-            }
+        IOException { HResult: NoSpaceLeft or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull } => SaveFailureCause.NoSpace,
+        UnauthorizedAccessException or IOException { HResult: NotPermitted or AccessDenied or ReadOnlyFileSystem or WindowsWriteProtected } =>
+            SaveFailureCause.ReadOnly,
 
-            yield return Wait.NextFrame;
-        }
-    }
+        // A file where the save folder should be, or a folder where a save file should be.
+        DirectoryNotFoundException or IOException { HResult: Exists or NotADirectory or IsADirectory } => SaveFailureCause.InTheWay,
+        _ => SaveFailureCause.Unknown,
+    };
 }

@@ -4,21 +4,31 @@ namespace Tamblor3D;
 
 /// <summary>
 /// Reads a record's fields. A key that is missing gives the default; one that is present but does not convert, or is
-/// out of its field's range, gives the default or the nearest valid value, and counts as a repair.
+/// out of its field's range, counts as a repair: it reads as the same value in an older copy of the file when that one
+/// is valid, else as the default or the nearest valid value.
 /// </summary>
 public sealed class TLDecoder
 {
     private readonly TLJsonObject? _json;
 
+    // The same place in an older copy of the file, which stands in for what is damaged here.
+    private readonly TLJsonObject? _older;
+
     // Shared by a record and everything nested in it, so that one answer covers the whole file.
     private readonly Repairs _repairs;
 
     public TLDecoder(TLJsonObject? json)
-        : this(json, new Repairs())
+        : this(json, new Repairs(), null)
     {
     }
 
-    private TLDecoder(TLJsonObject? json, Repairs repairs) => (_json, _repairs) = (json, repairs);
+    /// <param name="older">An older copy of the same file, whose values stand in for damaged ones.</param>
+    public TLDecoder(TLJsonObject? json, TLJsonObject? older)
+        : this(json, new Repairs(), older)
+    {
+    }
+
+    private TLDecoder(TLJsonObject? json, Repairs repairs, TLJsonObject? older) => (_json, _repairs, _older) = (json, repairs, older);
 
     /// <summary>Some value read through this decoder, or one nested in it, was damaged and read as a valid one instead.</summary>
     public bool IsRepaired => _repairs.Count > 0;
@@ -62,20 +72,27 @@ public sealed class TLDecoder
             return null;
 
         var records = new Dictionary<TKey, T>();
+        var isDamaged = false;
         foreach (var (name, value) in members.Dictionary)
         {
-            // A record is always written as an object, so anything else is damage: the entry is as good as absent.
+            // A record is always written as an object, so anything else is damage: the entry is as good as absent,
+            // unless the older copy holds it whole.
             if (KeyOf(name, typeof(TKey)) is not TKey key)
-                Log.Warning($"TLDecoder unsupport string key convert to {(typeof(TKey).IsEnum ? "enum" : "int")} key!");
-            else if (value is { IsObject: true })
             {
-                var record = Nested<T>(value);
-                if (belongs?.Invoke(key, record) ?? true)
+                Log.Warning($"TLDecoder unsupport string key convert to {(typeof(TKey).IsEnum ? "enum" : "int")} key!");
+                isDamaged = true;
+            }
+            else if (TryEntry(value, Older(name), key, belongs, out var record))
+                records[key] = record;
+            else
+            {
+                isDamaged = true;
+                if (TryEntry(Older(name), null, key, belongs, out record))
                     records[key] = record;
             }
         }
 
-        if (records.Count < members.Count)
+        if (isDamaged || records.Count < members.Count)
             MarkRepaired();
         return records;
     }
@@ -92,6 +109,8 @@ public sealed class TLDecoder
             return value;
 
         MarkRepaired();
+        if (Older(key) is { } json && json.TryGetInt(out var older) && older >= min && older <= max)
+            return older;
         return Math.Clamp(value, min, max);
     }
 
@@ -113,7 +132,7 @@ public sealed class TLDecoder
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public T? DecodeObjectForKey<T>(string key, T? defaultValue = null)
-        where T : class, ITLCoding, new() => Contains(key) ? Nested<T>(Member(key)) : defaultValue;
+        where T : class, ITLCoding, new() => Contains(key) ? Nested<T>(Member(key), Older(key)) : defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public List<T>? DecodeArrayForKey<T>(string key, List<T>? defaultValue = null)
@@ -121,11 +140,11 @@ public sealed class TLDecoder
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public List<string>? DecodeArrayStringForKey(string key, List<string>? defaultValue = null) =>
-        ListOf(key, element => Converted<string?>(element, "", static (TLJsonObject json, out string? value) => json.TryGetString(out value)) ?? "") ?? defaultValue;
+        ListOf(key, (element, older) => Converted<string?>(element, older, "", static (TLJsonObject json, out string? value) => json.TryGetString(out value)) ?? "") ?? defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public List<T>? DecodeArrayEnumForKey<T>(string key, List<T>? defaultValue = null)
-        where T : struct, Enum => ListOf(key, EnumOf<T>) ?? defaultValue;
+        where T : struct, Enum => ListOf(key, (element, _) => EnumOf<T>(element)) ?? defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public Dictionary<TKey, T>? DecodeDictionaryForKey<TKey, T>(
@@ -136,9 +155,13 @@ public sealed class TLDecoder
         if (!Contains(key))
             return defaultValue;
 
-        var records = new TLDecoder(Member(key), _repairs).DecodeDictionary(belongs);
+        var records = new TLDecoder(Member(key), _repairs, Older(key)).DecodeDictionary(belongs);
         if (records is null)
+        {
             MarkRepaired();
+            records = new TLDecoder(Older(key), new Repairs(), null).DecodeDictionary(belongs);
+        }
+
         return records ?? defaultValue;
     }
 
@@ -156,24 +179,34 @@ public sealed class TLDecoder
     }
 
     private T Read<T>(string key, T defaultValue, Converter<T> convert) =>
-        Contains(key) ? Converted(Member(key), defaultValue, convert) : defaultValue;
+        Contains(key) ? Converted(Member(key), Older(key), defaultValue, convert) : defaultValue;
 
     /// <summary>A present value; JSON null is never written, so it counts as damage like a value that does not convert.</summary>
-    private T Converted<T>(TLJsonObject? json, T defaultValue, Converter<T> convert)
+    private T Converted<T>(TLJsonObject? json, TLJsonObject? older, T defaultValue, Converter<T> convert)
     {
         if (json is not null && convert(json, out var value))
             return value;
 
         MarkRepaired();
-        return defaultValue;
+        return older is not null && convert(older, out var olderValue) ? olderValue : defaultValue;
     }
 
-    private T Nested<T>(TLJsonObject? json)
+    private T Nested<T>(TLJsonObject? json, TLJsonObject? older)
         where T : ITLCoding, new()
     {
-        if (json is not { IsObject: true })
-            MarkRepaired();
-        return new TLDecoder(json, _repairs).Decode<T>();
+        if (json is { IsObject: true })
+            return new TLDecoder(json, _repairs, older).Decode<T>();
+
+        MarkRepaired();
+        return new TLDecoder(older is { IsObject: true } ? older : json, _repairs, null).Decode<T>();
+    }
+
+    /// <summary>A dictionary's entry; false when it is damage: not a record, or one that may not stand under its key.</summary>
+    private bool TryEntry<TKey, T>(TLJsonObject? json, TLJsonObject? older, TKey key, Func<TKey, T, bool>? belongs, [MaybeNullWhen(false)] out T record)
+        where T : ITLCoding, new()
+    {
+        record = json is { IsObject: true } ? new TLDecoder(json, _repairs, older).Decode<T>() : default;
+        return record is not null && (belongs?.Invoke(key, record) ?? true);
     }
 
     private T EnumOf<T>(TLJsonObject? json)
@@ -189,17 +222,26 @@ public sealed class TLDecoder
 
     private TLJsonObject? Member(string key) => _json?[key];
 
-    private List<T>? ListOf<T>(string key, Func<TLJsonObject?, T> decode)
+    private TLJsonObject? Older(string key) => _older?[key];
+
+    /// <summary>
+    /// An older copy's elements stand in for damaged ones only when its list is as long: a list that has grown or shrunk
+    /// since may not hold the same things at the same places.
+    /// </summary>
+    private List<T>? ListOf<T>(string key, Func<TLJsonObject?, TLJsonObject?, T> decode)
     {
         if (!Contains(key))
             return null;
+
+        var older = Older(key)?.ArrayValue();
         if (Member(key)?.ArrayValue() is not { } elements)
         {
             MarkRepaired();
-            return null;
+            return older is null ? null : [.. older.List.Select(element => decode(element, null))];
         }
 
-        return [.. elements.List.Select(decode)];
+        var isAlike = older?.Count == elements.Count;
+        return [.. elements.List.Select((element, index) => decode(element, isAlike ? older!.At(index) : null))];
     }
 
     private delegate bool Converter<T>(TLJsonObject json, out T value);

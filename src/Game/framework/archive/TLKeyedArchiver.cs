@@ -16,13 +16,21 @@ public static class TLKeyedArchiver
         where T : ITLCoding, new() => TLDecoder.Decode<T>(TLJsonObject.Parse(json));
 
     public static bool ArchiveObjectToFile(ITLCoding record, string file, string? secretKey) =>
-        Write(() => ToJson(record), file, secretKey);
+        ArchiveObjectToFile(record, file, secretKey, out _);
+
+    /// <param name="failure">What stopped the write, when it failed.</param>
+    public static bool ArchiveObjectToFile(ITLCoding record, string file, string? secretKey, out Exception? failure) =>
+        Write(() => ToJson(record), file, secretKey, out failure);
 
     public static bool ArchiveDictionaryToFile(IDictionary records, string file, string? secretKey) =>
-        Write(() => ArchiveText.Of(TLEncoder.GetEncodeDictionary(records)), file, secretKey);
+        ArchiveDictionaryToFile(records, file, secretKey, out _);
+
+    /// <param name="failure">What stopped the write, when it failed.</param>
+    public static bool ArchiveDictionaryToFile(IDictionary records, string file, string? secretKey, out Exception? failure) =>
+        Write(() => ArchiveText.Of(TLEncoder.GetEncodeDictionary(records)), file, secretKey, out failure);
 
     public static bool ArchiveJsonToFile(string json, string file, string? secretKey) =>
-        json != "" && Write(() => json, file, secretKey);
+        json != "" && Write(() => json, file, secretKey, out _);
 
     public static string? UnarchiveJsonWithFile(string file, string? secretKey) =>
         Read(file, secretKey, text => text);
@@ -32,24 +40,27 @@ public static class TLKeyedArchiver
         where T : class, ITLCoding, new() => UnarchiveObjectWithFile(file, secretKey, out record, out _);
 
     /// <param name="isRepaired">Some value in the file was damaged, and the record holds the nearest valid one instead.</param>
-    public static bool UnarchiveObjectWithFile<T>(string file, string? secretKey, [NotNullWhen(true)] out T? record, out bool isRepaired)
+    /// <param name="older">An older copy of the file, whose valid values stand in for damaged ones.</param>
+    public static bool UnarchiveObjectWithFile<T>(
+        string file, string? secretKey, [NotNullWhen(true)] out T? record, out bool isRepaired, TLJsonObject? older = null)
         where T : class, ITLCoding, new()
     {
         TLDecoder? decoder = null;
-        record = Read(file, secretKey, text => TLJsonObject.Parse(text) is { IsObject: true } json ? (decoder = new TLDecoder(json)).Decode<T>() : null);
+        record = Read(file, secretKey, text => TLJsonObject.Parse(text) is { IsObject: true } json ? (decoder = new TLDecoder(json, older)).Decode<T>() : null);
         isRepaired = record is not null && Reported(file, decoder);
         return record is not null;
     }
 
     /// <param name="belongs">Whether a record may stand under its key; one that may not is damage, and is left out.</param>
+    /// <param name="older">An older copy of the file, whose valid records and values stand in for damaged ones.</param>
     public static bool UnarchiveDictionaryWithFile<TKey, T>(
         string file, string? secretKey, [NotNullWhen(true)] out Dictionary<TKey, T>? records, out bool isRepaired,
-        Func<TKey, T, bool>? belongs = null)
+        Func<TKey, T, bool>? belongs = null, TLJsonObject? older = null)
         where TKey : notnull
         where T : ITLCoding, new()
     {
         TLDecoder? decoder = null;
-        records = Read(file, secretKey, text => (decoder = new TLDecoder(TLJsonObject.Parse(text))).DecodeDictionary(belongs));
+        records = Read(file, secretKey, text => (decoder = new TLDecoder(TLJsonObject.Parse(text), older)).DecodeDictionary(belongs));
         isRepaired = records is not null && Reported(file, decoder);
         return records is not null;
     }
@@ -63,8 +74,9 @@ public static class TLKeyedArchiver
         return true;
     }
 
-    private static bool Write(Func<string> encode, string file, string? secretKey)
+    private static bool Write(Func<string> encode, string file, string? secretKey, out Exception? failure)
     {
+        failure = null;
         if (file == "")
             return false;
 
@@ -78,6 +90,7 @@ public static class TLKeyedArchiver
         catch (Exception exception)
         {
             Log.Error($"Could not save {file}: {exception.Message}");
+            failure = exception;
             return false;
         }
     }

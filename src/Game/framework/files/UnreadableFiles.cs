@@ -9,6 +9,7 @@ namespace Tamblor3D;
 public sealed class UnreadableFiles
 {
     private readonly HashSet<string> _notKept = [];
+    private readonly Dictionary<string, string> _copies = [];
 
     public static UnreadableFiles Current => Services.Get<UnreadableFiles>();
 
@@ -49,7 +50,11 @@ public sealed class UnreadableFiles
             {
                 // The same file found unreadable again within the second, as on a restart, is kept once.
                 if (Holds(copy, bytes))
+                {
+                    _copies[path] = copy;
                     return true;
+                }
+
                 continue;
             }
 
@@ -63,9 +68,16 @@ public sealed class UnreadableFiles
             }
 
             Log.Warning($"{path} cannot be read; a copy of it is kept as {copy}.");
+            _copies[path] = copy;
             return true;
         }
     }
+
+    /// <summary>
+    /// Where what was in an unreadable file is kept: its copy, or the file itself while no copy could be made. Null for a
+    /// file that was never found unreadable in this run, or that held nothing worth keeping.
+    /// </summary>
+    public string? KeptAs(string path) => _notKept.Contains(path) ? path : _copies.GetValueOrDefault(path);
 
     /// <summary>Whether a save may replace the file: it was never found unreadable, or it has been copied aside by now.</summary>
     public bool MayReplace(string path) => !_notKept.Contains(path) || KeepAside(path);

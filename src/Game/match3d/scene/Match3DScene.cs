@@ -179,7 +179,8 @@ public sealed partial class Match3DScene : SceneBase
     public override bool OnTouchBegan(TLTouch touch)
     {
         _boosterLayer.HideBubbleUnlockTips();
-        if (_tilePageLayer is not { } controller || !controller.OnTouchBegan(touch))
+        // A guide lets its toy be tapped through the pop-up layer, but never through a notice above it.
+        if (_alertLayer.IsShowingNotice || _tilePageLayer is not { } controller || !controller.OnTouchBegan(touch))
             return false;
 
         _touchBegan = touch;

@@ -1,3 +1,5 @@
+using Game.Puzzle;
+
 namespace Game.Tests;
 
 public sealed class SaveFailedAlertTests : IDisposable
@@ -28,5 +30,98 @@ public sealed class SaveFailedAlertTests : IDisposable
         Assert.True(DataManager.SaveUserData());
         _game = GameDriver.Load(_game.Quit());
         Assert.Equal(7, DataManager.CurrentUser.UnlockedLevelID);
+    }
+
+    [Fact]
+    public void TheNoticeShowsAboveATutorialTakesItsTapAndSaysNothingOfFreeSpaceWhenThatIsNotTheCause()
+    {
+        _game.Dispose();
+        _game = GameDriver.Launch();
+        var scene = _game.WaitForScene<PuzzleScene>();
+        _game.WaitUntil(() => scene.Guides.Alert is { Step: > 0 }, 5);
+
+        _game.Files.RefusesWrite = _ => true;
+        Assert.False(DataManager.SaveUserData());
+        var notice = _game.WaitForAlert<SaveFailedAlert>();
+        _game.WaitUntil(() => !notice.IsAnimating, 5, "the notice to open");
+        Assert.Equal("SaveFailedAlert_TipsOther", notice.FindText("PanelBase/TextTips").LocalizedKey);
+
+        // The board beneath waits, even where the guide points.
+        var moves = scene.PuzzleData.Moves;
+        _game.ClickAtWorld(scene.Guides.Alert!.Hand.Entity.Position);
+        _game.Wait(1);
+        Assert.Equal(moves, scene.PuzzleData.Moves);
+
+        // A player's tap: it throws when the guide's dimming, bubble or hand is over the button.
+        _game.Click("SaveFailedAlert/PanelBase/ComfirmBtn");
+        _game.WaitUntil(() => _game.Alert<SaveFailedAlert>() is null, 5, "the notice to close");
+        Assert.True(scene.Guides.Alert is { IsEnded: false });
+    }
+
+    [Fact]
+    public void AnUnreadableRecordIsToldOnceWithWhereWhatItHeldIsKept()
+    {
+        _game.Dispose();
+        var files = new MemoryFileStore();
+        var damaged = TLEncryptRC4.Encrypt("NaN"u8.ToArray(), GameSettings.Default.GameEncryptKey);
+        files.Files["memory/files/userdata.bin"] = [.. damaged];
+        files.Files["memory/files/userdatabk.bin"] = [.. damaged];
+        _game = GameDriver.Launch(new GameSetup { Files = files });
+
+        var notice = _game.WaitForAlert<UnreadableSaveAlert>();
+        var keptAs = notice.FindText("PanelBase/TextPath").TextString.Replace("\u200B", "");
+        Assert.StartsWith("memory/files/userdata.bin.unreadable-", keptAs);
+        Assert.Equal(damaged, files.Read(keptAs));
+        Assert.Equal(1, DataManager.CurrentUser.UnlockedLevelID);
+
+        // It lands in the first level's tutorial, and the notice is above it.
+        _game.WaitUntil(() => _game.Find("GuideAlert") is not null && !notice.IsAnimating, 10, "the tutorial");
+        _game.Click("UnreadableSaveAlert/PanelBase/ComfirmBtn");
+        _game.WaitUntil(() => _game.Alert<UnreadableSaveAlert>() is null, 5, "the notice to close");
+
+        // Once: the next start reads the new game's record.
+        Assert.True(DataManager.SaveUserData());
+        _game = GameDriver.Launch(_game.Quit());
+        _game.WaitForScene<PuzzleScene>();
+        _game.Wait(3);
+        Assert.Null(_game.Alert<UnreadableSaveAlert>());
+    }
+
+    public static TheoryData<string, SaveFailureCause> Failures => new()
+    {
+        { "full", SaveFailureCause.NoSpace },
+        { "folder where the file goes", SaveFailureCause.InTheWay },
+        { "file where the folder goes", SaveFailureCause.InTheWay },
+        { "file under a file", SaveFailureCause.InTheWay },
+        { "refused", SaveFailureCause.ReadOnly },
+        { "other", SaveFailureCause.Unknown },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void TheNoticeNamesTheCauseThatTheFileSystemGives(string failure, SaveFailureCause cause)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "userdata.bin"));
+            File.WriteAllText(Path.Combine(folder, "files"), "");
+            File.WriteAllText(Path.Combine(folder, "draft"), "");
+            Action write = failure switch
+            {
+                "full" => () => File.WriteAllBytes("/dev/full", new byte[64]),
+                "folder where the file goes" => () => File.Move(Path.Combine(folder, "draft"), Path.Combine(folder, "userdata.bin"), overwrite: true),
+                "file where the folder goes" => () => Directory.CreateDirectory(Path.Combine(folder, "files")),
+                "file under a file" => () => File.WriteAllBytes(Path.Combine(folder, "files", "userdata.bin"), []),
+                "refused" => () => throw new UnauthorizedAccessException("Access to the path is denied."),
+                _ => () => throw new IOException("The store refuses this write."),
+            };
+
+            Assert.Equal(cause, SaveFailureNotice.CauseOf(Record.Exception(write)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

@@ -13,7 +13,9 @@ public sealed class ShellPages : IGalleryPages
     public IEnumerable<GalleryPage> Pages =>
     [
         GalleryPage.Of(NetworkAlert.Create),
-        GalleryPage.Of(SaveFailedAlert.Create),
+        .. Enum.GetValues<SaveFailureCause>().Select(cause =>
+            GalleryPage.Of(() => SaveFailedAlert.Create(cause), variant: cause == SaveFailureCause.NoSpace ? null : cause.ToString())),
+        GalleryPage.Of(() => UnreadableSaveAlert.For("/home/player/.local/share/plush-vortex/files/userdata.bin.unreadable-20261230-031500")),
         new("Kit", studio => studio.Canvas(Color.Hex(0x8FD4F7)).Holding(Kit())),
         new("Widgets", ShowWidgets),
         new("SplashScene", studio => studio.Use(GameDriver.Launch(studio.Setup)).Wait(0.7f)),
