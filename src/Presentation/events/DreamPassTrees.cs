@@ -225,7 +225,8 @@ public sealed class DreamPassTrees : IAssetSet
             Group("ImgStreamer",
                 Ribbon("ImgCoinStore", 420, Tone.Purple),
                 Ribbon("ImgPlayOn", 420, Tone.Orange).Hidden(),
-                Heading("TxtPackName", "DreamPass_Title", 61, Tone.Purple).Within(360).At(0, 6)).At(0, 300),
+                // What the card sells is the paid track, so it carries that track's name.
+                Heading("TxtPackName", "DreamPass_BuyTitle", 61, Tone.Purple).Within(360).At(0, 6)).At(0, 300),
             UiRig("BoxLightSkeleton", DreamPassRigs.BoxLight).Scaled(0.45f),
             UiRig("BoxSkeleton", DreamPassRigs.StoreBox),
             Group("ImageLife", Boxed("Heart", "Common-Heart", 110), Heading("Num", size: 48, tone: Tone.Red).Saying("8").At(0, 4))

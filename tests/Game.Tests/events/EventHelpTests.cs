@@ -63,7 +63,10 @@ public sealed class EventHelpTests : IDisposable
     {
         using var game = GameDriver.Load(new GameSetup { Language = language });
         var name = TextUtility.GetUIText("DreamPass_BuyTitle");
-        Assert.Equal((name, name), (TextUtility.GetUIText("CoinStoreAlert_Pack41"), TextUtility.GetUIText("LocalStore_DreamPass")));
+        var card = TLAddressableUtil.InstantiatePrefab<DreamPassProductIconAni>(DreamPassProductIconAni.Address)!;
+        Assert.Equal(
+            (name, name, name),
+            (TextUtility.GetUIText("CoinStoreAlert_Pack41"), TextUtility.GetUIText("LocalStore_DreamPass"), card.FindText("ImgStreamer/TxtPackName").TextString));
     }
 
     [Fact]
