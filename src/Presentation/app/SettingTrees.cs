@@ -36,7 +36,9 @@ public sealed class SettingTrees : IAssetSet
             Body("TextTips", "AboutAlert_Tips").Wrapped(940, 200).At(0, -50),
             Button("BtnTerms", Tone.Blue, "AboutAlert_Terms", 450, 120).At(-240, -245),
             Button("BtnPrivacy", Tone.Blue, "AboutAlert_Privacy", 450, 120).At(240, -245),
-            Button("BtnAds", Tone.Orange, "AboutAlert_Ads", 560, 112).At(0, -410)));
+            Button("BtnAds", Tone.Orange, "AboutAlert_Ads", 560, 112).At(0, -410),
+            // A notice rises from the foot of the page to just below the links, over the ad options if they show.
+            Group("TipPlace").At(0, -430)));
     }
 
     private static Entity[] Tabs(string state, Tone tone, float width, float height) =>

@@ -19,6 +19,9 @@ public sealed class SelectTrees : IAssetSet
     private const float ListWellRim = 10;
     private const float ListWellSideRim = 3;
 
+    // The tabs' panel stands clear of the screen's edges, as the pop-ups' frames do.
+    private const float LeftMargin = BuildingSelectAlert.LeftMargin;
+
     public void Register(AssetCatalog catalog)
     {
         catalog.Tree(BuildingSelectAlert.Address, Select);
@@ -66,9 +69,10 @@ public sealed class SelectTrees : IAssetSet
                             .With(new SizeFitter { FitsWidth = true, FitsHeight = false }))),
                 Row("RoomSubscripts", 14).Anchored(0.5f, 0).At(0, 60).Entering(AniHideType.FadeScale, delay: 0.2f),
                 CloseButton().Anchored(1, 1).At(-70, -70).Entering(AniHideType.MoveTop, delay: 0.1f)),
-            Group("UILeft").Anchored(0, 0.5f).Pivoted(0, 0.5f).Sized(LeftWidth, 1080).Entering(AniHideType.MoveLeft, delay: 0, duration: 0.3f)
+            Group("UILeft").Anchored(0, 0.5f).Pivoted(0, 0.5f).Sized(LeftWidth, 1080 - 2 * LeftMargin).At(LeftMargin, 0)
+                .Entering(AniHideType.MoveLeft, delay: 0, duration: 0.3f)
                 .Holding(
-                    Slice("ThemeBg", "Kit-Frame-Teal", LeftWidth, 1080).Anchored(0, 0.5f).Pivoted(0, 0.5f).Touchable(),
+                    Slice("ThemeBg", "Kit-Frame-Teal", LeftWidth, 1080 - 2 * LeftMargin).Anchored(0, 0.5f).Pivoted(0, 0.5f).Touchable(),
                     Ribbon("TitleBG", 400, Tone.Purple).Anchored(0, 1).At(LeftWidth / 2, -90).Holding(
                         Heading("Title", "BuildingSelectAlert_Title", 60, Tone.Purple).Within(320).At(0, 6)),
                     // The tabs scroll in a hollow of their own, so that one half scrolled away is seen going into it, well

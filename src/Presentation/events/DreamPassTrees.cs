@@ -113,8 +113,9 @@ public sealed class DreamPassTrees : IAssetSet
                     .Set<Image>(image => image.Type = ImageType.Filled),
                 Capsule("Progress1", "Kit-BarTrack", 60, 30).At(40, 0),
                 Group("Progress2").Sized(10, 10),
-                Boxed("ImgStar", "DreamPass-Star", 76),
                 Boxed("Indexes", "DreamPass-Badge", 76).Holding(Heading("Number", size: 40, tone: Tone.Purple).Within(60).At(0, 3)),
+                // The first stop is marked by its star, on its disc once it is in reach.
+                Boxed("ImgStar", "DreamPass-Star", 76),
                 // A level still ahead keeps its number on a plain disc, so the line reads as stops and not as digits in its gaps.
                 Boxed("Ahead", "DreamPass-BadgeAhead", 66),
                 Heading("Number1", size: 36, tone: Tone.Wood).Within(52).At(0, 3)).At(0, MarkerY),
@@ -224,7 +225,8 @@ public sealed class DreamPassTrees : IAssetSet
             Group("ImgStreamer",
                 Ribbon("ImgCoinStore", 420, Tone.Purple),
                 Ribbon("ImgPlayOn", 420, Tone.Orange).Hidden(),
-                Heading("TxtPackName", "DreamPass_Title", 61, Tone.Purple).Within(360).At(0, 6)).At(0, 300),
+                // What the card sells is the paid track, so it carries that track's name.
+                Heading("TxtPackName", "DreamPass_BuyTitle", 61, Tone.Purple).Within(360).At(0, 6)).At(0, 300),
             UiRig("BoxLightSkeleton", DreamPassRigs.BoxLight).Scaled(0.45f),
             UiRig("BoxSkeleton", DreamPassRigs.StoreBox),
             Group("ImageLife", Boxed("Heart", "Common-Heart", 110), Heading("Num", size: 48, tone: Tone.Red).Saying("8").At(0, 4))

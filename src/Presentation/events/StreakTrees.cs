@@ -10,7 +10,8 @@ public sealed class StreakTrees : IAssetSet
     private const float BannerY = 80;
     private const float SegmentGap = 88;
 
-    // A step's boosters, up to three to a row, large enough to be told apart under the medallion.
+    // A step's boosters, up to three to a row and the rows as even as they go, large enough to be told apart under the
+    // medallion and narrow enough that each step's stand apart from its neighbours'.
     private const float RewardSize = 80;
     private const float RewardOverlap = 8;
     private const float RewardTop = -112;
@@ -61,7 +62,14 @@ public sealed class StreakTrees : IAssetSet
         return Group($"Step{level}",
             Boxed("Plate", "StreakWinAlert-Step", 118),
             Heading("Num", size: 60, tone: Tone.Red).At(0, 4).Set<LocalizedUIText>(text => text.TextStringWithClearKey = $"{level}"),
-            Group("Rewards", rewards.Chunk(3).Select((row, i) => Row($"Row{i + 1}", -RewardOverlap,
+            Group("Rewards", rewards.Chunk(EvenRowLength(rewards.Count)).Select((row, i) => Row($"Row{i + 1}", -RewardOverlap,
                 row.Select(reward => Boxed("Icon", $"BoosterIcon-{reward.SubType}", RewardSize))).At(0, RewardTop - i * RewardPitch))));
+    }
+
+    /// <summary>How many boosters go to a row: four stand two by two rather than three over one.</summary>
+    private static int EvenRowLength(int count)
+    {
+        var rows = Math.Max(1, (count + 2) / 3);
+        return Math.Max(1, (count + rows - 1) / rows);
     }
 }

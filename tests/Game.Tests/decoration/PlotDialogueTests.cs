@@ -62,7 +62,7 @@ public sealed class PlotDialogueTests
 
     [Theory]
     [MemberData(nameof(EveryPlotOnce))]
-    public void NoFrameOfAPlotShowsOneCharacterInTwoPlacesOrDropsItsBars(int building, int roomID, int plotID)
+    public void NoFrameOfAPlotShowsOneCharacterInTwoPlacesDropsItsBarsOrAnEmptyBox(int building, int roomID, int plotID)
     {
         using var game = GameDriver.Load(new GameSetup { Prepare = () => PlotVerbs.PrepareForPlot(building, roomID, plotID) });
         game.EnterRoom();
@@ -87,6 +87,11 @@ public sealed class PlotDialogueTests
                 if (HasLine(before) && HasLine(now) && (after is null || HasLine(after)) && !(plot.Dialog.Entity.ActiveInHierarchy && SeenAlpha(plot.Dialog.Entity) > 0.99f))
                     faults.Add($"step {plot.CurrentStep}: the dialogue box is away between two lines");
             }
+
+            // The box holds its line until the next speaker is in, or goes: it never stands empty on an empty stage.
+            if (IsSeen(game, plot.Dialog.Entity) && !(plot.LineText.Active && plot.LineText.TextString.Length > 0) && !IsSeen(game, plot.NameTag.Entity)
+                && !OnScreen(game, plot).Any())
+                faults.Add($"step {plot.CurrentStep}: an empty box with nobody on stage");
 
             if (plot.CurrentStepCfg?.IsEvent(PlotEvent.CallRing) == true)
                 hungUpAt = 0;

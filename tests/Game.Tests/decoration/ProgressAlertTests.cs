@@ -95,6 +95,29 @@ public sealed class ProgressAlertTests
     }
 
     [Theory]
+    [InlineData(6, "Common-Coin", "BuildingUI-Confirm-Coin", false)]
+    [InlineData(VideoConstant.VideoUnlockLevel + 1, "Common-VideoIcon", "BuildingUI-Confirm-Video", true)]
+    public void ALockedSkinAndItsConfirmShowWhatItsOfferAsks(int level, string mark, string confirm, bool video)
+    {
+        using var game = Home(finished: AllSlots, level: level, prepare: EventVerbs.CloseSpecialOffer);
+        var (slot, skin) = PremiumSlot();
+        game.Click("MainRoomItem");
+        if (video)
+            game.LoadVideo();
+        game.ClickWhenReady(() => Scene.Building.GetBrushSlot(slot.ID));
+        game.PickSkin(skin.ID);
+        var panel = Scene.Building.Choice.Panel!;
+        Assert.Equal(
+            (mark, confirm),
+            (panel.SkinNodes[skin.ID - 1].FindImg("VideoIcon").Sprite?.Name, panel.ConfirmButton.Sprite?.Name));
+
+        game.ConfirmSkin();
+        var alert = game.WaitForAlert<PremiumDecorationAlert>();
+        game.Wait(1);
+        Assert.Equal(video, alert.VideoBtn.Active);
+    }
+
+    [Theory]
     [InlineData(4f / 3, true, 4500, 15, 15, 0)]
     [InlineData(2.5f, false, 8000, 30, 30, -4000)]
     [InlineData(DeviceHelper.DesignAspectRate, false, 3000, 60, 24, 0)]
@@ -255,11 +278,12 @@ public sealed class ProgressAlertTests
 
     /// <param name="nextSeen">Whether the other rooms have been opened already, so that a finished room does not announce the next.</param>
     /// <param name="leaveLast">Whether the room's last slot is left to decorate, with its closing plot still to come.</param>
-    private static GameDriver Home(int finished, bool nextSeen = true, bool leaveLast = false, int? level = null)
+    private static GameDriver Home(int finished, bool nextSeen = true, bool leaveLast = false, int? level = null, Action? prepare = null)
     {
         var game = GameDriver.Load();
         if (level is { } unlocked)
             User.UnlockedLevelID = unlocked;
+        prepare?.Invoke();
         var slots = DataConfig.Instance.GetBuildingCfg(StoryBuildingType.Main, 1)!.GetRoomCfg(1)!.SlotCfgs.Count;
         RoomVerbs.PrepareRoom(finished: leaveLast ? slots - 1 : finished);
         foreach (var (building, room) in RoomVerbs.AllRooms().Skip(1))

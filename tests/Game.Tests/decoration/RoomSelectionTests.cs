@@ -175,6 +175,32 @@ public sealed class RoomSelectionTests
         Assert.Equal(0, slider.CenterDistance(1), 1f);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void ThePlacesPanelStandsClearOfTheScreensEdgeAndItsListsEndsHoldWholeTabs(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => RoomVerbs.PrepareRoom(1, 1, finished: 3) }.WithScreen(width, height));
+        game.EnterRoom();
+        var alert = Open(game);
+        game.Wait(1);
+        var panel = alert.Entity.Need("Container/UILeft/ThemeBg").Rect!.WorldBounds;
+        var screen = new Box(-game.World.Screen.WorldSize / 2, game.World.Screen.WorldSize / 2);
+        var margin = 0.1f;
+        Assert.True(panel.Min.X > screen.Min.X + margin && panel.Min.Y > screen.Min.Y + margin && panel.Max.Y < screen.Max.Y - margin, $"the panel {panel} touches the screen {screen}");
+
+        var list = alert.Entity.Need<ScrollView>("Container/UILeft/BuildingList");
+        foreach (var end in new[] { 1f, 0f })
+        {
+            list.Progress = end;
+            game.Wait(0.1f);
+            var view = list.Viewport.Entity.Rect!.WorldBounds;
+            var cut = alert.BuildingLists.Select(tab => tab.Entity.Rect!.WorldBounds)
+                .Where(tab => tab.Overlaps(view) && view.Intersect(tab).Height is > 0.01f and var shown && shown < tab.Height - 0.01f).ToList();
+            Assert.True(cut.Count == 0, $"at the list's {(end == 1 ? "top" : "foot")}, {cut.Count} tab(s) cut by {view}: {string.Join(", ", cut)}");
+        }
+    }
+
     private static GameDriver Home(int roomID)
     {
         var game = GameDriver.Load();

@@ -55,6 +55,20 @@ public sealed class EventHelpTests : IDisposable
         Assert.Equal(TextUtility.GetUIText("DreamPass_Title"), help.GetTextTitle()!.TextString);
     }
 
+    public static TheoryData<TLLanguageType> Languages() => [.. TLLanguageManager.Shipped];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ThePassesPaidTrackHasOneNameInTheShopTheStoreAndItsOwnPopUp(TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language });
+        var name = TextUtility.GetUIText("DreamPass_BuyTitle");
+        var card = TLAddressableUtil.InstantiatePrefab<DreamPassProductIconAni>(DreamPassProductIconAni.Address)!;
+        Assert.Equal(
+            (name, name, name),
+            (TextUtility.GetUIText("CoinStoreAlert_Pack41"), TextUtility.GetUIText("LocalStore_DreamPass"), card.FindText("ImgStreamer/TxtPackName").TextString));
+    }
+
     [Fact]
     public void ATapWhileTheTitleDropsClosesAtOnce()
     {

@@ -53,6 +53,17 @@ public sealed class SeasonPassLayoutTests
             }
         }
 
+        // The lock on the way to the next stop leaves that stop, and every other, in sight.
+        // The padlock is about as wide as a stop's disc, so its middle must stand a disc's width from every stop's.
+        if (DreamPassTrack.Instance.LockSpineInstance is { Active: true } padlock)
+        {
+            var centre = padlock.Entity.ToWorld(Vector3.Zero);
+            var stops = pass.DreamPassMainItems.SelectMany(row => new[] { "Indexes", "Ahead", "ImgStar" }.Select(row.DreamIndex.Entity.Need))
+                .Where(stop => stop.ActiveInHierarchy);
+            foreach (var stop in stops.Where(stop => Vector2.Distance(new Vector2(centre.X, centre.Y), Bounds(stop).Centre) < Bounds(stop).Width))
+                problems.Add($"the lock covers a stop's {stop.Name}");
+        }
+
         var well = pass.Entity.Need("Container/PanelBase/TrackWell").Rect!.WorldBounds;
         var rows = pass.DreamPassMainItems[0].RectTransform.WorldBounds;
         if (well.Height > rows.Height * 1.1f)

@@ -155,4 +155,21 @@ public sealed class WinStreakFlowTests : IDisposable
                 _game.Press(Key.Escape);
         }
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void EachStepsBoostersStandApartFromTheNextSteps(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        var alert = game.Show(StreakWinAlert.Create);
+        var steps = Enumerable.Range(1, 5).Select(step => alert.Entity.Need($"Container/PanelBase/Steps/Step{step}/Rewards")
+            .AllInSubtree<Image>().Select(icon => icon.Entity.Rect!.WorldBounds).ToList()).ToList();
+        var icon = steps[0][0].Width;
+        for (var step = 1; step < steps.Count; step++)
+        {
+            var gap = steps[step].Min(box => box.Min.X) - steps[step - 1].Max(box => box.Max.X);
+            Assert.True(gap >= icon / 2, $"steps {step} and {step + 1}: their boosters stand {gap / icon:P0} of an icon apart");
+        }
+    }
 }

@@ -85,7 +85,7 @@ public sealed class LifeStoreTests : IDisposable
     }
 
     [Fact]
-    public void BelowTheVideoLevelTheRefillMovesUpInTheVideosPlace()
+    public void BelowTheVideoLevelTheRowsStandAsTheFullStoresDo()
     {
         _game.Dispose();
         _game = Home(lives: 2, coins: 0, level: 4);
@@ -94,18 +94,32 @@ public sealed class LifeStoreTests : IDisposable
         Assert.False(store.FindNode("PanelBase/PanelNormal/TextVideoTips").Active);
         var rows = Rows(store);
 
-        // No hole: the rows above stay together, and the refill comes up to where the video was.
-        _game.Dispose();
-        _game = Home(lives: 2, coins: 0, level: 40);
-        var withVideo = Rows(OpenFromHome());
-        Assert.Equal((withVideo.Heart - withVideo.NextTime, withVideo.Video), (rows.Heart - rows.NextTime, rows.Refill));
-        Assert.True(rows.Panel < 0);
+        // No hole in the lower part: the count, the time to the next and the refill take the full store's places, and a
+        // later refresh keeps them there.
+        var full = (Heart: Y(store, "PanelFullLife/Heart"), Words: Y(store, "PanelFullLife/TextFull"), Play: Y(store, "PanelFullLife/BtnPlay"));
+        Assert.Equal((full.Heart, full.Words, full.Play, 0f), (rows.Heart, rows.NextTime, rows.Refill, rows.Panel));
+        Assert.Equal(store.FindNode("PanelBase/PanelFullLife/Heart").Entity.LocalScale, store.FindNode("PanelBase/PanelNormal/Heart").Entity.LocalScale);
+        _game.Wait(2);
+        Assert.Equal(rows, Rows(store));
+
+        static float Y(MainLifeStoreAlert store, string path) => store.FindNode($"PanelBase/{path}").AnchoredPositionY;
     }
 
     private static (float Heart, float NextTime, float Video, float Refill, float Panel) Rows(MainLifeStoreAlert store) =>
         (store.FindNode("PanelBase/PanelNormal/Heart").AnchoredPositionY, store.FindNode("PanelBase/PanelNormal/PanelNextTime").AnchoredPositionY,
             store.VideoButton.AnchoredPositionY, store.FindNode("PanelBase/PanelNormal/BtnRefill").AnchoredPositionY,
             store.FindNode("PanelBase/PanelNormal").AnchoredPositionY);
+
+    [Fact]
+    public void TheFullStoresWordsBreakIntoEvenLines()
+    {
+        _game.Dispose();
+        _game = Home(lives: 5, coins: 0, level: 40);
+        var store = OpenFromHome();
+        Assert.Equal(MainLifeStoreAlert.ShowState.FullLife, store.CurrentState);
+        var lines = store.FindText("PanelBase/PanelFullLife/TextFull").Text.Lines;
+        Assert.True(lines.Count == 1 || lines[^1].Length >= lines.Max(line => line.Length) / 2, $"the words break as {string.Join(" / ", lines)}");
+    }
 
     [Fact]
     public void WithoutAVideoTheButtonLoadsWithOneTurningWheelAndTakesNoTaps()

@@ -221,6 +221,21 @@ public sealed class DesktopTests : IDisposable
             opened);
     }
 
+    [Theory]
+    [InlineData("https://a.example/", "true", false)]
+    [InlineData("https://a.example/", "false", true)]
+    [InlineData("mailto:a@b.example", "no-such-opener", true)]
+    [InlineData("file:///etc/passwd", "true", true)]
+    [SupportedOSPlatform("linux")]
+    public void TheDesktopsOpenerTellsWhenNothingTookTheAddress(string url, string program, bool fails)
+    {
+        // The opener's own command is swapped for a program that answers as it would: taken, refused, or not there.
+        var opener = new DesktopOpener(GameSettings.Default, start => Process.Start(new ProcessStartInfo(program, start.ArgumentList)));
+        using var failed = new ManualResetEventSlim();
+        opener.Open(url, failed.Set);
+        Assert.Equal(fails, failed.Wait(TimeSpan.FromSeconds(fails ? 10 : 1)));
+    }
+
     [Fact]
     public void RestoringTheWindowBringsTheApplicationToTheForeground()
     {

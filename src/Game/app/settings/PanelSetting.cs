@@ -36,7 +36,7 @@ public sealed class PanelSetting : TLNode
         this.Need<PlayerIcon>("PlayerIcon").Init();
         this.FindText("TextVersion").TextString = $"V: {TLAppHelper.AppVersion}";
         this.FindBtn("BtnLanguage").OnClickedEvent.Add(() => showAlert(LanguageAlert.Create()));
-        this.FindBtn("BtnContactUs").OnClickedEvent.Add(SupportMail.Open);
+        this.FindBtn("BtnContactUs").OnClickedEvent.Add(() => SupportMail.Open(() => ShowTip("SettingAlert_NoMail")));
         this.FindBtn("BtnAbout").OnClickedEvent.Add(() => showAlert(AboutAlert.Create(showPersonalizedAds)));
         foreach (var option in Options)
             this.Need<UISwitch>(option.Switch).OnChangedByClick += isOn => Change(option, isOn);
@@ -71,8 +71,15 @@ public sealed class PanelSetting : TLNode
     {
         option.Write(DataManager.SharedAppSettings, isOn);
         if (option.Tip is not null)
-            SimpleTips.ShowLocalized(Entity, $"SettingAlert_Tips{option.Tip}{(isOn ? "On" : "Off")}", 0, this.FindNode("TipPlace").PositionY);
+            ShowTip($"SettingAlert_Tips{option.Tip}{(isOn ? "On" : "Off")}");
         DataManager.SaveAppData();
+    }
+
+    // A mail program's failure is known only once its opener has given up, by which time the page may have gone.
+    private void ShowTip(string key)
+    {
+        if (this.IsAlive())
+            SimpleTips.ShowLocalized(Entity, key, 0, this.FindNode("TipPlace").PositionY);
     }
 
     private sealed record Option(string Switch, string? Tip, Func<AppSettings, bool> Read, Action<AppSettings, bool> Write);

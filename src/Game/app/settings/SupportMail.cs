@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>The mail to support, filled in with what they need to know about the game and the machine.</summary>
 public static class SupportMail
 {
-    public static void Open()
+    /// <summary>Opens the draft in the machine's mail program; <paramref name="failed"/> runs when there is none to open it.</summary>
+    public static void Open(Action? failed = null)
     {
         var (settings, device, version) = (GameSettings.Current, DeviceFacts.Current, TLAppHelper.AppVersion);
         string[] lines =
@@ -20,6 +21,6 @@ public static class SupportMail
             $"ID: {TAManager.GetDistinctId()}",
             "",
         ];
-        TLUtil.QuickEMail(settings.ContactEmail, $"{settings.AppName} Android V{version}{GetTLLocalizedText("Support")}", string.Join('\n', lines));
+        TLUtil.QuickEMail(settings.ContactEmail, $"{settings.AppName} Android V{version}{GetTLLocalizedText("Support")}", string.Join('\n', lines), failed);
     }
 }

@@ -62,6 +62,12 @@ public sealed class PremiumDecorationAlert : VideoAdAlert
     /// <summary>A skin that only a video unlocks has no price in coins, and so no coin button.</summary>
     public static bool OffersCoins(SkinItemCfg? cfg) => cfg is not { ExtraPrice: <= 0 };
 
+    /// <summary>
+    /// Whether the offer of a locked skin leads with a video, so that the skin choice marks it with one. Below the video
+    /// level, or before any video has loaded, the offer is the coins alone, and the marks show a coin.
+    /// </summary>
+    public static bool LeadsWithVideo(SkinItemCfg? cfg) => AdMgr.IsAdVideoEnabled || !OffersCoins(cfg);
+
     /// <summary>Splits the sale's words at the first line break: the number, and what it is.</summary>
     public static (string Number, string? Off) SplitSale(string text) =>
         text.Split('\n') is [var number, var off, ..] ? (number, off) : (text, null);

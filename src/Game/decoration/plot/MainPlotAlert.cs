@@ -386,12 +386,12 @@ public class MainPlotAlert : AlertBase
         }
 
         // The bars and Skip stay from the first line to the end: a scene change or a hung-up call clears the stage between
-        // them, and keeps the pause that the bars' leaving used to give. The box stays for a next line, emptied; a ringing
-        // phone or a scene change takes it away.
+        // them, and keeps the pause that the bars' leaving used to give. The box keeps its line until the next one takes its
+        // place, so it never stands empty on a stage between two casts; a ringing phone or a scene change takes it away.
         if (_nextStepCfg?.IsEvent(PlotEvent.CallRing) == true || _nextStepCfg?.IsEvent(PlotEvent.Transition) == true)
             HideDialog(-1);
         else
-            ClearDialog();
+            HideContinueMarker();
         if (_nextStepCfg?.IsEvent(PlotEvent.Transition) == true || _currentStepCfg.IsEvent(PlotEvent.CallEnd))
         {
             HideAllRole(kHideRoleTime);
@@ -404,10 +404,8 @@ public class MainPlotAlert : AlertBase
 
             yield return Wait.Seconds(_curtainTop.GetFullTime(toHide: true) + kCurtainWaitTime);
         }
-        else if (isRoleChanged)
-        {
-            HideAllRole(-1);
-        }
+
+        // A new cast replaces the one on stage as it comes in, in the opening half.
     }
 
     private IEnumerator<Wait> StepAniShowNext(bool isRoleChanged)
@@ -456,15 +454,21 @@ public class MainPlotAlert : AlertBase
             yield return Wait.Seconds(kShowRoleTime - kShowDialogTime);
         }
 
+        // A cast that gives way to an empty stage stays until the box has its next line, or goes with the box.
+        var clearsStage = isRoleChanged && !hasRoles;
         if (step.IsEvent(PlotEvent.Transition) || GetContentKey(step) is not { } key)
         {
             HideDialog(-1);
+            if (clearsStage)
+                HideAllRole(-1);
             yield break;
         }
 
         ShowDialogBG(kShowDialogTime);
         yield return Wait.Seconds(kShowDialogTime + (isRoleChanged && hasRoles ? kDelayShowNonAct : 0));
         ShowDialogContent(key);
+        if (clearsStage)
+            HideAllRole(-1);
     }
 
     private IEnumerator<Wait> StepAniShowTransition()
@@ -599,10 +603,10 @@ public class MainPlotAlert : AlertBase
         _dialogBG.Entity.EnsureRect().WidthTo(w, d);
     }
 
-    /// <summary>Empties the box between two lines: the line, the speaker's tag and the continue marker go, the box stays.</summary>
-    private void ClearDialog()
+    /// <summary>Takes the continue marker away once the player has gone on; the line stays until the next replaces it.</summary>
+    private void HideContinueMarker()
     {
-        (_nameBG.Active, _arrow.Active, _text.Active, _triangle.Active) = (false, false, false, false);
+        _triangle.Active = false;
         StopTriangle();
     }
 

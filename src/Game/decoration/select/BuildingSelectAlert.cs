@@ -6,7 +6,11 @@ public sealed class BuildingSelectAlert : AlertBase
     public const string Address = "Alert/Building/BuildingSelectAlert.prefab";
     public const string Atlas = "Alert/BuildingSelectAlert/BuildingSelectAlert.png";
 
+    /// <summary>How far the tabs' panel stands from the screen's edges.</summary>
+    public const float LeftMargin = 24;
+
     private const float TabPitch = 260;
+    private const float MinTabGap = 12;
     private const float StartDelay = 0.01f;
     private const float EndPad = 0.06f;
 
@@ -158,7 +162,7 @@ public sealed class BuildingSelectAlert : AlertBase
             var scale = ScaleWithPad;
             left.Scale = right.Scale = scale;
             left.Width += 0.8f * edge / left.ScaleX;
-            left.Height = right.Height = size.Y / scale;
+            (left.Height, right.Height) = (size.Y / scale - 2 * LeftMargin, size.Y / scale);
             right.Width = size.X / scale - left.Width;
         }
 
@@ -177,11 +181,31 @@ public sealed class BuildingSelectAlert : AlertBase
         (theme.Width, theme.Height) = (left.Width, left.Height);
     }
 
+    /// <summary>
+    /// The list's ends hold whole tabs: as many as the list has room for, with the height left over shared out evenly
+    /// between them and at either end, so that neither end shows a tab cut by the edge.
+    /// </summary>
+    private void FitWholeTabs()
+    {
+        if (Find<ScrollView>("UILeft/BuildingList") is not { Content: { } content } list || content.Entity.Get<VerticalLayoutGroup>() is not { } column
+            || _buildingLists.FirstOrDefault() is not { } tab)
+            return;
+
+        Layout.Flush();
+        var (viewport, height) = (list.Viewport.Height, tab.Entity.EnsureRect().Height);
+        var shown = Math.Max(1, (int)((viewport - MinTabGap) / (height + MinTabGap)));
+        var gap = Math.Max(0, (viewport - shown * height) / (shown + 1));
+        column.Spacing = gap;
+        column.Padding = column.Padding with { Top = gap, Bottom = gap };
+        Layout.Flush();
+    }
+
     protected override void PlayShowAnimation(AlertAnimation animation)
     {
         InitAlertScale();
         ShowShadow(RoomShowTime, reset: true);
         UpdateBuildingList();
+        FitWholeTabs();
         Tween.Sequence().For(this)
             .Wait(StartDelay)
             .Call(() =>

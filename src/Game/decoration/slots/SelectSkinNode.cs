@@ -15,7 +15,10 @@ public sealed class SelectSkinNode : TLNode
         var isOwned = SkinItem.IsActive;
         this.FindImg("").AtlasName = isOwned ? "BuildingUI-Box-Normal" : "BuildingUI-VideoBox-Normal";
         this.FindImg("CheckedBG").AtlasName = isOwned ? "BuildingUI-Box-Selected" : "BuildingUI-VideoBox-Selected";
-        this.FindImg("VideoIcon").Active = !isOwned;
+        var sign = this.FindImg("VideoIcon");
+        sign.Active = !isOwned;
+        if (!isOwned)
+            sign.ShowFitted(PremiumDecorationAlert.LeadsWithVideo(SkinItem.SkinItemCfg) ? "Common-VideoIcon" : "Common-Coin");
 
         var address = BuildingResManager.IconOf(slot, ID);
         BuildingResManager.Instance.RetainRoomWebpRes(address);

@@ -60,7 +60,7 @@ public sealed class SelectSkinsLayer : TLNode, IGuideCloneInit, IGuideCloneEnd, 
     {
         (SlotData, _isGuiding) = (slot, isGuiding);
         BackButton.Active = slot.SelectedSkinID > 0;
-        ShowConfirmSign(isOwned: true);
+        ShowConfirmSign(null);
         foreach (var node in SkinNodes)
             node.Reload(slot);
         PointAt(slot.SlotCfg!.Postion);
@@ -154,13 +154,18 @@ public sealed class SelectSkinsLayer : TLNode, IGuideCloneInit, IGuideCloneEnd, 
             SoundManager.PlayEffect(SoundEffect.ButtonSkin);
         _selectID = node.ID;
         Preview();
-        ShowConfirmSign(node.SkinItem.IsActive);
+        ShowConfirmSign(node.SkinItem);
     }
 
     private void Preview() => ChangeSkin?.Invoke(_selectID);
 
-    private void ShowConfirmSign(bool isOwned) =>
-        ConfirmButton.Sprite = TLSpriteAtlasCache.Instance.GetSpriteAtlas(isOwned ? "BuildingUI-Confirm" : "BuildingUI-Confirm-Video");
+    /// <summary>Confirm shows what it does: takes a skin that is the player's, or offers a locked one for what it costs.</summary>
+    private void ShowConfirmSign(SkinItem? skin) => ConfirmButton.Sprite = TLSpriteAtlasCache.Instance.GetSpriteAtlas(skin switch
+    {
+        null or { IsActive: true } => "BuildingUI-Confirm",
+        _ when PremiumDecorationAlert.LeadsWithVideo(skin.SkinItemCfg) => "BuildingUI-Confirm-Video",
+        _ => "BuildingUI-Confirm-Coin",
+    });
 
     private void Confirm()
     {

@@ -6,7 +6,8 @@ namespace Tamblor3D;
 /// <summary>Opens web pages and mail drafts outside the game.</summary>
 public interface IUrlOpener
 {
-    void Open(string url);
+    /// <summary><paramref name="failed"/> runs, on any thread, when nothing on the machine took the address.</summary>
+    void Open(string url, Action? failed);
 }
 
 /// <summary>The platform's app store and the other apps installed.</summary>

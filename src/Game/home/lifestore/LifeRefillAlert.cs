@@ -253,16 +253,16 @@ public abstract class LifeRefillAlert : VideoAdAlert
     }
 
     /// <summary>
-    /// The refill takes the video's place, and the rows move down by a third of what has gone: the refill that sat on the
-    /// frame's lower edge now stands inside it, and the rows stay in the middle.
+    /// Without a video the rows stand as the full store's do, so the panel holds no hole: the count in its place and at its
+    /// size, the time to the next where the full store's words are, and the refill on the frame's lower edge, as Play is.
     /// </summary>
     private void CloseUpWithoutVideo()
     {
-        var refill = FindNode("PanelBase/PanelNormal/BtnRefill");
-        var freed = VideoButton.AnchoredPositionY - refill.AnchoredPositionY;
         VideoButton.Active = false;
         FindNode("PanelBase/PanelNormal/TextVideoTips").Active = false;
-        refill.AnchoredPositionY = VideoButton.AnchoredPositionY;
-        PanelNormal.AnchoredPosition = new Vector2(0, -freed / 3);
+        var (count, fullCount) = (FindNode($"PanelBase/PanelNormal/{CountIcon}"), FindNode($"PanelBase/PanelFullLife/{CountIcon}"));
+        (count.AnchoredPositionY, count.Entity.LocalScale) = (fullCount.AnchoredPositionY, fullCount.Entity.LocalScale);
+        FindNode("PanelBase/PanelNormal/PanelNextTime").AnchoredPositionY = TextFull.AnchoredPositionY;
+        FindNode("PanelBase/PanelNormal/BtnRefill").AnchoredPositionY = FindNode("PanelBase/PanelFullLife/BtnPlay").AnchoredPositionY;
     }
 }

@@ -101,6 +101,26 @@ public sealed class SettingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("BtnContactUs", "SettingAlert_NoMail")]
+    [InlineData("BtnTerms", "AboutAlert_NoBrowser")]
+    [InlineData("BtnPrivacy", "AboutAlert_NoBrowser")]
+    public void ALinkThatNothingCanOpenSaysSo(string button, string notice)
+    {
+        var opener = new Opener(fails: true);
+        Services.Provide<IUrlOpener>(opener);
+        if (button != "BtnContactUs")
+        {
+            _game.Click("BtnAbout");
+            _game.WaitForAlert<AboutAlert>();
+        }
+
+        _game.Click(button);
+        _game.Wait(0.1f);
+        Assert.Single(opener.Opened);
+        Assert.Equal(TextUtility.GetUIText(notice), Tip());
+    }
+
+    [Theory]
     [InlineData("BtnLanguage", typeof(LanguageAlert))]
     [InlineData("BtnAbout", typeof(AboutAlert))]
     public void EachPageClosesByItsButtonAndByEscapeOneAtATime(string opener, Type page)
@@ -140,10 +160,16 @@ public sealed class SettingTests : IDisposable
 
     private string? Tip() => _game.World.Stage.All<SimpleTips>().SingleOrDefault()?.Text.TextString;
 
-    private sealed class Opener : IUrlOpener
+    private sealed class Opener(bool fails = false) : IUrlOpener
     {
         public List<string> Opened { get; } = [];
 
-        public void Open(string url) => Opened.Add(url);
+        // A failing opener answers late and from another thread, as a desktop's does when its opener gives up.
+        public void Open(string url, Action? failed)
+        {
+            Opened.Add(url);
+            if (fails && failed is not null)
+                Task.Run(failed).Wait();
+        }
     }
 }

@@ -25,8 +25,17 @@ public sealed class ShellPages : IGalleryPages
         GalleryPage.Of(SettingAlert.Create),
         Settings("MoreGames", "BtnMoreGamesOff"),
         Settings("Tip", "SwBGMusic"),
+        Settings("NoMail", "BtnContactUs"),
         GalleryPage.Of(LanguageAlert.Create),
         GalleryPage.Of(() => AboutAlert.Create()),
+        new($"{nameof(AboutAlert)}-NoBrowser", studio =>
+        {
+            var game = studio.Game();
+            Services.Provide<IUrlOpener>(new NoOpener());
+            game.Show(() => AboutAlert.Create());
+            game.Click("BtnTerms");
+            game.Wait(0.5f);
+        }),
         new(nameof(SystemDialog), studio =>
         {
             var game = studio.Game();
@@ -46,6 +55,7 @@ public sealed class ShellPages : IGalleryPages
     private static GalleryPage Settings(string variant, string button) => new($"{nameof(SettingAlert)}-{variant}", studio =>
     {
         var game = studio.Game();
+        Services.Provide<IUrlOpener>(new NoOpener());
         game.Show(SettingAlert.Create);
         game.Click(button);
         game.Wait(0.5f);
@@ -89,4 +99,10 @@ public sealed class ShellPages : IGalleryPages
         Bar("Bar", 600).At(-450, -140).Set<TLImage>(bar => bar.Need<Image>("Progress").FillAmount = 0.6f),
         Counter("Counter", "Kit-Lock").At(-450, -260).Set<TLImage>(counter => counter.FindText("Text").TextNum = 12500),
         Bubble("Bubble", 700, 190).At(380, -200).Holding(Body("Text", "NetworkAlert_Tips").Wrapped(620, 140)));
+
+    /// <summary>A machine with no browser or mail program.</summary>
+    private sealed class NoOpener : IUrlOpener
+    {
+        public void Open(string url, Action? failed) => failed?.Invoke();
+    }
 }
