@@ -30,6 +30,7 @@ public sealed class PlayOnHeroineTests
 
         Assert.Equal(wren, screen.Intersect(wren));
         Assert.True(wren.Size.Y > screen.Size.Y / 3, $"Wren stands only {wren.Size.Y / screen.Size.Y:P0} of the screen's height");
-        Assert.Empty(shown.Where(part => part.Outline.Overlaps(wren)).Select(part => $"Wren, at {wren}, covers {part.What} at {part.Outline}"));
+        var covered = shown.Where(part => part.Outline.Overlaps(wren)).Select(part => $"{part.What} at {part.Outline.Min}-{part.Outline.Max}");
+        Assert.True(!covered.Any(), $"Wren, at {wren.Min}-{wren.Max}, covers {string.Join("; ", covered)}");
     }
 }

@@ -21,6 +21,7 @@ public sealed class SlidingGirl : TLNode
 
     private float? _restX;
     private float _restScale = 1;
+    private float? _rigScale;
 
     /// <summary>
     /// The world's left and right bounds of where she may stand: between what her pop-up needs in view. Where she would
@@ -30,6 +31,9 @@ public sealed class SlidingGirl : TLNode
 
     public void Enter(string? entrance, string idle)
     {
+        // Her size is kept on her rig, so that a pop-up that refits the parts beside it to a new screen leaves it alone.
+        var rig = this.Need<Rig>("Ani");
+        _rigScale ??= rig.Entity.LocalScale.X;
         if (_restX is null)
         {
             _restX = PositionX + Math.Max(0, World.Screen.DesignSize.X - DeviceHelper.DesignWinWidth) * ShareOfExtraWidth
@@ -42,11 +46,11 @@ public sealed class SlidingGirl : TLNode
         var restX = _restX.Value;
         StopAllActions();
         Active = true;
-        Scale = _restScale;
+        Scale = 1;
+        rig.Entity.LocalScale = new Vector3(_rigScale.Value * _restScale);
         PositionX = restX - Distance;
         Entity.MoveXTo(restX, EnterTime);
 
-        var rig = this.Need<Rig>("Ani");
         rig.Play(entrance ?? idle);
         rig.Queue(idle, loop: true);
     }
@@ -56,7 +60,7 @@ public sealed class SlidingGirl : TLNode
     {
         var parent = Entity.Parent!;
         var (from, to) = (parent.ToLocal(new Vector3(left, 0, 0)).X, parent.ToLocal(new Vector3(right, 0, 0)).X);
-        var rig = this.Need<Rig>("Ani").Entity.LocalScale.X;
+        var rig = _rigScale!.Value;
         var scale = Math.Min(_restScale, (to - from) / ((ReachBehind + ReachBefore) * rig));
         var (behind, before) = (ReachBehind * rig * scale, ReachBefore * rig * scale);
         _restScale = scale;

@@ -167,14 +167,18 @@ public sealed class PlayOnAlert : DifficultyAlertBase
         }).For(this);
     }
 
-    /// <summary>The room between the level's moves and goals and the goals listed here, once the pop-up has come to its size.</summary>
+    /// <summary>
+    /// The room between the level's moves and goals, or the screen's edge when there is no level's card, and the goals
+    /// listed here, once the pop-up has come to its size.
+    /// </summary>
     private (float Left, float Right) GirlRoom()
     {
         Layout.Flush();
         var gap = GirlClearance / Screen.UnitsPerWorld;
         var middle = Container.Entity.Position.X;
         var goals = Panel.Entity.Need("PanelGoal").Rect!.WorldBounds.Min.X;
-        return (LevelCard?.MovesAndGoals.Max.X + gap ?? float.NegativeInfinity, middle + ((goals - middle) * AlertContainerScale() / Container.ScaleX) - gap);
+        var left = LevelCard?.MovesAndGoals.Max.X ?? Entity.Rect!.WorldBounds.Min.X;
+        return (left + gap, middle + ((goals - middle) * AlertContainerScale() / Container.ScaleX) - gap);
     }
 
     protected override void AlertDidShow()
