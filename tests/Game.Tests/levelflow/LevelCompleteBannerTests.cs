@@ -18,7 +18,7 @@ public sealed class LevelCompleteBannerTests
         var peak = 0f;
         for (var frame = 0; wren.IsAlive() && wren.Entity.ActiveInHierarchy && frame < 3 * 60; frame++)
         {
-            var drawn = Outline.Of(wren);
+            var drawn = PaintedOutline.Of(wren);
             if (drawn.Max.Y > highest)
                 (highest, peak) = (drawn.Max.Y, frame / 60f);
             Assert.True(screen.Intersect(drawn) == drawn, $"at {frame / 60f:0.00} s Wren is drawn at {drawn}, past the screen's {screen}");
@@ -27,27 +27,5 @@ public sealed class LevelCompleteBannerTests
 
         // She was measured through her leap, which is when she is highest.
         Assert.InRange(peak, 0.15f, 0.7f);
-    }
-
-    /// <summary>Takes down where a drawable paints, in world units, without painting.</summary>
-    private sealed class Outline : Painter
-    {
-        private Box? _box;
-
-        public static Box Of(Drawable drawable)
-        {
-            var outline = new Outline { Transform = drawable.Entity.ToWorldMatrix2D };
-            drawable.Draw(outline);
-            return outline._box ?? default;
-        }
-
-        public override void Quad(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, bool additive = false)
-        {
-            foreach (var corner in (ReadOnlySpan<Vertex>)[a, b, c, d])
-            {
-                var point = Vector2.Transform(corner.Position, Transform);
-                _box = _box is { } box ? box.Union(new Box(point, point)) : new Box(point, point);
-            }
-        }
     }
 }

@@ -15,21 +15,56 @@ public sealed class SlidingGirl : TLNode
     private const float TabletShift = -30;
     private const float ShareOfExtraWidth = 0.4f;
 
+    /// <summary>How far her pictures reach, at scale 1, behind her feet and before them, as she sways and waves.</summary>
+    private const float ReachBehind = 130;
+    private const float ReachBefore = 166;
+
     private float? _restX;
+    private float _restScale = 1;
+    private float? _rigScale;
+
+    /// <summary>
+    /// The world's left and right bounds of where she may stand: between what her pop-up needs in view. Where she would
+    /// stand past them, she steps in and, when the room is narrower than she is, stands smaller.
+    /// </summary>
+    public Func<(float Left, float Right)>? Room { get; set; }
 
     public void Enter(string? entrance, string idle)
     {
-        var restX = _restX ??= PositionX + Math.Max(0, World.Screen.DesignSize.X - DeviceHelper.DesignWinWidth) * ShareOfExtraWidth
-            + (DeviceHelper.IsPadDevice() ? TabletShift : 0);
+        // Her size is kept on her rig, so that a pop-up that refits the parts beside it to a new screen leaves it alone.
+        var rig = this.Need<Rig>("Ani");
+        _rigScale ??= rig.Entity.LocalScale.X;
+        if (_restX is null)
+        {
+            _restX = PositionX + Math.Max(0, World.Screen.DesignSize.X - DeviceHelper.DesignWinWidth) * ShareOfExtraWidth
+                + (DeviceHelper.IsPadDevice() ? TabletShift : 0);
+            _restScale = DeviceHelper.IsPadDevice() ? TabletScale : 1;
+            if (Room?.Invoke() is var (left, right))
+                FitBetween(left, right);
+        }
+
+        var restX = _restX.Value;
         StopAllActions();
         Active = true;
-        Scale = DeviceHelper.IsPadDevice() ? TabletScale : 1;
+        Scale = 1;
+        rig.Entity.LocalScale = new Vector3(_rigScale.Value * _restScale);
         PositionX = restX - Distance;
         Entity.MoveXTo(restX, EnterTime);
 
-        var rig = this.Need<Rig>("Ani");
         rig.Play(entrance ?? idle);
         rig.Queue(idle, loop: true);
+    }
+
+    /// <summary>Moves her rest place, and shrinks her if need be, so that she stands between the two bounds.</summary>
+    private void FitBetween(float left, float right)
+    {
+        var parent = Entity.Parent!;
+        var (from, to) = (parent.ToLocal(new Vector3(left, 0, 0)).X, parent.ToLocal(new Vector3(right, 0, 0)).X);
+        var rig = _rigScale!.Value;
+        var scale = Math.Min(_restScale, (to - from) / ((ReachBehind + ReachBefore) * rig));
+        var (behind, before) = (ReachBehind * rig * scale, ReachBefore * rig * scale);
+        _restScale = scale;
+        _restX = Math.Clamp(_restX!.Value, from + behind, Math.Max(from + behind, to - before));
     }
 
     public void Leave(float seconds)

@@ -13,6 +13,9 @@ public sealed class PlayOnAlert : DifficultyAlertBase
     private const float RoomForPacks = 110;
     private const float GirlLeaveTime = 0.2f;
 
+    /// <summary>The gap that the heroine keeps from the level's card.</summary>
+    private const float GirlClearance = 10;
+
     /// <summary>How far a pack's card reaches right of and above the carousel's middle: its 440 by 740 face at 1.2 times.</summary>
     private static readonly Vector2 PackReach = new(264, 444);
 
@@ -34,6 +37,12 @@ public sealed class PlayOnAlert : DifficultyAlertBase
     public Action? ShowFailedAlert { get; set; }
 
     public PlayOnCfg PlayOnCfg { get; private set; } = null!;
+
+    /// <summary>
+    /// The level's card at the screen's left edge, with the moves and goals that the offer is about. The heroine stands
+    /// between it and the goals listed here, clear of both.
+    /// </summary>
+    public LevelInfoLayer? LevelCard { get; set; }
 
     /// <summary>The moves that earlier failures add to a paid continue.</summary>
     public int ExtraStep => _isGuiding || _play.IsNCLevel ? 0 : PlayOnConstant.GetStepPlus(LevelDifficulty, FailedCount);
@@ -142,6 +151,7 @@ public sealed class PlayOnAlert : DifficultyAlertBase
     {
         InitAlertScale();
         Container.Opacity = 0;
+        Girl.Room ??= GirlRoom;
         Girl.Enter("Enter", "Idle");
         Packs.WillShow();
         Light.Active = false;
@@ -155,6 +165,20 @@ public sealed class PlayOnAlert : DifficultyAlertBase
             base.PlayShowAnimation(animation);
             Entity.Need<AnimatedUIPanel>("Wallet").Show(ani: true, reset: true);
         }).For(this);
+    }
+
+    /// <summary>
+    /// The room between the level's moves and goals, or the screen's edge when there is no level's card, and the goals
+    /// listed here, once the pop-up has come to its size.
+    /// </summary>
+    private (float Left, float Right) GirlRoom()
+    {
+        Layout.Flush();
+        var gap = GirlClearance / Screen.UnitsPerWorld;
+        var middle = Container.Entity.Position.X;
+        var goals = Panel.Entity.Need("PanelGoal").Rect!.WorldBounds.Min.X;
+        var left = LevelCard?.MovesAndGoals.Max.X ?? Entity.Rect!.WorldBounds.Min.X;
+        return (left + gap, middle + ((goals - middle) * AlertContainerScale() / Container.ScaleX) - gap);
     }
 
     protected override void AlertDidShow()

@@ -17,7 +17,11 @@ public sealed class NCPath(NCMenuLayer menu)
     private const float SidePointerInset = 10;
     private const float TipLift = 112;
 
-    private static readonly Vector2 LastTipOffset = new(-453, -66);
+    /// <summary>The gap that the last box's bubble keeps from the levels under it, the counters over it and the box.</summary>
+    private const float LastTipGap = 12;
+
+    /// <summary>How far the sideways pointer reaches out of the bubble's right end.</summary>
+    private const float SidePointerReach = 30;
 
     private readonly Dictionary<int, NCLevelItem> _levelItems = [];
     private Sequence? _headSeq;
@@ -137,14 +141,48 @@ public sealed class NCPath(NCMenuLayer menu)
         _tipBox = tip;
         tip.Init(show: false);
         tip.Entity.SetParent(BoxParent.Entity);
-        tip.Position2D = box.Position2D + (box.Stage == NCConstant.StageCount ? LastTipOffset : new Vector2(0, TipLift));
         if (box.Stage == NCConstant.StageCount)
         {
+            PlaceBesideLastBox(tip, box);
             tip.HideDownArrow();
             tip.Invoke(() => tip.ShowHorArrow(tip.FindNode("Bg").Width / 2 - SidePointerInset), SidePointerDelay);
         }
+        else
+        {
+            tip.Position2D = box.Position2D + new Vector2(0, TipLift);
+        }
 
         tip.ShowBubble(TipShowFor);
+    }
+
+    /// <summary>
+    /// The last box ends the top row, under the menu's counters: its bubble stands over the row's levels with its right end
+    /// beside the box, and is drawn smaller where the room between the levels and the counters left of the box, or between the
+    /// side column and the box, is short.
+    /// </summary>
+    private void PlaceBesideLastBox(NCTipBox tip, NCBoxAni box)
+    {
+        Layout.Flush();
+        var parent = BoxParent.Entity;
+        Box Local(Box world) => new(parent.ToLocal(world.Min.WithZ(0)).XY(), parent.ToLocal(world.Max.WithZ(0)).XY());
+        var boxOutline = Local(box.Entity.Rect!.WorldBounds);
+        var row = _levelItems.Values.Select(item => Local(item.Entity.Rect!.WorldBounds))
+            .Where(level => level.Max.Y > boxOutline.Min.Y && level.Min.Y < boxOutline.Max.Y).ToList();
+        var levelsTop = row.Count > 0 ? row.Max(level => level.Max.Y) : boxOutline.Min.Y;
+        var counters = menu.FindNode("UITop").Entity.Children.Where(part => part is { ActiveInHierarchy: true, Rect: not null })
+            .Select(part => Local(part.Rect!.WorldBounds)).Where(counter => counter.Min.X < boxOutline.Min.X)
+            .Select(counter => counter.Min.Y).DefaultIfEmpty(float.PositiveInfinity).Min();
+
+        var column = menu.FindNode("UILeft").Entity.Subtree().Where(part => part is { ActiveInHierarchy: true, Rect: not null } && part.Get<Graphic>() is not null)
+            .Select(part => Local(part.Rect!.WorldBounds).Max.X).DefaultIfEmpty(float.NegativeInfinity).Max();
+
+        var bg = tip.FindNode("Bg");
+        var across = (boxOutline.Min.X - column - LastTipGap) / (bg.Width + (2 * LastTipGap) + SidePointerReach);
+        var scale = Math.Clamp(Math.Min(across, (counters - levelsTop - (2 * LastTipGap)) / bg.Height), 0, 1);
+        tip.OriScale = scale;
+        tip.Position2D = new Vector2(
+            boxOutline.Min.X - ((LastTipGap + SidePointerReach + (bg.Width / 2)) * scale),
+            levelsTop + LastTipGap - (bg.PositionY * scale));
     }
 
     private Vector2 HeadSpot(int level) =>

@@ -44,6 +44,7 @@ public sealed class LossFlow(PuzzleScene scene)
         offer?.OnPlayOnCanceled = scene.HideBoardAndHud;
         offer?.ShowFailedAlert = () => Fail(isExit: false);
         offer?.DoPlayOn = OnDoPlayOn;
+        offer?.LevelCard = scene.Hud.LevelInfo;
         GuideAlert.ShowOnceShown(scene.AlertLayer, offer, guide, (offer, then) => offer.OnAlertDidShow += _ => then(), (alert, offer) =>
         {
             alert.GetUIBtnPlayOnFree = offer.GetFreePlayOnBtn;

@@ -11,6 +11,10 @@ public sealed class LevelInfoLayer : TLNode
 
     private Entity GoalList => Entity.Need(nameof(GoalList));
 
+    /// <summary>Where the moves and the goals show, with their headings, in world units.</summary>
+    public Box MovesAndGoals => ((string[])["TxtMoves", "MovesWell", "TxtGoals", "GoalWell"])
+        .Select(part => Entity.Need(part).Rect!.WorldBounds).Aggregate((all, part) => all.Union(part));
+
     public void Init(PuzzleData puzzleData)
     {
         _puzzleData = puzzleData;

@@ -1,0 +1,23 @@
+namespace Harness;
+
+/// <summary>Takes down where a drawable paints, in world units, without painting.</summary>
+public sealed class PaintedOutline : Painter
+{
+    private Box? _box;
+
+    public static Box Of(Drawable drawable)
+    {
+        var outline = new PaintedOutline { Transform = drawable.Entity.ToWorldMatrix2D };
+        drawable.Draw(outline);
+        return outline._box ?? default;
+    }
+
+    public override void Quad(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, bool additive = false)
+    {
+        foreach (var corner in (ReadOnlySpan<Vertex>)[a, b, c, d])
+        {
+            var point = Vector2.Transform(corner.Position, Transform);
+            _box = _box is { } box ? box.Union(new Box(point, point)) : new Box(point, point);
+        }
+    }
+}
