@@ -61,6 +61,77 @@ public sealed class ToyModelTests : RecordsFixture
         }
     }
 
+    // The duck's look was redrawn over the solid it always had, so a box of ducks settles as it did.
+    [Fact]
+    public void TheDuckKeepsItsSolid()
+    {
+        var shape = ToyShapes.Find(MElementType.Duck)!;
+        foreach (var color in shape.Colors)
+        {
+            var hull = ToyShapes.Build(shape, color).Hull;
+            var (corners, indices) = (hull.Vertices.ToArray(), hull.Indices.ToArray());
+            var volume = 0f;
+            for (var i = 0; i < indices.Length; i += 3)
+                volume += Vector3.Dot(corners[indices[i]].Position, Vector3.Cross(corners[indices[i + 1]].Position, corners[indices[i + 2]].Position)) / 6;
+
+            Assert.Equal(30, corners.Select(corner => corner.Position).Distinct().Count());
+            Assert.True(Vector3.Distance(hull.Bounds.Max, new Vector3(0.55315f, 0.54812f, 0.85f)) < 1e-4f, $"{hull.Name} reaches {hull.Bounds.Max}");
+            Assert.True(Vector3.Distance(hull.Bounds.Min, new Vector3(-0.55315f, -0.54812f, -0.85f)) < 1e-4f, $"{hull.Name} reaches {hull.Bounds.Min}");
+            Assert.True(MathF.Abs(volume - 0.75816f) < 1e-4f, $"{hull.Name} holds {volume}");
+        }
+    }
+
+    // Seen from above, as the box's camera sees it, a duck is told by its outline: a round head on a narrower neck in
+    // front of a wider body, a wide orange bill out ahead of the head, and a tail that narrows to a point behind and is
+    // cocked up.
+    [Fact]
+    public void TheDuckSeenFromAboveHasAHeadOnANeckABillAheadAndATailCockedUp()
+    {
+        var shape = ToyShapes.Find(MElementType.Duck)!;
+        foreach (var color in shape.Colors)
+        {
+            var (mesh, tone) = (ToyShapes.Build(shape, color).Mesh, ToyPalette.Of(color));
+            var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+            var triangles = Enumerable.Range(0, indices.Length / 3).Select(t => (vertices[indices[3 * t]], vertices[indices[3 * t + 1]], vertices[indices[3 * t + 2]])).ToList();
+            var rubber = triangles.Where(t => t.Item1.Color == tone.Main || t.Item1.Color == tone.Light || t.Item1.Color == tone.Dark).ToList();
+            var bill = triangles.Except(rubber).Where(t => t.Item1.Color.R > 0.8f && t.Item1.Color.G is > 0.4f and < 0.67f && t.Item1.Color.B < 0.3f).ToList();
+            var (front, length) = (mesh.Bounds.Min.Z, mesh.Bounds.Size.Z);
+            var widths = Enumerable.Range(0, 40).Select(k => HalfWidth(rubber, front + (k + 0.5f) * length / 40)).ToArray();
+
+            var head = Enumerable.Range(1, 38).First(k => widths[k] > 0 && widths[k] >= widths[k + 1]);
+            var body = Array.IndexOf(widths, widths.Max());
+            var neck = Enumerable.Range(head, body - head + 1).MinBy(k => widths[k]);
+            Assert.True(widths[neck] < 0.85f * widths[head], $"{mesh.Name}'s neck is {widths[neck]} across its head's {widths[head]}");
+            Assert.True(widths[body] > 1.3f * widths[head], $"{mesh.Name}'s body is {widths[body]} across its head's {widths[head]}");
+
+            var billFront = bill.Min(t => MathF.Min(t.Item1.Position.Z, MathF.Min(t.Item2.Position.Z, t.Item3.Position.Z)));
+            var rubberFront = rubber.Min(t => MathF.Min(t.Item1.Position.Z, MathF.Min(t.Item2.Position.Z, t.Item3.Position.Z)));
+            Assert.True(rubberFront - billFront > 0.12f * length, $"{mesh.Name}'s bill reaches {rubberFront - billFront} ahead of its head");
+            Assert.True(HalfWidth(bill, billFront + 0.06f * length) > 0.6f * widths[head], $"{mesh.Name}'s bill is narrow");
+
+            Assert.True(widths[^2] < 0.3f * widths[body], $"{mesh.Name}'s tail is {widths[^2]} across its body's {widths[body]}");
+            var tip = rubber.SelectMany(t => new[] { t.Item1.Position, t.Item2.Position, t.Item3.Position }).MaxBy(point => point.Z);
+            Assert.True(tip.Y > mesh.Bounds.Centre.Y, $"{mesh.Name}'s tail ends low, at {tip}");
+        }
+    }
+
+    /// <summary>How far a set of triangles reaches out to the side, along a cut across them at one depth.</summary>
+    private static float HalfWidth(List<(MeshVertex, MeshVertex, MeshVertex)> triangles, float z)
+    {
+        var reach = 0f;
+        foreach (var (a, b, c) in triangles)
+        {
+            foreach (var (p, q) in new[] { (a.Position, b.Position), (b.Position, c.Position), (c.Position, a.Position) })
+            {
+                if ((p.Z - z) * (q.Z - z) > 0 || p.Z == q.Z)
+                    continue;
+                reach = MathF.Max(reach, MathF.Abs(float.Lerp(p.X, q.X, (z - p.Z) / (q.Z - p.Z))));
+            }
+        }
+
+        return reach;
+    }
+
     [Fact]
     public void KindsOfOneTypeDifferInTheirMainColour()
     {

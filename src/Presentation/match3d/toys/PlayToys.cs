@@ -81,18 +81,39 @@ internal static class PlayToys
     public static MeshBuilder Duck(ToyTone rubber)
     {
         var toy = new MeshBuilder();
-        // A bath duck reads from above by its outline: a round head well forward of the body, a wide flat orange bill
-        // sticking out past it, a pointed tail cocked up behind and a wing folded on each flank in a lighter shade.
+        // From above a bath duck is told by its outline: a round head set forward of a plump body on a narrower neck, a
+        // wide flat bill sticking out ahead of the head, a pointed tail cocked up behind and a wing raised on each flank.
+        var body = Turned(14, rubber.Main, P(0, 0), P(0.34f, 0.03f), P(0.44f, 0.2f), P(0.38f, 0.44f), P(0, 0.57f))
+            .Paint((centre, _) => centre.Y < 0.08f ? rubber.Dark : null);
+        toy.Add(body, Place(0, 0, 0.28f, scaleZ: 1.08f), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Tube([new(0, 0.3f, 0.46f), new(0, 0.48f, 0.66f), new(0, 0.63f, 0.79f)], [0.19f, 0.1f, 0.02f], 8, rubber.Main), Place(0, 0, 0, scaleX: 1.3f), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.27f, 8, 4, rubber.Main), Place(0, 0.46f, -0.17f, scaleX: 0.84f, scaleZ: 0.8f), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.29f, 10, 6, rubber.Main), At(0, 0.8f, -0.33f), MeshBuilder.Smooth);
+        var outline = Profile.Spline([P(-0.15f, 0), P(-0.21f, -0.25f), P(-0.15f, -0.4f), P(0, -0.43f), P(0.15f, -0.4f), P(0.21f, -0.25f), P(0.15f, 0)], 2);
+        var bill = MeshPart.Extrude(outline, 0.14f, Beak, bevel: 0.06f, bevelSteps: 1).Paint((centre, _) => centre.Z > 0.02f ? Color.Lerp(Beak, ToyPalette.Stalk, 0.25f) : null);
+        toy.Add(bill, Place(0, 0.74f, -0.44f, turnX: 84), MeshBuilder.Smooth);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Eye(toy, new Vector3(side * 0.135f, 0.95f, -0.52f), 0.065f, new Vector3(side * 0.5f, 0.4f, -1));
+            var wing = MeshPart.Sphere(0.26f, 8, 4, rubber.Light);
+            toy.Add(wing, Place(side * 0.42f, 0.31f, 0.24f, turnX: -12, turnY: side * -8, scaleX: 0.46f, scaleY: 0.5f, scaleZ: 1.15f), MeshBuilder.Smooth);
+        }
+
+        return toy;
+    }
+
+    /// <summary>The plump rounded duck the pile's physics has always held: its hull is taken from this.</summary>
+    public static MeshBuilder DuckSolid(ToyTone rubber)
+    {
+        var toy = new MeshBuilder();
         toy.Add(Turned(12, rubber.Main, P(0, 0), P(0.42f, 0.04f), P(0.55f, 0.24f), P(0.5f, 0.44f), P(0.3f, 0.56f), P(0, 0.58f)), Place(0, 0, 0.2f, scaleZ: 1.08f), MeshBuilder.Smooth);
         toy.Add(MeshPart.Tube([new(0, 0.3f, 0.58f), new(0, 0.48f, 0.74f), new(0, 0.66f, 0.8f)], [0.2f, 0.11f, 0.02f], 8, rubber.Main), MeshBuilder.Smooth);
         toy.Add(MeshPart.Sphere(0.29f, 10, 6, rubber.Main), At(0, 0.8f, -0.3f), MeshBuilder.Smooth);
-        var bill = MeshPart.Sphere(0.2f, 10, 5, Beak).Paint((centre, _) => centre.Y < -0.02f ? Color.Lerp(Beak, ToyPalette.Stalk, 0.25f) : null);
-        toy.Add(bill, Place(0, 0.76f, -0.64f, turnX: -12, scaleX: 1.3f, scaleY: 0.32f, scaleZ: 1.2f), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.2f, 10, 5, Beak), Place(0, 0.76f, -0.64f, turnX: -12, scaleX: 1.3f, scaleY: 0.32f, scaleZ: 1.2f), MeshBuilder.Smooth);
         foreach (var side in new[] { -1f, 1f })
         {
             Eye(toy, new Vector3(side * 0.15f, 0.92f, -0.5f), 0.06f, new Vector3(side * 0.5f, 0.3f, -1));
-            var wing = MeshPart.Sphere(0.26f, 8, 4, rubber.Light);
-            toy.Add(wing, Place(side * 0.42f, 0.42f, 0.28f, turnX: -18, turnY: side * -12, scaleX: 0.34f, scaleY: 0.55f, scaleZ: 1.3f), MeshBuilder.Smooth);
+            toy.Add(MeshPart.Sphere(0.26f, 8, 4, rubber.Light), Place(side * 0.42f, 0.42f, 0.28f, turnX: -18, turnY: side * -12, scaleX: 0.34f, scaleY: 0.55f, scaleZ: 1.3f), MeshBuilder.Smooth);
         }
 
         return toy;

@@ -3,8 +3,11 @@ using static Match3D.MColorType;
 
 namespace Presentation;
 
-/// <summary>How one type of toy is modelled: its size class, the colours it comes in, and the model for a colour.</summary>
-public sealed record ToyShape(MElementType Type, MSize Size, IReadOnlyList<MColorType> Colors, Func<ToyTone, MeshBuilder> Model);
+/// <summary>
+/// How one type of toy is modelled: its size class, the colours it comes in, and the model for a colour. A toy whose look
+/// was redrawn over the solid it had keeps that solid: <see cref="Solid"/> gives the shape its hull is taken from.
+/// </summary>
+public sealed record ToyShape(MElementType Type, MSize Size, IReadOnlyList<MColorType> Colors, Func<ToyTone, MeshBuilder> Model, Func<ToyTone, MeshBuilder>? Solid = null);
 
 /// <summary>Every toy in the box, as the catalogue lists them.</summary>
 public static class ToyShapes
@@ -29,7 +32,7 @@ public static class ToyShapes
         new(MElementType.Dog, MSize.Big, [Brown], PlayToys.Dog),
         new(MElementType.Balloon, MSize.Middle, [Red, Yellow, Blue, Purple, Pink], PlayToys.Balloon),
         new(MElementType.Van, MSize.Big, [Red, Green, Yellow, Blue, Purple], PlayToys.Van),
-        new(MElementType.Duck, MSize.Middle, [Green, Yellow, Blue, Pink], PlayToys.Duck),
+        new(MElementType.Duck, MSize.Middle, [Green, Yellow, Blue, Pink], PlayToys.Duck, PlayToys.DuckSolid),
         new(MElementType.TableLamp, MSize.Big, [Green, Blue, Orange, Pink], HomeToys.TableLamp),
         new(MElementType.Phone, MSize.Middle, [Red, Yellow, Purple], HomeToys.Phone),
         new(MElementType.Ring, MSize.Small, [Red, Green, Blue, Purple], LadyToys.Ring),
@@ -51,16 +54,27 @@ public static class ToyShapes
     /// <summary>
     /// The finished model of a kind: centred on its box, scaled to its size class, with a hull for the physics of as few
     /// corners as leave no point of the model more than <see cref="HullFit"/> of its size outside, and at most
-    /// <see cref="HullCorners"/>.
+    /// <see cref="HullCorners"/>. A look drawn over a solid of its own is stretched to fill that solid's box.
     /// </summary>
     public static ToyModel Build(ToyShape shape, MColorType color)
     {
         var name = M3AddressableRes.GetAddressable(shape.Type, color);
-        var raw = shape.Model(ToyPalette.Of(color)).Build(name);
-        var bounds = raw.Bounds;
+        var tone = ToyPalette.Of(color);
+        var look = shape.Model(tone).Build(name);
+        var solid = shape.Solid is { } mould ? mould(tone).Build(name) : look;
+        var bounds = solid.Bounds;
         var scale = Across(shape.Size) / MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
-        var fitted = new MeshBuilder().Add(raw, Matrix4x4.CreateTranslation(-bounds.Centre) * Matrix4x4.CreateScale(scale)).Build(name);
-        return new ToyModel(fitted, ConvexHull.Simplified(name + " hull", fitted.Vertices, HullCorners, ToyPalette.Grey.Main, HullFit * Across(shape.Size)));
+        var fit = Matrix4x4.CreateTranslation(-bounds.Centre) * Matrix4x4.CreateScale(scale);
+        var fitted = new MeshBuilder().Add(look, solid == look ? fit : Filling(look.Bounds, bounds) * fit).Build(name);
+        var corners = solid == look ? fitted : new MeshBuilder().Add(solid, fit).Build(name);
+        return new ToyModel(fitted, ConvexHull.Simplified(name + " hull", corners.Vertices, HullCorners, ToyPalette.Grey.Main, HullFit * Across(shape.Size)));
+    }
+
+    /// <summary>Moves and stretches one box, along each axis on its own, onto another.</summary>
+    private static Matrix4x4 Filling(Bounds3 from, Bounds3 onto)
+    {
+        var stretch = onto.Size / from.Size;
+        return Matrix4x4.CreateTranslation(-from.Min) * Matrix4x4.CreateScale(stretch) * Matrix4x4.CreateTranslation(onto.Min);
     }
 
     // Finding contacts walks over every corner of both hulls many times, and it is the dearest part of a step.
