@@ -33,7 +33,7 @@ internal static class ToyBoxLining
     /// on, keeps its navy; the walls, that it only grazes, take on more, or they would read cold beside the wood.
     /// </summary>
     private const float FloorGlow = 0.05f;
-    private const float WallGlow = 0.12f;
+    private const float WallGlow = 0.2f;
     private const float LiningStitchDrop = 0.8f;
     private const float FloorStitchInset = 0.7f;
     private const float NookShade = 0.45f;
@@ -49,7 +49,7 @@ internal static class ToyBoxLining
     private static readonly Color Bead = Color.Hex(0xE3D4B8);
     private static readonly Color Band = Color.Hex(0x1F8A8F);
     private static readonly Color Stitch = Color.Hex(0xF4EEE2);
-    private static readonly Color Lining = Color.Hex(0x4F5D8A);
+    private static readonly Color Lining = Color.Hex(0x55639A);
 
     /// <summary>The warm key light's own tone, that the felt takes on a little where the light falls full on it.</summary>
     private static readonly Color KeyGlow = Color.Hex(0xF6D9B0);
