@@ -2,7 +2,7 @@ namespace Presentation;
 
 /// <summary>
 /// The toy box's materials in geometry, as the 2D screens paint them: warm wooden planks with their grain, a cream bead,
-/// a teal felt band with cream stitches, and a navy felt lining whose tufts vary a little in tone. Every part is built in
+/// a teal felt band with cream stitches, and a navy felt lining whose nap varies softly in tone. Every part is built in
 /// the box's space and handed back in the space of the wall whose centre is given.
 /// </summary>
 internal static class ToyBoxLining
@@ -24,10 +24,23 @@ internal static class ToyBoxLining
     private const float StitchRise = 0.05f;
     private const float FeltCell = 0.75f;
     private const float FeltInset = 0.02f;
+
+    /// <summary>How far the felt's tone strays, lighter or darker, from one corner of its grid to the next.</summary>
+    private const float FeltMottle = 0.12f;
+
+    /// <summary>
+    /// How much of the key light's warmth the felt takes on away from the corners: the floor, that the light falls full
+    /// on, keeps its navy; the walls, that it only grazes, take on more, or they would read cold beside the wood.
+    /// </summary>
+    private const float FloorGlow = 0.05f;
+    private const float WallGlow = 0.2f;
     private const float LiningStitchDrop = 0.8f;
     private const float FloorStitchInset = 0.7f;
     private const float NookShade = 0.45f;
     private const float NookReach = 2.5f;
+
+    /// <summary>How far down into the box's corners a wall's foot lies, beside the floor's edge, that lies full in them.</summary>
+    private const float WallNook = 0.7f;
 
     /// <summary>The same box looks the same at every start.</summary>
     private const int Seed = 20;
@@ -36,7 +49,10 @@ internal static class ToyBoxLining
     private static readonly Color Bead = Color.Hex(0xE3D4B8);
     private static readonly Color Band = Color.Hex(0x1F8A8F);
     private static readonly Color Stitch = Color.Hex(0xF4EEE2);
-    private static readonly Color Lining = Color.Hex(0x46557F);
+    private static readonly Color Lining = Color.Hex(0x55639A);
+
+    /// <summary>The warm key light's own tone, that the felt takes on a little where the light falls full on it.</summary>
+    private static readonly Color KeyGlow = Color.Hex(0xF6D9B0);
     private static readonly Color FloorFelt = Color.Hex(0x4A5985);
     private static readonly Color[] Planks = [Color.Hex(0xB27542), Color.Hex(0x9E6536), Color.Hex(0xBA8050), Color.Hex(0xA86D3C)];
 
@@ -95,7 +111,7 @@ internal static class ToyBoxLining
         var (start, end) = across.Z > 0
             ? (MatchSceneTrees.InsideMin.X, MatchSceneTrees.InsideMax.X)
             : (MatchSceneTrees.InsideMin.Z, MatchSceneTrees.InsideMax.Z);
-        add(Felt(random, At(-FeltInset, start, floor), along * (end - start), new Vector3(0, top - floor, 0), inward, Lining, (_, up) => 1 - up), MeshBuilder.Flat);
+        builder.Add(Felt(random, At(-FeltInset, start, floor), along * (end - start), new Vector3(0, top - floor, 0), inward, Lining, WallGlow, (_, up) => WallNook * (1 - up)), Matrix4x4.CreateTranslation(-centre));
         Stitches(add, along, At(-FeltInset, 0, top - LiningStitchDrop), start + 0.3f, end - 0.3f, inward);
 
         return builder;
@@ -110,7 +126,7 @@ internal static class ToyBoxLining
         var add = Adder(builder, centre);
         add(Slab(centre - (size / 2), centre + (size / 2), 0.2f, Body), MeshBuilder.Crease);
         var y = min.Y + FeltInset;
-        add(Felt(random, new Vector3(max.X, y, min.Z), new Vector3(min.X - max.X, 0, 0), new Vector3(0, 0, max.Z - min.Z), Vector3.UnitY, FloorFelt, WallNearness), MeshBuilder.Flat);
+        builder.Add(Felt(random, new Vector3(max.X, y, min.Z), new Vector3(min.X - max.X, 0, 0), new Vector3(0, 0, max.Z - min.Z), Vector3.UnitY, FloorFelt, FloorGlow, WallNearness), Matrix4x4.CreateTranslation(-centre));
         var (low, high) = (min + new Vector3(FloorStitchInset), max - new Vector3(FloorStitchInset));
         Stitches(add, Vector3.UnitX, new Vector3(0, y, low.Z), low.X, high.X, Vector3.UnitY);
         Stitches(add, Vector3.UnitX, new Vector3(0, y, high.Z), low.X, high.X, Vector3.UnitY);
@@ -174,32 +190,46 @@ internal static class ToyBoxLining
     }
 
     /// <summary>
-    /// A flat sheet of felt from a corner over two sides, facing <paramref name="facing"/>, in cells of a slightly varied
-    /// tone. <paramref name="nook"/> says, from a cell's place on the sheet from 0 to 1 each way, how far in towards a
-    /// corner of the box it lies, from 0 to 1, and the sheet darkens there, where the key light hardly reaches.
+    /// A flat sheet of felt from a corner over two sides, facing <paramref name="facing"/>, its tone mottled softly as
+    /// cloth's nap is: the sheet is a grid whose corners vary a little in tone and share it with every cell round them, so
+    /// that the tone runs smoothly across the cells and no cell shows as a square of its own. <paramref name="nook"/> says,
+    /// from a point's place on the sheet from 0 to 1 each way, how far in towards a corner of the box it lies, from 0 to 1,
+    /// and the sheet darkens there, where the key light hardly reaches; elsewhere it takes on <paramref name="glow"/> of the
+    /// light's warmth.
     /// </summary>
-    private static MeshPart Felt(Random random, Vector3 corner, Vector3 u, Vector3 v, Vector3 facing, Color color, Func<float, float, float> nook)
+    private static Mesh Felt(Random random, Vector3 corner, Vector3 u, Vector3 v, Vector3 facing, Color color, float glow, Func<float, float, float> nook)
     {
         var (cellsU, cellsV) = (Math.Max(1, (int)MathF.Round(u.Length() / FeltCell)), Math.Max(1, (int)MathF.Round(v.Length() / FeltCell)));
-        var parts = new List<MeshPart>();
+        var normal = Vector3.Normalize(facing);
+        var vertices = new MeshVertex[(cellsU + 1) * (cellsV + 1)];
+        for (var i = 0; i <= cellsU; i++)
+        {
+            for (var j = 0; j <= cellsV; j++)
+            {
+                var (along, up) = ((float)i / cellsU, (float)j / cellsV);
+                var shade = Color.Lerp(color, Color.White, (random.NextSingle() - 0.5f) * FeltMottle);
+                var depth = nook(along, up);
+                shade = Color.Lerp(shade, KeyGlow, glow * (1 - depth));
+                shade = Color.Lerp(shade, Color.Black, NookShade * depth * MathF.Sqrt(depth));
+                vertices[(i * (cellsV + 1)) + j] = new MeshVertex(corner + (u * along) + (v * up), normal, shade);
+            }
+        }
+
+        var flip = Vector3.Dot(Vector3.Cross(u, v), facing) < 0;
+        var indices = new List<int>(cellsU * cellsV * 6);
         for (var i = 0; i < cellsU; i++)
         {
             for (var j = 0; j < cellsV; j++)
             {
-                var tone = random.NextSingle() * 0.08f;
-                var shade = Color.Lerp(color, random.Next(2) == 0 ? Color.Black : Color.White, tone);
-                var depth = nook((i + 0.5f) / cellsU, (j + 0.5f) / cellsV);
-                shade = Color.Lerp(shade, Color.Black, NookShade * depth * MathF.Sqrt(depth));
-                var a = corner + (u * i / cellsU) + (v * j / cellsV);
-                var (du, dv) = (u / cellsU, v / cellsV);
-                parts.Add(Quad(a, a + du, a + du + dv, a + dv, facing, shade));
+                var (a, b, c, d) = ((i * (cellsV + 1)) + j, ((i + 1) * (cellsV + 1)) + j, ((i + 1) * (cellsV + 1)) + j + 1, (i * (cellsV + 1)) + j + 1);
+                indices.AddRange(flip ? [a, c, b, a, d, c] : [a, b, c, a, c, d]);
             }
         }
 
-        return MeshPart.Join(parts);
+        return new Mesh("Felt", vertices, [.. indices]);
     }
 
-    /// <summary>How near the floor's cells lie to a wall: 1 at the wall, 0 from a few cells in.</summary>
+    /// <summary>How near a point of the floor lies to a wall: 1 at the wall, 0 from a few cells in.</summary>
     private static float WallNearness(float u, float v)
     {
         var size = MatchSceneTrees.InsideMax - MatchSceneTrees.InsideMin;

@@ -255,6 +255,35 @@ public sealed class MatchSceneBoosterTests : IDisposable
         Assert.False(bubble.Active);
     }
 
+    /// <summary>Beside the ice gun, low in the column, the bubble once covered the bar's last slot in a wide window.</summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void ALockedButtonsBubbleCoversNoSlotAndPointsAtItsButton(int width, int height)
+    {
+        _game.Dispose();
+        _game = Launch(width, height);
+        var scene = _game.StartFromHome(SpringLocked);
+        var button = Button(scene, BoosterID.Lcegun);
+        _game.Click(button);
+        _game.Wait(0.5f);
+
+        var bubble = scene.BoosterLayer.BubbleBox();
+        var slots = scene.SlotBoxes();
+        Assert.Equal(MatchConstant.BarSlots, slots.Count);
+        Assert.All(slots, slot => Assert.False(slot.Overlaps(bubble), $"{bubble} meets {slot}"));
+
+        // Its tail stands at the card's right edge and leans towards the button, whose middle lies beyond it.
+        var tail = scene.BoosterLayer.Bubble!.Entity.Need(MBoosterLayer.BubbleTailName);
+        var (from, to) = (tail.Position.XY(), button.Entity.Position.XY());
+        var direction = Vector2.Normalize(to - from);
+        var angle = float.DegreesToRadians(tail.LocalAngle);
+        var pointing = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+        Assert.True(Vector2.Dot(pointing, direction) > 0.9f, $"the tail points {pointing}, the button lies {direction}");
+        Assert.InRange(from.X, bubble.Max.X - (bubble.Width * 0.1f), bubble.Max.X + (bubble.Width * 0.1f));
+    }
+
     [Fact]
     public void TheFreeUseAtTheUnlockLevelSpendsNothingAndLeavesTheGift()
     {

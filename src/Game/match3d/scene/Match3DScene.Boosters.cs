@@ -44,7 +44,7 @@ public sealed partial class Match3DScene
 
         if (item.IsLocked)
         {
-            _boosterLayer.ShowBubbleUnlockTips(item);
+            _boosterLayer.ShowBubbleUnlockTips(item, SlotBoxes());
             return;
         }
 
@@ -227,5 +227,24 @@ public sealed partial class Match3DScene
         _boosterLayer.OnBoosterClicked += OnBoosterClicked;
         _useBoosterLayer.UseBoosterComplete += ClearBoosterStatus;
         _useBoosterLayer.FreezeComplete += OnFreezeComplete;
+    }
+
+    /// <summary>
+    /// The bar's slots where the screen shows them, in the world: round each a box one step from slot to slot wide, and as
+    /// tall as that step stands on the bar's canvas, for what pops up over the bar to keep off.
+    /// </summary>
+    public IReadOnlyList<Box> SlotBoxes()
+    {
+        if (_tilePageLayer?.ClearLayer is not { } bar)
+            return [];
+
+        var slots = Enumerable.Range(1, MatchConstant.BarSlots).Select(bar.GetMSlotNode).OfType<Entity>().ToList();
+        if (slots.Count < 2)
+            return [];
+
+        var step = Vector2.Distance(slots[0].Position.XY(), slots[1].Position.XY());
+        var scale = slots[0].WorldScale;
+        var half = new Vector2(step, step * scale.Y / scale.X) / 2;
+        return [.. slots.Select(slot => new Box(slot.Position.XY() - half, slot.Position.XY() + half))];
     }
 }

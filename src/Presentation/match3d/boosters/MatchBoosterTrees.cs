@@ -55,8 +55,8 @@ public sealed class MatchBoosterTrees : IAssetSet
 
     /// <summary>It stands to the left of the button it speaks of, its tail pointing at it.</summary>
     private static Entity UnlockBubble() => Group<UnlockTipsBubble>(MBoosterLayer.BubbleName,
-            Slice("Bg", "Kit-Bubble", 400, 110).At(-220, 0),
-            Icon("Tail", "Kit-BubbleTail").Rotated(90).At(-16, 0),
+            Slice(MBoosterLayer.BubbleCardName, "Kit-Bubble", 400, 110).At(-220, 0),
+            Icon(MBoosterLayer.BubbleTailName, "Kit-BubbleTail").Rotated(90).At(-16, 0),
             Body("TextUnlockLevel", size: 36).Within(350).At(-220, 4))
         .Hidden();
 
