@@ -2,13 +2,7 @@ namespace Game.Tests;
 
 public sealed class AboutTests
 {
-    public static TheoryData<TLLanguageType> Languages =>
-    [
-        TLLanguageType.English, TLLanguageType.Russian, TLLanguageType.SimpleChinese, TLLanguageType.TraditionalChinese,
-        TLLanguageType.Spanish, TLLanguageType.Portuguese, TLLanguageType.German, TLLanguageType.French, TLLanguageType.Italian,
-        TLLanguageType.Japanese, TLLanguageType.Korean, TLLanguageType.Thai, TLLanguageType.Vietnamese, TLLanguageType.Turkish,
-        TLLanguageType.Indonesian, TLLanguageType.Ukrainian,
-    ];
+    public static TheoryData<TLLanguageType> Languages => new(LanguageAlert.Listed);
 
     [Theory]
     [MemberData(nameof(Languages))]
