@@ -18,6 +18,13 @@ public sealed class DreamPassTrees : IAssetSet
     private const float ClaimDrop = 8;
     private const int PerkCount = 7;
 
+    // A perk's name hangs from where a full-size one-line name has its top, so that a name that one line would shrink far below
+    // its neighbours takes a second line below the first, clear of its icon; the lines stand a little apart for their outlines.
+    private const int PerkTextSize = 30;
+    private const float PerkTextTop = -84 + PerkTextSize * 0.6f;
+    private const float PerkTextHeight = 72;
+    private const float PerkLineSpacing = 0.9f;
+
     // A segment of the line stops short of the badges at its two ends, which would otherwise lie under the next marker's segment.
     private const float SegmentLength = DreamPassActivityItem.RowSpacing - 70;
 
@@ -188,7 +195,9 @@ public sealed class DreamPassTrees : IAssetSet
         };
         return Group($"NodeItem{item}",
             Group("Image", Boxed("Icon", icon, 130)),
-            Heading("TipText", key, 30, Tone.Navy).Within(170).At(0, -84)).At(place.X, place.Y);
+            Heading("TipText", key, PerkTextSize, Tone.Navy).WithinTwoLines(170, PerkTextHeight)
+                .Set<Label>(text => text.LineSpacing = PerkLineSpacing).Aligned(Alignment.UpperCenter).Pivoted(0.5f, 1).At(0, PerkTextTop))
+            .At(place.X, place.Y);
     }
 
     private static Entity Desc() => Popup<DreamPassDescAlert>(880, 700, "DreamPass_Title",

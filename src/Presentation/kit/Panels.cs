@@ -6,8 +6,10 @@ public static class Panels
     private const float FrameBase = 13;
     private const float RibbonHeight = 136;
 
-    // Room for two lines of a long title within the ribbon's rim.
-    private const float TitleHeight = 112;
+    // Two lines of a long title sit within the ribbon's face with room to spare above and below, around the middle that one
+    // line has; a title that two lines this low would not make larger keeps to one line.
+    private const float TitleHeight = 96;
+    private const float TitleMiddle = -61;
 
     /// <summary>A stitched frame around a cream panel, whose inside is 30 smaller on each side and 43 at the bottom.</summary>
     public static Entity Frame(string name, float width, float height, Tone tone = Tone.Teal) =>
@@ -54,7 +56,8 @@ public static class Panels
             .Holding(
                 Frame("BG", width, height).Stretched(),
                 Ribbon("TitleBG", ribbonWidth).Anchored(0.5f, 1).At(0, -12),
-                Heading("TxtTitle", title, 68, Tone.Purple).WithinTwoLines(ribbonWidth - 90, TitleHeight).Anchored(0.5f, 1).At(0, -5))
+                Heading("TxtTitle", title, 68, Tone.Purple).WithinTwoLines(ribbonWidth - 90, TitleHeight).Anchored(0.5f, 1)
+                    .At(0, TitleMiddle + TitleHeight / 2))
             .Holding(content)
             .Holding(CloseButton().Anchored(1, 1).At(-30, -34));
     }

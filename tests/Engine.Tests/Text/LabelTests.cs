@@ -201,24 +201,29 @@ public class LabelTests : UiTest
 
     [Theory]
     // One line would take it down to 56%: two take it larger.
-    [InlineData("Прогресс не сохранён", 0.56f, new[] { "Прогресс", "не сохранён" })]
+    [InlineData("Прогресс не сохранён", 0.56f, 112, new[] { "Прогресс", "не сохранён" })]
+    [InlineData("Прогресс не сохранён", 0.56f, 96, new[] { "Прогресс", "не сохранён" })]
     // At 80% on one line, a title is not broken for a little more.
-    [InlineData("Progress Not Saved", 0.8f, new[] { "Progress Not Saved" })]
-    [InlineData("Einstellungen", 0.5f, new[] { "Einstellungen" })]
+    [InlineData("Progress Not Saved", 0.8f, 112, new[] { "Progress Not Saved" })]
+    // At 70% it would be broken into a tall box, but two lines in a low one would be no larger.
+    [InlineData("Progress Not Saved", 0.7f, 112, new[] { "Progress", "Not Saved" })]
+    [InlineData("Progress Not Saved", 0.7f, 96, new[] { "Progress Not Saved" })]
+    [InlineData("Einstellungen", 0.5f, 112, new[] { "Einstellungen" })]
     // Its only two lines would part 保存, so it stays whole on one line, shrunk.
-    [InlineData("進行状況を保存できません", 0.56f, new[] { "進行状況を保存できません" })]
-    public void ATitleWrapsOnlyWhenOneLineWouldShrinkItFar(string title, float share, string[] lines)
+    [InlineData("進行状況を保存できません", 0.56f, 112, new[] { "進行状況を保存できません" })]
+    public void ATitleWrapsOnlyWhenOneLineWouldShrinkItFar(string title, float share, float height, string[] lines)
     {
         var label = Text(title);
         label.FontSize = 68;
         var width = label.PreferredWidth * share;
-        (label.Rect.Width, label.Rect.Height) = (width, 112);
+        (label.Rect.Width, label.Rect.Height) = (width, height);
         (label.ShrinksToFit, label.BalancesLines, label.LineSpacing, label.OneLineDownTo) = (true, true, 0.8f, 0.72f);
 
         Assert.Equal(lines, label.Lines);
         var scale = label.DrawnFontSize / 68;
-        Assert.InRange(scale, lines.Length > 1 ? 0.7f : Math.Min(share, 0.72f) - 0.01f, lines.Length > 1 ? 1 : share + 0.01f);
+        Assert.InRange(scale, lines.Length > 1 ? share + 0.03f : Math.Min(share, 0.72f) - 0.01f, lines.Length > 1 ? 1 : share + 0.01f);
         Assert.InRange(label.DrawnSize.X, 0, width + 0.01f);
+        Assert.InRange(label.DrawnSize.Y, 0, height + 0.01f);
     }
 
     [Theory]

@@ -7,8 +7,6 @@ public sealed class AboutAlert : AlertBase
 {
     public const string Address = "Alert/SettingAlert/AboutAlert.prefab";
 
-    private const float CyrillicTermsScale = 0.7f;
-
     public event Action? ShowPersonallizedAds;
 
     public static AboutAlert? Create(Action? showPersonalizedAds = null) =>
@@ -35,11 +33,12 @@ public sealed class AboutAlert : AlertBase
     private void FitLanguage(TLLanguageType language)
     {
         SetSizes("TextTips", (Russian, 36), (German, 40), (Japanese, 42), (French, 45), (Vietnamese, 40), (Ukrainian, 36));
-        SetSizes("BtnTerms/Text", (SimpleChinese, 60), (TraditionalChinese, 60), (Japanese, 40));
+        SetSizes("BtnTerms/Text", (SimpleChinese, 60), (TraditionalChinese, 60));
         SetSizes("BtnPrivacy/Text", (SimpleChinese, 60), (TraditionalChinese, 60));
         FindText("TextTips").LineSpacing = language == Vietnamese ? 1 : 1.2f;
-        if (language is Russian or Ukrainian)
-            FindText("BtnTerms/Text").Scale = CyrillicTermsScale;
+
+        // The terms and the privacy policy are one row: a long word in one must not leave it small beside the other.
+        LocalizedUIText.ShareOneSize(FindText("BtnTerms/Text"), FindText("BtnPrivacy/Text"));
     }
 
     private void SetSizes(string label, params ReadOnlySpan<(TLLanguageType Language, int Size)> sizes)

@@ -9,7 +9,8 @@ public sealed class LanguageAlert : AlertBase
 
     private const float ThaiTitleLift = 5;
 
-    private static readonly TLLanguageType[] Listed =
+    /// <summary>The languages that the player can choose, in the list's order.</summary>
+    public static IReadOnlyList<TLLanguageType> Listed { get; } =
     [
         English, Russian, SimpleChinese, TraditionalChinese, Spanish, Portuguese, German, French,
         Italian, Japanese, Korean, Thai, Vietnamese, Turkish, Indonesian, Ukrainian,

@@ -78,10 +78,19 @@ public sealed class SettingAlert : AlertBase
         if (alert is null)
             return;
 
-        // The two shadows would add up to black.
-        alert.OnAlertWillShow += _ => HideShadow();
-        alert.OnAlertWillDismiss += _ => ShowShadow();
+        // The two shadows would add up to black, and the page's close button would stand beside the one of the pop-up over it.
+        alert.OnAlertWillShow += _ => Cover(true);
+        alert.OnAlertWillDismiss += _ => Cover(false);
         alert.ShowInNode(this);
+    }
+
+    private void Cover(bool covered)
+    {
+        if (covered)
+            HideShadow();
+        else
+            ShowShadow();
+        GetBtnClose()?.Active = !covered;
     }
 
     private void ShowAdsPersonalizedAlert()

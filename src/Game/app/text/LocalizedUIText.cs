@@ -121,6 +121,31 @@ public class LocalizedUIText : TLText
             (_localizedFontSize ??= [])[languageType] = fontSize;
     }
 
+    /// <summary>
+    /// Labels side by side, as the buttons of one row, read as a row only at one size: each takes the size that the longest of
+    /// them shrinks to in the current language, and keeps it when reloaded. Each is put in its language's font and size first,
+    /// so that the fit is measured as it will be drawn.
+    /// </summary>
+    public static void ShareOneSize(params ReadOnlySpan<LocalizedUIText> labels)
+    {
+        var size = int.MaxValue;
+        foreach (var label in labels)
+        {
+            label.Reload();
+            size = Math.Min(size, (int)MathF.Floor(label.Text.DrawnFontSize));
+        }
+
+        foreach (var label in labels)
+        {
+            var language = label.CurrentLanguageType;
+            if (language == TLLanguageType.English)
+                label.FontSize = size;
+            else
+                label.SetLanguageFontSize(language, size);
+            label.UpdateLocalizedFontSize();
+        }
+    }
+
     public void UnsetLanguageFontSize(TLLanguageType languageType) => _localizedFontSize?.Remove(languageType);
 
     public void ClearLanguageFontSize() => _localizedFontSize = null;

@@ -145,6 +145,24 @@ public sealed class SettingTests : IDisposable
         _game.WaitForNoAlert();
     }
 
+    [Theory]
+    [InlineData("BtnAbout", typeof(AboutAlert))]
+    [InlineData("BtnLanguage", typeof(LanguageAlert))]
+    public void APageOverTheSettingsHasTheOnlyCloseButtonInSight(string opener, Type page)
+    {
+        var close = _game.Alert<SettingAlert>()!.GetBtnClose()!.Entity;
+        _game.Click(opener);
+        _game.Wait(1);
+        var over = _game.Alerts.Single(page.IsInstanceOfType);
+
+        var (frame, button) = (over.Entity.Subtree().First(part => part.Name == "BG").Rect!.WorldBounds, close.Rect!.WorldBounds);
+        var covered = frame.Contains(button.Min) && frame.Contains(button.Max - new Vector2(0.01f));
+        Assert.False(close.ActiveInHierarchy && !covered, $"The settings' close button shows at {button}, beside {page.Name}'s frame at {frame}");
+        _game.Click($"{page.Name}/BtnClose");
+        _game.WaitUntil(() => !_game.Alerts.Any(page.IsInstanceOfType), 5, $"{page.Name} to close");
+        Assert.True(close.ActiveInHierarchy);
+    }
+
     [Fact]
     public void TheNetworkAlertClosesByItsButtonsAndByEscape()
     {

@@ -27,7 +27,7 @@ public sealed class GDPRAlert : AlertBase
         };
         InitLink("BtnTerms", "GDPRAlert_Terms", GameSettings.Current.TermsUrl);
         InitLink("BtnPrivacy", "GDPRAlert_Policy", GameSettings.Current.PrivacyUrl);
-        MatchLinkSizes(FindText("BtnTerms/Text"), FindText("BtnPrivacy/Text"));
+        LocalizedUIText.ShareOneSize(FindText("BtnTerms/Text"), FindText("BtnPrivacy/Text"));
         FindBtn("BtnOK").OnClickedEvent.Add(() => OnceSeen(OKAction));
     }
 
@@ -47,22 +47,6 @@ public sealed class GDPRAlert : AlertBase
     {
         FindText($"{button}/Text").TextStringWithClearKey = TextUtility.GetUIText(key, " ");
         FindBtn(button).OnClickedEvent.Add(() => TLAppHelper.OpenUrl(url));
-    }
-
-    /// <summary>
-    /// Side by side, the two links read as a pair only at one size: both take the size that the longer one shrinks to.
-    /// Each is put in its language's font first, as it would be on its start, so that the fit is measured in that font.
-    /// </summary>
-    private static void MatchLinkSizes(params LocalizedUIText[] links)
-    {
-        foreach (var link in links)
-            link.Reload();
-        var fit = links.Min(link => link.Text.DrawnFontSize / link.Text.FontSize);
-        if (fit >= 1)
-            return;
-        var size = (int)MathF.Floor(links[0].FontSize * fit);
-        foreach (var link in links)
-            link.FontSize = size;
     }
 
     /// <summary>
