@@ -9,8 +9,14 @@ public sealed class DataManager
     // Players coming from before this version start the A/B test and the sale afresh.
     private const string FreshStartVersion = "1.34.0";
 
+    // Begun anew over a record that could not be read. It is written at once: until then every start would find the same
+    // damage, tell of it again and keep another copy of it.
+    private bool _isBegunOverDamage;
+
     private DataManager()
     {
+        UserData = LoadUserData(out _isBegunOverDamage);
+        AppData = FileConfigNew.AppDataFile.Load<AppData>() ?? new AppData();
     }
 
     public static DataManager Instance => Services.Find<DataManager>() ?? Load();
@@ -25,9 +31,9 @@ public sealed class DataManager
 
     public static AppPurchase SharedAppPurchase => SharedAppData.AppPurchase;
 
-    public UserData UserData { get; } = LoadUserData();
+    public UserData UserData { get; }
 
-    public AppData AppData { get; } = FileConfigNew.AppDataFile.Load<AppData>() ?? new AppData();
+    public AppData AppData { get; }
 
     /// <summary>Writes the user record, changed or not.</summary>
     public static bool SaveUserData() => Services.Find<DataManager>()?.UserDataSave() ?? false;
@@ -46,14 +52,19 @@ public sealed class DataManager
     }
 
     /// <summary>A player whose record exists but cannot be read is told that a new game begins, and where the old one is.</summary>
-    private static UserData LoadUserData()
+    private static UserData LoadUserData(out bool isBegunOverDamage)
     {
         var file = FileConfigNew.UserDataFile;
+        isBegunOverDamage = false;
         if (file.Load<UserData>() is { } user)
             return user;
 
         if ((UnreadableFiles.Current.KeptAs(file.Path) ?? UnreadableFiles.Current.KeptAs(file.BackupPath)) is { } keptAs)
+        {
             UnreadableSaveAlert.Tell(keptAs);
+            isBegunOverDamage = true;
+        }
+
         return new UserData();
     }
 
@@ -87,7 +98,7 @@ public sealed class DataManager
 
         if (wasUpdated || acceptedLongAgo)
             AppDataSave();
-        if (userChanged)
+        if (userChanged || _isBegunOverDamage)
             UserDataSave();
     }
 

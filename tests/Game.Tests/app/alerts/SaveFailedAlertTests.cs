@@ -1,3 +1,4 @@
+using System.Text;
 using Game.Puzzle;
 
 namespace Game.Tests;
@@ -85,6 +86,31 @@ public sealed class SaveFailedAlertTests : IDisposable
         _game.WaitForScene<PuzzleScene>();
         _game.Wait(3);
         Assert.Null(_game.Alert<UnreadableSaveAlert>());
+    }
+
+    /// <summary>A player who leaves before anything is saved: the next start finds the record that the last one began with.</summary>
+    [Theory]
+    [InlineData("NaN", "NaN")]
+    [InlineData("NaN", null)]
+    [InlineData("[]", "{\"1\":")]
+    public void AnUnreadableRecordIsToldOfAndKeptAsideOnlyOnce(string main, string? backup)
+    {
+        _game.Dispose();
+        var files = new MemoryFileStore();
+        byte[] Encrypted(string text) => [.. TLEncryptRC4.Encrypt(Encoding.UTF8.GetBytes(text), GameSettings.Default.GameEncryptKey)];
+        files.Files["memory/files/userdata.bin"] = Encrypted(main);
+        if (backup is not null)
+            files.Files["memory/files/userdatabk.bin"] = Encrypted(backup);
+        _game = GameDriver.Launch(new GameSetup { Files = files });
+        _game.Wait(3);
+        var told = _game.Alert<UnreadableSaveAlert>() is not null;
+
+        _game = GameDriver.Launch(_game.Quit());
+        _game.Wait(3);
+
+        Assert.Equal((true, false), (told, _game.Alert<UnreadableSaveAlert>() is not null));
+        Assert.Single(files.Files.Keys, path => path.StartsWith("memory/files/userdata.bin.unreadable-"));
+        Assert.Equal(1, DataManager.CurrentUser.UnlockedLevelID);
     }
 
     public static TheoryData<string, SaveFailureCause> Failures => new()

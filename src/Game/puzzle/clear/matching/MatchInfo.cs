@@ -25,7 +25,7 @@ public sealed class MatchInfo
     /// <summary>On the tapped piece: the members that count for the treasure collect.</summary>
     public List<Element> TCCountElements { get; private set; } = [];
 
-    /// <summary>Whether a blast over the whole board is on its way to the piece. It lasts until the hit is finished.</summary>
+    /// <summary>Whether a blast over the whole board has ever reached the piece. It survives <see cref="Clear"/>.</summary>
     public bool IsFullScreen { get; set; }
 
     /// <summary>On a bomb: what its blast reaches.</summary>
@@ -74,7 +74,6 @@ public sealed class MatchInfo
         TintBomb = BombType.None;
         ExplodedColor = ElementColor.Random;
         IsMainMixBomb = false;
-        IsFullScreen = false;
         CombinePos = null;
         MixBombPos = null;
         _clearedPos = null;

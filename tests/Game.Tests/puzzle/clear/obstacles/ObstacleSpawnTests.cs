@@ -183,4 +183,17 @@ public sealed class ObstacleSpawnTests
 
         Assert.Equal(3, 9 - board.Left(GoalID.Cake) + board.All(ElementType.Cake).Count);
     }
+
+    /// <summary>
+    /// A cake box that a sweep of the whole board has hit stays marked by it: broken later, on a board left without a
+    /// move, its cakes still take cells rather than being counted at once.
+    /// </summary>
+    [Fact]
+    public void ACakeBoxOnceSweptReleasesOntoABoardWithoutAMove()
+    {
+        using var board = Boards.Start("goals Cake:9 Purple:99 / entries none / G P+Honey Y Y / CakeBox2 P+Honey Rainbow(R) Rainbow(G)");
+
+        board.Play("1,2 1,1");
+        Assert.Equal((9, 3), (board.Left(GoalID.Cake), board.All(ElementType.Cake).Count));
+    }
 }
