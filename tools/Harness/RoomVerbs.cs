@@ -38,6 +38,13 @@ public static class RoomVerbs
         return room;
     }
 
+    /// <summary>Marks every room as visited, so that a finished room does not announce the next one over what is shown.</summary>
+    public static void SeeAllRooms()
+    {
+        foreach (var (building, room) in AllRooms())
+            DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, building, room).IsFirstOpen = false;
+    }
+
     /// <summary>Makes a room the current one, past the privacy notice and its first visit, with a record for every slot.</summary>
     public static RoomData OpenRoom(int buildingID, int roomID)
     {

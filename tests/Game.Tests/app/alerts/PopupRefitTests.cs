@@ -98,12 +98,10 @@ public sealed class PopupRefitTests
     private static Func<GameDriver, AlertBase> Bare<T>(Func<T?> create)
         where T : AlertBase => game => game.Show(create);
 
-    // A room built that far, with every room seen, so that no news of the next one covers it.
     private static void SeenRoom(int finished)
     {
         RoomVerbs.PrepareRoom(finished: finished);
-        foreach (var (building, room) in RoomVerbs.AllRooms())
-            DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, building, room).IsFirstOpen = false;
+        RoomVerbs.SeeAllRooms();
     }
 
     /// <summary>What the pop-up fits to the screen: its container, the parts beside it, and where its panels and what they hold reach.</summary>
