@@ -120,6 +120,22 @@ public static class RoomVerbs
             return view;
         }
 
+        /// <summary>Goes home and opens the choice of rooms, as the menu's button does.</summary>
+        public BuildingSelectAlert OpenRoomSelection()
+        {
+            game.EnterRoom();
+            MainScene.Instance!.Alerts.ShowBuildingSelectAlert();
+            return game.WaitForAlert<BuildingSelectAlert>();
+        }
+
+        /// <summary>Goes home and taps the room, which brings up its brushes.</summary>
+        public MainBrushLayer OpenBrushes()
+        {
+            game.EnterRoom();
+            game.Click("MainRoomItem");
+            return game.WaitForAlert<MainBrushLayer>();
+        }
+
         /// <summary>Taps a slot and pays for it, and waits for the choice of its skin.</summary>
         public void BuySlot(int slotID)
         {

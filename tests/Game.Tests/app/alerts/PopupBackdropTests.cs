@@ -36,29 +36,10 @@ public sealed class PopupBackdropTests
     {
         [MainDesignAlert.Address] = (() => SeenRoom(0), game => OverRoom(game, MainDesignAlert.Create)),
         [BuildingDesignAlert.Address] = (() => SeenRoom(4), game => OverRoom(game, BuildingDesignAlert.Create)),
-        [NewAreaAlert.Address] = (() => SeenRoom(StoryConstant.RoomMaxSlotCount), game =>
-        {
-            game.EnterRoom();
-            MainScene.Instance!.Story.ShowNewAreaAlert(DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, 1, 2));
-            return game.WaitForAlert<NewAreaAlert>();
-        }),
-        [BuildingSelectAlert.Address] = (() => SeenRoom(4), game =>
-        {
-            game.EnterRoom();
-            MainScene.Instance!.Alerts.ShowBuildingSelectAlert();
-            return game.WaitForAlert<BuildingSelectAlert>();
-        }),
-        [MainBrushLayer.Address] = (() => SeenRoom(5), game =>
-        {
-            game.EnterRoom();
-            game.Click("MainRoomItem");
-            return game.WaitForAlert<MainBrushLayer>();
-        }),
-        [MainPlotAlert.Address] = (() => PlotVerbs.PrepareForPlot(1, 1, 1), game =>
-        {
-            game.EnterRoom();
-            return game.WaitForPlotStep();
-        }),
+        [NewAreaAlert.Address] = (() => SeenRoom(StoryConstant.RoomMaxSlotCount), AnnounceNextRoom),
+        [BuildingSelectAlert.Address] = (() => SeenRoom(4), game => game.OpenRoomSelection()),
+        [MainBrushLayer.Address] = (() => SeenRoom(5), game => game.OpenBrushes()),
+        [MainPlotAlert.Address] = (() => PlotVerbs.PrepareForPlot(1, 1, 1), game => game.EnterRoomToPlot()),
         [GuideAlert.Address] = (() => { }, game => game.EnterLevelWithGuide(1, out _) ?? throw new InvalidOperationException("the first level shows no guide")),
     };
 
@@ -125,6 +106,13 @@ public sealed class PopupBackdropTests
     {
         RoomVerbs.PrepareRoom(finished: finished);
         RoomVerbs.SeeAllRooms();
+    }
+
+    private static NewAreaAlert AnnounceNextRoom(GameDriver game)
+    {
+        game.EnterRoom();
+        MainScene.Instance!.Story.ShowNewAreaAlert(DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, 1, 2));
+        return game.WaitForAlert<NewAreaAlert>();
     }
 
     private static T OverRoom<T>(GameDriver game, Func<RoomData, T?> create)

@@ -14,23 +14,9 @@ public sealed class PopupRefitTests
         ["streak"] = (() => { }, Bare(() => StreakWinAlert.Create())),
         ["energy store"] = (() => MatchVerbs.OpenMatch(energy: 15), Bare(MatchEnergyStoreAlert.Create)),
         ["lucky spin"] = (() => SpinStreakVerbs.SpinToday(0), Bare(RouletteAlert.Create)),
-        ["story dialogue"] = (() => PlotVerbs.PrepareForPlot(1, 1, 1), game =>
-        {
-            game.EnterRoom();
-            return game.WaitForPlotStep();
-        }),
-        ["room selection"] = (() => SeenRoom(finished: 4), game =>
-        {
-            game.EnterRoom();
-            MainScene.Instance!.Alerts.ShowBuildingSelectAlert();
-            return game.WaitForAlert<BuildingSelectAlert>();
-        }),
-        ["brushes"] = (() => SeenRoom(finished: 5), game =>
-        {
-            game.EnterRoom();
-            game.Click("MainRoomItem");
-            return game.WaitForAlert<MainBrushLayer>();
-        }),
+        ["story dialogue"] = (() => PlotVerbs.PrepareForPlot(1, 1, 1), game => game.EnterRoomToPlot()),
+        ["room selection"] = (() => SeenRoom(finished: 4), game => game.OpenRoomSelection()),
+        ["brushes"] = (() => SeenRoom(finished: 5), game => game.OpenBrushes()),
     };
 
     public static TheoryData<string, int, int, int, int> Reshapes()
