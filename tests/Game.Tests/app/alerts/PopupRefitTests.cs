@@ -107,6 +107,9 @@ public sealed class PopupRefitTests
                 .Select(part => $"    {part.Name} {part.LocalScale.X:0.###} at {Reach(part)}"));
         }
 
+        // Lists that share their height out between their rows, as the room selection's list of places does.
+        facts.AddRange(alert.Container.Entity.AllInSubtree<VerticalLayoutGroup>()
+            .Select(column => $"  rows of {column.Entity.Name} {column.Spacing:0.#} apart, {column.Padding.Top:0.#} from the top"));
         return string.Join("\n", facts);
 
         static string Size(Entity entity) => $"{entity.Rect!.Size.X:0.#}x{entity.Rect.Size.Y:0.#}";
