@@ -72,6 +72,13 @@ public static class PlotVerbs
     {
         public MainPlotAlert? Plot => game.Alert<MainPlotAlert>();
 
+        /// <summary>Goes home, where the plot that is due starts, and waits for its first line.</summary>
+        public MainPlotAlert EnterRoomToPlot()
+        {
+            game.EnterRoom();
+            return game.WaitForPlotStep();
+        }
+
         /// <summary>Waits until the plot takes a tap: a line has finished typing, or the phone rings.</summary>
         public MainPlotAlert WaitForPlotStep(float timeout = 10)
         {

@@ -38,6 +38,13 @@ public static class RoomVerbs
         return room;
     }
 
+    /// <summary>Marks every room as visited, so that a finished room does not announce the next one over what is shown.</summary>
+    public static void SeeAllRooms()
+    {
+        foreach (var (building, room) in AllRooms())
+            DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, building, room).IsFirstOpen = false;
+    }
+
     /// <summary>Makes a room the current one, past the privacy notice and its first visit, with a record for every slot.</summary>
     public static RoomData OpenRoom(int buildingID, int roomID)
     {
@@ -111,6 +118,22 @@ public static class RoomVerbs
             var view = game.Enter<MainScene>(SceneNames.Main).Building;
             game.Wait(1);
             return view;
+        }
+
+        /// <summary>Goes home and opens the choice of rooms, as the menu's button does.</summary>
+        public BuildingSelectAlert OpenRoomSelection()
+        {
+            game.EnterRoom();
+            MainScene.Instance!.Alerts.ShowBuildingSelectAlert();
+            return game.WaitForAlert<BuildingSelectAlert>();
+        }
+
+        /// <summary>Goes home and taps the room, which brings up its brushes.</summary>
+        public MainBrushLayer OpenBrushes()
+        {
+            game.EnterRoom();
+            game.Click("MainRoomItem");
+            return game.WaitForAlert<MainBrushLayer>();
         }
 
         /// <summary>Taps a slot and pays for it, and waits for the choice of its skin.</summary>

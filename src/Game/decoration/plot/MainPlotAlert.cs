@@ -53,6 +53,7 @@ public class MainPlotAlert : AlertBase
     private PlotPhoneNode? _phoneNode;
     private readonly Dictionary<int, RoleImage> _roles = [];
     private readonly float[] _rolePosX = new float[7];
+    private (float Scale, float RoleOneX)? _builtStage;
     private readonly WebpUnloader _webpUnloader = new();
     private Tween? _triangleSequence;
     private bool _isFinished;
@@ -247,17 +248,17 @@ public class MainPlotAlert : AlertBase
 
     protected override void InitAlertScale()
     {
-        if (IsFirstShowed)
+        if (!IsFitDue)
             return;
 
+        // Each fit starts again from the stage as it was built, so that a new shape of screen does not add to the last.
         var roleOne = _roles[1];
+        var built = _builtStage ??= (Container.ScaleX, roleOne.PositionX);
         if (Entity.Parent?.Rect is { } parent)
         {
-            if (DeviceHelper.IsPadDevice())
-            {
-                Container.Scale = ScaleWithPad;
-                roleOne.PositionX += kOffsetForPad;
-            }
+            var isTablet = DeviceHelper.IsPadDevice();
+            Container.Scale = isTablet ? ScaleWithPad : built.Scale;
+            roleOne.PositionX = built.RoleOneX + (isTablet ? kOffsetForPad : 0);
 
             var edge = DeviceHelper.GetHorizontalEdge();
             var scale = Container.ScaleX;
@@ -274,6 +275,24 @@ public class MainPlotAlert : AlertBase
         (_rolePosX[6], _rolePosX[5], _rolePosX[4]) = (-x1, -(x1 + spacing), -(x1 + 2 * spacing));
         Layout.Rebuild(Entity);
         _skipPanel.Entity.EnsureRect().Size = _skipButton.Entity.EnsureRect().Size;
+        if (IsFirstShowed)
+            RestageAfterRefit();
+    }
+
+    /// <summary>Refitted on screen, those on stage stand at their new places, and the line's box spans the new width.</summary>
+    private void RestageAfterRefit()
+    {
+        foreach (var (key, portrait) in _roles)
+            portrait.PositionX = _rolePosX[key];
+        _transitionPanel.SetSize(RectTransform.Width, RectTransform.Height);
+        if (!_dialog.Active)
+            return;
+
+        // A box that is opening or closing ends as it goes; one at rest spans the new width.
+        var w = _dialog.Width;
+        if (!Tween.IsTweening(_dialogBG.Entity))
+            _dialogBG.Width = w;
+        LayDialog(w);
     }
 
     protected override void InitUiScale(Entity child) { }
@@ -579,28 +598,36 @@ public class MainPlotAlert : AlertBase
             _dialog.DOFade(1, 0.4f * d).Eased(Ease.InSine);
 
         var w = _dialog.Width;
-        var onRight = _actorPos >= 4;
-        _dialogBG.PivotX = onRight ? 1 : 0;
-        _dialogBG.PositionX = (onRight ? 0.5f : -0.5f) * w;
         _dialogBG.Width = isUp ? w : ClosedBoxShare * w;
-        _textMask.Width = w;
-        _text.Width = w - LineMargin;
-
         if (_actorPos > 0 && _currentStepCfg is { } step)
         {
             _nameBG.Active = true;
             _name.TextStringWithClearKey = RichText.Escape(TextUtility.GetRoleName(step.Actor));
-            var tagWidth = Math.Max(_name.Text.PreferredWidth + NameTagPadding, NameTagMinWidth);
-            _nameBG.Width = tagWidth;
-            var p = _rolePosX[_actorPos];
-            var h = 0.5f * _roles[1].Width + (IsActorAlone() ? AloneNudge : 0);
-            _nameBG.PositionX = onRight ? Math.Min(p - h, NameTagReach * w) : Math.Max(p + h, -NameTagReach * w);
             _arrow.Active = true;
-            _arrow.ScaleX = onRight ? -Math.Abs(_arrow.ScaleX) : Math.Abs(_arrow.ScaleX);
-            _arrow.PositionX = onRight ? _nameBG.PositionX - tagWidth / 2 - ArrowGap : _nameBG.PositionX + tagWidth / 2 + ArrowGap;
         }
 
+        LayDialog(w);
         _dialogBG.Entity.EnsureRect().WidthTo(w, d);
+    }
+
+    /// <summary>Spans the line's box over <paramref name="w"/>, open towards the speaker, with their tag beside them.</summary>
+    private void LayDialog(float w)
+    {
+        var onRight = _actorPos >= 4;
+        _dialogBG.PivotX = onRight ? 1 : 0;
+        _dialogBG.PositionX = (onRight ? 0.5f : -0.5f) * w;
+        _textMask.Width = w;
+        _text.Width = w - LineMargin;
+        if (!_nameBG.Active)
+            return;
+
+        var tagWidth = Math.Max(_name.Text.PreferredWidth + NameTagPadding, NameTagMinWidth);
+        _nameBG.Width = tagWidth;
+        var p = _rolePosX[_actorPos];
+        var h = 0.5f * _roles[1].Width + (IsActorAlone() ? AloneNudge : 0);
+        _nameBG.PositionX = onRight ? Math.Min(p - h, NameTagReach * w) : Math.Max(p + h, -NameTagReach * w);
+        _arrow.ScaleX = onRight ? -Math.Abs(_arrow.ScaleX) : Math.Abs(_arrow.ScaleX);
+        _arrow.PositionX = onRight ? _nameBG.PositionX - tagWidth / 2 - ArrowGap : _nameBG.PositionX + tagWidth / 2 + ArrowGap;
     }
 
     /// <summary>Takes the continue marker away once the player has gone on; the line stays until the next replaces it.</summary>

@@ -17,6 +17,7 @@ public sealed class BuildingSelectAlert : AlertBase
     private List<BuildingToggle> _buildingLists = [];
     private BuildingTipWord? _buildingTipWord;
     private Tween? _sequence;
+    private (float Scale, float LeftWidth, float LeftHeight, float RightHeight, float CloseX)? _builtPanels;
 
     public StoryBuilding StoryBuilding { get; private set; } = null!;
 
@@ -144,31 +145,35 @@ public sealed class BuildingSelectAlert : AlertBase
 
     protected override void InitAlertScale()
     {
-        var isFirst = !IsFirstShowed;
+        var isDue = IsFitDue;
         base.InitAlertScale();
-        if (!isFirst)
+        if (!isDue)
             return;
 
+        // Each fit starts again from the panels as they were built, so that a new shape of screen does not add to the last.
         var edge = DeviceHelper.GetHorizontalEdge(-1);
         var size = Container.ContentSize;
         var (left, right) = (UILeft, UIRight);
+        var built = _builtPanels ??= (left.Scale, left.Width, left.Height, right.Height, GetBtnClose()?.PositionX ?? 0);
         if (!DeviceHelper.IsPadDevice() || ScaleWithPad >= 1)
         {
-            left.Width += 0.8f * edge;
+            left.Scale = right.Scale = built.Scale;
+            (left.Height, right.Height) = (built.LeftHeight, built.RightHeight);
+            left.Width = built.LeftWidth + 0.8f * edge;
             right.Width = size.X - left.Width;
         }
         else
         {
             var scale = ScaleWithPad;
             left.Scale = right.Scale = scale;
-            left.Width += 0.8f * edge / left.ScaleX;
+            left.Width = built.LeftWidth + 0.8f * edge / left.ScaleX;
             (left.Height, right.Height) = (size.Y / scale - 2 * LeftMargin, size.Y / scale);
             right.Width = size.X / scale - left.Width;
         }
 
         if (GetBtnClose() is { } close)
         {
-            close.PositionX -= 0.7f * edge;
+            close.PositionX = built.CloseX - 0.7f * edge;
             AnimatedUIPanel.ResetParam(close);
         }
 
@@ -179,6 +184,10 @@ public sealed class BuildingSelectAlert : AlertBase
         BuildingRoomSlider.InitAlertScale(left.Width);
         var theme = FindNode("UILeft/ThemeBg");
         (theme.Width, theme.Height) = (left.Width, left.Height);
+
+        // Refitted on screen, the list of places is as tall as the new shape makes it.
+        if (IsFirstShowed)
+            FitWholeTabs();
     }
 
     /// <summary>

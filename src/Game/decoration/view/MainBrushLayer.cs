@@ -77,10 +77,12 @@ public sealed class MainBrushLayer : AlertBase
 
     protected override float AlertShadowOpacity() => 0;
 
+    // Every fit sets the container to the screen's width, and this keeps the bars inside the screen's safe edges.
     protected override void InitAlertScale()
     {
+        var isDue = IsFitDue;
         base.InitAlertScale();
-        if (!IsFirstShowed)
+        if (isDue)
             Container.Width -= 2 * DeviceHelper.GetHorizontalEdge();
     }
 

@@ -6,14 +6,17 @@ namespace Game.Tests;
 /// <summary>A pop-up open while the window changes shape is fitted as one opened afresh at the new shape would be.</summary>
 public sealed class PopupRefitTests
 {
-    private static readonly Dictionary<string, (Action Prepare, Func<AlertBase?> Open)> Popups = new()
+    private static readonly Dictionary<string, (Action Prepare, Func<GameDriver, AlertBase> Open)> Popups = new()
     {
-        ["season pass"] = (() => PassVerbs.OpenPass().SeeAll(), DreamPassActivityAlert.Create),
-        ["about"] = (() => { }, () => AboutAlert.Create()),
-        ["level start"] = (() => { }, () => MainPlayAlert.Create(Cfg())),
-        ["streak"] = (() => { }, () => StreakWinAlert.Create()),
-        ["energy store"] = (() => MatchVerbs.OpenMatch(energy: 15), MatchEnergyStoreAlert.Create),
-        ["lucky spin"] = (() => SpinStreakVerbs.SpinToday(0), RouletteAlert.Create),
+        ["season pass"] = (() => PassVerbs.OpenPass().SeeAll(), Bare(DreamPassActivityAlert.Create)),
+        ["about"] = (() => { }, Bare(() => AboutAlert.Create())),
+        ["level start"] = (() => { }, Bare(() => MainPlayAlert.Create(Cfg()))),
+        ["streak"] = (() => { }, Bare(() => StreakWinAlert.Create())),
+        ["energy store"] = (() => MatchVerbs.OpenMatch(energy: 15), Bare(MatchEnergyStoreAlert.Create)),
+        ["lucky spin"] = (() => SpinStreakVerbs.SpinToday(0), Bare(RouletteAlert.Create)),
+        ["story dialogue"] = (() => PlotVerbs.PrepareForPlot(1, 1, 1), game => game.EnterRoomToPlot()),
+        ["room selection"] = (() => SeenRoom(finished: 4), game => game.OpenRoomSelection()),
+        ["brushes"] = (() => SeenRoom(finished: 5), game => game.OpenBrushes()),
     };
 
     public static TheoryData<string, int, int, int, int> Reshapes()
@@ -53,7 +56,7 @@ public sealed class PopupRefitTests
         var expected = Measure(Open(fresh, "season pass"));
 
         using var game = Load("season pass", 2520, 1080);
-        PlainScene.Create().AlertLayer.ShowAlert(Popups["season pass"].Open());
+        PlainScene.Create().AlertLayer.ShowAlert(DreamPassActivityAlert.Create()!);
         game.Step(5);
         game.World.ResizeScreen(1440, 1080);
         var alert = game.WaitForAlert<DreamPassActivityAlert>();
@@ -62,17 +65,32 @@ public sealed class PopupRefitTests
         Assert.Equal(expected, Measure(alert));
     }
 
+    // These fit themselves inside the screen's safe edges too, so they are tried on a phone with a notch on its left.
+    private static readonly HashSet<string> BesideANotch = ["story dialogue", "room selection", "brushes"];
+
     private static GameDriver Load(string popup, int width, int height) =>
-        GameDriver.Load(new GameSetup { Prepare = Popups[popup].Prepare }.WithScreen(width, height));
+        GameDriver.Load(new GameSetup { Prepare = Popups[popup].Prepare, Provide = BesideANotch.Contains(popup) ? ProvideNotch : null }.WithScreen(width, height));
+
+    // The safe area starts 90 pixels in and reaches past any width the window takes, so the edge is the same at every shape.
+    private static void ProvideNotch() => Services.Provide(new DeviceFacts { SafeArea = new System.Drawing.RectangleF(90, 0, 10_000, 1080) });
 
     private static AlertBase Open(GameDriver game, string popup)
     {
-        var alert = game.Show(Popups[popup].Open);
+        var alert = Popups[popup].Open(game);
         game.Wait(1);
         return alert;
     }
 
-    /// <summary>What the pop-up fits to the screen: its container, the parts beside it, and where its corners and backdrops reach.</summary>
+    private static Func<GameDriver, AlertBase> Bare<T>(Func<T?> create)
+        where T : AlertBase => game => game.Show(create);
+
+    private static void SeenRoom(int finished)
+    {
+        RoomVerbs.PrepareRoom(finished: finished);
+        RoomVerbs.SeeAllRooms();
+    }
+
+    /// <summary>What the pop-up fits to the screen: its container, the parts beside it, and where its panels and what they hold reach.</summary>
     private static string Measure(AlertBase alert)
     {
         var facts = new List<string>
@@ -82,8 +100,16 @@ public sealed class PopupRefitTests
         };
         facts.AddRange(alert.Entity.Children.Where(child => child.Rect is not null)
             .Select(child => $"{child.Name} {child.LocalScale.X:0.###} {Size(child)} at {Reach(child)}"));
-        facts.AddRange(alert.Container.Entity.Children.Where(child => child.Rect is not null && child.Active)
-            .Select(child => $"  {child.Name} {child.LocalScale.X:0.###} at {Reach(child)}"));
+        foreach (var child in alert.Container.Entity.Children.Where(child => child.Rect is not null && child.Active))
+        {
+            facts.Add($"  {child.Name} {child.LocalScale.X:0.###} at {Reach(child)}");
+            facts.AddRange(child.Children.Where(part => part.Rect is not null && part.Active)
+                .Select(part => $"    {part.Name} {part.LocalScale.X:0.###} at {Reach(part)}"));
+        }
+
+        // Lists that share their height out between their rows, as the room selection's list of places does.
+        facts.AddRange(alert.Container.Entity.AllInSubtree<VerticalLayoutGroup>()
+            .Select(column => $"  rows of {column.Entity.Name} {column.Spacing:0.#} apart, {column.Padding.Top:0.#} from the top"));
         return string.Join("\n", facts);
 
         static string Size(Entity entity) => $"{entity.Rect!.Size.X:0.#}x{entity.Rect.Size.Y:0.#}";
