@@ -12,6 +12,7 @@ public sealed class MatchLevelTrees : IAssetSet
 
     // A continue offer's picture and words stand midway between the title and the buttons.
     private const float PlayOnContentY = 25;
+    private const float CoinsX = 480;
 
     private static readonly RigData Box = new(
         Bone("Box",
@@ -51,8 +52,9 @@ public sealed class MatchLevelTrees : IAssetSet
                         .. Gain(390, "+30", "-2"),
                     ])).At(0, -300),
             Group("PanelNoAd", CoinButton("BtnPlayOn", 600)).At(0, -300).Hidden()),
-        // Top right, left of the level's settings: the level's clock and goals hold the top left.
-        Group("Top", CoinCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(1, 1), new Vector2(1, 1)).Sized(0, 140).At(-420, -80));
+        // In the top row right of the title, which shrinks with it on a squarer screen: the level's clock and goals hold the
+        // top left, its settings the top right.
+        Group("Top", CoinCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0.5f, 1), new Vector2(0.5f, 1)).Sized(0, 140).At(CoinsX, -80));
 
     private const float ButtonHeight = 148;
     private const float TraySlot = 104;

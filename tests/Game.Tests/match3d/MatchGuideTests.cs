@@ -267,6 +267,47 @@ public sealed class MatchGuideTests
         Assert.Equal(bar + 1, scene.PuzzleData.MSlots.Count);
     }
 
+    /// <summary>
+    /// The continue offer's coins stand in the top row, clear of the level's clock and settings and of the offer's title and
+    /// close button, at every shape, in its guided form and its own.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1440, 1080, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(2520, 1080, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(2520, 1080, false)]
+    public void TheContinueOffersCoinsKeepClearOfTheLevelsTopRowAndTheOffersTitle(int width, int height, bool guided)
+    {
+        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        MatchVerbs.OpenMatch(4, energy: 100);
+        if (!guided)
+            DataManager.CurrentUser.GuideData.DidFinishGuide((int)GuideID.MPlayOnSpace);
+        var scene = game.EnterMatchLevel(new MPuzzleData(DataConfig.Instance.GetMLevelCfg(4)!));
+        EndPlay(game, scene, outOfSpace: true);
+        var offer = game.WaitForAlert<Match3DPlayOnAlert>();
+        game.Wait(1.5f);
+        Assert.Equal(guided, offer.IsGuiding);
+
+        var coins = offer.Entity.Need("Container/Top").Subtree().Where(part => part.ActiveInHierarchy && part.Rect is not null && part.Get<Graphic>() is not null)
+            .Select(part => part.Rect!.WorldBounds).ToList();
+        Assert.NotEmpty(coins);
+        var kept = new Dictionary<string, Box>
+        {
+            ["the level's clock"] = scene.LevelInfoLayer.GetTimes().Rect!.WorldBounds,
+            ["the level's settings"] = scene.Entity.Subtree().Single(part => part.Name == MBoosterLayer.SettingName).Rect!.WorldBounds,
+            ["the offer's title"] = offer.Entity.Need("Container/PanelBase/TitleBG").Rect!.WorldBounds,
+            ["the offer's panel"] = offer.Entity.Need("Container/PanelBase/BG").Rect!.WorldBounds,
+        };
+        if (offer.GetBtnClose()?.Entity is { ActiveInHierarchy: true, Rect: { } close })
+            kept["the offer's close button"] = close.WorldBounds;
+        Assert.Empty(kept.Where(part => coins.Any(coin => coin.Overlaps(part.Value))).Select(part => part.Key));
+        var screen = offer.Entity.Rect!.WorldBounds;
+        Assert.All(coins, coin => Assert.True(screen.Contains(coin.Min) && screen.Contains(coin.Max), "the coins run off the screen"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
