@@ -38,6 +38,26 @@ public sealed class ScreenShapeTests
         Assert.Equal(expected, Measure(game, entered));
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 1440, 1080)]
+    [InlineData(1440, 1080, 2520, 1080)]
+    public void TheLevelsOpenSettingsTrayStaysOnItsButtonWhenTheScreenIsReshaped(int width, int height, int newWidth, int newHeight)
+    {
+        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        var scene = game.EnterLevel(44);
+        game.Wait(2);
+        game.Click("BtnSettingOpen");
+        game.Wait(1);
+        var (tray, button) = (scene.Settings.Entity.Need("Tray"), scene.Hud.SettingsButton.Entity);
+        var before = button.Position;
+
+        game.World.ResizeScreen(newWidth, newHeight);
+        game.Step();
+
+        Assert.NotEqual(before, button.Position);
+        Assert.True(Vector3.Distance(button.Position, tray.Position) < 0.01f, $"The tray is at {tray.Position}, its button at {button.Position}.");
+    }
+
     private static GameSetup Setup(string scene) => scene == "home" ? new GameSetup { Prepare = () => RoomVerbs.PrepareRoom() } : new GameSetup();
 
     /// <summary>Goes to the screen, and waits until its panels have slid into place.</summary>

@@ -12,6 +12,8 @@ public sealed class PuzzleSettingLayer : TLNode
     private static readonly Vector2 FoldedTray = new(0.5f, 0.8f);
 
     private Tween? _sequence;
+    private Entity? _opener;
+    private bool _isRefitDue;
 
     public Action? OnQuitClicked { get; set; }
 
@@ -43,7 +45,8 @@ public sealed class PuzzleSettingLayer : TLNode
             return;
 
         IsShow = Active = true;
-        Entity.Need("Tray").Position = opener.Position;
+        _opener = opener;
+        FollowOpener();
         OnSettingShow?.Invoke();
         Music.IsSwitchOn = Settings.IsBackgroundSoundOn;
         Sound.IsSwitchOn = Settings.IsEffectSoundOn;
@@ -74,6 +77,20 @@ public sealed class PuzzleSettingLayer : TLNode
             OnQuitClicked?.Invoke();
         });
     }
+
+    // The tray unfolds from its button, which the level's sides move to the window's new edges: it follows once they have.
+    protected override void OnScreenResized() => _isRefitDue = IsShow;
+
+    protected override void OnLateUpdate()
+    {
+        if (!_isRefitDue)
+            return;
+
+        _isRefitDue = false;
+        FollowOpener();
+    }
+
+    private void FollowOpener() => Entity.Need("Tray").Position = _opener!.Position;
 
     private static void BGMusicAction(bool isOn)
     {
