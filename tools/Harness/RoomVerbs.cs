@@ -38,9 +38,13 @@ public static class RoomVerbs
         return room;
     }
 
-    /// <summary>Marks every room as visited, so that a finished room does not announce the next one over what is shown.</summary>
-    public static void SeeAllRooms()
+    /// <summary>
+    /// Makes the first room the current one with <paramref name="finished"/> slots done, and marks every room as visited,
+    /// so that a finished room does not announce the next one over what is shown.
+    /// </summary>
+    public static void PrepareSeenRoom(int finished)
     {
+        PrepareRoom(finished: finished);
         foreach (var (building, room) in AllRooms())
             DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, building, room).IsFirstOpen = false;
     }

@@ -34,11 +34,11 @@ public sealed class PopupBackdropTests
     // The pop-ups that belong to a room or a level, each opened over its scene as a player meets it.
     private static readonly Dictionary<string, (Action Prepare, Func<GameDriver, AlertBase> Open)> OverTheirScenes = new()
     {
-        [MainDesignAlert.Address] = (() => SeenRoom(0), game => OverRoom(game, MainDesignAlert.Create)),
-        [BuildingDesignAlert.Address] = (() => SeenRoom(4), game => OverRoom(game, BuildingDesignAlert.Create)),
-        [NewAreaAlert.Address] = (() => SeenRoom(StoryConstant.RoomMaxSlotCount), AnnounceNextRoom),
-        [BuildingSelectAlert.Address] = (() => SeenRoom(4), game => game.OpenRoomSelection()),
-        [MainBrushLayer.Address] = (() => SeenRoom(5), game => game.OpenBrushes()),
+        [MainDesignAlert.Address] = (() => RoomVerbs.PrepareSeenRoom(0), game => OverRoom(game, MainDesignAlert.Create)),
+        [BuildingDesignAlert.Address] = (() => RoomVerbs.PrepareSeenRoom(4), game => OverRoom(game, BuildingDesignAlert.Create)),
+        [NewAreaAlert.Address] = (() => RoomVerbs.PrepareSeenRoom(StoryConstant.RoomMaxSlotCount), AnnounceNextRoom),
+        [BuildingSelectAlert.Address] = (() => RoomVerbs.PrepareSeenRoom(4), game => game.OpenRoomSelection()),
+        [MainBrushLayer.Address] = (() => RoomVerbs.PrepareSeenRoom(5), game => game.OpenBrushes()),
         [MainPlotAlert.Address] = (() => PlotVerbs.PrepareForPlot(1, 1, 1), game => game.EnterRoomToPlot()),
         [GuideAlert.Address] = (() => { }, game => game.EnterLevelWithGuide(1, out _) ?? throw new InvalidOperationException("the first level shows no guide")),
     };
@@ -100,12 +100,6 @@ public sealed class PopupBackdropTests
             if (!Covers(bounds, screen))
                 yield return $"{address} {backdrop.Entity.Path[(alert.Entity.Path.Length + 1)..]}: {bounds} leaves part of {screen} bare";
         }
-    }
-
-    private static void SeenRoom(int finished)
-    {
-        RoomVerbs.PrepareRoom(finished: finished);
-        RoomVerbs.SeeAllRooms();
     }
 
     private static NewAreaAlert AnnounceNextRoom(GameDriver game)

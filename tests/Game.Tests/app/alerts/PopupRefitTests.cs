@@ -15,8 +15,8 @@ public sealed class PopupRefitTests
         ["energy store"] = (() => MatchVerbs.OpenMatch(energy: 15), Bare(MatchEnergyStoreAlert.Create)),
         ["lucky spin"] = (() => SpinStreakVerbs.SpinToday(0), Bare(RouletteAlert.Create)),
         ["story dialogue"] = (() => PlotVerbs.PrepareForPlot(1, 1, 1), game => game.EnterRoomToPlot()),
-        ["room selection"] = (() => SeenRoom(finished: 4), game => game.OpenRoomSelection()),
-        ["brushes"] = (() => SeenRoom(finished: 5), game => game.OpenBrushes()),
+        ["room selection"] = (() => RoomVerbs.PrepareSeenRoom(finished: 4), game => game.OpenRoomSelection()),
+        ["brushes"] = (() => RoomVerbs.PrepareSeenRoom(finished: 5), game => game.OpenBrushes()),
     };
 
     public static TheoryData<string, int, int, int, int> Reshapes()
@@ -83,12 +83,6 @@ public sealed class PopupRefitTests
 
     private static Func<GameDriver, AlertBase> Bare<T>(Func<T?> create)
         where T : AlertBase => game => game.Show(create);
-
-    private static void SeenRoom(int finished)
-    {
-        RoomVerbs.PrepareRoom(finished: finished);
-        RoomVerbs.SeeAllRooms();
-    }
 
     /// <summary>What the pop-up fits to the screen: its container, the parts beside it, and where its panels and what they hold reach.</summary>
     private static string Measure(AlertBase alert)
