@@ -49,21 +49,13 @@ public static class BoundedFile
         if (!OperatingSystem.IsLinux())
             return File.Exists(path);
 
-        var status = new byte[256];
-        try
-        {
-            if (StatX(AtCurrentFolder, path, 0, TypeAndIdentity, status) == 0)
-                return TypeOf(status) == RegularFileType;
+        if (StatusOf(AtCurrentFolder, path, 0, out var error) is { } status)
+            return TypeOf(status) == RegularFileType;
 
-            // Refused by a sandbox or an old kernel, the call tells nothing about the file, and every save would pass for
-            // something else, to be replaced by the next save: only folders can be told apart then.
-            return Marshal.GetLastPInvokeError() is not (NoSuchEntry or NotAFolder) && File.Exists(path);
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // A system library from before the call existed: only folders can be told apart.
-            return File.Exists(path);
-        }
+        // Refused by a sandbox or an old kernel, or missing from a system library from before it, the call tells nothing
+        // about the file, and every save would pass for something else, to be replaced by the next save: only folders can
+        // be told apart then.
+        return error is not (NoSuchEntry or NotAFolder) && File.Exists(path);
     }
 
     /// <summary>
@@ -97,19 +89,8 @@ public static class BoundedFile
             };
         }
 
-        var status = new byte[256];
-        bool known;
-        try
-        {
-            known = StatX(handle.DangerousGetHandle().ToInt32(), "", AtThisFile, TypeAndIdentity, status) == 0;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            known = false;
-        }
-
         // When the system cannot say what was opened, the open did not wait and every read is bounded all the same.
-        if (known && TypeOf(status) != RegularFileType)
+        if (StatusOf(handle) is { } status && TypeOf(status) != RegularFileType)
         {
             var isFolder = TypeOf(status) == FolderType;
             handle.Dispose();
@@ -128,15 +109,7 @@ public static class BoundedFile
         if (!OperatingSystem.IsLinux())
             return null;
 
-        var status = new byte[256];
-        try
-        {
-            return StatX(AtCurrentFolder, path, 0, TypeAndIdentity, status) == 0 ? Identity(status) : null;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            return null;
-        }
+        return StatusOf(AtCurrentFolder, path, 0, out _) is { } status ? Identity(status) : null;
     }
 
     /// <summary>Which file an open handle is, to compare with <see cref="IdentityOf(string)"/>.</summary>
@@ -145,15 +118,7 @@ public static class BoundedFile
         if (!OperatingSystem.IsLinux())
             return null;
 
-        var status = new byte[256];
-        try
-        {
-            return StatX(file.DangerousGetHandle().ToInt32(), "", AtThisFile, TypeAndIdentity, status) == 0 ? Identity(status) : null;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            return null;
-        }
+        return StatusOf(file) is { } status ? Identity(status) : null;
     }
 
     /// <returns>The file's bytes, or null when there is no file at the path.</returns>
@@ -210,6 +175,31 @@ public static class BoundedFile
     }
 
     private static string Size(int bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes} bytes";
+
+    private static byte[]? StatusOf(SafeFileHandle file) => StatusOf(file.DangerousGetHandle().ToInt32(), "", AtThisFile, out _);
+
+    // The type and identity of what the path names from the folder, or of the open file itself; null where the system
+    // cannot say, with the reason in error, or 0 when the system library has no such call.
+    private static byte[]? StatusOf(int folder, string path, int flags, out int error)
+    {
+        var status = new byte[256];
+        try
+        {
+            if (StatX(folder, path, flags, TypeAndIdentity, status) == 0)
+            {
+                error = 0;
+                return status;
+            }
+
+            error = Marshal.GetLastPInvokeError();
+            return null;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            error = 0;
+            return null;
+        }
+    }
 
     private static int TypeOf(byte[] status) => BitConverter.ToUInt16(status, ModeOffset) & FileTypeMask;
 

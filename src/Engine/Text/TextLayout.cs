@@ -74,8 +74,8 @@ internal sealed class TextLayout
             return;
 
         _arranged = (given, size);
-        var format = _laidOut = OnOneLineIfLargeEnough(given, size);
-        FitScale = format.ShrinksToFit ? LargestFit(format, size) : 1f;
+        var format = _laidOut = OnOneLineIfLargeEnough(given, size, out var fitScale);
+        FitScale = fitScale;
         Break(format, size, FitScale);
 
         // The first line always shows: a box a little too low should not swallow its text.
@@ -105,19 +105,27 @@ internal sealed class TextLayout
     }
 
     // A text that would wrap only to grow a little, or only by parting two kanji that may be one word, keeps to one line.
-    private TextFormat OnOneLineIfLargeEnough(in TextFormat format, Vector2 size)
+    // The scale is that at which the format chosen fits, found once on the way.
+    private TextFormat OnOneLineIfLargeEnough(in TextFormat format, Vector2 size, out float fitScale)
     {
         if (format is not { Wraps: true, ShrinksToFit: true, OneLineDownTo: > 0 })
+        {
+            fitScale = format.ShrinksToFit ? LargestFit(format, size) : 1f;
             return format;
+        }
 
         var oneLine = format with { Wraps = false };
-        var scale = LargestFit(oneLine, size);
-        if (scale >= format.OneLineDownTo)
+        fitScale = LargestFit(oneLine, size);
+        if (fitScale >= format.OneLineDownTo)
             return oneLine;
 
         var wrapped = LargestFit(format, size);
         Break(format, size, wrapped);
-        return wrapped <= scale || _lines.KanjiBreaks > 0 ? oneLine : format;
+        if (wrapped <= fitScale || _lines.KanjiBreaks > 0)
+            return oneLine;
+
+        fitScale = wrapped;
+        return format;
     }
 
     private float LargestFit(in TextFormat format, Vector2 size)
