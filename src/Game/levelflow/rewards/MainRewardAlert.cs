@@ -11,11 +11,13 @@ public sealed class MainRewardAlert : AlertBase
     private const float RowMargin = 120;
     private const float BoxLandsAt = 0.66f;
     private const float BoxOpensAt = 1.34f;
+    private const float TitlePadY = 100;
 
     private readonly List<IFlyRewardItem> _items = [];
     private IReadOnlyList<RewardCfg> _rewards = [];
     private RewardType _type;
     private int _index;
+    private float? _titleBuiltY;
 
     public enum RewardType
     {
@@ -81,12 +83,20 @@ public sealed class MainRewardAlert : AlertBase
 
     protected override float AlertShadowOpacity() => IsOverWinAlert ? 0 : base.AlertShadowOpacity();
 
+    // On a tablet the title stands higher; each fit starts again from where it was built.
+    protected override void InitAlertScale()
+    {
+        var fits = IsFitDue;
+        base.InitAlertScale();
+        _titleBuiltY ??= Title.PositionY;
+        if (fits)
+            Title.PositionY = DeviceHelper.IsPadDevice() ? TitlePadY : _titleBuiltY.Value;
+    }
+
     protected override void PlayShowAnimationCustom()
     {
         ShowShadow();
         Title.Active = true;
-        if (DeviceHelper.IsPadDevice())
-            Title.PositionY = 100;
         if (IsShowWithBox)
         {
             OpenBox();

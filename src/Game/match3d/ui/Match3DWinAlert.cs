@@ -19,11 +19,13 @@ public sealed class Match3DWinAlert : AlertBase
     private const float GirlDistance = 400;
     private const float GirlStartOffset = 50;
     private const float GirlRestX = -420;
+    private const float GirlPadRise = 90;
 
     private MatchData _matchData = null!;
     private MPuzzleData _puzzleData = null!;
     private bool _isClosing;
     private bool _isPointClick;
+    private float? _girlBuiltY;
 
     public bool IsEndAnimation { get; private set; }
 
@@ -138,8 +140,6 @@ public sealed class Match3DWinAlert : AlertBase
         EnergyItem.Active = false;
         ShowShadow(0.15f, reset: true);
         var restX = Math.Min(Girl.PositionX, GirlRestX);
-        if (DeviceHelper.IsPadDevice())
-            Girl.PositionY += 90;
         Girl.PositionX = restX - GirlStartOffset / Container.ScaleX;
         var girl = Girl.Need<Rig>("Ani");
         girl.Entity.Active = true;
@@ -165,9 +165,15 @@ public sealed class Match3DWinAlert : AlertBase
     protected override void InitAlertScale()
     {
         var first = !IsFirstShowed;
+        var fits = IsFitDue;
         base.InitAlertScale();
         if (first)
             EnergyItem.PositionX += DeviceHelper.GetHorizontalEdge() / 2;
+
+        // On a tablet the girl stands higher; each fit starts again from where she was built.
+        _girlBuiltY ??= Girl.PositionY;
+        if (fits)
+            Girl.PositionY = _girlBuiltY.Value + (DeviceHelper.IsPadDevice() ? GirlPadRise : 0);
     }
 
     private static void OnBackScene() => MainScene.EnterCurrentRoom(dontEnterNewRoom: true, isEnterSplash: false);

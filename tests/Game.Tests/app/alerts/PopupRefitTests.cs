@@ -17,6 +17,8 @@ public sealed class PopupRefitTests
         ["story dialogue"] = (() => PlotVerbs.PrepareForPlot(1, 1, 1), game => game.EnterRoomToPlot()),
         ["room selection"] = (() => RoomVerbs.PrepareSeenRoom(finished: 4), game => game.OpenRoomSelection()),
         ["brushes"] = (() => RoomVerbs.PrepareSeenRoom(finished: 5), game => game.OpenBrushes()),
+        ["room gift"] = (() => { }, Bare(() => MainRewardAlert.Create(RewardCfg.Parse("1:3:10|2:1:1"), MainRewardAlert.RewardType.Building, 0))),
+        ["toy box win"] = (() => MatchVerbs.OpenMatch(level: 5), Bare(() => Match3DWinAlert.Create(MatchVerbs.SampleMatchLevel(4)))),
     };
 
     public static TheoryData<string, int, int, int, int> Reshapes()
@@ -46,6 +48,45 @@ public sealed class PopupRefitTests
         game.World.ResizeScreen(newWidth, newHeight);
 
         Assert.NotEqual(expected, before);
+        Assert.Equal(expected, Measure(alert));
+    }
+
+    [Theory]
+    [InlineData(1920)]
+    [InlineData(2520)]
+    public void TheSeasonPassReshapedToATabletShapeRestsAtTheTabletScaleOverTheWholeScreen(int width)
+    {
+        using var game = Load("season pass", width, 1080);
+        var alert = Open(game, "season pass");
+        game.World.ResizeScreen(1440, 1080);
+
+        Assert.Equal((0.75f, new Vector2(1920, 1440)), (alert.Container.Scale, alert.Container.Entity.Rect!.Size));
+    }
+
+    public static TheoryData<string> Names() => [.. Popups.Keys];
+
+    // Each refit starts from what the pop-up was built with, so a run of reshapes leaves nothing behind.
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void RepeatedReshapesEndAsAFreshOpenAtTheLastShape(string popup)
+    {
+        // The fresh one is kept open as long, so that what moves by the clock, as a bouncing marker, is at the same point.
+        string expected;
+        using (var fresh = Load(popup, 1440, 1080))
+        {
+            var open = Open(fresh, popup);
+            fresh.Wait(3);
+            expected = Measure(open);
+        }
+
+        using var game = Load(popup, 1920, 1080);
+        var alert = Open(game, popup);
+        foreach (var width in (int[])[1440, 2520, 1440])
+        {
+            game.World.ResizeScreen(width, 1080);
+            game.Wait(1);
+        }
+
         Assert.Equal(expected, Measure(alert));
     }
 
