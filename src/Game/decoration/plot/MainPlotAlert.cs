@@ -53,7 +53,6 @@ public class MainPlotAlert : AlertBase
     private PlotPhoneNode? _phoneNode;
     private readonly Dictionary<int, RoleImage> _roles = [];
     private readonly float[] _rolePosX = new float[7];
-    private (float Scale, float RoleOneX)? _builtStage;
     private readonly WebpUnloader _webpUnloader = new();
     private Tween? _triangleSequence;
     private bool _isFinished;
@@ -253,12 +252,12 @@ public class MainPlotAlert : AlertBase
 
         // Each fit starts again from the stage as it was built, so that a new shape of screen does not add to the last.
         var roleOne = _roles[1];
-        var built = _builtStage ??= (Container.ScaleX, roleOne.PositionX);
+        var (stage, firstRole) = (Built(Container), Built(roleOne));
         if (Entity.Parent?.Rect is { } parent)
         {
             var isTablet = DeviceHelper.IsPadDevice();
-            Container.Scale = isTablet ? ScaleWithPad : built.Scale;
-            roleOne.PositionX = built.RoleOneX + (isTablet ? kOffsetForPad : 0);
+            Container.Scale = isTablet ? ScaleWithPad : stage.Scale.X;
+            roleOne.PositionX = firstRole.Position.X + (isTablet ? kOffsetForPad : 0);
 
             var edge = DeviceHelper.GetHorizontalEdge();
             var scale = Container.ScaleX;

@@ -109,13 +109,11 @@ public sealed class CoinStoreAlert : VideoAdAlert
         if (!IsFitDue)
             return;
 
+        // The corners keep inside the screen's safe edges, from where they were built at each fit.
         var inset = DeviceHelper.GetHorizontalEdge();
-        if (!IsFirstShowed)
-        {
-            GetBtnClose()!.AnchoredPositionX -= inset;
-            CoinItem.AnchoredPositionX += inset;
-        }
-
+        var close = GetBtnClose()!;
+        close.AnchoredPositionX = Built(close).AnchoredPosition.X - inset;
+        CoinItem.AnchoredPositionX = Built(CoinItem).AnchoredPosition.X + inset;
         Shelves.Fit(ContentSize.X, inset);
     }
 

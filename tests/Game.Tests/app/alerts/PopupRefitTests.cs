@@ -19,6 +19,12 @@ public sealed class PopupRefitTests
         ["brushes"] = (() => RoomVerbs.PrepareSeenRoom(finished: 5), game => game.OpenBrushes()),
         ["room gift"] = (() => { }, Bare(() => MainRewardAlert.Create(RewardCfg.Parse("1:3:10|2:1:1"), MainRewardAlert.RewardType.Building, 0))),
         ["toy box win"] = (() => MatchVerbs.OpenMatch(level: 5), Bare(() => Match3DWinAlert.Create(MatchVerbs.SampleMatchLevel(4)))),
+        ["coin store without ads"] = (() => DataManager.CurrentUser.PayData.IsVip = true, Bare(() => CoinStoreAlert.Create(TAPayScene.MainCoinStore))),
+        ["life store"] = (() => { }, Bare(() => MainLifeStoreAlert.Create(TAPayScene.MainLifeStore))),
+        ["premium decoration"] = (() => RoomVerbs.PrepareRoom(), Bare(() => PremiumDecorationAlert.Create(RoomVerbs.PremiumSkin()))),
+        ["toy box start"] = (() => MatchVerbs.OpenMatch(level: 5), Bare(() => Match3DPlayAlert.Create(isFailed: false))),
+        ["toy box play on"] = (() => MatchVerbs.OpenMatch(level: 5), Bare(() => Match3DPlayOnAlert.Create(MatchVerbs.SampleMatchLevel(4), false))),
+        ["toy box booster store"] = (() => MatchVerbs.OpenMatch(level: 5), Bare(() => MatchBoosterStoreAlert.Create(DataManager.CurrentUser.GetMatchBoosterData().GetBooster(BoosterID.Fan), null))),
     };
 
     public static TheoryData<string, int, int, int, int> Reshapes()
@@ -29,6 +35,10 @@ public sealed class PopupRefitTests
             data.Add(popup, 1920, 1080, 1440, 1080);
             data.Add(popup, 2520, 1080, 1440, 1080);
             data.Add(popup, 1440, 1080, 2520, 1080);
+
+            // A notch keeps its size in pixels, so the safe edge in design units changes with the screen's height.
+            if (BesideANotch.Contains(popup))
+                data.Add(popup, 1920, 1080, 1024, 768);
         }
 
         return data;
@@ -107,13 +117,17 @@ public sealed class PopupRefitTests
     }
 
     // These fit themselves inside the screen's safe edges too, so they are tried on a phone with a notch on its left.
-    private static readonly HashSet<string> BesideANotch = ["story dialogue", "room selection", "brushes"];
+    private static readonly HashSet<string> BesideANotch =
+    [
+        "story dialogue", "room selection", "brushes", "toy box win", "lucky spin", "energy store", "coin store without ads",
+        "life store", "premium decoration", "toy box start", "toy box play on", "toy box booster store",
+    ];
 
     private static GameDriver Load(string popup, int width, int height) =>
         GameDriver.Load(new GameSetup { Prepare = Popups[popup].Prepare, Provide = BesideANotch.Contains(popup) ? ProvideNotch : null }.WithScreen(width, height));
 
-    // The safe area starts 90 pixels in and reaches past any width the window takes, so the edge is the same at every shape.
-    private static void ProvideNotch() => Services.Provide(new DeviceFacts { SafeArea = new System.Drawing.RectangleF(90, 0, 10_000, 1080) });
+    // The safe area starts 90 pixels in and reaches past any size the window takes, so the edge is the same at every width.
+    private static void ProvideNotch() => Services.Provide(new DeviceFacts { SafeArea = new System.Drawing.RectangleF(90, 0, 10_000, 10_000) });
 
     private static AlertBase Open(GameDriver game, string popup)
     {
