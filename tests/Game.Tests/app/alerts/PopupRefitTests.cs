@@ -19,6 +19,7 @@ public sealed class PopupRefitTests
         ["brushes"] = (() => RoomVerbs.PrepareSeenRoom(finished: 5), game => game.OpenBrushes()),
         ["room gift"] = (() => { }, Bare(() => MainRewardAlert.Create(RewardCfg.Parse("1:3:10|2:1:1"), MainRewardAlert.RewardType.Building, 0))),
         ["toy box win"] = (() => MatchVerbs.OpenMatch(level: 5), Bare(() => Match3DWinAlert.Create(MatchVerbs.SampleMatchLevel(4)))),
+        ["coin store"] = (() => { }, Bare(() => CoinStoreAlert.Create(TAPayScene.MainCoinStore))),
         ["coin store without ads"] = (() => DataManager.CurrentUser.PayData.IsVip = true, Bare(() => CoinStoreAlert.Create(TAPayScene.MainCoinStore))),
         ["life store"] = (() => { }, Bare(() => MainLifeStoreAlert.Create(TAPayScene.MainLifeStore))),
         ["premium decoration"] = (() => RoomVerbs.PrepareRoom(), Bare(() => PremiumDecorationAlert.Create(RoomVerbs.PremiumSkin()))),
@@ -119,7 +120,7 @@ public sealed class PopupRefitTests
     // These fit themselves inside the screen's safe edges too, so they are tried on a phone with a notch on its left.
     private static readonly HashSet<string> BesideANotch =
     [
-        "story dialogue", "room selection", "brushes", "toy box win", "lucky spin", "energy store", "coin store without ads",
+        "story dialogue", "room selection", "brushes", "toy box win", "lucky spin", "energy store", "coin store", "coin store without ads",
         "life store", "premium decoration", "toy box start", "toy box play on", "toy box booster store",
     ];
 
