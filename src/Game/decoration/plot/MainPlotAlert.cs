@@ -62,6 +62,9 @@ public class MainPlotAlert : AlertBase
     private int _actorPos;
     private string? _nickname;
 
+    // The language's own line spacing, which a tablet's stage may set closer.
+    private float _lineSpacing;
+
     public float kHideRoleTime { get; set; } = 0.2f;
     public float kShowRoleTime { get; set; } = 0.2f;
     public float kHideCurtainDelayWithRole1 { get; set; } = 0.32f;
@@ -284,6 +287,7 @@ public class MainPlotAlert : AlertBase
         foreach (var (key, portrait) in _roles)
             portrait.PositionX = _rolePosX[key];
         _transitionPanel.SetSize(RectTransform.Width, RectTransform.Height);
+        SpaceLines();
         if (!_dialog.Active)
             return;
 
@@ -340,8 +344,7 @@ public class MainPlotAlert : AlertBase
             or TLLanguageType.Japanese
             ? 0.02f
             : 0.015f;
-        if (_textLineSpace.TryGetValue(language, out var spacing))
-            _text.LineSpacing = spacing;
+        _text.LineSpacing = _lineSpacing = _textLineSpace.GetValueOrDefault(language, _text.LineSpacing);
         _text.OnAnimationFinish = _ => OnTextAniFinish();
         if (language == TLLanguageType.Vietnamese)
             _name.SpecifiedLanguageType = TLLanguageType.English;
@@ -659,14 +662,17 @@ public class MainPlotAlert : AlertBase
     {
         _text.Active = true;
         _text.TextStringWithClearKey = GetContentText(key);
-        if (TLLanguageManager.CurrentGameLanguage is TLLanguageType.Russian or TLLanguageType.Ukrainian && DeviceHelper.IsPadDevice())
-        {
-            var isTightLine = (_plotData.BuildingID, _plotData.RoomID, _plotData.ID, CurrentStep) == (1, 2, 3, 12);
-            _text.LineSpacing = isTightLine ? 0.8f : 0.98f;
-        }
-
+        SpaceLines();
         if (!_text.IsAnimating)
             _text.StartAnimation();
+    }
+
+    /// <summary>Russian and Ukrainian lines run long: on a tablet's narrower stage they are set closer, and one long line closer still.</summary>
+    private void SpaceLines()
+    {
+        var isCloser = TLLanguageManager.CurrentGameLanguage is TLLanguageType.Russian or TLLanguageType.Ukrainian && DeviceHelper.IsPadDevice();
+        var isTightLine = (_plotData.BuildingID, _plotData.RoomID, _plotData.ID, CurrentStep) == (1, 2, 3, 12);
+        _text.LineSpacing = !isCloser ? _lineSpacing : isTightLine ? 0.8f : 0.98f;
     }
 
     private string GetContentText(string key)
