@@ -58,7 +58,6 @@ public class MainPlotAlert : AlertBase
     private bool _isFinished;
     private bool _isStepChanging;
     private bool _closeWhenShown;
-    private float? _trianglePosY;
     private int _actorPos;
     private string? _nickname;
 
@@ -700,10 +699,10 @@ public class MainPlotAlert : AlertBase
     private void OnTextAniFinish()
     {
         _triangle.Active = true;
-        _trianglePosY ??= _triangle.PositionY;
-        _triangle.PositionY = _trianglePosY.Value;
+        var rest = Built(_triangle).Position.Y;
+        _triangle.PositionY = rest;
         StopTriangle();
-        _triangleSequence = _triangle.Entity.MoveYTo(_trianglePosY.Value + MarkerBounce, MarkerBounceTime)
+        _triangleSequence = _triangle.Entity.MoveYTo(rest + MarkerBounce, MarkerBounceTime)
             .Eased(Ease.InOutSine).Yoyo().OnKill(() => _triangleSequence = null);
     }
 
