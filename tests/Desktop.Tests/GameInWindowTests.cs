@@ -67,7 +67,7 @@ public sealed class GameInWindowTests(VirtualScreen screen) : IDisposable
 
         // The screen is the window's new shape, and the store sits in it at the tablet's scale, as if opened there.
         Assert.Equal((narrow.Width, narrow.Height), (world.Screen.Width, world.Screen.Height));
-        var screenBox = Box.Around(world.Screen.WorldSize, new Vector2(0.5f));
+        var screenBox = world.Screen.WorldBounds;
         Assert.Equal(0.75f, store.Container.Scale, 0.001f);
         Assert.Equal(store.RectTransform.Size, store.Container.Entity.Rect!.Size * store.Container.Scale);
         Assert.True(Within(store.Need<TLNode>("PanelBase/BG").Entity.Rect!.WorldBounds, screenBox), "The store's panel runs off the screen.");

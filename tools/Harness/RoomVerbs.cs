@@ -49,6 +49,11 @@ public static class RoomVerbs
             DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, building, room).IsFirstOpen = false;
     }
 
+    /// <summary>The first skin of the current room that is paid for on top of its stars.</summary>
+    public static SkinItem PremiumSkin() => DataManager.CurrentUser.StoryData.GetCurrentRoom().Slots.Values
+        .SelectMany(slot => Enumerable.Range(1, 3).Select(slot.GetSkinItem))
+        .First(skin => skin?.SkinItemCfg is { ExtraPrice: > 0 })!;
+
     /// <summary>Makes a room the current one, past the privacy notice and its first visit, with a record for every slot.</summary>
     public static RoomData OpenRoom(int buildingID, int roomID)
     {

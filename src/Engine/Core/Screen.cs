@@ -21,6 +21,9 @@ public sealed class Screen(int width, int height)
 
     public Vector2 WorldSize => DesignSize / UnitsPerWorld;
 
+    /// <summary>The picture's box in world units, about the world's origin.</summary>
+    public Box WorldBounds => Box.Around(WorldSize, new Vector2(0.5f));
+
     public float PixelsPerWorld => Height * UnitsPerWorld / DesignHeight;
 
     private Vector2 Centre => new(Width / 2f, Height / 2f);

@@ -62,7 +62,7 @@ public sealed class VideoOfferLevelTests
     {
         ["life store"] = (game => game.Show(() => MainLifeStoreAlert.Create(TAPayScene.MainLifeStore)), "MainLifeStoreAlert/BtnVideo", []),
         ["coin store"] = (game => game.Show(() => CoinStoreAlert.Create(TAPayScene.MainCoinStore)), "CoinStoreAlert/BtnWatch", []),
-        ["decoration"] = (game => game.Show(() => PremiumDecorationAlert.Create(PremiumSkin())), "PremiumDecorationAlert/VideoBtn",
+        ["decoration"] = (game => game.Show(() => PremiumDecorationAlert.Create(RoomVerbs.PremiumSkin())), "PremiumDecorationAlert/VideoBtn",
             ["PremiumDecorationAlert/VideoLoading", "PremiumDecorationAlert/VideoGray"]),
         ["avatar"] = (game => game.Show(() => PremiumAvatarAlert.Create(101)), "PremiumAvatarAlert/VideoBtn", ["PremiumAvatarAlert/VideoLoading"]),
         ["toy box energy store"] = (game => game.Show(MatchEnergyStoreAlert.Create), "MatchEnergyStoreItem2/VideoPanel/BtnWatch", []),
@@ -76,8 +76,4 @@ public sealed class VideoOfferLevelTests
         record.PlayOnTypeData = MPuzzleData.PlayOnType.OutOfSpace;
         return record;
     }
-
-    private static SkinItem PremiumSkin() => User.StoryData.GetCurrentRoom().Slots.Values
-        .SelectMany(slot => Enumerable.Range(1, 3).Select(slot.GetSkinItem))
-        .First(skin => skin?.SkinItemCfg is { ExtraPrice: > 0 })!;
 }

@@ -395,8 +395,7 @@ public sealed class PlotDialogueTests
     /// <summary>Whether some of an entity's picture is drawn on the screen, however faintly.</summary>
     private static bool IsSeen(GameDriver game, Entity entity)
     {
-        var half = game.World.Screen.WorldSize / 2;
-        return entity.ActiveInHierarchy && SeenAlpha(entity) > 0.01f && entity.EnsureRect().WorldBounds.Overlaps(new Box(-half, half));
+        return entity.ActiveInHierarchy && SeenAlpha(entity) > 0.01f && entity.EnsureRect().WorldBounds.Overlaps(game.World.Screen.WorldBounds);
     }
 
     /// <summary>How opaque an entity's picture is drawn: its own colour's alpha, faded by every group above it.</summary>

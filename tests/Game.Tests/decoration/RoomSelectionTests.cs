@@ -185,7 +185,7 @@ public sealed class RoomSelectionTests
         var alert = Open(game);
         game.Wait(1);
         var panel = alert.Entity.Need("Container/UILeft/ThemeBg").Rect!.WorldBounds;
-        var screen = new Box(-game.World.Screen.WorldSize / 2, game.World.Screen.WorldSize / 2);
+        var screen = game.World.Screen.WorldBounds;
         var margin = 0.1f;
         Assert.True(panel.Min.X > screen.Min.X + margin && panel.Min.Y > screen.Min.Y + margin && panel.Max.Y < screen.Max.Y - margin, $"the panel {panel} touches the screen {screen}");
 

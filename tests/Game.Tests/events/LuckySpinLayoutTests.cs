@@ -17,7 +17,7 @@ public sealed class LuckySpinLayoutTests
         var wheel = game.Show(RouletteAlert.Create);
         game.Wait(1);
 
-        var screen = Box.Around(game.World.Screen.WorldSize, new Vector2(0.5f));
+        var screen = game.World.Screen.WorldBounds;
         var margin = screen.Height * EdgeMargin;
         Box Bounds(string path) => wheel.Entity.Need($"Container/PanelMain/{path}").Rect!.WorldBounds;
         var (pin, rim, button, bar) = (Bounds("PanelTop/PanelCenter/ImgRouletteArrow"), Bounds("PanelTop/PanelRouletteBG/Rim"),

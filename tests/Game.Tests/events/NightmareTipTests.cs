@@ -18,7 +18,7 @@ public sealed class NightmareTipTests
         game.Wait(1);
 
         var faults = new List<string>();
-        var screen = new Box(-game.World.Screen.WorldSize / 2, game.World.Screen.WorldSize / 2);
+        var screen = game.World.Screen.WorldBounds;
         var levels = scene.Menu.Path.LevelItems.Values.Select(item => ($"level {item.LevelID}", item.Entity.Need("Narmal/Icon").Rect!.WorldBounds));
         var counters = scene.Menu.Entity.Need("UITop").Children.Concat(scene.Menu.Entity.Need("UILeft").Children)
             .Where(part => part is { ActiveInHierarchy: true, Rect: not null }).Select(part => ($"the {part.Name}", part.Rect!.WorldBounds));

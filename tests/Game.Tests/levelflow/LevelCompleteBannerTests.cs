@@ -13,7 +13,7 @@ public sealed class LevelCompleteBannerTests
         using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
         var alert = game.Show(() => LevelCompleteAlert.Create());
         var wren = alert.Entity.Subtree(includeInactive: true).First(part => part.Name == "GirlAni").Get<Rig>()!;
-        var screen = new Box(-game.World.Screen.WorldSize / 2, game.World.Screen.WorldSize / 2);
+        var screen = game.World.Screen.WorldBounds;
         var highest = float.MinValue;
         var peak = 0f;
         for (var frame = 0; wren.IsAlive() && wren.Entity.ActiveInHierarchy && frame < 3 * 60; frame++)

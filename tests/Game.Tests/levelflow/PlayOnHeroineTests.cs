@@ -26,7 +26,7 @@ public sealed class PlayOnHeroineTests
             ("the level's goals", card.Need("GoalWell").Rect!.WorldBounds.Union(card.Need("TxtGoals").Rect!.WorldBounds)),
             ("the offer's goals", offer.Entity.Need("Container/PanelBase/PanelGoal").Rect!.WorldBounds),
         ];
-        var screen = new Box(-game.World.Screen.WorldSize / 2, game.World.Screen.WorldSize / 2);
+        var screen = game.World.Screen.WorldBounds;
 
         Assert.Equal(wren, screen.Intersect(wren));
         Assert.True(wren.Size.Y > screen.Size.Y / 3, $"Wren stands only {wren.Size.Y / screen.Size.Y:P0} of the screen's height");

@@ -25,7 +25,7 @@ public static class LabelFit
     {
         var order = new DrawOrder();
         order.Collect(world.Stage);
-        var screen = Box.Around(world.Screen.WorldSize, new Vector2(0.5f));
+        var screen = world.Screen.WorldBounds;
         List<(Label Label, Box Words)> shown = [];
         List<string> faults = [];
         var entries = order.Entries;

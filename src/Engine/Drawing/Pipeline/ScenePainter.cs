@@ -22,7 +22,7 @@ public sealed class ScenePainter : Painter
     /// <summary>Paints the world for a picture that many pixels high. The list is valid until the next call.</summary>
     public DrawList Paint(World world, int pixelHeight)
     {
-        Start(Box.Around(world.Screen.WorldSize, new Vector2(0.5f)), pixelHeight);
+        Start(world.Screen.WorldBounds, pixelHeight);
         _order.Collect(world.Stage);
         var camera = Camera3D.MainOf(world);
         _list.Camera = camera is null ? null : (camera.View, camera.Projection);

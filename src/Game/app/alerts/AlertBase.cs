@@ -10,8 +10,10 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
 
     private readonly EventSubscriptions _events = new();
 
-    // The scale and size that each part beside the container was built with, so that a refit starts from them again.
-    private Dictionary<Entity, (Vector3 Scale, Vector2 SizeDelta)>? _builtParts;
+    // How each part that a fit moves was built, so that every fit starts again from there and a new shape of screen does
+    // not add to the last.
+    private Dictionary<Entity, BuiltPart>? _builtParts;
+    private Entity[]? _besideContainer;
     private bool _isRefitting;
     private bool _isRefitDue;
     private bool _restsAtContainerScale;
@@ -191,6 +193,20 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
     protected virtual void InitUiScale(Entity child) => child.Scaled(ScaleWithPad);
 
     /// <summary>
+    /// How a part stood as the tree built it. The first ask records it, so every fit asks, on every path, before it moves
+    /// the part: then each fit places it from the same start.
+    /// </summary>
+    protected BuiltPart Built(Entity part)
+    {
+        _builtParts ??= [];
+        if (!_builtParts.TryGetValue(part, out var built))
+            _builtParts[part] = built = BuiltPart.Of(part);
+        return built;
+    }
+
+    protected BuiltPart Built(Component part) => Built(part.Entity);
+
+    /// <summary>
     /// The screen has changed shape: the pop-up fits itself to the new one at once, as the scenes do, or, while it is
     /// coming in, as soon as it has come.
     /// </summary>
@@ -328,16 +344,17 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
     /// </summary>
     private void ScaleForPad()
     {
-        _builtParts ??= Entity.Children.Where(child => child is { Rect: not null, Name: not ("Container" or "ShadowLayer") })
-            .ToDictionary(child => child, child => (child.LocalScale, child.Rect!.SizeDelta));
+        // Those beside it when it is first fitted; a part added later, as a tip, is placed by whoever adds it.
+        _besideContainer ??= [.. Entity.Children.Where(child => child is { Rect: not null, Name: not ("Container" or "ShadowLayer") })];
         var shrinks = DeviceHelper.IsPadDevice() && ScaleWithPad < 1;
-        foreach (var (part, built) in _builtParts)
+        foreach (var part in _besideContainer)
         {
             if (part.IsDestroyed)
                 continue;
 
             var rect = part.Rect!;
-            (part.LocalScale, rect.SizeDelta) = built;
+            var built = Built(part);
+            (part.LocalScale, rect.SizeDelta) = (built.Scale, built.SizeDelta);
             if (!shrinks)
                 continue;
 

@@ -15,7 +15,6 @@ public sealed class BuildingCompleteAlert : AlertBase
     private const float WorldUnit = 100;
 
     private bool _isOver;
-    private Vector3? _ribbonScale;
 
     /// <summary>How long after the ribbons Wren and the title come.</summary>
     public float kDurationDelay { get; set; } = 0.125f;
@@ -70,13 +69,12 @@ public sealed class BuildingCompleteAlert : AlertBase
 
     protected override void InitAlertScale()
     {
-        var isDue = IsFitDue;
-        base.InitAlertScale();
-        if (!isDue)
+        if (!IsFitDue)
             return;
 
         // The ribbons fall across the whole screen, so they do not shrink with a tablet's container.
-        var built = _ribbonScale ??= RibbonNode.LocalScale;
+        base.InitAlertScale();
+        var built = Built(RibbonNode).Scale;
         RibbonNode.LocalScale = DeviceHelper.IsPadDevice() ? new Vector3(built.X / Container.ScaleX, built.Y / Container.ScaleY, 1) : built;
     }
 

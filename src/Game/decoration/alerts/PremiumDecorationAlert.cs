@@ -137,12 +137,14 @@ public sealed class PremiumDecorationAlert : VideoAdAlert
         LoadAlertResource("Alert/CoinStoreAlert/CoinStoreAlert.png");
     }
 
+    // The counter keeps inside the screen's safe edge; each fit starts again from where it was built.
     protected override void InitAlertScale()
     {
-        var isFirst = !IsFirstShowed;
+        if (!IsFitDue)
+            return;
+
         base.InitAlertScale();
-        if (isFirst)
-            CoinItem.PositionX += DeviceHelper.GetHorizontalEdge(-1) / 2;
+        CoinItem.AnchoredPositionX = Built(CoinItem).AnchoredPosition.X + DeviceHelper.GetHorizontalEdge(-1) / 2;
     }
 
     protected override void PlayShowAnimation(AlertAnimation animation)

@@ -53,15 +53,16 @@ public class MainPlotAlert : AlertBase
     private PlotPhoneNode? _phoneNode;
     private readonly Dictionary<int, RoleImage> _roles = [];
     private readonly float[] _rolePosX = new float[7];
-    private (float Scale, float RoleOneX)? _builtStage;
     private readonly WebpUnloader _webpUnloader = new();
     private Tween? _triangleSequence;
     private bool _isFinished;
     private bool _isStepChanging;
     private bool _closeWhenShown;
-    private float? _trianglePosY;
     private int _actorPos;
     private string? _nickname;
+
+    // The language's own line spacing, which a tablet's stage may set closer.
+    private float _lineSpacing;
 
     public float kHideRoleTime { get; set; } = 0.2f;
     public float kShowRoleTime { get; set; } = 0.2f;
@@ -253,12 +254,12 @@ public class MainPlotAlert : AlertBase
 
         // Each fit starts again from the stage as it was built, so that a new shape of screen does not add to the last.
         var roleOne = _roles[1];
-        var built = _builtStage ??= (Container.ScaleX, roleOne.PositionX);
+        var (stage, firstRole) = (Built(Container), Built(roleOne));
         if (Entity.Parent?.Rect is { } parent)
         {
             var isTablet = DeviceHelper.IsPadDevice();
-            Container.Scale = isTablet ? ScaleWithPad : built.Scale;
-            roleOne.PositionX = built.RoleOneX + (isTablet ? kOffsetForPad : 0);
+            Container.Scale = isTablet ? ScaleWithPad : stage.Scale.X;
+            roleOne.PositionX = firstRole.Position.X + (isTablet ? kOffsetForPad : 0);
 
             var edge = DeviceHelper.GetHorizontalEdge();
             var scale = Container.ScaleX;
@@ -285,6 +286,7 @@ public class MainPlotAlert : AlertBase
         foreach (var (key, portrait) in _roles)
             portrait.PositionX = _rolePosX[key];
         _transitionPanel.SetSize(RectTransform.Width, RectTransform.Height);
+        SpaceLines();
         if (!_dialog.Active)
             return;
 
@@ -341,8 +343,7 @@ public class MainPlotAlert : AlertBase
             or TLLanguageType.Japanese
             ? 0.02f
             : 0.015f;
-        if (_textLineSpace.TryGetValue(language, out var spacing))
-            _text.LineSpacing = spacing;
+        _text.LineSpacing = _lineSpacing = _textLineSpace.GetValueOrDefault(language, _text.LineSpacing);
         _text.OnAnimationFinish = _ => OnTextAniFinish();
         if (language == TLLanguageType.Vietnamese)
             _name.SpecifiedLanguageType = TLLanguageType.English;
@@ -660,14 +661,17 @@ public class MainPlotAlert : AlertBase
     {
         _text.Active = true;
         _text.TextStringWithClearKey = GetContentText(key);
-        if (TLLanguageManager.CurrentGameLanguage is TLLanguageType.Russian or TLLanguageType.Ukrainian && DeviceHelper.IsPadDevice())
-        {
-            var isTightLine = (_plotData.BuildingID, _plotData.RoomID, _plotData.ID, CurrentStep) == (1, 2, 3, 12);
-            _text.LineSpacing = isTightLine ? 0.8f : 0.98f;
-        }
-
+        SpaceLines();
         if (!_text.IsAnimating)
             _text.StartAnimation();
+    }
+
+    /// <summary>Russian and Ukrainian lines run long: on a tablet's narrower stage they are set closer, and one long line closer still.</summary>
+    private void SpaceLines()
+    {
+        var isCloser = TLLanguageManager.CurrentGameLanguage is TLLanguageType.Russian or TLLanguageType.Ukrainian && DeviceHelper.IsPadDevice();
+        var isTightLine = (_plotData.BuildingID, _plotData.RoomID, _plotData.ID, CurrentStep) == (1, 2, 3, 12);
+        _text.LineSpacing = !isCloser ? _lineSpacing : isTightLine ? 0.8f : 0.98f;
     }
 
     private string GetContentText(string key)
@@ -695,10 +699,10 @@ public class MainPlotAlert : AlertBase
     private void OnTextAniFinish()
     {
         _triangle.Active = true;
-        _trianglePosY ??= _triangle.PositionY;
-        _triangle.PositionY = _trianglePosY.Value;
+        var rest = Built(_triangle).Position.Y;
+        _triangle.PositionY = rest;
         StopTriangle();
-        _triangleSequence = _triangle.Entity.MoveYTo(_trianglePosY.Value + MarkerBounce, MarkerBounceTime)
+        _triangleSequence = _triangle.Entity.MoveYTo(rest + MarkerBounce, MarkerBounceTime)
             .Eased(Ease.InOutSine).Yoyo().OnKill(() => _triangleSequence = null);
     }
 

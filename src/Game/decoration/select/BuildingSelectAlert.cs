@@ -17,7 +17,6 @@ public sealed class BuildingSelectAlert : AlertBase
     private List<BuildingToggle> _buildingLists = [];
     private BuildingTipWord? _buildingTipWord;
     private Tween? _sequence;
-    private (float Scale, float LeftWidth, float LeftHeight, float RightHeight, float CloseX)? _builtPanels;
 
     public StoryBuilding StoryBuilding { get; private set; } = null!;
 
@@ -145,35 +144,34 @@ public sealed class BuildingSelectAlert : AlertBase
 
     protected override void InitAlertScale()
     {
-        var isDue = IsFitDue;
-        base.InitAlertScale();
-        if (!isDue)
+        if (!IsFitDue)
             return;
 
         // Each fit starts again from the panels as they were built, so that a new shape of screen does not add to the last.
+        base.InitAlertScale();
         var edge = DeviceHelper.GetHorizontalEdge(-1);
         var size = Container.ContentSize;
         var (left, right) = (UILeft, UIRight);
-        var built = _builtPanels ??= (left.Scale, left.Width, left.Height, right.Height, GetBtnClose()?.PositionX ?? 0);
+        var (leftBuilt, rightBuilt) = (Built(left), Built(right));
         if (!DeviceHelper.IsPadDevice() || ScaleWithPad >= 1)
         {
-            left.Scale = right.Scale = built.Scale;
-            (left.Height, right.Height) = (built.LeftHeight, built.RightHeight);
-            left.Width = built.LeftWidth + 0.8f * edge;
+            left.Scale = right.Scale = leftBuilt.Scale.X;
+            (left.Height, right.Height) = (leftBuilt.Size.Y, rightBuilt.Size.Y);
+            left.Width = leftBuilt.Size.X + 0.8f * edge;
             right.Width = size.X - left.Width;
         }
         else
         {
             var scale = ScaleWithPad;
             left.Scale = right.Scale = scale;
-            left.Width = built.LeftWidth + 0.8f * edge / left.ScaleX;
+            left.Width = leftBuilt.Size.X + 0.8f * edge / left.ScaleX;
             (left.Height, right.Height) = (size.Y / scale - 2 * LeftMargin, size.Y / scale);
             right.Width = size.X / scale - left.Width;
         }
 
         if (GetBtnClose() is { } close)
         {
-            close.PositionX = built.CloseX - 0.7f * edge;
+            close.PositionX = Built(close).Position.X - 0.7f * edge;
             AnimatedUIPanel.ResetParam(close);
         }
 

@@ -80,10 +80,11 @@ public sealed class MainBrushLayer : AlertBase
     // Every fit sets the container to the screen's width, and this keeps the bars inside the screen's safe edges.
     protected override void InitAlertScale()
     {
-        var isDue = IsFitDue;
+        if (!IsFitDue)
+            return;
+
         base.InitAlertScale();
-        if (isDue)
-            Container.Width -= 2 * DeviceHelper.GetHorizontalEdge();
+        Container.Width -= 2 * DeviceHelper.GetHorizontalEdge();
     }
 
     protected override void PlayShowAnimationCustom()

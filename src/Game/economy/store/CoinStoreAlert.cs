@@ -109,13 +109,12 @@ public sealed class CoinStoreAlert : VideoAdAlert
         if (!IsFitDue)
             return;
 
+        // The corners keep inside the screen's safe edges, from where they were built at each fit.
         var inset = DeviceHelper.GetHorizontalEdge();
-        if (!IsFirstShowed)
-        {
-            GetBtnClose()!.AnchoredPositionX -= inset;
-            CoinItem.AnchoredPositionX += inset;
-        }
-
+        var close = GetBtnClose()!;
+        close.AnchoredPositionX = Built(close).AnchoredPosition.X - inset;
+        CoinItem.AnchoredPositionX = Built(CoinItem).AnchoredPosition.X + inset;
+        PlaceTitle();
         Shelves.Fit(ContentSize.X, inset);
     }
 
@@ -188,14 +187,16 @@ public sealed class CoinStoreAlert : VideoAdAlert
 
     private void RefreshRemoveADs()
     {
-        var note = FindNode("RemoveADsPanel");
-        if (note.Active == !User.PayData.IsVip)
-            return;
+        FindNode("RemoveADsPanel").Active = !User.PayData.IsVip;
+        PlaceTitle();
+    }
 
-        note.Active = !note.Active;
+    /// <summary>Over the remove-ads note the title stands higher, to make room for it, except on a tablet, which has the room.</summary>
+    private void PlaceTitle()
+    {
         var title = Need<AnimatedUIPanel>("ImgTitleBG");
-        var rise = DeviceHelper.IsPadDevice() ? 0 : note.Active ? NoteRoom : -NoteRoom;
-        title.AnchoredPositionY += rise;
+        var rise = FindNode("RemoveADsPanel").Active && !DeviceHelper.IsPadDevice() ? NoteRoom : 0;
+        title.AnchoredPositionY = Built(title).AnchoredPosition.Y + rise;
         if (IsFirstShowed)
             title.ResetParam();
     }

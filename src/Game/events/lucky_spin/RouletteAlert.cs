@@ -31,7 +31,6 @@ public sealed class RouletteAlert : VideoAdAlert
     private float _leftCurtainX;
     private float _rightCurtainX;
     private float? _girlOriPosX;
-    private float _girlBuiltX;
     private BtnWatchState _currentBtnWatchState;
     private GirlMsgState _girlMsgState;
     private bool _isCircleRolling;
@@ -224,17 +223,16 @@ public sealed class RouletteAlert : VideoAdAlert
         base.InitAlertScale();
         // Fitted afresh, the curtains are at rest at their edges, where they come back to on each show.
         (_leftCurtainX, _rightCurtainX) = (Curtain("Left").PositionX, Curtain("Right").PositionX);
-        if (!IsFirstShowed)
-        {
-            _girlBuiltX = Girl.AnchoredPositionX;
-            var edge = DeviceHelper.GetHorizontalEdge();
-            BtnHelp.PositionX += edge;
-            GetBtnClose()?.PositionX -= edge;
-        }
+
+        // The corners keep inside the screen's safe edges; each fit starts again from where the parts were built.
+        var edge = DeviceHelper.GetHorizontalEdge();
+        BtnHelp.AnchoredPositionX = Built(BtnHelp).AnchoredPosition.X + edge;
+        if (GetBtnClose() is { } close)
+            close.AnchoredPositionX = Built(close).AnchoredPosition.X - edge;
 
         var width = Container.Entity.EnsureRect().Size.X;
         var isTablet = DeviceHelper.IsPadDevice();
-        Girl.AnchoredPositionX = _girlBuiltX;
+        Girl.AnchoredPositionX = Built(Girl).AnchoredPosition.X;
         _girlOriPosX = Girl.PositionX + Math.Max(0, width - DeviceHelper.DesignWinWidth) * WideGirlShare - (isTablet ? TabletGirlShift : 0);
         Girl.Scale = isTablet ? TabletGirlScale : 1;
         PanelMain.Scale = isTablet ? TabletPanelScale : 1;

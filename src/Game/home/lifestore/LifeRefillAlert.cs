@@ -162,11 +162,14 @@ public abstract class LifeRefillAlert : VideoAdAlert
         base.PlayDismissAnimation(animation);
     }
 
+    // The counter keeps inside the screen's safe edge; each fit starts again from where it was built.
     protected override void InitAlertScale()
     {
+        if (!IsFitDue)
+            return;
+
         base.InitAlertScale();
-        if (!IsFirstShowed)
-            CoinItem.AnchoredPositionX += DeviceHelper.GetHorizontalEdge() / 2;
+        CoinItem.AnchoredPositionX = Built(CoinItem).AnchoredPosition.X + DeviceHelper.GetHorizontalEdge() / 2;
     }
 
     protected override void OnEnable()

@@ -17,7 +17,6 @@ public sealed class MainRewardAlert : AlertBase
     private IReadOnlyList<RewardCfg> _rewards = [];
     private RewardType _type;
     private int _index;
-    private float? _titleBuiltY;
 
     public enum RewardType
     {
@@ -86,11 +85,12 @@ public sealed class MainRewardAlert : AlertBase
     // On a tablet the title stands higher; each fit starts again from where it was built.
     protected override void InitAlertScale()
     {
-        var fits = IsFitDue;
+        if (!IsFitDue)
+            return;
+
         base.InitAlertScale();
-        _titleBuiltY ??= Title.PositionY;
-        if (fits)
-            Title.PositionY = DeviceHelper.IsPadDevice() ? TitlePadY : _titleBuiltY.Value;
+        var built = Built(Title);
+        Title.PositionY = DeviceHelper.IsPadDevice() ? TitlePadY : built.Position.Y;
     }
 
     protected override void PlayShowAnimationCustom()

@@ -339,12 +339,14 @@ public sealed class Match3DPlayAlert : VideoAdAlert
         base.PlayDismissAnimation(animation);
     }
 
+    // The counter keeps inside the screen's safe edge; each fit starts again from where it was built.
     protected override void InitAlertScale()
     {
-        var first = !IsFirstShowed;
+        if (!IsFitDue)
+            return;
+
         base.InitAlertScale();
-        if (first)
-            EnergyItem.AnchoredPositionX += Math.Max(0, 2 * DeviceHelper.GetHorizontalEdge() - 60) * 0.5f;
+        EnergyItem.AnchoredPositionX = Built(EnergyItem).AnchoredPosition.X + Math.Max(0, 2 * DeviceHelper.GetHorizontalEdge() - 60) * 0.5f;
     }
 
     protected override void OnEnable()

@@ -219,12 +219,14 @@ public sealed class Match3DPlayOnAlert : VideoAdAlert
         base.PlayDismissAnimation(animation);
     }
 
+    // The counter keeps inside the screen's safe edge; each fit starts again from where it was built.
     protected override void InitAlertScale()
     {
-        var first = !IsFirstShowed;
+        if (!IsFitDue)
+            return;
+
         base.InitAlertScale();
-        if (first)
-            Coins.AnchoredPositionX += Math.Max(0, 2 * DeviceHelper.GetHorizontalEdge() - 60) / 2;
+        Coins.AnchoredPositionX = Built(Coins).AnchoredPosition.X + Math.Max(0, 2 * DeviceHelper.GetHorizontalEdge() - 60) / 2;
     }
 
     protected override void OnEnable()

@@ -25,7 +25,6 @@ public sealed class Match3DWinAlert : AlertBase
     private MPuzzleData _puzzleData = null!;
     private bool _isClosing;
     private bool _isPointClick;
-    private float? _girlBuiltY;
 
     public bool IsEndAnimation { get; private set; }
 
@@ -164,16 +163,14 @@ public sealed class Match3DWinAlert : AlertBase
 
     protected override void InitAlertScale()
     {
-        var first = !IsFirstShowed;
-        var fits = IsFitDue;
-        base.InitAlertScale();
-        if (first)
-            EnergyItem.PositionX += DeviceHelper.GetHorizontalEdge() / 2;
+        if (!IsFitDue)
+            return;
 
-        // On a tablet the girl stands higher; each fit starts again from where she was built.
-        _girlBuiltY ??= Girl.PositionY;
-        if (fits)
-            Girl.PositionY = _girlBuiltY.Value + (DeviceHelper.IsPadDevice() ? GirlPadRise : 0);
+        // The counter keeps inside the screen's safe edge, and on a tablet the girl stands higher; each fit starts again
+        // from where they were built.
+        base.InitAlertScale();
+        EnergyItem.AnchoredPositionX = Built(EnergyItem).AnchoredPosition.X + DeviceHelper.GetHorizontalEdge() / 2;
+        Girl.PositionY = Built(Girl).Position.Y + (DeviceHelper.IsPadDevice() ? GirlPadRise : 0);
     }
 
     private static void OnBackScene() => MainScene.EnterCurrentRoom(dontEnterNewRoom: true, isEnterSplash: false);

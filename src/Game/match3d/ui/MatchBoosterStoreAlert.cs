@@ -82,12 +82,14 @@ public sealed class MatchBoosterStoreAlert : AlertBase
         base.PlayDismissAnimation(animation);
     }
 
+    // The counter keeps inside the screen's safe edge; each fit starts again from where it was built.
     protected override void InitAlertScale()
     {
-        var first = !IsFirstShowed;
+        if (!IsFitDue)
+            return;
+
         base.InitAlertScale();
-        if (first)
-            Coins.AnchoredPositionX += DeviceHelper.GetHorizontalEdge() * 0.5f;
+        Coins.AnchoredPositionX = Built(Coins).AnchoredPosition.X + DeviceHelper.GetHorizontalEdge() * 0.5f;
     }
 
     protected override void OnEnable()

@@ -244,15 +244,14 @@ public sealed class MatchEnergyStoreAlert : VideoAndBuyAlert
 
     protected override void InitAlertScale()
     {
-        var first = !IsFirstShowed;
-        base.InitAlertScale();
-        if (!first)
+        if (!IsFitDue)
             return;
 
-        // The counters shrink with the container on a tablet, and so does the gap between them.
+        // The counters keep inside the screen's safe edge. They shrink with the container on a tablet, and so does the gap between them.
+        base.InitAlertScale();
         var edge = DeviceHelper.GetHorizontalEdge();
-        Coins.AnchoredPositionX += edge * 0.5f;
-        EnergyItem.AnchoredPositionX += edge * 0.5f;
+        Coins.AnchoredPositionX = Built(Coins).AnchoredPosition.X + edge * 0.5f;
+        EnergyItem.AnchoredPositionX = Built(EnergyItem).AnchoredPosition.X + edge * 0.5f;
     }
 
     protected override void OnEnable()

@@ -56,7 +56,7 @@ public sealed class AlertTests : IDisposable
         var alert = game.Show(StreakWinAlert.Create);
         game.Wait(1);
 
-        var (backdrop, screen) = (alert.GetBG()!.Entity.Rect!.WorldBounds, Box.Around(game.World.Screen.WorldSize, new Vector2(0.5f)));
+        var (backdrop, screen) = (alert.GetBG()!.Entity.Rect!.WorldBounds, game.World.Screen.WorldBounds);
         Assert.True(backdrop.Intersect(screen) == screen, $"{backdrop} does not cover {screen}");
     }
 

@@ -93,7 +93,7 @@ public sealed class PopupBackdropTests
 
     private static IEnumerable<string> BareParts(GameDriver game, string address, AlertBase alert)
     {
-        var screen = Box.Around(game.World.Screen.WorldSize, new Vector2(0.5f));
+        var screen = game.World.Screen.WorldBounds;
         foreach (var backdrop in Backdrops(alert))
         {
             var bounds = backdrop.Entity.Rect!.WorldBounds;

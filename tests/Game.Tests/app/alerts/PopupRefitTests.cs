@@ -15,11 +15,22 @@ public sealed class PopupRefitTests
         ["energy store"] = (() => MatchVerbs.OpenMatch(energy: 15), Bare(MatchEnergyStoreAlert.Create)),
         ["lucky spin"] = (() => SpinStreakVerbs.SpinToday(0), Bare(RouletteAlert.Create)),
         ["story dialogue"] = (() => PlotVerbs.PrepareForPlot(1, 1, 1), game => game.EnterRoomToPlot()),
+        ["story dialogue in Russian"] = (() => PlotVerbs.PrepareForPlot(1, 1, 1), game => game.EnterRoomToPlot()),
         ["room selection"] = (() => RoomVerbs.PrepareSeenRoom(finished: 4), game => game.OpenRoomSelection()),
         ["brushes"] = (() => RoomVerbs.PrepareSeenRoom(finished: 5), game => game.OpenBrushes()),
         ["room gift"] = (() => { }, Bare(() => MainRewardAlert.Create(RewardCfg.Parse("1:3:10|2:1:1"), MainRewardAlert.RewardType.Building, 0))),
         ["toy box win"] = (() => MatchVerbs.OpenMatch(level: 5), Bare(() => Match3DWinAlert.Create(MatchVerbs.SampleMatchLevel(4)))),
+        ["coin store"] = (() => { }, Bare(() => CoinStoreAlert.Create(TAPayScene.MainCoinStore))),
+        ["coin store without ads"] = (() => DataManager.CurrentUser.PayData.IsVip = true, Bare(() => CoinStoreAlert.Create(TAPayScene.MainCoinStore))),
+        ["life store"] = (() => { }, Bare(() => MainLifeStoreAlert.Create(TAPayScene.MainLifeStore))),
+        ["premium decoration"] = (() => RoomVerbs.PrepareRoom(), Bare(() => PremiumDecorationAlert.Create(RoomVerbs.PremiumSkin()))),
+        ["toy box start"] = (() => MatchVerbs.OpenMatch(level: 5), Bare(() => Match3DPlayAlert.Create(isFailed: false))),
+        ["toy box play on"] = (() => MatchVerbs.OpenMatch(level: 5), Bare(() => Match3DPlayOnAlert.Create(MatchVerbs.SampleMatchLevel(4), false))),
+        ["toy box booster store"] = (() => MatchVerbs.OpenMatch(level: 5), Bare(() => MatchBoosterStoreAlert.Create(DataManager.CurrentUser.GetMatchBoosterData().GetBooster(BoosterID.Fan), null))),
     };
+
+    // Those whose texts are set otherwise in another language; the rest are tried in English.
+    private static readonly Dictionary<string, TLLanguageType> InLanguage = new() { ["story dialogue in Russian"] = TLLanguageType.Russian };
 
     public static TheoryData<string, int, int, int, int> Reshapes()
     {
@@ -29,6 +40,10 @@ public sealed class PopupRefitTests
             data.Add(popup, 1920, 1080, 1440, 1080);
             data.Add(popup, 2520, 1080, 1440, 1080);
             data.Add(popup, 1440, 1080, 2520, 1080);
+
+            // A notch keeps its size in pixels, so the safe edge in design units changes with the screen's height.
+            if (BesideANotch.Contains(popup))
+                data.Add(popup, 1920, 1080, 1024, 768);
         }
 
         return data;
@@ -107,13 +122,30 @@ public sealed class PopupRefitTests
     }
 
     // These fit themselves inside the screen's safe edges too, so they are tried on a phone with a notch on its left.
-    private static readonly HashSet<string> BesideANotch = ["story dialogue", "room selection", "brushes"];
+    private static readonly HashSet<string> BesideANotch =
+    [
+        "story dialogue", "room selection", "brushes", "toy box win", "lucky spin", "energy store", "coin store", "coin store without ads",
+        "life store", "premium decoration", "toy box start", "toy box play on", "toy box booster store",
+    ];
 
-    private static GameDriver Load(string popup, int width, int height) =>
-        GameDriver.Load(new GameSetup { Prepare = Popups[popup].Prepare, Provide = BesideANotch.Contains(popup) ? ProvideNotch : null }.WithScreen(width, height));
+    private static GameDriver Load(string popup, int width, int height)
+    {
+        var language = InLanguage.GetValueOrDefault(popup, TLLanguageType.English);
+        var setup = new GameSetup
+        {
+            Language = language,
+            Prepare = () =>
+            {
+                DataManager.SharedAppSettings.LanguageSetting = language;
+                Popups[popup].Prepare();
+            },
+            Provide = BesideANotch.Contains(popup) ? ProvideNotch : null,
+        };
+        return GameDriver.Load(setup.WithScreen(width, height));
+    }
 
-    // The safe area starts 90 pixels in and reaches past any width the window takes, so the edge is the same at every shape.
-    private static void ProvideNotch() => Services.Provide(new DeviceFacts { SafeArea = new System.Drawing.RectangleF(90, 0, 10_000, 1080) });
+    // The safe area starts 90 pixels in and reaches past any size the window takes, so the edge is the same at every width.
+    private static void ProvideNotch() => Services.Provide(new DeviceFacts { SafeArea = new System.Drawing.RectangleF(90, 0, 10_000, 10_000) });
 
     private static AlertBase Open(GameDriver game, string popup)
     {
@@ -141,6 +173,9 @@ public sealed class PopupRefitTests
             facts.AddRange(child.Children.Where(part => part.Rect is not null && part.Active)
                 .Select(part => $"    {part.Name} {part.LocalScale.X:0.###} at {Reach(part)}"));
         }
+
+        // How closely the texts set their lines, which some languages change on a tablet.
+        facts.AddRange(alert.Container.Entity.AllInSubtree<Label>().Select(label => $"  lines of {label.Entity.Name} {label.LineSpacing:0.##} apart"));
 
         // Lists that share their height out between their rows, as the room selection's list of places does.
         facts.AddRange(alert.Container.Entity.AllInSubtree<VerticalLayoutGroup>()

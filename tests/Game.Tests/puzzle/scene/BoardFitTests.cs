@@ -13,7 +13,7 @@ public sealed class BoardFitTests
     {
         using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
         var scene = game.EnterLevel(levelId);
-        var screen = new Box(-World.Current.Screen.WorldSize / 2, World.Current.Screen.WorldSize / 2);
+        var screen = World.Current.Screen.WorldBounds;
 
         var sprites = scene.Board.TileBGLayer.Entity.AllInSubtree<SpriteRenderer>().Where(sprite => sprite.Sprite is not null).ToList();
         Assert.Contains(sprites, sprite => sprite.Sprite!.Name == "Elements-Exit");
