@@ -91,8 +91,8 @@ public static class GuideLayout
 
     /// <summary>
     /// What is wrong with the step on screen: the bubble over a lit piece or copy, over the hand or an arrow, or over the title
-    /// or listed goals of the pop-up under the guide; the hand or an arrow over the words of a lit copy; the fingertip off the
-    /// control that the step asks to be tapped.
+    /// or listed goals of the pop-up under the guide, or over part of a level start's goals; the hand or an arrow over the
+    /// words of a lit copy; the fingertip off the control that the step asks to be tapped.
     /// </summary>
     public static List<string> Faults(GuideAlert alert, PuzzleScene? scene = null) =>
         Faults(alert, scene is null ? [] : [.. alert.CurrentStepCfg is { IsPuzzle: true } ? LitCells(scene.Board) : [], .. GoalCells(scene.Board)]);
@@ -181,6 +181,8 @@ public static class GuideLayout
                 .. TitleAndGoalsOf(alert.CurrentAlert),
             ];
             faults.AddRange(shown.Where(part => part.Outline.Overlaps(bubble)).Select(part => $"the bubble covers {part.What}").Distinct());
+            faults.AddRange(HiddenWholeOrNotAt(alert.CurrentAlert).Where(part => part.Outline.Overlaps(bubble) && bubble.Intersect(part.Outline) != part.Outline)
+                .Select(part => $"the bubble covers part of {part.What}"));
         }
 
         foreach (var label in copies.SelectMany(copy => copy.AllInSubtree<Label>()).Where(label => label.Text.Length > 0))
@@ -238,6 +240,20 @@ public static class GuideLayout
         var up = 1 - ((int)label.Alignment / 3 / 2f);
         var min = rect.Min + ((rect.Size - size) * new Vector2(across, up));
         return new Box(min, min + size).Transformed(label.Entity.ToWorldMatrix2D);
+    }
+
+    /// <summary>
+    /// What a bubble over the pop-up under the guide may hide, but only whole: a level's start lists its goals again on the
+    /// board, but a row of them cut off at the bubble's edge, or their heading sliced through, reads as a fault.
+    /// </summary>
+    private static IEnumerable<(string What, Box Outline)> HiddenWholeOrNotAt(AlertBase? popup)
+    {
+        if (popup is null or PlayOnAlert or Match3D.Match3DPlayOnAlert || popup.Entity.Find("Container/PanelBase/PanelGoal") is not { ActiveInHierarchy: true } goals)
+            yield break;
+        if (goals.Rect is { } well)
+            yield return ($"the goals of {popup.Entity.Name}", well.WorldBounds);
+        if (goals.Find("GoalText")?.Get<Label>() is { Entity.ActiveInHierarchy: true, Text.Length: > 0 } heading)
+            yield return ($"the goals' heading of {popup.Entity.Name}", Words(heading));
     }
 
     /// <summary>

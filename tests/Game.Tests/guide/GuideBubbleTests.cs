@@ -199,6 +199,28 @@ public sealed class GuideBubbleTests
         Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(game.Alert<GuideAlert>()!)));
     }
 
+    /// <summary>
+    /// Level 7's start with the start boosters' bubble moved up and down over its goals: a row of goals or their heading cut
+    /// at the bubble's edge is caught, and the row hidden whole under it, its heading in view, is not.
+    /// </summary>
+    [Theory]
+    [InlineData("0,200", "the bubble covers part of the goals of MainPlayAlert")]
+    [InlineData("0,160", "the bubble covers part of the goals of MainPlayAlert; the bubble covers part of the goals' heading of MainPlayAlert")]
+    [InlineData("0,120", "")]
+    public void ABubbleOverPartOfALevelStartsGoalsIsCaught(string offset, string faults)
+    {
+        using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, $$$"""
+            {"21_1":{"LightArea":"SelectBoosters","DlgPos":"Middle","DlgOffset":"{{{offset}}}"}}
+            """));
+        var scene = game.EnterLevel(6);
+        SampleLevels.CatchUp(7);
+        scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(7));
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
+        game.Wait(1.5f);
+
+        Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(game.Alert<GuideAlert>()!)));
+    }
+
     /// <summary>A level of boxes in its top row, under a bubble put at the top or at the bottom of the screen.</summary>
     [Theory]
     [InlineData("Top", "the bubble covers Box at 0,0; the bubble covers Box at 0,4; the bubble covers the goal Box at 0,0; the bubble covers the goal Box at 0,4")]

@@ -6,18 +6,22 @@ public sealed class GuideOverlayTests : IDisposable
     private readonly GameDriver _game = GameDriver.Launch(new GameSetup()
         .WithFile(GuideCfgs.Address, """
             {"2":{"Scene":"Ignore","FinishIndex":-1},"3":{"Scene":"Ignore","FinishIndex":0},"4":{"Scene":"Ignore","FinishIndex":-1},
-             "5":{"Scene":"Ignore","FinishIndex":-1}}
+             "5":{"Scene":"Ignore","FinishIndex":-1},"31":{"Scene":"Ignore","FinishIndex":-1},"32":{"Scene":"Ignore","FinishIndex":-1},
+             "33":{"Scene":"Ignore","FinishIndex":-1},"34":{"Scene":"Ignore","FinishIndex":-1}}
             """)
         .WithFile(GuideCfgs.StepAddress, """
             {"2_1":{"DlgPos":"Middle","TextKey":"2_1"},"2_2":{"DlgPos":"Bottom","IsWaitNextEvent":"Normal","TextKey":"2_1"},
              "2_3":{"TextKey":"2_1"},"3_1":{"DlgPos":"RightTop","DlgOffset":"5000,5000","TextKey":"2_1"},
              "4_1":{"LightArea":"SlotCostItem","ClickArea":"SlotCostItem","IsShowFinger":true,"TextKey":"2_1"},
-             "5_1":{"DlgPos":"Bottom","TextKey":"Long"},"5_2":{"DlgPos":"Bottom","TextKey":"2_1"}}
+             "5_1":{"DlgPos":"Bottom","TextKey":"Long"},"5_2":{"DlgPos":"Bottom","TextKey":"2_1"},
+             "31_1":{"DlgPos":"Top","TextKey":"Wide"},"32_1":{"DlgPos":"Middle","DlgOffset":"0,120","TextKey":"Wide"},
+             "33_1":{"DlgPos":"Bottom","TextKey":"Wide"},"34_1":{"DlgPos":"Left","TextKey":"Wide"}}
             """)
         .WithFile("GuideText/GuideText-En.xml", """
             <strings><string key="2_1">The wallpaper needs love too. Tap it!</string><string key="Long">Each of these words has to be seen, so the bubble grows
             until every line of them fits inside it at the size it was drawn with, however many lines that takes, even when it
-            has first grown as wide as it may and still holds no more than half of them.</string></strings>
+            has first grown as wide as it may and still holds no more than half of them.</string>
+            <string key="Wide">A line that is a little too long widens its bubble before it grows, so it stays in place.</string></strings>
             """));
 
     /// <summary>How far the bubble keeps from the screen's edges.</summary>
@@ -106,6 +110,38 @@ public sealed class GuideOverlayTests : IDisposable
         Tap();
         _game.WaitUntil(() => alert.Step == 2 && text.TextString.EndsWith("Tap it!", StringComparison.Ordinal), 3);
         Assert.Equal(Presentation.GuideTrees.BubbleHeight, bubble.Height);
+    }
+
+    /// <summary>
+    /// A text a line too long for the drawn bubble: at the top, in the middle or at the bottom of the screen the bubble widens
+    /// and keeps its drawn height, so that it stands where it was put whatever the language; at a side, where it stands
+    /// beside what it talks about, it keeps its width and grows taller.
+    /// </summary>
+    [Theory]
+    [InlineData(31, GuideDlgPos.Top, true)]
+    [InlineData(32, GuideDlgPos.Middle, true)]
+    [InlineData(33, GuideDlgPos.Bottom, true)]
+    [InlineData(34, GuideDlgPos.Left, false)]
+    public void ABubbleWidensBeforeItGrowsTallerUnlessItStandsAtASide(int id, GuideDlgPos side, bool widens)
+    {
+        var alert = Open(id);
+        var bubble = alert.PanelDlg.Entity.Need("Bubble/ImgBubbleBG").Rect!;
+        var text = alert.PanelDlg.Entity.Need("Bubble/Text").Get<AnimatedUIText>()!;
+        var drawn = Presentation.GuideTrees.BubbleWidth - 30;
+        _game.WaitUntil(() => !text.IsAnimating, 10);
+        Assert.Equal(side, alert.CurrentStepCfg!.DlgPos);
+        Assert.Equal((0, 44f), (text.Text.DroppedLineCount, text.Text.DrawnFontSize));
+
+        if (widens)
+        {
+            Assert.Equal((2, Presentation.GuideTrees.BubbleHeight), (text.Text.LineCount, bubble.Height));
+            Assert.InRange(bubble.Width, drawn + 1, drawn * 1.6f);
+        }
+        else
+        {
+            Assert.Equal((3, drawn), (text.Text.LineCount, bubble.Width));
+            Assert.True(bubble.Height > Presentation.GuideTrees.BubbleHeight, $"The bubble at the side is {bubble.Height} tall.");
+        }
     }
 
     private GuideAlert Open(int id)

@@ -362,16 +362,18 @@ public partial class GuideAlert
 
     /// <summary>
     /// Makes the bubble hold every line of the whole text at its full size, so that a long text neither loses a line nor
-    /// shrinks. A bubble at the top or bottom of the screen grows towards the middle, where the board or the pop-up is, so
-    /// it first widens (by up to <see cref="DlgMostWidening"/> of its width, within the screen) and only then grows taller;
-    /// the others grow taller, never shorter than drawn. Measured before the typing starts, while the label holds it all.
+    /// shrinks. A bubble at the top or bottom of the screen grows towards the middle, where the board or the pop-up is, and
+    /// one in the middle is placed over a chosen part of what is under it, which must not depend on the language: so these
+    /// first widen (by up to <see cref="DlgMostWidening"/> of their width, within the screen) and only then grow taller. A
+    /// bubble at a side stands beside what it talks about and grows taller only. None is shorter than drawn. Measured once a
+    /// step, before the typing starts, while the label holds the whole text.
     /// </summary>
     protected virtual void FitDlgToText()
     {
         Widen(-_dlgWidening);
         var margin = _dlgBaseHeight - _dlgTextBaseHeight;
         float Needed() => MathF.Ceiling(_text.Text.PreferredHeight) + margin - DlgPaddingGiven;
-        if (_currentStepCfg is { DlgPos: GuideDlgPos.Top or GuideDlgPos.Bottom } && Needed() > _dlgBaseHeight)
+        if (_currentStepCfg is { DlgPos: GuideDlgPos.Top or GuideDlgPos.Middle or GuideDlgPos.Bottom } && Needed() > _dlgBaseHeight)
         {
             // On a screen no wider than the bubble there is no room to widen into, and it must not narrow.
             var room = Container.Width - (2 * (DeviceHelper.GetHorizontalEdge() + DlgScreenMargin)) - _panelDlg.Width;

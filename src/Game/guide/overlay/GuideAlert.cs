@@ -60,7 +60,7 @@ public partial class GuideAlert : AlertBase
     /// <summary>How far the bubble keeps from every edge of the screen, within the safe area.</summary>
     private const float DlgScreenMargin = 28;
 
-    /// <summary>How wide, over its drawn width, a bubble at the top or bottom may grow for a long text.</summary>
+    /// <summary>How wide, over its drawn width, a bubble at the top, middle or bottom may grow for a long text.</summary>
     private const float DlgMostWidening = 1.6f;
 
     /// <summary>How much of its padding the bubble lends to a text a little taller than its box before it grows.</summary>
