@@ -43,6 +43,21 @@ public sealed class LabelFitTests : IDisposable
         Assert.Contains("of its size 40, below 60%", Assert.Single(LabelFit.FaultsOf(label)));
     }
 
+    [Theory]
+    [InlineData("あと少し！手数をのこす", "ends a line inside 手数")]
+    [InlineData("あと少し！手\u2060数をのこす", "")]
+    [InlineData("あと少し！手数をのこす", "", false)]
+    public void ALineThatEndsInsideOneOfTheLanguagesWordsIsTold(string text, string fault, bool listed = true)
+    {
+        // Room for the first line to end between 手 and 数.
+        var label = Label("Label", "あと少し！手", 0, 200);
+        label.Rect.Width = label.PreferredWidth;
+        label.Wraps = true;
+        label.Text = text;
+
+        Assert.Equal(fault, string.Join("; ", LabelFit.FaultsOf(label, listed ? JoinedWords.Of(TLLanguageType.Japanese) : null)));
+    }
+
     [Fact]
     public void OnlyLabelsInSightAreReadAndTheirWordsMayNotMeet()
     {

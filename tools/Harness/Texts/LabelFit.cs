@@ -4,7 +4,8 @@ namespace Harness;
 
 /// <summary>
 /// The labels on screen whose words do not sit well in their boxes, read from how each label laid its text out: text that
-/// runs past its rectangle or is cut, text shrunk past reading, words over another label's, and letters without a glyph.
+/// runs past its rectangle or is cut, text shrunk past reading, words over another label's, letters without a glyph, and a
+/// word of the game's own that a line ends inside.
 /// </summary>
 public static class LabelFit
 {
@@ -21,7 +22,8 @@ public static class LabelFit
     private const float Headroom = 0.2f;
 
     /// <summary>A line for each thing wrong with a label that the player can see now, naming the label by its path.</summary>
-    public static List<string> Faults(World world)
+    /// <param name="joined">The words that the language keeps whole, as <see cref="JoinedWords.Of"/> gives them.</param>
+    public static List<string> Faults(World world, IReadOnlyList<string>? joined = null)
     {
         var order = new DrawOrder();
         order.Collect(world.Stage);
@@ -41,7 +43,7 @@ public static class LabelFit
             if (!words.Overlaps(screen) || IsCovered(words, entries[(i + 1)..]))
                 continue;
 
-            faults.AddRange(FaultsOf(label).Select(fault => $"{label.Entity.Path} '{Quoted(label)}': {fault}"));
+            faults.AddRange(FaultsOf(label, joined).Select(fault => $"{label.Entity.Path} '{Quoted(label)}': {fault}"));
             shown.Add((label, Inked(label, words)));
         }
 
@@ -61,7 +63,7 @@ public static class LabelFit
     }
 
     /// <summary>What is wrong with one label's text in its own rectangle.</summary>
-    public static IEnumerable<string> FaultsOf(Label label)
+    public static IEnumerable<string> FaultsOf(Label label, IReadOnlyList<string>? joined = null)
     {
         var box = label.Rect.Size;
         var drawn = label.DrawnSize;
@@ -73,6 +75,8 @@ public static class LabelFit
             yield return $"loses {label.DroppedLineCount} of its {label.LineCount + label.DroppedLineCount} lines below its box";
         if (label.SplitsWord)
             yield return "cuts a word that is wider than its box";
+        if (joined is { Count: > 0 } && label.LineCount > 1 && JoinedWords.CutBetween(label.Lines, joined) is { } word)
+            yield return $"ends a line inside {word}";
 
         var share = label.DrawnFontSize / label.FontSize * MathF.Abs(label.Entity.LocalScale.X);
         if (share < ReadableShare)
@@ -122,7 +126,7 @@ public static class LabelFit
 
     private static string Quoted(Label label)
     {
-        var text = RichText.Strip(label.Text).ReplaceLineEndings(" ");
+        var text = RichText.Strip(label.Text).ReplaceLineEndings(" ").Replace(LineBreaks.WordJoiner.ToString(), "", StringComparison.Ordinal);
         return text.Length <= 40 ? text : text[..39] + "…";
     }
 

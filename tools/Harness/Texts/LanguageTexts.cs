@@ -9,7 +9,7 @@ namespace Harness;
 /// <summary>
 /// What the texts of every language keep of English's, read from the merged topic files: the same topics with the same keys,
 /// none empty; in each text the same placeholders and tags, well nested; every character drawable in the language's font;
-/// and, in Thai, no run of letters too long to wrap.
+/// in Thai, no run of letters too long to wrap; and in Japanese and Chinese, the game's own words joined up.
 /// </summary>
 public sealed partial class LanguageTexts(IReadOnlyDictionary<string, string> files)
 {
@@ -120,6 +120,9 @@ public sealed partial class LanguageTexts(IReadOnlyDictionary<string, string> fi
             yield return $"has a run of {run.Letters} Thai letters with nowhere to break, '{run.Text}': put a U+200B between its words "
                 + $"(the most is {LongestThaiRun})";
         }
+
+        foreach (var word in JoinedWords.Unjoined(RichText.Strip(text), JoinedWords.Of(language)))
+            yield return $"leaves a place to break inside {word}: write it {JoinedWords.Written(word)}";
     }
 
     /// <summary>The language list draws each name in its own language's font, whatever the game's language.</summary>

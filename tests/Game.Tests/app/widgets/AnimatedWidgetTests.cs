@@ -125,6 +125,23 @@ public sealed class AnimatedWidgetTests : WidgetTest
         Assert.Equal([first, second, "True", whole, whole], shown);
     }
 
+    [Theory]
+    [InlineData(false, "時間切れ")]
+    [InlineData(false, "時\u2060間\u2060切れ")]
+    [InlineData(true, "<color=#F00>時\u2060間</color>\u2060切れ")]
+    public void AJoinedWordTypesAtThePaceOfItsLetters(bool isTransparent, string whole)
+    {
+        var label = Place<AnimatedUIText>(Texts.Body<AnimatedUIText>("Text").Saying(whole));
+        (label.IsTransparentMode, label.UpdateRate) = (isTransparent, 0.1f);
+        label.StartAnimation();
+        var waits = 0;
+        for (Game.Wait(0.05f); label.IsAnimating && waits < 10; Game.Wait(0.1f))
+            waits++;
+
+        // Four letters, typed at 0, 0.1, 0.2 and 0.3 s: the last is out by 0.35 s.
+        Assert.Equal((3, whole), (waits, label.TextString));
+    }
+
     [Fact]
     public void ARollTurnsTowardsANewTargetWithoutJumpingAndFinishesOnce()
     {

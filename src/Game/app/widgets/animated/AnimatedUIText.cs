@@ -99,7 +99,7 @@ public sealed class AnimatedUIText : LocalizedUIText
 
     private void Tick()
     {
-        if (++_shownCount >= _typing!.Length)
+        if ((_shownCount = _typing!.Next(_shownCount)) >= _typing.Length)
             FinishAnimation();
         else if (IsTransparentMode)
             Text.ShownCharacters = _shownCount;
