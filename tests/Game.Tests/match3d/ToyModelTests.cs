@@ -115,6 +115,68 @@ public sealed class ToyModelTests : RecordsFixture
         }
     }
 
+    // A duck that lands tipped nose down, under a camera above and a little behind it, shows its back: seen so, as the
+    // gallery's toy sheet poses it, its bill must still stand out of the outline ahead of its head, and its outline must
+    // still narrow to a tail behind rather than end in a round bottom.
+    [Fact]
+    public void TheDuckTippedNoseDownAndSeenFromBehindStillShowsItsBillAndItsTail()
+    {
+        var shape = ToyShapes.Find(MElementType.Duck)!;
+        var view = Matrix4x4.CreateFromQuaternion(Rotations.Euler(-20, 25, 0)) * Matrix4x4.CreateLookAt(new Vector3(0, 40, 9), new Vector3(0, 0, 0.4f), -Vector3.UnitZ);
+        foreach (var color in shape.Colors)
+        {
+            var (mesh, tone) = (ToyShapes.Build(shape, color).Mesh, ToyPalette.Of(color));
+
+            // Laid flat on the picture as from above: its head towards -Z, its sides along X.
+            var ahead = Vector3.TransformNormal(-Vector3.UnitZ, view) with { Z = 0 };
+            var axis = Vector3.Normalize(ahead);
+            var flat = view * new Matrix4x4(-axis.Y, 0, -axis.X, 0, axis.X, 0, -axis.Y, 0, 0, 1, 0, 0, 0, 0, 0, 1);
+            var (rubber, bill) = Parts(mesh, tone, flat);
+            var all = rubber.Concat(bill).ToList();
+            var (front, back) = (all.Min(t => Reach(t, -1)), all.Max(t => Reach(t, 1)));
+            var length = back - front;
+            var widths = Enumerable.Range(0, 40).Select(k => Across(all, front + (k + 0.5f) * length / 40)).ToArray();
+
+            var rubberFront = rubber.Min(t => Reach(t, -1));
+            Assert.True(rubberFront - front > 0.1f * length, $"{mesh.Name}'s bill shows {rubberFront - front} ahead of its head");
+            Assert.True(Across(bill, front + 0.04f * length) > 0.3f * widths.Max(), $"{mesh.Name}'s bill shows as a sliver");
+            Assert.True(widths[^2] < 0.3f * widths.Max(), $"{mesh.Name}'s outline ends {widths[^2]} wide across its {widths.Max()}");
+        }
+    }
+
+    /// <summary>A model's rubber and its bill, each triangle carried into a view.</summary>
+    private static (List<(MeshVertex, MeshVertex, MeshVertex)> Rubber, List<(MeshVertex, MeshVertex, MeshVertex)> Bill) Parts(Mesh mesh, ToyTone tone, Matrix4x4 view)
+    {
+        var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+        MeshVertex Seen(int i) => vertices[i] with { Position = Vector3.Transform(vertices[i].Position, view) };
+        var triangles = Enumerable.Range(0, indices.Length / 3).Select(t => (Seen(indices[3 * t]), Seen(indices[3 * t + 1]), Seen(indices[3 * t + 2]))).ToList();
+        var rubber = triangles.Where(t => t.Item1.Color == tone.Main || t.Item1.Color == tone.Light || t.Item1.Color == tone.Dark).ToList();
+        var bill = triangles.Except(rubber).Where(t => t.Item1.Color.R > 0.8f && t.Item1.Color.G is > 0.4f and < 0.67f && t.Item1.Color.B < 0.3f).ToList();
+        return (rubber, bill);
+    }
+
+    /// <summary>How wide a set of triangles is, from side to side along a cut across them at one depth.</summary>
+    private static float Across(List<(MeshVertex, MeshVertex, MeshVertex)> triangles, float z)
+    {
+        var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var (a, b, c) in triangles)
+        {
+            foreach (var (p, q) in new[] { (a.Position, b.Position), (b.Position, c.Position), (c.Position, a.Position) })
+            {
+                if ((p.Z - z) * (q.Z - z) > 0 || p.Z == q.Z)
+                    continue;
+                var x = float.Lerp(p.X, q.X, (z - p.Z) / (q.Z - p.Z));
+                (low, high) = (MathF.Min(low, x), MathF.Max(high, x));
+            }
+        }
+
+        return high > low ? high - low : 0;
+    }
+
+    /// <summary>How far a triangle reaches along Z, forwards (-1) or backwards (1).</summary>
+    private static float Reach((MeshVertex, MeshVertex, MeshVertex) t, int way) =>
+        way * MathF.Max(way * t.Item1.Position.Z, MathF.Max(way * t.Item2.Position.Z, way * t.Item3.Position.Z));
+
     /// <summary>How far a set of triangles reaches out to the side, along a cut across them at one depth.</summary>
     private static float HalfWidth(List<(MeshVertex, MeshVertex, MeshVertex)> triangles, float z)
     {

@@ -81,22 +81,27 @@ internal static class PlayToys
     public static MeshBuilder Duck(ToyTone rubber)
     {
         var toy = new MeshBuilder();
-        // From above a bath duck is told by its outline: a round head set forward of a plump body on a narrower neck, a
-        // wide flat bill sticking out ahead of the head, a pointed tail cocked up behind and a wing raised on each flank.
-        var body = Turned(14, rubber.Main, P(0, 0), P(0.34f, 0.03f), P(0.44f, 0.2f), P(0.38f, 0.44f), P(0, 0.57f))
-            .Paint((centre, _) => centre.Y < 0.08f ? rubber.Dark : null);
-        toy.Add(body, Place(0, 0, 0.28f, scaleZ: 1.08f), MeshBuilder.Smooth);
-        toy.Add(MeshPart.Tube([new(0, 0.3f, 0.46f), new(0, 0.48f, 0.66f), new(0, 0.63f, 0.79f)], [0.19f, 0.1f, 0.02f], 8, rubber.Main), Place(0, 0, 0, scaleX: 1.3f), MeshBuilder.Smooth);
-        toy.Add(MeshPart.Sphere(0.27f, 8, 4, rubber.Main), Place(0, 0.46f, -0.17f, scaleX: 0.84f, scaleZ: 0.8f), MeshBuilder.Smooth);
-        toy.Add(MeshPart.Sphere(0.29f, 10, 6, rubber.Main), At(0, 0.8f, -0.33f), MeshBuilder.Smooth);
-        var outline = Profile.Spline([P(-0.15f, 0), P(-0.21f, -0.25f), P(-0.15f, -0.4f), P(0, -0.43f), P(0.15f, -0.4f), P(0.21f, -0.25f), P(0.15f, 0)], 2);
-        var bill = MeshPart.Extrude(outline, 0.14f, Beak, bevel: 0.06f, bevelSteps: 1).Paint((centre, _) => centre.Z > 0.02f ? Color.Lerp(Beak, ToyPalette.Stalk, 0.25f) : null);
-        toy.Add(bill, Place(0, 0.74f, -0.44f, turnX: 84), MeshBuilder.Smooth);
+        // A bath duck is told by its outline from any side it shows: a round head high on a short neck, a wide flat bill
+        // well out ahead of it, a boat of a body that narrows behind into a flat pointed tail cocked up, and a folded wing
+        // on each flank. The body lies along its length, round at the chest, its underside rising aft into a tail that
+        // springs low and only then turns up, so that even tipped nose down and seen from behind the outline still ends in
+        // that point rather than a round bottom, and the bill still shows past the head.
+        var body = Turned(11, rubber.Main, P(0, -0.34f), P(0.25f, -0.27f), P(0.4f, -0.06f), P(0.36f, 0.2f), P(0.16f, 0.38f), P(0, 0.42f))
+            .Transformed(Place(0, 0.32f, 0.19f, turnX: 76, scaleZ: 0.74f)).Paint((centre, _) => centre.Y < 0.07f ? rubber.Dark : null);
+        toy.Add(body, MeshBuilder.Smooth);
+        var tail = Turned(7, rubber.Main, P(0, -0.06f), P(0.2f, 0.04f), P(0.17f, 0.24f), P(0.08f, 0.44f), P(0, 0.56f));
+        toy.Add(tail, Place(0, 0.48f, 0.29f, turnX: 79, scaleX: 1.1f, scaleZ: 0.7f), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Tube([new(0, 0.42f, -0.12f), new(0, 0.6f, -0.18f), new(0, 0.74f, -0.24f)], [0.22f, 0.2f, 0.2f], 7, rubber.Main), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.3f, 10, 5, rubber.Main), At(0, 0.78f, -0.29f), MeshBuilder.Smooth);
+        // Wider at its rounded tip than where it meets the face, as a duck's bill is.
+        var outline = Profile.Spline([P(-0.14f, 0), P(-0.26f, -0.28f), P(-0.19f, -0.5f), P(0, -0.57f), P(0.19f, -0.5f), P(0.26f, -0.28f), P(0.14f, 0)], 2);
+        var bill = MeshPart.Extrude(outline, 0.13f, Beak, bevel: 0.055f, bevelSteps: 1).Paint((centre, _) => centre.Z > 0.02f ? Color.Lerp(Beak, ToyPalette.Stalk, 0.25f) : null);
+        toy.Add(bill, Place(0, 0.73f, -0.3f, turnX: 88), MeshBuilder.Smooth);
         foreach (var side in new[] { -1f, 1f })
         {
-            Eye(toy, new Vector3(side * 0.135f, 0.95f, -0.52f), 0.065f, new Vector3(side * 0.5f, 0.4f, -1));
-            var wing = MeshPart.Sphere(0.26f, 8, 4, rubber.Light);
-            toy.Add(wing, Place(side * 0.42f, 0.31f, 0.24f, turnX: -12, turnY: side * -8, scaleX: 0.46f, scaleY: 0.5f, scaleZ: 1.15f), MeshBuilder.Smooth);
+            Eye(toy, new Vector3(side * 0.155f, 0.92f, -0.5f), 0.065f, new Vector3(side * 0.5f, 0.4f, -1));
+            var wing = Turned(6, rubber.Light, P(0, -0.3f), P(0.17f, -0.08f), P(0, 0.34f));
+            toy.Add(wing, Place(side * 0.37f, 0.37f, 0.22f, turnX: 74, turnY: side * -5, scaleX: 0.85f, scaleZ: 0.8f), MeshBuilder.Smooth);
         }
 
         return toy;
