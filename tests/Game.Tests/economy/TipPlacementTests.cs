@@ -13,8 +13,8 @@ public sealed class TipPlacementTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     /// <summary>
-    /// A box of 100 at the middle of a room of 1600 by 1000, and blocks about it sized from the bubble's face: the face
-    /// stands where it is expected to, covers no block and keeps inside the room.
+    /// A box of 100 at the middle of a room of 1600 by 1000, or high in it, and blocks about it sized from the bubble's face:
+    /// the face stands where it is expected to, covers no block and keeps inside the room.
     /// </summary>
     [Theory]
     [InlineData("open room", true, true, false, false)]
@@ -22,6 +22,8 @@ public sealed class TipPlacementTests : IDisposable
     [InlineData("a shelf over the whole room", true, false, false, false)]
     [InlineData("low room over and under", true, true, false, true)]
     [InlineData("walled in", false, null, null, true)]
+    [InlineData("a box high in the room", true, false, false, false)]
+    [InlineData("a box high in a low room", true, true, false, true)]
     public void TheBubbleStandsClearOfWhatItMustNotCover(string room, bool clear, bool? over, bool? slid, bool smaller)
     {
         var tip = NCTipBox.Create(NCConstant.Reward1)!;
@@ -30,13 +32,14 @@ public sealed class TipPlacementTests : IDisposable
         Layout.Flush();
         var face = tip.FindNode("Bg");
         var (width, height) = (face.Width, face.Height);
-        var target = new Box(-50, -50, 100, 100);
+        var target = room.StartsWith("a box high", StringComparison.Ordinal) ? new Box(-50, 150, 100, 100) : new Box(-50, -50, 100, 100);
         var within = new Box(-800, -500, 1600, 1000);
         Box[] blocks = room switch
         {
             "a block over the left of the box" => [new Box(-width, 90, width - 60, 2 * height)],
             "a shelf over the whole room" => [new Box(-800, 60, 1600, 10)],
             "low room over and under" => [new Box(-800, 50 + (0.9f * height), 1600, 10), new Box(-800, -60 - (0.9f * height), 1600, 10)],
+            "a box high in a low room" => [new Box(-800, 130, 1600, 10), new Box(-800, 250 + (0.9f * height), 1600, 10)],
             "walled in" => [new Box(-800, 60, 1600, 10), new Box(-800, -70, 1600, 10)],
             _ => [],
         };

@@ -41,9 +41,9 @@ public abstract class TipBubble : PanelBubble
     /// <summary>
     /// Stands the bubble over or under <paramref name="target"/>, its pointer on the target's edge, where its face and pointer
     /// cover none of <paramref name="keepClear"/> (which leaves the target out) and keep inside <paramref name="within"/>,
-    /// all in the parent's space. It tries over, then under, with the face slid along as little as it can be; then a step
-    /// smaller, down to <paramref name="leastScale"/>. Where no place is clear it takes the one that covers least. Answers
-    /// whether it is clear.
+    /// all in the parent's space. It tries the side that faces the middle of <paramref name="within"/>, then the other, with
+    /// the face slid along as little as it can be; then a step smaller, down to <paramref name="leastScale"/>. Where no place
+    /// is clear it takes the one that covers least. Answers whether it is clear.
     /// </summary>
     public bool StandClearOf(TLNode face, Box target, IReadOnlyList<Box> keepClear, Box within, float leastScale)
     {
@@ -51,7 +51,7 @@ public abstract class TipBubble : PanelBubble
         var faceBox = Offset(face.Entity.Rect!.Bounds, face.Entity.LocalPosition2D);
         var pointerBox = Offset(pointer.Entity.Rect!.Bounds, pointer.Entity.LocalPosition2D);
         var reach = Math.Max(0, (faceBox.Width / 2) - PointerInset);
-        var places = Places(target, leastScale).ToList();
+        var places = Places(target, within, leastScale).ToList();
         foreach (var (scale, over, origin) in places)
         {
             var tail = Place(pointerBox, origin, scale, over, 0);
@@ -85,15 +85,19 @@ public abstract class TipBubble : PanelBubble
         return false;
     }
 
-    /// <summary>Every size from full down to <paramref name="leastScale"/>, over the target and then under it.</summary>
-    private static IEnumerable<(float Scale, bool Over, Vector2 Origin)> Places(Box target, float leastScale)
+    /// <summary>
+    /// Every size from full down to <paramref name="leastScale"/>, on the side of the target that faces the middle of the
+    /// room first: over a target in the lower half, under one in the upper half.
+    /// </summary>
+    private static IEnumerable<(float Scale, bool Over, Vector2 Origin)> Places(Box target, Box within, float leastScale)
     {
+        var overFirst = target.Centre.Y <= within.Centre.Y;
         var smallest = (int)MathF.Ceiling(((1 - leastScale) / ScaleStep) - 0.01f);
         for (var size = 0; size <= smallest; size++)
         {
             var scale = Math.Max(leastScale, 1 - (size * ScaleStep));
-            yield return (scale, true, new Vector2(target.Centre.X, target.Max.Y));
-            yield return (scale, false, new Vector2(target.Centre.X, target.Min.Y));
+            foreach (var over in (bool[])[overFirst, !overFirst])
+                yield return (scale, over, new Vector2(target.Centre.X, over ? target.Max.Y : target.Min.Y));
         }
     }
 
