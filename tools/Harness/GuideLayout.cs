@@ -231,12 +231,9 @@ public static class GuideLayout
         faults.AddRange(shown.Where(part => part.Outline.Overlaps(bubble)).Select(part => $"the bubble covers {part.What}").Distinct());
         faults.AddRange(shown.Where(part => !part.Named && pointers.Any(pointer => pointer.Overlaps(part.Outline)))
             .Select(part => $"the pointer covers {part.What}").Distinct());
-        if (menu.Entity.Rect?.WorldBounds is { } screen)
-        {
-            var inside = screen.Grown(new Vector2(-EdgeMargin / Screen.UnitsPerWorld));
-            if (inside.Intersect(bubble) != bubble)
-                faults.Add($"the bubble, at {bubble}, comes nearer the screen's edge than {EdgeMargin}");
-        }
+        var inside = menu.Entity.World.Screen.WorldBounds.Grown(new Vector2(-EdgeMargin / Screen.UnitsPerWorld));
+        if (inside.Intersect(bubble) != bubble)
+            faults.Add($"the bubble, at {bubble}, comes nearer the screen's edge than {EdgeMargin}");
 
         return faults;
     }

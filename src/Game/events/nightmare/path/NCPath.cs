@@ -172,7 +172,7 @@ public sealed class NCPath(NCMenuLayer menu)
         var marker = Drawn(Head.Entity).DefaultIfEmpty().Aggregate((all, part) => all.Union(part));
         keepClear.Add(marker with { Min = marker.Min - new Vector2(0, BobHeight) });
 
-        var screen = Local(menu.Entity.Rect!.WorldBounds.Grown(new Vector2(-TipEdgeMargin / Screen.UnitsPerWorld)));
+        var screen = Local(menu.Entity.World.Screen.WorldBounds.Grown(new Vector2(-TipEdgeMargin / Screen.UnitsPerWorld)));
         tip.StandClearOf(tip.FindNode("Bg"), AtRest(box), [.. keepClear.Select(part => part.Grown(clearance))], screen, TipLeastScale);
 
         // A box shrinks a little while it is pressed, as the tap that opens its bubble does.
