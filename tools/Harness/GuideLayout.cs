@@ -201,6 +201,44 @@ public static class GuideLayout
     }
 
     /// <summary>
+    /// What the open reward bubble of the challenge's path covers, read while it shows: a level or box of the path, the
+    /// player's marker, a counter or button of the menu, or the screen's edge; its pointer may touch only the box it names.
+    /// The floating video balloon is left out: it drifts over the whole path.
+    /// </summary>
+    public static List<string> Faults(NCTipBox tip, NCBoxAni box, NCMenuLayer menu)
+    {
+        var faults = new List<string>();
+        var bubble = tip.FindNode("Bg").Entity.Rect!.WorldBounds;
+        var pointers = tip.Entity.Children.Where(part => part.Name is "Image" or "Arrow" && part.ActiveInHierarchy && part.Rect is not null)
+            .Select(part => part.Rect!.WorldBounds).ToList();
+        var path = menu.Path;
+        var shown = new List<(string What, Box Outline, bool Named)>();
+        foreach (var level in path.LevelItems.Values)
+            shown.AddRange(Drawn(level.Entity, activeOnly: true).Select(outline => ($"level {level.LevelID}", outline, false)));
+        for (var stage = 1; stage <= NCConstant.StageCount; stage++)
+        {
+            var other = path.GetNCBoxAni(stage);
+            shown.Add(($"box {stage}", other.Entity.Rect!.WorldBounds, other == box));
+        }
+
+        shown.AddRange(Drawn(path.Head.Entity, activeOnly: true).Select(outline => ("the marker", outline, false)));
+        foreach (var panel in (AnimatedUIPanel[])[menu.Top, menu.Bottom, menu.Left, menu.Right])
+        {
+            foreach (var part in panel.Entity.Children.Where(part => part.ActiveInHierarchy))
+                shown.AddRange(Drawn(part, activeOnly: true).Select(outline => ($"the {part.Name}", outline, false)));
+        }
+
+        faults.AddRange(shown.Where(part => part.Outline.Overlaps(bubble)).Select(part => $"the bubble covers {part.What}").Distinct());
+        faults.AddRange(shown.Where(part => !part.Named && pointers.Any(pointer => pointer.Overlaps(part.Outline)))
+            .Select(part => $"the pointer covers {part.What}").Distinct());
+        var inside = menu.Entity.World.Screen.WorldBounds.Grown(new Vector2(-EdgeMargin / Screen.UnitsPerWorld));
+        if (inside.Intersect(bubble) != bubble)
+            faults.Add($"the bubble, at {bubble}, comes nearer the screen's edge than {EdgeMargin}");
+
+        return faults;
+    }
+
+    /// <summary>
     /// The last line of a text when it is one short word, or a character or two of a text without blanks, under a line that
     /// could have lent it a word: the lines could have shared the words more evenly.
     /// </summary>
@@ -222,8 +260,8 @@ public static class GuideLayout
     /// The outlines of the parts of a control, without the soft light behind it: a glow fades out well inside its square, and a
     /// card over its faint rim hides nothing of the control.
     /// </summary>
-    private static IEnumerable<Box> Drawn(Entity control) =>
-        control.Subtree().Where(part => part.Rect is not null && part.Get<Graphic>() is { } graphic && !IsGlow(graphic))
+    private static IEnumerable<Box> Drawn(Entity control, bool activeOnly = false) =>
+        control.Subtree().Where(part => part.Rect is not null && (!activeOnly || part.ActiveInHierarchy) && part.Get<Graphic>() is { } graphic && !IsGlow(graphic))
             .Select(part => part.Rect!.WorldBounds);
 
     /// <summary>The square of half-side <paramref name="half"/> about <paramref name="centre"/>.</summary>

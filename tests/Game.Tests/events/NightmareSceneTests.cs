@@ -145,24 +145,23 @@ public sealed class NightmareSceneTests : IDisposable
     }
 
     [Fact]
-    public void ATappedBoxShowsItsRewardsAndTheLastBoxPointsSideways()
+    public void ATappedBoxShowsItsRewardsPointingAtTheBoxAndASecondTapTradesTheBubble()
     {
         var scene = _game.Enter<NCScene>(SceneNames.Nightmare);
         _game.Wait(1);
         _game.Click("NCBoxAni3");
-        _game.Wait(0.1f);
+        _game.Wait(0.5f);
         var last = scene.Menu.Path.TipBox!;
         Assert.Equal(NCConstant.Reward3.Count, last.FindNode("Bg").Entity.Children.Count);
-        Assert.Equal((false, false), (last.FindNode("Image").Active, last.FindNode("Arrow").Active));
-        _game.Wait(0.5f);
-        Assert.True(last.FindNode("Arrow").Active);
+        AssertPointsAt(last, scene.Menu.Path.GetNCBoxAni(3));
 
-        // A second tap trades the bubble for the other box's, which points down.
+        // A second tap trades the bubble for the other box's.
         _game.Click("NCBoxAni1");
-        _game.Wait(0.1f);
+        _game.Wait(0.5f);
         var first = scene.Menu.Path.TipBox!;
         Assert.False(last.Entity.IsAlive());
-        Assert.Equal((true, false), (first.FindNode("Image").Active, first.FindNode("Arrow").Active));
+        Assert.Equal(NCConstant.Reward1.Count, first.FindNode("Bg").Entity.Children.Count);
+        AssertPointsAt(first, scene.Menu.Path.GetNCBoxAni(1));
     }
 
     [Fact]
@@ -301,4 +300,18 @@ public sealed class NightmareSceneTests : IDisposable
     }
 
     private void Restart() => _game = GameDriver.Load(_game.Quit());
+
+    /// <summary>The bubble's one pointer lies on the box's upper or lower edge, inside its width, turned to it, with the face beyond it.</summary>
+    private static void AssertPointsAt(NCTipBox tip, NCBoxAni box)
+    {
+        var (pointer, face) = (tip.FindNode("Image").Entity, tip.FindNode("Bg").Entity.Rect!.WorldBounds);
+        var target = box.Entity.Rect!.WorldBounds;
+        Assert.True(pointer.ActiveInHierarchy && !tip.FindNode("Arrow").Entity.ActiveInHierarchy);
+        var tipOf = tip.Entity.Position.XY();
+        Assert.InRange(tipOf.X, target.Min.X, target.Max.X);
+        var over = MathF.Abs(tipOf.Y - target.Max.Y) < 0.01f;
+        Assert.True(over || MathF.Abs(tipOf.Y - target.Min.Y) < 0.01f, $"the pointer, at {tipOf}, is off the box's edges {target}");
+        Assert.True(over ? face.Min.Y > target.Max.Y : face.Max.Y < target.Min.Y, $"the face {face} stands on the box {target}");
+        Assert.Equal(over ? 0 : 180, MathF.Abs(pointer.LocalAngle), 1);
+    }
 }

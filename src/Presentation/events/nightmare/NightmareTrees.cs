@@ -13,14 +13,17 @@ public sealed class NightmareTrees : IAssetSet
     private const float HeadScale = 0.46f;
     private const float PinLift = 79;
 
-    /// <summary>Where the path's stops stand, level 1 to the last box, in the order the marker walks them.</summary>
+    /// <summary>
+    /// Where the path's stops stand, level 1 to the last box, in the order the marker walks them: along the lower row and back
+    /// along the upper one. The open band between the rows is where a box's bubble shows, clear of every stop and of the
+    /// marker; the upper row sits as high as the marker standing on it leaves room for under the counters.
+    /// </summary>
     public static readonly (string Stop, Vector2 At)[] Stops =
     [
-        ("1", new(-440, -255)), ("2", new(-264, -255)), ("3", new(-88, -255)), ("Box1", new(92, -245)),
-        ("4", new(268, -255)), ("5", new(440, -255)),
-        ("6", new(440, -35)), ("7", new(264, -35)), ("8", new(88, -35)), ("Box2", new(-96, -25)),
-        ("9", new(-270, -35)), ("10", new(-440, -35)),
-        ("11", new(-400, 185)), ("12", new(-210, 185)), ("13", new(-20, 185)), ("Box3", new(220, 200)),
+        ("1", new(-630, -285)), ("2", new(-450, -285)), ("3", new(-270, -285)), ("Box1", new(-90, -275)),
+        ("4", new(90, -285)), ("5", new(270, -285)), ("6", new(450, -285)), ("7", new(630, -285)),
+        ("8", new(630, 195)), ("Box2", new(450, 205)), ("9", new(270, 195)), ("10", new(90, 195)),
+        ("11", new(-90, 195)), ("12", new(-270, 195)), ("13", new(-450, 195)), ("Box3", new(-640, 205)),
     ];
 
     private static readonly RigData LevelGlow = new(
@@ -92,7 +95,7 @@ public sealed class NightmareTrees : IAssetSet
             .Scaled(0.86f + 0.1f * stage)
             .Holding(UiRig("BoxAni", Box).Set<Rig>(rig => rig.Skin = $"Stage{stage}")));
 
-    /// <summary>Stitches between the stops, kept clear of each stop's icon.</summary>
+    /// <summary>Stitches between the stops, kept clear of each stop's icon and centred in the gap between them.</summary>
     private static IEnumerable<Entity> Dots()
     {
         var index = 0;
@@ -100,8 +103,10 @@ public sealed class NightmareTrees : IAssetSet
         {
             var (from, to) = (Stops[stop - 1].At, Stops[stop].At);
             var length = Vector2.Distance(from, to);
-            for (var along = DotClearance; along <= length - DotClearance; along += DotStep)
-                yield return Icon($"Dot{index++}", "NCUI-Dot").At(Vector2.Lerp(from, to, along / length));
+            var count = (int)MathF.Floor((length - (2 * DotClearance)) / DotStep) + 1;
+            var first = (length - ((count - 1) * DotStep)) / 2;
+            for (var dot = 0; dot < count; dot++)
+                yield return Icon($"Dot{index++}", "NCUI-Dot").At(Vector2.Lerp(from, to, (first + (dot * DotStep)) / length));
         }
     }
 

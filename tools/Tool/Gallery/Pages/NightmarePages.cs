@@ -17,12 +17,10 @@ public sealed class NightmarePages : IGalleryPages
             game.Wait(2);
             studio.Shoot("Start");
         }),
-        new($"{nameof(NCScene)}-Tip", studio =>
-        {
-            var game = Scene(studio, won: 9);
-            game.Click("NCBoxAni3");
-            game.Wait(1);
-        }),
+        new($"{nameof(NCScene)}-Tip", studio => Tip(studio, won: 9, stage: 3)),
+        new($"{nameof(NCScene)}-Tip1", studio => Tip(studio, won: 2, stage: 1)),
+        new($"{nameof(NCScene)}-Tip2", studio => Tip(studio, won: 5, stage: 2)),
+        new($"{nameof(NCScene)}-TipLast", studio => Tip(studio, won: 12, stage: 3)),
         new(nameof(NCRewardAlert), studio =>
         {
             var game = Scene(studio, won: 3, arriving: true, settle: 3.5f);
@@ -103,6 +101,14 @@ public sealed class NightmarePages : IGalleryPages
         game.Enter<NCScene>(SceneNames.Nightmare);
         game.Wait(settle);
         return game;
+    }
+
+    /// <summary>A box's bubble, with the marker on the level after the last win.</summary>
+    private static void Tip(Studio studio, int won, int stage)
+    {
+        var game = Scene(studio, won);
+        game.Click($"NCBoxAni{stage}");
+        game.Wait(1);
     }
 
     private static void Roses(Studio studio, int roses, bool video)

@@ -13,15 +13,15 @@ public sealed class NCPath(NCMenuLayer menu)
     private const float HopTime = 0.33f;
     private const float BobHeight = 10;
     private const float TipShowFor = 2;
-    private const float SidePointerDelay = 0.4f;
-    private const float SidePointerInset = 10;
-    private const float TipLift = 112;
 
-    /// <summary>The gap that the last box's bubble keeps from the levels under it, the counters over it and the box.</summary>
-    private const float LastTipGap = 12;
+    /// <summary>The gap that a box's bubble keeps from what it must not cover, and from the screen's edge.</summary>
+    private const float TipClearance = 8;
+    private const float TipEdgeMargin = 20;
 
-    /// <summary>How far the sideways pointer reaches out of the bubble's right end.</summary>
-    private const float SidePointerReach = 30;
+    /// <summary>Smaller than this the bubble's rewards are hard to make out.</summary>
+    private const float TipLeastScale = 0.75f;
+
+    private const string GlowSprite = "Kit-Glow";
 
     private readonly Dictionary<int, NCLevelItem> _levelItems = [];
     private Sequence? _headSeq;
@@ -141,48 +141,52 @@ public sealed class NCPath(NCMenuLayer menu)
         _tipBox = tip;
         tip.Init(show: false);
         tip.Entity.SetParent(BoxParent.Entity);
-        if (box.Stage == NCConstant.StageCount)
-        {
-            PlaceBesideLastBox(tip, box);
-            tip.HideDownArrow();
-            tip.Invoke(() => tip.ShowHorArrow(tip.FindNode("Bg").Width / 2 - SidePointerInset), SidePointerDelay);
-        }
-        else
-        {
-            tip.Position2D = box.Position2D + new Vector2(0, TipLift);
-        }
-
+        PlaceTip(tip, box);
         tip.ShowBubble(TipShowFor);
     }
 
     /// <summary>
-    /// The last box ends the top row, under the menu's counters: its bubble stands over the row's levels with its right end
-    /// beside the box, and is drawn smaller where the room between the levels and the counters left of the box, or between the
-    /// side column and the box, is short.
+    /// A box's bubble points at it from over or under it, where it covers no level or box of the path, nor the marker as it
+    /// bobs, nor anything of the menu, and keeps off the screen's edge; smaller only where the room is short.
     /// </summary>
-    private void PlaceBesideLastBox(NCTipBox tip, NCBoxAni box)
+    private void PlaceTip(NCTipBox tip, NCBoxAni box)
     {
         Layout.Flush();
-        var parent = BoxParent.Entity;
-        Box Local(Box world) => new(parent.ToLocal(world.Min.WithZ(0)).XY(), parent.ToLocal(world.Max.WithZ(0)).XY());
-        var boxOutline = Local(box.Entity.Rect!.WorldBounds);
-        var row = _levelItems.Values.Select(item => Local(item.Entity.Rect!.WorldBounds))
-            .Where(level => level.Max.Y > boxOutline.Min.Y && level.Min.Y < boxOutline.Max.Y).ToList();
-        var levelsTop = row.Count > 0 ? row.Max(level => level.Max.Y) : boxOutline.Min.Y;
-        var counters = menu.FindNode("UITop").Entity.Children.Where(part => part is { ActiveInHierarchy: true, Rect: not null })
-            .Select(part => Local(part.Rect!.WorldBounds)).Where(counter => counter.Min.X < boxOutline.Min.X)
-            .Select(counter => counter.Min.Y).DefaultIfEmpty(float.PositiveInfinity).Min();
+        if (!Matrix3x2.Invert(BoxParent.Entity.ToWorldMatrix2D, out var toParent))
+            return;
 
-        var column = menu.FindNode("UILeft").Entity.Subtree().Where(part => part is { ActiveInHierarchy: true, Rect: not null } && part.Get<Graphic>() is not null)
-            .Select(part => Local(part.Rect!.WorldBounds).Max.X).DefaultIfEmpty(float.NegativeInfinity).Max();
+        Box Local(Box world) => world.Transformed(toParent);
+        var clearance = new Vector2(TipClearance);
+        var keepClear = new List<Box>();
+        foreach (var level in _levelItems.Values)
+            keepClear.AddRange(Drawn(level.Entity));
+        for (var stage = 1; stage <= NCConstant.StageCount; stage++)
+        {
+            if (stage != box.Stage)
+                keepClear.Add(AtRest(GetNCBoxAni(stage)));
+        }
+        foreach (var panel in (AnimatedUIPanel[])[menu.Top, menu.Bottom, menu.Left, menu.Right])
+            keepClear.AddRange(Drawn(panel.Entity));
 
-        var bg = tip.FindNode("Bg");
-        var across = (boxOutline.Min.X - column - LastTipGap) / (bg.Width + (2 * LastTipGap) + SidePointerReach);
-        var scale = Math.Clamp(Math.Min(across, (counters - levelsTop - (2 * LastTipGap)) / bg.Height), 0, 1);
-        tip.OriScale = scale;
-        tip.Position2D = new Vector2(
-            boxOutline.Min.X - ((LastTipGap + SidePointerReach + (bg.Width / 2)) * scale),
-            levelsTop + LastTipGap - (bg.PositionY * scale));
+        // The marker bobs down from where it stands.
+        var marker = Drawn(Head.Entity).DefaultIfEmpty().Aggregate((all, part) => all.Union(part));
+        keepClear.Add(marker with { Min = marker.Min - new Vector2(0, BobHeight) });
+
+        var screen = Local(menu.Entity.World.Screen.WorldBounds.Grown(new Vector2(-TipEdgeMargin / Screen.UnitsPerWorld)));
+        tip.StandClearOf(tip.FindNode("Bg"), AtRest(box), [.. keepClear.Select(part => part.Grown(clearance))], screen, TipLeastScale);
+
+        // A box shrinks a little while it is pressed, as the tap that opens its bubble does.
+        Box AtRest(NCBoxAni stageBox)
+        {
+            var outline = Local(stageBox.Entity.Rect!.WorldBounds);
+            var half = outline.Size / 2 * (stageBox.OriginalScale / stageBox.ScaleX);
+            return new Box(outline.Centre - half, outline.Centre + half);
+        }
+
+        // What the player sees of a part, in the box parent's space, without the soft light that fades out well inside it.
+        IEnumerable<Box> Drawn(Entity part) => part.Subtree()
+            .Where(piece => piece is { ActiveInHierarchy: true, Rect: not null } && piece.Get<Graphic>() is { } graphic && graphic is not Image { Sprite.Name: GlowSprite })
+            .Select(piece => Local(piece.Rect!.WorldBounds));
     }
 
     private Vector2 HeadSpot(int level) =>
