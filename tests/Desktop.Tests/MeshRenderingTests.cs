@@ -237,6 +237,92 @@ public sealed class MeshRenderingTests
     }
 
     /// <summary>
+    /// A toy that moves in frame after frame, as a held one does, is drawn over the picture of the others kept from the
+    /// frame before, hidden where they are nearer; whatever else happens meanwhile, and once it stops, every frame must be
+    /// the one that a renderer drawing it afresh makes: the toy, its shadow on the others and its glow where it is.
+    /// </summary>
+    [LinuxFact]
+    public void AToyMovingFrameAfterFrameIsDrawnAsAFreshRendererDrawsIt()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 320, ScreenHeight = 180 });
+        using var kept = new Renderer();
+        var (camera, _) = LitFloor();
+        // The highest thing in the light, so that the shadow map is fitted the same however the toys move.
+        Solid(new Entity("Post"), Color.White, new Vector3(-7, 2, -4), new Vector3(1, 8, 1));
+        // A slab over the floor that the held toy passes under, a toy on the floor that its shadow crosses, and one far
+        // from it.
+        var slab = Solid(new Entity("Slab"), new Color(0.9f, 0.8f, 0.2f), new Vector3(3, 2.5f, 0), new Vector3(3, 0.4f, 4));
+        var other = Solid(new Entity("Other"), new Color(0.1f, 0.6f, 0.9f), new Vector3(-3, -0.5f, 1), new Vector3(2));
+        var far = Solid(new Entity("Far"), new Color(0.3f, 0.8f, 0.3f), new Vector3(6, -0.5f, 3), new Vector3(1));
+        var held = Solid(new Entity("Held"), new Color(0.9f, 0.15f, 0.1f), new Vector3(-2, 1, 0), new Vector3(1.5f));
+        held.IsOutlined = true;
+
+        void Bob(float along) => held.Entity.LocalPosition += new Vector3(along, held.Entity.LocalPosition.Y > 1 ? -0.3f : 0.3f, 0);
+        (string Change, Action Make)[] frames =
+        [
+            ("the held toy starts to move", () => Bob(0.5f)),
+            ("it moves again", () => Bob(0.5f)),
+            ("it moves towards the slab", () => Bob(1.2f)),
+            ("it moves under the slab's edge", () => Bob(1.2f)),
+            ("it moves under the slab", () => Bob(1.2f)),
+            ("it moves as the slab above it shows through", () =>
+            {
+                Bob(0.3f);
+                slab.Color = new Color(1, 1, 1, 0.5f);
+            }),
+            ("it moves under the slab seen through", () => Bob(-0.3f)),
+            ("it moves as the slab is solid again", () =>
+            {
+                Bob(0.3f);
+                slab.Color = Color.White;
+            }),
+            ("it moves and the other toy moves too", () =>
+            {
+                Bob(-1.2f);
+                other.Entity.LocalPosition += new Vector3(0.4f, 0, 0);
+            }),
+            ("it moves and loses its outline", () =>
+            {
+                Bob(-1.2f);
+                held.IsOutlined = false;
+            }),
+            ("it moves outlined again", () =>
+            {
+                Bob(-1.2f);
+                held.IsOutlined = true;
+            }),
+            ("it stops as the far toy moves", () => far.Entity.LocalPosition += new Vector3(0, 0, -0.4f)),
+            ("it moves off again", () => Bob(-0.5f)),
+            ("it moves once", () => Bob(-0.5f)),
+            ("it stops", () => { }),
+            ("nothing", () => { }),
+            ("it moves over the other toy", () => Bob(-0.8f)),
+            ("it moves on", () => Bob(-0.5f)),
+            ("it moves as the camera does", () =>
+            {
+                Bob(0.5f);
+                camera.LookAt(new Vector3(1, 20, 5), Vector3.Zero, -Vector3.UnitZ);
+            }),
+            ("it moves after the camera", () => Bob(-0.5f)),
+            ("it moves once more", () => Bob(-0.5f)),
+            ("it stops at last", () => { }),
+            ("all is at rest", () => { }),
+        ];
+
+        kept.Snapshot(world).Dispose();
+        kept.Snapshot(world).Dispose();
+        foreach (var (change, make) in frames)
+        {
+            make();
+            using var picture = kept.Snapshot(world);
+            using var fresh = new Renderer();
+            using var expected = fresh.Snapshot(world);
+            Assert.True(Same(picture, expected), $"After {change}, the frame is not what a new renderer draws");
+        }
+    }
+
+    /// <summary>
     /// A light with a contact box shades the floor where it meets the box's walls, and a toy pressed against one, but
     /// leaves the open middle, the toy's top and all that lies beyond the walls as a light without one draws them.
     /// </summary>
