@@ -34,6 +34,12 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
 
     public Box Grown(Vector2 margin) => new(Min - margin, Max + margin);
 
+    /// <summary>The same box moved by <paramref name="offset"/>.</summary>
+    public Box Moved(Vector2 offset) => new(Min + offset, Max + offset);
+
+    /// <summary>The box's area; none for an empty box.</summary>
+    public float Area => IsEmpty ? 0 : Width * Height;
+
     /// <summary>The smallest upright box around this one after the transform.</summary>
     public Box Transformed(in Matrix3x2 matrix)
     {

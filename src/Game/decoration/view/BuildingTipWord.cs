@@ -56,7 +56,7 @@ public sealed class BuildingTipWord : TLNode
 
         // A clear place, if any, has the text at rest or just above or below one of the boxes.
         var rises = blocks.SelectMany(box => (float[])[box.Max.Y - text.Min.Y, box.Min.Y - text.Max.Y]).Prepend(0);
-        return rises.Where(rise => Fits(Moved(text, rise)))
+        return rises.Where(rise => Fits(text.Moved(new Vector2(0, rise))))
             .OrderBy(Math.Abs)
             .Select(rise => (float?)rise)
             .FirstOrDefault() ?? 0;
@@ -64,6 +64,4 @@ public sealed class BuildingTipWord : TLNode
         bool Fits(Box moved) =>
             moved.Min.Y >= area.Min.Y && moved.Max.Y <= area.Max.Y && !blocks.Any(box => box.Min.Y < moved.Max.Y && moved.Min.Y < box.Max.Y);
     }
-
-    private static Box Moved(Box box, float rise) => new(box.Min + new Vector2(0, rise), box.Max + new Vector2(0, rise));
 }

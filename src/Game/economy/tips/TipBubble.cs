@@ -48,8 +48,8 @@ public abstract class TipBubble : PanelBubble
     public bool StandClearOf(TLNode face, Box target, IReadOnlyList<Box> keepClear, Box within, float leastScale)
     {
         var pointer = this.FindNode("Image");
-        var faceBox = Offset(face.Entity.Rect!.Bounds, face.Entity.LocalPosition2D);
-        var pointerBox = Offset(pointer.Entity.Rect!.Bounds, pointer.Entity.LocalPosition2D);
+        var faceBox = face.Entity.Rect!.Bounds.Moved(face.Entity.LocalPosition2D);
+        var pointerBox = pointer.Entity.Rect!.Bounds.Moved(pointer.Entity.LocalPosition2D);
         var reach = Math.Max(0, (faceBox.Width / 2) - PointerInset);
         var places = Places(target, within, leastScale).ToList();
         foreach (var (scale, over, origin) in places)
@@ -74,7 +74,7 @@ public abstract class TipBubble : PanelBubble
             {
                 var shown = Place(faceBox, origin, scale, over, slide);
                 var covered = within.Intersect(shown) != shown ? float.PositiveInfinity
-                    : keepClear.Sum(part => Area(part.Intersect(shown)) + Area(part.Intersect(tail)));
+                    : keepClear.Sum(part => part.Intersect(shown).Area + part.Intersect(tail).Area);
                 if (best is null || covered < best.Value.Covered)
                     best = (scale, over, origin, slide, covered);
             }
@@ -147,10 +147,6 @@ public abstract class TipBubble : PanelBubble
             least = slide;
         }
     }
-
-    private static Box Offset(Box box, Vector2 by) => new(box.Min + by, box.Max + by);
-
-    private static float Area(Box box) => box.IsEmpty ? 0 : box.Width * box.Height;
 
     /// <summary>Where a part of the bubble, laid out pointing down from its origin, is drawn in the parent's space.</summary>
     private static Box Place(Box part, Vector2 origin, float scale, bool over, float slide)

@@ -189,8 +189,7 @@ public abstract class MenuLayer : TLNode
         foreach (var button in panel.Entity.Children.SelectMany(child => child.Subtree()).Where(part => part.Get<UIButton>() is not null))
             outline = outline.Union(button.Rect!.WorldBounds);
 
-        var inMenu = outline.Transformed(toMenu);
-        return new Box(inMenu.Min + offset, inMenu.Max + offset);
+        return outline.Transformed(toMenu).Moved(offset);
     }
 
     private void SetTouchable(bool touchable, bool alsoBalloon)

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The bubble over a stage's box that lists what is inside. The last box's points sideways from its lower left.</summary>
+/// <summary>The bubble over or under a stage's box that lists what is inside, its pointer on the box.</summary>
 public sealed class NCTipBox : TipBubble
 {
     public const string Address = "NCPrefab/NCTipBox.prefab";
