@@ -12,14 +12,17 @@ public sealed class MatchGuideTests
 
     private static UserData User => DataManager.CurrentUser;
 
-    public static TheoryData<int, int, int> LevelGuides()
+    public static TheoryData<int, int, int, TLLanguageType> LevelGuides()
     {
-        var data = new TheoryData<int, int, int>();
+        var data = new TheoryData<int, int, int, TLLanguageType>();
         using var game = GameDriver.Load();
         foreach (var guide in DataConfig.Instance.GuideCfgs.GetGuideCfgByScene(GuideScene.Match))
         {
             foreach (var (width, height) in Screens)
-                data.Add(guide.ID, width, height);
+            {
+                foreach (var language in TLLanguageManager.Shipped)
+                    data.Add(guide.ID, width, height, language);
+            }
         }
 
         return data;
@@ -27,9 +30,9 @@ public sealed class MatchGuideTests
 
     [Theory]
     [MemberData(nameof(LevelGuides))]
-    public void ALevelsGuidePlaysByItsTapsWithTheClockStillAndLeavesWhatItNamesInView(int guideID, int width, int height)
+    public void ALevelsGuidePlaysByItsTapsWithTheClockStillAndLeavesWhatItNamesInView(int guideID, int width, int height, TLLanguageType language)
     {
-        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        using var game = GameDriver.Load(new GameSetup { Language = language }.WithScreen(width, height));
         var level = DataConfig.Instance.GuideCfgs.GetGuideCfg(guideID)!.Level;
         var alert = game.EnterMatchLevelWithGuide(level, out var scene);
         Assert.Equal(guideID, alert?.GuideCfg.ID);
@@ -47,7 +50,7 @@ public sealed class MatchGuideTests
             game.TapWhereMatchGuidePoints(scene, alert);
         }
 
-        Assert.True(faults.Count == 0, $"Guide {guideID} at {width}x{height}: {string.Join("; ", faults)}");
+        Assert.True(faults.Count == 0, $"Guide {guideID} at {width}x{height} in {language}: {string.Join("; ", faults)}");
         Assert.True(alert.IsEnded, $"Guide {guideID} has not ended after 10 taps.");
         Assert.True(User.GuideData.IsFinished(guideID));
         game.WaitUntil(() => !scene.IsGuiding && scene.TilePageLayer!.GuideCfg is null && scene.CurrentGuideAlert is null, 5);
@@ -306,6 +309,37 @@ public sealed class MatchGuideTests
         Assert.Empty(kept.Where(part => coins.Any(coin => coin.Overlaps(part.Value))).Select(part => part.Key));
         var screen = offer.Entity.Rect!.WorldBounds;
         Assert.All(coins, coin => Assert.True(screen.Contains(coin.Min) && screen.Contains(coin.Max), "the coins run off the screen"));
+    }
+
+    public static TheoryData<bool, int, int, TLLanguageType> GuidedContinues()
+    {
+        var data = new TheoryData<bool, int, int, TLLanguageType>();
+        foreach (var outOfSpace in (bool[])[true, false])
+        {
+            foreach (var (width, height) in (IEnumerable<(int, int)>)[.. Screens, (2520, 1080)])
+            {
+                foreach (var language in TLLanguageManager.Shipped)
+                    data.Add(outOfSpace, width, height, language);
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>The guided continue, in every language and on every shape of screen, leaves its words and its button's readable.</summary>
+    [Theory]
+    [MemberData(nameof(GuidedContinues))]
+    public void TheGuidedContinueLeavesWhatItNamesInView(bool outOfSpace, int width, int height, TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language }.WithScreen(width, height));
+        MatchVerbs.OpenMatch(4, energy: 100);
+        var scene = game.EnterMatchLevel(new MPuzzleData(DataConfig.Instance.GetMLevelCfg(4)!));
+        EndPlay(game, scene, outOfSpace);
+        game.WaitForAlert<Match3DPlayOnAlert>();
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 5);
+        game.Wait(1);
+        var faults = GuideLayout.Faults(game.Alert<GuideAlert>()!);
+        Assert.True(faults.Count == 0, $"{(outOfSpace ? "Out of space" : "Out of time")} at {width}x{height} in {language}: {string.Join("; ", faults)}");
     }
 
     [Theory]

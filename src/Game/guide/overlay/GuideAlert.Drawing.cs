@@ -14,6 +14,9 @@ public partial class GuideAlert
     private const float LargeArrowScale = 1.8f;
     private const float HandFromAboveAngle = 180;
 
+    /// <summary>The turn that lays the mirrored hand on its side, its finger pointing right and its fist raised to the left.</summary>
+    private const float HandFromLeftAngle = -90;
+
     // How much larger an in-level booster's lit copy stands, and how far in from the screen's edge, on a phone and a pad.
     private const float BoosterTargetScale = 1.15f;
     private const float BoosterTargetScalePad = 1.2f;
@@ -277,6 +280,11 @@ public partial class GuideAlert
     /// An in-level booster's lit copy stands out a little larger and nudged in from the edge, with the hand at its depth
     /// and coming from the left, so that the button reads as the thing to press.
     /// </summary>
+    /// <remarks>
+    /// The button's free mark runs under its icon, as wide as the button in the longer languages: a hand hanging from its
+    /// fingertip would hide its first letters, so the hand lies on its side, pointing at the button's rim level with the
+    /// icon, its fist above the mark's line.
+    /// </remarks>
     private void EnlargeBoosterTarget(Entity target)
     {
         _enlargedTarget = target;
@@ -285,6 +293,7 @@ public partial class GuideAlert
 
         // The column stands at the screen's edge: the hand reaches it from the left, clear of the button's free mark.
         _hand.ScaleX = -MathF.Abs(_hand.ScaleX);
+        _hand.Rotation2D = HandFromLeftAngle;
         target.LocalScale *= pad ? BoosterTargetScalePad : BoosterTargetScale;
         target.LocalPosition -= new Vector3(pad ? BoosterTargetNudgePad : BoosterTargetNudge, 0, 0);
     }
