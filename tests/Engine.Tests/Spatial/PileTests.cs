@@ -55,42 +55,6 @@ public sealed class PileTests : IDisposable
         Assert.Equal(0, pile.Physics.AwakeBodyCount);
     }
 
-    /// <summary>
-    /// A toy held on a settled box and bobbed under the finger wakes the whole heap, which rests on it; but the heap
-    /// stays still round it, and only the pairs of what it stirs are searched for contacts again, in every sub-step.
-    /// Let go, the heap is asleep again within a second, with nothing out of the box.
-    /// </summary>
-    [Fact]
-    public void AToyBobbedOnASettledBoxHasOnlyWhatItStirsSearchedAndTheBoxSleepsOnceItIsLetGo()
-    {
-        var pile = new Pile();
-        pile.Spawn(Full);
-        _host.Wait(6);
-        var held = pile.Toys.MaxBy(toy => toy.Entity.LocalPosition.Y)!;
-
-        var searches = new List<int>();
-        var awake = new List<int>();
-        for (var frame = 0; frame < 120; frame++)
-        {
-            held.Entity.LocalPosition += new Vector3(0, frame % 2 == 0 ? 0.05f : -0.05f, 0);
-            _host.Step();
-            if (frame < 60)
-                continue;
-
-            searches.Add(pile.Physics.LastStepSearches);
-            awake.Add(pile.Physics.AwakeBodyCount);
-        }
-
-        // Every touching pair searched in each frame comes to five searches a toy and more; the toy and the few that it
-        // jostles come to less than two.
-        Assert.InRange(awake.Min(), Full / 2, Full);
-        Assert.InRange(searches.Order().ElementAt(searches.Count / 2), 0, Full * 3);
-
-        _host.Wait(1);
-        Assert.Equal(0, pile.Physics.AwakeBodyCount);
-        Assert.Empty(pile.Escaped());
-    }
-
     [Fact]
     public void AToyThrownBackFromTheBarComesInOverTheNearWall()
     {

@@ -7,16 +7,15 @@ namespace Engine;
 /// <summary>
 /// Decides which of the broad phase's pairs the library searches for contacts, a search that costs dozens of corner
 /// look-ups a pair and is most of a step's work. A pair is left out when the shapes' tight upright boxes are apart, as
-/// the search would find nothing; and when neither body has moved by more than a hair since the pair was last searched
-/// for its full set of points, as the contacts it kept from then still hold. A heap that is awake but still, as one is
-/// when a toy on it is held or nudged, so costs little more than the solver.
+/// the search would find nothing; and, in the later sub-steps of a frame, when neither body has moved by more than a
+/// hair since the pair was last searched, as the contacts it kept from then still hold. A heap that is awake but still,
+/// as one is when a toy on it is picked up, so costs little more than the solver and one search a frame.
 /// </summary>
 /// <remarks>
 /// The library keeps the contacts of a pair it is told to skip, but only carries them along: each is measured again
-/// along its old normal at its old points, and nothing puts back a point that broke or finds a new one. Only the first
-/// sub-step of a frame gathers a pair's full set of points; the others find its deepest point alone, a set too thin for
-/// a toy to rest on for long. So the first sub-step of a frame keeps only a full set, found by a first sub-step since
-/// either body last moved, and searches every other touching pair again; the later ones keep whatever was found since.
+/// along its old normal at its old points, and nothing puts back a point that broke or finds a new one. Left so for the
+/// whole of a settle, such contacts let a toy on a still heap slide on and on at a creep, and the heap would not fall
+/// asleep; so every pair is searched in the first sub-step of each frame, the one that gathers its full set of points.
 /// </remarks>
 internal sealed class PairSieve : IBroadPhaseFilter
 {
@@ -33,20 +32,15 @@ internal sealed class PairSieve : IBroadPhaseFilter
     private readonly Dictionary<PairKey, PairRecord> _pairs = new(4096);
     private readonly List<PairKey> _gone = new(4096);
     private int _pass;
-    private bool _full;
-
-    /// <summary>Pairs let through to the search since <see cref="Recount"/>.</summary>
-    public int Searches { get; private set; }
-
-    public void Recount() => Searches = 0;
+    private bool _trustKept;
 
     /// <summary>
-    /// Called before each sub-step, so that every shape's box is taken again where it now is; <paramref name="full"/>
-    /// says whether the library will gather each searched pair's full set of points in it.
+    /// Called before each sub-step, so that every shape's box is taken again where it now is. With
+    /// <paramref name="trustKept"/> false every touching pair is searched, however still.
     /// </summary>
-    public void NextPass(bool full)
+    public void NextPass(bool trustKept)
     {
-        _full = full;
+        _trustKept = trustKept;
         _pass++;
         if (_pass % ForgetAfter != 0)
             return;
@@ -65,10 +59,7 @@ internal sealed class PairSieve : IBroadPhaseFilter
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not ColliderShape a || proxyB is not ColliderShape b)
-        {
-            Searches++;
             return true;
-        }
 
         ref readonly var boxA = ref a.TightBounds(_pass);
         ref readonly var boxB = ref b.TightBounds(_pass);
@@ -83,22 +74,16 @@ internal sealed class PairSieve : IBroadPhaseFilter
         // depending on the order in which it finds them, and that order differs from one process to the next. So
         // only the pairs of a body awake from the start are remembered, and those of two sleeping ones left to it.
         if (!a.Link.IsAwake && !b.Link.IsAwake)
-        {
-            Searches++;
             return true;
-        }
 
         var key = a.ShapeId < b.ShapeId ? new PairKey(a.ShapeId, b.ShapeId) : new PairKey(b.ShapeId, a.ShapeId);
         ref var record = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out var known);
         record.Offered = _pass;
         var since = Math.Max(a.Link.StillSince(_pass, Hair), b.Link.StillSince(_pass, Hair));
-        if (known && (_full ? record.SearchedFully : record.Searched) >= since)
+        if (known && _trustKept && record.Searched >= since)
             return false;
 
         record.Searched = _pass;
-        if (_full)
-            record.SearchedFully = _pass;
-        Searches++;
         return true;
     }
 
@@ -111,8 +96,5 @@ internal sealed class PairSieve : IBroadPhaseFilter
 
         /// <summary>The last pass in which the pair was searched for contacts.</summary>
         public int Searched;
-
-        /// <summary>The last pass in which the pair was searched for its full set of points.</summary>
-        public int SearchedFully;
     }
 }

@@ -104,9 +104,6 @@ public sealed class Physics : IDisposable
     /// <summary>How long the last step took on this machine.</summary>
     public TimeSpan LastStepTime { get; private set; }
 
-    /// <summary>How many pairs of shapes the last step searched for contacts, over all its sub-steps.</summary>
-    internal int LastStepSearches => _sieve.Searches;
-
     /// <summary>
     /// The nearest enabled collider on one of <paramref name="layers"/> that the ray from <paramref name="origin"/> meets
     /// within <paramref name="maxDistance"/>. A ray that starts inside a collider meets it at once.
@@ -236,7 +233,6 @@ public sealed class Physics : IDisposable
     private void Step()
     {
         var start = Stopwatch.GetTimestamp();
-        _sieve.Recount();
         for (var i = 0; i < _order.Count; i++)
             _order[i].FollowEntity();
         for (var i = 0; i < _order.Count; i++)
@@ -250,10 +246,10 @@ public sealed class Physics : IDisposable
             NoteBefore();
 
             // A full set of contact points for every touching pair costs a third of a sub-step; the first sub-step of a
-            // frame finds them, and the others keep the set up to date from each pair's deepest point. Each searches
-            // only the pairs of bodies that have moved since such a search.
+            // frame finds them, and the others keep the set up to date from each pair's deepest point, searching only
+            // the pairs of bodies that have moved.
             _world.EnableAuxiliaryContactPoints = i == 0;
-            _sieve.NextPass(full: i == 0);
+            _sieve.NextPass(trustKept: i > 0);
             _world.Step(SubStepTime, multiThread: false);
             AfterSubStep();
         }
