@@ -18,7 +18,7 @@ internal sealed class HookList(FrameHooks kind, Action<Component> hook)
 
     public void Add(Component component)
     {
-        if (component.ListedFor.HasFlag(kind))
+        if ((component.ListedFor & kind) != 0)
             return;
 
         component.ListedFor |= kind;
@@ -31,7 +31,7 @@ internal sealed class HookList(FrameHooks kind, Action<Component> hook)
         for (var i = 0; i < _components.Count; i++)
         {
             var component = _components[i];
-            var isWaitingToStart = component.ListedFor.HasFlag(FrameHooks.Start);
+            var isWaitingToStart = (component.ListedFor & FrameHooks.Start) != 0;
             if (component.IsRunning && (kind == FrameHooks.Start || !isWaitingToStart))
                 component.Guard(hook);
 

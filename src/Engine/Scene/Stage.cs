@@ -43,11 +43,11 @@ public sealed class Stage
     internal void Enlist(Component component)
     {
         var hooks = HooksByType.GetOrAdd(component.GetType(), FindOverriddenHooks);
-        if (hooks.HasFlag(FrameHooks.Start) && !component.HasStarted)
+        if ((hooks & FrameHooks.Start) != 0 && !component.HasStarted)
             _starting.Add(component);
-        if (hooks.HasFlag(FrameHooks.Update))
+        if ((hooks & FrameHooks.Update) != 0)
             _updating.Add(component);
-        if (hooks.HasFlag(FrameHooks.LateUpdate))
+        if ((hooks & FrameHooks.LateUpdate) != 0)
             _lateUpdating.Add(component);
     }
 

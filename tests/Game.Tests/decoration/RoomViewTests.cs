@@ -15,6 +15,20 @@ public sealed class RoomViewTests
         return rooms;
     }
 
+    [Fact]
+    public void AFurnishedRoomAtRestAllocatesNothingAFrame()
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => RoomVerbs.PrepareRoom(finished: 7) });
+        game.EnterRoom();
+        game.Wait(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+            game.Step();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [MemberData(nameof(Rooms))]
     public void EverySlotOfARoomCanBeBoughtByClicks(int building, int roomID)
