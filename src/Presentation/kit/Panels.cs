@@ -71,8 +71,11 @@ public static class Panels
         })
         .Holding(children);
 
-    /// <summary>A scene's place for pop-ups, guides and, above all, the game's own notices. Put it last in a screen canvas.</summary>
-    public static Entity AlertHost<T>(string name = "AlertLayer")
+    /// <summary>
+    /// A scene's place for pop-ups, guides and, above all, the game's own notices, over whatever of the scene's own
+    /// <paramref name="beneath"/> holds. Put it last in a screen canvas.
+    /// </summary>
+    public static Entity AlertHost<T>(string name = "AlertLayer", params IEnumerable<Entity> beneath)
         where T : AlertLayer, new() =>
-        Group<T>(name, Group("PanelAlert").Stretched(), Group("PanelGuide").Stretched(), Group("PanelNotice").Stretched()).Stretched();
+        Group<T>(name, [.. beneath, Group("PanelAlert").Stretched(), Group("PanelGuide").Stretched(), Group("PanelNotice").Stretched()]).Stretched();
 }

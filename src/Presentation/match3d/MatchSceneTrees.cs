@@ -87,11 +87,7 @@ public sealed class MatchSceneTrees : IAssetSet
             Side("GameRightUI", AniHideType.MoveRight, 240, BoosterLayer()),
             Group("AniLayer", RewardFlights()).Stretched()).Stretched(),
             DevLayer()),
-        ScreenCanvas("AlertCanvas", Layers.UI, HomeTrees.MenuOrder, Group<AlertLayer>("AlertLayer",
-            Group<UsedMatchBoosterLayer>(UsedMatchBoosterLayer.Name).Stretched(),
-            Group("PanelAlert").Stretched(),
-            Group("PanelGuide").Stretched(),
-            Group("PanelNotice").Stretched()).Stretched())]);
+        ScreenCanvas("AlertCanvas", Layers.UI, HomeTrees.MenuOrder, AlertHost<AlertLayer>(beneath: Group<UsedMatchBoosterLayer>(UsedMatchBoosterLayer.Name).Stretched()))]);
 
     /// <summary>The level's number under the settings button, and the booster buttons below them.</summary>
     private static Entity BoosterLayer() => MatchBoosterTrees.BoosterLayer(

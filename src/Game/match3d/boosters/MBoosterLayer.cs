@@ -118,18 +118,16 @@ public sealed class MBoosterLayer : TLImage
     private void KeepClear(UnlockTipsBubble bubble, MBoosterItem boosterItem, IReadOnlyList<Box> keepClear)
     {
         var box = BubbleBox();
-        var bar = keepClear.Aggregate((a, b) => a.Union(b));
         if (box.IsEmpty || !keepClear.Any(slot => slot.Overlaps(box)))
             return;
 
         // The gap kept round the bubble, and the room under the bar down to the screen's edge, in the world.
+        var bar = keepClear.Aggregate((a, b) => a.Union(b));
         var world = Entity.World.Screen.WorldSize;
         var margin = box.Height * BubbleMargin;
         var below = bar.Min.Y - margin - ((-world.Y / 2) + margin);
-        var scale = Math.Clamp(below / box.Height, BubbleLeast, 1);
         var under = below >= box.Height * BubbleLeast;
-        if (!under)
-            scale = 1;
+        var scale = under ? Math.Clamp(below / box.Height, BubbleLeast, 1) : 1;
 
         var height = box.Height * scale;
         var centre = under ? bar.Min.Y - margin - (height / 2) : bar.Max.Y + margin + (height / 2);
