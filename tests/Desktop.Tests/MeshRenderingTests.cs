@@ -162,8 +162,7 @@ public sealed class MeshRenderingTests
         using var world = new World(new WorldOptions { ScreenWidth = 320, ScreenHeight = 180 });
         using var kept = new Renderer();
         var (camera, _) = LitFloor();
-        // The highest thing in the light, so that the shadow map is fitted the same however the toys move.
-        Solid(new Entity("Post"), Color.White, new Vector3(-7, 2, -4), new Vector3(1, 8, 1));
+        ShadowFittingPost();
         var held = Solid(new Entity("Held"), new Color(0.9f, 0.15f, 0.1f), Vector3.Zero, new Vector3(2)).Entity;
         // Beside the held toy and across its shadow's path, so that the part drawn anew round those cuts through it.
         var stirred = Solid(new Entity("Stirred"), new Color(0.2f, 0.7f, 0.3f), new Vector3(2.6f, -0.2f, 0.3f), new Vector3(3));
@@ -248,8 +247,7 @@ public sealed class MeshRenderingTests
         using var world = new World(new WorldOptions { ScreenWidth = 320, ScreenHeight = 180 });
         using var kept = new Renderer();
         var (camera, _) = LitFloor();
-        // The highest thing in the light, so that the shadow map is fitted the same however the toys move.
-        Solid(new Entity("Post"), Color.White, new Vector3(-7, 2, -4), new Vector3(1, 8, 1));
+        ShadowFittingPost();
         // A slab over the floor that the held toy passes under, a toy on the floor that its shadow crosses, and one far
         // from it.
         var slab = Solid(new Entity("Slab"), new Color(0.9f, 0.8f, 0.2f), new Vector3(3, 2.5f, 0), new Vector3(3, 0.4f, 4));
@@ -422,6 +420,9 @@ public sealed class MeshRenderingTests
         Solid(new Entity("Floor"), Color.White, new Vector3(0, -2, 0), new Vector3(16, 1, 10));
         return (camera, light);
     }
+
+    /// <summary>The highest thing in the light, so that the shadow map is fitted the same however the toys move.</summary>
+    private static void ShadowFittingPost() => Solid(new Entity("Post"), Color.White, new Vector3(-7, 2, -4), new Vector3(1, 8, 1));
 
     private static bool Same(SKImage one, SKImage other) => one.PeekPixels().GetPixelSpan().SequenceEqual(other.PeekPixels().GetPixelSpan());
 
