@@ -158,13 +158,8 @@ public static class GuideLayout
     private static List<string> Faults(GuideAlert alert, IEnumerable<(string What, Box Outline)> lit)
     {
         var faults = new List<string>();
-        if (Bubble(alert) is { } card && alert.Entity.Rect?.WorldBounds is { } screen)
-        {
-            var (left, right) = ((card.Min.X - screen.Min.X) * Screen.UnitsPerWorld, (screen.Max.X - card.Max.X) * Screen.UnitsPerWorld);
-            var (bottom, top) = ((card.Min.Y - screen.Min.Y) * Screen.UnitsPerWorld, (screen.Max.Y - card.Max.Y) * Screen.UnitsPerWorld);
-            if (Math.Min(Math.Min(left, right), Math.Min(bottom, top)) < EdgeMargin)
-                faults.Add($"the bubble stands {left:0}, {right:0}, {bottom:0}, {top:0} from the screen's left, right, bottom and top");
-        }
+        if (Bubble(alert) is { } card && alert.Entity.Rect?.WorldBounds is { } screen && NearEdge(card, screen) is { } near)
+            faults.Add(near);
 
         if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } tip && LoneLastWord(tip.Lines) is { } lone)
             faults.Add($"the bubble's text ends on a lone '{lone}'");
@@ -231,11 +226,20 @@ public static class GuideLayout
         faults.AddRange(shown.Where(part => part.Outline.Overlaps(bubble)).Select(part => $"the bubble covers {part.What}").Distinct());
         faults.AddRange(shown.Where(part => !part.Named && pointers.Any(pointer => pointer.Overlaps(part.Outline)))
             .Select(part => $"the pointer covers {part.What}").Distinct());
-        var inside = menu.Entity.World.Screen.WorldBounds.Grown(new Vector2(-EdgeMargin / Screen.UnitsPerWorld));
-        if (inside.Intersect(bubble) != bubble)
-            faults.Add($"the bubble, at {bubble}, comes nearer the screen's edge than {EdgeMargin}");
+        if (NearEdge(bubble, menu.Entity.World.Screen.WorldBounds) is { } near)
+            faults.Add(near);
 
         return faults;
+    }
+
+    /// <summary>How far a bubble stands from each edge of the screen, when it comes nearer one than <see cref="EdgeMargin"/>.</summary>
+    private static string? NearEdge(Box card, Box screen)
+    {
+        var (left, right) = ((card.Min.X - screen.Min.X) * Screen.UnitsPerWorld, (screen.Max.X - card.Max.X) * Screen.UnitsPerWorld);
+        var (bottom, top) = ((card.Min.Y - screen.Min.Y) * Screen.UnitsPerWorld, (screen.Max.Y - card.Max.Y) * Screen.UnitsPerWorld);
+        return Math.Min(Math.Min(left, right), Math.Min(bottom, top)) < EdgeMargin
+            ? $"the bubble stands {left:0}, {right:0}, {bottom:0}, {top:0} from the screen's left, right, bottom and top"
+            : null;
     }
 
     /// <summary>

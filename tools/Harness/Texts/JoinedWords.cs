@@ -109,7 +109,8 @@ public static class JoinedWords
         return null;
     }
 
-    private static string Shown(string line) => line.Replace(LineBreaks.WordJoiner.ToString(), "", StringComparison.Ordinal);
+    /// <summary>The text as it shows, without the joiners that only keep its words whole.</summary>
+    public static string Shown(string text) => text.Replace(LineBreaks.WordJoiner.ToString(), "", StringComparison.Ordinal);
 
     /// <summary>The word as a text's XML writes it, a joiner between each two kanji: 時&amp;#x2060;間&amp;#x2060;切れ.</summary>
     public static string Written(string word) =>

@@ -126,7 +126,7 @@ public static class LabelFit
 
     private static string Quoted(Label label)
     {
-        var text = RichText.Strip(label.Text).ReplaceLineEndings(" ").Replace(LineBreaks.WordJoiner.ToString(), "", StringComparison.Ordinal);
+        var text = JoinedWords.Shown(RichText.Strip(label.Text).ReplaceLineEndings(" "));
         return text.Length <= 40 ? text : text[..39] + "…";
     }
 

@@ -38,7 +38,7 @@ public sealed class ProgressPages : IGalleryPages
             MainScene.Instance.ShowAlert(TapContinueAlert.Create());
             game.WaitForAlert<TapContinueAlert>();
         }),
-        new(nameof(PremiumDecorationAlert), studio => OverRoom(studio, 4, _ => PremiumDecorationAlert.Create(PremiumSkin()))),
+        new(nameof(PremiumDecorationAlert), studio => OverRoom(studio, 4, _ => PremiumDecorationAlert.Create(RoomVerbs.PremiumSkin()))),
         new($"{nameof(PremiumDecorationAlert)}-Video", studio =>
         {
             var game = Home(studio, 4, level: 40);
@@ -51,7 +51,7 @@ public sealed class ProgressPages : IGalleryPages
                 game.Wait(1);
             }
 
-            MainScene.Instance!.Alerts.Show(PremiumDecorationAlert.Create(PremiumSkin()));
+            MainScene.Instance!.Alerts.Show(PremiumDecorationAlert.Create(RoomVerbs.PremiumSkin()));
             game.WaitForAlert<PremiumDecorationAlert>();
         }),
         new(nameof(BuildingSelectAlert), studio => Select(studio, finished: 4)),
@@ -76,25 +76,13 @@ public sealed class ProgressPages : IGalleryPages
         }),
     ];
 
-    /// <summary>The room's first premium skin in the table.</summary>
-    private static SkinItem PremiumSkin()
-    {
-        var room = DataManager.CurrentUser.StoryData.GetCurrentRoom();
-        return room.Slots.Values.Select(slot => Enumerable.Range(1, 3).Select(slot.GetSkinItem).FirstOrDefault(skin => skin?.SkinItemCfg is { ExtraPrice: > 0 }))
-            .First(skin => skin is not null)!;
-    }
-
     private static GameDriver Home(Studio studio, int finished, int? level = null)
     {
         var game = studio.Game(() =>
         {
-            RoomVerbs.PrepareRoom(finished: finished);
+            RoomVerbs.PrepareSeenRoom(finished);
             if (level is { } unlocked)
                 DataManager.CurrentUser.UnlockedLevelID = unlocked;
-
-            // Every room has been seen, so that a finished one does not announce the next.
-            foreach (var (building, room) in RoomVerbs.AllRooms())
-                DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, building, room).IsFirstOpen = false;
         });
         game.EnterRoom();
         return game;
