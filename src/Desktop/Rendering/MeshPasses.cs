@@ -74,6 +74,7 @@ internal sealed class MeshPasses : IDisposable
     private readonly OutlineGlow _glow;
     private readonly MeshInstances _instances = new();
     private readonly FrameMemory _memory = new(ShadowSize);
+    private readonly Footprints _footprints = new();
     private readonly GlProgram _lay = new("ScreenVertex.glsl", "KeptPicture.glsl");
 
     /// <summary>A kept picture for each of the frame's runs seen through the camera, in their order.</summary>
@@ -119,7 +120,7 @@ internal sealed class MeshPasses : IDisposable
     private PixelBox _changedTexels;
     private (int Width, int Height) _size;
 
-    public MeshPasses() => _glow = new OutlineGlow(_meshes, _flat);
+    public MeshPasses() => _glow = new OutlineGlow(_meshes, _flat, _footprints);
 
     /// <summary>Draws what the frame's meshes need before the frame itself, off screen. Leaves the target and viewport as they were.</summary>
     public void Prepare(DrawList list, Viewport viewport)
@@ -131,6 +132,7 @@ internal sealed class MeshPasses : IDisposable
         _meshes.Prepare(list);
         _frame = Frame.Of(list);
         _size = (viewport.Width, viewport.Height);
+        _footprints.Begin(_frame.CameraToClip, viewport.Width, viewport.Height, list.Meshes.Length);
         _memory.Compare(list, new FrameMemory.Views(_frame.CameraToClip, _frame.ScreenToClip, _frame.WorldToShadow, _frame.IsShadowed, viewport, list.Light));
         Place(list);
         _inPart = _memory.FewChanged && (_shadowDrawn || !_frame.IsShadowed) && AllKept(list);
@@ -342,7 +344,7 @@ internal sealed class MeshPasses : IDisposable
             foreach (ref readonly var run in list.MeshRuns)
             {
                 if (run.Space == MeshSpace.Camera)
-                    Group(PlacedInShadow.Slice(run.FirstMesh, run.Count), Matrix4x4.Identity, forShadow: true, _changedTexels, ref low, ref high);
+                    Group(PlacedInShadow.Slice(run.FirstMesh, run.Count), run.FirstMesh, Matrix4x4.Identity, forShadow: true, _changedTexels, ref low, ref high);
             }
 
             // From clip space to the map's, with room for the soft edge's outer taps and a texel to spare.
@@ -361,7 +363,7 @@ internal sealed class MeshPasses : IDisposable
                 for (var part = 0; part < _parts.Count; part++)
                 {
                     firstBatch = _instances.Batches.Count;
-                    Group(meshes, _frame.CameraView, forShadow: false, _parts[part], ref low, ref high);
+                    Group(meshes, run.FirstMesh, _frame.CameraView, forShadow: false, _parts[part], ref low, ref high);
                     _runBatches.Add((run.FirstMesh, part, firstBatch, _instances.Batches.Count - firstBatch));
                 }
 
@@ -370,7 +372,7 @@ internal sealed class MeshPasses : IDisposable
 
             if (run.Space == MeshSpace.Camera)
             {
-                Group(meshes, _frame.CameraView, forShadow: false, PixelBox.Empty, ref low, ref high);
+                Group(meshes, run.FirstMesh, _frame.CameraView, forShadow: false, PixelBox.Empty, ref low, ref high);
             }
             else
             {
@@ -395,7 +397,7 @@ internal sealed class MeshPasses : IDisposable
     /// Batches a camera run's meshes, or its shadow casters, by kind, nearest first; through the camera, by kind and slab.
     /// In a frame drawn in part, only those that reach <paramref name="within"/>, of the screen or the shadow map.
     /// </summary>
-    private void Group(ReadOnlySpan<MeshDraw> meshes, in Matrix4x4 view, bool forShadow, PixelBox within, ref Vector2 low, ref Vector2 high)
+    private void Group(ReadOnlySpan<MeshDraw> meshes, int firstMesh, in Matrix4x4 view, bool forShadow, PixelBox within, ref Vector2 low, ref Vector2 high)
     {
         if (_pending.Length < meshes.Length)
             (_pending, _nearest) = (new Pending[meshes.Length * 2], new float[meshes.Length * 2]);
@@ -415,7 +417,7 @@ internal sealed class MeshPasses : IDisposable
                 if (_inPart && !Texels(min, max).Overlaps(within))
                     continue;
             }
-            else if (_inPart && !PixelsOf(draw).Overlaps(within))
+            else if (_inPart && !Reaches(firstMesh + i, draw, within))
             {
                 continue;
             }
@@ -451,9 +453,10 @@ internal sealed class MeshPasses : IDisposable
         if (forShadow)
             return;
 
-        foreach (ref readonly var draw in meshes)
+        for (var i = 0; i < meshes.Length; i++)
         {
-            if (draw.Tint.A < 1 && !(_inPart && !PixelsOf(draw).Overlaps(within)))
+            ref readonly var draw = ref meshes[i];
+            if (draw.Tint.A < 1 && !(_inPart && !Reaches(firstMesh + i, draw, within)))
             {
                 var first = _instances.Count;
                 _instances.Add(Lit(draw, view, inCamera: true));
@@ -592,7 +595,7 @@ internal sealed class MeshPasses : IDisposable
             {
                 var (mesh, toWorld, casts) = when == 0 ? (change.Mesh, change.ToWorld, change.CastsShadows) : (now.Mesh, now.ToWorld, now.Renderer.CastsShadows);
                 if (change.OnScreen)
-                    pixels = pixels.Union(PixelBox.Covering(mesh.Bounds, toWorld * _frame.CameraToClip, viewport.Width, viewport.Height));
+                    pixels = pixels.Union(when == 0 ? _footprints.Measure(mesh, toWorld) : _footprints.Of(change.Index, mesh, toWorld));
                 if (!_frame.IsShadowed || !casts || !change.InShadow)
                     continue;
 
@@ -675,8 +678,13 @@ internal sealed class MeshPasses : IDisposable
         _placedCount = meshes.Length;
     }
 
-    /// <summary>The pixels of the frame that a mesh seen through the camera may cover.</summary>
-    private PixelBox PixelsOf(in MeshDraw draw) => PixelBox.Covering(draw.Mesh.Bounds, draw.ToWorld * _frame.CameraToClip, _size.Width, _size.Height);
+    /// <summary>
+    /// Whether the mesh at this place in the draw list, seen through the camera, may cover a pixel of the box: first by
+    /// its bounds, which is quick, and then by its corners.
+    /// </summary>
+    private bool Reaches(int index, in MeshDraw draw, PixelBox box) =>
+        PixelBox.Covering(draw.Mesh.Bounds, draw.ToWorld * _frame.CameraToClip, _size.Width, _size.Height).Overlaps(box)
+        && _footprints.Of(index, draw.Mesh, draw.ToWorld).Overlaps(box);
 
     /// <summary>The texels of the shadow map between two corners in the light's clip space.</summary>
     private static PixelBox Texels(Vector2 min, Vector2 max) => PixelBox.Spanning(min, max, ShadowSize, ShadowSize);

@@ -8,7 +8,7 @@ namespace Desktop;
 /// shapes themselves. The blur is that of seven passes of four diagonal taps, done in two: across, then down. Only the pixels round the outlined meshes, as far as the glow can reach, are
 /// blurred and laid over; everywhere else the glow is nothing.
 /// </summary>
-internal sealed class OutlineGlow(MeshCache cache, GlProgram flat) : IDisposable
+internal sealed class OutlineGlow(MeshCache cache, GlProgram flat, Footprints footprints) : IDisposable
 {
     /// <summary>Screen pixels from one tap of a blur pass to the next.</summary>
     private const float TapStep = 4;
@@ -53,7 +53,7 @@ internal sealed class OutlineGlow(MeshCache cache, GlProgram flat) : IDisposable
                     continue;
 
                 var placed = draw.ToWorld * toClip;
-                shapes = shapes.Union(PixelBox.Covering(draw.Mesh.Bounds, placed, viewport.Width, viewport.Height));
+                shapes = shapes.Union(footprints.Covering(draw.Mesh, placed, viewport.Width, viewport.Height));
                 flat.Set("toClip", placed);
                 flat.Set("flatColor", draw.Renderer.OutlineColor with { A = 1 });
                 cache.Draw(draw.Mesh);
