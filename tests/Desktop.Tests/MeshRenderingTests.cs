@@ -174,12 +174,12 @@ public sealed class MeshRenderingTests
         // still drawn where it was drawn before.
         (float Held, float Stirred, bool WhereItWas)[] frames =
         [
-            (0.3f, 0.2f, true),
-            (-0.3f, 0.15f, false), // 0.35 of a pixel from where it was drawn
-            (0.3f, 0.2f, true),
+            (0.3f, 0.4f, true),
+            (-0.3f, 0.3f, false), // 0.7 of a pixel from where it was drawn
+            (0.3f, 0.4f, true),
             (0, 0, false), // everything stops
             (0, 0, false),
-            (0, 0.2f, true), // only the stirred toy moves, by too little to draw the frame anew
+            (0, 0.4f, true), // only the stirred toy moves, by too little to draw the frame anew
             (0, 0, false),
         ];
 

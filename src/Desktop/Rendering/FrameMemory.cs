@@ -21,8 +21,13 @@ internal sealed class FrameMemory
     /// <summary>The most meshes that may change for a frame to count as one in which only a few did.</summary>
     public const int FewChanges = 24;
 
-    /// <summary>How far, in pixels of the screen, a corner of a mesh's bounds may be from where it was drawn, unseen.</summary>
-    public const float UnseenPixels = 0.25f;
+    /// <summary>
+    /// How far, in pixels of the screen, a corner of a mesh's bounds may be from where it was drawn, unseen. Drawn with
+    /// one sample a pixel, an edge already shows only to within half a pixel of where it lies. A heap woken by a held toy
+    /// creeps all over by far less than a pixel a frame; at a quarter of a pixel its far toys were drawn anew, each a few
+    /// times a second, in more than half of the parts of a held frame.
+    /// </summary>
+    public const float UnseenPixels = 0.5f;
 
     /// <summary>
     /// How far, in texels of the shadow map, a corner of a caster's bounds may be from where it was drawn there, unseen:
