@@ -321,6 +321,62 @@ public sealed class MeshRenderingTests
     }
 
     /// <summary>
+    /// A held toy that casts no shadow is drawn anew only round its own corners, where it was and where it is, among
+    /// turned toys whose bounds reach far past theirs, before and after the view changes: every frame must be the one
+    /// that a renderer drawing it afresh makes.
+    /// </summary>
+    [LinuxFact]
+    public void AToyWithoutAShadowIsDrawnAnewRoundItsCornersAmongTurnedToys()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 320, ScreenHeight = 180 });
+        using var kept = new Renderer();
+        var (camera, _) = LitFloor();
+        ShadowFittingPost();
+        foreach (var (x, z, turn) in ((float, float, float)[])[(-3, 0.5f, 30), (0, -1, 60), (3, 1, 45)])
+            Turned(new Color(0.3f, 0.5f, 0.9f), new Vector3(x, -0.5f, z), turn);
+        var held = Turned(new Color(0.9f, 0.15f, 0.1f), new Vector3(-5, 1.5f, -1), 20);
+        held.CastsShadows = false;
+        held.IsOutlined = true;
+
+        void Move(float along) => held.Entity.LocalPosition += new Vector3(along, 0, along / 4);
+        (string Change, Action Make)[] frames =
+        [
+            ("the held toy moves", () => Move(1.5f)),
+            ("it moves and turns", () =>
+            {
+                Move(1.5f);
+                held.Entity.LocalRotation *= Rotations.Euler(0, 25, 10);
+            }),
+            ("it moves over a turned toy", () => Move(1.5f)),
+            // Far enough that what each toy covered before lies clear of where it is now.
+            ("the camera moves", () => camera.LookAt(new Vector3(-5, 20, 4), new Vector3(-5, 0, 0), -Vector3.UnitZ)),
+            ("it moves after the camera", () => Move(-1.5f)),
+            ("it moves once more", () => Move(-1.5f)),
+            ("it moves past a turned toy in the view moved", () => Move(-1.5f)),
+            ("it stops", () => { }),
+        ];
+
+        kept.Snapshot(world).Dispose();
+        kept.Snapshot(world).Dispose();
+        foreach (var (change, make) in frames)
+        {
+            make();
+            using var picture = kept.Snapshot(world);
+            using var fresh = new Renderer();
+            using var expected = fresh.Snapshot(world);
+            Assert.True(Same(picture, expected), $"After {change}, the frame is not what a new renderer draws");
+        }
+
+        // A pointed toy, turned about two axes so that the corners of its bounds stand far out from its own.
+        static MeshRenderer Turned(Color color, Vector3 at, float turn)
+        {
+            var entity = new Entity("Turned") { LocalPosition = at, LocalScale = new Vector3(2), LocalRotation = Rotations.Euler(turn, turn, 0) };
+            return entity.Add(new MeshRenderer { Mesh = Diamond(color) });
+        }
+    }
+
+    /// <summary>
     /// A light with a contact box shades the floor where it meets the box's walls, and a toy pressed against one, but
     /// leaves the open middle, the toy's top and all that lies beyond the walls as a light without one draws them.
     /// </summary>
@@ -435,6 +491,24 @@ public sealed class MeshRenderingTests
     {
         var entity = new Entity("Solid", parent) { LocalPosition = at, LocalScale = size };
         return entity.Add(new MeshRenderer { Mesh = UnitCube(color) });
+    }
+
+    /// <summary>Eight triangles between the middles of a unit cube's faces.</summary>
+    private static Mesh Diamond(Color color)
+    {
+        List<MeshVertex> vertices = [];
+        List<int> indices = [];
+        for (var signs = 0; signs < 8; signs++)
+        {
+            var (x, y, z) = (new Vector3((signs & 1) == 0 ? 0.5f : -0.5f, 0, 0), new Vector3(0, (signs & 2) == 0 ? 0.5f : -0.5f, 0), new Vector3(0, 0, (signs & 4) == 0 ? 0.5f : -0.5f));
+            // Anticlockwise seen from outside: an odd number of the axes turned round reverses the order.
+            (Vector3, Vector3, Vector3) face = int.PopCount(signs) % 2 == 0 ? (x, y, z) : (x, z, y);
+            var normal = Vector3.Normalize(x + y + z);
+            indices.AddRange([vertices.Count, vertices.Count + 1, vertices.Count + 2]);
+            vertices.AddRange([new MeshVertex(face.Item1, normal, color), new MeshVertex(face.Item2, normal, color), new MeshVertex(face.Item3, normal, color)]);
+        }
+
+        return new Mesh("Diamond", [.. vertices], [.. indices]);
     }
 
     private static Mesh UnitCube(Color color)
