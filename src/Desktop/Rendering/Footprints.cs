@@ -44,21 +44,8 @@ internal sealed class Footprints
     public PixelBox Measure(Mesh mesh, in Matrix4x4 toWorld) => Covering(mesh, toWorld * _toClip, _size.Width, _size.Height);
 
     /// <summary>The pixels that the mesh's corners span once placed in clip space; all of them when one is behind the eye.</summary>
-    public PixelBox Covering(Mesh mesh, in Matrix4x4 toClip, int width, int height)
-    {
-        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        foreach (var point in _points.GetValue(mesh, Distinct))
-        {
-            var clip = Vector4.Transform(point, toClip);
-            if (clip.W <= 1e-6f)
-                return new PixelBox(0, 0, width, height);
-
-            var flat = new Vector2(clip.X, clip.Y) / clip.W;
-            (min, max) = (Vector2.Min(min, flat), Vector2.Max(max, flat));
-        }
-
-        return float.IsPositiveInfinity(min.X) ? PixelBox.Empty : PixelBox.Spanning(min, max, width, height);
-    }
+    public PixelBox Covering(Mesh mesh, in Matrix4x4 toClip, int width, int height) =>
+        PixelBox.Covering(_points.GetValue(mesh, Distinct), toClip, width, height);
 
     private static Vector3[] Distinct(Mesh mesh)
     {

@@ -178,10 +178,22 @@ internal readonly record struct PixelBox(int X, int Y, int Width, int Height)
     /// <summary>The pixels that a mesh's bounds cover once placed in clip space; all of them when a corner is behind the eye.</summary>
     public static PixelBox Covering(in Bounds3 bounds, in Matrix4x4 toClip, int width, int height)
     {
-        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        Span<Vector3> corners = stackalloc Vector3[8];
         for (var corner = 0; corner < 8; corner++)
+            corners[corner] = bounds.Corner(corner);
+        return Covering(corners, toClip, width, height);
+    }
+
+    /// <summary>The pixels that the points span once placed in clip space; all of them when one is behind the eye, and none when there are none.</summary>
+    public static PixelBox Covering(ReadOnlySpan<Vector3> points, in Matrix4x4 toClip, int width, int height)
+    {
+        if (points.IsEmpty)
+            return Empty;
+
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var point in points)
         {
-            var clip = Vector4.Transform(bounds.Corner(corner), toClip);
+            var clip = Vector4.Transform(point, toClip);
             if (clip.W <= 1e-6f)
                 return new PixelBox(0, 0, width, height);
 
