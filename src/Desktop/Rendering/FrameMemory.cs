@@ -24,8 +24,8 @@ internal sealed class FrameMemory
     /// <summary>
     /// How far, in pixels of the screen, a corner of a mesh's bounds may be from where it was drawn, unseen. Drawn with
     /// one sample a pixel, an edge already shows only to within half a pixel of where it lies. A heap woken by a held toy
-    /// creeps all over by far less than a pixel a frame; at a quarter of a pixel its far toys were drawn anew, each a few
-    /// times a second, in more than half of the parts of a held frame.
+    /// creeps all over by far less than a pixel a frame; at a quarter of a pixel, more than half of a held frame's changes
+    /// were far toys caught up so, each a few times a second.
     /// </summary>
     public const float UnseenPixels = 0.5f;
 
