@@ -308,16 +308,7 @@ public sealed class MeshRenderingTests
             ("all is at rest", () => { }),
         ];
 
-        kept.Snapshot(world).Dispose();
-        kept.Snapshot(world).Dispose();
-        foreach (var (change, make) in frames)
-        {
-            make();
-            using var picture = kept.Snapshot(world);
-            using var fresh = new Renderer();
-            using var expected = fresh.Snapshot(world);
-            Assert.True(Same(picture, expected), $"After {change}, the frame is not what a new renderer draws");
-        }
+        EachFrameAsFresh(world, kept, frames);
     }
 
     /// <summary>
@@ -357,16 +348,7 @@ public sealed class MeshRenderingTests
             ("it stops", () => { }),
         ];
 
-        kept.Snapshot(world).Dispose();
-        kept.Snapshot(world).Dispose();
-        foreach (var (change, make) in frames)
-        {
-            make();
-            using var picture = kept.Snapshot(world);
-            using var fresh = new Renderer();
-            using var expected = fresh.Snapshot(world);
-            Assert.True(Same(picture, expected), $"After {change}, the frame is not what a new renderer draws");
-        }
+        EachFrameAsFresh(world, kept, frames);
 
         // A pointed toy, turned about two axes so that the corners of its bounds stand far out from its own.
         static MeshRenderer Turned(Color color, Vector3 at, float turn)
@@ -479,6 +461,24 @@ public sealed class MeshRenderingTests
 
     /// <summary>The highest thing in the light, so that the shadow map is fitted the same however the toys move.</summary>
     private static void ShadowFittingPost() => Solid(new Entity("Post"), Color.White, new Vector3(-7, 2, -4), new Vector3(1, 8, 1));
+
+    /// <summary>
+    /// Draws two frames at rest, then one frame after each change in turn, and asks that every one be the frame that a
+    /// new renderer draws of the same world.
+    /// </summary>
+    private static void EachFrameAsFresh(World world, Renderer kept, (string Change, Action Make)[] frames)
+    {
+        kept.Snapshot(world).Dispose();
+        kept.Snapshot(world).Dispose();
+        foreach (var (change, make) in frames)
+        {
+            make();
+            using var picture = kept.Snapshot(world);
+            using var fresh = new Renderer();
+            using var expected = fresh.Snapshot(world);
+            Assert.True(Same(picture, expected), $"After {change}, the frame is not what a new renderer draws");
+        }
+    }
 
     private static bool Same(SKImage one, SKImage other) => one.PeekPixels().GetPixelSpan().SequenceEqual(other.PeekPixels().GetPixelSpan());
 
