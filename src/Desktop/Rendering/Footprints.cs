@@ -40,9 +40,6 @@ internal sealed class Footprints
         return remembered.Box;
     }
 
-    /// <summary>The footprint of a mesh placed so, through the camera, not remembered.</summary>
-    public PixelBox Measure(Mesh mesh, in Matrix4x4 toWorld) => Covering(mesh, toWorld * _toClip, _size.Width, _size.Height);
-
     /// <summary>The pixels that the mesh's corners span once placed in clip space; all of them when one is behind the eye.</summary>
     public PixelBox Covering(Mesh mesh, in Matrix4x4 toClip, int width, int height) =>
         PixelBox.Covering(_points.GetValue(mesh, Distinct), toClip, width, height);

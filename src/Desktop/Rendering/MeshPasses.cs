@@ -587,7 +587,8 @@ internal sealed class MeshPasses : IDisposable
                 continue;
 
             // A change and its shadow, where it was and where it is, are one part. A caster that has moved on the
-            // screen but not in the shadow map casts the shadow it did.
+            // screen but not in the shadow map casts the shadow it did. Where it was drawn, its footprint is most often
+            // still the one remembered from the frame before.
             var pixels = PixelBox.Empty;
             ref readonly var now = ref Placed[change.Index];
             ref readonly var nowInShadow = ref PlacedInShadow[change.Index];
@@ -595,7 +596,7 @@ internal sealed class MeshPasses : IDisposable
             {
                 var (mesh, toWorld, casts) = when == 0 ? (change.Mesh, change.ToWorld, change.CastsShadows) : (now.Mesh, now.ToWorld, now.Renderer.CastsShadows);
                 if (change.OnScreen)
-                    pixels = pixels.Union(when == 0 ? _footprints.Measure(mesh, toWorld) : _footprints.Of(change.Index, mesh, toWorld));
+                    pixels = pixels.Union(_footprints.Of(change.Index, mesh, toWorld));
                 if (!_frame.IsShadowed || !casts || !change.InShadow)
                     continue;
 
