@@ -22,15 +22,4 @@ public sealed class NCTipBox : TipBubble
     }
 
     public void HideArrow() => this.FindNode("Arrow").Active = false;
-
-    public void HideDownArrow() => this.FindNode("Image").Active = false;
-
-    /// <summary>Trades the downward pointer for the sideways one, at the right end of the bubble.</summary>
-    public void ShowHorArrow(float x)
-    {
-        HideDownArrow();
-        var arrow = this.FindNode("Arrow");
-        arrow.Active = true;
-        arrow.PositionX = x;
-    }
 }
