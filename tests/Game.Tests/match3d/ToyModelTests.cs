@@ -91,10 +91,7 @@ public sealed class ToyModelTests : RecordsFixture
         foreach (var color in shape.Colors)
         {
             var (mesh, tone) = (ToyShapes.Build(shape, color).Mesh, ToyPalette.Of(color));
-            var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
-            var triangles = Enumerable.Range(0, indices.Length / 3).Select(t => (vertices[indices[3 * t]], vertices[indices[3 * t + 1]], vertices[indices[3 * t + 2]])).ToList();
-            var rubber = triangles.Where(t => t.Item1.Color == tone.Main || t.Item1.Color == tone.Light || t.Item1.Color == tone.Dark).ToList();
-            var bill = triangles.Except(rubber).Where(t => t.Item1.Color.R > 0.8f && t.Item1.Color.G is > 0.4f and < 0.67f && t.Item1.Color.B < 0.3f).ToList();
+            var (rubber, bill) = Parts(mesh, tone, Matrix4x4.Identity);
             var (front, length) = (mesh.Bounds.Min.Z, mesh.Bounds.Size.Z);
             var widths = Enumerable.Range(0, 40).Select(k => HalfWidth(rubber, front + (k + 0.5f) * length / 40)).ToArray();
 
@@ -104,8 +101,7 @@ public sealed class ToyModelTests : RecordsFixture
             Assert.True(widths[neck] < 0.85f * widths[head], $"{mesh.Name}'s neck is {widths[neck]} across its head's {widths[head]}");
             Assert.True(widths[body] > 1.3f * widths[head], $"{mesh.Name}'s body is {widths[body]} across its head's {widths[head]}");
 
-            var billFront = bill.Min(t => MathF.Min(t.Item1.Position.Z, MathF.Min(t.Item2.Position.Z, t.Item3.Position.Z)));
-            var rubberFront = rubber.Min(t => MathF.Min(t.Item1.Position.Z, MathF.Min(t.Item2.Position.Z, t.Item3.Position.Z)));
+            var (billFront, rubberFront) = (bill.Min(t => Reach(t, -1)), rubber.Min(t => Reach(t, -1)));
             Assert.True(rubberFront - billFront > 0.12f * length, $"{mesh.Name}'s bill reaches {rubberFront - billFront} ahead of its head");
             Assert.True(HalfWidth(bill, billFront + 0.06f * length) > 0.6f * widths[head], $"{mesh.Name}'s bill is narrow");
 
@@ -158,6 +154,24 @@ public sealed class ToyModelTests : RecordsFixture
     /// <summary>How wide a set of triangles is, from side to side along a cut across them at one depth.</summary>
     private static float Across(List<(MeshVertex, MeshVertex, MeshVertex)> triangles, float z)
     {
+        var (low, high) = Cut(triangles, z);
+        return high > low ? high - low : 0;
+    }
+
+    /// <summary>How far a triangle reaches along Z, forwards (-1) or backwards (1).</summary>
+    private static float Reach((MeshVertex, MeshVertex, MeshVertex) t, int way) =>
+        way * MathF.Max(way * t.Item1.Position.Z, MathF.Max(way * t.Item2.Position.Z, way * t.Item3.Position.Z));
+
+    /// <summary>How far a set of triangles reaches out to the side, along a cut across them at one depth.</summary>
+    private static float HalfWidth(List<(MeshVertex, MeshVertex, MeshVertex)> triangles, float z)
+    {
+        var (low, high) = Cut(triangles, z);
+        return high >= low ? MathF.Max(MathF.Abs(low), MathF.Abs(high)) : 0;
+    }
+
+    /// <summary>Where the edges of a set of triangles cross a cut across them at one depth, leftmost and rightmost.</summary>
+    private static (float Low, float High) Cut(List<(MeshVertex, MeshVertex, MeshVertex)> triangles, float z)
+    {
         var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
         foreach (var (a, b, c) in triangles)
         {
@@ -170,28 +184,7 @@ public sealed class ToyModelTests : RecordsFixture
             }
         }
 
-        return high > low ? high - low : 0;
-    }
-
-    /// <summary>How far a triangle reaches along Z, forwards (-1) or backwards (1).</summary>
-    private static float Reach((MeshVertex, MeshVertex, MeshVertex) t, int way) =>
-        way * MathF.Max(way * t.Item1.Position.Z, MathF.Max(way * t.Item2.Position.Z, way * t.Item3.Position.Z));
-
-    /// <summary>How far a set of triangles reaches out to the side, along a cut across them at one depth.</summary>
-    private static float HalfWidth(List<(MeshVertex, MeshVertex, MeshVertex)> triangles, float z)
-    {
-        var reach = 0f;
-        foreach (var (a, b, c) in triangles)
-        {
-            foreach (var (p, q) in new[] { (a.Position, b.Position), (b.Position, c.Position), (c.Position, a.Position) })
-            {
-                if ((p.Z - z) * (q.Z - z) > 0 || p.Z == q.Z)
-                    continue;
-                reach = MathF.Max(reach, MathF.Abs(float.Lerp(p.X, q.X, (z - p.Z) / (q.Z - p.Z))));
-            }
-        }
-
-        return reach;
+        return (low, high);
     }
 
     [Fact]
