@@ -168,15 +168,19 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
             GetTextTitle()?.PositionY -= TallScriptTitleDrop;
     }
 
-    /// <summary>Whether the pop-up is to be fitted to the screen: before its first show, and whenever the screen changes shape.</summary>
-    protected bool IsFitDue => !IsFirstShowed || _isRefitting;
-
     /// <summary>Fits the pop-up to the screen before its first show, and again to each new shape of the screen.</summary>
-    protected virtual void InitAlertScale()
+    protected void InitAlertScale()
     {
-        if (!IsFitDue)
-            return;
+        if (!IsFirstShowed || _isRefitting)
+            FitToScreen();
+    }
 
+    /// <summary>
+    /// Fits the pop-up to the screen as it is now. It runs only when a fit is due, and each fit places the parts it moves
+    /// from how they were built.
+    /// </summary>
+    protected virtual void FitToScreen()
+    {
         if (Entity.Parent?.Rect is { } parent)
         {
             Container.ContentSize = parent.Size;

@@ -67,13 +67,10 @@ public sealed class BuildingCompleteAlert : AlertBase
         LoadAlertResource(WinAtlas);
     }
 
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
         // The ribbons fall across the whole screen, so they do not shrink with a tablet's container.
-        base.InitAlertScale();
+        base.FitToScreen();
         var built = Built(RibbonNode).Scale;
         RibbonNode.LocalScale = DeviceHelper.IsPadDevice() ? new Vector3(built.X / Container.ScaleX, built.Y / Container.ScaleY, 1) : built;
     }

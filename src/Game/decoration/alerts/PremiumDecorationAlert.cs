@@ -138,12 +138,9 @@ public sealed class PremiumDecorationAlert : VideoAdAlert
     }
 
     // The counter keeps inside the screen's safe edge; each fit starts again from where it was built.
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
-        base.InitAlertScale();
+        base.FitToScreen();
         CoinItem.AnchoredPositionX = Built(CoinItem).AnchoredPosition.X + DeviceHelper.GetHorizontalEdge(-1) / 2;
     }
 

@@ -247,11 +247,8 @@ public class MainPlotAlert : AlertBase
 
     protected override void PlayDismissAnimation(AlertAnimation animation) => this.StartRoutine(DismissWithAni());
 
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
         // Each fit starts again from the stage as it was built, so that a new shape of screen does not add to the last.
         var roleOne = _roles[1];
         var (stage, firstRole) = (Built(Container), Built(roleOne));

@@ -142,13 +142,10 @@ public sealed class BuildingSelectAlert : AlertBase
         LoadAlertResource(Atlas);
     }
 
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
         // Each fit starts again from the panels as they were built, so that a new shape of screen does not add to the last.
-        base.InitAlertScale();
+        base.FitToScreen();
         var edge = DeviceHelper.GetHorizontalEdge(-1);
         var size = Container.ContentSize;
         var (left, right) = (UILeft, UIRight);

@@ -78,12 +78,9 @@ public sealed class MainBrushLayer : AlertBase
     protected override float AlertShadowOpacity() => 0;
 
     // Every fit sets the container to the screen's width, and this keeps the bars inside the screen's safe edges.
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
-        base.InitAlertScale();
+        base.FitToScreen();
         Container.Width -= 2 * DeviceHelper.GetHorizontalEdge();
     }
 

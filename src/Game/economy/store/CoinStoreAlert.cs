@@ -104,11 +104,8 @@ public sealed class CoinStoreAlert : VideoAdAlert
         LoadAlertResource("Icons/ProductPack.png");
     }
 
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
         // The corners keep inside the screen's safe edges, from where they were built at each fit.
         var inset = DeviceHelper.GetHorizontalEdge();
         var close = GetBtnClose()!;

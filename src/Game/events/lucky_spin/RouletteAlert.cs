@@ -215,12 +215,9 @@ public sealed class RouletteAlert : VideoAdAlert
         base.OnDestroy();
     }
 
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
-        base.InitAlertScale();
+        base.FitToScreen();
         // Fitted afresh, the curtains are at rest at their edges, where they come back to on each show.
         (_leftCurtainX, _rightCurtainX) = (Curtain("Left").PositionX, Curtain("Right").PositionX);
 

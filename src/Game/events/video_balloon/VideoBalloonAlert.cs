@@ -72,12 +72,9 @@ public sealed class VideoBalloonAlert : VideoAdAlert
             ShowVideoAd();
     }
 
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
-        base.InitAlertScale();
+        base.FitToScreen();
         StretchToCover(Background);
     }
 

@@ -71,12 +71,9 @@ public sealed class StreakWinAlert : AlertBase
     }
 
     /// <summary>The backdrop covers the container, with a margin, whatever the screen's shape.</summary>
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
-        base.InitAlertScale();
+        base.FitToScreen();
         StretchToCover(GetBG());
     }
 }

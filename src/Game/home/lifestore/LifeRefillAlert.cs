@@ -163,12 +163,9 @@ public abstract class LifeRefillAlert : VideoAdAlert
     }
 
     // The counter keeps inside the screen's safe edge; each fit starts again from where it was built.
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
-        base.InitAlertScale();
+        base.FitToScreen();
         CoinItem.AnchoredPositionX = Built(CoinItem).AnchoredPosition.X + DeviceHelper.GetHorizontalEdge() / 2;
     }
 

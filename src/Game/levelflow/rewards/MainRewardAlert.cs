@@ -83,12 +83,9 @@ public sealed class MainRewardAlert : AlertBase
     protected override float AlertShadowOpacity() => IsOverWinAlert ? 0 : base.AlertShadowOpacity();
 
     // On a tablet the title stands higher; each fit starts again from where it was built.
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
-        base.InitAlertScale();
+        base.FitToScreen();
         var built = Built(Title);
         Title.PositionY = DeviceHelper.IsPadDevice() ? TitlePadY : built.Position.Y;
     }

@@ -340,12 +340,9 @@ public sealed class Match3DPlayAlert : VideoAdAlert
     }
 
     // The counter keeps inside the screen's safe edge; each fit starts again from where it was built.
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
-        base.InitAlertScale();
+        base.FitToScreen();
         EnergyItem.AnchoredPositionX = Built(EnergyItem).AnchoredPosition.X + Math.Max(0, 2 * DeviceHelper.GetHorizontalEdge() - 60) * 0.5f;
     }
 

@@ -161,14 +161,11 @@ public sealed class Match3DWinAlert : AlertBase
         Tween.After(0.2f, AlertDidDismiss).For(this);
     }
 
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
         // The counter keeps inside the screen's safe edge, and on a tablet the girl stands higher; each fit starts again
         // from where they were built.
-        base.InitAlertScale();
+        base.FitToScreen();
         EnergyItem.AnchoredPositionX = Built(EnergyItem).AnchoredPosition.X + DeviceHelper.GetHorizontalEdge() / 2;
         Girl.PositionY = Built(Girl).Position.Y + (DeviceHelper.IsPadDevice() ? GirlPadRise : 0);
     }

@@ -83,12 +83,9 @@ public sealed class MatchBoosterStoreAlert : AlertBase
     }
 
     // The counter keeps inside the screen's safe edge; each fit starts again from where it was built.
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
-        base.InitAlertScale();
+        base.FitToScreen();
         Coins.AnchoredPositionX = Built(Coins).AnchoredPosition.X + DeviceHelper.GetHorizontalEdge() * 0.5f;
     }
 

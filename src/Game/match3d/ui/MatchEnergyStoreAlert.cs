@@ -242,13 +242,10 @@ public sealed class MatchEnergyStoreAlert : VideoAndBuyAlert
         base.PlayDismissAnimation(animation);
     }
 
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
         // The counters keep inside the screen's safe edge. They shrink with the container on a tablet, and so does the gap between them.
-        base.InitAlertScale();
+        base.FitToScreen();
         var edge = DeviceHelper.GetHorizontalEdge();
         Coins.AnchoredPositionX = Built(Coins).AnchoredPosition.X + edge * 0.5f;
         EnergyItem.AnchoredPositionX = Built(EnergyItem).AnchoredPosition.X + edge * 0.5f;

@@ -55,12 +55,9 @@ public sealed class JungleTreasureAlert : LadderAlert<JungleTreasureItem>
         LightSpine.Play(LightClip);
     }
 
-    protected override void InitAlertScale()
+    protected override void FitToScreen()
     {
-        if (!IsFitDue)
-            return;
-
-        base.InitAlertScale();
+        base.FitToScreen();
         var well = Container.Entity.EnsureRect().Size;
         FindNode("ImgCenter").Scale = Math.Max(1, Math.Min(well.Y / DeviceHelper.DesignWinHeight, well.X / DeviceHelper.DesignWinWidth * WidthRoom));
     }
