@@ -15,7 +15,9 @@ public sealed class NoticeTrees : IAssetSet
             Body("TextTips", size: 40).Wrapped(660, 310).At(TextX, 80),
             Button("BtnTerms", Tone.Blue, null, 325, 96).At(TextX - 172, -160),
             Button("BtnPrivacy", Tone.Blue, null, 325, 96).At(TextX + 172, -160),
-            Button("BtnOK", Tone.Green, "GDPRAlert_Accept").At(0, ButtonY)));
+            Button("BtnOK", Tone.Green, "GDPRAlert_Accept").At(0, ButtonY),
+            // A notice that a link could not open rises from the foot of the page to just below the links, over the button.
+            Group("TipPlace").At(TextX, ButtonY - 80)));
 
         catalog.Tree(PersonalizedAdsAlert.Address, () => Alert<PersonalizedAdsAlert>(
             Unclosable("PersonalizedAds_Title", "Alert/Notice/Television.bytes"),

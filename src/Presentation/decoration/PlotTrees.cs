@@ -108,9 +108,10 @@ public sealed class PlotTrees : IAssetSet
                     .At(0, -210)
                     .WithClips(Clip(PlotPhoneNode.AnswerClip, 0.3f, On().Punch(0.12f)))),
             // A room may have anything under the phone; on its own bubble, pointing up at the button, the hint reads over all of it.
-            Group("TapPlate", Slice("Bubble", "Kit-Bubble", TapPlateWidth, TapPlateHeight)
-                    .Holding(Icon("Tail", "Kit-BubbleTail").Anchored(0.5f, 1).Scaled(1, -1).At(0, 9)))
-                .Sized(TapPlateWidth, TapPlateHeight).At(0, TapHintY),
-            Body("TextTap", "PlotAlert_Tap", 42).Within(TapPlateWidth - 60).At(0, TapHintY - 4))
+            // It says "tap", so it answers as the button does.
+            TapArea("TapPlate", TapPlateWidth, TapPlateHeight).At(0, TapHintY).Holding(
+                Slice("Bubble", "Kit-Bubble", TapPlateWidth, TapPlateHeight)
+                    .Holding(Icon("Tail", "Kit-BubbleTail").Anchored(0.5f, 1).Scaled(1, -1).At(0, 9)),
+                Body("TextTap", "PlotAlert_Tap", 42).Within(TapPlateWidth - 60).At(0, -4)))
         .Sized(380, 660);
 }

@@ -18,4 +18,37 @@ public sealed class PrivacyNoticeTests
         foreach (var link in new[] { terms, privacy })
             Assert.InRange(link.DrawnSize.X, 1, link.Rect.Width);
     }
+
+    [Theory]
+    [InlineData("BtnTerms")]
+    [InlineData("BtnPrivacy")]
+    public void ALinkThatNoBrowserOpensSaysSoAndLeavesTheNoticeUp(string link)
+    {
+        using var game = GameDriver.Load();
+        var opener = new NoBrowser();
+        Services.Provide<IUrlOpener>(opener);
+        var notice = game.Show(GDPRAlert.Create);
+
+        game.Click(link);
+        game.Wait(0.5f);
+
+        Assert.Single(opener.Asked);
+        var tip = Assert.Single(game.World.Stage.All<SimpleTips>());
+        Assert.Equal(TextUtility.GetUIText("AboutAlert_NoBrowser"), tip.Text.TextString);
+        Assert.True(tip.Entity.IsWithin(notice.Entity));
+        Assert.False(DataManager.SharedAppInfo.IsAcceptPrivacy);
+    }
+
+    // It gives up late and from another thread, as a desktop's opener does.
+    private sealed class NoBrowser : IUrlOpener
+    {
+        public List<string> Asked { get; } = [];
+
+        public void Open(string url, Action? failed)
+        {
+            Asked.Add(url);
+            if (failed is not null)
+                Task.Run(failed).Wait();
+        }
+    }
 }

@@ -207,8 +207,10 @@ public sealed class PlotDialogueTests
         Assert.True(User.StoryData.GetCurrentRoom().Plots[1].IsUnlock);
     }
 
-    [Fact]
-    public void OnlyThePhoneAnswersARingingStepAndTheCallFollows()
+    [Theory]
+    [InlineData("its button")]
+    [InlineData("its tap hint")]
+    public void OnlyThePhoneAnswersARingingStepAndTheCallFollows(string answeredBy)
     {
         using var game = Plot(Ring, Answer, HangUp, Wren);
         game.WaitUntil(() => game.CanClick(game.Plot!.PhoneNode?.AnswerButton.Entity));
@@ -220,7 +222,12 @@ public sealed class PlotDialogueTests
         game.Wait(1);
         Assert.Equal(1, plot.CurrentStep);
 
-        game.Click(phone.AnswerButton);
+        // The hint reads "Tap to answer!": a tap on its words answers as the button does.
+        var hint = phone.Entity.Subtree().Single(part => part.Name == "TextTap");
+        if (answeredBy == "its button")
+            game.Click(phone.AnswerButton);
+        else
+            game.ClickAt(game.World.Screen.WorldToScreen(hint.ToWorld(Vector2.Zero)));
         game.WaitForPlotStep();
         Assert.Equal((2, false), (plot.CurrentStep, game.CanClick(phone.AnswerButton.Entity)));
         Assert.True(phone.HungUpImage.Active);
@@ -233,7 +240,7 @@ public sealed class PlotDialogueTests
         using var game = Plot(Ring, Answer, HangUp, Wren);
         game.WaitUntil(() => game.CanClick(game.Plot!.PhoneNode?.AnswerButton.Entity));
         var phone = game.Plot!.PhoneNode!;
-        var hint = phone.Entity.Need<LocalizedUIText>("TextTap");
+        var hint = phone.Entity.Need<LocalizedUIText>("TapPlate/TextTap");
         var hintBounds = hint.Entity.EnsureRect().WorldBounds;
 
         // Whatever the room has under the phone, the hint is read off a backing drawn just for it.

@@ -15,19 +15,12 @@ public sealed class AboutAlert : AlertBase
     public override void Init()
     {
         base.Init();
-        FindBtn("BtnTerms").OnClickedEvent.Add(() => TLAppHelper.OpenUrl(GameSettings.Current.TermsUrl, TellNoBrowser));
-        FindBtn("BtnPrivacy").OnClickedEvent.Add(() => TLAppHelper.OpenUrl(GameSettings.Current.PrivacyUrl, TellNoBrowser));
+        FindBtn("BtnTerms").OnClickedEvent.Add(() => WebLink.Open(this, GameSettings.Current.TermsUrl));
+        FindBtn("BtnPrivacy").OnClickedEvent.Add(() => WebLink.Open(this, GameSettings.Current.PrivacyUrl));
         FindBtn("BtnAds").OnClickedEvent.Add(() => ShowPersonallizedAds?.Invoke());
 
         FindBtn("BtnAds").Active = AdManager.Instance.IsUMPConsentOptionsRequired();
         FitLanguage(TLLanguageManager.CurrentGameLanguage);
-    }
-
-    // Where no browser opens, the page says so rather than leave the tap unanswered.
-    private void TellNoBrowser()
-    {
-        if (this.IsAlive())
-            SimpleTips.ShowLocalized(Container.Entity, "AboutAlert_NoBrowser", 0, FindNode("TipPlace").PositionY);
     }
 
     private void FitLanguage(TLLanguageType language)

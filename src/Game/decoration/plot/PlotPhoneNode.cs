@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The phone of a plot's call: it rings in from below, the player answers it by its own button, and it leaves.</summary>
+/// <summary>The phone of a plot's call: it rings in from below, the player answers it by its button or its tap hint, and it leaves.</summary>
 public sealed class PlotPhoneNode : TLNode
 {
     public const string Address = "Plot/PlotPhoneNode.prefab";
@@ -19,7 +19,7 @@ public sealed class PlotPhoneNode : TLNode
     private UIButton _btnAnswer = null!;
     private TLImage _imgHungUp = null!;
     private LocalizedUIText _textTap = null!;
-    private TLNode _tapPlate = null!;
+    private UIButton _tapPlate = null!;
     private PlotStepCfg _plotStepCfg = null!;
     private WebpUnloader _webpUnloader = null!;
 
@@ -50,9 +50,10 @@ public sealed class PlotPhoneNode : TLNode
         _panelAnswer = Entity.Need<ClipPlayer>("Phone/PanelAnswer");
         _btnAnswer = Entity.Need<UIButton>("Phone/PanelAnswer/BtnAnswer");
         _imgHungUp = Entity.Need<TLImage>("Phone/PanelAnswer/ImgHungUp");
-        _textTap = Entity.Need<LocalizedUIText>("TextTap");
-        _tapPlate = Entity.Need<TLNode>("TapPlate");
+        _textTap = Entity.Need<LocalizedUIText>("TapPlate/TextTap");
+        _tapPlate = Entity.Need<UIButton>("TapPlate");
         _btnAnswer.OnClickedEvent.Set(() => OnPhoneAnswered?.Invoke());
+        _tapPlate.OnClickedEvent.Set(_btnAnswer.Activate);
         _imgHeadIcon.ReloadWebpTextureSync(CallerPicture);
         _webpUnloader.AddRes(CallerPicture);
     }
@@ -72,6 +73,7 @@ public sealed class PlotPhoneNode : TLNode
         // A second call in the same plot must be answerable again: undo what the last answer did to the button.
         _btnAnswer.Active = true;
         _btnAnswer.SetTouchEnable(true);
+        _tapPlate.SetTouchEnable(true);
         _btnAnswer.Rotation2D = 0;
         _btnAnswer.Image?.Color = Color.White;
         _imgHungUp.Active = false;
@@ -102,6 +104,7 @@ public sealed class PlotPhoneNode : TLNode
         Entity.MoveYTo(0, d);
 
         _btnAnswer.SetTouchEnable(false);
+        _tapPlate.SetTouchEnable(false);
         _btnAnswer.Entity.RotateTo(AnswerTurn, d);
         if (_btnAnswer.Image is { } answer)
         {

@@ -46,7 +46,7 @@ public sealed class GDPRAlert : AlertBase
     private void InitLink(string button, string key, string url)
     {
         FindText($"{button}/Text").TextStringWithClearKey = TextUtility.GetUIText(key, " ");
-        FindBtn(button).OnClickedEvent.Add(() => TLAppHelper.OpenUrl(url));
+        FindBtn(button).OnClickedEvent.Add(() => WebLink.Open(this, url));
     }
 
     /// <summary>
