@@ -24,8 +24,7 @@ public sealed class BoosterTrees : IAssetSet
         Group("Panel",
             Frame("BG", 330, 880),
             Boxed("ImgIcon", null, 190).At(0, 220),
-            // Every booster's card names it at one size: a name too long for one line at that size takes two.
-            Heading("TxtName", size: 46).WithinTwoLines(250, 104).Set<Label>(name => name.OneLineDownTo = 1).At(0, 50),
+            Heading("TxtName", size: 46).WithinTwoLines(250, 104).At(0, 50),
             Body("TxtHelp", size: 36).Wrapped(240, 300).At(0, -150)).Sized(346, 880).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(0, 70),
         Icon("InHand", "Kit-Round-Gold").Holding(Boxed("ImgIcon", null, 116).At(0, 5))).Stretched().Lifted(Layers.Top, ShadowOrder).Hidden();
 
