@@ -274,7 +274,7 @@ public static class GuideLayout
     private static bool IsGlow(Graphic graphic) => graphic is Image { Sprite.Name: GlowSprite };
 
     /// <summary>Where a label's words are drawn, which may be less than its rectangle.</summary>
-    private static Box Words(Label label)
+    public static Box Words(Label label)
     {
         var rect = label.Rect.Bounds;
         var size = Vector2.Min(label.DrawnSize, rect.Size);

@@ -11,11 +11,11 @@ public sealed class StreakTrees : IAssetSet
     private const float SegmentGap = 88;
 
     // A step's boosters, up to three to a row and the rows as even as they go, large enough to be told apart under the
-    // medallion and narrow enough that each step's stand apart from its neighbours'.
-    private const float RewardSize = 80;
-    private const float RewardOverlap = 8;
-    private const float RewardTop = -112;
-    private const float RewardPitch = 72;
+    // medallion, each clear of the next, and two rows of them still clear of the banner above and of the words below.
+    private const float RewardSize = 68;
+    private const float RewardGap = 4;
+    private const float RewardTop = -104;
+    private const float RewardPitch = RewardSize + (2 * RewardGap);
 
     private static readonly float[] StepX = [-484, -264, -31, 213, 475];
 
@@ -62,7 +62,7 @@ public sealed class StreakTrees : IAssetSet
         return Group($"Step{level}",
             Boxed("Plate", "StreakWinAlert-Step", 118),
             Heading("Num", size: 60, tone: Tone.Red).At(0, 4).Set<LocalizedUIText>(text => text.TextStringWithClearKey = $"{level}"),
-            Group("Rewards", rewards.Chunk(EvenRowLength(rewards.Count)).Select((row, i) => Row($"Row{i + 1}", -RewardOverlap,
+            Group("Rewards", rewards.Chunk(EvenRowLength(rewards.Count)).Select((row, i) => Row($"Row{i + 1}", RewardGap,
                 row.Select(reward => Boxed("Icon", $"BoosterIcon-{reward.SubType}", RewardSize))).At(0, RewardTop - i * RewardPitch))));
     }
 

@@ -172,4 +172,24 @@ public sealed class WinStreakFlowTests : IDisposable
             Assert.True(gap >= icon / 2, $"steps {step} and {step + 1}: their boosters stand {gap / icon:P0} of an icon apart");
         }
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void EachStepsBoostersStandClearOfOneAnotherAndOfTheWordsBelow(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        var alert = game.Show(StreakWinAlert.Create);
+        var words = GuideLayout.Words(alert.Entity.Need("Container/PanelBase/TxtTips").Need<Label>());
+        for (var step = 1; step <= 5; step++)
+        {
+            var icons = alert.Entity.Need($"Container/PanelBase/Steps/Step{step}/Rewards").AllInSubtree<Image>()
+                .Select(icon => icon.Entity.Rect!.WorldBounds).ToList();
+            var size = icons[0].Width;
+            var touching = icons.SelectMany((box, i) => icons.Skip(i + 1).Where(other => other.Overlaps(box))).Count();
+            var gap = icons.Min(box => box.Min.Y) - words.Max.Y;
+            Assert.True(touching == 0, $"step {step}: {touching} of its boosters overlap another");
+            Assert.True(gap >= size / 4, $"step {step}: its boosters stand {gap / size:P0} of an icon above the words");
+        }
+    }
 }

@@ -144,6 +144,26 @@ public sealed class PuzzleSceneTests : IDisposable
     }
 
     [Fact]
+    public void EveryBoosterInHandIsNamedAtOneSize()
+    {
+        // A name too long for one line at the card's size takes two, rather than standing smaller than its neighbours'.
+        var sizes = new List<(BoosterID Id, float Size)>();
+        var scene = _game.EnterLevel(42);
+        foreach (var id in (BoosterID[])[BoosterID.Hammer, BoosterID.CrossHammer, BoosterID.Dice, BoosterID.Bucket])
+        {
+            User.BoosterData.GetBooster(id).Add(1);
+            _game.Click($"BtnBooster_{(int)id}");
+            _game.Wait(0.5f);
+            var name = _game.Find("UseBoosterLayer/Panel/TxtName")!.Need<Label>();
+            sizes.Add((id, name.DrawnFontSize));
+            _game.Press(Key.Escape);
+            _game.Rest(scene);
+        }
+
+        Assert.All(sizes, named => Assert.Equal(sizes[0].Size, named.Size, 0.5f));
+    }
+
+    [Fact]
     public void ABoosterInHandHidesItsSlotsBadgesUnderTheRingUntilItIsPutBackOrSpent()
     {
         var hammer = User.BoosterData.GetBooster(BoosterID.Hammer);
