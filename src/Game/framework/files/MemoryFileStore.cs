@@ -14,6 +14,9 @@ public sealed class MemoryFileStore : IFileStore
 
     public byte[]? Read(string path) => Files.TryGetValue(path, out var bytes) ? [.. bytes] : null;
 
+    public IEnumerable<string> FilesStartingWith(string pathPrefix) =>
+        [.. Files.Keys.Where(path => path.StartsWith(pathPrefix, StringComparison.Ordinal) && !path.AsSpan(pathPrefix.Length).Contains('/'))];
+
     public void Write(string path, byte[] bytes)
     {
         if (RefusesWrite?.Invoke(path) == true)
