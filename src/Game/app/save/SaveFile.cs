@@ -65,35 +65,45 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
             return backupJson;
         }
 
-        if (TLKeyedArchiver.UnarchiveJsonObjectWithFile(Path, Key) is { } main)
+        // A record that refuses what a copy holds (a list cut short, say) makes that copy as unreadable as bad JSON.
+        Copy<T>? Read(TLJsonObject? json, string path, TLJsonObject? older = null, bool isIncomplete = false)
         {
-            var lacksValues = writtenKeys.Any(key => !main.IsContainsKey(key) && Backup()?.IsContainsKey(key) == true);
-            var asItStands = decode(main, null, false);
-            if (asItStands is { IsRepaired: false } && !lacksValues)
+            try
             {
-                RefreshBackup();
-                return asItStands.Record;
+                return json is null ? null : decode(json, older, isIncomplete);
             }
-
-            TLKeyedArchiver.ReportRepaired(Path);
-            UnreadableFiles.Current.KeepAside(Path);
-            if (!isBackupCurrent)
-                return (Backup() is { } older ? decode(main, older, lacksValues) : null)?.Record ?? asItStands?.Record;
-            if (Backup() is { } current && decode(current, null, false) is { IsRepaired: false } clean)
-                return clean.Record;
-            return asItStands?.Record;
+            catch (Exception exception)
+            {
+                Log.Error($"Could not read {path}: {exception.Message}");
+                return null;
+            }
         }
 
+        var mainJson = TLKeyedArchiver.UnarchiveJsonObjectWithFile(Path, Key);
+        var main = Read(mainJson, Path);
+        var lacksValues = mainJson is not null && writtenKeys.Any(key => !mainJson.IsContainsKey(key) && Backup()?.IsContainsKey(key) == true);
+        if (main is { IsRepaired: false } && !lacksValues)
+        {
+            RefreshBackup();
+            return main.Record;
+        }
+
+        if (main is not null)
+            TLKeyedArchiver.ReportRepaired(Path);
         UnreadableFiles.Current.KeepAside(Path);
-        if (Backup() is { } backup)
-            return decode(backup, null, false)?.Record;
+        if (main is not null && !isBackupCurrent)
+            return (Backup() is { } older ? Read(mainJson, Path, older, lacksValues) : null)?.Record ?? main.Record;
+
+        if (Read(Backup(), BackupPath) is { } backup && (main is null || !backup.IsRepaired))
+            return backup.Record;
+        if (main is not null)
+            return main.Record;
 
         UnreadableFiles.Current.KeepAside(BackupPath);
         if (Legacy is not { } old || old.Path == Path)
             return null;
-        return (TLKeyedArchiver.UnarchiveJsonObjectWithFile(old.Path, Key) ?? TLKeyedArchiver.UnarchiveJsonObjectWithFile(old.BackupPath, Key)) is { } legacy
-            ? decode(legacy, null, false)?.Record
-            : null;
+        return (Read(TLKeyedArchiver.UnarchiveJsonObjectWithFile(old.Path, Key), old.Path)
+            ?? Read(TLKeyedArchiver.UnarchiveJsonObjectWithFile(old.BackupPath, Key), old.BackupPath))?.Record;
     }
 
     private static Copy<T>? Decoded<T>(TLJsonObject json, TLJsonObject? older, bool isIncomplete, Func<TLDecoder, T?> decode)
