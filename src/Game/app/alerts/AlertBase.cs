@@ -256,14 +256,23 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
 
         SoundManager.PlayEffect(SoundEffect.AlertShow);
         ShowShadow(IsFromPush ? -1 : AlertMotion.ShadowIn);
-        if (animation == AlertAnimation.FromTop)
+        // It takes taps from the moment that it is drawn at its place, while the last of its swell or rebound plays on. A touch
+        // then ends the entrance at once, as it would have ended, before the touch comes to anything: the pop-up is shown at
+        // rest, and a guide that comes with it is up, when the touch is let go.
+        var drops = animation == AlertAnimation.FromTop;
+        var entrance = drops
+            ? AlertMotion.DropIn(this, AlertOffset())
+            : AlertMotion.PopIn(this).Insert(AlertMotion.ReadyForGuide, CheckGuideShow);
+        entrance.Insert(drops ? AlertMotion.DroppedIn : AlertMotion.PoppedIn, () => SetEnabled(true)).Call(AlertDidShow);
+        if (drops)
+            entrance.Call(CheckGuideShow);
+        entrance.OnUpdate(() =>
         {
-            AlertMotion.DropIn(this, AlertOffset()).Call(AlertDidShow).Call(CheckGuideShow);
-        }
-        else
-        {
-            AlertMotion.PopIn(this).Insert(AlertMotion.ReadyForGuide, CheckGuideShow).Call(AlertDidShow).OnUpdate(PlayShowAniOnUpdate);
-        }
+            if (!drops)
+                PlayShowAniOnUpdate();
+            if (IsShowing && IsAlertEnabled && IsTouchedNow())
+                entrance.Complete();
+        });
     }
 
     protected virtual void PlayShowAnimationCustom()
@@ -367,6 +376,9 @@ public class AlertBase : TLAlertBase, IBackHandler, IPointerClickHandler
                 rect.Size = RectTransform.Size / scale.XY();
         }
     }
+
+    private bool IsTouchedNow() =>
+        Input.Current.Touch is { Phase: TouchPhase.Began } touch && HitTest.At(touch.Position)?.Entity.IsWithin(Entity) == true;
 
     private void PostGuideNext() => TLEventCenter.Instance.PostEvent(GameEvents.GuideNext, this);
 

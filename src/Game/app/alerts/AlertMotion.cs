@@ -7,6 +7,12 @@ internal static class AlertMotion
     public const float ShadowOut = 0.3f;
     public const float ReadyForGuide = 0.345f;
 
+    /// <summary>When a popping pop-up is opaque at its place, give or take the last of its swell.</summary>
+    public const float PoppedIn = 0.15f;
+
+    /// <summary>When a dropping pop-up has fallen to its place, give or take its rebound.</summary>
+    public const float DroppedIn = 0.2f;
+
     private const float StartScale = 0.75f;
     private const float EndScale = 0.6f;
     private const float Dip = 30;
@@ -18,7 +24,7 @@ internal static class AlertMotion
         var container = alert.Container;
         var scale = alert.AlertContainerScale();
         container.Opacity = 0;
-        container.CanvasGroup.FadeTo(1, 0.15f).Eased(CurveUtility.OpacityShow);
+        container.CanvasGroup.FadeTo(1, PoppedIn).Eased(CurveUtility.OpacityShow);
         container.Scale = StartScale * scale;
 
         // Outlines would show through their half-faded letters, so they come in last.
@@ -51,7 +57,7 @@ internal static class AlertMotion
         var container = alert.Container.Entity;
         container.LocalPosition2D = rest with { Y = AboveScreen(alert) };
         return Begin(alert)
-            .Append(container.MoveYTo(rest.Y - Dip, 0.2f).Eased(Ease.InSine))
+            .Append(container.MoveYTo(rest.Y - Dip, DroppedIn).Eased(Ease.InSine))
             .Append(container.MoveYTo(rest.Y + Rebound, 0.15f).Eased(Ease.InOutSine))
             .Append(container.MoveYTo(rest.Y, 0.15f).Eased(Ease.OutSine));
     }
