@@ -137,6 +137,27 @@ public sealed class ToyModelTests : RecordsFixture
         }
     }
 
+    // Seen face on, a duck's eyes sit on either side of its head, over the root of its bill, as a bird's do: set close
+    // together on its crown, over the wide bill, they made a frog's face of it.
+    [Fact]
+    public void TheDucksEyesSitOnTheSidesOfItsHead()
+    {
+        var shape = ToyShapes.Find(MElementType.Duck)!;
+        foreach (var color in shape.Colors)
+        {
+            var (mesh, tone) = (ToyShapes.Build(shape, color).Mesh, ToyPalette.Of(color));
+            var (rubber, _) = Parts(mesh, tone, Matrix4x4.Identity);
+            var (front, length) = (mesh.Bounds.Min.Z, mesh.Bounds.Size.Z);
+            var widths = Enumerable.Range(0, 40).Select(k => HalfWidth(rubber, front + (k + 0.5f) * length / 40)).ToArray();
+            var head = widths[Enumerable.Range(1, 38).First(k => widths[k] > 0 && widths[k] >= widths[k + 1])];
+            var eyes = mesh.Vertices.ToArray().Where(vertex => vertex.Color == ToyPalette.Ink).Select(vertex => vertex.Position).ToList();
+            var (left, right) = (eyes.Where(point => point.X < 0).ToList(), eyes.Where(point => point.X > 0).ToList());
+            var apart = right.Average(point => point.X) - left.Average(point => point.X);
+
+            Assert.True(apart > 1.3f * head, $"{mesh.Name}'s eyes are {apart} apart on a head {2 * head} across");
+        }
+    }
+
     // A duck that lands tipped nose down, under a camera above and a little behind it, shows its back: seen so, as the
     // gallery's toy sheet poses it, its bill must still stand out of the outline ahead of its head, and its outline must
     // still narrow to a tail behind rather than end in a round bottom.
