@@ -269,6 +269,29 @@ public sealed class ToyModelTests : RecordsFixture
         }
     }
 
+    // A phone's dial lies on the casing, not in it: from every corner of its cream face, looking out of the face, no part
+    // of the casing is in the way. A dial sunk into the casing's slope was cut across its middle by the casing, and showed
+    // as two pale lips round a dark hub, a mouth.
+    [Fact]
+    public void APhonesDialLiesClearOfItsCasing()
+    {
+        var shape = ToyShapes.Find(MElementType.Phone)!;
+        foreach (var color in shape.Colors)
+        {
+            var mesh = ToyShapes.Build(shape, color).Mesh;
+            var casing = ToyPalette.Of(color).Main;
+            var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+            var shell = Enumerable.Range(0, indices.Length / 3).Where(t => vertices[indices[3 * t]].Color == casing)
+                .Select(t => (vertices[indices[3 * t]].Position, vertices[indices[3 * t + 1]].Position, vertices[indices[3 * t + 2]].Position)).ToList();
+            var face = vertices.Where(vertex => vertex.Color == ToyPalette.Cream && vertex.Normal.Y > 0.5f && vertex.Normal.Z < -0.3f).ToList();
+
+            Assert.True(face.Count > 10, $"{mesh.Name}'s dial has {face.Count} corners facing out");
+            var covered = face.Count(vertex =>
+                shell.Any(t => new Ray3(vertex.Position + (vertex.Normal * 1e-3f), vertex.Normal).Hit(t.Item1, t.Item2, t.Item3) is < 0.5f));
+            Assert.True(covered == 0, $"{covered} of {mesh.Name}'s dial's {face.Count} corners lie under its casing");
+        }
+    }
+
     [Fact]
     public void KindsOfOneTypeDifferInTheirMainColour()
     {
