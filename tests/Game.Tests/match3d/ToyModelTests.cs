@@ -61,23 +61,49 @@ public sealed class ToyModelTests : RecordsFixture
         }
     }
 
-    // The duck's look was redrawn over the solid it always had, so a box of ducks settles as it did.
-    [Fact]
-    public void TheDuckKeepsItsSolid()
+    // A toy's look may be redrawn, rounder or finer, but the solid that the pile's physics holds for it stays as it was, in
+    // every colour, so that a box of toys settles as it always did.
+    [Theory]
+    [InlineData(MElementType.Cube, 48, 1.42225f, 0.6000f, 0.6000f, 0.6000f)]
+    [InlineData(MElementType.Cup, 28, 1.48520f, 0.8500f, 0.6554f, 0.6323f)]
+    [InlineData(MElementType.Box, 19, 8.57420f, 1.1171f, 1.1500f, 1.1171f)]
+    [InlineData(MElementType.Plane, 13, 1.38021f, 1.1500f, 0.4659f, 1.1347f)]
+    [InlineData(MElementType.Pear, 35, 0.97489f, 0.6097f, 0.8500f, 0.6097f)]
+    [InlineData(MElementType.Watermelon, 21, 0.84249f, 1.1500f, 0.5865f, 0.2724f)]
+    [InlineData(MElementType.Strawberry, 32, 0.41115f, 0.4680f, 0.6000f, 0.4674f)]
+    [InlineData(MElementType.Banana, 20, 0.49353f, 0.8500f, 0.3691f, 0.4875f)]
+    [InlineData(MElementType.Apple, 43, 0.73304f, 0.6000f, 0.5257f, 0.6000f)]
+    [InlineData(MElementType.Grape, 29, 1.08550f, 0.7251f, 0.8500f, 0.6592f)]
+    [InlineData(MElementType.Cheese, 17, 1.02355f, 0.8500f, 0.4817f, 0.6915f)]
+    [InlineData(MElementType.Pizza, 10, 0.38142f, 1.1500f, 0.1620f, 0.7278f)]
+    [InlineData(MElementType.HotDog, 21, 0.36077f, 0.8500f, 0.2612f, 0.3525f)]
+    [InlineData(MElementType.Hamburg, 43, 3.42221f, 1.1500f, 0.6959f, 1.1500f)]
+    [InlineData(MElementType.Record, 7, 0.03392f, 0.8500f, 0.0320f, 0.8500f)]
+    [InlineData(MElementType.Dog, 18, 1.60178f, 0.5413f, 0.8320f, 1.1500f)]
+    [InlineData(MElementType.Balloon, 32, 0.71740f, 0.5355f, 0.8500f, 0.5355f)]
+    [InlineData(MElementType.Van, 26, 2.89350f, 0.6250f, 0.6125f, 1.1500f)]
+    [InlineData(MElementType.Duck, 30, 0.75816f, 0.5532f, 0.5481f, 0.8500f)]
+    [InlineData(MElementType.TableLamp, 32, 5.43716f, 1.1048f, 1.1500f, 1.1048f)]
+    [InlineData(MElementType.Phone, 28, 1.37672f, 0.8500f, 0.6096f, 0.6520f)]
+    [InlineData(MElementType.Ring, 29, 0.24935f, 0.4700f, 0.6000f, 0.2949f)]
+    [InlineData(MElementType.ClipBag, 25, 0.94902f, 0.8500f, 0.3105f, 0.8135f)]
+    [InlineData(MElementType.BeachHat, 18, 1.17220f, 1.1500f, 0.3506f, 1.1325f)]
+    [InlineData(MElementType.Perfume, 35, 0.95783f, 0.5864f, 0.5818f, 0.6000f)]
+    public void EveryKindKeepsItsSolid(MElementType type, int corners, float volume, float x, float y, float z)
     {
-        var shape = ToyShapes.Find(MElementType.Duck)!;
+        var shape = ToyShapes.Find(type)!;
         foreach (var color in shape.Colors)
         {
             var hull = ToyShapes.Build(shape, color).Hull;
-            var (corners, indices) = (hull.Vertices.ToArray(), hull.Indices.ToArray());
-            var volume = 0f;
+            var (points, indices) = (hull.Vertices.ToArray(), hull.Indices.ToArray());
+            var held = 0f;
             for (var i = 0; i < indices.Length; i += 3)
-                volume += Vector3.Dot(corners[indices[i]].Position, Vector3.Cross(corners[indices[i + 1]].Position, corners[indices[i + 2]].Position)) / 6;
+                held += Vector3.Dot(points[indices[i]].Position, Vector3.Cross(points[indices[i + 1]].Position, points[indices[i + 2]].Position)) / 6;
 
-            Assert.Equal(30, corners.Select(corner => corner.Position).Distinct().Count());
-            Assert.True(Vector3.Distance(hull.Bounds.Max, new Vector3(0.55315f, 0.54812f, 0.85f)) < 1e-4f, $"{hull.Name} reaches {hull.Bounds.Max}");
-            Assert.True(Vector3.Distance(hull.Bounds.Min, new Vector3(-0.55315f, -0.54812f, -0.85f)) < 1e-4f, $"{hull.Name} reaches {hull.Bounds.Min}");
-            Assert.True(MathF.Abs(volume - 0.75816f) < 1e-4f, $"{hull.Name} holds {volume}");
+            Assert.Equal(corners, points.Select(corner => corner.Position).Distinct().Count());
+            Assert.True(Vector3.Distance(hull.Bounds.Max, new Vector3(x, y, z)) < 1e-3f, $"{hull.Name} reaches {hull.Bounds.Max}");
+            Assert.True(Vector3.Distance(hull.Bounds.Min, -new Vector3(x, y, z)) < 1e-3f, $"{hull.Name} reaches {hull.Bounds.Min}");
+            Assert.True(MathF.Abs(held - volume) < 1e-4f * MathF.Max(1, volume), $"{hull.Name} holds {held}");
         }
     }
 
@@ -108,6 +134,27 @@ public sealed class ToyModelTests : RecordsFixture
             Assert.True(widths[^2] < 0.3f * widths[body], $"{mesh.Name}'s tail is {widths[^2]} across its body's {widths[body]}");
             var tip = rubber.SelectMany(t => new[] { t.Item1.Position, t.Item2.Position, t.Item3.Position }).MaxBy(point => point.Z);
             Assert.True(tip.Y > mesh.Bounds.Centre.Y, $"{mesh.Name}'s tail ends low, at {tip}");
+        }
+    }
+
+    // Seen face on, a duck's eyes sit on either side of its head, over the root of its bill, as a bird's do: set close
+    // together on its crown, over the wide bill, they made a frog's face of it.
+    [Fact]
+    public void TheDucksEyesSitOnTheSidesOfItsHead()
+    {
+        var shape = ToyShapes.Find(MElementType.Duck)!;
+        foreach (var color in shape.Colors)
+        {
+            var (mesh, tone) = (ToyShapes.Build(shape, color).Mesh, ToyPalette.Of(color));
+            var (rubber, _) = Parts(mesh, tone, Matrix4x4.Identity);
+            var (front, length) = (mesh.Bounds.Min.Z, mesh.Bounds.Size.Z);
+            var widths = Enumerable.Range(0, 40).Select(k => HalfWidth(rubber, front + (k + 0.5f) * length / 40)).ToArray();
+            var head = widths[Enumerable.Range(1, 38).First(k => widths[k] > 0 && widths[k] >= widths[k + 1])];
+            var eyes = mesh.Vertices.ToArray().Where(vertex => vertex.Color == ToyPalette.Ink).Select(vertex => vertex.Position).ToList();
+            var (left, right) = (eyes.Where(point => point.X < 0).ToList(), eyes.Where(point => point.X > 0).ToList());
+            var apart = right.Average(point => point.X) - left.Average(point => point.X);
+
+            Assert.True(apart > 1.3f * head, $"{mesh.Name}'s eyes are {apart} apart on a head {2 * head} across");
         }
     }
 
@@ -185,6 +232,64 @@ public sealed class ToyModelTests : RecordsFixture
         }
 
         return (low, high);
+    }
+
+    // Seen from below, a slice of pizza shows its baked underside and its crust alone: no topping or leaf on it reaches out
+    // past the slice's edge, where it showed through as specks of red and green round a plain wedge.
+    [Fact]
+    public void APizzasToppingsLieWithinItsSlice()
+    {
+        var shape = ToyShapes.Find(MElementType.Pizza)!;
+        var mesh = ToyShapes.Build(shape, shape.Colors[0]).Mesh;
+        var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+        var under = new List<(Vector2, Vector2, Vector2)>();
+        var toppings = new List<Vector3>();
+        var baked = Color.Hex(0xD9893E);
+        var crust = Color.Hex(0xE09A48);
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            if (a.Color == baked || a.Color == crust)
+                under.Add((Flat(a.Position), Flat(b.Position), Flat(c.Position)));
+            else if (a.Color.R > a.Color.G * 1.6f || a.Color.G > a.Color.R * 1.3f)
+                toppings.AddRange([a.Position, b.Position, c.Position]);
+        }
+
+        Assert.True(toppings.Count > 100, $"{toppings.Count} corners of toppings");
+        var outside = toppings.Where(point => !under.Any(t => Inside(Flat(point), t))).ToList();
+        Assert.True(outside.Count == 0, $"{outside.Count} corners of toppings lie past the slice, as at {outside.FirstOrDefault()}");
+
+        static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+
+        static bool Inside(Vector2 p, (Vector2 A, Vector2 B, Vector2 C) t)
+        {
+            static float Side(Vector2 p, Vector2 a, Vector2 b) => ((b.X - a.X) * (p.Y - a.Y)) - ((b.Y - a.Y) * (p.X - a.X));
+            var (ab, bc, ca) = (Side(p, t.A, t.B), Side(p, t.B, t.C), Side(p, t.C, t.A));
+            return (ab >= -1e-5f && bc >= -1e-5f && ca >= -1e-5f) || (ab <= 1e-5f && bc <= 1e-5f && ca <= 1e-5f);
+        }
+    }
+
+    // A phone's dial lies on the casing, not in it: from every corner of its cream face, looking out of the face, no part
+    // of the casing is in the way. A dial sunk into the casing's slope was cut across its middle by the casing, and showed
+    // as two pale lips round a dark hub, a mouth.
+    [Fact]
+    public void APhonesDialLiesClearOfItsCasing()
+    {
+        var shape = ToyShapes.Find(MElementType.Phone)!;
+        foreach (var color in shape.Colors)
+        {
+            var mesh = ToyShapes.Build(shape, color).Mesh;
+            var casing = ToyPalette.Of(color).Main;
+            var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+            var shell = Enumerable.Range(0, indices.Length / 3).Where(t => vertices[indices[3 * t]].Color == casing)
+                .Select(t => (vertices[indices[3 * t]].Position, vertices[indices[3 * t + 1]].Position, vertices[indices[3 * t + 2]].Position)).ToList();
+            var face = vertices.Where(vertex => vertex.Color == ToyPalette.Cream && vertex.Normal.Y > 0.5f && vertex.Normal.Z < -0.3f).ToList();
+
+            Assert.True(face.Count > 10, $"{mesh.Name}'s dial has {face.Count} corners facing out");
+            var covered = face.Count(vertex =>
+                shell.Any(t => new Ray3(vertex.Position + (vertex.Normal * 1e-3f), vertex.Normal).Hit(t.Item1, t.Item2, t.Item3) is < 0.5f));
+            Assert.True(covered == 0, $"{covered} of {mesh.Name}'s dial's {face.Count} corners lie under its casing");
+        }
     }
 
     [Fact]

@@ -27,10 +27,15 @@ internal static class FruitToys
         return toy;
     }
 
-    public static MeshBuilder Strawberry(ToyTone berry)
+    public static MeshBuilder Strawberry(ToyTone berry) => Strawberry(berry, 16);
+
+    /// <summary>The strawberry as the pile's physics has always held it: its hull is taken from this.</summary>
+    public static MeshBuilder StrawberrySolid(ToyTone berry) => Strawberry(berry, 12);
+
+    private static MeshBuilder Strawberry(ToyTone berry, int segments)
     {
         var toy = new MeshBuilder();
-        toy.Add(Turned(12, berry.Main, P(0, 0), P(0.14f, 0.06f), P(0.34f, 0.36f), P(0.46f, 0.66f), P(0.4f, 0.86f), P(0.2f, 0.95f), P(0, 0.96f)),
+        toy.Add(Turned(segments, berry.Main, P(0, 0), P(0.14f, 0.06f), P(0.34f, 0.36f), P(0.46f, 0.66f), P(0.4f, 0.86f), P(0.2f, 0.95f), P(0, 0.96f)),
             MeshBuilder.Smooth);
         var seed = MeshPart.Sphere(0.035f, 5, 3, ToyPalette.Cream);
         for (var i = 0; i < 9; i++)
@@ -70,10 +75,15 @@ internal static class FruitToys
         return toy;
     }
 
-    public static MeshBuilder Grape(ToyTone berry)
+    public static MeshBuilder Grape(ToyTone berry) => Grape(berry, 10);
+
+    /// <summary>The bunch as the pile's physics has always held it: its hull is taken from this.</summary>
+    public static MeshBuilder GrapeSolid(ToyTone berry) => Grape(berry, 8);
+
+    private static MeshBuilder Grape(ToyTone berry, int segments)
     {
         var toy = new MeshBuilder();
-        var grape = MeshPart.Sphere(0.2f, 8, 5, berry.Main);
+        var grape = MeshPart.Sphere(0.2f, segments, 5, berry.Main);
         (float X, float Y, float Z)[] bunch =
         [
             (-0.3f, 0.85f, 0), (0.08f, 0.88f, 0.05f), (0.42f, 0.85f, 0), (-0.1f, 0.9f, -0.32f), (0.2f, 0.9f, 0.3f),

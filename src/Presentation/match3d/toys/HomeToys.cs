@@ -37,15 +37,38 @@ internal static class HomeToys
         return toy;
     }
 
-    public static MeshBuilder Phone(ToyTone casing)
+    public static MeshBuilder Phone(ToyTone casing) => Phone(casing, rotary: true);
+
+    /// <summary>The telephone as the pile's physics has always held it, its dial a plain disc: its hull is taken from this.</summary>
+    public static MeshBuilder PhoneSolid(ToyTone casing) => Phone(casing, rotary: false);
+
+    private static MeshBuilder Phone(ToyTone casing, bool rotary)
     {
         var toy = new MeshBuilder();
         // A dark base plate underneath, as a telephone has.
         var body = MeshPart.RoundedBox(new Vector3(1.1f, 0.55f, 0.9f), 0.18f, 2, casing.Main).Paint((_, facing) => facing.Y < -0.99f ? casing.Dark : null)
             .Warped(p => new Vector3(p.X * (1 - 0.25f * (p.Y + 0.275f)), p.Y, p.Z * (1 - 0.3f * (p.Y + 0.275f))));
         toy.Add(body, At(0, 0.28f, 0), MeshBuilder.Crease);
-        toy.Add(MeshPart.Cylinder(0.26f, 0.06f, 12, ToyPalette.Cream, bevel: 0.02f, bevelSteps: 1), Place(0, 0.46f, -0.28f, turnX: -30));
-        toy.Add(MeshPart.Cylinder(0.09f, 0.08f, 8, casing.Dark, bevel: 0.02f, bevelSteps: 1), Place(0, 0.48f, -0.29f, turnX: -30));
+        if (rotary)
+        {
+            // A rotary dial lying on the front slope, clear of the casing: a cream face with a ring of dark finger holes,
+            // open where the finger stop is, and a cream middle. Sunk into the casing, a plain disc showed as two pale lips
+            // round a dark hub, a mouth.
+            var face = MeshPart.Lathe([P(0, -0.025f), P(0.2f, -0.025f), P(0.21f, -0.015f), P(0.21f, 0.015f), P(0.2f, 0.025f), P(0.175f, 0.025f), P(0.1f, 0.025f), P(0, 0.025f)], 16, ToyPalette.Cream)
+                .Paint((centre, facing) =>
+                {
+                    var (across, turn) = (new Vector2(centre.X, centre.Z).Length(), MathF.Atan2(centre.Z, centre.X) + MathF.PI);
+                    var hole = (int)(turn / (MathF.Tau / 16));
+                    return facing.Y > 0.9f && across is > 0.1f and < 0.175f && hole % 2 == 0 && hole != 4 ? casing.Dark : null;
+                });
+            toy.Add(face, Place(0, 0.49f, -0.33f, turnX: -38), MeshBuilder.Crease);
+        }
+        else
+        {
+            toy.Add(MeshPart.Cylinder(0.26f, 0.06f, 12, ToyPalette.Cream, bevel: 0.02f, bevelSteps: 1), Place(0, 0.46f, -0.28f, turnX: -30));
+            toy.Add(MeshPart.Cylinder(0.09f, 0.08f, 8, casing.Dark, bevel: 0.02f, bevelSteps: 1), Place(0, 0.48f, -0.29f, turnX: -30));
+        }
+
         var handset = new List<Vector3> { new(-0.5f, 0.68f, 0.12f), new(-0.3f, 0.78f, 0.12f), new(0, 0.8f, 0.12f), new(0.3f, 0.78f, 0.12f), new(0.5f, 0.68f, 0.12f) };
         toy.Add(MeshPart.Tube(handset, [.. handset.Select(_ => 0.08f)], 8, casing.Main), MeshBuilder.Smooth);
         foreach (var side in new[] { -1f, 1f })

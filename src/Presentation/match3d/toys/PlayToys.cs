@@ -45,17 +45,28 @@ internal static class PlayToys
         return toy;
     }
 
+    // A round body with one soft sheen high on one side, a tied knot, and a short string that hangs from it in one gentle
+    // wave, thick enough to stay whole at the size of the box: a thin coil of it broke up in a heap into loose white specks.
     public static MeshBuilder Balloon(ToyTone rubber)
     {
-        var toy = new MeshBuilder();
-        // A round, shiny body with a bright sheen high on one side, a tied knot, and a short curl of string.
-        var body = Turned(16, rubber.Main, P(0, 0.26f), P(0.14f, 0.3f), P(0.42f, 0.52f), P(0.56f, 0.86f), P(0.52f, 1.18f), P(0.32f, 1.38f), P(0, 1.42f))
-            .Paint((centre, facing) => Vector3.Dot(facing, Vector3.Normalize(new Vector3(-0.45f, 0.8f, -0.45f))) > 0.85f ? rubber.Light : null);
-        toy.Add(body, MeshBuilder.Smooth);
-        toy.Add(MeshPart.Sphere(0.09f, 6, 3, ToyPalette.Snow), Place(-0.22f, 1.26f, -0.22f, turnY: -45, turnZ: 50, scaleX: 0.6f, scaleY: 1.8f), MeshBuilder.Smooth);
-        toy.Add(Turned(8, rubber.Dark, P(0, 0.1f), P(0.1f, 0.12f), P(0.06f, 0.2f), P(0.11f, 0.28f), P(0, 0.3f)), MeshBuilder.Smooth);
+        var wave = Enumerable.Range(0, 8).Select(i => new Vector3(0.09f * MathF.Sin(i * 0.9f), 0.12f - (0.065f * i), -0.05f * MathF.Sin(i * 0.45f))).ToList();
+        return Balloon(rubber, rubber.Dark, wave, 0.045f, 6);
+    }
+
+    /// <summary>The balloon as the pile's physics has always held it, with its coil of string: its hull is taken from this.</summary>
+    public static MeshBuilder BalloonSolid(ToyTone rubber)
+    {
         var curl = Enumerable.Range(0, 14).Select(i => new Vector3(0.13f * MathF.Sin(i * 0.95f), 0.12f - 0.035f * i, 0.13f * MathF.Cos(i * 0.95f) - 0.13f)).ToList();
-        toy.Add(MeshPart.Tube(curl, [.. curl.Select(_ => 0.028f)], 5, ToyPalette.Snow), MeshBuilder.Smooth);
+        return Balloon(rubber, ToyPalette.Snow, curl, 0.028f, 5);
+    }
+
+    private static MeshBuilder Balloon(ToyTone rubber, Color tie, List<Vector3> line, float thickness, int sides)
+    {
+        var toy = new MeshBuilder();
+        toy.Add(Turned(16, rubber.Main, P(0, 0.26f), P(0.14f, 0.3f), P(0.42f, 0.52f), P(0.56f, 0.86f), P(0.52f, 1.18f), P(0.32f, 1.38f), P(0, 1.42f)), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.09f, 6, 3, rubber.Light), Place(-0.22f, 1.26f, -0.22f, turnY: -45, turnZ: 50, scaleX: 0.6f, scaleY: 1.8f), MeshBuilder.Smooth);
+        toy.Add(Turned(8, rubber.Dark, P(0, 0.1f), P(0.1f, 0.12f), P(0.06f, 0.2f), P(0.11f, 0.28f), P(0, 0.3f)), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Tube(line, [.. line.Select(_ => thickness)], sides, tie), MeshBuilder.Smooth);
         return toy;
     }
 
@@ -92,14 +103,15 @@ internal static class PlayToys
         var tail = Turned(7, rubber.Main, P(0, -0.06f), P(0.2f, 0.04f), P(0.17f, 0.24f), P(0.08f, 0.44f), P(0, 0.56f));
         toy.Add(tail, Place(0, 0.48f, 0.29f, turnX: 79, scaleX: 1.1f, scaleZ: 0.7f), MeshBuilder.Smooth);
         toy.Add(MeshPart.Tube([new(0, 0.42f, -0.12f), new(0, 0.6f, -0.18f), new(0, 0.74f, -0.24f)], [0.22f, 0.2f, 0.2f], 7, rubber.Main), MeshBuilder.Smooth);
-        toy.Add(MeshPart.Sphere(0.3f, 10, 5, rubber.Main), At(0, 0.78f, -0.29f), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.3f, 12, 6, rubber.Main), At(0, 0.78f, -0.29f), MeshBuilder.Smooth);
         // Wider at its rounded tip than where it meets the face, as a duck's bill is.
         var outline = Profile.Spline([P(-0.14f, 0), P(-0.26f, -0.28f), P(-0.19f, -0.5f), P(0, -0.57f), P(0.19f, -0.5f), P(0.26f, -0.28f), P(0.14f, 0)], 2);
         var bill = MeshPart.Extrude(outline, 0.13f, Beak, bevel: 0.055f, bevelSteps: 1).Paint((centre, _) => centre.Z > 0.02f ? Color.Lerp(Beak, ToyPalette.Stalk, 0.25f) : null);
         toy.Add(bill, Place(0, 0.73f, -0.3f, turnX: 88), MeshBuilder.Smooth);
         foreach (var side in new[] { -1f, 1f })
         {
-            Eye(toy, new Vector3(side * 0.155f, 0.92f, -0.5f), 0.065f, new Vector3(side * 0.5f, 0.4f, -1));
+            // On the sides of the head over the bill's root, looking out to the side and ahead, as a bird's eyes do.
+            Eye(toy, new Vector3(side * 0.22f, 0.88f, -0.44f), 0.065f, new Vector3(side, 0.25f, -0.8f));
             var wing = Turned(6, rubber.Light, P(0, -0.3f), P(0.17f, -0.08f), P(0, 0.34f));
             toy.Add(wing, Place(side * 0.37f, 0.37f, 0.22f, turnX: 74, turnY: side * -5, scaleX: 0.85f, scaleZ: 0.8f), MeshBuilder.Smooth);
         }

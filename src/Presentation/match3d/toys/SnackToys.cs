@@ -39,7 +39,15 @@ internal static class SnackToys
         return toy;
     }
 
-    public static MeshBuilder Pizza(ToyTone sauce)
+    // Every topping and leaf lies well within the slice's edge, so that none shows past it from below.
+    public static MeshBuilder Pizza(ToyTone sauce) =>
+        Pizza([(0.05f, 0.08f), (0.5f, -0.22f), (0.55f, 0.2f), (-0.25f, 0)], [(0.15f, -0.12f, 40), (0.75f, -0.05f, -70)]);
+
+    /// <summary>The slice as the pile's physics has always held it, its toppings where they once lay: its hull is taken from this.</summary>
+    public static MeshBuilder PizzaSolid(ToyTone sauce) =>
+        Pizza([(0.05f, 0.1f), (0.5f, -0.22f), (0.45f, 0.28f), (-0.4f, 0)], [(0.02f, -0.25f, 40), (-0.1f, 0.15f, -70)]);
+
+    private static MeshBuilder Pizza((float X, float Z)[] toppings, (float X, float Z, float Turn)[] leaves)
     {
         var toy = new MeshBuilder();
         List<Vector2> outline = [P(0, 0), .. Profile.Arc(Vector2.Zero, 2f, -17, 17, 6)];
@@ -49,27 +57,54 @@ internal static class SnackToys
         var crust = Profile.Arc(Vector2.Zero, 1.98f, -19, 19, 10).Select(point => new Vector3(point.X - 1, 0.04f, -point.Y)).ToList();
         toy.Add(MeshPart.Tube(crust, [.. crust.Select((_, i) => i == 0 || i == crust.Count - 1 ? 0.1f : 0.15f)], 8, Crust), MeshBuilder.Smooth);
         var topping = MeshPart.Cylinder(0.16f, 0.05f, 10, Pepperoni, bevel: 0.02f, bevelSteps: 1);
-        foreach (var (x, z) in new[] { (0.05f, 0.1f), (0.5f, -0.22f), (0.45f, 0.28f), (-0.4f, 0) })
+        foreach (var (x, z) in toppings)
             toy.Add(topping, At(x, 0.1f, z));
-        toy.Add(LeafShape(0.2f, 0.07f, 0.02f, ToyPalette.Leaf), Place(0.02f, 0.11f, -0.25f, turnY: 40));
-        toy.Add(LeafShape(0.2f, 0.07f, 0.02f, ToyPalette.Leaf), Place(-0.1f, 0.11f, 0.15f, turnY: -70));
-        _ = sauce;
+        foreach (var (x, z, turn) in leaves)
+            toy.Add(LeafShape(0.2f, 0.07f, 0.02f, ToyPalette.Leaf), Place(x, 0.11f, z, turnY: turn));
         return toy;
     }
 
-    public static MeshBuilder HotDog(ToyTone sausage)
+    public static MeshBuilder HotDog(ToyTone sausage) => HotDog(sausage, 16);
+
+    /// <summary>The hot dog as the pile's physics has always held it: its hull is taken from this.</summary>
+    public static MeshBuilder HotDogSolid(ToyTone sausage) => HotDog(sausage, 10);
+
+    private static MeshBuilder HotDog(ToyTone sausage, int segments)
     {
         var toy = new MeshBuilder();
-        var half = MeshPart.Capsule(0.2f, 1.2f, 10, 6, Bun);
+        var half = MeshPart.Capsule(0.2f, 1.2f, segments, 6, Bun);
         toy.Add(half, Place(0, 0, -0.2f, turnZ: 90, scaleZ: 0.9f), MeshBuilder.Smooth);
         toy.Add(half, Place(0, 0, 0.2f, turnZ: 90, scaleZ: 0.9f), MeshBuilder.Smooth);
-        toy.Add(MeshPart.Capsule(0.17f, 1.45f, 10, 6, sausage.Main == ToyPalette.Red.Main ? Sausage : sausage.Main), Place(0, 0.14f, 0, turnZ: 90), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Capsule(0.17f, 1.45f, segments, 6, sausage.Main == ToyPalette.Red.Main ? Sausage : sausage.Main), Place(0, 0.14f, 0, turnZ: 90), MeshBuilder.Smooth);
         var squiggle = Enumerable.Range(0, 15).Select(i => new Vector3(-0.7f + 0.1f * i, 0.31f, 0.09f * MathF.Sin(i * 1.6f))).ToList();
         toy.Add(MeshPart.Tube(squiggle, [.. squiggle.Select(_ => 0.04f)], 5, Mustard), MeshBuilder.Smooth);
         return toy;
     }
 
     public static MeshBuilder Hamburg(ToyTone bun)
+    {
+        var toy = new MeshBuilder();
+        // One round stack turned in a single piece, bottom bun, patty, lettuce, tomato and a domed top bun, each layer
+        // painted on by its height, at the profile's own points so that no edge between two layers zigzags: finely round, with no hidden floors between the layers to pay for.
+        var stack = MeshPart.Lathe([P(0, 0), P(0.8f, 0), P(0.9f, 0.08f), P(0.9f, 0.22f), P(0.82f, 0.3f), P(0.96f, 0.34f), P(0.96f, 0.5f), P(0.99f, 0.58f),
+            P(0.86f, 0.66f), P(0.93f, 0.74f), P(0.95f, 0.86f), P(0.82f, 1.08f), P(0.56f, 1.24f), P(0.28f, 1.3f), P(0, 1.31f)], 24, BunTop)
+            .Paint((centre, _) => centre.Y switch { < 0.3f => Bun, < 0.5f => Patty, < 0.66f => Lettuce, < 0.74f => Tomato, _ => null });
+        toy.Add(stack, MeshBuilder.Crease);
+        toy.Add(MeshPart.Extrude([P(-0.78f, -0.78f), P(0.78f, -0.78f), P(0.78f, 0.78f), P(-0.78f, 0.78f)], 0.06f, Mustard), Place(0, 0.56f, 0, turnX: 90, turnY: 45));
+        var seed = MeshPart.Sphere(0.05f, 5, 3, ToyPalette.Cream);
+        foreach (var (x, z, turn) in new[] { (0f, 0f, 0f), (0.4f, 0.1f, 40f), (-0.35f, 0.25f, -30f), (0.1f, -0.42f, 80f), (-0.3f, -0.3f, 20f), (0.3f, 0.45f, -60f) })
+        {
+            var r = new Vector2(x, z).Length();
+            var y = 1.3f - 0.5f * r * r;
+            toy.Add(seed, Place(x, y, z, turnY: turn, scaleX: 1.6f, scaleY: 0.7f), MeshBuilder.Smooth);
+        }
+
+        _ = bun;
+        return toy;
+    }
+
+    /// <summary>The stacked burger the pile's physics has always held: its hull is taken from this.</summary>
+    public static MeshBuilder HamburgSolid(ToyTone bun)
     {
         var toy = new MeshBuilder();
         toy.Add(MeshPart.Cylinder(0.9f, 0.3f, 12, Bun, bevel: 0.12f, bevelSteps: 1), At(0, 0.15f, 0));
