@@ -130,12 +130,12 @@ public sealed class MatchLevelTrees : IAssetSet
             Group("Count", Digits("Label", "CoinNumbers", -12).Pivoted(0, 0.5f).With<TLContentSizeFitter>(fit => fit.PerfectWidth = 124)).At(56, 0),
             Boxed("Double", "Common-Double", 76).At(-36, 52).Hidden()).At(-40, -150),
         CoinBurst("EffectEnergy", "Common-Energy").At(-40, -150),
-        Card("BGImg", 640, 200).At(0, -330).With<CanvasGroup>().Holding(
-            Boxed("Icon", "Common-Gift-Purple", 150).At(-230, 10),
+        Card("BGImg", 760, 200).At(0, -330).With<CanvasGroup>().Holding(
+            Boxed("Icon", "Common-Gift-Purple", 150).At(-280, 10),
             Boxed("ImgIcon", "MainPlayAlert-Star-Happy", 110).Lifted(Layers.TopUI, 2),
-            Body("TextNext", "Match3DPlayAlert_NextBox", 36).Within(380).At(70, 45),
-            Capsule("ImgProgressBg", "Kit-BarTrack", 392, 60).At(70, -25).Holding(
-                Capsule("Progress", "Kit-BarFill-Green", 380, 48).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(6, 0),
+            Body("TextNext", "Match3DPlayAlert_NextBox", 36).Within(460).At(90, 45),
+            Capsule("ImgProgressBg", "Kit-BarTrack", Match3DWinAlert.ProgressWidth + 12, 60).At(90, -25).Holding(
+                Capsule("Progress", "Kit-BarFill-Green", Match3DWinAlert.ProgressWidth, 48).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(6, 0),
                 Heading("TextProgress", size: 40, tone: Tone.Green).Within(200).At(0, 2))),
         Group("TextContinue", Heading("Text", "Common_TapToContinue", 46, Tone.Navy).Within(640)).At(0, -480),
         Group("Top", EnergyCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80));

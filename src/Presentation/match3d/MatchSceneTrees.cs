@@ -42,7 +42,8 @@ public sealed class MatchSceneTrees : IAssetSet
         Wall("Near", new(Mid.X, InsideMin.Y + (NearHeight / 2), InsideMin.Z - (WallThickness / 2)), new(Size.X, NearHeight, WallThickness), Vector3.UnitZ),
         Node("Lid").At(new Vector3(Mid.X, InsideMax.Y + (WallThickness / 2), Mid.Z))
             .With<BoxCollider>(collider => (collider.Size, collider.Layer) = (new Vector3(Size.X + (2 * WallThickness), WallThickness, Size.Z + (2 * WallThickness)), WallLayer)),
-        Node("Rim").At(new Vector3(Mid.X, NearWallTop, InsideMin.Z - (WallThickness / 2)))).At(new Vector3(0, MTilePageLayer.ElementLayerY, 0));
+        Node("Rim").At(new Vector3(Mid.X, NearWallTop, InsideMin.Z - (WallThickness / 2))),
+        Node("RimEdge").At(new Vector3(Mid.X, NearWallTop, InsideMin.Z))).At(new Vector3(0, MTilePageLayer.ElementLayerY, 0));
 
     private static Vector3 Mid => (InsideMin + InsideMax) / 2;
 

@@ -325,6 +325,30 @@ public sealed class MatchPopupTests : IDisposable
         Assert.Equal(int.Parse(before.Split('/')[0]) + 1, win.Progress);
     }
 
+    /// <summary>A win that fills the box runs the bar to its end: it once ran past its track and the card's edge.</summary>
+    [Fact]
+    public void TheWinThatFillsTheBoxRunsTheBarToTheEndOfItsTrackAndNoFurther()
+    {
+        MatchVerbs.OpenMatch(level: 8, energy: 40);
+        var win = _game.Show(() => Match3DWinAlert.Create(MatchVerbs.SampleMatchLevel(7)));
+        var text = win.FindText("BGImg/ImgProgressBg/TextProgress");
+        _game.Wait(2);
+        win.OnPointerClick(null!);
+        _game.WaitUntil(() => win.Progress == win.ProgressMaxValue && text.TextString == $"{win.Progress}/{win.ProgressMaxValue}");
+
+        var card = win.FindNode("BGImg").Entity.Rect!.WorldBounds;
+        var track = win.FindNode("BGImg/ImgProgressBg").Entity.Rect!.WorldBounds;
+        var fill = win.FindNode("BGImg/ImgProgressBg/Progress").Entity.Rect!.WorldBounds;
+        Assert.True(Holds(card, track), $"the track {track} runs out of the card {card}");
+        Assert.True(Holds(track, fill), $"the bar {fill} runs out of its track {track}");
+
+        // Full is full: the bar stops where its track's rim begins, as far from the right end as from the left.
+        Assert.Equal(fill.Min.X - track.Min.X, track.Max.X - fill.Max.X, 1);
+
+        static bool Holds(Box outer, Box inner) => inner.Min.X >= outer.Min.X - 0.5f && inner.Max.X <= outer.Max.X + 0.5f
+            && inner.Min.Y >= outer.Min.Y - 0.5f && inner.Max.Y <= outer.Max.Y + 0.5f;
+    }
+
     [Fact]
     public void TheWinLeavesTheBoxsNewCountUpLongEnoughToRead()
     {

@@ -255,6 +255,31 @@ public sealed class MatchSceneBoosterTests : IDisposable
         Assert.False(bubble.Active);
     }
 
+    /// <summary>
+    /// Every locked button wears the same lock over its grey icon, whatever it holds; a count given before the unlock
+    /// still shows on its badge, and a locked button with none shows no badge, not the store's plus.
+    /// </summary>
+    [Fact]
+    public void EveryLockedButtonShowsALockAndOnlyACountGivenBeforeTheUnlock()
+    {
+        Inventory.GetBooster(BoosterID.Spring).SetNum(0);
+        Inventory.GetBooster(BoosterID.Fan).SetNum(0);
+        Inventory.GetBooster(BoosterID.Lcegun).SetNum(1);
+        var scene = _game.StartFromHome(SpringLocked);
+        var locked = MBoosterLayer.InLevel.Where(id => Button(scene, id).IsLocked).ToList();
+        Assert.Equal([BoosterID.Spring, BoosterID.Fan, BoosterID.Lcegun], locked);
+
+        foreach (var id in MBoosterLayer.InLevel)
+        {
+            var button = Button(scene, id).Entity;
+            Assert.Equal(locked.Contains(id), button.Need("ImgLock").ActiveInHierarchy);
+        }
+
+        Assert.True(Button(scene, BoosterID.Lcegun).Entity.Need("ImgNumBG").ActiveInHierarchy);
+        Assert.Equal("1", Button(scene, BoosterID.Lcegun).Need<TLLabelSpriteFrame>("LabelNum").Text);
+        Assert.False(Button(scene, BoosterID.Fan).Entity.Need("ImgNumBG").ActiveInHierarchy);
+    }
+
     /// <summary>Beside the ice gun, low in the column, the bubble once covered the bar's last slot in a wide window.</summary>
     [Theory]
     [InlineData(1920, 1080)]

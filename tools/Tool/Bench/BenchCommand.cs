@@ -45,6 +45,9 @@ public sealed class BenchCommand : IToolCommand
             Console.Error.WriteLine(
                 $"physics: {SceneFigures.Percentile(physics.Settling, 50):0.00} ms a step settling, {SceneFigures.Percentile(physics.Fanned, 50):0.00} under the fan, {physics.Outside} toys seen outside, {physics.Returns} brought back, "
                 + (physics.AsleepAt is { } frame ? $"the pile asleep after {frame} frames" : $"{physics.AwakeAfterSettling} toys still awake after {physics.Settling.Length} frames"));
+            Console.Error.WriteLine(
+                $"physics: the settling step {physics.SettlingOverBare:0.00} times the library's own, {SceneFigures.Percentile(physics.BareSettling, 50):0.00} ms at the median in a world of the library alone, "
+                + (physics.BareAsleepAt is { } bareFrame ? $"whose pile fell asleep after {bareFrame} frames" : "whose pile was still awake at the end"));
         }
 
         var start = withStart ? StartFigures.Measure() : null;
@@ -88,6 +91,9 @@ public sealed class BenchCommand : IToolCommand
                 fanReturns = physics.Returns,
                 settlingAsleepAtFrame = physics.AsleepAt,
                 settlingAwakeAtEnd = physics.AwakeAfterSettling,
+                settlingBareMsP50 = Math.Round(SceneFigures.Percentile(physics.BareSettling, 50), 3),
+                settlingOverBare = Math.Round(physics.SettlingOverBare, 3),
+                settlingBareAsleepAtFrame = physics.BareAsleepAt,
             },
             frameRatio = ByScene(scene => Math.Round(scene.FrameRatio, 2)),
             logicMsP50 = ByScene(scene => Math.Round(SceneFigures.Percentile(scene.Logic, 50), 4)),

@@ -9,7 +9,12 @@ namespace Tool.Bench;
 /// outside the box's walls under the fan, and those the fence brought back, are counted too, and so is the frame in which
 /// the settling pile fell asleep, or how many of its toys were still awake at the end.
 /// </summary>
-internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Outside, int Returns, int? AsleepAt, int AwakeAfterSettling)
+/// <remarks>
+/// The settling pile is also copied, as it is dropped, into a world of the physics library alone (<see cref="BarePile"/>),
+/// which takes its step just after the game's in each frame, so that whatever else the machine does slows both alike:
+/// <see cref="BareSettling"/> are its times and <see cref="BareAsleepAt"/> the frame its pile fell asleep in.
+/// </remarks>
+internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Outside, int Returns, int? AsleepAt, int AwakeAfterSettling, double[] BareSettling, int? BareAsleepAt)
 {
     private const int Toys = 219;
     private const int Kinds = 14;
@@ -21,22 +26,32 @@ internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Ou
     /// <summary>The inside of the scene's box, in the layer's space.</summary>
     private static readonly Bounds3 Inside = new(MatchSceneTrees.InsideMin, MatchSceneTrees.InsideMax);
 
+    /// <summary>The game's median settling step over the library's alone.</summary>
+    public double SettlingOverBare => SceneFigures.Percentile(Settling, 50) / SceneFigures.Percentile(BareSettling, 50);
+
     public static PhysicsFigures Measure()
     {
         var hulls = ToyShapes.All.Take(Kinds).Select(shape => ToyShapes.Build(shape, shape.Colors[0]).Hull).ToArray();
         using (var warmUp = new HeadlessHost())
         {
-            Drop(hulls, new Random(3), out _);
-            warmUp.Step(WarmUpFrames);
+            Drop(hulls, new Random(3), out _, out var warmUpRoots);
+            using var bare = new BarePile(Services.Get<Physics>(), warmUpRoots);
+            for (var i = 0; i < WarmUpFrames; i++)
+            {
+                warmUp.Step();
+                bare.Step();
+            }
         }
 
         using var host = new HeadlessHost();
         var random = new Random(7);
         var physics = Services.Get<Physics>();
-        var toys = Drop(hulls, random, out var fence);
+        var toys = Drop(hulls, random, out var fence, out var roots);
         var outside = 0;
         int? asleepAt = null;
-        var settling = Steps(SettlingFrames, noteSleep: true);
+        var bareSettling = new double[SettlingFrames];
+        int? bareAsleepAt = null;
+        var settling = Steps(SettlingFrames, noteSleep: true, new BarePile(physics, roots));
         var awakeAfterSettling = physics.AwakeBodyCount;
         outside = 0;
         var fanned = new List<double>();
@@ -50,9 +65,9 @@ internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Ou
             fanned.AddRange(Steps(FramesAFan - 72));
         }
 
-        return new PhysicsFigures(settling, [.. fanned], outside, fence.Returns, asleepAt, awakeAfterSettling);
+        return new PhysicsFigures(settling, [.. fanned], outside, fence.Returns, asleepAt, awakeAfterSettling, bareSettling, bareAsleepAt);
 
-        double[] Steps(int frames, bool noteSleep = false)
+        double[] Steps(int frames, bool noteSleep = false, BarePile? bare = null)
         {
             var times = new double[frames];
             for (var i = 0; i < frames; i++)
@@ -61,6 +76,13 @@ internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Ou
                 times[i] = physics.LastStepTime.TotalMilliseconds;
                 if (noteSleep && asleepAt is null && physics.AwakeBodyCount == 0)
                     asleepAt = i + 1;
+                if (bare is not null)
+                {
+                    bareSettling[i] = bare.Step().TotalMilliseconds;
+                    if (bareAsleepAt is null && bare.AwakeBodyCount == 0)
+                        bareAsleepAt = i + 1;
+                }
+
                 outside += toys.Count(toy => Vector3.Distance(Vector3.Clamp(toy.Entity.LocalPosition, Inside.Min, Inside.Max), toy.Entity.LocalPosition) > 0.1f);
             }
 
@@ -69,11 +91,11 @@ internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Ou
     }
 
     /// <summary>The box, and the toys in layers of six by four, jittered and turned at random, all in one frame.</summary>
-    private static List<RigidBody> Drop(Mesh[] hulls, Random random, out Fence fence)
+    private static List<RigidBody> Drop(Mesh[] hulls, Random random, out Fence fence, out Entity[] roots)
     {
         Services.Get<Physics>().Gravity = new Vector3(0, -40, 0);
         var layer = new Entity("ElementLayer");
-        BuildBox();
+        roots = [BuildBox(), layer];
         fence = layer.Add<Fence>(fence => fence.Inside = Inside);
         var toys = new List<RigidBody>();
         var (column, row) = (0, 0);
@@ -97,5 +119,10 @@ internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Ou
     }
 
     /// <summary>The scene's own box, level with the layer.</summary>
-    private static void BuildBox() => MatchSceneTrees.Box().At(Vector3.Zero).SetParent(null);
+    private static Entity BuildBox()
+    {
+        var box = MatchSceneTrees.Box().At(Vector3.Zero);
+        box.SetParent(null);
+        return box;
+    }
 }

@@ -322,6 +322,8 @@ public partial class GuideAlert
             GuideDlgPos.LeftBottom => new Vector2(left, bottom),
             GuideDlgPos.RightTop => new Vector2(right, top),
             GuideDlgPos.RightBottom => new Vector2(right, bottom),
+            GuideDlgPos.Middle when _panelDlg.Entity.Parent is { } parent =>
+                (parent.ToLocal(new Vector3(FieldShift, 0)) - parent.ToLocal(Vector3.Zero)).XY(),
             _ => Vector2.Zero,
         };
 

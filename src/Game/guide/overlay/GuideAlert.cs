@@ -99,6 +99,12 @@ public partial class GuideAlert : AlertBase
     /// <summary>The board's scale, by which a board step's hand offset is read.</summary>
     public float PuzzleTileScale { get; set; } = 1;
 
+    /// <summary>
+    /// How far, in the world, the field that the guide speaks of stands from where the design puts it on the screen; a
+    /// bubble in the middle, over the field, moves with it.
+    /// </summary>
+    public Vector2 FieldShift { get; set; }
+
     /// <summary>Turns a point of board space into world space; a board step's hand offset is such a point.</summary>
     public Func<Vector2, Vector3>? PuzzleToWorld { get; set; }
 

@@ -32,6 +32,8 @@ public sealed class MBoosterItem : UIButton
 
     private TLNode ImgFree => this.FindNode("ImgFree");
 
+    private TLNode ImgLock => this.FindNode("ImgLock");
+
     private TLNode ImgNumBG => this.FindNode("ImgNumBG");
 
     private TLNode ImgAdd => this.FindNode("ImgNumBG/ImageAdd");
@@ -52,6 +54,7 @@ public sealed class MBoosterItem : UIButton
         ImgNumBG.Active = true;
         LabelNum.Active = true;
         ImgAdd.Active = false;
+        ImgLock.Active = false;
         if (Level < UnlockLevel)
             InitLock();
         else if (Level == UnlockLevel)
@@ -60,11 +63,12 @@ public sealed class MBoosterItem : UIButton
             InitNormal();
     }
 
-    /// <summary>Grey, with the count shown only when some were given before the unlock.</summary>
+    /// <summary>Grey under a lock, with the count shown only when some were given before the unlock.</summary>
     public void InitLock()
     {
         IsLocked = true;
         InitBoosterIcon(gray: true);
+        ImgLock.Active = true;
         ImgFree.Active = false;
         ImgNumBG.Active = false;
         LabelNum.Active = false;

@@ -281,9 +281,22 @@ public sealed class UsedMatchBoosterLayer : TLNode
         return entity.World.Screen.ScreenToWorld(new Vector2(seen.X, seen.Y)).XY();
     }
 
+    /// <summary>
+    /// Where the box stands on the screen against where the design has it: shown at <c>Offset + Scale × p</c> for a point
+    /// <c>p</c> of the design's screen. The vacuum, which reaches into the box, is placed and sized alike.
+    /// </summary>
+    public (Vector2 Offset, float Scale) Field { get; set; } = (Vector2.Zero, 1);
+
     private IEnumerator<Wait> Vacuum(List<MElementNode> nodes)
     {
         var vacuum = LoadUiSpineAni(BoosterID.Vacuum, Entity);
+        if (vacuum is { Entity: var over })
+        {
+            var placed = over.Position;
+            over.Position = new Vector3(Field.Offset + (Field.Scale * placed.XY()), placed.Z);
+            over.LocalScale *= Field.Scale;
+        }
+
         vacuum?.Play("Show");
         vacuum?.Skeleton?.Completed += name =>
         {

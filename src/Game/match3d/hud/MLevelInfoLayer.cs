@@ -6,6 +6,7 @@ public sealed class MLevelInfoLayer : TLNode
     private readonly Dictionary<int, MGoalNode> _goalNodes = [];
     private MPuzzleData _puzzleData = null!;
     private bool _isStartAni = true;
+    private float? _goalsFloor;
 
     public MTimeNode TimeNode => this.Need<MTimeNode>("TimeNode");
 
@@ -32,6 +33,30 @@ public sealed class MLevelInfoLayer : TLNode
             if (MGoalNode.Create(item, GoalList.Entity) is { } node)
                 _goalNodes[item.ID] = node;
         }
+
+        FitGoals();
+    }
+
+    /// <summary>Keeps the goals above this height of the screen, shrinking their list from its top as far as it must.</summary>
+    public void KeepGoalsAbove(float floor)
+    {
+        _goalsFloor = floor;
+        FitGoals();
+    }
+
+    private void FitGoals()
+    {
+        var list = GoalList.Entity;
+        if (_goalsFloor is not { } floor || list.Rect is not { } rect || list.Parent is not { } parent || _goalNodes.Count == 0)
+            return;
+
+        var spacing = list.Get<VerticalLayoutGroup>()?.Spacing ?? 0;
+        var needed = _goalNodes.Values.Sum(node => node.Entity.Rect?.Height ?? 0) + (spacing * (_goalNodes.Count - 1));
+
+        // The list hangs from its top, which stays where its anchor puts it whatever its height or scale.
+        var room = rect.WorldBounds.Max.Y - floor;
+        var fit = Math.Clamp(room / MathF.Max(needed * parent.WorldScale.Y, 1e-4f), 0, 1);
+        list.LocalScale = new Vector3(fit, fit, 1);
     }
 
     public MGoalNode? GoalNode(int goalID) => _goalNodes.GetValueOrDefault(goalID);

@@ -9,6 +9,13 @@ public static class MViewSpace
 {
     public static bool IsOnCanvas(Entity entity) => entity.GetInParents<Canvas>() is not null;
 
+    /// <summary>Where a point of the box shows in the screen's flat world, in which the canvases lie.</summary>
+    public static Vector2 Flat(Camera3D camera, Vector3 world)
+    {
+        var seen = camera.WorldToScreen(world);
+        return camera.World.Screen.ScreenToWorld(new Vector2(seen.X, seen.Y)).XY();
+    }
+
     /// <summary>Puts <paramref name="entity"/> under <paramref name="parent"/> where it is seen now.</summary>
     public static void MoveUnder(Entity entity, Entity parent)
     {

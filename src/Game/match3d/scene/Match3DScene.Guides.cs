@@ -32,6 +32,7 @@ public sealed partial class Match3DScene
             return null;
 
         alert.PuzzleTileScale = GameLayer.LocalScale.X;
+        alert.FieldShift = _useBoosterLayer.Field.Offset;
         if (_tilePageLayer is { } controller)
         {
             alert.ShowLightArea = controller.ShowGuideLightArea;

@@ -27,6 +27,11 @@ public sealed partial class Match3DScene : SceneBase
     private const float EdgeRange = 40;
     private const float ServerTimeTimeout = 20;
 
+    // The near wall's top, where the bar lies, and its inner edge, the top of its bead; and how far the goals keep above that.
+    private const string RimPath = $"GameLayer/{MTilePageLayer.ContainerName}/Box/Rim";
+    private const string RimEdgePath = $"GameLayer/{MTilePageLayer.ContainerName}/Box/RimEdge";
+    private const float GoalsOverRim = 0.12f;
+
     private static readonly Vector2 NarrowSideSize = new(260, 1350);
 
     private readonly int[] boosterGuideLevel = [2, 3, 5, 7, 9];
@@ -37,6 +42,7 @@ public sealed partial class Match3DScene : SceneBase
     private TLNode _gameUIContainer = null!;
     private TLNode _gameLeftUI = null!;
     private (TLNode Side, float Scale, Vector2 Size)[]? _wideSides;
+    private Vector3? _designCamera;
     private TLNode _gameRightUI = null!;
     private FlyRewardsLayer _flyRewardsLayer = null!;
     private MLevelInfoLayer _levelInfoLayer = null!;
@@ -386,7 +392,7 @@ public sealed partial class Match3DScene : SceneBase
         }
 
         GameLayer.LocalScale = new Vector3(scale, 1, scale);
-        KeepBarShape(GameLayer.LocalScale.X);
+        PlaceField(scale);
         ShadeAgainstWalls();
 
         var edge = DeviceHelper.GetHorizontalEdge();
@@ -426,6 +432,33 @@ public sealed partial class Match3DScene : SceneBase
     }
 
     /// <summary>
+    /// A field shrunk for a narrower window shrinks towards the middle of the screen and would leave bare wood under its
+    /// tray; the camera moves along the screen's up instead, so that the near rim stands where it does at the design's
+    /// width, the tray on it, and the box takes the height above. Then the goals keep above the rim's edge, and the shows
+    /// that play over the box learn where it stands.
+    /// </summary>
+    private void PlaceField(float scale)
+    {
+        KeepBarShape(scale);
+        if (Camera3D.MainOf(World) is not { } camera || Entity.Find(RimPath) is not { } rim || Entity.Find(RimEdgePath) is not { } edge)
+            return;
+
+        _designCamera ??= camera.Entity.Position;
+        camera.Entity.Position = _designCamera.Value;
+        var origin = GameLayer.Position;
+        var fieldScale = new Vector3(scale, 1, scale);
+        var rimAtDesign = MViewSpace.Flat(camera, origin + ((rim.Position - origin) / fieldScale));
+        var rimSeen = MViewSpace.Flat(camera, rim.Position);
+        var perUnit = MViewSpace.Flat(camera, rim.Position + Vector3.UnitZ).Y - rimSeen.Y;
+        if (MathF.Abs(perUnit) > 1e-6f)
+            camera.Entity.Position = _designCamera.Value - new Vector3(0, 0, (rimAtDesign.Y - rimSeen.Y) / perUnit);
+
+        KeepBarShape(scale);
+        _levelInfoLayer.KeepGoalsAbove(MViewSpace.Flat(camera, edge.Position).Y + GoalsOverRim);
+        _useBoosterLayer.Field = (MViewSpace.Flat(camera, rim.Position) - (scale * rimAtDesign), scale);
+    }
+
+    /// <summary>
     /// The field's scale is (s, 1, s) for the box seen from above; the bar's canvas lies in the screen's plane, so it is
     /// given back the height that the field's depth took, and moved with the box's near rim.
     /// </summary>
@@ -433,7 +466,7 @@ public sealed partial class Match3DScene : SceneBase
     {
         var bar = _tilePageLayer!.ClearLayer.Entity;
         bar.LocalScale = bar.LocalScale with { Y = bar.LocalScale.X * scale };
-        if (Camera3D.MainOf(World) is not { } camera || Entity.Find("GameLayer/Container/Box/Rim") is not { } rim)
+        if (Camera3D.MainOf(World) is not { } camera || Entity.Find(RimPath) is not { } rim)
             return;
 
         var seen = camera.WorldToScreen(rim.Position);

@@ -55,6 +55,16 @@ public sealed class MatchPages : IGalleryPages
             game.Wait(2);
             studio.Shoot();
         }),
+        new("Match3DWinAlert-BoxFull", studio =>
+        {
+            var game = studio.Game(() => MatchVerbs.OpenMatch(level: 8));
+            var win = game.Show(() => Match3DWinAlert.Create(MatchVerbs.SampleMatchLevel(7)));
+            game.Wait(2);
+            win.OnPointerClick(null!);
+            game.WaitUntil(() => win.Progress == win.ProgressMaxValue);
+            game.Wait(0.5f);
+            studio.Shoot();
+        }),
         new("Match3DRewardAlert", studio =>
         {
             var game = studio.Game(() => MatchVerbs.OpenMatch(level: 21));

@@ -3,7 +3,10 @@ using Match3D;
 
 namespace Tool.Gallery.Pages;
 
-/// <summary>The Match3D scene: a level's pile at rest, a full bar with its warning, and the start boosters' banner.</summary>
+/// <summary>
+/// The Match3D scene: a level's pile at rest, the level with the most goals, a full bar with its warning, and the start
+/// boosters' banner.
+/// </summary>
 public sealed class MatchScenePages : IGalleryPages
 {
     public IEnumerable<GalleryPage> Pages =>
@@ -12,6 +15,13 @@ public sealed class MatchScenePages : IGalleryPages
         {
             var game = studio.Game(() => MatchVerbs.OpenMatch(level: 24));
             game.EnterMatchLevel(MatchVerbs.SampleMatchLevel(24));
+            game.Wait(4);
+            studio.Shoot();
+        }),
+        new($"{nameof(Match3DScene)}-FiveGoals", studio =>
+        {
+            var game = studio.Game(() => MatchVerbs.OpenMatch(level: 20));
+            game.EnterMatchLevel(new MPuzzleData(DataConfig.Instance.GetMLevelCfg(20)!));
             game.Wait(4);
             studio.Shoot();
         }),

@@ -1,0 +1,122 @@
+using Match3D;
+using Presentation;
+
+namespace Game.Tests;
+
+/// <summary>
+/// Where the box, its tray, the goals and the vacuum's catch stand on the screen, on windows of 16:9, 4:3 and 21:9, as
+/// the player sees them: in the flat world of the screen, 100 units to a world unit.
+/// </summary>
+public sealed class MatchSceneLayoutTests
+{
+    // Level 20 has five goals, the most of any level; level 1 has three.
+    private const int FiveGoals = 20;
+    private const int ThreeGoals = 1;
+
+    /// <summary>The chips once ran over the box's near rim and its teal band, at 4:3 with three goals and everywhere with more.</summary>
+    [Theory]
+    [InlineData(1920, 1080, ThreeGoals)]
+    [InlineData(1024, 768, ThreeGoals)]
+    [InlineData(2520, 1080, ThreeGoals)]
+    [InlineData(1920, 1080, FiveGoals)]
+    [InlineData(1024, 768, FiveGoals)]
+    [InlineData(2520, 1080, FiveGoals)]
+    public void TheGoalsStandClearAboveTheBoxsNearRim(int width, int height, int level)
+    {
+        using var game = Launch(width, height);
+        var scene = game.EnterMatchLevel(new MPuzzleData(DataConfig.Instance.GetMLevelCfg(level)!));
+        game.Wait(1);
+
+        var rim = RimEdge(scene);
+        var chips = scene.LevelInfoLayer.GetGoals().Children.Select(chip => chip.Rect!.WorldBounds).ToList();
+        Assert.NotEmpty(chips);
+        Assert.All(chips, chip => Assert.True(chip.Min.Y > rim, $"a goal reaches down to {chip.Min.Y}, the rim's edge is at {rim}"));
+
+        // They shrink only as far as the room asks, and stay big enough to read.
+        var clock = scene.LevelInfoLayer.GetTimes().Rect!.WorldBounds;
+        Assert.True(chips[0].Max.Y < clock.Min.Y, "the goals run up under the clock");
+        Assert.InRange(chips[0].Height, 0.4f * clock.Height, clock.Height);
+    }
+
+    /// <summary>
+    /// A 4:3 window once left a fifth of its height bare under the tray; the box now stands lower, its near rim and the
+    /// tray on it where 16:9 has them, and the wood under the tray is no more than a quarter of a unit deeper.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1440, 1080)]
+    [InlineData(1728, 1080)]
+    [InlineData(2520, 1080)]
+    public void TheRimAndItsTrayStandWhere16By9HasThem(int width, int height)
+    {
+        var (rim, tray) = Measure(1920, 1080);
+        var (narrowRim, narrowTray) = Measure(width, height);
+        Assert.Equal(rim, narrowRim, 0.02f);
+        Assert.InRange(narrowTray, tray - 0.02f, tray + 0.25f);
+
+        // From the screen's foot: the middle of the near wall's top, where the tray lies, and the tray's lowest edge.
+        static (float Rim, float Tray) Measure(int width, int height)
+        {
+            using var game = Launch(width, height);
+            var scene = game.EnterMatchLevel(MatchVerbs.SampleMatchLevel(24), rest: false);
+            game.Wait(0.5f);
+            var foot = game.World.Screen.WorldBounds.Min.Y;
+            var rim = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/Box/Rim").Position;
+            return (Flat(scene, rim).Y - foot, scene.SlotBoxes().Min(slot => slot.Min.Y) - foot);
+        }
+    }
+
+    /// <summary>At 4:3 the vacuum's outer mouths once reached past the box's walls and held their toys over the goals' counts.</summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void TheVacuumHoldsItsCatchOverTheBoxAndClearOfTheGoals(int width, int height)
+    {
+        using var game = Launch(width, height);
+        MatchVerbs.OpenMatch(24);
+        DataManager.CurrentUser.GetMatchBoosterData().GetBooster(BoosterID.Vacuum).SetNum(2);
+        foreach (var guide in DataConfig.Instance.GuideCfgs.All)
+            DataManager.CurrentUser.GuideData.DidFinishGuide(guide.ID);
+        var scene = game.EnterMatchLevel(MatchVerbs.SampleMatchLevel(24));
+        game.Wait(3);
+        game.Click(scene.BoosterLayer.BoosterItems[BoosterID.Vacuum]);
+        game.Wait(1.2f);
+
+        var mouths = UsedMatchBoosterLayer.MouthNames.Select(name => scene.UseBoosterLayer.Entity.Subtree().First(part => part.Name == name)).ToList();
+        var (left, right) = (InBox(scene, MatchSceneTrees.InsideMin.X).X, InBox(scene, MatchSceneTrees.InsideMax.X).X);
+        Assert.All(mouths, mouth => Assert.InRange(mouth.Position.X, MathF.Min(left, right), MathF.Max(left, right)));
+
+        var counts = scene.LevelInfoLayer.GetGoals().Children.Select(chip => chip.Need("Count").Rect!.WorldBounds).ToList();
+        var catch_ = mouths.SelectMany(mouth => mouth.Children).Select(toy => toy.Position.XY()).ToList();
+        Assert.Equal(3, catch_.Count);
+        var half = UsedMatchBoosterLayer.MouthToyUnits / Screen.UnitsPerWorld;
+        Assert.All(catch_, toy => Assert.All(counts, count =>
+            Assert.False(count.Overlaps(new Box(toy - new Vector2(half), toy + new Vector2(half))), $"a toy at {toy} covers a count at {count}")));
+    }
+
+    /// <summary>Where the near wall's inner top edge, the top of its cream bead, shows on the screen.</summary>
+    private static float RimEdge(Match3DScene scene) => InBox(scene, (MatchSceneTrees.InsideMin.X + MatchSceneTrees.InsideMax.X) / 2).Y;
+
+    /// <summary>A point of the near wall's inner top edge, across the box, as the screen shows it.</summary>
+    private static Vector2 InBox(Match3DScene scene, float across)
+    {
+        var box = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/Box");
+        return Flat(scene, box.ToWorld(new Vector3(across, MatchSceneTrees.NearWallTop, MatchSceneTrees.InsideMin.Z)));
+    }
+
+    private static Vector2 Flat(Match3DScene scene, Vector3 world)
+    {
+        var camera = Camera3D.MainOf(scene.World)!;
+        var seen = camera.WorldToScreen(world);
+        return scene.World.Screen.ScreenToWorld(new Vector2(seen.X, seen.Y)).XY();
+    }
+
+    private static GameDriver Launch(int width, int height)
+    {
+        var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
+        SampleLevels.CatchUp(MatchConstant.OpenLevel + 1);
+        return game;
+    }
+}
