@@ -17,8 +17,9 @@ public sealed class TreasurePages : IGalleryPages
         new("TCMainAlert-BoxTip", studio =>
         {
             var alert = Track(studio.Game(() => TreasureVerbs.OpenTreasure(level: 20)));
+            // Once the row has glided to the chests.
             alert.MoveLastReward();
-            studio.Host.Wait(1.5f);
+            studio.Host.Wait(2.5f);
             alert.ShowAction(alert.Items[22]);
             studio.Host.Wait(0.5f);
         }),
@@ -31,7 +32,9 @@ public sealed class TreasurePages : IGalleryPages
         }),
         new("TCMainAlert-NormalTip", studio =>
         {
+            // The row dragged on by a card, as a player would to tap the next step's.
             var alert = Track(studio.Game(() => TreasureVerbs.OpenTreasure(level: 3)));
+            alert.View.AnchoredPositionX = -TCMainAlert.CardSpacing;
             alert.ShowAction(alert.Items[3]);
             studio.Host.Wait(0.5f);
         }),
