@@ -175,6 +175,43 @@ public sealed class TreasurePopupTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The multiplier bubble of a hard level's tag and of the double reward's, on a wide and a squarer screen: it points at
+    /// its tag, at a size whose words read, covers nothing of the level's start but its frame, and keeps on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1920, 1080, TLLanguageType.English)]
+    [InlineData(false, 1024, 768, TLLanguageType.Russian)]
+    [InlineData(true, 1920, 1080, TLLanguageType.Japanese)]
+    [InlineData(true, 1440, 1080, TLLanguageType.German)]
+    public void TheMultiplierBubbleLeavesTheGoalsTheBoostersAndTheButtonsInView(bool isDouble, int width, int height, TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => TreasureVerbs.OpenTreasure(level: 4, count: 30) }.WithScreen(width, height));
+        if (isDouble)
+            DataManager.CurrentUser.DoubleData.AddUnlimitedTime(600);
+        var start = game.Show(() => MainPlayBaseAlert.CreatePlayAlert(SampleLevels.Cfg(LevelDifficulty.Hard)));
+        game.Wait(1.5f);
+        var tag = start.FindNode($"PanelBase/RewardTags/{(isDouble ? nameof(DoubleRewardPanel) : nameof(HardRewardPanel))}");
+        tag.Entity.Need<UIButton>().OnClickedEvent.Invoke();
+        game.Wait(0.5f);
+
+        var panel = start.Entity.Need("Container/PanelBase");
+        var tip = panel.GetInSubtree<TCAlertDouble>()!;
+        var bubble = tip.Entity.Need("Bg").Rect!.WorldBounds;
+        var pointer = tip.Entity.Need("Image").Rect!.WorldBounds;
+        var faults = panel.Children.Where(part => part.ActiveInHierarchy && part.Name is not ("BG" or "RewardTags" or nameof(TCAlertDouble)))
+            .SelectMany(part => Drawn(part).Where(outline => outline.Overlaps(bubble) || outline.Overlaps(pointer)).Select(_ => $"the bubble covers {part.Name}"))
+            .Distinct().ToList();
+        var shown = tag.Entity.Rect!.WorldBounds;
+        if (pointer.Centre.X < shown.Min.X || pointer.Centre.X > shown.Max.X)
+            faults.Add("the bubble points beside its tag");
+        if (!start.Entity.Rect!.WorldBounds.Contains(bubble.Min) || !start.Entity.Rect!.WorldBounds.Contains(bubble.Max))
+            faults.Add("the bubble runs off the screen");
+        if (tip.Entity.WorldScale.X / panel.WorldScale.X < 0.75f - 0.001f)
+            faults.Add($"the bubble is drawn at {tip.Entity.WorldScale.X / panel.WorldScale.X:0.00}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // What a player sees of a part: its drawn pieces, without the soft light behind a lit one.
     private static IEnumerable<Box> Drawn(Entity part) => part.Subtree()
         .Where(piece => piece is { ActiveInHierarchy: true, Rect: not null } && piece.Get<Graphic>() is { } graphic && graphic is not Image { Sprite.Name: "Kit-Glow" })
