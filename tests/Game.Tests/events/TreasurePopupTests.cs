@@ -212,6 +212,37 @@ public sealed class TreasurePopupTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// Giving a level up with treasure in hand, from the quit pop-up and from a refused continue, in languages of each
+    /// length: the treasure's count is named on a tag across its tile, in the player's language, and the tag's words keep
+    /// within it, apart from the count and from the warning's words.
+    /// </summary>
+    [Theory]
+    [InlineData(false, TLLanguageType.English)]
+    [InlineData(false, TLLanguageType.Japanese)]
+    [InlineData(true, TLLanguageType.Russian)]
+    [InlineData(true, TLLanguageType.German)]
+    public void TheGiveUpWarningNamesTheTreasuresCount(bool isContinue, TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => TreasureVerbs.OpenTreasure(level: 3, count: 45) });
+        var play = SampleLevels.Play(SampleLevels.Cfg(id: 30));
+        play.TCCount = 60;
+        AlertBase popup = isContinue ? game.Show(() => PlayOnAlert.Create(play)) : game.Show(() => QuitPuzzleAlert.Create(play));
+        game.Click(isContinue ? "BtnClose" : "BtnQuit");
+        game.Wait(0.8f);
+
+        var tip = popup.Entity.GetInSubtree<TCExitTip>()!;
+        var tag = tip.CollectNode.Entity.Find("Title");
+        Assert.True(tag is { ActiveInHierarchy: true }, "the treasure's count has no tag");
+        var words = tag.Need<LocalizedUIText>("Text");
+        Assert.Equal(TextUtility.GetUIText("TCPlayItem_Title"), words.TextString);
+        var (said, count, warning) = (Said(words), Said(tip.CollectNode.FindText("Tip")), Said(tip.Tip));
+        Assert.True(tag.Rect!.WorldBounds.Intersect(said) == said, $"the tag's words {said} run past it {tag.Rect.WorldBounds}");
+        Assert.False(said.Overlaps(count) || said.Overlaps(warning) || tag.Rect.WorldBounds.Overlaps(warning), "the tag touches the count or the warning's words");
+    }
+
+    private static Box Said(LocalizedUIText text) => GuideLayout.Words(text.Entity.Need<Label>());
+
     // What a player sees of a part: its drawn pieces, without the soft light behind a lit one.
     private static IEnumerable<Box> Drawn(Entity part) => part.Subtree()
         .Where(piece => piece is { ActiveInHierarchy: true, Rect: not null } && piece.Get<Graphic>() is { } graphic && graphic is not Image { Sprite.Name: "Kit-Glow" })

@@ -58,6 +58,16 @@ public sealed class TreasurePages : IGalleryPages
         new("MainWinAlert-TreasureBox", studio => Win(studio, level: 22, count: 2700, collected: 200, seconds: 4.5f)),
         new("QuitPuzzleAlert-Treasure", studio => Quit(studio, warnings: 1)),
         new("QuitPuzzleAlert-TreasureStep", studio => Quit(studio, warnings: 2)),
+        new("PlayOnAlert-Treasure", studio =>
+        {
+            // The continue offer refused, with the level's treasure in hand.
+            var game = studio.Game(() => TreasureVerbs.OpenTreasure(level: 3, count: 45));
+            var play = SampleLevels.Play(SampleLevels.Cfg(id: 30));
+            play.TCCount = 60;
+            game.Show(() => PlayOnAlert.Create(play));
+            game.Click("BtnClose");
+            game.Wait(0.8f);
+        }),
     ];
 
     private static GameDriver Weekday(Studio studio, Action prepare) =>
