@@ -16,8 +16,8 @@ public sealed class RewardTrees : IAssetSet
             .With(new HorizontalLayoutGroup { Padding = new Edges(36, 8, 36, 0), Spacing = 20 })
             .With<SizeFitter>()));
 
-        catalog.Tree(TCMainTipNormal.Address, () => Tip<TCMainTipNormal>(Slice("Bg", "Kit-Bubble", 520, 170))
-            .Holding(Body("Tip", size: 34).Wrapped(450, 120).At(0, PointerHeight + 89)));
+        catalog.Tree(TCMainTipNormal.Address, () => Tip<TCMainTipNormal>(Slice("Bg", "Kit-Bubble", 520, 170)
+            .Holding(Body("Tip", size: 34).Wrapped(450, 120).At(0, 4))));
 
         catalog.Tree(CommonUnClaimedAlert.Address, () => Alert<CommonUnClaimedAlert>(Group("PanelBase",
             RewardLight("Light").Tinted(Color.White.Faded(0.5f)).Scaled(1.2f).At(0, -70),

@@ -118,36 +118,133 @@ public sealed class TreasurePopupTests : IDisposable
         Assert.False(Hunt.CheckDisplay());
     }
     /// <summary>
-    /// The tip of each kind, over each card in view, on a wide and a squarer screen and in a long language: the event's title,
-    /// the bar of the step being filled and Play stay in view.
+    /// The tip of each kind, over cards at each place in view, on a wide and a squarer screen and in long languages: it points
+    /// at its step's number, at a size whose rewards read, and leaves in view the amounts on the other cards, the event's
+    /// title, the bar of the step being filled, the big chest with its label and time, the X on the map beside it, the line
+    /// under the row and the buttons; and it keeps on the screen.
     /// </summary>
     [Theory]
-    [InlineData(20, 22, 1920, 1080, TLLanguageType.English)]
-    [InlineData(20, 23, 1440, 1080, TLLanguageType.German)]
-    [InlineData(20, 24, 1024, 768, TLLanguageType.Japanese)]
-    [InlineData(6, 5, 1920, 1080, TLLanguageType.Japanese)]
-    [InlineData(6, 5, 1440, 1080, TLLanguageType.Russian)]
-    [InlineData(1, 0, 1024, 768, TLLanguageType.French)]
-    [InlineData(1, 1, 1920, 1080, TLLanguageType.English)]
-    [InlineData(1, 2, 1440, 1080, TLLanguageType.Vietnamese)]
-    public void AStepsTipLeavesTheTitleTheBarAndPlayInView(int level, int card, int width, int height, TLLanguageType language)
+    [InlineData(20, 22, 22, 1920, 1080, TLLanguageType.English)]
+    [InlineData(20, 22, 22, 1024, 768, TLLanguageType.Russian)]
+    [InlineData(20, 22, 23, 1440, 1080, TLLanguageType.German)]
+    [InlineData(20, 22, 24, 1024, 768, TLLanguageType.Japanese)]
+    [InlineData(6, 3, 5, 1920, 1080, TLLanguageType.Japanese)]
+    [InlineData(6, 3, 5, 1440, 1080, TLLanguageType.Russian)]
+    [InlineData(3, 1, 3, 1920, 1080, TLLanguageType.English)]
+    [InlineData(3, 1, 3, 1024, 768, TLLanguageType.Russian)]
+    [InlineData(1, 0, 0, 1024, 768, TLLanguageType.French)]
+    [InlineData(1, 0, 1, 1920, 1080, TLLanguageType.English)]
+    [InlineData(1, 0, 2, 1440, 1080, TLLanguageType.Vietnamese)]
+    public void AStepsTipLeavesTheOtherAmountsTheChestTheMapsMarkAndTheButtonsInView(int level, int firstInView, int card, int width, int height, TLLanguageType language)
     {
         using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => TreasureVerbs.OpenTreasure(level) }.WithScreen(width, height));
         var track = game.Show(TCMainAlert.Create);
         game.Wait(1.5f);
-        if (level > TCMainAlert.CardsInView && card >= level)
-        {
-            // The last cards, the chests', come into view.
-            track.MoveLastReward();
-            game.Wait(1.5f);
-        }
+        track.View.AnchoredPositionX = -firstInView * TCMainAlert.CardSpacing;
+        game.Wait(0.1f);
 
         track.ShowAction(track.Items[card]);
         game.Wait(0.5f);
 
-        var bubble = track.Tip!.Entity.Need("Bg").Rect!.WorldBounds;
-        var kept = (string[])["PanelBase/ImgTitleBG", "PanelBase/TitleCube", "PanelBase/Content/TCMainProgress/Bg", "PanelBase/BtnPlay"];
-        Assert.DoesNotContain(kept, part => track.Entity.Need($"Container/{part}").Rect!.WorldBounds.Overlaps(bubble));
-        Assert.True(track.Entity.Rect!.WorldBounds.Contains(bubble.Min) && track.Entity.Rect!.WorldBounds.Contains(bubble.Max), "the tip runs off the screen");
+        var tip = track.Tip!;
+        var container = track.Entity.Need("Container");
+        var bubble = tip.Entity.Need("Bg").Rect!.WorldBounds;
+        var pointer = tip.Entity.Need("Image").Rect!.WorldBounds;
+        var view = container.Need("PanelBase/Content/TCView").Rect!.WorldBounds;
+        var kept = new List<(string What, Box Outline)>();
+        for (var other = 0; other < track.Items.Count; other++)
+        {
+            var plate = track.Items[other].Entity.Need("TCCardItem/TCCardIcon/CountBg");
+            if (other != card && plate.ActiveInHierarchy && view.Contains(plate.Rect!.WorldBounds.Centre))
+                kept.AddRange(Drawn(plate).Select(outline => ($"step {other + 1}'s amount", outline)));
+        }
+
+        kept.Add(("the map's mark", container.Need("PanelBase/Content/Marker").Rect!.WorldBounds));
+        foreach (var part in (string[])["PanelBase/ImgTitleBG", "PanelBase/TitleCube", "PanelBase/Content/TCMainProgress/Bg", "PanelBase/Content/TCMainProgress/Item",
+            "PanelBase/Tips", "PanelBase/BtnPlay", "PanelBase/BtnClose", "PanelBox/Prize/Chest", "PanelBox/Prize/Label", "PanelBox/Prize/TCCountdown"])
+            kept.AddRange(Drawn(container.Need(part)).Select(outline => (part, outline)));
+
+        var faults = kept.Where(part => part.Outline.Overlaps(bubble) || part.Outline.Overlaps(pointer)).Select(part => $"the tip covers {part.What}").Distinct().ToList();
+        var number = track.Items[card].Entity.Need("TCIndex/Indexes").Rect!.WorldBounds;
+        if (pointer.Centre.X < number.Min.X || pointer.Centre.X > number.Max.X)
+            faults.Add($"the tip points at {pointer.Centre.X:0.00}, beside its step's number at {number.Min.X:0.00} to {number.Max.X:0.00}");
+        if (!track.Entity.Rect!.WorldBounds.Contains(bubble.Min) || !track.Entity.Rect!.WorldBounds.Contains(bubble.Max))
+            faults.Add("the tip runs off the screen");
+        if (tip.Entity.WorldScale.X / container.WorldScale.X < 0.75f - 0.001f)
+            faults.Add($"the tip is drawn at {tip.Entity.WorldScale.X / container.WorldScale.X:0.00}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// The multiplier bubble of a hard level's tag and of the double reward's, on a wide and a squarer screen: it points at
+    /// its tag, at a size whose words read, covers nothing of the level's start but its frame, and keeps on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1920, 1080, TLLanguageType.English)]
+    [InlineData(false, 1024, 768, TLLanguageType.Russian)]
+    [InlineData(true, 1920, 1080, TLLanguageType.Japanese)]
+    [InlineData(true, 1440, 1080, TLLanguageType.German)]
+    public void TheMultiplierBubbleLeavesTheGoalsTheBoostersAndTheButtonsInView(bool isDouble, int width, int height, TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => TreasureVerbs.OpenTreasure(level: 4, count: 30) }.WithScreen(width, height));
+        if (isDouble)
+            DataManager.CurrentUser.DoubleData.AddUnlimitedTime(600);
+        var start = game.Show(() => MainPlayBaseAlert.CreatePlayAlert(SampleLevels.Cfg(LevelDifficulty.Hard)));
+        game.Wait(1.5f);
+        var tag = start.FindNode($"PanelBase/RewardTags/{(isDouble ? nameof(DoubleRewardPanel) : nameof(HardRewardPanel))}");
+        tag.Entity.Need<UIButton>().OnClickedEvent.Invoke();
+        game.Wait(0.5f);
+
+        var panel = start.Entity.Need("Container/PanelBase");
+        var tip = panel.GetInSubtree<TCAlertDouble>()!;
+        var bubble = tip.Entity.Need("Bg").Rect!.WorldBounds;
+        var pointer = tip.Entity.Need("Image").Rect!.WorldBounds;
+        var faults = panel.Children.Where(part => part.ActiveInHierarchy && part.Name is not ("BG" or "RewardTags" or nameof(TCAlertDouble)))
+            .SelectMany(part => Drawn(part).Where(outline => outline.Overlaps(bubble) || outline.Overlaps(pointer)).Select(_ => $"the bubble covers {part.Name}"))
+            .Distinct().ToList();
+        var shown = tag.Entity.Rect!.WorldBounds;
+        if (pointer.Centre.X < shown.Min.X || pointer.Centre.X > shown.Max.X)
+            faults.Add("the bubble points beside its tag");
+        if (!start.Entity.Rect!.WorldBounds.Contains(bubble.Min) || !start.Entity.Rect!.WorldBounds.Contains(bubble.Max))
+            faults.Add("the bubble runs off the screen");
+        if (tip.Entity.WorldScale.X / panel.WorldScale.X < 0.75f - 0.001f)
+            faults.Add($"the bubble is drawn at {tip.Entity.WorldScale.X / panel.WorldScale.X:0.00}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Giving a level up with treasure in hand, from the quit pop-up and from a refused continue, in languages of each
+    /// length: the treasure's count is named on a tag across its tile, in the player's language, and the tag's words keep
+    /// within it, apart from the count and from the warning's words.
+    /// </summary>
+    [Theory]
+    [InlineData(false, TLLanguageType.English)]
+    [InlineData(false, TLLanguageType.Japanese)]
+    [InlineData(true, TLLanguageType.Russian)]
+    [InlineData(true, TLLanguageType.German)]
+    public void TheGiveUpWarningNamesTheTreasuresCount(bool isContinue, TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => TreasureVerbs.OpenTreasure(level: 3, count: 45) });
+        var play = SampleLevels.Play(SampleLevels.Cfg(id: 30));
+        play.TCCount = 60;
+        AlertBase popup = isContinue ? game.Show(() => PlayOnAlert.Create(play)) : game.Show(() => QuitPuzzleAlert.Create(play));
+        game.Click(isContinue ? "BtnClose" : "BtnQuit");
+        game.Wait(0.8f);
+
+        var tip = popup.Entity.GetInSubtree<TCExitTip>()!;
+        var tag = tip.CollectNode.Entity.Find("Title");
+        Assert.True(tag is { ActiveInHierarchy: true }, "the treasure's count has no tag");
+        var words = tag.Need<LocalizedUIText>("Text");
+        Assert.Equal(TextUtility.GetUIText("TCPlayItem_Title"), words.TextString);
+        var (said, count, warning) = (Said(words), Said(tip.CollectNode.FindText("Tip")), Said(tip.Tip));
+        Assert.True(tag.Rect!.WorldBounds.Intersect(said) == said, $"the tag's words {said} run past it {tag.Rect.WorldBounds}");
+        Assert.False(said.Overlaps(count) || said.Overlaps(warning) || tag.Rect.WorldBounds.Overlaps(warning), "the tag touches the count or the warning's words");
+    }
+
+    private static Box Said(LocalizedUIText text) => GuideLayout.Words(text.Entity.Need<Label>());
+
+    // What a player sees of a part: its drawn pieces, without the soft light behind a lit one.
+    private static IEnumerable<Box> Drawn(Entity part) => part.Subtree()
+        .Where(piece => piece is { ActiveInHierarchy: true, Rect: not null } && piece.Get<Graphic>() is { } graphic && graphic is not Image { Sprite.Name: "Kit-Glow" })
+        .Select(piece => piece.Rect!.WorldBounds);
 }

@@ -7,7 +7,7 @@ public sealed class TCMainTipNormal : TCMainTip
 
     private const float PointerMargin = 69;
 
-    public LocalizedUIText Tip => this.FindText("Tip");
+    public LocalizedUIText Tip => this.FindText("Bg/Tip");
 
     /// <summary>The bubble over a step that is neither a box nor the double reward.</summary>
     public static TCMainTipNormal? Create()

@@ -11,6 +11,14 @@ public abstract class TipBubble : PanelBubble
     /// <summary>How far the pointer keeps in from the ends of the bubble's face, clear of its rounded corners.</summary>
     private const float PointerInset = 44;
 
+    /// <summary>The soft round light that stands behind a lit control.</summary>
+    private const string GlowSprite = "Kit-Glow";
+
+    /// <summary>What the player sees of a part, in world space: its drawn pieces, without the soft light that fades out well inside its square.</summary>
+    public static IEnumerable<Box> Drawn(Entity part) => part.Subtree()
+        .Where(piece => piece is { ActiveInHierarchy: true, Rect: not null } && piece.Get<Graphic>() is { } graphic && graphic is not Image { Sprite.Name: GlowSprite })
+        .Select(piece => piece.Rect!.WorldBounds);
+
     /// <summary>Moves up by <paramref name="offsetY"/>; on a tablet both the bubble and that step are scaled.</summary>
     public void ScaleWithPaidOffset(float scaleWithPaid, float offsetY)
     {
@@ -83,6 +91,21 @@ public abstract class TipBubble : PanelBubble
         if (best is { } least)
             StandAt(face, pointer, least.Origin, (least.Scale, least.Over, least.Slide), faceBox, pointerBox);
         return false;
+    }
+
+    /// <summary>
+    /// Stands the bubble, face "Bg", as <see cref="StandClearOf"/> does, for a target and parts to keep clear of in world
+    /// space, each part grown by <paramref name="clearance"/>, inside the screen less <paramref name="edgeMargin"/>.
+    /// </summary>
+    public bool StandClearOnScreen(Box target, IEnumerable<Box> keepClear, float clearance, float edgeMargin, float leastScale)
+    {
+        Layout.Flush();
+        if (Entity.Parent is not { } parent || !Matrix3x2.Invert(parent.ToWorldMatrix2D, out var toParent))
+            return false;
+
+        Box Local(Box world) => world.Transformed(toParent);
+        var screen = Local(Entity.World.Screen.WorldBounds.Grown(new Vector2(-edgeMargin / Screen.UnitsPerWorld)));
+        return StandClearOf(this.FindNode("Bg"), Local(target), [.. keepClear.Select(part => Local(part).Grown(new Vector2(clearance)))], screen, leastScale);
     }
 
     /// <summary>

@@ -15,8 +15,8 @@ public sealed class StartRewardTags : TLNode
 
     public void Init(LevelCfg level)
     {
-        Hard.Entity.Need<UIButton>().OnClickedEvent.Set(() => _bubble = TCBubbles.ShowMultiplier(this, _bubble, level, isDouble: false));
-        Double.Entity.Need<UIButton>().OnClickedEvent.Set(() => _bubble = TCBubbles.ShowMultiplier(this, _bubble, level, isDouble: true));
+        Hard.Entity.Need<UIButton>().OnClickedEvent.Set(() => _bubble = TCBubbles.ShowMultiplier(this, Hard, _bubble, level, isDouble: false));
+        Double.Entity.Need<UIButton>().OnClickedEvent.Set(() => _bubble = TCBubbles.ShowMultiplier(this, Double, _bubble, level, isDouble: true));
         Hard.Init(level);
         Double.Active = DataManager.CurrentUser.DoubleData.IsUnlimitedDouble;
         if (!Double.Active)

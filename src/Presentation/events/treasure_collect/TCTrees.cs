@@ -18,6 +18,10 @@ public sealed class TCTrees : IAssetSet
     private const float TipsY = -256;
     private const string CubeItem = "Goals-Icon-3";
 
+    // Where the map's picture draws the sand of the island with the X, from the picture's middle.
+    private static readonly Vector2 MarkerPlace = new(531, -102);
+    private static readonly Vector2 MarkerSize = new(100, 60);
+
     private static readonly Clip Hit = Clip("TCPlayItemAni", 0.3f, On("TCBar/Icon").Punch(0.35f), On("TCCardIcon").Punch(0.12f));
 
     private static readonly Clip FinishIn = Clip("TCFinishAni", TCFinshNode.NormalTime, On("Icon").PopIn());
@@ -72,7 +76,7 @@ public sealed class TCTrees : IAssetSet
         .Set<TCExitTip>(tip => tip.Replaces = replaces)
         .Holding(
             Row("RewardLists", 40,
-                Entry("TCCollect", CubeItem, withCount: true),
+                Entry("TCCollect", CubeItem, withCount: true, title: "TCPlayItem_Title"),
                 Entry("StreakWinNode", "TCMain-Streak"),
                 Entry("StarNode", "Common-Star"),
                 Entry("CoinNode", "Common-Coins"),
@@ -88,9 +92,13 @@ public sealed class TCTrees : IAssetSet
             Body("Tip", size: 40).Wrapped(760, tipHeight).Balanced().At(0, tipY))
         .Hidden();
 
-    private static Entity Entry(string name, string icon, bool withCount = false) => Group(name,
-        Boxed("Icon", icon, 120).At(0, 22),
-        withCount ? Heading("Tip", size: 44, tone: Tone.Wood).Within(150).At(0, -72) : null).Sized(150, 170);
+    // A count says what it counts on a tag across the foot of its icon, so that the treasure's tile does not read as a
+    // board piece; the tag keeps within the entry, clear of the words over and under the row.
+    private static Entity Entry(string name, string icon, bool withCount = false, string? title = null) => Group(name,
+        Boxed("Icon", icon, 120).At(0, title is null ? 22 : 34),
+        title is null ? null : Capsule("Title", "Kit-Button-Orange", 200, 50).At(0, -26).Holding(
+            Heading("Text", title, 30, Tone.Orange).Within(170).At(0, 3)),
+        withCount ? Heading("Tip", size: 44, tone: Tone.Wood).Within(150).At(0, -78) : null).Sized(150, 170);
 
     /// <summary>A step's reward: its icon, with the amount on a plate below; the plate's look is a booster's until code says coins.</summary>
     private static Entity CardIcon() => Group<TCCardIcon>("TCCardIcon",
@@ -106,6 +114,10 @@ public sealed class TCTrees : IAssetSet
                 Heading("TitleSingle", "TC_TitlePlane", 78, Tone.Navy).Within(820).At(0, 412).Hidden(),
                 Group("Content",
                     WebpImage("Bg").Sized(1292, 630),
+                    Scroller("TCView", RowWidth, RowHeight, Axis.Horizontal, Group("Content").Sized(RowWidth, RowHeight)).At(0, RowY),
+                    Icon("LeftMask", "TCMain-LeftMask").Sized(70, RowHeight).At(-RowWidth / 2 + 30, RowY),
+                    Icon("RightMask", "TCMain-RightMask").Sized(70, RowHeight).At(RowWidth / 2 - 30, RowY),
+                    // Over the masks, which fade the row's ends but reach up to the step's reward at the bar's end.
                     Group<TCMainProgress>("TCMainProgress",
                         Capsule("Bg", "Kit-BarTrack", 640, 70).Holding(
                             Capsule("Bar", "Kit-BarFill-Gold", 625, 56).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(7, 1)),
@@ -113,10 +125,9 @@ public sealed class TCTrees : IAssetSet
                         Heading("Count", size: 42, tone: Tone.Gold).Within(400).At(0, 3),
                         Boxed("Icon", CubeItem, 100).At(-350, 4),
                         CardIcon().Named("Item").Scaled(0.5f).At(392, 2)).At(-10, 226),
-                    Scroller("TCView", RowWidth, RowHeight, Axis.Horizontal, Group("Content").Sized(RowWidth, RowHeight)).At(0, RowY),
-                    Icon("LeftMask", "TCMain-LeftMask").Sized(70, RowHeight).At(-RowWidth / 2 + 30, RowY),
-                    Icon("RightMask", "TCMain-RightMask").Sized(70, RowHeight).At(RowWidth / 2 - 30, RowY),
-                    UiRig("TCRotingItem", TCRigs.Rays)).At(0, -20),
+                    UiRig("TCRotingItem", TCRigs.Rays),
+                    // The X on the island at the map's right, which a step's bubble leaves in view.
+                    Group("Marker").Sized(MarkerSize.X, MarkerSize.Y).At(MarkerPlace.X, MarkerPlace.Y)).At(0, -20),
                 Body("Tips", "TCMainAlert_Tips", 34).Tinted(Color.Hex(0x6B3A1E)).Within(800).At(0, TipsY),
                 Button("BtnPlay", Tone.Green, "Common_Play", 420, 140).At(0, -420),
                 Knob("BtnHelp", Tone.Blue, "Kit-Info").Anchored(1, 1).At(-190, -70),
@@ -145,34 +156,31 @@ public sealed class TCTrees : IAssetSet
                 Boxed("Tick", "Kit-Check", 120).At(0, 10)))
         .Sized(TCMainAlert.CardSpacing, RowHeight);
 
-    private static Entity DoubleTip() => Tip<TCMainTipDouble>(Slice("Bg", "Kit-Bubble", 580, 230),
-        Body("Tip", "TCMainTipDouble_Tip", 32).Wrapped(520, 80).At(0, 200),
-        Boxed("Icon", CubeItem, 96).At(-215, 104),
-        Boxed("Double", "Common-Double", 66).At(-135, 104),
-        Boxed("MedalIcon", "Common-Medal", 96).At(-40, 104),
-        Boxed("MedalDouble", "Common-Double", 66).At(35, 104),
-        Boxed("EnergyIcon", "Common-Energy", 96).At(135, 104),
-        Boxed("EnergyDouble", "Common-Double", 66).At(210, 104));
+    private static Entity DoubleTip() => Tip<TCMainTipDouble>(Slice("Bg", "Kit-Bubble", 580, 230).Holding(
+        Body("Tip", "TCMainTipDouble_Tip", 32).Wrapped(520, 80).At(0, 59),
+        Boxed("Icon", CubeItem, 96).At(-215, -37),
+        Boxed("Double", "Common-Double", 66).At(-135, -37),
+        Boxed("MedalIcon", "Common-Medal", 96).At(-40, -37),
+        Boxed("MedalDouble", "Common-Double", 66).At(35, -37),
+        Boxed("EnergyIcon", "Common-Energy", 96).At(135, -37),
+        Boxed("EnergyDouble", "Common-Double", 66).At(210, -37)));
 
-    // It hangs under the start pop-up's tags, so its pointer is on top and the bubble below it.
-    private static Entity MultiplierTip() => Group<TCAlertDouble>(nameof(TCAlertDouble),
-            Slice("Bg", "Kit-Bubble", 580, 220).Pivoted(0.5f, 1).At(0, -PointerHeight),
-            Icon("Image", "Kit-BubbleTail").Rotated(180).At(0, 9 - PointerHeight),
-            Body("Tip", "TCAlertDouble_Tip", 32).Wrapped(520, 80).At(0, -80),
-            Boxed("Icon", CubeItem, 96).At(-215, -176),
-            Multiplier("TextNormal", -135, isDouble: false), Multiplier("TextDouble", -135, isDouble: true),
-            Boxed("MedalIcon", "Common-Medal", 96).At(-40, -176),
-            Multiplier("MedalNormalText", 35, isDouble: false), Multiplier("MedalDoubleText", 35, isDouble: true),
-            Boxed("EnergyIcon", "Common-Energy", 96).At(135, -176),
-            Multiplier("EnergyNormalText", 210, isDouble: false), Multiplier("EnetgyDoubleText", 210, isDouble: true))
-        .Lifted(Layers.TopUI, 10);
+    private static Entity MultiplierTip() => Tip<TCAlertDouble>(Slice("Bg", "Kit-Bubble", 580, 220).Holding(
+        Body("Tip", "TCAlertDouble_Tip", 32).Wrapped(520, 80).At(0, 56),
+        Boxed("Icon", CubeItem, 96).At(-215, -40),
+        Multiplier("TextNormal", -135, isDouble: false), Multiplier("TextDouble", -135, isDouble: true),
+        Boxed("MedalIcon", "Common-Medal", 96).At(-40, -40),
+        Multiplier("MedalNormalText", 35, isDouble: false), Multiplier("MedalDoubleText", 35, isDouble: true),
+        Boxed("EnergyIcon", "Common-Energy", 96).At(135, -40),
+        Multiplier("EnergyNormalText", 210, isDouble: false), Multiplier("EnetgyDoubleText", 210, isDouble: true)));
 
     private static Entity Multiplier(string name, float x, bool isDouble) => isDouble
-        ? Heading(name, size: 50, tone: Tone.Green).Saying("x6").Within(90).At(x, -176).Hidden()
-        : Heading(name, size: 44, tone: Tone.Wood).Saying("x3").Within(90).At(x, -176);
+        ? Heading(name, size: 50, tone: Tone.Green).Saying("x6").Within(90).At(x, -40).Hidden()
+        : Heading(name, size: 44, tone: Tone.Wood).Saying("x3").Within(90).At(x, -40);
 
-    private static Entity Tip<T>(Entity body, params IEnumerable<Entity> parts)
+    // What a bubble says is on its face, so that a bubble turned to hang under what it points at takes it along.
+    private static Entity Tip<T>(Entity face)
         where T : TCMainTip, new() => Group<T>(typeof(T).Name,
-        body.Pivoted(0.5f, 0).At(0, PointerHeight),
-        Icon("Image", "Kit-BubbleTail").At(0, PointerHeight - 9)).Holding(parts).Lifted(Layers.TopUI, 10);
+        face.Pivoted(0.5f, 0).At(0, PointerHeight),
+        Icon("Image", "Kit-BubbleTail").At(0, PointerHeight - 9)).Lifted(Layers.TopUI, 10);
 }

@@ -17,8 +17,9 @@ public sealed class TreasurePages : IGalleryPages
         new("TCMainAlert-BoxTip", studio =>
         {
             var alert = Track(studio.Game(() => TreasureVerbs.OpenTreasure(level: 20)));
+            // Once the row has glided to the chests.
             alert.MoveLastReward();
-            studio.Host.Wait(1.5f);
+            studio.Host.Wait(2.5f);
             alert.ShowAction(alert.Items[22]);
             studio.Host.Wait(0.5f);
         }),
@@ -31,7 +32,9 @@ public sealed class TreasurePages : IGalleryPages
         }),
         new("TCMainAlert-NormalTip", studio =>
         {
+            // The row dragged on by a card, as a player would to tap the next step's.
             var alert = Track(studio.Game(() => TreasureVerbs.OpenTreasure(level: 3)));
+            alert.View.AnchoredPositionX = -TCMainAlert.CardSpacing;
             alert.ShowAction(alert.Items[3]);
             studio.Host.Wait(0.5f);
         }),
@@ -55,6 +58,16 @@ public sealed class TreasurePages : IGalleryPages
         new("MainWinAlert-TreasureBox", studio => Win(studio, level: 22, count: 2700, collected: 200, seconds: 4.5f)),
         new("QuitPuzzleAlert-Treasure", studio => Quit(studio, warnings: 1)),
         new("QuitPuzzleAlert-TreasureStep", studio => Quit(studio, warnings: 2)),
+        new("PlayOnAlert-Treasure", studio =>
+        {
+            // The continue offer refused, with the level's treasure in hand.
+            var game = studio.Game(() => TreasureVerbs.OpenTreasure(level: 3, count: 45));
+            var play = SampleLevels.Play(SampleLevels.Cfg(id: 30));
+            play.TCCount = 60;
+            game.Show(() => PlayOnAlert.Create(play));
+            game.Click("BtnClose");
+            game.Wait(0.8f);
+        }),
     ];
 
     private static GameDriver Weekday(Studio studio, Action prepare) =>

@@ -8,9 +8,9 @@ public sealed class TCAlertDouble : TCMainTip
     private const float OtherIconX = 70;
     private const float OtherTextX = 145;
 
-    private static readonly string[] Treasure = ["Icon", "TextNormal", "TextDouble"];
-    private static readonly string[] Medal = ["MedalIcon", "MedalNormalText", "MedalDoubleText"];
-    private static readonly string[] Energy = ["EnergyIcon", "EnergyNormalText", "EnetgyDoubleText"];
+    private static readonly string[] Treasure = ["Bg/Icon", "Bg/TextNormal", "Bg/TextDouble"];
+    private static readonly string[] Medal = ["Bg/MedalIcon", "Bg/MedalNormalText", "Bg/MedalDoubleText"];
+    private static readonly string[] Energy = ["Bg/EnergyIcon", "Bg/EnergyNormalText", "Bg/EnetgyDoubleText"];
 
     public static TCAlertDouble? Create(bool isDouble, int power)
     {
@@ -22,8 +22,8 @@ public sealed class TCAlertDouble : TCMainTip
     public void Init(bool isDouble, int power)
     {
         if (!Data.IsNormalType())
-            this.FindImg("Icon").ShowFitted(TCIcons.PlanesItem);
-        FitLines(this.FindText("Tip"));
+            this.FindImg("Bg/Icon").ShowFitted(TCIcons.PlanesItem);
+        FitLines(this.FindText("Bg/Tip"));
         RefreshUI(isDouble, power);
     }
 

@@ -5,12 +5,20 @@ namespace Game;
 /// <summary>The multiplier bubble that a level-start pop-up's reward tags open.</summary>
 public static class TCBubbles
 {
-    private static readonly Vector2 Place = new(-486, 104);
-    private const float DoubledRise = 0.6f;
     private const float Stay = 2;
 
-    /// <summary>Shows the bubble under the tags, made on the first tap and refreshed on later ones.</summary>
-    public static TCAlertDouble? ShowMultiplier(TLNode tags, TCAlertDouble? bubble, LevelCfg level, bool isDouble)
+    // It keeps this far off what it leaves in view, and off the screen's edge; smaller than the least scale its words are
+    // hard to read.
+    private const float Clearance = 8;
+    private const float EdgeMargin = 20;
+    private const float LeastScale = 0.75f;
+
+    /// <summary>
+    /// Shows the bubble by the tapped <paramref name="tag"/>, made on the first tap and refreshed on later ones. It stands
+    /// where it covers nothing of the pop-up but its frame: not the goals, the boosters, their headings, the treasure's
+    /// widget or the buttons.
+    /// </summary>
+    public static TCAlertDouble? ShowMultiplier(TLNode tags, TLNode tag, TCAlertDouble? bubble, LevelCfg level, bool isDouble)
     {
         var power = TCConstant.GetBubblePower(level, isDouble);
         if (bubble.OrNull() is null)
@@ -19,10 +27,11 @@ public static class TCBubbles
             if (bubble is null || tags.Entity.Parent is not { } panel)
                 return bubble;
 
-            bubble.Entity.SetParent(panel, keepWorld: false);
             // It hangs in the panel, which the pop-up scales for a tablet already.
-            bubble.Position2D = Place + new Vector2(0, isDouble ? DoubledRise : 0);
+            bubble.Entity.SetParent(panel, keepWorld: false);
             bubble.Init(false);
+            var shown = panel.Children.Where(part => part.ActiveInHierarchy && part != tags.Entity && part != bubble.Entity && part.Name != "BG");
+            bubble.StandClearOnScreen(tag.Entity.Rect!.WorldBounds, [.. shown.SelectMany(TipBubble.Drawn)], Clearance, EdgeMargin, LeastScale);
         }
         else
         {

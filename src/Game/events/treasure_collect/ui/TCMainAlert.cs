@@ -14,9 +14,26 @@ public sealed class TCMainAlert : AlertBase
     private const string Pictures = "RawImage/TreasureCollect/";
     private const float LightScale = 0.62f;
     private const float LightY = -163;
-    // The tip points at the step's number under its card and stands over the card, clear of the bar and the title above.
-    private const float TipRise = -112;
     private const float TipStay = 2;
+
+    // A step's bubble keeps this far off what it leaves in view, and off the screen's edge; smaller than the least scale
+    // its rewards are hard to make out.
+    private const float TipClearance = 8;
+    private const float TipEdgeMargin = 20;
+    private const float TipLeastScale = 0.75f;
+
+    // What a step's bubble leaves in view besides the other cards' amounts: the title, the bar of the step being filled,
+    // the big chest with its label and time, the X on the map beside it, the line under the row and the buttons.
+    private static readonly string[] TipKeepsClear =
+    [
+        "PanelBase/ImgTitleBG", "PanelBase/Content/TCMainProgress/Bg", "PanelBase/Content/TCMainProgress/Count",
+        "PanelBase/Content/TCMainProgress/Icon", "PanelBase/Content/TCMainProgress/Item", "PanelBase/Tips", "PanelBase/BtnPlay", "PanelBase/BtnHelp", "PanelBase/BtnClose",
+        "PanelBox/Prize/Chest", "PanelBox/Prize/Label", "PanelBox/Prize/TCCountdown",
+    ];
+
+    // The map's picture draws it; the tree marks where.
+    private const string MarkerPath = "PanelBase/Content/Marker";
+
     private const float CountdownTick = 0.5f;
     private const int GlideSteps = 60;
     private const float GlideTick = 0.02f;
@@ -129,12 +146,34 @@ public sealed class TCMainAlert : AlertBase
             return;
 
         _tip.Init(false);
-        _tip.Entity.SetParent(Entity);
-        _tip.Entity.Position = item.Entity.Position;
-        var scale = DeviceHelper.IsPadDevice() ? ScaleWithPad : 1;
-        _tip.Scale = _tip.OriScale = scale;
-        _tip.PositionY += TipRise * scale;
+        // In the container, which a tablet scales, it points at the step's number under its card.
+        _tip.Entity.SetParent(Container.Entity);
+        var number = item.Entity.Need("TCIndex/Indexes").Rect!.WorldBounds;
+        _tip.StandClearOnScreen(number, TipKeepsClearOf(item), TipClearance, TipEdgeMargin, TipLeastScale);
         _tip.ShowBubble(TipStay);
+    }
+
+    /// <summary>The amounts on the other cards in view, and the parts of the pop-up that a step's bubble leaves in view.</summary>
+    public IEnumerable<Box> TipKeepsClearOf(TCRewardItem tapped)
+    {
+        Layout.Flush();
+        var view = ScrollView.Entity.Rect!.WorldBounds;
+        foreach (var item in Items.Where(item => item != tapped))
+        {
+            var plate = item.Entity.Need("TCCardItem/TCCardIcon/CountBg");
+            if (plate.ActiveInHierarchy && plate.Rect!.WorldBounds.Overlaps(view))
+            {
+                foreach (var part in TipBubble.Drawn(plate))
+                    yield return part.Intersect(view);
+            }
+        }
+
+        yield return Container.Entity.Need(MarkerPath).Rect!.WorldBounds;
+        foreach (var part in TipKeepsClear.Select(path => Container.Entity.Need(path)))
+        {
+            foreach (var drawn in TipBubble.Drawn(part))
+                yield return drawn;
+        }
     }
 
     /// <summary>Glides the row to the last three cards, where the big chest is.</summary>

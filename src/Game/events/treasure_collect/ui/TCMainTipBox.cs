@@ -14,10 +14,13 @@ public sealed class TCMainTipBox : TCMainTip
 
     private void Init(TCRewardItemCfg step, float offsetX)
     {
-        Init(false);
         this.FindNode("Image").PositionX = offsetX;
         var rows = Entity.Need("Bg");
         foreach (var reward in step.Rewards)
             TCTipBoxItem.Create(reward, rows);
+
+        // The face takes the size of its rows now, while it shows, so that whoever places it knows how large it is.
+        Layout.Flush();
+        Init(false);
     }
 }

@@ -19,8 +19,8 @@ public sealed class TCMainTipDouble : TCMainTip
     {
         Init(false);
         if (!Data.IsNormalType())
-            this.FindImg("Icon").ShowFitted(TCIcons.PlanesItem);
-        FitLines(this.FindText("Tip"));
-        TCDoubleLayout.Apply(this, EnergyIconX, EnergyMarkX, ["Icon", "Double"], ["MedalIcon", "MedalDouble"], ["EnergyIcon", "EnergyDouble"]);
+            this.FindImg("Bg/Icon").ShowFitted(TCIcons.PlanesItem);
+        FitLines(this.FindText("Bg/Tip"));
+        TCDoubleLayout.Apply(this, EnergyIconX, EnergyMarkX, ["Bg/Icon", "Bg/Double"], ["Bg/MedalIcon", "Bg/MedalDouble"], ["Bg/EnergyIcon", "Bg/EnergyDouble"]);
     }
 }
