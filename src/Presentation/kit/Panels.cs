@@ -11,6 +11,10 @@ public static class Panels
     private const float TitleHeight = 96;
     private const float TitleMiddle = -61;
 
+    // Notices draw over all that the game lifts above its pop-ups, such as a reward that opens, but under a change of
+    // scene and the platform's own dialogs.
+    private const int NoticeOrder = -1;
+
     /// <summary>A stitched frame around a cream panel, whose inside is 30 smaller on each side and 43 at the bottom.</summary>
     public static Entity Frame(string name, float width, float height, Tone tone = Tone.Teal) =>
         Slice(name, $"Kit-Frame-{tone}", width, height).Touchable().Holding(
@@ -77,5 +81,5 @@ public static class Panels
     /// </summary>
     public static Entity AlertHost<T>(string name = "AlertLayer", params IEnumerable<Entity> beneath)
         where T : AlertLayer, new() =>
-        Group<T>(name, [.. beneath, Group("PanelAlert").Stretched(), Group("PanelGuide").Stretched(), Group("PanelNotice").Stretched()]).Stretched();
+        Group<T>(name, [.. beneath, Group("PanelAlert").Stretched(), Group("PanelGuide").Stretched(), Group("PanelNotice").Stretched().Lifted(Layers.Overlay, NoticeOrder)]).Stretched();
 }

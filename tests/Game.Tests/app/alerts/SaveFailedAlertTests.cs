@@ -59,6 +59,42 @@ public sealed class SaveFailedAlertTests : IDisposable
         Assert.True(scene.Guides.Alert is { IsEnded: false });
     }
 
+    /// <summary>A reward opens over the whole screen; a notice that comes meanwhile is over it, and takes the tap.</summary>
+    [Fact]
+    public void TheNoticeShowsAboveARewardThatIsLiftedOverTheScreen()
+    {
+        _game.Enter<MainScene>(SceneNames.Main);
+        var reward = MainRewardAlert.Create(RewardCfg.Parse("2:1:1"), MainRewardAlert.RewardType.Roulette)!;
+        SceneBase.Current!.AlertLayer.ShowAlert(reward);
+        _game.Wait(3);
+
+        _game.Files.RefusesWrite = _ => true;
+        Assert.False(DataManager.SaveUserData());
+        var notice = _game.WaitForAlert<SaveFailedAlert>();
+        _game.WaitUntil(() => !notice.IsAnimating, 5, "the notice to open");
+
+        // Its words and its button are drawn over all that the reward shows, and a player's tap finds the button.
+        Assert.All(new[] { "SaveFailedAlert/PanelBase/TextTips", "SaveFailedAlert/PanelBase/ComfirmBtn" }, part => Assert.True(IsOnTop(_game.Find(part)!)));
+        _game.Click("SaveFailedAlert/PanelBase/ComfirmBtn");
+        _game.WaitUntil(() => _game.Alert<SaveFailedAlert>() is null, 5, "the notice to close");
+        Assert.True(reward.IsAlive());
+    }
+
+    /// <summary>Whether the last frame drew nothing visible over the middle of the part.</summary>
+    private bool IsOnTop(Entity part)
+    {
+        var point = _game.World.Screen.WorldToScreen(part.ToWorld(part.Rect!.Bounds.Centre));
+        var order = new DrawOrder();
+        order.Collect(_game.World.Stage);
+        for (var i = order.Entries.Length - 1; i >= 0; i--)
+        {
+            if (order.Entries[i] is { Drawable: Graphic graphic } entry && entry.Alpha * graphic.Color.A >= 0.05f && graphic.Rect.ContainsScreenPoint(point))
+                return graphic.Entity.IsWithin(part);
+        }
+
+        return false;
+    }
+
     /// <summary>A guide lets its toy be tapped through the pop-up layer, but not through a notice above it.</summary>
     [Fact]
     public void TheNoticeShowsAboveAToyBoxGuideAndTakesTheTapOnItsToy()
