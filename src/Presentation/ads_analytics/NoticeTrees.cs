@@ -7,17 +7,18 @@ public sealed class NoticeTrees : IAssetSet
     private const float Height = 720;
     private const float TextX = 215;
     private const float ButtonY = -350;
+    private const float LinksY = -160;
 
     public void Register(AssetCatalog catalog)
     {
         catalog.Tree(GDPRAlert.Address, () => Alert<GDPRAlert>(
             Unclosable("GDPRAlert_Title", "Alert/Notice/Privacy.bytes"),
             Body("TextTips", size: 40).Wrapped(660, 310).At(TextX, 80),
-            Button("BtnTerms", Tone.Blue, null, 325, 96).At(TextX - 172, -160),
-            Button("BtnPrivacy", Tone.Blue, null, 325, 96).At(TextX + 172, -160),
+            Button("BtnTerms", Tone.Blue, null, 325, 96).At(TextX - 172, LinksY),
+            Button("BtnPrivacy", Tone.Blue, null, 325, 96).At(TextX + 172, LinksY),
             Button("BtnOK", Tone.Green, "GDPRAlert_Accept").At(0, ButtonY),
-            // A notice that a link could not open rises from the foot of the page to just below the links, over the button.
-            Group("TipPlace").At(TextX, ButtonY - 80)));
+            // A notice that a link could not open rises from the links, clear of the Accept button below them.
+            Group("TipPlace").At(TextX, LinksY)));
 
         catalog.Tree(PersonalizedAdsAlert.Address, () => Alert<PersonalizedAdsAlert>(
             Unclosable("PersonalizedAds_Title", "Alert/Notice/Television.bytes"),

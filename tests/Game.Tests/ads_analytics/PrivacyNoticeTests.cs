@@ -37,6 +37,11 @@ public sealed class PrivacyNoticeTests
         Assert.Equal(TextUtility.GetUIText("AboutAlert_NoBrowser"), tip.Text.TextString);
         Assert.True(tip.Entity.IsWithin(notice.Entity));
         Assert.False(DataManager.SharedAppInfo.IsAcceptPrivacy);
+
+        // All the way up, it still leaves the Accept button to be read and tapped.
+        game.Wait(1.5f);
+        var bubble = tip.FindNode("TipsBG").Entity.Rect!.WorldBounds;
+        Assert.False(bubble.Overlaps(notice.FindBtn("BtnOK").Entity.Rect!.WorldBounds), $"the notice {bubble} covers Accept");
     }
 
     // It gives up late and from another thread, as a desktop's opener does.
