@@ -37,6 +37,16 @@ public static class GuideLayout
         {
             foreach (var cell in view.Element.Cells)
                 yield return At($"{view.Element.Type}", cell);
+
+            // A doll's guide asks for the pieces under it to be cleared.
+            if (view.Element.Type != ElementType.Doll)
+                continue;
+            var above = view.Element.Cells.Max(cell => board.ToWorld(cell).Y);
+            foreach (var under in page.Tiles.Values.Select(tile => tile.TilePos)
+                .Where(cell => view.Element.Cells.Any(own => own.Col == cell.Col) && board.ToWorld(cell).Y < above))
+            {
+                yield return ($"the way down at {under}", Square(board.ToWorld(under), half * 0.8f));
+            }
         }
 
         var kinds = board.GuideElementTypes ?? [];
@@ -178,6 +188,7 @@ public static class GuideLayout
             faults.AddRange(shown.Where(part => part.Outline.Overlaps(bubble)).Select(part => $"the bubble covers {part.What}").Distinct());
             faults.AddRange(HiddenWholeOrNotAt(alert.CurrentAlert).Where(part => part.Outline.Overlaps(bubble) && bubble.Intersect(part.Outline) != part.Outline)
                 .Select(part => $"the bubble covers part of {part.What}"));
+            faults.AddRange(((string?[])[HeadingOverNothing(alert.CurrentAlert, bubble), AcrossTheFrame(alert.CurrentAlert, bubble)]).OfType<string>());
         }
 
         foreach (var label in copies.SelectMany(copy => copy.AllInSubtree<Label>()).Where(label => label.Text.Length > 0))
@@ -297,6 +308,29 @@ public static class GuideLayout
         if (goals.Find("GoalText")?.Get<Label>() is { Entity.ActiveInHierarchy: true, Text.Length: > 0 } heading)
             yield return ($"the goals' heading of {popup.Entity.Name}", Words(heading));
     }
+
+    /// <summary>
+    /// A level start's goals hidden under the bubble while their heading shows: the heading names a box that the player sees
+    /// empty.
+    /// </summary>
+    private static string? HeadingOverNothing(AlertBase? popup, Box bubble)
+    {
+        if (popup is null or PlayOnAlert or Match3D.Match3DPlayOnAlert || popup.Entity.Find("Container/PanelBase/PanelGoal") is not { ActiveInHierarchy: true, Rect: { } well } goals
+            || goals.Find("GoalText")?.Get<Label>() is not { Entity.ActiveInHierarchy: true, Text.Length: > 0 } heading)
+        {
+            return null;
+        }
+
+        var (words, box) = (Words(heading), well.WorldBounds);
+        var shown = new Box(box.Min, new Vector2(box.Max.X, words.Min.Y));
+        return bubble.Overlaps(shown) && !bubble.Overlaps(words) ? $"the goals' heading of {popup.Entity.Name} stands over a hidden box" : null;
+    }
+
+    /// <summary>A bubble partly over the frame of the pop-up under the guide, which reads as stuck on its edge.</summary>
+    private static string? AcrossTheFrame(AlertBase? popup, Box bubble) =>
+        popup?.Entity.Find("Container/PanelBase")?.Rect?.WorldBounds is { } frame && frame.Overlaps(bubble) && frame.Intersect(bubble) != bubble
+            ? $"the bubble stands across the edge of {popup.Entity.Name}"
+            : null;
 
     /// <summary>
     /// The title and the words of the pop-up under the guide, the goals or the full tray that a continue offer shows the

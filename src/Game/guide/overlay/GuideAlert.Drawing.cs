@@ -328,6 +328,7 @@ public partial class GuideAlert
         if (step.DlgOffset.LengthSquared() >= 1e-10f)
             place += step.DlgOffset;
         _panelDlg.Position2D = new Vector2(Math.Clamp(place.X, Math.Min(left, right), right), Math.Clamp(place.Y, Math.Min(bottom, top), top));
+        StandClear(KeepClear());
         _panelDlg.Active = true;
         ShowDlgAni();
     }
@@ -403,7 +404,14 @@ public partial class GuideAlert
             }
         }
 
-        var height = Math.Max(_dlgBaseHeight, Needed());
+        FitDlgHeight();
+    }
+
+    /// <summary>Makes the bubble, at its width, as tall as its whole text needs, and no shorter than drawn.</summary>
+    private void FitDlgHeight()
+    {
+        var margin = _dlgBaseHeight - _dlgTextBaseHeight;
+        var height = Math.Max(_dlgBaseHeight, MathF.Ceiling(_text.Text.PreferredHeight) + margin - DlgPaddingGiven);
         _imgDlgBG.Height = _panelDlg.Height = height;
         _text.Height = Math.Max(height - margin, MathF.Ceiling(_text.Text.PreferredHeight));
     }

@@ -110,4 +110,72 @@ internal sealed class BoardGuideLight(TilePageLayer board)
                 board.ElementLayer.HideElementGuideLayer(key);
         }
     }
+
+    /// <summary>The mark under a cell where dolls and rockets leave the board, and how much of a cell it fills.</summary>
+    private const string ExitSprite = "Elements-Exit";
+    private const float ExitShare = 0.6f;
+
+    /// <summary>How much of a cell a piece fills: a bubble that only grazes the gap between cells hides nothing.</summary>
+    private const float PieceShare = 0.8f;
+
+    /// <summary>
+    /// What a guide's bubble should leave in view on the board, in world units: the lit pieces, the pieces that the level's
+    /// goals other than colours ask for, the way down from each lit doll to the exits and the exits themselves; and, weighed
+    /// less, the rest of the board.
+    /// </summary>
+    public IEnumerable<GuideKeepClear> KeepClear()
+    {
+        var page = board.TilePage;
+        var pitch = Vector2.Distance(board.ToWorld(new TilePos(0, 0)), board.ToWorld(new TilePos(0, 1)));
+        Box Cell(Vector2 centre, float share) => new(centre - new Vector2(pitch * share / 2), centre + new Vector2(pitch * share / 2));
+        var kinds = _guideElementTypes ?? [];
+        var goal = board.PuzzleData.Goal;
+        foreach (var tile in page.Tiles.Values)
+            yield return new GuideKeepClear(Cell(board.ToWorld(tile.TilePos), 1), GuideKeepClear.Around);
+
+        foreach (var view in board.ElementLayer.All<ElementNode>())
+        {
+            var isGoal = Goal.GetGoalID(view.Element) is var id && id != GoalID.None && !id.IsColor && goal.HasGoal(id);
+            if (!view.IsOrder && !isGoal)
+                continue;
+            foreach (var cell in view.Element.Cells)
+                yield return new GuideKeepClear(Cell(board.ToWorld(cell), view.IsOrder ? 1 : PieceShare));
+
+            // A lit doll is brought down by clearing what lies under it.
+            if (view.IsOrder && view.Element.Type == ElementType.Doll)
+            {
+                var above = view.Element.Cells.Max(cell => board.ToWorld(cell).Y);
+                foreach (var under in page.Tiles.Values.Select(tile => tile.TilePos).Where(cell => view.Element.Cells.Any(own => own.Col == cell.Col) && board.ToWorld(cell).Y < above))
+                    yield return new GuideKeepClear(Cell(board.ToWorld(under), PieceShare));
+            }
+        }
+
+        if (kinds.Contains(GuideElementType.ElementCurtain))
+        {
+            foreach (var cell in page.TopCovers.Values.Distinct().SelectMany(curtain => curtain.Cells))
+                yield return new GuideKeepClear(Cell(board.ToWorld(cell), 1));
+        }
+
+        if (kinds.Contains(GuideElementType.ElementCar))
+        {
+            foreach (var cell in board.TileBGLayer.ConveyorNodes.Values.SelectMany(belt => belt.ConveyorCfg.TilePoints))
+                yield return new GuideKeepClear(Cell(board.ToWorld(cell), 1));
+        }
+
+        foreach (var tile in page.Tiles.Values)
+        {
+            var pos = tile.TilePos;
+            TLNode?[] marks = kinds.Contains(GuideElementType.ElementGenerator) ? [board.TileBGLayer.GetGeneratorNodeAt(pos)] : [];
+            if (kinds.Contains(GuideElementType.ElementPortal))
+                marks = [.. marks, board.TileBGLayer.GetPortalEnterNode(pos), board.TileBGLayer.GetPortalExitNode(pos)];
+            foreach (var mark in marks.OfType<TLNode>())
+                yield return new GuideKeepClear(Cell(mark.Entity.Position.XY(), 1));
+        }
+
+        if (kinds.Contains(GuideElementType.ElementDoll) || kinds.Contains(GuideElementType.ElementRocket))
+        {
+            foreach (var exit in board.TileBGLayer.Entity.AllInSubtree<TLSprite>().Where(sprite => sprite.Sprite?.Name == ExitSprite))
+                yield return new GuideKeepClear(Cell(exit.Entity.Position.XY(), ExitShare));
+        }
+    }
 }

@@ -78,6 +78,9 @@ public sealed class TilePageLayer : TLNode
     /// <summary>The kinds that the last tutorial light area lit; null before any.</summary>
     public IReadOnlyList<GuideElementType>? GuideElementTypes => _guideLight.Kinds;
 
+    /// <inheritdoc cref="BoardGuideLight.KeepClear"/>
+    public IEnumerable<GuideKeepClear> GuideKeepClear() => _guideLight.KeepClear();
+
     public BoardHints Hints { get; }
 
     public ObstacleTurn Turn { get; }
