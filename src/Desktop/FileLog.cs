@@ -2,7 +2,8 @@ namespace Desktop;
 
 /// <summary>
 /// This run's log. The run before it is kept beside it. A log that cannot be opened or written is given up, with one
-/// line on the terminal: nothing about the log may end or stall the game.
+/// line on the terminal: nothing about the log may end or stall the game. One whose file was removed with its folder,
+/// where another copy of the game may keep its own log by now, goes on on the terminal with its warnings and errors.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -10,17 +11,23 @@ public sealed class FileLog : ILog, IDisposable
 
     private readonly Lock _gate = new();
     private readonly TextWriter _terminal;
+    private readonly string? _path;
+    private readonly FileIdentity? _identity;
     private StreamWriter? _writer;
+    private bool _isOnTerminal;
 
-    public FileLog(string path)
+    /// <param name="terminal">Where a log given up says so; the process's error output unless another is given.</param>
+    public FileLog(string path, TextWriter? terminal = null)
     {
-        _terminal = Console.Error;
+        _terminal = terminal ?? Console.Error;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (File.Exists(path))
                 File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
-            _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+            var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            _writer = new StreamWriter(file);
+            (_path, _identity) = (path, BoundedFile.IdentityOf(file.SafeFileHandle));
         }
         catch (Exception exception)
         {
@@ -39,8 +46,21 @@ public sealed class FileLog : ILog, IDisposable
     {
         lock (_gate)
         {
+            if (_isOnTerminal && level >= LogLevel.Warning)
+                Tell($"{level}: {message}");
             if (_writer is not { } writer)
                 return;
+
+            if (IsRemoved())
+            {
+                _writer = null;
+                _isOnTerminal = true;
+                Close(writer);
+                Tell($"The log {_path} was removed, so its warnings and errors go on here.");
+                if (level >= LogLevel.Warning)
+                    Tell($"{level}: {message}");
+                return;
+            }
 
             try
             {
@@ -59,6 +79,9 @@ public sealed class FileLog : ILog, IDisposable
             }
         }
     }
+
+    // Another file at the path, or none: what is written to this one is read by nobody.
+    private bool IsRemoved() => _identity is { } identity && BoundedFile.IdentityOf(_path!) != identity;
 
     public void Dispose()
     {

@@ -52,7 +52,7 @@ static int Run(PlayOptions options, Game.GameSettings settings, FileLog log, Dat
         Log.Info("There is no audio device; the game is silent.");
 
     GameHost.ProvideServices(new DiskFileStore(folderLock), options.Folders, settings);
-    DesktopServices.Provide(settings);
+    DesktopServices.Provide(settings, folderLock);
     GameHost.Launch();
 
     using var host = new WindowHost(window);

@@ -6,12 +6,13 @@ namespace Platform;
 /// </summary>
 public static class DesktopServices
 {
-    public static void Provide(GameSettings settings)
+    /// <param name="folderLock">The data folder's, which the analytics keep to as the saves do.</param>
+    public static void Provide(GameSettings settings, DataFolderLock? folderLock = null)
     {
         Services.Provide(DesktopFacts.Read());
         Services.Provide<IUrlOpener>(new DesktopOpener(settings));
         Services.Provide<ITimeService>(new HttpTimeService(settings.ServerTimeUrls));
-        Services.Provide<IAnalytics>(new AnalyticsLog(TLFileHelper.DocumentPath));
+        Services.Provide<IAnalytics>(new AnalyticsLog(TLFileHelper.DocumentPath, folderLock: folderLock));
         Services.Provide<IAppLifecycle>(DesktopLifecycle.Create());
     }
 
@@ -24,11 +25,16 @@ public static class DesktopServices
         {
             return file is null
                 ? GameSettings.Default
-                : GameSettings.Parse(BoundedFile.ReadAllText(file) ?? throw new FileNotFoundException($"There is no settings file {file}."));
+                : GameSettings.Parse(BoundedFile.ReadAllText(file) ?? throw Missing(file));
         }
         catch (FormatException exception)
         {
             throw new InvalidDataException($"{file}: {exception.Message}", exception);
         }
     }
+
+    // A folder reads as no file, as a save would; the player named it, so they are told what it is.
+    private static IOException Missing(string file) => Directory.Exists(file)
+        ? new IOException($"{file} is a folder, not a settings file.")
+        : new FileNotFoundException($"There is no settings file {file}.");
 }

@@ -42,4 +42,23 @@ public sealed class IncrementalTests : BakeTest
 
         Assert.Equal("[1]", Bake().FindText("Configs/Good.json"));
     }
+
+    /// <summary>A manifest that is a pipe, or a link to an endless device, fails the start at once instead of holding it.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("endless")]
+    public async Task AManifestThatIsNoRegularFileIsRefusedWithoutWaiting(string kind)
+    {
+        Write("pictures/Other.svg", Svg(Filled("#0F0")));
+        Bake();
+        var manifest = PathOf("content/manifest.json");
+        File.Delete(manifest);
+        if (kind == "pipe")
+            System.Diagnostics.Process.Start("mkfifo", [manifest]).WaitForExit();
+        else
+            File.CreateSymbolicLink(manifest, "/dev/zero");
+
+        var refused = await Task.Run(() => Record.Exception(() => new BakedContent(PathOf("content")))).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Contains("not a regular file", Assert.IsType<InvalidDataException>(refused).Message);
+    }
 }

@@ -16,7 +16,7 @@ public sealed class BakedContent : IContent
 
     public BakedContent(string folder)
     {
-        var manifest = ContentManifest.Read(folder);
+        var manifest = ReadManifest(folder);
         foreach (var page in manifest.Pages)
         {
             var texture = Deferred(page.Sprites[0].Atlas, Path.Combine(folder, page.File), page.Width, page.Height, isOpaque: false);
@@ -85,6 +85,13 @@ public sealed class BakedContent : IContent
             World.CurrentOrNull?.Log.Write(LogLevel.Error, $"{address} cannot be read: {exception.Message}");
             return null;
         }
+    }
+
+    /// <exception cref="InvalidDataException">The manifest is no regular file, or far larger than one.</exception>
+    private static ContentManifest ReadManifest(string folder)
+    {
+        var file = Path.Combine(folder, ContentManifest.FileName);
+        return ContentManifest.FromJson(BoundedFile.ReadAllBytes(file) ?? throw new FileNotFoundException($"There is no {ContentManifest.FileName} in {folder}.", file));
     }
 
     private static string Locate()

@@ -2,6 +2,10 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
+using static Engine.LinuxFiles;
+using static Engine.LinuxFiles.Error;
+using static Engine.LinuxFiles.Status;
+
 namespace Engine;
 
 /// <summary>
@@ -15,34 +19,6 @@ public static class BoundedFile
     /// <summary>Far above the largest save, table or text, which are a few hundred kilobytes at most.</summary>
     public const int MaxBytes = 64 << 20;
 
-    private const int AtCurrentFolder = -100;
-    private const int AtThisFile = 0x1000;
-    private const uint TypeAndIdentity = 0x1 | 0x100 | 0x200;
-    private const int ModeOffset = 28;
-    private const int NodeOffset = 32;
-    private const int DeviceMajorOffset = 136;
-    private const int DeviceMinorOffset = 140;
-    private const int FileTypeMask = 0xF000;
-    private const int RegularFileType = 0x8000;
-    private const int FolderType = 0x4000;
-
-    private const int ReadOnly = 0;
-    private const int WriteOnly = 1;
-    private const int ReadWrite = 2;
-    private const int CreateIfMissing = 0x40;
-    private const int DoNotWait = 0x800;
-    private const int CloseOnExec = 0x80000;
-    private const int Permissions = 0x1B6;
-
-    private const int NoPermission = 1;
-    private const int NoSuchEntry = 2;
-    private const int NoSuchDevice = 6;
-    private const int AccessDenied = 13;
-    private const int NoDevice = 19;
-    private const int IsAFolder = 21;
-    private const int LinksInALoop = 40;
-    private const int NotAFolder = 20;
-
     /// <summary>Whether the path, its links followed, names a regular file: not a folder, pipe, socket or device.</summary>
     public static bool IsRegular(string path)
     {
@@ -50,7 +26,7 @@ public static class BoundedFile
             return File.Exists(path);
 
         if (StatusOf(AtCurrentFolder, path, 0, out var error) is { } status)
-            return TypeOf(status) == RegularFileType;
+            return TypeOf(status) == RegularFile;
 
         // Refused by a sandbox or an old kernel, or missing from a system library from before it, the call tells nothing
         // about the file, and every save would pass for something else, to be replaced by the next save: only folders can
@@ -60,7 +36,8 @@ public static class BoundedFile
 
     /// <summary>
     /// Opens a regular file without ever waiting on it: the open of a pipe does not wait for a writer or reader, and what
-    /// was opened is refused unless it is a regular file. <paramref name="mode"/> is Open or OpenOrCreate.
+    /// was opened is refused unless it is a regular file. <paramref name="mode"/> is Open, OpenOrCreate, or Append, which
+    /// makes the file if missing and puts every write at its end, whatever else writes to it.
     /// </summary>
     /// <returns>The open file, or null when there is none at the path (nor a folder in its place) and none is to be made.</returns>
     /// <exception cref="InvalidDataException">The path names a pipe, socket or device.</exception>
@@ -70,9 +47,10 @@ public static class BoundedFile
         if (!OperatingSystem.IsLinux())
             return OpenElsewhere(path, mode, access);
 
-        var flags = (access switch { FileAccess.Read => ReadOnly, FileAccess.Write => WriteOnly, _ => ReadWrite })
-            | (mode == FileMode.OpenOrCreate ? CreateIfMissing : 0) | DoNotWait | CloseOnExec;
-        var handle = OpenFile(path, flags, Permissions);
+        var flags = (access switch { FileAccess.Read => OpenFlags.ReadOnly, FileAccess.Write => OpenFlags.WriteOnly, _ => OpenFlags.ReadWrite })
+            | mode switch { FileMode.OpenOrCreate => OpenFlags.CreateIfMissing, FileMode.Append => OpenFlags.CreateIfMissing | OpenFlags.Append, _ => 0 }
+            | OpenFlags.DoNotWait | OpenFlags.CloseOnExec;
+        var handle = OpenFile(path, flags, OpenFlags.NewFilePermissions);
         if (handle.IsInvalid)
         {
             var error = Marshal.GetLastPInvokeError();
@@ -82,7 +60,7 @@ public static class BoundedFile
                 NoSuchEntry or NotAFolder when mode == FileMode.Open => null,
                 IsAFolder when mode == FileMode.Open => null,
                 IsAFolder => throw new IOException($"A folder is in the way of {path}."),
-                NoPermission or AccessDenied => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+                NotPermitted or AccessDenied => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
                 // A socket, an absent device, a loop of links.
                 NoSuchDevice or NoDevice or LinksInALoop => throw new InvalidDataException($"{path} is not a regular file."),
                 _ => throw new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}"),
@@ -90,9 +68,9 @@ public static class BoundedFile
         }
 
         // When the system cannot say what was opened, the open did not wait and every read is bounded all the same.
-        if (StatusOf(handle) is { } status && TypeOf(status) != RegularFileType)
+        if (StatusOf(handle) is { } status && TypeOf(status) != RegularFile)
         {
-            var isFolder = TypeOf(status) == FolderType;
+            var isFolder = TypeOf(status) == Folder;
             handle.Dispose();
             if (isFolder && mode == FileMode.Open)
                 return null;
@@ -176,16 +154,16 @@ public static class BoundedFile
 
     private static string Size(int bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes} bytes";
 
-    private static byte[]? StatusOf(SafeFileHandle file) => StatusOf(file.DangerousGetHandle().ToInt32(), "", AtThisFile, out _);
+    private static byte[]? StatusOf(SafeFileHandle file) => StatusOf(file.DangerousGetHandle().ToInt32(), "", AtEmptyPath, out _);
 
     // The type and identity of what the path names from the folder, or of the open file itself; null where the system
     // cannot say, with the reason in error, or 0 when the system library has no such call.
     private static byte[]? StatusOf(int folder, string path, int flags, out int error)
     {
-        var status = new byte[256];
+        var status = new byte[BufferSize];
         try
         {
-            if (StatX(folder, path, flags, TypeAndIdentity, status) == 0)
+            if (StatX(folder, path, flags, WantsType | WantsNode, status) == 0)
             {
                 error = 0;
                 return status;
@@ -201,18 +179,11 @@ public static class BoundedFile
         }
     }
 
-    private static int TypeOf(byte[] status) => BitConverter.ToUInt16(status, ModeOffset) & FileTypeMask;
+    private static int TypeOf(byte[] status) => BitConverter.ToUInt16(status, ModeOffset) & TypeBits;
 
     private static FileIdentity Identity(byte[] status) => new(
         BitConverter.ToUInt32(status, DeviceMajorOffset), BitConverter.ToUInt32(status, DeviceMinorOffset),
         BitConverter.ToUInt64(status, NodeOffset));
-
-    // The one status call whose layout is the same on every Linux machine.
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    private static extern int StatX(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] status);
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern SafeFileHandle OpenFile([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
 }
 
 /// <summary>A file as the system tells it apart from every other: its device and its number there.</summary>

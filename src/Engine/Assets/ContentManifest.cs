@@ -12,8 +12,7 @@ internal sealed record ContentManifest(
 {
     public const string FileName = "manifest.json";
 
-    public static ContentManifest Read(string folder) =>
-        JsonSerializer.Deserialize(File.ReadAllBytes(Path.Combine(folder, FileName)), ManifestJson.Default.ContentManifest)!;
+    public static ContentManifest FromJson(byte[] json) => JsonSerializer.Deserialize(json, ManifestJson.Default.ContentManifest)!;
 
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, ManifestJson.Default.ContentManifest);
 

@@ -4,8 +4,8 @@ namespace Engine;
 /// Where a line may end: after blanks and hyphens, between ideographs, and after Thai's repeat mark; never inside a
 /// number, nor between a number and the counter after it ("5回", "３個"), nor on a small "っ" that doubles the kana
 /// after it ("なくなっちゃった"), nor on either side of a word joiner (U+2060), with which a text keeps a word of ideographs
-/// whole ("時\u2060間\u2060切れ"). Some of the places between Japanese characters fall inside a word, and a line ends there
-/// only when no word edge is near.
+/// whole. Of the places between Japanese and Chinese letters, <see cref="Phrases"/> tells those that fall inside a phrase,
+/// where a line ends only when no phrase edge is near.
 /// </summary>
 public static class LineBreaks
 {
@@ -40,26 +40,17 @@ public static class LineBreaks
         return IsIdeographic(before) || IsIdeographic(after) || IsThaiWordEnd(before);
     }
 
-    /// <summary>
-    /// Whether a break that <see cref="IsAllowed"/> lets through falls inside a Japanese word: within a run of katakana, or
-    /// before kana that carry on what is before them. Without a dictionary, hiragana after anything is taken for the
-    /// endings and particles of the word before it ("揃えよう", "スタートできる"), and a phrase ends where a kanji or a
-    /// katakana word follows hiragana. Breaks between kanji stay as good as any, so Chinese breaks where it always did.
-    /// </summary>
-    public static bool IsInsideWord(char before, char after) =>
-        (IsKana(before) || IsKanji(before)) && (IsHiragana(after) || (IsKatakana(before) && IsKatakana(after)));
-
     /// <summary>Whether a break that <see cref="IsAllowed"/> lets through falls between two kanji or hanzi.</summary>
     public static bool IsBetweenKanji(char before, char after) => IsKanji(before) && IsKanji(after);
 
-    private static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
+    internal static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
 
     // The lengthening mark belongs to this block, and to the word it lengthens.
     private static bool IsKatakana(char c) => c is (>= '\u30A1' and <= '\u30FA') or (>= '\u30FC' and <= '\u30FF') or (>= '\u31F0' and <= '\u31FF');
 
-    private static bool IsKana(char c) => IsHiragana(c) || IsKatakana(c);
+    internal static bool IsKana(char c) => IsHiragana(c) || IsKatakana(c);
 
-    private static bool IsKanji(char c) => c is (>= '\u3400' and <= '\u9FFF') or '々' or '〆';
+    internal static bool IsKanji(char c) => c is (>= '\u3400' and <= '\u9FFF') or '々' or '〆';
 
     // Hangul is left out: Korean puts blanks between its words.
     private static bool IsIdeographic(char c) =>

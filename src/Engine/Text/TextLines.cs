@@ -6,7 +6,8 @@ internal sealed class TextLines
     /// <summary>Keeps text on one line in a box of exactly its measured width, whatever the rounding.</summary>
     public const float Tolerance = 0.01f;
 
-    // How full a line must be to end at the last word edge rather than at a later break inside a word.
+    // How full a line must be to end at the last word edge rather than at a later break inside a word, when the word after
+    // the edge is too long for a line of its own and is cut all the same.
     private const float EdgeFill = 0.6f;
 
     // In design units: finer than any glyph, so the balanced break is the narrowest that there is.
@@ -117,7 +118,8 @@ internal sealed class TextLines
                 continue;
 
             SplitsWord |= word == start;
-            if (edge > start && (edgeWidth >= maxWidth * EdgeFill || FitsOneLine(glyphs, edge, maxWidth)))
+            if (edge > start && (edgeWidth >= maxWidth * EdgeFill || FitsOneLine(glyphs, edge, maxWidth, toEdge: true)
+                || FitsOneLine(glyphs, edge, maxWidth)))
                 return edge;
             if (edge > start)
                 _edgeBelow = Math.Max(_edgeBelow, edgeWidth);
@@ -128,15 +130,19 @@ internal sealed class TextLines
     }
 
     /// <summary>
-    /// Whether the text from <paramref name="start"/> to the end of its paragraph fits on one line: a short line that ends
-    /// at a word edge then costs no extra line, and is better than a full one that cuts a word.
+    /// Whether the text from <paramref name="start"/> to the end of its paragraph, or to its next word edge, fits on one
+    /// line: a short line that ends at a word edge then costs no extra line, or keeps the word after it whole, and is
+    /// better than a full one that cuts a word.
     /// </summary>
-    private bool FitsOneLine(ShapedGlyph[] glyphs, int start, float maxWidth)
+    private bool FitsOneLine(ShapedGlyph[] glyphs, int start, float maxWidth, bool toEdge = false)
     {
         // Blanks hang past the end of a line, here as where the line is broken.
         var width = -Tracking;
         for (var i = start; i < glyphs.Length && !glyphs[i].Is(GlyphTraits.LineFeed); i++)
         {
+            if (toEdge && i > start && glyphs[i].Is(GlyphTraits.MayStartLine) && !glyphs[i].Is(GlyphTraits.InsideWord))
+                return true;
+
             width += AdvanceOf(glyphs[i]);
             if (width > maxWidth && !glyphs[i].Is(GlyphTraits.Blank))
                 return false;

@@ -11,6 +11,7 @@ internal static class TextShaper
     {
         List<TextStyle> styles = [];
         var text = RichText.Parse(markup, readTags, styles);
+        var phrases = Phrases.EdgesOf(text);
         var glyphs = new List<ShapedGlyph>(text.Length);
         using var buffer = new Buffer();
         for (var start = 0; start < text.Length;)
@@ -19,7 +20,7 @@ internal static class TextShaper
             if (text[start] == '\n')
                 glyphs.Add(new ShapedGlyph(default, 0, start, 0, default, styles[start], GlyphTraits.LineFeed));
             else if (face is { } found)
-                ShapeRun(text, start..end, found, styles, buffer, glyphs);
+                ShapeRun(text, phrases, start..end, found, styles, buffer, glyphs);
             start = end;
         }
 
@@ -71,7 +72,7 @@ internal static class TextShaper
     private static bool Clings(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
 
     private static void ShapeRun(
-        string text, Range run, FontFace face, List<TextStyle> styles, Buffer buffer, List<ShapedGlyph> glyphs)
+        string text, bool[]? phrases, Range run, FontFace face, List<TextStyle> styles, Buffer buffer, List<ShapedGlyph> glyphs)
     {
         var (start, length) = run.GetOffsetAndLength(text.Length);
         buffer.ClearContents();
@@ -85,7 +86,7 @@ internal static class TextShaper
         for (var i = 0; i < infos.Length; i++)
         {
             var index = start + (int)infos[i].Cluster;
-            var traits = i == 0 || infos[i].Cluster != infos[i - 1].Cluster ? TraitsAt(text, index) : GlyphTraits.None;
+            var traits = i == 0 || infos[i].Cluster != infos[i - 1].Cluster ? TraitsAt(text, phrases, index) : GlyphTraits.None;
             var offset = new Vector2(positions[i].XOffset, positions[i].YOffset) * scale;
 
             // Fattened letters are given half of their added width back, or they would run together.
@@ -94,14 +95,14 @@ internal static class TextShaper
         }
     }
 
-    private static GlyphTraits TraitsAt(string text, int index) =>
+    private static GlyphTraits TraitsAt(string text, bool[]? phrases, int index) =>
         GlyphTraits.StartsCharacter
         | (LineBreaks.IsBlank(text[index]) ? GlyphTraits.Blank : GlyphTraits.None)
-        | (index > 0 ? BreakBefore(text[index - 1], text[index]) : GlyphTraits.None);
+        | (index > 0 ? BreakBefore(text[index - 1], text[index], phrases is not null && !phrases[index]) : GlyphTraits.None);
 
-    private static GlyphTraits BreakBefore(char before, char after) =>
+    private static GlyphTraits BreakBefore(char before, char after, bool insidePhrase) =>
         !LineBreaks.IsAllowed(before, after) ? GlyphTraits.None
-        : LineBreaks.IsInsideWord(before, after) ? GlyphTraits.MayStartLine | GlyphTraits.InsideWord
+        : insidePhrase ? GlyphTraits.MayStartLine | GlyphTraits.InsideWord
         : LineBreaks.IsBetweenKanji(before, after) ? GlyphTraits.MayStartLine | GlyphTraits.BetweenKanji
         : GlyphTraits.MayStartLine;
 }

@@ -142,7 +142,8 @@ public class InputField : Component, IPointerClickHandler, IFocusHandler
 
     private string Limited(string text) => CharacterLimit > 0 ? Cut(text, CharacterLimit) : text;
 
-    private static string Cut(string text, int length) =>
+    /// <summary>The text cut to at most that many units, between whole characters.</summary>
+    public static string Cut(string text, int length) =>
         text.Length <= length ? text : text[..StringInfo.ParseCombiningCharacters(text).LastOrDefault(stop => stop <= length)];
 
     private void ShowText()

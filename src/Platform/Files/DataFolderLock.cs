@@ -8,6 +8,9 @@ public sealed class DataFolderLock : IDisposable
 {
     private const string FileName = "game.lock";
 
+    // The system's number for a folder where a file was asked for, so that a save's notice says that it is in the way.
+    private const int IsAFolder = 21;
+
     private readonly string _folder;
     private readonly string _path;
     private readonly Lock _gate = new();
@@ -15,7 +18,10 @@ public sealed class DataFolderLock : IDisposable
     private FileIdentity? _identity;
 
     /// <summary>Takes the folder, and clears the drafts of saves that a game killed in it left behind.</summary>
-    /// <exception cref="IOException">Another game has the folder, or it cannot be written. The message is for the player.</exception>
+    /// <exception cref="IOException">
+    /// Another game has the folder, or it cannot be written. The message is for the player, and the error number is the
+    /// system's, so that a save's notice can name the cause.
+    /// </exception>
     public DataFolderLock(string folder)
     {
         _folder = folder;
@@ -60,17 +66,18 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new IOException(WhyNot(exception), exception);
+            throw WhyNot(exception);
         }
     }
 
-    private string WhyNot(Exception exception)
+    /// <summary>What the player is told, with the system's own cause, read-only, full, held, kept in its error number.</summary>
+    private IOException WhyNot(Exception exception)
     {
         if (Directory.Exists(_path))
-            return $"The game cannot keep its saves in {_folder}: a folder named {FileName} is in the way there. Move it elsewhere and start again.";
+            return new IOException($"The game cannot keep its saves in {_folder}: a folder named {FileName} is in the way there. Move it elsewhere and start again.", IsAFolder);
         if (IsHeld(_path))
-            return $"The game is already running with the saves in {_folder}.";
-        return $"The game cannot keep its saves in {_folder}, as it cannot write there: {exception.Message}";
+            return new IOException($"The game is already running with the saves in {_folder}.", exception.HResult);
+        return new IOException($"The game cannot keep its saves in {_folder}, as it cannot write there: {exception.Message}", exception.HResult);
     }
 
     /// <summary>Whether another game holds the lock; a folder that only refuses writes still lets the file be read.</summary>

@@ -14,6 +14,18 @@ public sealed class DiskFileStore(DataFolderLock? folderLock = null) : IFileStor
 
     public byte[]? Read(string path) => BoundedFile.ReadAllBytes(path);
 
+    public IEnumerable<string> FilesStartingWith(string pathPrefix)
+    {
+        var folder = Path.GetDirectoryName(pathPrefix) is { Length: > 0 } named ? named : ".";
+        if (!Directory.Exists(folder))
+            return [];
+
+        var here = new EnumerationOptions { IgnoreInaccessible = true, MatchType = MatchType.Simple };
+        return [.. Directory.EnumerateFiles(folder, Path.GetFileName(pathPrefix) + "*", here)
+            .Where(path => !path.EndsWith(DraftExtension, StringComparison.Ordinal))
+            .Select(path => Path.Join(Path.GetDirectoryName(pathPrefix), Path.GetFileName(path)))];
+    }
+
     public void Write(string path, byte[] bytes)
     {
         folderLock?.Keep();

@@ -106,7 +106,7 @@ public class LabelTests : UiTest
     [Theory]
     [InlineData("Tap a toy to put it in the tray. Start with the ", "van!")]
     [InlineData("Collect every <color=#0A7409>goal</color> before your moves run ", "out")]
-    [InlineData("一二三四五六七八九十一二三四五六七八九", "十")]
+    [InlineData("打破鱼箱，放出里面的冻鱼，再把它们收集", "起来")]
     public void BalancedLinesShareTheWordsEvenlyInAsManyLines(string allButLast, string last)
     {
         // As wide as all but the last word, which a greedy break leaves alone on a line of its own.
@@ -209,8 +209,10 @@ public class LabelTests : UiTest
     [InlineData("Progress Not Saved", 0.7f, 112, new[] { "Progress", "Not Saved" })]
     [InlineData("Progress Not Saved", 0.7f, 96, new[] { "Progress Not Saved" })]
     [InlineData("Einstellungen", 0.5f, 112, new[] { "Einstellungen" })]
-    // Its only two lines would part 保存, so it stays whole on one line, shrunk.
-    [InlineData("進行状況を保存できません", 0.56f, 112, new[] { "進行状況を保存できません" })]
+    // Japanese wraps between its phrases as Russian does between its words.
+    [InlineData("進行状況を保存できません", 0.56f, 112, new[] { "進行状況を", "保存できません" })]
+    // Its only two lines would part two hanzi, so it stays whole on one line, shrunk.
+    [InlineData("无法保存你的进度", 0.56f, 112, new[] { "无法保存你的进度" })]
     public void ATitleWrapsOnlyWhenOneLineWouldShrinkItFar(string title, float share, float height, string[] lines)
     {
         var label = Text(title);

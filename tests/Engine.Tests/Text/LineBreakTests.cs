@@ -47,20 +47,35 @@ public class LineBreakTests
         Assert.Equal(allowed, LineBreaks.IsAllowed(before, after));
 
     [Theory]
-    // Katakana words, kana endings and particles hold to what is before them.
-    [InlineData('ス', 'タ', true)]
-    [InlineData('ー', 'ト', true)]
-    [InlineData('ト', 'で', true)]
-    [InlineData('揃', 'え', true)]
-    [InlineData('そ', 'ろ', true)]
-    // A word starts after hiragana, at a change of script and after a stop; kanji run together as in Chinese.
-    [InlineData('て', 'ス', false)]
-    [InlineData('を', '持', false)]
-    [InlineData('ブ', '箱', false)]
-    [InlineData('を', '3', false)]
-    [InlineData('。', 'あ', false)]
-    [InlineData('点', '击', false)]
-    [InlineData('a', 'b', false)]
-    public void JapaneseWordsAreToldFromTheirKana(char before, char after, bool insideWord) =>
-        Assert.Equal(insideWord, LineBreaks.IsInsideWord(before, after));
+    // A Japanese phrase is a word with the particles and endings after it, and a word of hiragana starts one only after a
+    // particle that closes one; compounds of kanji and katakana stay whole, and so do a number and its counter.
+    [InlineData("ぬいぐるみをタップする", "ぬいぐるみを|タップする")]
+    [InlineData("許可がありません", "許可が|ありません")]
+    [InlineData("洗濯機はとなりで消すと壊れて、盤面をシャボン玉でいっぱいにするよ！", "洗濯機は|となりで|消すと|壊れて、|盤面を|シャボン玉で|いっぱいにするよ！")]
+    [InlineData("魚の木箱を壊して中の冷凍魚を出し、集めよう。", "魚の木箱を|壊して|中の|冷凍魚を|出し、|集めよう。")]
+    [InlineData("新品みたい！この調子でお店を直していこう。", "新品みたい！|この|調子で|お店を|直していこう。")]
+    [InlineData("ライフを気にせず何度でも挑戦！", "ライフを|気に|せず|何度でも|挑戦！")]
+    [InlineData("書き込みが許可されていません。フォルダーが読み取り専用になっていないか", "書き込みが|許可されていません。|フォルダーが|読み取り専用に|なっていないか")]
+    [InlineData("別のファイルかフォルダーが保存のじゃまをしています。", "別の|ファイルか|フォルダーが|保存のじゃまをしています。")]
+    [InlineData("まとめて買うとさらにお得！", "まとめて|買うと|さらに|お得！")]
+    [InlineData("写真1枚ごとにカウント！", "写真1枚ごとに|カウント！")]
+    [InlineData("箱のおもちゃをタップして、時間切れになる前に", "箱のおもちゃを|タップして、|時間切れに|なる|前に")]
+    // Chinese breaks between words, and two lone hanzi that the dictionary did not join stay together.
+    [InlineData("点击继续游戏", "点击|继续|游戏")]
+    [InlineData("打破鱼箱，放出里面的冻鱼，再把它们收集起来。", "打破|鱼箱，|放出|里面|的冻鱼，|再把|它们|收集|起来。")]
+    public void JapaneseAndChineseBreakOnlyBetweenPhrases(string text, string phrases) =>
+        Assert.Equal(phrases, Phrased(text));
+
+    [Theory]
+    [InlineData("Tap the rocket")]
+    [InlineData("안녕하세요")]
+    [InlineData("ฉันชอบ\u200Bสติกเกอร์")]
+    public void TextsWithoutKanaOrHanziHaveNoPhrasesToFind(string text) => Assert.Null(Phrases.EdgesOf(text));
+
+    // The text with a bar where a line may start at a phrase edge.
+    private static string Phrased(string text)
+    {
+        var edges = Phrases.EdgesOf(text)!;
+        return string.Concat(text.Select((c, i) => i > 0 && edges[i] && LineBreaks.IsAllowed(text[i - 1], c) ? "|" + c : c.ToString()));
+    }
 }

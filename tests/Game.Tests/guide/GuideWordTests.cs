@@ -31,7 +31,7 @@ public sealed class GuideWordTests
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
         game.Wait(1.5f);
 
-        var cut = CutWords(game, language);
+        var cut = CutWords(game);
         Assert.True(cut == "", cut);
     }
 
@@ -45,10 +45,10 @@ public sealed class GuideWordTests
         var intro = game.WaitForAlert<Match3D.Match3DDescAlert>();
         game.WaitUntil(() => !intro.IsInAnimation, 5);
 
-        var cut = CutWords(game, language);
+        var cut = CutWords(game);
         Assert.True(cut == "", cut);
     }
 
-    private static string CutWords(GameDriver game, TLLanguageType language) =>
-        string.Join("; ", LabelFit.Faults(game.World, JoinedWords.Of(language)).Where(fault => fault.Contains("ends a line inside", StringComparison.Ordinal)));
+    private static string CutWords(GameDriver game) =>
+        string.Join("; ", LabelFit.Faults(game.World).Where(fault => fault.Contains("ends a line inside", StringComparison.Ordinal)));
 }

@@ -148,12 +148,15 @@ public sealed class DesktopTests : IDisposable
             Assert.True(file.Save(new TLVersion("1")));
             Assert.Contains("already running", Assert.Throws<IOException>(() => new DataFolderLock(_folder)).Message);
 
-            // Removed again, and taken by a second game before this one saves: this one writes nothing there.
+            // Removed again, and taken by a second game before this one saves: this one writes nothing there, and says why.
             Directory.Delete(_folder, recursive: true);
             using (new DataFolderLock(_folder))
             {
                 Assert.False(file.Save(new TLVersion("2")));
                 Assert.False(File.Exists(file.Path));
+                var failure = Record.Exception(() => TLFileHelper.Write(file.Path, [1]));
+                Assert.Equal(SaveFailureCause.InUse, SaveFailureNotice.CauseOf(failure));
+                Assert.Contains("already running", failure.Message);
             }
 
             // Let go by the other, the folder is this game's again.
@@ -162,6 +165,82 @@ public sealed class DesktopTests : IDisposable
         }
 
         Assert.Equal(3, file.Load<TLVersion>()!.VersionCode1);
+    }
+
+    /// <summary>A folder removed under the game, whose parent refuses a new one: the same cause with the lock as without.</summary>
+    [Theory]
+    [SupportedOSPlatform("linux")]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderThatCannotBeMadeAgainIsReadOnlyToTheNoticeThroughTheLockToo(bool isLocked)
+    {
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        using var folderLock = isLocked ? new DataFolderLock(data) : null;
+        var store = new DiskFileStore(folderLock);
+        Directory.Delete(data, recursive: true);
+        RefuseWrites(_folder, refuses: true);
+        try
+        {
+            var failure = Record.Exception(() => store.Write(Path.Combine(data, "files", "userdata.bin"), [1]));
+            Assert.Equal(SaveFailureCause.ReadOnly, SaveFailureNotice.CauseOf(failure));
+        }
+        finally
+        {
+            RefuseWrites(_folder, refuses: false);
+        }
+    }
+
+    /// <summary>
+    /// Two writers of one log, as two games in one folder would be: every line is whole and none is lost. With the lock,
+    /// a game whose folder another has taken adds nothing to that one's log.
+    /// </summary>
+    [Fact]
+    public async Task AnalyticsAppendTheirLinesAndKeepToTheDataFoldersLock()
+    {
+        const int Lines = 2000;
+        var writers = Enumerable.Range(0, 2).Select(writer => Task.Run(() =>
+        {
+            using var host = new HeadlessHost();
+            var analytics = new AnalyticsLog(_folder, maxBytes: 64 << 20);
+            for (var line = 0; line < Lines; line++)
+                analytics.Track("level_start", new TAProperties().With("writer", writer).With("line", line));
+        }));
+        await Task.WhenAll(writers).WaitAsync(TimeSpan.FromSeconds(60));
+        var log = Path.Combine(_folder, AnalyticsLog.FileName);
+        var written = File.ReadAllLines(log);
+        Assert.Equal(2 * Lines, written.Length);
+        Assert.All(written, line => Assert.EndsWith("}}", line));
+
+        var data = Path.Combine(_folder, "data");
+        using var folderLock = new DataFolderLock(data);
+        var held = new AnalyticsLog(data, folderLock: folderLock);
+        held.Track("level_start", new TAProperties());
+        Directory.Delete(data, recursive: true);
+        using (new DataFolderLock(data))
+        {
+            Assert.Throws<IOException>(() => held.Track("level_end", new TAProperties()));
+            held.Start("", "");
+            Assert.Equal(["game.lock"], Directory.GetFileSystemEntries(data).Select(Path.GetFileName));
+        }
+    }
+
+    [Fact]
+    public void AnAnalyticsIdThatCannotBeKeptLeavesNoDraft()
+    {
+        // A folder in the way of the id: the draft is written, and cannot take its place.
+        Directory.CreateDirectory(Path.Combine(_folder, "analytics-id.txt", "inside"));
+        var analytics = new AnalyticsLog(_folder);
+        analytics.Start("", "");
+
+        Assert.Matches("^[0-9a-f]{32}$", analytics.DistinctId);
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void SettingsNamedByAFolderSayThatItIsAFolder()
+    {
+        Assert.Contains("is a folder", Assert.Throws<IOException>(() => DesktopServices.ReadSettings(_folder)).Message);
+        Assert.Contains("There is no settings file", Assert.Throws<FileNotFoundException>(() => DesktopServices.ReadSettings(Path.Combine(_folder, "none.json"))).Message);
     }
 
     [Fact]

@@ -44,18 +44,21 @@ public sealed class LabelFitTests : IDisposable
     }
 
     [Theory]
-    [InlineData("あと少し！手数をのこす", "ends a line inside 手数")]
-    [InlineData("あと少し！手\u2060数をのこす", "")]
-    [InlineData("あと少し！手数をのこす", "", false)]
-    public void ALineThatEndsInsideOneOfTheLanguagesWordsIsTold(string text, string fault, bool listed = true)
+    // Boxes as wide as the first line given, too narrow for what follows it.
+    [InlineData("冷", "冷凍魚を", "ends a line inside 冷|凍魚を")]
+    [InlineData("タップす", "タップする", "ends a line inside タップす|る")]
+    [InlineData("点", "点击", "ends a line inside 点|击")]
+    [InlineData("ぬいぐるみを", "ぬいぐるみをタップする", "")]
+    [InlineData("点击", "点击继续", "")]
+    [InlineData("Tap to", "Tap to play", "")]
+    public void ALineThatEndsInsideAJapaneseOrChinesePhraseIsTold(string firstLine, string text, string fault)
     {
-        // Room for the first line to end between 手 and 数.
-        var label = Label("Label", "あと少し！手", 0, 200);
+        var label = Label("Label", firstLine, 0, 400);
         label.Rect.Width = label.PreferredWidth;
         label.Wraps = true;
         label.Text = text;
 
-        Assert.Equal(fault, string.Join("; ", LabelFit.FaultsOf(label, listed ? JoinedWords.Of(TLLanguageType.Japanese) : null)));
+        Assert.Equal(fault, string.Join("; ", LabelFit.FaultsOf(label)));
     }
 
     [Fact]

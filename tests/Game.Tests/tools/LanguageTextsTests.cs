@@ -68,28 +68,6 @@ public sealed class LanguageTextsTests
             Assert.Contains($"'Lose' has a run of {run} Thai letters with nowhere to break", Assert.Single(problems));
     }
 
-    [Theory]
-    [InlineData(Japanese, "手数がなくなっちゃった！", "手数", "手&#x2060;数")]
-    [InlineData(Japanese, "手&#x2060;数がなくなっちゃった！", null, null)]
-    [InlineData(Japanese, "手&#x2060;数切れ！", "手数切れ", "手&#x2060;数&#x2060;切れ")]
-    [InlineData(Japanese, "&lt;color=#E8392F&gt;時&#x2060;間&lt;/color&gt;&#x2060;切れ！{0}{1}", null, null)]
-    [InlineData(Japanese, "制&#x2060;限時&#x2060;間をのばす", "制限時間", "制&#x2060;限&#x2060;時&#x2060;間")]
-    [InlineData(Japanese, "手&#x2060;数を使わずに、手数を残す", "手数", "手&#x2060;数")]
-    [InlineData(SimpleChinese, "步数用完了！", "步数", "步&#x2060;数")]
-    [InlineData(TraditionalChinese, "步數用完了！", "步數", "步&#x2060;數")]
-    [InlineData(SimpleChinese, "手数", null, null)]
-    [InlineData(German, "手数", null, null)]
-    public void JapaneseAndChineseTextsJoinTheGamesOwnWords(TLLanguageType language, string lose, string? word, string? written)
-    {
-        var code = TLLanguage.GetCode(language);
-        var text = $"<strings>{Entry("Lose", lose.Contains("{0}", StringComparison.Ordinal) ? lose : lose + "{0}{1}&lt;color=#E8392F&gt;&lt;/color&gt;")}{Entry("Play", "プレイ")}</strings>";
-        var problems = Check(new() { [$"UIText/UIText-{code}.xml"] = text, [$"TLLanguageText/TLLanguageText-{code}.xml"] = Names }, [English, language]);
-        if (word is null)
-            Assert.Empty(problems);
-        else
-            Assert.Equal($"UIText/UIText-{code}.xml: 'Lose' leaves a place to break inside {word}: write it {written}", Assert.Single(problems));
-    }
-
     [Fact]
     public void EachLanguageNameIsDrawnInThatLanguagesFont()
     {

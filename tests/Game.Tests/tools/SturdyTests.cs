@@ -128,6 +128,8 @@ public sealed class SturdyTests : IDisposable
 
         public byte[]? Read(string path) => _disk.Read(path);
 
+        public IEnumerable<string> FilesStartingWith(string pathPrefix) => _disk.FilesStartingWith(pathPrefix);
+
         public void Write(string path, byte[] bytes)
         {
             if (IsReadOnly)

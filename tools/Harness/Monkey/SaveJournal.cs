@@ -17,6 +17,8 @@ public sealed class SaveJournal(IFileStore inner, TextWriter journal) : IFileSto
 
     public byte[]? Read(string path) => inner.Read(path);
 
+    public IEnumerable<string> FilesStartingWith(string pathPrefix) => inner.FilesStartingWith(pathPrefix);
+
     public void Write(string path, byte[] bytes)
     {
         var digest = Digest(bytes);

@@ -5,7 +5,7 @@ namespace Harness;
 /// <summary>
 /// The labels on screen whose words do not sit well in their boxes, read from how each label laid its text out: text that
 /// runs past its rectangle or is cut, text shrunk past reading, words over another label's, letters without a glyph, and a
-/// word of the game's own that a line ends inside.
+/// line of Japanese or Chinese that ends inside a phrase.
 /// </summary>
 public static class LabelFit
 {
@@ -22,8 +22,7 @@ public static class LabelFit
     private const float Headroom = 0.2f;
 
     /// <summary>A line for each thing wrong with a label that the player can see now, naming the label by its path.</summary>
-    /// <param name="joined">The words that the language keeps whole, as <see cref="JoinedWords.Of"/> gives them.</param>
-    public static List<string> Faults(World world, IReadOnlyList<string>? joined = null)
+    public static List<string> Faults(World world)
     {
         var order = new DrawOrder();
         order.Collect(world.Stage);
@@ -43,7 +42,7 @@ public static class LabelFit
             if (!words.Overlaps(screen) || IsCovered(words, entries[(i + 1)..]))
                 continue;
 
-            faults.AddRange(FaultsOf(label, joined).Select(fault => $"{label.Entity.Path} '{Quoted(label)}': {fault}"));
+            faults.AddRange(FaultsOf(label).Select(fault => $"{label.Entity.Path} '{Quoted(label)}': {fault}"));
             shown.Add((label, Inked(label, words)));
         }
 
@@ -63,7 +62,7 @@ public static class LabelFit
     }
 
     /// <summary>What is wrong with one label's text in its own rectangle.</summary>
-    public static IEnumerable<string> FaultsOf(Label label, IReadOnlyList<string>? joined = null)
+    public static IEnumerable<string> FaultsOf(Label label)
     {
         var box = label.Rect.Size;
         var drawn = label.DrawnSize;
@@ -75,8 +74,8 @@ public static class LabelFit
             yield return $"loses {label.DroppedLineCount} of its {label.LineCount + label.DroppedLineCount} lines below its box";
         if (label.SplitsWord)
             yield return "cuts a word that is wider than its box";
-        if (joined is { Count: > 0 } && label.LineCount > 1 && JoinedWords.CutBetween(label.Lines, joined) is { } word)
-            yield return $"ends a line inside {word}";
+        if (label.LineCount > 1 && CutPhrase(label.IsRichText ? RichText.Strip(label.Text) : label.Text, label.Lines) is { } phrase)
+            yield return $"ends a line inside {phrase}";
 
         var share = label.DrawnFontSize / label.FontSize * MathF.Abs(label.Entity.LocalScale.X);
         if (share < ReadableShare)
@@ -85,6 +84,27 @@ public static class LabelFit
         var lacking = (label.Font ?? Font.Default).Lacks(label.Text, label.IsRichText).Distinct().ToList();
         if (lacking.Count > 0)
             yield return $"has no glyph for {LanguageTexts.Characters(lacking)}";
+    }
+
+    /// <summary>
+    /// The first Japanese or Chinese phrase that one of the lines of the text ends inside, the next carrying on with the
+    /// rest of it, with a bar at the cut, as the dictionary finds the phrases of the whole text.
+    /// </summary>
+    public static string? CutPhrase(string text, IReadOnlyList<string> lines)
+    {
+        if (Phrases.EdgesOf(text) is not { } edges)
+            return null;
+
+        // Each line is found in the text after the one before it, its blanks at either end left out.
+        var at = 0;
+        foreach (var line in lines.SkipLast(1))
+        {
+            at = text.IndexOf(line, at, StringComparison.Ordinal) is var found and >= 0 ? found + line.Length : at;
+            if (at > 0 && at < text.Length && !edges[at] && (Phrases.IsCjk(text[at - 1]) || Phrases.IsCjk(text[at])))
+                return Phrases.Around(text, edges, at);
+        }
+
+        return null;
     }
 
     /// <summary>Where the label's words are drawn, in world units: they may pass its rectangle.</summary>
@@ -126,7 +146,7 @@ public static class LabelFit
 
     private static string Quoted(Label label)
     {
-        var text = JoinedWords.Shown(RichText.Strip(label.Text).ReplaceLineEndings(" "));
+        var text = RichText.Strip(label.Text).ReplaceLineEndings(" ");
         return text.Length <= 40 ? text : text[..39] + "…";
     }
 

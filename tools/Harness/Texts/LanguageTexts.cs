@@ -120,9 +120,6 @@ public sealed partial class LanguageTexts(IReadOnlyDictionary<string, string> fi
             yield return $"has a run of {run.Letters} Thai letters with nowhere to break, '{run.Text}': put a U+200B between its words "
                 + $"(the most is {LongestThaiRun})";
         }
-
-        foreach (var word in JoinedWords.Unjoined(RichText.Strip(text), JoinedWords.Of(language)))
-            yield return $"leaves a place to break inside {word}: write it {JoinedWords.Written(word)}";
     }
 
     /// <summary>The language list draws each name in its own language's font, whatever the game's language.</summary>

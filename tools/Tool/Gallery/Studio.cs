@@ -114,7 +114,7 @@ public sealed class Studio(string page, GallerySettings settings, Renderer rende
         Host.Step();
         Host.Draw = rehearse;
         if (settings.Fit)
-            _unfitting.AddRange(LabelFit.Faults(Host.World, JoinedWords.Of(Language)));
+            _unfitting.AddRange(LabelFit.Faults(Host.World));
         return picture!;
     }
 

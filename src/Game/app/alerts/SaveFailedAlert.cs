@@ -23,6 +23,7 @@ public sealed class SaveFailedAlert : AlertBase
         SaveFailureCause.NoSpace => "SaveFailedAlert_Tips",
         SaveFailureCause.ReadOnly => "SaveFailedAlert_TipsReadOnly",
         SaveFailureCause.InTheWay => "SaveFailedAlert_TipsInTheWay",
+        SaveFailureCause.InUse => "SaveFailedAlert_TipsInUse",
         _ => "SaveFailedAlert_TipsOther",
     };
 }

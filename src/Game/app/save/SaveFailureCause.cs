@@ -7,4 +7,7 @@ public enum SaveFailureCause
     NoSpace,
     ReadOnly,
     InTheWay,
+
+    /// <summary>Another copy of the game has taken the save folder, and only that copy writes there.</summary>
+    InUse,
 }

@@ -13,13 +13,13 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
     /// <summary>The record, or null when no copy of it can be read.</summary>
     public T? Load<T>()
         where T : class, ITLCoding, new() =>
-        Load((path, older) => TLKeyedArchiver.UnarchiveObjectWithFile<T>(path, Key, out var record, out var isRepaired, older) ? new Copy<T>(record, isRepaired) : null);
+        Load(static (json, older, isIncomplete) => Decoded(json, older, isIncomplete, decoder => decoder.Decode<T>()), WrittenKeys(new T()));
 
     /// <summary>The records of a file that maps ids to them, or null when no copy of it can be read.</summary>
     /// <param name="belongs">Whether a record may stand under its id; one that may not is damage, and is left out.</param>
     public Dictionary<int, T>? LoadDictionary<T>(Func<int, T, bool>? belongs = null)
         where T : ITLCoding, new() =>
-        Load((path, older) => TLKeyedArchiver.UnarchiveDictionaryWithFile(path, Key, out var records, out var isRepaired, belongs, older) ? new Copy<Dictionary<int, T>>(records, isRepaired) : null, isBackupCurrent: true);
+        Load((json, older, isIncomplete) => Decoded(json, older, isIncomplete, decoder => decoder.DecodeDictionary(belongs)), [], isBackupCurrent: true);
 
     /// <summary>Writes the main file only, and then clears the record's dirty flag if it has one.</summary>
     public bool Save(ITLCoding record)
@@ -45,38 +45,76 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
     }
 
     /// <summary>
-    /// A main file with damaged values is kept aside, and the backup is left as it is until a clean main file is read.
-    /// Which copy is used then depends on which holds more. A backup that each save refreshes holds all that the main
-    /// file held, so a clean one is used. One refreshed only when the game starts dates from then, and the main file
-    /// holds what was played since: that is used, with what is damaged read as it stands in the backup where it is
-    /// valid there, else as the nearest valid value.
+    /// The main file when it is whole and clean, which then refreshes the backup. A damaged one is kept aside and the
+    /// backup is left as it is. When every save refreshes the backup, a clean backup holds all that the main file held
+    /// and is used; otherwise the backup dates from the last start, and the main file holds what was played since: that
+    /// is used, with what is damaged or missing in it read from the backup where it is valid there.
     /// </summary>
+    /// <param name="writtenKeys">The members that every save writes: a main file that lacks one the backup holds is damaged.</param>
     /// <param name="isBackupCurrent">Every save of the file refreshes its backup.</param>
-    private T? Load<T>(Func<string, TLJsonObject?, Copy<T>?> read, bool isBackupCurrent = false)
+    private T? Load<T>(Func<TLJsonObject, TLJsonObject?, bool, Copy<T>?> decode, IReadOnlyCollection<string> writtenKeys, bool isBackupCurrent = false)
         where T : class
     {
-        var main = read(Path, null);
-        if (main is { IsRepaired: false })
+        TLJsonObject? backupJson = null;
+        var isBackupRead = false;
+        TLJsonObject? Backup()
+        {
+            if (!isBackupRead && BackupPath != "")
+                backupJson = TLKeyedArchiver.UnarchiveJsonObjectWithFile(BackupPath, Key);
+            isBackupRead = true;
+            return backupJson;
+        }
+
+        // A record that refuses what a copy holds (a list cut short, say) makes that copy as unreadable as bad JSON.
+        Copy<T>? Read(TLJsonObject? json, string path, TLJsonObject? older = null, bool isIncomplete = false)
+        {
+            try
+            {
+                return json is null ? null : decode(json, older, isIncomplete);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"Could not read {path}: {exception.Message}");
+                return null;
+            }
+        }
+
+        var mainJson = TLKeyedArchiver.UnarchiveJsonObjectWithFile(Path, Key);
+        var main = Read(mainJson, Path);
+        var lacksValues = mainJson is not null && writtenKeys.Any(key => !mainJson.IsContainsKey(key) && Backup()?.IsContainsKey(key) == true);
+        if (main is { IsRepaired: false } && !lacksValues)
         {
             RefreshBackup();
             return main.Record;
         }
 
+        if (main is not null)
+            TLKeyedArchiver.ReportRepaired(Path);
         UnreadableFiles.Current.KeepAside(Path);
         if (main is not null && !isBackupCurrent)
-            return ((OlderCopy() is { } older ? read(Path, older) : null) ?? main).Record;
+            return (Backup() is { } older ? Read(mainJson, Path, older, lacksValues) : null)?.Record ?? main.Record;
 
-        if (BackupPath != "" && read(BackupPath, null) is { } backup && (main is null || !backup.IsRepaired))
+        if (Read(Backup(), BackupPath) is { } backup && (main is null || !backup.IsRepaired))
             return backup.Record;
         if (main is not null)
             return main.Record;
 
         UnreadableFiles.Current.KeepAside(BackupPath);
-        return Legacy is { } old && old.Path != Path ? (read(old.Path, null) ?? read(old.BackupPath, null))?.Record : null;
+        if (Legacy is not { } old || old.Path == Path)
+            return null;
+        return (Read(TLKeyedArchiver.UnarchiveJsonObjectWithFile(old.Path, Key), old.Path)
+            ?? Read(TLKeyedArchiver.UnarchiveJsonObjectWithFile(old.BackupPath, Key), old.BackupPath))?.Record;
     }
 
-    private TLJsonObject? OlderCopy() =>
-        BackupPath != "" && TLKeyedArchiver.UnarchiveJsonWithFile(BackupPath, Key) is { } text ? TLJsonObject.Parse(text) : null;
+    private static Copy<T>? Decoded<T>(TLJsonObject json, TLJsonObject? older, bool isIncomplete, Func<TLDecoder, T?> decode)
+        where T : class
+    {
+        var decoder = new TLDecoder(json, older, isIncomplete);
+        return decode(decoder) is { } record ? new Copy<T>(record, decoder.IsRepaired) : null;
+    }
+
+    /// <summary>The members that a new record writes: those that every save of it writes.</summary>
+    private static IReadOnlyCollection<string> WrittenKeys(ITLCoding record) => [.. TLEncoder.GetEncodeDictionary(record).Keys];
 
     private void RefreshBackup()
     {

@@ -23,12 +23,21 @@ public sealed class TLDecoder
     }
 
     /// <param name="older">An older copy of the same file, whose values stand in for damaged ones.</param>
-    public TLDecoder(TLJsonObject? json, TLJsonObject? older)
-        : this(json, new Repairs(), older)
+    /// <param name="isIncomplete">The value lacks members that it was written with, and reads each from the older copy.</param>
+    public TLDecoder(TLJsonObject? json, TLJsonObject? older, bool isIncomplete = false)
+        : this(json, new Repairs(), older, isIncomplete)
     {
     }
 
-    private TLDecoder(TLJsonObject? json, Repairs repairs, TLJsonObject? older) => (_json, _repairs, _older) = (json, repairs, older);
+    private TLDecoder(TLJsonObject? json, Repairs repairs, TLJsonObject? older, bool isIncomplete = false)
+    {
+        (_json, _repairs, _older) = (json, repairs, older);
+        if (!isIncomplete && json?.DictionaryValue() is not { HasLostMembers: true })
+            return;
+
+        MarkRepaired();
+        _json = json?.WithMissingMembersOf(older);
+    }
 
     /// <summary>Some value read through this decoder, or one nested in it, was damaged and read as a valid one instead.</summary>
     public bool IsRepaired => _repairs.Count > 0;
@@ -125,6 +134,23 @@ public sealed class TLDecoder
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? DecodeStringForKey(string key, string? defaultValue = null) =>
         Read<string?>(key, defaultValue, static (TLJsonObject json, out string? value) => json.TryGetString(out value));
+
+    /// <summary>
+    /// A text held to what the game can write there. One that it cannot is damage: it reads as the older copy's text when
+    /// that one is held, else as <paramref name="hold"/> makes it.
+    /// </summary>
+    /// <param name="read">The text from what is stored, as when it is stored encoded.</param>
+    /// <param name="hold">The text made into one that the game can write: unchanged when it is one already.</param>
+    public string DecodeStringForKey(string key, string defaultValue, Func<string, string> read, Func<string, string> hold)
+    {
+        var text = read(DecodeStringForKey(key, defaultValue));
+        var held = hold(text);
+        if (held == text)
+            return text;
+
+        MarkRepaired();
+        return Older(key) is { } json && json.TryGetString(out var stored) && read(stored) is var older && hold(older) == older ? older : held;
+    }
 
     /// <summary>A local date stored as its tick count; null unless the count is positive and a valid date.</summary>
     public DateTime? DecodeDateForKey(string key) =>

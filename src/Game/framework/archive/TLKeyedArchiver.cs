@@ -10,6 +10,8 @@ namespace Tamblor3D;
 /// </summary>
 public static class TLKeyedArchiver
 {
+    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static string ToJson(ITLCoding record) => ArchiveText.Of(TLEncoder.GetEncodeDictionary(record));
 
     public static T FromJson<T>(string json)
@@ -33,46 +35,19 @@ public static class TLKeyedArchiver
         json != "" && Write(() => json, file, secretKey, out _);
 
     public static string? UnarchiveJsonWithFile(string file, string? secretKey) =>
-        Read(file, secretKey, text => text);
+        Read(file, secretKey, static (text, _) => text);
 
     /// <summary>A file that holds anything but a JSON object is unreadable: damage can decipher to a lone digit.</summary>
     public static bool UnarchiveObjectWithFile<T>(string file, string? secretKey, [NotNullWhen(true)] out T? record)
-        where T : class, ITLCoding, new() => UnarchiveObjectWithFile(file, secretKey, out record, out _);
+        where T : class, ITLCoding, new() =>
+        (record = UnarchiveJsonObjectWithFile(file, secretKey) is { } json ? TLDecoder.Decode<T>(json) : null) is not null;
 
-    /// <param name="isRepaired">Some value in the file was damaged, and the record holds the nearest valid one instead.</param>
-    /// <param name="older">An older copy of the file, whose valid values stand in for damaged ones.</param>
-    public static bool UnarchiveObjectWithFile<T>(
-        string file, string? secretKey, [NotNullWhen(true)] out T? record, out bool isRepaired, TLJsonObject? older = null)
-        where T : class, ITLCoding, new()
-    {
-        TLDecoder? decoder = null;
-        record = Read(file, secretKey, text => TLJsonObject.Parse(text) is { IsObject: true } json ? (decoder = new TLDecoder(json, older)).Decode<T>() : null);
-        isRepaired = record is not null && Reported(file, decoder);
-        return record is not null;
-    }
+    /// <summary>The JSON object that the file holds, or null when it holds anything else or cannot be read.</summary>
+    public static TLJsonObject? UnarchiveJsonObjectWithFile(string file, string? secretKey) =>
+        Read(file, secretKey, static (text, hasUndecodable) => TLJsonObject.Parse(text, hasUndecodable) is { IsObject: true } json ? json : null);
 
-    /// <param name="belongs">Whether a record may stand under its key; one that may not is damage, and is left out.</param>
-    /// <param name="older">An older copy of the file, whose valid records and values stand in for damaged ones.</param>
-    public static bool UnarchiveDictionaryWithFile<TKey, T>(
-        string file, string? secretKey, [NotNullWhen(true)] out Dictionary<TKey, T>? records, out bool isRepaired,
-        Func<TKey, T, bool>? belongs = null, TLJsonObject? older = null)
-        where TKey : notnull
-        where T : ITLCoding, new()
-    {
-        TLDecoder? decoder = null;
-        records = Read(file, secretKey, text => (decoder = new TLDecoder(TLJsonObject.Parse(text), older)).DecodeDictionary(belongs));
-        isRepaired = records is not null && Reported(file, decoder);
-        return records is not null;
-    }
-
-    private static bool Reported(string file, TLDecoder? decoder)
-    {
-        if (decoder is not { IsRepaired: true })
-            return false;
-
-        Log.Warning($"{file} holds damaged values; they are read as the nearest valid ones.");
-        return true;
-    }
+    /// <summary>Says in the log, once for a file, that some values in it were damaged.</summary>
+    public static void ReportRepaired(string file) => Log.Warning($"{file} holds damaged values; they are read as the nearest valid ones.");
 
     private static bool Write(Func<string> encode, string file, string? secretKey, out Exception? failure)
     {
@@ -95,7 +70,7 @@ public static class TLKeyedArchiver
         }
     }
 
-    private static T? Read<T>(string file, string? secretKey, Func<string, T?> decode)
+    private static T? Read<T>(string file, string? secretKey, Func<string, bool, T?> decode)
         where T : class
     {
         try
@@ -103,8 +78,8 @@ public static class TLKeyedArchiver
             if (file == "" || TLFileHelper.Store.Read(file) is not { } bytes)
                 return null;
 
-            var text = Encoding.UTF8.GetString(TLEncryptRC4.Decrypt(bytes, secretKey)).TrimStart('\uFEFF');
-            var result = text == "" ? null : decode(text);
+            var text = Decoded(TLEncryptRC4.Decrypt(bytes, secretKey), out var hasUndecodable).TrimStart('\uFEFF');
+            var result = text == "" ? null : decode(text, hasUndecodable);
             if (result is null)
                 Log.Warning($"{file} is damaged.");
             return result;
@@ -113,6 +88,21 @@ public static class TLKeyedArchiver
         {
             Log.Error($"Could not read {file}: {exception.Message}");
             return null;
+        }
+    }
+
+    /// <summary>The text of the bytes; those that do not decode each become a U+FFFD, and say so.</summary>
+    private static string Decoded(byte[] bytes, out bool hasUndecodable)
+    {
+        try
+        {
+            hasUndecodable = false;
+            return Strict.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            hasUndecodable = true;
+            return Encoding.UTF8.GetString(bytes);
         }
     }
 }

@@ -9,6 +9,9 @@ public interface IFileStore
     /// <exception cref="InvalidDataException">The path names no regular file, or one far larger than any save.</exception>
     byte[]? Read(string path);
 
+    /// <summary>The files in the folder that the text names whose paths begin with it.</summary>
+    IEnumerable<string> FilesStartingWith(string pathPrefix);
+
     /// <summary>Replaces the file whole: a write that fails or is cut off leaves the previous content.</summary>
     void Write(string path, byte[] bytes);
 }

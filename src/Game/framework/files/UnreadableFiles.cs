@@ -8,6 +8,8 @@ namespace Tamblor3D;
 /// </summary>
 public sealed class UnreadableFiles
 {
+    private const string CopyMark = ".unreadable-";
+
     private readonly HashSet<string> _notKept = [];
     private readonly Dictionary<string, string> _copies = [];
 
@@ -42,21 +44,19 @@ public sealed class UnreadableFiles
         if (bytes is null)
             return true;
 
+        // The same damage found again on a later start, before anything was saved over it, is kept once.
+        if (EarlierCopy(path, bytes) is { } earlier)
+        {
+            _copies[path] = earlier;
+            return true;
+        }
+
         var stamp = World.Current.Clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         for (var number = 1; ; number++)
         {
-            var copy = number == 1 ? $"{path}.unreadable-{stamp}" : $"{path}.unreadable-{stamp}-{number}";
+            var copy = number == 1 ? $"{path}{CopyMark}{stamp}" : $"{path}{CopyMark}{stamp}-{number}";
             if (TLFileHelper.Exists(copy))
-            {
-                // The same file found unreadable again within the second, as on a restart, is kept once.
-                if (Holds(copy, bytes))
-                {
-                    _copies[path] = copy;
-                    return true;
-                }
-
                 continue;
-            }
 
             try
             {
@@ -81,6 +81,18 @@ public sealed class UnreadableFiles
 
     /// <summary>Whether a save may replace the file: it was never found unreadable, or it has been copied aside by now.</summary>
     public bool MayReplace(string path) => !_notKept.Contains(path) || KeepAside(path);
+
+    private static string? EarlierCopy(string path, byte[] bytes)
+    {
+        try
+        {
+            return TLFileHelper.Store.FilesStartingWith($"{path}{CopyMark}").Order(StringComparer.Ordinal).FirstOrDefault(copy => Holds(copy, bytes));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     private static bool Holds(string copy, byte[] bytes)
     {

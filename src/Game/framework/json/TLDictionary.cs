@@ -10,6 +10,9 @@ public sealed class TLDictionary(OrderedDictionary<string, TLJsonObject?> member
 
     public IReadOnlyDictionary<string, TLJsonObject?> Dictionary => members;
 
+    /// <summary>Some member of the text it was read from was left out, as its name did not decode.</summary>
+    public bool HasLostMembers { get; init; }
+
     public IEnumerable<string> Keys => members.Keys;
 
     public override int Count => members.Count;

@@ -14,7 +14,13 @@ public sealed class TLJsonObject
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    // A long, double, bool, string, TLArray or TLDictionary.
+    // Stands in the text of a file for bytes that did not decode.
+    private const char Undecodable = '\uFFFD';
+
+    // What a text that held undecodable bytes is read as: a value that converts to nothing.
+    private static readonly object Damaged = new();
+
+    // A long, double, bool, string, TLArray, TLDictionary or Damaged.
     private readonly object _value;
 
     private TLJsonObject(object value) => _value = value;
@@ -37,23 +43,33 @@ public sealed class TLJsonObject
     public TLJsonObject? this[int index] => ArrayValue()?.At(index);
 
     /// <summary>The value of the text, or null when it is empty, not JSON, or JSON null.</summary>
-    public static TLJsonObject? Parse(string? text)
+    /// <param name="hasUndecodable">
+    /// The text was decoded from bytes some of which did not decode, each now a U+FFFD: a string or a member name that
+    /// holds one is damaged, and converts to nothing.
+    /// </param>
+    public static TLJsonObject? Parse(string? text, bool hasUndecodable = false)
     {
         if (string.IsNullOrEmpty(text))
             return null;
 
-        try
-        {
-            using var document = JsonDocument.Parse(text.AsMemory().TrimStart('\uFEFF'), Lenient);
-            return From(document.RootElement);
-        }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
-        {
-            return null;
-        }
+        var trimmed = text.AsMemory().TrimStart('\uFEFF');
+        return Parsed(trimmed, hasUndecodable)
+            ?? (NonFiniteNumbers.Contains(trimmed.Span) ? Parsed(NonFiniteNumbers.AsOverflows(trimmed.Span).AsMemory(), hasUndecodable) : null);
     }
 
     public TLDictionary? DictionaryValue() => _value as TLDictionary;
+
+    /// <summary>An object with the members of this one and, after them, those of the other that this one lacks.</summary>
+    internal TLJsonObject WithMissingMembersOf(TLJsonObject? other)
+    {
+        if (DictionaryValue() is not { } own || other?.DictionaryValue() is not { } theirs)
+            return this;
+
+        var members = new OrderedDictionary<string, TLJsonObject?>(own.Dictionary);
+        foreach (var (name, value) in theirs.Dictionary)
+            members.TryAdd(name, value);
+        return new(new TLDictionary(members));
+    }
 
     public TLArray? ArrayValue() => _value as TLArray;
 
@@ -118,21 +134,45 @@ public sealed class TLJsonObject
         return candidate.HasValue;
     }
 
-    private static TLJsonObject? From(JsonElement element) => element.ValueKind switch
+    private static TLJsonObject? Parsed(ReadOnlyMemory<char> text, bool hasUndecodable)
     {
-        JsonValueKind.Object => new(MembersOf(element)),
-        JsonValueKind.Array => new(new TLArray([.. element.EnumerateArray().Select(From)])),
-        JsonValueKind.String => new(element.GetString()!),
+        try
+        {
+            using var document = JsonDocument.Parse(text, Lenient);
+            return From(document.RootElement, hasUndecodable);
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static TLJsonObject? From(JsonElement element, bool hasUndecodable) => element.ValueKind switch
+    {
+        JsonValueKind.Object => new(MembersOf(element, hasUndecodable)),
+        JsonValueKind.Array => new(new TLArray([.. element.EnumerateArray().Select(item => From(item, hasUndecodable))])),
+        JsonValueKind.String => new(hasUndecodable && IsUndecodable(element) ? Damaged : element.GetString()!),
         JsonValueKind.Number => element.TryGetInt64(out var whole) ? new(whole) : new TLJsonObject(element.GetDouble()),
         JsonValueKind.True or JsonValueKind.False => new(element.GetBoolean()),
         _ => null,
     };
 
-    private static TLDictionary MembersOf(JsonElement element)
+    // Only the raw text tells a byte that did not decode from a U+FFFD written as an escape, as every save writes it.
+    private static bool IsUndecodable(JsonElement text) => text.GetRawText().Contains(Undecodable);
+
+    private static TLDictionary MembersOf(JsonElement element, bool hasUndecodable)
     {
         var members = new OrderedDictionary<string, TLJsonObject?>();
+        var hasLostMembers = false;
         foreach (var member in element.EnumerateObject())
-            members[member.Name] = From(member.Value);
-        return new TLDictionary(members);
+        {
+            // A name that did not decode is no name the record knows: the member is lost, and the object says so.
+            if (hasUndecodable && member.Name.Contains(Undecodable))
+                hasLostMembers = true;
+            else
+                members[member.Name] = From(member.Value, hasUndecodable);
+        }
+
+        return new TLDictionary(members) { HasLostMembers = hasLostMembers };
     }
 }

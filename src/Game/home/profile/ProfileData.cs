@@ -24,6 +24,8 @@ public sealed class ProfileData : ITLCoding
         return true;
     }
 
+    private static string HeldToField(string nickname) => InputField.Cut(nickname, NickLengthMax);
+
     public void EncodeWithCoder(TLEncoder coder)
     {
         coder.EncodeStringForKey(Nickname.Base64Encode(), "4");
@@ -33,10 +35,10 @@ public sealed class ProfileData : ITLCoding
 
     public void InitWithCoder(TLDecoder decoder)
     {
-        // Older saves hold the name as plain text.
-        Nickname = decoder.DecodeStringForKey("4", "").Base64Decode() is { Length: > 0 } nickname
+        // Older saves hold the name as plain text. A name longer than its field takes is damage.
+        Nickname = decoder.DecodeStringForKey("4", "", StringExtend.Base64Decode, HeldToField) is { Length: > 0 } nickname
             ? nickname
-            : decoder.DecodeStringForKey("1", Nickname);
+            : decoder.DecodeStringForKey("1", Nickname, static text => text, HeldToField);
         AvatarIndex = decoder.DecodeIntForKey("2", AvatarIndex);
         FrameIndex = decoder.DecodeIntForKey("3", FrameIndex);
     }

@@ -10,7 +10,7 @@ public sealed class PopupTitleTests
     [InlineData(TLLanguageType.English, "Progress Not Saved", 1)]
     [InlineData(TLLanguageType.Russian, "Прогресс не сохранён", 2)]
     [InlineData(TLLanguageType.German, "Nicht gespeichert", 1)]
-    [InlineData(TLLanguageType.Japanese, "進行状況を保存できません", 1)]
+    [InlineData(TLLanguageType.Japanese, "進行状況を保存できません", 2)]
     public void ATitleKeepsOneLineThatReadsWellAndTwoLinesSitInsideTheRibbon(TLLanguageType language, string title, int lines)
     {
         using var game = GameDriver.Load(new GameSetup { Language = language });

@@ -59,6 +59,52 @@ public sealed class SaveFailedAlertTests : IDisposable
         Assert.True(scene.Guides.Alert is { IsEnded: false });
     }
 
+    /// <summary>A guide lets its toy be tapped through the pop-up layer, but not through a notice above it.</summary>
+    [Fact]
+    public void TheNoticeShowsAboveAToyBoxGuideAndTakesTheTapOnItsToy()
+    {
+        var guide = _game.EnterMatchLevelWithGuide(1, out var scene)!;
+        var step = guide.Step;
+
+        _game.Files.RefusesWrite = _ => true;
+        Assert.False(DataManager.SaveUserData());
+        var notice = _game.WaitForAlert<SaveFailedAlert>();
+        _game.WaitUntil(() => !notice.IsAnimating, 5, "the notice to open");
+
+        // The first step's van, the only toy that the guide lets through.
+        var van = _game.SeenToy(scene, node => node.Element.Type == Match3D.MElementType.Van)!.Value;
+        var inBox = InBox(scene);
+        _game.ClickAt(van);
+        _game.Wait(1);
+        Assert.Equal((inBox, step), (InBox(scene), guide.Step));
+
+        // A tap beside the notice's panel dismisses it; the next one reaches the toy.
+        _game.WaitUntil(() => _game.Alert<SaveFailedAlert>() is null, 5, "the notice to close");
+        _game.ClickAt(van);
+        _game.WaitUntil(() => guide.Step != step, 10, "the guide's toy to be taken");
+        Assert.Equal(inBox - 1, InBox(scene));
+
+        static int InBox(Match3D.Match3DScene scene) => scene.TilePageLayer!.ElementLayer.ElementDict.Values.Sum(list => list.Count);
+    }
+
+    /// <summary>What the system says of a failed write, as the store passes it on, is what the notice tells.</summary>
+    [Theory]
+    [InlineData(30, "SaveFailedAlert_TipsReadOnly")]
+    [InlineData(28, "SaveFailedAlert_Tips")]
+    [InlineData(11, "SaveFailedAlert_TipsInUse")]
+    public void TheNoticeSaysTheCauseThatTheStorePassesOn(int error, string tips)
+    {
+        _game.Enter<MainScene>(SceneNames.Main);
+        _game.Files.RefusesWrite = _ => true;
+
+        // As the runtime throws it on Linux for a read-only file system, a full disk, and the save folder's lock that
+        // another copy of the game holds.
+        _game.Files.Refusal = () => new IOException("The system refuses this write.", error);
+        Assert.False(DataManager.SaveUserData());
+
+        Assert.Equal(tips, _game.WaitForAlert<SaveFailedAlert>().FindText("PanelBase/TextTips").LocalizedKey);
+    }
+
     [Fact]
     public void AnUnreadableRecordIsToldOnceWithWhereWhatItHeldIsKept()
     {

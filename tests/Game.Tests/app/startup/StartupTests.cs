@@ -88,6 +88,8 @@ public sealed class StartupTests
         public byte[]? Read(string path) =>
             path.EndsWith("/" + name) ? throw new OutOfMemoryException("Array dimensions exceeded supported range.") : files.Read(path);
 
+        public IEnumerable<string> FilesStartingWith(string pathPrefix) => files.FilesStartingWith(pathPrefix);
+
         public void Write(string path, byte[] bytes) => files.Write(path, bytes);
     }
 }

@@ -19,6 +19,31 @@ public sealed class BotPlayTests
         }
     }
 
+    /// <summary>The soak's last boards are small and crowded, in few colours, and a new one for each seed.</summary>
+    [Fact]
+    public void TheSoaksDenseBoardsAreSmallCrowdedAndFewColoured()
+    {
+        using var host = new HeadlessHost();
+        var boards = Enumerable.Range(0, 20).Select(seed => SoakBoards.Level(SoakBoards.Count - seed % 3, seed)).ToList();
+        Assert.All(boards, board => Assert.Equal(LevelType.Main, board.Type));
+        Assert.Equal(boards.Count, boards.Select(board => board.Json).Distinct().Count());
+
+        foreach (var (json, type) in boards)
+        {
+            var level = new LevelCfg(1, TLJsonObject.Parse(json)!, type);
+            var page = Assert.Single(level.TilePages);
+            var (rows, cols) = (page.RowEnd - page.RowBegin + 1, page.ColEnd - page.ColBegin + 1);
+            Assert.InRange(rows, 3, 6);
+            Assert.InRange(cols, 3, 6);
+            Assert.InRange(level.GameElementColor.Count, 2, 3);
+            Assert.Equal(15, level.Moves);
+
+            // Most cells hold a piece, a bomb or a cover from the start.
+            var held = page.ElementCfgs.Keys.Union(page.CoverCfgs.Keys).Union(page.TopCoverCfgs.Keys).Count();
+            Assert.True(held * 2 >= rows * cols, $"{held} of {rows}x{cols} cells are filled:\n{json}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Seeds))]
     public void HastyPlayOnAMixedBoardBreaksNoInvariant(int seed) => PlayMixed(seed);

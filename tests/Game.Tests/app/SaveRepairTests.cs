@@ -1,0 +1,148 @@
+using System.Text;
+
+namespace Game.Tests;
+
+/// <summary>What a damaged user record costs the player: only what is damaged, taken from the backup where it is valid.</summary>
+public sealed class SaveRepairTests : RecordsFixture
+{
+    // A level, a wallet and a room of decoration, as saved by this version.
+    private const string Full = """{"1":30,"2":{"1":0,"2":2,"3":3},"3":{"1":5000},"8":{"4":"Wm/Dqw=="},"b":{"a":"101,31,32"}}""";
+
+    private static SaveFile UserFile => FileConfigNew.UserDataFile;
+
+    private IEnumerable<string> Aside => Files.Files.Keys.Where(path => path.Contains(".unreadable-"));
+
+    [Theory]
+    [InlineData("{}", 30, 5000)]
+    [InlineData("""{"1":31}""", 31, 5000)]
+    [InlineData("""{"1":31,"2":{"1":0,"2":2,"3":4}}""", 31, 5000)]
+    public void AMainFileThatLacksValuesTakesThemFromTheBackupAndNeverReplacesIt(string main, int level, int coins)
+    {
+        var backup = SavedTwice(Full);
+        Put(UserFile, main);
+        var damaged = Files.Read(UserFile.Path);
+
+        // A start an hour after the last, so that each would stamp a copy of its own.
+        for (var run = 0; run < 3; run++)
+        {
+            Pass(3600);
+            Restart();
+            Assert.Equal((level, coins, 2), (User.UnlockedLevelID, User.CoinData.RealCoin, User.StoryData.BuildingID));
+            Assert.Equal(backup, Files.Read(UserFile.BackupPath));
+            Assert.Equal(damaged, Files.Read(Assert.Single(Aside)));
+        }
+
+        Assert.True(DataManager.SaveUserData());
+        Restart();
+        Assert.Equal((level, coins), (User.UnlockedLevelID, User.CoinData.RealCoin));
+        Assert.Equal(Files.Read(UserFile.Path), Files.Read(UserFile.BackupPath));
+        Assert.Single(Aside);
+    }
+
+    [Fact]
+    public void WithoutABackupMissingValuesReadAsTheirDefaults()
+    {
+        Put(UserFile, """{"1":31}""");
+
+        Assert.Equal((31, 0), (User.UnlockedLevelID, User.CoinData.RealCoin));
+        Assert.Equal(Files.Read(UserFile.Path), Files.Read(UserFile.BackupPath));
+        Assert.Empty(Aside);
+    }
+
+    // A save from before some record was kept lacks its key, and so does its backup: nothing in it is damaged.
+    [Fact]
+    public void AnOlderSaveThatLacksAKeyInBothCopiesLoadsAsBefore()
+    {
+        Put(UserFile, Full);
+        Put(new SaveFile(UserFile.BackupPath, "", UserFile.Key), Full);
+
+        Restart();
+        Assert.Equal((30, 5000, 2), (User.UnlockedLevelID, User.CoinData.RealCoin, User.StoryData.BuildingID));
+        Assert.Equal(Files.Read(UserFile.Path), Files.Read(UserFile.BackupPath));
+        Assert.Empty(Aside);
+    }
+
+    [Theory]
+    [InlineData("\"1\":30", "\"1\":\"30\"", 30, 5000)]
+    [InlineData("\"1\":30", "\"1\":5000", 1861, 5000)]
+    [InlineData("\"3\":{\"1\":5000}", "\"3\":{\"1\":250.5}", 30, 250)]
+    [InlineData("\"3\":{\"1\":5000}", "\"3\":{\"1\":\" 250 \"}", 30, 250)]
+    public void ValuesThatTheFormatConvertsAreNotDamage(string value, string converted, int level, int coins)
+    {
+        Put(UserFile, SavedText(SavedTwice(Full)).Replace(value, converted));
+
+        Restart();
+        Assert.Equal((level, coins), (User.UnlockedLevelID, User.CoinData.RealCoin));
+        Assert.Equal(Files.Read(UserFile.Path), Files.Read(UserFile.BackupPath));
+        Assert.Empty(Aside);
+        Assert.DoesNotContain(LogLines, line => line.Contains("damaged"));
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    [InlineData("1e400")]
+    public void ANumberThatIsNoNumberCostsOnlyItsOwnValue(string token)
+    {
+        var backup = SavedTwice(Full);
+        Put(UserFile, SavedText(backup).Replace("5000", token).Replace("\"1\":30", "\"1\":33"));
+
+        Restart();
+        Assert.Equal((33, 5000, "Zoë"), (User.UnlockedLevelID, User.CoinData.RealCoin, User.ProfileData.Nickname));
+        Assert.Equal(backup, Files.Read(UserFile.BackupPath));
+        Assert.Single(Aside);
+        Assert.Contains(LogLines, line => line.Contains($"{UserFile.Path} holds damaged values"));
+    }
+
+    [Theory]
+    [InlineData(",32", 0)]
+    [InlineData("\"3\":", 1)]
+    public void AnUndecodableByteIsDamageOfTheTextOrNameThatHoldsIt(string text, int at)
+    {
+        var backup = SavedTwice(Full);
+        var bytes = Encoding.UTF8.GetBytes(SavedText(backup).Replace("\"1\":30", "\"1\":33"));
+        bytes[Encoding.UTF8.GetString(bytes).IndexOf(text, StringComparison.Ordinal) + at] |= 0x80;
+        Files.Files[UserFile.Path] = TLEncryptRC4.Encrypt(bytes, UserFile.Key);
+
+        Restart();
+        Assert.Equal((33, 5000), (User.UnlockedLevelID, User.CoinData.RealCoin));
+        Assert.All((int[])[101, 31, 32], guide => Assert.True(User.GuideData.IsFinished(guide)));
+        Assert.Equal(backup, Files.Read(UserFile.BackupPath));
+        Assert.Single(Aside);
+    }
+
+    [Theory]
+    [InlineData(true, "Zoë")]
+    [InlineData(false, "ZoëZoëZoë")]
+    public void ANicknameLongerThanItsFieldIsCutAndItsOriginalKept(bool hasBackup, string nickname)
+    {
+        var backup = SavedTwice(Full);
+        var longName = string.Concat(Enumerable.Repeat("Zoë", 10_000));
+        Put(UserFile, SavedText(backup).Replace("Wm/Dqw==", longName.Base64Encode()));
+        if (!hasBackup)
+            Files.Files.TryRemove(UserFile.BackupPath, out _);
+
+        Restart();
+        Assert.Equal((30, nickname), (User.UnlockedLevelID, User.ProfileData.Nickname));
+        Assert.Equal(hasBackup ? backup : null, Files.Read(UserFile.BackupPath));
+        Assert.Single(Aside);
+        Assert.True(DataManager.SaveUserData());
+        Assert.InRange(Files.Read(UserFile.Path)!.Length, 1, backup.Length + 100);
+    }
+
+    private static string SavedText(byte[] file) => Encoding.UTF8.GetString(TLEncryptRC4.Decrypt([.. file], UserFile.Key));
+
+    /// <summary>Saves the record as this version would and starts on it twice, so that its backup is its copy.</summary>
+    private byte[] SavedTwice(string json)
+    {
+        Put(UserFile, json);
+        Restart();
+        Assert.Equal(30, User.UnlockedLevelID);
+        Assert.True(DataManager.SaveUserData());
+        Restart();
+        Assert.Equal(30, User.UnlockedLevelID);
+        Assert.Equal(Files.Read(UserFile.Path), Files.Read(UserFile.BackupPath));
+        return Files.Read(UserFile.BackupPath)!;
+    }
+}
