@@ -9,10 +9,6 @@ public static class GuideLayout
     /// <summary>A card nearer the screen's edge than this, in design units, looks stuck to it.</summary>
     public const float EdgeMargin = 20;
 
-    /// <summary>The mark under a cell where dolls and rockets leave the board, and how much of a cell it fills.</summary>
-    private const string ExitSprite = "Elements-Exit";
-    private const float ExitShare = 0.6f;
-
     /// <summary>The soft round light that stands behind a lit control.</summary>
     private const string GlowSprite = "Kit-Glow";
 
@@ -23,62 +19,8 @@ public static class GuideLayout
     public static Box? Bubble(GuideAlert alert) =>
         alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/ImgBubbleBG")?.Rect is { } rect ? rect.WorldBounds : null;
 
-    /// <summary>
-    /// Everything that the step lights on the board, a cell at a time: the lit pieces over all the cells that they fill, and
-    /// the lit curtains, generator marks, portals and belts.
-    /// </summary>
-    public static IEnumerable<(string What, Box Cell)> LitCells(TilePageLayer board)
-    {
-        var page = board.TilePage;
-        var half = Vector2.Distance(board.ToWorld(new TilePos(0, 0)), board.ToWorld(new TilePos(0, 1))) / 2;
-        (string, Box) At(string what, TilePos cell) => ($"{what} at {cell}", Square(board.ToWorld(cell), half));
-
-        foreach (var view in board.ElementLayer.All<ElementNode>().Where(view => view.IsOrder))
-        {
-            foreach (var cell in view.Element.Cells)
-                yield return At($"{view.Element.Type}", cell);
-
-            // A doll's guide asks for the pieces under it to be cleared.
-            if (view.Element.Type != ElementType.Doll)
-                continue;
-            var above = view.Element.Cells.Max(cell => board.ToWorld(cell).Y);
-            foreach (var under in page.Tiles.Values.Select(tile => tile.TilePos)
-                .Where(cell => view.Element.Cells.Any(own => own.Col == cell.Col) && board.ToWorld(cell).Y < above))
-            {
-                yield return ($"the way down at {under}", Square(board.ToWorld(under), half * 0.8f));
-            }
-        }
-
-        var kinds = board.GuideElementTypes ?? [];
-        if (kinds.Contains(GuideElementType.ElementCurtain))
-        {
-            foreach (var cell in page.TopCovers.Values.Distinct().SelectMany(curtain => curtain.Cells))
-                yield return At("Curtain", cell);
-        }
-
-        if (kinds.Contains(GuideElementType.ElementCar))
-        {
-            foreach (var cell in board.TileBGLayer.ConveyorNodes.Values.SelectMany(belt => belt.ConveyorCfg.TilePoints))
-                yield return At("Belt", cell);
-        }
-
-        // Dolls and rockets are sent to the exits, which their guides talk about.
-        if (kinds.Contains(GuideElementType.ElementDoll) || kinds.Contains(GuideElementType.ElementRocket))
-        {
-            foreach (var exit in board.TileBGLayer.Entity.AllInSubtree<TLSprite>().Where(sprite => sprite.Sprite?.Name == ExitSprite))
-                yield return ($"the exit at {exit.Entity.Position.XY()}", Square(exit.Entity.Position.XY(), half * ExitShare));
-        }
-
-        foreach (var tile in page.Tiles.Values)
-        {
-            var pos = tile.TilePos;
-            TLNode?[] marks = kinds.Contains(GuideElementType.ElementGenerator) ? [board.TileBGLayer.GetGeneratorNodeAt(pos)] : [];
-            if (kinds.Contains(GuideElementType.ElementPortal))
-                marks = [.. marks, board.TileBGLayer.GetPortalEnterNode(pos), board.TileBGLayer.GetPortalExitNode(pos)];
-            foreach (var mark in marks.OfType<TLNode>())
-                yield return ($"{mark.Entity.Name} at {pos}", Square(mark.Entity.Position.XY(), half));
-        }
-    }
+    /// <summary>Everything that the step lights on the board, a cell at a time, as the game keeps its bubble off it.</summary>
+    public static IEnumerable<(string What, Box Cell)> LitCells(TilePageLayer board) => board.GuideLitCells();
 
     /// <summary>The arrows on screen.</summary>
     public static IEnumerable<Box> Arrows(GuideAlert alert) =>
@@ -105,26 +47,20 @@ public static class GuideLayout
     /// words of a lit copy; the fingertip off the control that the step asks to be tapped.
     /// </summary>
     public static List<string> Faults(GuideAlert alert, PuzzleScene? scene = null) =>
-        Faults(alert, scene is null ? [] : [.. alert.CurrentStepCfg is { IsPuzzle: true } ? LitCells(scene.Board) : [], .. GoalCells(scene.Board)]);
+        Faults(alert, scene is null ? [] :
+        [
+            .. alert.CurrentStepCfg is { IsPuzzle: true } ? LitCells(scene.Board) : [],
+            .. GoalCells(scene.Board),
+            MovesAndGoals(scene.Hud),
+        ]);
 
-    /// <summary>
-    /// The pieces that the level's goals other than colours ask for, a cell at a time: what the player is sent to clear,
-    /// whether the step lights it or not.
-    /// </summary>
-    public static IEnumerable<(string What, Box Cell)> GoalCells(TilePageLayer board)
-    {
-        // A piece is drawn a little inside its cell: a bubble that only grazes the gap between cells hides nothing.
-        var half = Vector2.Distance(board.ToWorld(new TilePos(0, 0)), board.ToWorld(new TilePos(0, 1))) * 0.4f;
-        var goal = board.PuzzleData.Goal;
-        foreach (var view in board.ElementLayer.All<ElementNode>())
-        {
-            if (Goal.GetGoalID(view.Element) is var id && id != GoalID.None && !id.IsColor && goal.HasGoal(id))
-            {
-                foreach (var cell in view.Element.Cells)
-                    yield return ($"the goal {view.Element.Type} at {cell}", Square(board.ToWorld(cell), half));
-            }
-        }
-    }
+    /// <summary>The same over a pop-up in a level, whose panel of moves and goals stays in view beside it.</summary>
+    public static List<string> Faults(GuideAlert alert, PuzzleHud hud) => Faults(alert, [MovesAndGoals(hud)]);
+
+    private static (string, Box) MovesAndGoals(PuzzleHud hud) => ("the level's moves and goals", hud.LevelInfo.MovesAndGoals);
+
+    /// <summary>The pieces that the level's goals other than colours ask for, a cell at a time, as the game keeps its bubble off them.</summary>
+    public static IEnumerable<(string What, Box Cell)> GoalCells(TilePageLayer board) => board.GuideGoalCells();
 
     /// <summary>
     /// The same in a Match3D level, whose lit things are the toys lifted for the guide; the tray, where every tapped toy goes,
@@ -171,7 +107,7 @@ public static class GuideLayout
         if (Bubble(alert) is { } card && alert.Entity.Rect?.WorldBounds is { } screen && NearEdge(card, screen) is { } near)
             faults.Add(near);
 
-        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } tip && LoneLastWord(tip.Lines) is { } lone)
+        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } tip && TLString.LoneLastWord(tip.Lines) is { } lone)
             faults.Add($"the bubble's text ends on a lone '{lone}'");
 
         var copies = Copies(alert).ToList();
@@ -251,24 +187,6 @@ public static class GuideLayout
         return Math.Min(Math.Min(left, right), Math.Min(bottom, top)) < EdgeMargin
             ? $"the bubble stands {left:0}, {right:0}, {bottom:0}, {top:0} from the screen's left, right, bottom and top"
             : null;
-    }
-
-    /// <summary>
-    /// The last line of a text when it is one short word, or a character or two of a text without blanks, under a line that
-    /// could have lent it a word: the lines could have shared the words more evenly.
-    /// </summary>
-    public static string? LoneLastWord(IReadOnlyList<string> lines)
-    {
-        if (lines.Count < 2)
-            return null;
-
-        static string[] Words(string line) => line.Split([' ', '\u200B', '\u3000', '\u00A0'], StringSplitOptions.RemoveEmptyEntries);
-        static int Letters(string line) => line.Count(char.IsLetterOrDigit);
-        var (before, last) = (Words(lines[^2]), Words(lines[^1]));
-        if (last.Length != 1)
-            return null;
-
-        return before.Length >= 3 || (before.Length == 1 && Letters(last[0]) <= 2 && Letters(before[0]) >= 6) ? lines[^1] : null;
     }
 
     /// <summary>

@@ -119,47 +119,56 @@ internal sealed class BoardGuideLight(TilePageLayer board)
     private const float PieceShare = 0.8f;
 
     /// <summary>
-    /// What a guide's bubble should leave in view on the board, in world units: the lit pieces, the pieces that the level's
-    /// goals other than colours ask for, the way down from each lit doll to the exits and the exits themselves; and, weighed
-    /// less, the rest of the board.
+    /// What a guide's bubble should leave in view on the board, in world units: the lit cells and the goal pieces; and,
+    /// weighed less, the rest of the board.
     /// </summary>
-    public IEnumerable<GuideKeepClear> KeepClear()
+    public IEnumerable<GuideKeepClear> KeepClear() =>
+        [
+            .. board.TilePage.Tiles.Values.Select(tile => new GuideKeepClear(Cell(board.ToWorld(tile.TilePos), 1), GuideKeepClear.Around)),
+            .. LitCells().Concat(GoalCells()).Select(cell => new GuideKeepClear(cell.Cell)),
+        ];
+
+    /// <summary>
+    /// Everything that the step lights on the board, a cell at a time, named: the lit pieces over all the cells that they
+    /// fill, the way down from each lit doll, which its guide asks to be cleared, and the lit curtains, belts, generator marks
+    /// and portals; and for dolls and rockets the exits they are sent to.
+    /// </summary>
+    public IEnumerable<(string What, Box Cell)> LitCells()
     {
         var page = board.TilePage;
-        var pitch = Vector2.Distance(board.ToWorld(new TilePos(0, 0)), board.ToWorld(new TilePos(0, 1)));
-        Box Cell(Vector2 centre, float share) => new(centre - new Vector2(pitch * share / 2), centre + new Vector2(pitch * share / 2));
-        var kinds = _guideElementTypes ?? [];
-        var goal = board.PuzzleData.Goal;
-        foreach (var tile in page.Tiles.Values)
-            yield return new GuideKeepClear(Cell(board.ToWorld(tile.TilePos), 1), GuideKeepClear.Around);
-
-        foreach (var view in board.ElementLayer.All<ElementNode>())
+        (string, Box) At(string what, Vector2 centre, float share) => (what, Cell(centre, share));
+        foreach (var view in board.ElementLayer.All<ElementNode>().Where(view => view.IsOrder))
         {
-            var isGoal = Goal.GetGoalID(view.Element) is var id && id != GoalID.None && !id.IsColor && goal.HasGoal(id);
-            if (!view.IsOrder && !isGoal)
-                continue;
             foreach (var cell in view.Element.Cells)
-                yield return new GuideKeepClear(Cell(board.ToWorld(cell), view.IsOrder ? 1 : PieceShare));
+                yield return At($"{view.Element.Type} at {cell}", board.ToWorld(cell), 1);
 
-            // A lit doll is brought down by clearing what lies under it.
-            if (view.IsOrder && view.Element.Type == ElementType.Doll)
+            if (view.Element.Type != ElementType.Doll)
+                continue;
+            var above = view.Element.Cells.Max(cell => board.ToWorld(cell).Y);
+            foreach (var under in page.Tiles.Values.Select(tile => tile.TilePos)
+                .Where(cell => view.Element.Cells.Any(own => own.Col == cell.Col) && board.ToWorld(cell).Y < above))
             {
-                var above = view.Element.Cells.Max(cell => board.ToWorld(cell).Y);
-                foreach (var under in page.Tiles.Values.Select(tile => tile.TilePos).Where(cell => view.Element.Cells.Any(own => own.Col == cell.Col) && board.ToWorld(cell).Y < above))
-                    yield return new GuideKeepClear(Cell(board.ToWorld(under), PieceShare));
+                yield return At($"the way down at {under}", board.ToWorld(under), PieceShare);
             }
         }
 
+        var kinds = _guideElementTypes ?? [];
         if (kinds.Contains(GuideElementType.ElementCurtain))
         {
             foreach (var cell in page.TopCovers.Values.Distinct().SelectMany(curtain => curtain.Cells))
-                yield return new GuideKeepClear(Cell(board.ToWorld(cell), 1));
+                yield return At($"Curtain at {cell}", board.ToWorld(cell), 1);
         }
 
         if (kinds.Contains(GuideElementType.ElementCar))
         {
             foreach (var cell in board.TileBGLayer.ConveyorNodes.Values.SelectMany(belt => belt.ConveyorCfg.TilePoints))
-                yield return new GuideKeepClear(Cell(board.ToWorld(cell), 1));
+                yield return At($"Belt at {cell}", board.ToWorld(cell), 1);
+        }
+
+        if (kinds.Contains(GuideElementType.ElementDoll) || kinds.Contains(GuideElementType.ElementRocket))
+        {
+            foreach (var exit in board.TileBGLayer.Entity.AllInSubtree<TLSprite>().Where(sprite => sprite.Sprite?.Name == ExitSprite))
+                yield return At($"the exit at {exit.Entity.Position.XY()}", exit.Entity.Position.XY(), ExitShare);
         }
 
         foreach (var tile in page.Tiles.Values)
@@ -169,13 +178,31 @@ internal sealed class BoardGuideLight(TilePageLayer board)
             if (kinds.Contains(GuideElementType.ElementPortal))
                 marks = [.. marks, board.TileBGLayer.GetPortalEnterNode(pos), board.TileBGLayer.GetPortalExitNode(pos)];
             foreach (var mark in marks.OfType<TLNode>())
-                yield return new GuideKeepClear(Cell(mark.Entity.Position.XY(), 1));
+                yield return At($"{mark.Entity.Name} at {pos}", mark.Entity.Position.XY(), 1);
         }
+    }
 
-        if (kinds.Contains(GuideElementType.ElementDoll) || kinds.Contains(GuideElementType.ElementRocket))
+    /// <summary>
+    /// The pieces that the level's goals other than colours ask for, a cell at a time: what the player is sent to clear,
+    /// whether the step lights it or not.
+    /// </summary>
+    public IEnumerable<(string What, Box Cell)> GoalCells()
+    {
+        var goal = board.PuzzleData.Goal;
+        foreach (var view in board.ElementLayer.All<ElementNode>())
         {
-            foreach (var exit in board.TileBGLayer.Entity.AllInSubtree<TLSprite>().Where(sprite => sprite.Sprite?.Name == ExitSprite))
-                yield return new GuideKeepClear(Cell(exit.Entity.Position.XY(), ExitShare));
+            if (Goal.GetGoalID(view.Element) is var id && id != GoalID.None && !id.IsColor && goal.HasGoal(id))
+            {
+                foreach (var cell in view.Element.Cells)
+                    yield return ($"the goal {view.Element.Type} at {cell}", Cell(board.ToWorld(cell), PieceShare));
+            }
         }
+    }
+
+    /// <summary>The square about <paramref name="centre"/> that fills this share of a cell.</summary>
+    private Box Cell(Vector2 centre, float share)
+    {
+        var half = Vector2.Distance(board.ToWorld(new TilePos(0, 0)), board.ToWorld(new TilePos(0, 1))) * share / 2;
+        return new Box(centre, centre).Grown(new Vector2(half));
     }
 }

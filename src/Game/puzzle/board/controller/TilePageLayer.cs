@@ -81,6 +81,12 @@ public sealed class TilePageLayer : TLNode
     /// <inheritdoc cref="BoardGuideLight.KeepClear"/>
     public IEnumerable<GuideKeepClear> GuideKeepClear() => _guideLight.KeepClear();
 
+    /// <inheritdoc cref="BoardGuideLight.LitCells"/>
+    public IEnumerable<(string What, Box Cell)> GuideLitCells() => _guideLight.LitCells();
+
+    /// <inheritdoc cref="BoardGuideLight.GoalCells"/>
+    public IEnumerable<(string What, Box Cell)> GuideGoalCells() => _guideLight.GoalCells();
+
     public BoardHints Hints { get; }
 
     public ObstacleTurn Turn { get; }
