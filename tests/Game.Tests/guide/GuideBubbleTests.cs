@@ -2,8 +2,9 @@ namespace Game.Tests;
 
 /// <summary>
 /// Every tutorial step, on a wide screen and on a squarer one, as a player sees it: the bubble leaves in view the pieces
-/// and controls that the step lights, its pointers and the title and goals of the pop-up under it; the hand and the arrows
-/// leave the words of what they point at readable; and the hand's fingertip is on what it asks to be tapped.
+/// and controls that the step lights, its pointers, the title and goals of the pop-up under it and the level's moves and
+/// goals; the hand and the arrows leave the words of what they point at readable; and the hand's fingertip is on what it
+/// asks to be tapped.
 /// </summary>
 public sealed class GuideBubbleTests
 {
@@ -132,16 +133,15 @@ public sealed class GuideBubbleTests
     public void EveryStepOverAPopUpLeavesItsTitleAndWhatItNamesInView(GuideID guideID, int width, int height, TLLanguageType language)
     {
         using var game = GameDriver.Launch(new GameSetup { Language = language }.WithScreen(width, height));
+        var level = guideID == GuideID.PlayOn ? 2 : DataConfig.Instance.GuideCfgs.GetGuideCfg((int)guideID)!.Level;
+        var scene = game.EnterLevel(guideID == GuideID.PlayOn ? level : level - 1);
         if (guideID == GuideID.PlayOn)
         {
-            var scene = game.EnterLevel(2);
             scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
             game.PlayBestMove(scene);
         }
         else
         {
-            var level = DataConfig.Instance.GuideCfgs.GetGuideCfg((int)guideID)!.Level;
-            var scene = game.EnterLevel(level - 1);
             SampleLevels.CatchUp(level);
             scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(level));
         }
@@ -153,7 +153,7 @@ public sealed class GuideBubbleTests
             game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: var shown } && shown == step, 10);
             game.Wait(1.5f);
             var alert = game.Alert<GuideAlert>()!;
-            faults.AddRange(GuideLayout.Faults(alert).Select(fault => $"step {step}: {fault}"));
+            faults.AddRange(GuideLayout.Faults(alert, scene.Hud).Select(fault => $"step {step}: {fault}"));
             if (alert.ClickTarget is { } target)
                 game.Click(target);
             else
@@ -180,7 +180,7 @@ public sealed class GuideBubbleTests
 
     /// <summary>
     /// The continue offer's bubble put over its title, over the goals still to collect and the lit reward under them, and
-    /// across the pop-up's edge.
+    /// across the pop-up's edge: each is caught, whatever else a bubble of that size there covers.
     /// </summary>
     [Theory]
     [InlineData(0, 1, "the bubble covers the title of PlayOnAlert")]
@@ -197,9 +197,11 @@ public sealed class GuideBubbleTests
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
         game.Wait(1.5f);
         var alert = game.Alert<GuideAlert>()!;
+        Assert.Empty(GuideLayout.Faults(alert));
         Put(alert, across, up);
 
-        Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(alert)));
+        var found = GuideLayout.Faults(alert);
+        Assert.All(faults.Split("; "), fault => Assert.Contains(fault, found));
     }
 
     /// <summary>
@@ -213,14 +215,16 @@ public sealed class GuideBubbleTests
     }
 
     /// <summary>
-    /// Level 7's start with the start boosters' bubble moved up and down over its goals: a row of goals or their heading cut
-    /// at the bubble's edge is caught, and so is the row hidden whole under it while its heading stays in view over nothing.
+    /// Level 7's start with the start boosters' bubble, which the guide stands over the goals and their heading whole, moved
+    /// up and down over them: a row of goals or their heading cut at the bubble's edge is caught, and so is the row hidden
+    /// whole under it while its heading stays in view over nothing.
     /// </summary>
     [Theory]
-    [InlineData(200, "the bubble covers part of the goals of MainPlayAlert")]
-    [InlineData(160, "the bubble covers part of the goals of MainPlayAlert; the bubble covers part of the goals' heading of MainPlayAlert")]
-    [InlineData(120, "the goals' heading of MainPlayAlert stands over a hidden box")]
-    public void ABubbleOverPartOfALevelStartsGoalsIsCaught(float up, string faults)
+    [InlineData("the goals' middle", "the bubble covers part of the goals of MainPlayAlert")]
+    [InlineData("the heading's middle", "the bubble covers part of the goals' heading of MainPlayAlert")]
+    [InlineData("under the heading", "the goals' heading of MainPlayAlert stands over a hidden box")]
+    [InlineData("where the guide stood it", "")]
+    public void ABubbleOverPartOfALevelStartsGoalsIsCaught(string topEdgeAt, string fault)
     {
         using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, """
             {"21_1":{"LightArea":"SelectBoosters","DlgPos":"Middle"}}
@@ -231,9 +235,24 @@ public sealed class GuideBubbleTests
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
         game.Wait(1.5f);
         var alert = game.Alert<GuideAlert>()!;
-        alert.PanelDlg.Position2D = new Vector2(0, up);
+        var goals = alert.CurrentAlert!.Entity.Need("Container/PanelBase/PanelGoal");
+        var (well, heading) = (goals.Rect!.WorldBounds, GuideLayout.Words(goals.Need<Label>("GoalText")));
+        var top = GuideLayout.Bubble(alert)!.Value.Max.Y;
+        var wanted = topEdgeAt switch
+        {
+            "the goals' middle" => well.Centre.Y,
+            "the heading's middle" => heading.Centre.Y,
+            "under the heading" => heading.Min.Y - 0.01f,
+            _ => top,
+        };
+        var parent = alert.PanelDlg.Entity.Parent!;
+        alert.PanelDlg.Position2D += new Vector2(0, parent.ToLocal(new Vector3(0, wanted, 0)).Y - parent.ToLocal(new Vector3(0, top, 0)).Y);
 
-        Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(alert)));
+        var found = GuideLayout.Faults(alert);
+        if (fault.Length == 0)
+            Assert.Empty(found);
+        else
+            Assert.Contains(fault, found);
     }
 
     /// <summary>A level of boxes in its top row, under a bubble put at the top or at the bottom of the screen.</summary>
