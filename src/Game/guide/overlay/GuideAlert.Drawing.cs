@@ -38,6 +38,10 @@ public partial class GuideAlert
         _handAni = Find<UISpineAni>("NodeHand/GuidHandAni");
         _imgDlgBG = FindImg("PanelDlg/Bubble/ImgBubbleBG");
         _text = Need<AnimatedUIText>("PanelDlg/Bubble/Text");
+
+        // In the language's font and size now, not from the first frame on: the bubble is fitted and placed by its lines
+        // before it is drawn.
+        _text.Reload();
         _text.UpdateRate = AnimatedUIText.GetLocalizedUpdateRate(TypingRate);
         // The whole line is laid out from its first letter, so its balanced lines do not reflow as it is typed.
         _text.IsTransparentMode = true;
