@@ -9,10 +9,6 @@ public static class GuideLayout
     /// <summary>A card nearer the screen's edge than this, in design units, looks stuck to it.</summary>
     public const float EdgeMargin = 20;
 
-    /// <summary>The mark under a cell where dolls and rockets leave the board, and how much of a cell it fills.</summary>
-    private const string ExitSprite = "Elements-Exit";
-    private const float ExitShare = 0.6f;
-
     /// <summary>The soft round light that stands behind a lit control.</summary>
     private const string GlowSprite = "Kit-Glow";
 
@@ -23,52 +19,8 @@ public static class GuideLayout
     public static Box? Bubble(GuideAlert alert) =>
         alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/ImgBubbleBG")?.Rect is { } rect ? rect.WorldBounds : null;
 
-    /// <summary>
-    /// Everything that the step lights on the board, a cell at a time: the lit pieces over all the cells that they fill, and
-    /// the lit curtains, generator marks, portals and belts.
-    /// </summary>
-    public static IEnumerable<(string What, Box Cell)> LitCells(TilePageLayer board)
-    {
-        var page = board.TilePage;
-        var half = Vector2.Distance(board.ToWorld(new TilePos(0, 0)), board.ToWorld(new TilePos(0, 1))) / 2;
-        (string, Box) At(string what, TilePos cell) => ($"{what} at {cell}", Square(board.ToWorld(cell), half));
-
-        foreach (var view in board.ElementLayer.All<ElementNode>().Where(view => view.IsOrder))
-        {
-            foreach (var cell in view.Element.Cells)
-                yield return At($"{view.Element.Type}", cell);
-        }
-
-        var kinds = board.GuideElementTypes ?? [];
-        if (kinds.Contains(GuideElementType.ElementCurtain))
-        {
-            foreach (var cell in page.TopCovers.Values.Distinct().SelectMany(curtain => curtain.Cells))
-                yield return At("Curtain", cell);
-        }
-
-        if (kinds.Contains(GuideElementType.ElementCar))
-        {
-            foreach (var cell in board.TileBGLayer.ConveyorNodes.Values.SelectMany(belt => belt.ConveyorCfg.TilePoints))
-                yield return At("Belt", cell);
-        }
-
-        // Dolls and rockets are sent to the exits, which their guides talk about.
-        if (kinds.Contains(GuideElementType.ElementDoll) || kinds.Contains(GuideElementType.ElementRocket))
-        {
-            foreach (var exit in board.TileBGLayer.Entity.AllInSubtree<TLSprite>().Where(sprite => sprite.Sprite?.Name == ExitSprite))
-                yield return ($"the exit at {exit.Entity.Position.XY()}", Square(exit.Entity.Position.XY(), half * ExitShare));
-        }
-
-        foreach (var tile in page.Tiles.Values)
-        {
-            var pos = tile.TilePos;
-            TLNode?[] marks = kinds.Contains(GuideElementType.ElementGenerator) ? [board.TileBGLayer.GetGeneratorNodeAt(pos)] : [];
-            if (kinds.Contains(GuideElementType.ElementPortal))
-                marks = [.. marks, board.TileBGLayer.GetPortalEnterNode(pos), board.TileBGLayer.GetPortalExitNode(pos)];
-            foreach (var mark in marks.OfType<TLNode>())
-                yield return ($"{mark.Entity.Name} at {pos}", Square(mark.Entity.Position.XY(), half));
-        }
-    }
+    /// <summary>Everything that the step lights on the board, a cell at a time, as the game keeps its bubble off it.</summary>
+    public static IEnumerable<(string What, Box Cell)> LitCells(TilePageLayer board) => board.GuideLitCells();
 
     /// <summary>The arrows on screen.</summary>
     public static IEnumerable<Box> Arrows(GuideAlert alert) =>
@@ -95,26 +47,20 @@ public static class GuideLayout
     /// words of a lit copy; the fingertip off the control that the step asks to be tapped.
     /// </summary>
     public static List<string> Faults(GuideAlert alert, PuzzleScene? scene = null) =>
-        Faults(alert, scene is null ? [] : [.. alert.CurrentStepCfg is { IsPuzzle: true } ? LitCells(scene.Board) : [], .. GoalCells(scene.Board)]);
+        Faults(alert, scene is null ? [] :
+        [
+            .. alert.CurrentStepCfg is { IsPuzzle: true } ? LitCells(scene.Board) : [],
+            .. GoalCells(scene.Board),
+            MovesAndGoals(scene.Hud),
+        ]);
 
-    /// <summary>
-    /// The pieces that the level's goals other than colours ask for, a cell at a time: what the player is sent to clear,
-    /// whether the step lights it or not.
-    /// </summary>
-    public static IEnumerable<(string What, Box Cell)> GoalCells(TilePageLayer board)
-    {
-        // A piece is drawn a little inside its cell: a bubble that only grazes the gap between cells hides nothing.
-        var half = Vector2.Distance(board.ToWorld(new TilePos(0, 0)), board.ToWorld(new TilePos(0, 1))) * 0.4f;
-        var goal = board.PuzzleData.Goal;
-        foreach (var view in board.ElementLayer.All<ElementNode>())
-        {
-            if (Goal.GetGoalID(view.Element) is var id && id != GoalID.None && !id.IsColor && goal.HasGoal(id))
-            {
-                foreach (var cell in view.Element.Cells)
-                    yield return ($"the goal {view.Element.Type} at {cell}", Square(board.ToWorld(cell), half));
-            }
-        }
-    }
+    /// <summary>The same over a pop-up in a level, whose panel of moves and goals stays in view beside it.</summary>
+    public static List<string> Faults(GuideAlert alert, PuzzleHud hud) => Faults(alert, [MovesAndGoals(hud)]);
+
+    private static (string, Box) MovesAndGoals(PuzzleHud hud) => ("the level's moves and goals", hud.LevelInfo.MovesAndGoals);
+
+    /// <summary>The pieces that the level's goals other than colours ask for, a cell at a time, as the game keeps its bubble off them.</summary>
+    public static IEnumerable<(string What, Box Cell)> GoalCells(TilePageLayer board) => board.GuideGoalCells();
 
     /// <summary>
     /// The same in a Match3D level, whose lit things are the toys lifted for the guide; the tray, where every tapped toy goes,
@@ -161,7 +107,7 @@ public static class GuideLayout
         if (Bubble(alert) is { } card && alert.Entity.Rect?.WorldBounds is { } screen && NearEdge(card, screen) is { } near)
             faults.Add(near);
 
-        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } tip && LoneLastWord(tip.Lines) is { } lone)
+        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } tip && TLString.LoneLastWord(tip.Lines) is { } lone)
             faults.Add($"the bubble's text ends on a lone '{lone}'");
 
         var copies = Copies(alert).ToList();
@@ -178,6 +124,7 @@ public static class GuideLayout
             faults.AddRange(shown.Where(part => part.Outline.Overlaps(bubble)).Select(part => $"the bubble covers {part.What}").Distinct());
             faults.AddRange(HiddenWholeOrNotAt(alert.CurrentAlert).Where(part => part.Outline.Overlaps(bubble) && bubble.Intersect(part.Outline) != part.Outline)
                 .Select(part => $"the bubble covers part of {part.What}"));
+            faults.AddRange(((string?[])[HeadingOverNothing(alert.CurrentAlert, bubble), AcrossTheFrame(alert.CurrentAlert, bubble)]).OfType<string>());
         }
 
         foreach (var label in copies.SelectMany(copy => copy.AllInSubtree<Label>()).Where(label => label.Text.Length > 0))
@@ -243,24 +190,6 @@ public static class GuideLayout
     }
 
     /// <summary>
-    /// The last line of a text when it is one short word, or a character or two of a text without blanks, under a line that
-    /// could have lent it a word: the lines could have shared the words more evenly.
-    /// </summary>
-    public static string? LoneLastWord(IReadOnlyList<string> lines)
-    {
-        if (lines.Count < 2)
-            return null;
-
-        static string[] Words(string line) => line.Split([' ', '\u200B', '\u3000', '\u00A0'], StringSplitOptions.RemoveEmptyEntries);
-        static int Letters(string line) => line.Count(char.IsLetterOrDigit);
-        var (before, last) = (Words(lines[^2]), Words(lines[^1]));
-        if (last.Length != 1)
-            return null;
-
-        return before.Length >= 3 || (before.Length == 1 && Letters(last[0]) <= 2 && Letters(before[0]) >= 6) ? lines[^1] : null;
-    }
-
-    /// <summary>
     /// The outlines of the parts of a control, without the soft light behind it: a glow fades out well inside its square, and a
     /// card over its faint rim hides nothing of the control.
     /// </summary>
@@ -297,6 +226,29 @@ public static class GuideLayout
         if (goals.Find("GoalText")?.Get<Label>() is { Entity.ActiveInHierarchy: true, Text.Length: > 0 } heading)
             yield return ($"the goals' heading of {popup.Entity.Name}", Words(heading));
     }
+
+    /// <summary>
+    /// A level start's goals hidden under the bubble while their heading shows: the heading names a box that the player sees
+    /// empty.
+    /// </summary>
+    private static string? HeadingOverNothing(AlertBase? popup, Box bubble)
+    {
+        if (popup is null or PlayOnAlert or Match3D.Match3DPlayOnAlert || popup.Entity.Find("Container/PanelBase/PanelGoal") is not { ActiveInHierarchy: true, Rect: { } well } goals
+            || goals.Find("GoalText")?.Get<Label>() is not { Entity.ActiveInHierarchy: true, Text.Length: > 0 } heading)
+        {
+            return null;
+        }
+
+        var (words, box) = (Words(heading), well.WorldBounds);
+        var shown = new Box(box.Min, new Vector2(box.Max.X, words.Min.Y));
+        return bubble.Overlaps(shown) && !bubble.Overlaps(words) ? $"the goals' heading of {popup.Entity.Name} stands over a hidden box" : null;
+    }
+
+    /// <summary>A bubble partly over the frame of the pop-up under the guide, which reads as stuck on its edge.</summary>
+    private static string? AcrossTheFrame(AlertBase? popup, Box bubble) =>
+        popup?.Entity.Find("Container/PanelBase")?.Rect?.WorldBounds is { } frame && frame.Overlaps(bubble) && frame.Intersect(bubble) != bubble
+            ? $"the bubble stands across the edge of {popup.Entity.Name}"
+            : null;
 
     /// <summary>
     /// The title and the words of the pop-up under the guide, the goals or the full tray that a continue offer shows the

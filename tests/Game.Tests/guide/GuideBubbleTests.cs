@@ -2,12 +2,13 @@ namespace Game.Tests;
 
 /// <summary>
 /// Every tutorial step, on a wide screen and on a squarer one, as a player sees it: the bubble leaves in view the pieces
-/// and controls that the step lights, its pointers and the title and goals of the pop-up under it; the hand and the arrows
-/// leave the words of what they point at readable; and the hand's fingertip is on what it asks to be tapped.
+/// and controls that the step lights, its pointers, the title and goals of the pop-up under it and the level's moves and
+/// goals; the hand and the arrows leave the words of what they point at readable; and the hand's fingertip is on what it
+/// asks to be tapped.
 /// </summary>
 public sealed class GuideBubbleTests
 {
-    private static readonly (int Width, int Height)[] Screens = [(1920, 1080), (1440, 1080)];
+    private static readonly (int Width, int Height)[] Screens = [(1920, 1080), (1440, 1080), (2520, 1080)];
 
     public static TheoryData<int, int, int, TLLanguageType> LevelGuides()
     {
@@ -132,16 +133,15 @@ public sealed class GuideBubbleTests
     public void EveryStepOverAPopUpLeavesItsTitleAndWhatItNamesInView(GuideID guideID, int width, int height, TLLanguageType language)
     {
         using var game = GameDriver.Launch(new GameSetup { Language = language }.WithScreen(width, height));
+        var level = guideID == GuideID.PlayOn ? 2 : DataConfig.Instance.GuideCfgs.GetGuideCfg((int)guideID)!.Level;
+        var scene = game.EnterLevel(guideID == GuideID.PlayOn ? level : level - 1);
         if (guideID == GuideID.PlayOn)
         {
-            var scene = game.EnterLevel(2);
             scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
             game.PlayBestMove(scene);
         }
         else
         {
-            var level = DataConfig.Instance.GuideCfgs.GetGuideCfg((int)guideID)!.Level;
-            var scene = game.EnterLevel(level - 1);
             SampleLevels.CatchUp(level);
             scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(level));
         }
@@ -153,7 +153,7 @@ public sealed class GuideBubbleTests
             game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: var shown } && shown == step, 10);
             game.Wait(1.5f);
             var alert = game.Alert<GuideAlert>()!;
-            faults.AddRange(GuideLayout.Faults(alert).Select(fault => $"step {step}: {fault}"));
+            faults.AddRange(GuideLayout.Faults(alert, scene.Hud).Select(fault => $"step {step}: {fault}"));
             if (alert.ClickTarget is { } target)
                 game.Click(target);
             else
@@ -179,46 +179,80 @@ public sealed class GuideBubbleTests
     }
 
     /// <summary>
-    /// The continue offer's bubble put over its title, and over the goals still to collect; the narrow card is tall enough
-    /// there to reach the lit reward under them as well.
+    /// The continue offer's bubble put over its title, over the goals still to collect and the lit reward under them, and
+    /// across the pop-up's edge: each is caught, whatever else a bubble of that size there covers.
     /// </summary>
     [Theory]
-    [InlineData("Top", "0,0", "the bubble covers the title of PlayOnAlert")]
-    [InlineData("Left", "400,170", "the bubble covers the lit PanelItem_0; the bubble covers the goals of PlayOnAlert")]
-    public void ABubbleOverThePopUpsTitleOrGoalsIsCaught(string side, string offset, string faults)
+    [InlineData(0, 1, "the bubble covers the title of PlayOnAlert")]
+    [InlineData(-0.2f, 0.3f, "the bubble covers the lit PanelItem_0; the bubble covers the goals of PlayOnAlert")]
+    [InlineData(0.9f, 0, "the bubble stands across the edge of PlayOnAlert")]
+    public void ABubbleOverThePopUpsTitleOrGoalsIsCaught(float across, float up, string faults)
     {
-        using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, $$$"""
-            {"41_1":{"LightArea":"PlayOnReward|BtnPlayOnFree","ClickArea":"BtnPlayOnFree","IsShowFinger":true,"FingerOffset":"170,35","DlgPos":"{{{side}}}","DlgOffset":"{{{offset}}}"}}
+        using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, """
+            {"41_1":{"LightArea":"PlayOnReward|BtnPlayOnFree","ClickArea":"BtnPlayOnFree","IsShowFinger":true,"FingerOffset":"170,35","DlgPos":"Right"}}
             """));
         var scene = game.EnterLevel(2);
         scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
         game.PlayBestMove(scene);
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
         game.Wait(1.5f);
+        var alert = game.Alert<GuideAlert>()!;
+        Assert.Empty(GuideLayout.Faults(alert));
+        Put(alert, across, up);
 
-        Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(game.Alert<GuideAlert>()!)));
+        var found = GuideLayout.Faults(alert);
+        Assert.All(faults.Split("; "), fault => Assert.Contains(fault, found));
     }
 
     /// <summary>
-    /// Level 7's start with the start boosters' bubble moved up and down over its goals: a row of goals or their heading cut
-    /// at the bubble's edge is caught, and the row hidden whole under it, its heading in view, is not.
+    /// Stands the bubble with its middle at this share of the way from the screen's middle to its right and top edges, its
+    /// edges kept on the screen, wherever the guide stood it.
+    /// </summary>
+    private static void Put(GuideAlert alert, float across, float up)
+    {
+        var room = ((alert.Container.Entity.Rect!.Size - alert.PanelDlg.Entity.Rect!.Size) / 2) - new Vector2(GuideLayout.EdgeMargin + 10);
+        alert.PanelDlg.Position2D = room * new Vector2(across, up);
+    }
+
+    /// <summary>
+    /// Level 7's start with the start boosters' bubble, which the guide stands over the goals and their heading whole, moved
+    /// up and down over them: a row of goals or their heading cut at the bubble's edge is caught, and so is the row hidden
+    /// whole under it while its heading stays in view over nothing.
     /// </summary>
     [Theory]
-    [InlineData("0,200", "the bubble covers part of the goals of MainPlayAlert")]
-    [InlineData("0,160", "the bubble covers part of the goals of MainPlayAlert; the bubble covers part of the goals' heading of MainPlayAlert")]
-    [InlineData("0,120", "")]
-    public void ABubbleOverPartOfALevelStartsGoalsIsCaught(string offset, string faults)
+    [InlineData("the goals' middle", "the bubble covers part of the goals of MainPlayAlert")]
+    [InlineData("the heading's middle", "the bubble covers part of the goals' heading of MainPlayAlert")]
+    [InlineData("under the heading", "the goals' heading of MainPlayAlert stands over a hidden box")]
+    [InlineData("where the guide stood it", "")]
+    public void ABubbleOverPartOfALevelStartsGoalsIsCaught(string topEdgeAt, string fault)
     {
-        using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, $$$"""
-            {"21_1":{"LightArea":"SelectBoosters","DlgPos":"Middle","DlgOffset":"{{{offset}}}"}}
+        using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, """
+            {"21_1":{"LightArea":"SelectBoosters","DlgPos":"Middle"}}
             """));
         var scene = game.EnterLevel(6);
         SampleLevels.CatchUp(7);
         scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(7));
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
         game.Wait(1.5f);
+        var alert = game.Alert<GuideAlert>()!;
+        var goals = alert.CurrentAlert!.Entity.Need("Container/PanelBase/PanelGoal");
+        var (well, heading) = (goals.Rect!.WorldBounds, GuideLayout.Words(goals.Need<Label>("GoalText")));
+        var top = GuideLayout.Bubble(alert)!.Value.Max.Y;
+        var wanted = topEdgeAt switch
+        {
+            "the goals' middle" => well.Centre.Y,
+            "the heading's middle" => heading.Centre.Y,
+            "under the heading" => heading.Min.Y - 0.01f,
+            _ => top,
+        };
+        var parent = alert.PanelDlg.Entity.Parent!;
+        alert.PanelDlg.Position2D += new Vector2(0, parent.ToLocal(new Vector3(0, wanted, 0)).Y - parent.ToLocal(new Vector3(0, top, 0)).Y);
 
-        Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(game.Alert<GuideAlert>()!)));
+        var found = GuideLayout.Faults(alert);
+        if (fault.Length == 0)
+            Assert.Empty(found);
+        else
+            Assert.Contains(fault, found);
     }
 
     /// <summary>A level of boxes in its top row, under a bubble put at the top or at the bottom of the screen.</summary>
@@ -243,6 +277,7 @@ public sealed class GuideBubbleTests
             .WithFile(LevelFiles.Main(8), LevelText.ToJson(board))
             .WithFile(GuideCfgs.StepAddress, $$$"""{"102_1":{"IsPuzzle":true,"LightArea":"ElementBox","IsWaitNextEvent":"InitFinished","DlgPos":"{{{side}}}"}}"""));
         var alert = game.EnterLevelWithGuide(8, out var scene)!;
+        Put(alert, 0, side == "Top" ? 1 : -1);
 
         Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(alert, scene)));
         Assert.Equal(2, GuideLayout.LitCells(scene.Board).Count());

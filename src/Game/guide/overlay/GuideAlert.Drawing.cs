@@ -38,6 +38,10 @@ public partial class GuideAlert
         _handAni = Find<UISpineAni>("NodeHand/GuidHandAni");
         _imgDlgBG = FindImg("PanelDlg/Bubble/ImgBubbleBG");
         _text = Need<AnimatedUIText>("PanelDlg/Bubble/Text");
+
+        // In the language's font and size now, not from the first frame on: the bubble is fitted and placed by its lines
+        // before it is drawn.
+        _text.Reload();
         _text.UpdateRate = AnimatedUIText.GetLocalizedUpdateRate(TypingRate);
         // The whole line is laid out from its first letter, so its balanced lines do not reflow as it is typed.
         _text.IsTransparentMode = true;
@@ -330,6 +334,7 @@ public partial class GuideAlert
         if (step.DlgOffset.LengthSquared() >= 1e-10f)
             place += step.DlgOffset;
         _panelDlg.Position2D = new Vector2(Math.Clamp(place.X, Math.Min(left, right), right), Math.Clamp(place.Y, Math.Min(bottom, top), top));
+        StandClear(KeepClear());
         _panelDlg.Active = true;
         ShowDlgAni();
     }
@@ -405,7 +410,14 @@ public partial class GuideAlert
             }
         }
 
-        var height = Math.Max(_dlgBaseHeight, Needed());
+        FitDlgHeight();
+    }
+
+    /// <summary>Makes the bubble, at its width, as tall as its whole text needs, and no shorter than drawn.</summary>
+    private void FitDlgHeight()
+    {
+        var margin = _dlgBaseHeight - _dlgTextBaseHeight;
+        var height = Math.Max(_dlgBaseHeight, MathF.Ceiling(_text.Text.PreferredHeight) + margin - DlgPaddingGiven);
         _imgDlgBG.Height = _panelDlg.Height = height;
         _text.Height = Math.Max(height - margin, MathF.Ceiling(_text.Text.PreferredHeight));
     }

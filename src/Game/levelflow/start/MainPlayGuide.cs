@@ -16,8 +16,11 @@ public static class MainPlayGuide
     public static bool IsGuideLevel(int levelID) =>
         levelID == OutBoostersLevel || (levelID == ChallengeLevel && DataManager.CurrentUser.ABTestData.IsChallengeLevel);
 
-    /// <summary>Makes the pop-up open its tutorial, when one is due, in <paramref name="layer"/>.</summary>
-    public static void Attach(MainPlayBaseAlert? start, AlertLayer layer)
+    /// <summary>
+    /// Makes the pop-up open its tutorial, when one is due, in <paramref name="layer"/>, its bubble clear of what
+    /// <paramref name="sceneKeepClear"/> names of the scene under it.
+    /// </summary>
+    public static void Attach(MainPlayBaseAlert? start, AlertLayer layer, Func<IEnumerable<GuideKeepClear>>? sceneKeepClear = null)
     {
         if (start is null)
             return;
@@ -31,6 +34,7 @@ public static class MainPlayGuide
             alert.GetUISelectBoosters = start.GetSelectBoosters;
             alert.GetChallengePanel = start.GetChallengePanel;
             alert.GetChallengeTip = start.GetChallengeTip;
+            alert.GetSceneKeepClear = sceneKeepClear;
         });
     }
 

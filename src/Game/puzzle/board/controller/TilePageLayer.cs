@@ -78,6 +78,15 @@ public sealed class TilePageLayer : TLNode
     /// <summary>The kinds that the last tutorial light area lit; null before any.</summary>
     public IReadOnlyList<GuideElementType>? GuideElementTypes => _guideLight.Kinds;
 
+    /// <inheritdoc cref="BoardGuideLight.KeepClear"/>
+    public IEnumerable<GuideKeepClear> GuideKeepClear() => _guideLight.KeepClear();
+
+    /// <inheritdoc cref="BoardGuideLight.LitCells"/>
+    public IEnumerable<(string What, Box Cell)> GuideLitCells() => _guideLight.LitCells();
+
+    /// <inheritdoc cref="BoardGuideLight.GoalCells"/>
+    public IEnumerable<(string What, Box Cell)> GuideGoalCells() => _guideLight.GoalCells();
+
     public BoardHints Hints { get; }
 
     public ObstacleTurn Turn { get; }

@@ -49,6 +49,7 @@ public sealed class LossFlow(PuzzleScene scene)
         {
             alert.GetUIBtnPlayOnFree = offer.GetFreePlayOnBtn;
             alert.GetUIPlayOnReward = offer.GetPlayOnReward;
+            alert.GetSceneKeepClear = () => [scene.Hud.LevelInfo.KeepClear];
         });
         scene.AlertLayer.ShowAlert(offer);
     }

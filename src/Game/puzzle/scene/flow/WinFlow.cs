@@ -60,7 +60,7 @@ public sealed class WinFlow(PuzzleScene scene)
 
         var start = MainPlayBaseAlert.CreatePlayAlert(levelCfg);
         if (MainPlayGuide.IsGuideLevel(levelCfg.LevelID))
-            MainPlayGuide.Attach(start, scene.AlertLayer);
+            MainPlayGuide.Attach(start, scene.AlertLayer, () => [scene.Hud.LevelInfo.KeepClear]);
         ShowStartAlert(start);
     }
 

@@ -15,6 +15,9 @@ public sealed class LevelInfoLayer : TLNode
     public Box MovesAndGoals => ((string[])["TxtMoves", "MovesWell", "TxtGoals", "GoalWell"])
         .Select(part => Entity.Need(part).Rect!.WorldBounds).Aggregate((all, part) => all.Union(part));
 
+    /// <summary>The moves and goals, for a guide's bubble to leave in view: what the player is playing for.</summary>
+    public GuideKeepClear KeepClear => new(MovesAndGoals);
+
     public void Init(PuzzleData puzzleData)
     {
         _puzzleData = puzzleData;

@@ -1,0 +1,251 @@
+namespace Game;
+
+/// <summary>Where a step's bubble stands: at its place by the step's table, unless that hides what the step is about.</summary>
+public partial class GuideAlert
+{
+    /// <summary>The narrowest and widest that a bubble is drawn to stand clear, and how many widths between are tried; its words keep their size.</summary>
+    private const float DlgLeastWidth = 330;
+    private const float DlgMostWidth = 1300;
+    private const int DlgWidthSteps = 6;
+
+    /// <summary>The room left between a bubble and what it stands beside.</summary>
+    private const float DlgClearGap = 12;
+
+    /// <summary>How much taller than its words a bubble is drawn, at most, to hide whole a box that may be hidden only whole.</summary>
+    private const float DlgMostStretch = 120;
+
+    /// <summary>
+    /// What a unit of distance from the table's place, and of width off the drawn width, weighs against what is hidden; what a
+    /// unit of height past the drawn bubble's weighs, which is what each line more adds; and a last line of one lone word: a
+    /// tall bubble of short lines reads worse than one of two or three lines a little further off.
+    /// </summary>
+    private const float DlgMoveCost = 1;
+    private const float DlgWideningCost = 1;
+    private const float DlgNarrowingCost = 2;
+    private const float DlgTallCost = 9;
+    private const float DlgLoneWordCost = 2500;
+
+    /// <summary>How far an arrow hops, and the hand presses, about its place.</summary>
+    private const float PointerPlay = 18;
+
+    private const string GlowSprite = "Kit-Glow";
+
+    /// <summary>What the scene under the guide asks its bubble to leave in view, in world units: in a level, the board and the level's panel.</summary>
+    public Func<IEnumerable<GuideKeepClear>>? GetSceneKeepClear { get; set; }
+
+    /// <summary>
+    /// What the step on screen asks its bubble to leave in view, in world units: the lit copies, the arrows and the hand, what
+    /// the scene asks for, and the title, words, goals and button of the pop-up under the guide, whose frame it stands wholly
+    /// over or wholly beside.
+    /// </summary>
+    public List<GuideKeepClear> KeepClear()
+    {
+        var keep = new List<GuideKeepClear>();
+        foreach (var copy in _panelTouch.Entity.Children)
+        {
+            keep.AddRange(copy.Subtree().Where(part => part.ActiveInHierarchy && part.Rect is not null && part.Get<Graphic>() is { } graphic && !IsGlow(graphic))
+                .Select(part => new GuideKeepClear(part.Rect!.WorldBounds)));
+        }
+
+        var play = new Vector2(PointerPlay / Screen.UnitsPerWorld);
+        foreach (var arrow in (Entity[])[_arrow.Entity, .. _panelArrow.Entity.Children])
+        {
+            keep.AddRange(arrow.Subtree().Where(part => part.ActiveInHierarchy && part.Name is "ImgArrow" or "ImgArrowSmall" && part.Rect is not null)
+                .Select(part => new GuideKeepClear(part.Rect!.WorldBounds.Grown(play))));
+        }
+
+        if (_hand.Active && _hand.Entity.Find("GuidHandAni") is { } rig && World.Current.Assets.FindSprite("Guide-Hand") is { } hand)
+            keep.Add(new GuideKeepClear(hand.Bounds.Transformed(rig.ToWorldMatrix2D).Grown(play)));
+        keep.AddRange(GetSceneKeepClear?.Invoke() ?? []);
+        if (CurrentAlert is { } popup)
+            keep.AddRange(KeepClearOf(popup));
+        return keep;
+    }
+
+    /// <summary>
+    /// The title, words and play button of a pop-up, its frame, and its goals: those that a continue offer is weighed by stay
+    /// in view; a level's start lists its goals again on the board, so its box of goals may be hidden, but only with its
+    /// heading and whole.
+    /// </summary>
+    private static IEnumerable<GuideKeepClear> KeepClearOf(AlertBase popup)
+    {
+        if (popup.Entity.Find("Container/PanelBase") is not { } panel)
+            yield break;
+        if (panel.Rect is { } frame)
+            yield return new GuideKeepClear(frame.WorldBounds, Hides: GuideKeepClear.Rule.InsideOrOff);
+        foreach (var name in (string[])["TitleBG", "TextTips", "TextOops", "PlayButton", "SmallPlayButton", "BtnPlay", "BGImgSpace/Tray", "BGImgTime/Clock"])
+        {
+            if (panel.Find(name) is { ActiveInHierarchy: true, Rect: { } part })
+                yield return new GuideKeepClear(part.WorldBounds);
+        }
+
+        if (panel.Find("PanelGoal") is not { ActiveInHierarchy: true, Rect: { } well } goals)
+            yield break;
+        if (popup is PlayOnAlert or Match3D.Match3DPlayOnAlert)
+        {
+            yield return new GuideKeepClear(well.WorldBounds);
+            yield break;
+        }
+
+        var box = goals.Find("GoalText") is { ActiveInHierarchy: true, Rect: { } heading } ? well.WorldBounds.Union(heading.WorldBounds) : well.WorldBounds;
+        yield return new GuideKeepClear(box, Hides: GuideKeepClear.Rule.WholeOrNothing);
+    }
+
+    private static bool IsGlow(Graphic graphic) => graphic is Image { Sprite.Name: GlowSprite };
+
+    /// <summary>
+    /// Moves the bubble, drawn at its table's place, to where it hides least of <paramref name="keep"/> and reads best: at
+    /// widths from <see cref="DlgLeastWidth"/> to <see cref="DlgMostWidth"/> within the screen, each as tall as its words
+    /// need, and at the places that stand it beside, or lined up with an edge of, one of the things to keep in view. A table's
+    /// place that hides nothing and breaks its words well stays; so does it when no other place costs less.
+    /// </summary>
+    private void StandClear(List<GuideKeepClear> keep)
+    {
+        var parent = _panelDlg.Entity.Parent!;
+        var parts = keep.Select(part =>
+        {
+            var (a, b) = (parent.ToLocal(part.Outline.Min.WithZ()).XY(), parent.ToLocal(part.Outline.Max.WithZ()).XY());
+            return part with { Outline = new Box(Vector2.Min(a, b), Vector2.Max(a, b)) };
+        }).Where(part => !part.Outline.IsEmpty).ToArray();
+
+        var (drawn, here) = (_panelDlg.Width, _panelDlg.Position2D);
+        var hidden = Hidden(parts, At(here, DlgSize()), float.MaxValue);
+        var drawnLone = TLString.LoneLastWord(_text.Text.Lines) is not null;
+        if (hidden <= 0 && !drawnLone)
+            return;
+
+        // The places beside each thing named, and beside the whole of what stands around it, as a board, rather than beside
+        // each of its cells.
+        var named = parts.Where(part => part.Weight >= GuideKeepClear.Named).ToList();
+        var around = parts.Where(part => part.Weight < GuideKeepClear.Named).Select(part => part.Outline).ToList();
+        if (around.Count > 0)
+            named.Add(new GuideKeepClear(around.Aggregate((all, part) => all.Union(part))));
+
+        // What weighs most is counted first, so that a place is given up as soon as it hides more than the best so far.
+        Array.Sort(parts, (a, b) => b.Weight.CompareTo(a.Weight));
+
+        // The widths nearest the drawn one first: once a width's change alone costs more than the best, so does every one after
+        // it. Whether a width's text ends on a lone word takes breaking its lines again, so that is asked only of a width whose
+        // height leaves it worth weighing.
+        var edge = DeviceHelper.GetHorizontalEdge() + DlgScreenMargin;
+        var most = Math.Min(DlgMostWidth, Container.Width - (2 * edge));
+        var widths = Enumerable.Range(0, DlgWidthSteps + 1).Select(i => DlgLeastWidth + ((most - DlgLeastWidth) * i / DlgWidthSteps))
+            .Where(width => width <= most && Math.Abs(width - drawn) >= 1).Prepend(drawn)
+            .Select(width => (Width: width, Cost: width > drawn ? (width - drawn) * DlgWideningCost : (drawn - width) * DlgNarrowingCost))
+            .OrderBy(width => width.Cost).ToList();
+        var (best, bestCost, bestWidth, bestHeight) = (here, float.MaxValue, drawn, 0f);
+        var wholes = named.Where(part => part.Hides == GuideKeepClear.Rule.WholeOrNothing).Select(part => part.Outline.Grown(new Vector2(DlgClearGap))).ToList();
+        var xs = new List<float>();
+        var ys = new List<float>();
+        var places = new List<(Vector2 Place, float Cost)>();
+        foreach (var (width, change) in widths)
+        {
+            if (change >= bestCost)
+                break;
+            Widen(width - _panelDlg.Width);
+            FitDlgHeight();
+            var size = DlgSize();
+            var widthCost = change + (Math.Max(0, _panelDlg.Height - _dlgBaseHeight) * DlgTallCost);
+            if (width == drawn)
+            {
+                widthCost += drawnLone ? DlgLoneWordCost : 0;
+                (bestCost, bestWidth) = (hidden + widthCost, drawn);
+            }
+
+            var reach = new Vector2((Container.Width / 2) - edge - (size.X / 2), (Container.Height / 2) - DlgScreenMargin - (size.Y / 2));
+            if (widthCost >= bestCost || reach.X < 0 || reach.Y < 0)
+                continue;
+            if (width != drawn && TLString.LoneLastWord(_text.Text.Lines) is not null)
+            {
+                widthCost += DlgLoneWordCost;
+                if (widthCost >= bestCost)
+                    continue;
+            }
+
+            // The nearest places first: once the way there costs more than the best, so does every place after it.
+            Beside(xs, named.Select(part => (part.Outline.Min.X, part.Outline.Max.X, part.Hides != GuideKeepClear.Rule.Nothing)), size.X / 2, here.X, reach.X);
+            Beside(ys, named.Select(part => (part.Outline.Min.Y, part.Outline.Max.Y, part.Hides != GuideKeepClear.Rule.Nothing)), size.Y / 2, here.Y, reach.Y);
+            places.Clear();
+            foreach (var x in xs)
+                places.AddRange(ys.Select(y => (new Vector2(x, y), widthCost + (Vector2.Distance(new Vector2(x, y), here) * DlgMoveCost))));
+            places.Sort((a, b) => a.Cost.CompareTo(b.Cost));
+            foreach (var (place, near) in places)
+            {
+                if (near >= bestCost)
+                    break;
+                var total = near + Hidden(parts, At(place, size), bestCost - near);
+                if (total < bestCost)
+                    (best, bestCost, bestWidth, bestHeight) = (place, total, width, 0);
+            }
+
+            // A box that may be hidden whole, a little taller than the bubble's words, is hidden by the bubble drawn as tall.
+            foreach (var whole in wholes.Where(whole => whole.Width <= size.X && whole.Height >= size.Y && whole.Height - size.Y <= DlgMostStretch))
+            {
+                var place = whole.Centre with { X = Math.Clamp(here.X, whole.Max.X - (size.X / 2), whole.Min.X + (size.X / 2)) };
+                var stretched = size with { Y = whole.Height };
+                var total = widthCost + (Vector2.Distance(place, here) * DlgMoveCost);
+                if (Math.Abs(place.X) <= reach.X && Math.Abs(place.Y) <= (Container.Height / 2) - DlgScreenMargin - (stretched.Y / 2) && total < bestCost
+                    && (total += Hidden(parts, At(place, stretched), bestCost - total)) < bestCost)
+                {
+                    (best, bestCost, bestWidth, bestHeight) = (place, total, width, stretched.Y / Math.Abs(_panelDlg.ScaleY));
+                }
+            }
+        }
+
+        Widen(bestWidth - _panelDlg.Width);
+        FitDlgHeight();
+        if (bestHeight > _panelDlg.Height)
+        {
+            _text.Height += bestHeight - _panelDlg.Height;
+            _imgDlgBG.Height = _panelDlg.Height = bestHeight;
+        }
+
+        _panelDlg.Position2D = best;
+    }
+
+    private static Box At(Vector2 centre, Vector2 size) => new(centre - (size / 2), centre + (size / 2));
+
+    /// <summary>What a bubble at <paramref name="bubble"/> hides, weighed; once past <paramref name="enough"/> it stops counting.</summary>
+    private static float Hidden(GuideKeepClear[] parts, Box bubble, float enough)
+    {
+        var sum = 0f;
+        foreach (var part in parts)
+        {
+            sum += part.CostOf(bubble);
+            if (sum > enough)
+                break;
+        }
+
+        return sum;
+    }
+
+    /// <summary>
+    /// The centres along one axis, within <paramref name="reach"/> of the middle, at which a bubble of this half-size stands
+    /// just beside each span; over a span that it may stand wholly over or cover whole, also with its edge lined up with the
+    /// span's; and the table's, the middle and the screen's two edges.
+    /// </summary>
+    private static void Beside(List<float> into, IEnumerable<(float Min, float Max, bool Frame)> spans, float half, float here, float reach)
+    {
+        var all = new HashSet<float>();
+        void Add(float at) => all.Add(MathF.Round(Math.Clamp(at, -reach, reach)));
+        Add(here);
+        Add(0);
+        Add(-reach);
+        Add(reach);
+        foreach (var (min, max, frame) in spans)
+        {
+            Add(min - DlgClearGap - half);
+            Add(max + DlgClearGap + half);
+            if (frame)
+            {
+                Add(min + DlgClearGap + half);
+                Add(max - DlgClearGap - half);
+            }
+        }
+
+        into.Clear();
+        into.AddRange(all);
+    }
+
+    private Vector2 DlgSize() => _panelDlg.Entity.Rect!.Size * new Vector2(Math.Abs(_panelDlg.ScaleX), Math.Abs(_panelDlg.ScaleY));
+}

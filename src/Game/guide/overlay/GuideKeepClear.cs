@@ -1,0 +1,46 @@
+namespace Game;
+
+/// <summary>
+/// Something on screen that a guide's bubble should leave in view, in world units, with how much it weighs against the
+/// other things when no place leaves all of them in view, and how the bubble may stand against it.
+/// </summary>
+public readonly record struct GuideKeepClear(Box Outline, float Weight = GuideKeepClear.Named, GuideKeepClear.Rule Hides = GuideKeepClear.Rule.Nothing)
+{
+    /// <summary>What the step lights, points at or names, and what the player must read or tap next.</summary>
+    public const float Named = 1;
+
+    /// <summary>What stands around it, such as the rest of the board: better in view, but hidden before any of the named.</summary>
+    public const float Around = 0.04f;
+
+    /// <summary>
+    /// What touching it at all weighs, on top of the area hidden: a bubble that grazes a lit piece reads as lying on it, so a
+    /// place a little further off is better.
+    /// </summary>
+    public const float Touch = 5000;
+
+    /// <summary>How a bubble may stand against a thing to keep in view.</summary>
+    public enum Rule
+    {
+        /// <summary>Off it.</summary>
+        Nothing,
+
+        /// <summary>Off it or over all of it, as a box of goals with its heading: cut at the bubble's edge, it reads as a fault.</summary>
+        WholeOrNothing,
+
+        /// <summary>Wholly inside it or wholly off it, as a pop-up's frame: across its edge, it reads as stuck on it.</summary>
+        InsideOrOff,
+    }
+
+    /// <summary>How much a bubble at <paramref name="bubble"/> hides of it, weighed.</summary>
+    public float CostOf(Box bubble)
+    {
+        var covered = Outline.Intersect(bubble).Area;
+        var hidden = Hides switch
+        {
+            Rule.WholeOrNothing => Math.Min(covered, Outline.Area - covered),
+            Rule.InsideOrOff => Math.Min(covered, bubble.Area - covered),
+            _ => covered,
+        };
+        return hidden > 0.5f ? Weight * (hidden + Touch) : 0;
+    }
+}

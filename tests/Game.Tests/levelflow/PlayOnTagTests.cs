@@ -1,0 +1,42 @@
+namespace Game.Tests;
+
+/// <summary>The continue offer's tag over the corner of its button, which must not touch the line of words above it.</summary>
+public sealed class PlayOnTagTests
+{
+    /// <summary>How near the tag may come to the words, in world units.</summary>
+    private const float Gap = 0.04f;
+
+    public static TheoryData<TLLanguageType, int, int> Languages()
+    {
+        var data = new TheoryData<TLLanguageType, int, int>();
+        foreach (var language in TLLanguageManager.Shipped)
+        {
+            data.Add(language, 1920, 1080);
+            data.Add(language, 1440, 1080);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheFreeTagStandsClearOfTheWordsAboveTheButton(TLLanguageType language, int width, int height)
+    {
+        using var game = GameDriver.Launch(new GameSetup { Language = language }.WithScreen(width, height));
+        var scene = game.EnterLevel(2);
+        scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
+        game.PlayBestMove(scene);
+        game.WaitUntil(() => game.Alert<PlayOnAlert>() is not null, 10);
+        game.Wait(1.5f);
+        var panel = game.Alert<PlayOnAlert>()!.Entity.Subtree().First(part => part.Name == "PanelNoAd");
+        var tag = panel.Need("BtnPlayOn/ImgFreeTag");
+        Assert.True(tag.ActiveInHierarchy);
+        var words = GuideLayout.Words(panel.Need<Label>("TextTips")).Grown(new Vector2(Gap));
+
+        // The tag is turned: its face is sampled as drawn, not by its upright outline.
+        var face = tag.Rect!.Bounds;
+        var touching = Enumerable.Range(0, 21).SelectMany(i => Enumerable.Range(0, 9).Select(j => face.At(new Vector2(i / 20f, j / 8f))))
+            .Select(point => Vector2.Transform(point, tag.ToWorldMatrix2D)).Where(words.Contains).ToList();
+        Assert.True(touching.Count == 0, $"The Free tag touches '{panel.Need<Label>("TextTips").Text}' at {touching.Count} points.");
+    }
+}
