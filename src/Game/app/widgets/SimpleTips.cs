@@ -27,6 +27,16 @@ public sealed class SimpleTips : TLNode
         return tip;
     }
 
+    /// <summary>How wide the bubble is for its text, before a layout has sized it.</summary>
+    public float BubbleWidth
+    {
+        get
+        {
+            var bubble = Entity.Need<HorizontalLayoutGroup>("TipsBG");
+            return Text.Text.PreferredWidth * Text.ScaleX + bubble.Padding.Left + bubble.Padding.Right;
+        }
+    }
+
     public void SpeedUp() => _sequence?.TimeScale = HurriedSpeed;
 
     private void Move()
