@@ -30,6 +30,11 @@ public static class Panels
     public static Entity Bubble(string name, float width, float height) =>
         Slice(name, "Kit-Bubble", width, height).Holding(Icon("Tail", "Kit-BubbleTail").Anchored(0.5f, 0).At(0, -9));
 
+    /// <summary>Makes a plate as wide as what it holds, with <paramref name="margin"/> on either side.</summary>
+    public static Entity Snug(Entity plate, float margin) => plate
+        .With(new HorizontalLayoutGroup { Padding = new Edges(margin, 8, margin, 0), Spacing = 6, UsesChildScale = true })
+        .With<SizeFitter>();
+
     /// <summary>Children side by side, in a box that grows with them.</summary>
     public static Entity Row(string name, float spacing, params IEnumerable<Entity?> children) =>
         Group(name, children).With(new HorizontalLayoutGroup { Spacing = spacing, UsesChildScale = true }).With<SizeFitter>();
