@@ -12,9 +12,8 @@ public sealed class SettingTrees : IAssetSet
     private const float SwitchY = 35;
     private const float CaptionDrop = -100;
 
-    // A switch's word rises from above the buttons over the switch's caption, to just under the switch; the buttons
-    // stand low enough to leave it that room.
-    private const float TipY = -156;
+    // A switch's word comes between its caption and the buttons, which stand low enough to leave it that room.
+    private const float TipY = -154;
     private const float ButtonY = -270;
     private const float VersionY = -350;
 

@@ -4,6 +4,7 @@ namespace Game;
 public sealed class PanelSetting : TLNode
 {
     private const int IdeographFontSize = 55;
+    private const float TipRise = 6;
 
     private static readonly Option[] Options =
     [
@@ -76,10 +77,11 @@ public sealed class PanelSetting : TLNode
     }
 
     // A mail program's failure is known only once its opener has given up, by which time the page may have gone.
-    // The word stands in the row between the switches and the buttons, under what it speaks of and inside the well's width.
+    // The word stands in the row between the switches' captions and the buttons, under what it speaks of and inside the well's
+    // width, and rises only a little there, so that it covers no caption.
     private void ShowTip(string key, string control)
     {
-        if (!this.IsAlive() || SimpleTips.ShowLocalized(Entity, key, 0, this.FindNode("TipPlace").PositionY) is not { } tip)
+        if (!this.IsAlive() || SimpleTips.ShowLocalized(Entity, key, 0, this.FindNode("TipPlace").PositionY, TipRise) is not { } tip)
             return;
 
         var reach = this.FindNode("Well").Entity.Rect!.Width / 2 - tip.BubbleWidth / 2;

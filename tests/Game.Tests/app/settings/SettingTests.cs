@@ -35,11 +35,12 @@ public sealed class SettingTests : IDisposable
     [InlineData("SwBGMusic")]
     [InlineData("SwHint")]
     [InlineData("SwShake")]
-    public void ASwitchsWordCoversNothingThatCanBeTappedNorTheVersion(string name)
+    public void ASwitchsWordCoversNothingThatCanBeTappedNorTheVersionNorACaption(string name)
     {
         var settings = _game.Alert<SettingAlert>()!;
+        var words = settings.Entity.Subtree().Where(part => part.Name is "TextVersion" or "Caption").Select(part => (part.Name, Outline: part.Rect!.WorldBounds));
         var controls = settings.Entity.AllInSubtree<UIButton>().Select(control => (control.Entity.Name, Outline: control.Entity.Rect!.WorldBounds))
-            .Append((Name: "TextVersion", Outline: settings.Entity.Subtree().Single(part => part.Name == "TextVersion").Rect!.WorldBounds)).ToList();
+            .Concat(words).ToList();
         _game.Click(name);
         var bubble = Services.Get<SimpleTips>().Entity.Need("TipsBG");
         for (var frame = 0; bubble.IsAlive() && frame < 4 * 60; frame++)
