@@ -15,6 +15,7 @@ public sealed class SystemDialog : AlertBase
     private const int SortingOrder = 1000;
     private const float PanelWidth = 1060;
     private const float ButtonGap = 24;
+    private const float QuestionDimming = 0.92f;
 
     private Action<int>? _answer;
 
@@ -49,6 +50,9 @@ public sealed class SystemDialog : AlertBase
     }
 
     public override void CloseAction() => Answer(NoButton);
+
+    // The question stands over whatever the game showed, often another pop-up: that one's buttons must not read as its own.
+    protected override float AlertShadowOpacity() => QuestionDimming;
 
     // A stray tap must not answer for the player.
     protected override void OnAlertClicked(bool insideContainer) { }

@@ -4,11 +4,18 @@ namespace Presentation;
 public sealed class SettingTrees : IAssetSet
 {
     private const float Width = 1240;
-    private const float Height = 800;
+    private const float Height = 820;
+
+    // The frame grows down from under the tabs.
+    private const float FrameTop = 380;
     private const float TabY = 385;
     private const float SwitchY = 35;
     private const float CaptionDrop = -100;
-    private const float ButtonY = -215;
+
+    // A switch's word comes between its caption and the buttons, which stand low enough to leave it that room.
+    private const float TipY = -154;
+    private const float ButtonY = -270;
+    private const float VersionY = -350;
 
     private static readonly Vector2 LanguageSize = new(310, 120);
 
@@ -18,7 +25,7 @@ public sealed class SettingTrees : IAssetSet
     public void Register(AssetCatalog catalog)
     {
         catalog.Tree(SettingAlert.Address, () => Alert<SettingAlert>(
-            Group("PanelBase", Frame("BG", Width, Height), CloseButton().At(Width / 2 - 30, Height / 2 - 34)).At(0, -20),
+            Group("PanelBase", Frame("BG", Width, Height), CloseButton().At(Width / 2 - 30, Height / 2 - 34)).At(0, FrameTop - Height / 2),
             Group("PanelTagsOff", Tabs("Off", Tone.Teal, 420, 112)),
             Group("PanelTagsOn", Tabs("On", Tone.Purple, 480, 136).Select(tab => tab.Entering(AnimatedUIPanel.AniHideType.FadeScale, delay: 0))),
             SettingsPage(),
@@ -61,9 +68,8 @@ public sealed class SettingTrees : IAssetSet
         SymbolButton("BtnLanguage", "Kit-Globe", "SettingAlert_Language").At(-372, ButtonY),
         SymbolButton("BtnContactUs", "Kit-Mail", "SettingAlert_Contact").At(0, ButtonY),
         SymbolButton("BtnAbout", "Kit-Info", "SettingAlert_About").At(372, ButtonY),
-        Body("TextVersion", size: 30).At(0, -325),
-        // A switch's word rises from under the page to its foot, clear of the version above.
-        Group("TipPlace").At(0, -475));
+        Body("TextVersion", size: 30).At(0, VersionY),
+        Group("TipPlace").At(0, TipY));
 
     private static Entity MoreGamesPage() => Group<PanelMoreGames>("PanelMore",
         Well("Well", 1100, 620).At(0, -30),

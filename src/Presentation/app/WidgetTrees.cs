@@ -17,9 +17,4 @@ public sealed class WidgetTrees : IAssetSet
         catalog.Tree(TLEditorTips.Address, () => Slice("TestTipText", "Kit-Plate", 800, 80).Tinted(Color.Black.Faded(0.8f)).Holding(
             Body("Text").Tinted(Color.White).Sized(740, 60).Set<Label>(label => label.Wraps = true)));
     }
-
-    /// <summary>Makes a plate as wide as what it holds.</summary>
-    private static Entity Snug(Entity plate, float margin) => plate
-        .With(new HorizontalLayoutGroup { Padding = new Edges(margin, 8, margin, 0), Spacing = 6, UsesChildScale = true })
-        .With<SizeFitter>();
 }

@@ -5,9 +5,15 @@ namespace Presentation;
 /// <summary>The room selection: the buildings' tabs on the left, and the carousel of room cards with its page dots.</summary>
 public sealed class SelectTrees : IAssetSet
 {
-    private const float LeftWidth = 470;
-    private const float TabWidth = 400;
+    private const float LeftWidth = 530;
+    private const float TabWidth = 460;
     private const float TabHeight = 236;
+
+    // A place's name sits on the tab's cream band under its picture, in two lines when one would shrink it, clear of the rims.
+    private const float TabNameY = -62;
+    private const float TabNameHeight = 78;
+    private const float TabNameInset = 30;
+    private const float TabLockY = 20;
     private const float CardHeight = 820;
     private const float PictureWidth = 1000;
     private const float PictureHeight = 562;
@@ -85,10 +91,13 @@ public sealed class SelectTrees : IAssetSet
     private static Entity Tab(int id, ToggleGroup group) => Icon("BuildingToggle").With(new BuildingToggle { ID = id })
         .Sized(TabWidth, TabHeight).Touchable().With(new Toggle { Group = group })
         .Holding(
-            Heading("Name", size: 48, tone: Tone.Wood).Within(TabWidth - 36).At(0, -72),
-            Heading("NameLight", size: 48, tone: Tone.Gold).Within(TabWidth - 36).At(0, -72),
+            TabName("Name", Tone.Wood),
+            TabName("NameLight", Tone.Gold),
             Slice("Mask", "Kit-Card", TabWidth - 12, TabHeight - 12).At(0, -3).Tinted(Color.Black.Faded(0.3f)),
-            Boxed("Lock", "Kit-Lock", 96).At(0, 20));
+            Boxed("Lock", "Kit-Lock", 96).At(0, TabLockY));
+
+    private static Entity TabName(string name, Tone tone) =>
+        Heading(name, size: 48, tone: tone).WithinTwoLines(TabWidth - 2 * TabNameInset, TabNameHeight).At(0, TabNameY);
 
     private static Entity Card<T>(params IEnumerable<Entity?> content)
         where T : BuildingRoomItemBase, new() => TapArea<T>(typeof(T).Name, BuildingRoomItemBase.ItemWidth, CardHeight).Holding(

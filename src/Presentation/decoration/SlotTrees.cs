@@ -40,9 +40,9 @@ public sealed class SlotTrees : IAssetSet
                     Heading("CostNum", size: 62, tone: Tone.Green).Within(100).At(48, 7))));
 
         catalog.Tree(SelectSkinsLayer.Address, SkinPanel);
+        // Over a busy room the words stand on a plate, as the game's other passing words do.
         catalog.Tree(BuildingTipWord.Address, () => Group<BuildingTipWord>("Tip",
-            Icon("Shade", "Kit-Glow").Sized(1700, 300).Tinted(Ink.Outline(Tone.Navy) with { A = 0.6f }),
-            Heading("TipText", size: 56, tone: Tone.Navy).Wrapped(1200, 150)));
+            Snug(Slice("Plate", "Kit-Bubble", 300, 112), margin: 50).Holding(Body("TipText", size: 48).Hugging(1200))));
     }
 
     private static Entity SkinPanel()

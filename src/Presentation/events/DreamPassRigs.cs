@@ -107,11 +107,14 @@ public static class DreamPassRigs
         Clip("Idle", 2.2f, On("Pole").Sway(4)).Looping().Default(),
         Clip("Hide", 0.3f, On("Pole").SlideOut(0, 400)));
 
+    /// <summary>How wide the arc of rewards under the pass is.</summary>
+    public const float RewardSpan = 1540;
+
     /// <summary>Where item <paramref name="item"/> of <paramref name="count"/> rests: in an arc under the pass.</summary>
     public static Vector2 RewardPlace(int item, int count)
     {
         var share = (item - 0.5f) / count;
-        return new Vector2((share - 0.5f) * 1300, -160 - (MathF.Sin(share * MathF.PI) * 40));
+        return new Vector2((share - 0.5f) * RewardSpan, -160 - (MathF.Sin(share * MathF.PI) * 40));
     }
 
     private static IEnumerable<Clip> Versions(string suffix, string[] bones) =>

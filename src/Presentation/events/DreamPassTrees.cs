@@ -25,6 +25,9 @@ public sealed class DreamPassTrees : IAssetSet
     private const float PerkTextHeight = 72;
     private const float PerkLineSpacing = 0.9f;
 
+    // The names are as wide as the arc's pitch leaves them, with a little air between neighbours.
+    private const float PerkTextWidth = DreamPassRigs.RewardSpan / PerkCount - 16;
+
     // A segment of the line stops short of the badges at its two ends, which would otherwise lie under the next marker's segment.
     private const float SegmentLength = DreamPassActivityItem.RowSpacing - 70;
 
@@ -193,10 +196,12 @@ public sealed class DreamPassTrees : IAssetSet
             6 => ("Common-Coins", "DreamPassBuySuccessAlert_Coins"),
             _ => ("Common-Heart", "DreamPassBuySuccessAlert_Hearts"),
         };
+        // The icons lie on the arc, but their names hang in one row from under the lowest of them.
+        var rowY = Enumerable.Range(1, PerkCount).Min(other => DreamPassRigs.RewardPlace(other, PerkCount).Y);
         return Group($"NodeItem{item}",
             Group("Image", Boxed("Icon", icon, 130)),
-            Heading("TipText", key, PerkTextSize, Tone.Navy).WithinTwoLines(170, PerkTextHeight)
-                .Set<Label>(text => text.LineSpacing = PerkLineSpacing).Aligned(Alignment.UpperCenter).Pivoted(0.5f, 1).At(0, PerkTextTop))
+            Heading("TipText", key, PerkTextSize, Tone.Navy).WithinTwoLines(PerkTextWidth, PerkTextHeight)
+                .Set<Label>(text => text.LineSpacing = PerkLineSpacing).Aligned(Alignment.UpperCenter).Pivoted(0.5f, 1).At(0, PerkTextTop + rowY - place.Y))
             .At(place.X, place.Y);
     }
 

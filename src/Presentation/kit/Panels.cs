@@ -10,6 +10,12 @@ public static class Panels
     // line has; a title that two lines this low would not make larger keeps to one line.
     private const float TitleHeight = 96;
     private const float TitleMiddle = -61;
+    private const float TitleInset = 45;
+
+    // The close button stands this far in from the panel's corner; a widened ribbon keeps a gap from it.
+    private const float CloseInset = 30;
+    private const float CloseHalfWidth = 56;
+    private const float CloseGap = 16;
 
     // Notices draw over all that the game lifts above its pop-ups, such as a reward that opens, but under a change of
     // scene and the platform's own dialogs.
@@ -34,6 +40,11 @@ public static class Panels
     public static Entity Bubble(string name, float width, float height) =>
         Slice(name, "Kit-Bubble", width, height).Holding(Icon("Tail", "Kit-BubbleTail").Anchored(0.5f, 0).At(0, -9));
 
+    /// <summary>Makes a plate as wide as what it holds, with <paramref name="margin"/> on either side.</summary>
+    public static Entity Snug(Entity plate, float margin) => plate
+        .With(new HorizontalLayoutGroup { Padding = new Edges(margin, 8, margin, 0), Spacing = 6, UsesChildScale = true })
+        .With<SizeFitter>();
+
     /// <summary>Children side by side, in a box that grows with them.</summary>
     public static Entity Row(string name, float spacing, params IEnumerable<Entity?> children) =>
         Group(name, children).With(new HorizontalLayoutGroup { Spacing = spacing, UsesChildScale = true }).With<SizeFitter>();
@@ -52,18 +63,24 @@ public static class Panels
         where T : Component, new() =>
         Group<T>(typeof(T).Name, Veil("ShadowLayer", Color.Black), Group("Container").Stretched().Holding(content)).Stretched();
 
-    /// <summary>The standard panel: "BG", "TitleBG", "TxtTitle", the content, and "BtnClose" on top.</summary>
+    /// <summary>
+    /// The standard panel: "BG", "TitleBG", "TxtTitle", the content, and "BtnClose" on top. The ribbon widens for a long title,
+    /// as far as the close button leaves it room.
+    /// </summary>
     public static Entity PanelBase(float width, float height, string? title, params IEnumerable<Entity?> content)
     {
         var ribbonWidth = Math.Clamp(width * 0.62f, 420, 700);
+        var ribbon = Ribbon("TitleBG", ribbonWidth).Anchored(0.5f, 1).At(0, -12);
+        var widest = width - 2 * (CloseInset + CloseHalfWidth + CloseGap);
         return Group("PanelBase").Sized(width, height).At(0, -20)
             .Holding(
                 Frame("BG", width, height).Stretched(),
-                Ribbon("TitleBG", ribbonWidth).Anchored(0.5f, 1).At(0, -12),
-                Heading("TxtTitle", title, 68, Tone.Purple).WithinTwoLines(ribbonWidth - 90, TitleHeight).Anchored(0.5f, 1)
-                    .At(0, TitleMiddle + TitleHeight / 2))
+                ribbon,
+                Heading("TxtTitle", title, 68, Tone.Purple).WithinTwoLines(ribbonWidth - 2 * TitleInset, TitleHeight).Anchored(0.5f, 1)
+                    .At(0, TitleMiddle + TitleHeight / 2)
+                    .With(new TitleRibbon { Plate = ribbon, Inset = TitleInset, MaxWidth = widest }))
             .Holding(content)
-            .Holding(CloseButton().Anchored(1, 1).At(-30, -34));
+            .Holding(CloseButton().Anchored(1, 1).At(-CloseInset, -34));
     }
 
     /// <summary>A canvas over the whole screen.</summary>

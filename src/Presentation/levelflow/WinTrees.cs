@@ -63,11 +63,12 @@ public sealed class WinTrees : IAssetSet
         Group("Balloon", Icon("Skin", $"MainWinAlert-Balloon-{colour}").Floating(swingSeconds)).At(x, y)
             .WithClips(Clip("Rise", swingSeconds / 3, On().SlideIn(0, -900, Ease.OutCubic)).Default());
 
+    // The flash of a doubled count lights it from behind, so the digits keep their outline on it.
     private static Entity Prize(string name, Entity icon) => Group<DPWinMedalNode>(name,
         icon,
+        UiRig("CollectLight", DreamPassRigs.CardLight).Scaled(0.6f).Hidden(),
         Group("Count", Digits("Label", "CoinNumbers", -12).Pivoted(0, 0.5f).With<TLContentSizeFitter>(fit => fit.PerfectWidth = 124)).At(56, 0),
-        Boxed("Double", "Common-Double", 76).At(-36, 52).Lifted(Layers.TopUI, 1).Bouncing().Hidden(),
-        UiRig("CollectLight", DreamPassRigs.CardLight).Scaled(0.6f).Lifted(Layers.TopUI, 1).Hidden());
+        Boxed("Double", "Common-Double", 76).At(-36, 52).Lifted(Layers.TopUI, 1).Bouncing().Hidden());
 
     private static Entity VideoButton() => Capsule<WinVideoBtn>("WatchVideo", "Kit-Button-Blue", 400, 120).Touchable().Bouncing().Holding(
         Icon("ImgAD", "Common-VideoIcon").At(-116, 7),

@@ -34,7 +34,7 @@ public sealed class MatchLevelTrees : IAssetSet
         catalog.Tree(Match3DRewardAlert.Address, Reward);
     }
 
-    private static Entity PlayOn() => Alert<Match3DPlayOnAlert>(PanelBase(Width, 800, "Match_Full",
+    private static Entity PlayOn() => Alert<Match3DPlayOnAlert>(KeepsItsRibbon(PanelBase(Width, 800, "Match_Full",
             Group("BGImgSpace",
                 Tray().At(0, 95),
                 Body("TextTips", "Match3DPlayOnAlert_TipsSpace", 40).Wrapped(720, 110).At(0, -70)).Sized(Width, 400).At(0, PlayOnContentY),
@@ -51,10 +51,17 @@ public sealed class MatchLevelTrees : IAssetSet
                             .With<TLContentSizeFitter>(fit => fit.PerfectWidth = 390 - 70).At(0, 6),
                         .. Gain(390, "+30", "-2"),
                     ])).At(0, -300),
-            Group("PanelNoAd", CoinButton("BtnPlayOn", 600)).At(0, -300).Hidden()),
+            Group("PanelNoAd", CoinButton("BtnPlayOn", 600)).At(0, -300).Hidden())),
         // In the top row right of the title, which shrinks with it on a squarer screen: the level's clock and goals hold the
         // top left, its settings the top right.
         Group("Top", CoinCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0.5f, 1), new Vector2(0.5f, 1)).Sized(0, 140).At(CoinsX, -80));
+
+    // The coins stand beside the title's ribbon as it was built, so a long title shrinks in it rather than widen it.
+    private static Entity KeepsItsRibbon(Entity panel)
+    {
+        panel.Need("TxtTitle").Set<TitleRibbon>(ribbon => ribbon.MaxWidth = 0);
+        return panel;
+    }
 
     private const float ButtonHeight = 148;
     private const float TraySlot = 104;

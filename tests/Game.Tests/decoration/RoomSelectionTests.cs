@@ -201,6 +201,39 @@ public sealed class RoomSelectionTests
         }
     }
 
+    // A place's name keeps at least the share of its size that a title keeps on one line, and its lines' box stays off the tab's
+    // rims, however long the name is.
+    [Theory]
+    [InlineData(TLLanguageType.English)]
+    [InlineData(TLLanguageType.Russian)]
+    [InlineData(TLLanguageType.Japanese)]
+    [InlineData(TLLanguageType.German)]
+    [InlineData(TLLanguageType.Ukrainian)]
+    public void EveryPlacesNameReadsLargeOnItsTabClearOfTheRims(TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => RoomVerbs.PrepareRoom(1, 1, finished: 3) });
+        game.EnterRoom();
+        var alert = Open(game);
+        game.Wait(1);
+
+        var faults = alert.BuildingLists.SelectMany(tab =>
+            ((string[])["Name", "NameLight"]).Select(name => tab.Entity.Need<Label>(name)).Where(label => label.Text.Length > 0).SelectMany(label =>
+            {
+                var box = label.Entity.Rect!.WorldBounds;
+                var perUnit = box.Height / label.Rect.Height;
+                var lines = Box.Around(label.DrawnSize * perUnit, new Vector2(0.5f)).Moved(box.Centre);
+                var edge = tab.Entity.Rect!.WorldBounds;
+                var found = new List<string>();
+                if (label.DrawnFontSize < 0.72f * label.FontSize)
+                    found.Add($"\"{label.Text}\" is drawn at {label.DrawnFontSize / label.FontSize:P0}");
+                if (lines.Min.Y < edge.Min.Y + 12 * perUnit || lines.Min.X < edge.Min.X + 24 * perUnit || lines.Max.X > edge.Max.X - 24 * perUnit)
+                    found.Add($"\"{label.Text}\" at {lines} runs to the rim of its tab at {edge}");
+                return found;
+            })).ToList();
+
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Take(3)));
+    }
+
     private static GameDriver Home(int roomID)
     {
         var game = GameDriver.Load();

@@ -202,10 +202,12 @@ public sealed class RoomViewTests
         Assert.False(bar.IsShowingReward);
     }
 
+    // In the first room at full width no band between the bars is clear of every brush button for a plate; there the tip
+    // takes the place that crosses the fewest, and the edge of one.
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1920, 1080)]
-    public void ALockedSlotsTipCrossesNoBrushButton(int width, int height)
+    [InlineData(1024, 768, 0)]
+    [InlineData(1920, 1080, 1)]
+    public void ALockedSlotsTipStandsOnAPlateThatHoldsItsTextAndCrossesTheFewestBrushButtons(int width, int height, int mostCrossed)
     {
         using var game = GameDriver.Load(new GameSetup { Prepare = () => RoomVerbs.PrepareRoom(finished: 5) }.WithScreen(width, height));
         game.EnterRoom();
@@ -215,15 +217,21 @@ public sealed class RoomViewTests
         var locked = ids.Where(id => View.GetBrushSlot(id)!.Need<SlotBrushButton>().IsLocked).ToList();
         Assert.NotEmpty(locked);
 
-        var crossed = locked.SelectMany(id =>
+        var faults = locked.SelectMany(id =>
         {
             game.ClickWhenReady(() => View.GetBrushSlot(id));
-            var label = game.Find("BuildingTipWord/TipText")!.Need<Label>();
+            var label = game.Find("BuildingTipWord/Plate/TipText")!.Need<Label>();
+            game.Step();
             var text = Box.Around(label.DrawnSize, new Vector2(0.5f)).Transformed(label.Entity.ToWorldMatrix2D);
-            return View.BrushSlotBounds.Where(text.Overlaps).Select(_ => $"the tip of slot {id} at {text}");
+            var plate = label.Entity.Parent!.Rect!.WorldBounds;
+            var held = text.Grown(new Vector2(0.2f, 0.1f));
+            var bare = plate.Min.X <= held.Min.X && plate.Min.Y <= held.Min.Y && held.Max.X <= plate.Max.X && held.Max.Y <= plate.Max.Y
+                ? [] : new[] { $"the tip of slot {id} at {text} is not well inside its plate at {plate}" };
+            var crossed = View.BrushSlotBounds.Count(plate.Overlaps);
+            return (crossed <= mostCrossed ? bare : bare.Append($"the tip of slot {id} at {plate} crosses {crossed} brush buttons")).ToList();
         }).ToList();
 
-        Assert.True(crossed.Count == 0, string.Join("; ", crossed));
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 
     // Boxes are (left, bottom, width, height); the text, 200 by 40, rests at the middle of an area 400 high.
@@ -235,7 +243,8 @@ public sealed class RoomViewTests
     [InlineData(-36, new float[] { 0, -10, 60, 60 })]
     [InlineData(76, new float[] { 0, -10, 60, 60, 0, -100, 60, 40 })]
     [InlineData(0, new float[] { 0, -200, 60, 400 })]
-    public void ATipRisesOrFallsTheLeastThatClearsTheBoxes(float rise, float[] boxes)
+    [InlineData(-26, new float[] { 0, -30, 60, 40, 0, 0, 60, 40, 0, 70, 60, 130, 0, -200, 60, 120 })]
+    public void ATipRisesOrFallsTheLeastThatClearsTheBoxesOrElseCrossesTheFewest(float rise, float[] boxes)
     {
         var text = new Box(-100, -20, 200, 40);
         var keepClear = boxes.Chunk(4).Select(box => new Box(box[0], box[1], box[2], box[3])).ToList();

@@ -6,7 +6,7 @@ public sealed class PassPerkLabelTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void ThePassesPerksAreNamedAtOneLookInEveryLanguage(TLLanguageType language)
+    public void ThePassesPerksAreNamedAtOneSizeOnOneBaselineInEveryLanguage(TLLanguageType language)
     {
         using var game = GameDriver.Load(new GameSetup { Language = language });
         var success = game.Show(() => DreamPassBuySuccessAlert.Create(5));
@@ -17,8 +17,13 @@ public sealed class PassPerkLabelTests
         var shown = labels.Select(label => (label.TextString, Size: label.Text.DrawnFontSize, label.Text.LineCount, Ink: Ink(label))).ToArray();
         var smallest = shown.MinBy(label => label.Size);
         Assert.True(
-            smallest.Size >= shown.Max(label => label.Size) * 0.7f,
+            smallest.Size >= shown.Max(label => label.Size) - 0.5f,
             $"\"{smallest.TextString}\" is drawn at {smallest.Size:0.#}: {string.Join(", ", shown.Select(label => $"{label.TextString} {label.Size:0.#}/{label.LineCount}"))}");
+        Assert.True(smallest.Size >= 24, $"the perks are named at {smallest.Size:0.#}: {string.Join(", ", shown.Select(label => $"{label.TextString} {label.Size:0.#}/{label.LineCount}"))}");
+
+        // Their first lines hang from one top, so at one size they share one baseline, whatever the arc of the icons.
+        var tops = labels.Select(label => label.Entity.Rect!.WorldBounds.Max.Y).ToArray();
+        Assert.True(tops.Max() - tops.Min() < 0.01f, $"the perks' names hang from {string.Join(", ", tops.Select(top => $"{top:0.###}"))}");
         foreach (var (label, next) in shown.Zip(shown.Skip(1)))
             Assert.True(label.Ink.Max < next.Ink.Min, $"\"{label.TextString}\" runs into \"{next.TextString}\"");
         Assert.All(labels, label => Assert.InRange(label.Text.DrawnSize.X, 1, label.Text.Rect.Width + 0.01f));

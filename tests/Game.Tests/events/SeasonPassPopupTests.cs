@@ -308,7 +308,7 @@ public sealed class SeasonPassPopupTests : IDisposable
     }
 
     [Fact]
-    public void AChallengeWonOnDoubleRewardsCountsHalfTheMedalsAndThenFlashesToAll()
+    public void AChallengeWonOnDoubleRewardsCountsHalfTheMedalsAndThenFlashesToAllFromBehindTheCount()
     {
         PassVerbs.OpenPass();
         User.DoubleData.AddUnlimitedTime(1800);
@@ -321,6 +321,38 @@ public sealed class SeasonPassPopupTests : IDisposable
         _game.WaitUntil(() => medals.Label.Text == "10", 5, "the doubled medals");
         Assert.Equal("MainWinAlert-MedalNum", medals.Label.PrefixString);
         Assert.True(medals.Entity.Need("CollectLight").Active);
+
+        // The flash lights the count from behind: its glow and rays are painted before the digits, never over them.
+        _game.Wait(0.1f);
+        var painted = new ScenePainter().Paint(_game.World, _game.World.Screen.Height);
+        var order = PaintedSprites(painted).ToList();
+        var digits = order.Where(sprite => sprite.Name.StartsWith("MainWinAlert-MedalNum", StringComparison.Ordinal)).ToList();
+        var count = digits.Select(digit => digit.Outline).Aggregate((all, digit) => new Box(Vector2.Min(all.Min, digit.Min), Vector2.Max(all.Max, digit.Max)));
+        var light = order.Where(sprite => sprite.Name is "Kit-Glow" or "Kit-Rays" && sprite.Outline.Overlaps(count)).Select(sprite => sprite.Index).ToList();
+        Assert.NotEmpty(digits);
+        Assert.NotEmpty(light);
+        Assert.True(light.Max() < digits.Min(digit => digit.Index), $"the flash is painted at {string.Join(", ", light)}, the digits from {digits.Min(digit => digit.Index)}");
+    }
+
+    // Each painted triangle, in painting order, named by the sprite whose part of its texture it shows.
+    private static IEnumerable<(string Name, int Index, Box Outline)> PaintedSprites(DrawList list)
+    {
+        var vertices = list.Vertices.ToArray();
+        var sprites = BakedContent.Shared.SpriteNames.Select(name => BakedContent.Shared.FindSprite(name)!).ToList();
+        var index = 0;
+        foreach (var batch in list.Batches.ToArray())
+        {
+            foreach (var triangle in vertices.Skip(batch.FirstVertex).Take(batch.VertexCount).Chunk(3))
+            {
+                var uv = triangle.Aggregate(Vector2.Zero, (sum, corner) => sum + corner.Uv) / triangle.Length;
+                var shown = sprites.FirstOrDefault(sprite => sprite.Texture == batch.State.Texture && sprite.Uv.Min.X <= uv.X && uv.X <= sprite.Uv.Max.X
+                    && sprite.Uv.Min.Y <= uv.Y && uv.Y <= sprite.Uv.Max.Y);
+                var outline = new Box(
+                    triangle.Aggregate(new Vector2(float.MaxValue), (min, corner) => Vector2.Min(min, corner.Position)),
+                    triangle.Aggregate(new Vector2(float.MinValue), (max, corner) => Vector2.Max(max, corner.Position)));
+                yield return (shown?.Name ?? "", index++, outline);
+            }
+        }
     }
 
     private DreamPassActivityAlert ShowPass()

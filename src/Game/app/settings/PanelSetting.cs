@@ -4,6 +4,7 @@ namespace Game;
 public sealed class PanelSetting : TLNode
 {
     private const int IdeographFontSize = 55;
+    private const float TipRise = 6;
 
     private static readonly Option[] Options =
     [
@@ -36,7 +37,7 @@ public sealed class PanelSetting : TLNode
         this.Need<PlayerIcon>("PlayerIcon").Init();
         this.FindText("TextVersion").TextString = $"V: {TLAppHelper.AppVersion}";
         this.FindBtn("BtnLanguage").OnClickedEvent.Add(() => showAlert(LanguageAlert.Create()));
-        this.FindBtn("BtnContactUs").OnClickedEvent.Add(() => SupportMail.Open(() => ShowTip("SettingAlert_NoMail")));
+        this.FindBtn("BtnContactUs").OnClickedEvent.Add(() => SupportMail.Open(() => ShowTip("SettingAlert_NoMail", "BtnContactUs")));
         this.FindBtn("BtnAbout").OnClickedEvent.Add(() => showAlert(AboutAlert.Create(showPersonalizedAds)));
         foreach (var option in Options)
             this.Need<UISwitch>(option.Switch).OnChangedByClick += isOn => Change(option, isOn);
@@ -71,15 +72,20 @@ public sealed class PanelSetting : TLNode
     {
         option.Write(DataManager.SharedAppSettings, isOn);
         if (option.Tip is not null)
-            ShowTip($"SettingAlert_Tips{option.Tip}{(isOn ? "On" : "Off")}");
+            ShowTip($"SettingAlert_Tips{option.Tip}{(isOn ? "On" : "Off")}", option.Switch);
         DataManager.SaveAppData();
     }
 
     // A mail program's failure is known only once its opener has given up, by which time the page may have gone.
-    private void ShowTip(string key)
+    // The word stands in the row between the switches' captions and the buttons, under what it speaks of and inside the well's
+    // width, and rises only a little there, so that it covers no caption.
+    private void ShowTip(string key, string control)
     {
-        if (this.IsAlive())
-            SimpleTips.ShowLocalized(Entity, key, 0, this.FindNode("TipPlace").PositionY);
+        if (!this.IsAlive() || SimpleTips.ShowLocalized(Entity, key, 0, this.FindNode("TipPlace").PositionY, TipRise) is not { } tip)
+            return;
+
+        var reach = this.FindNode("Well").Entity.Rect!.Width / 2 - tip.BubbleWidth / 2;
+        tip.PositionX = Math.Clamp(this.FindNode(control).PositionX, -reach, reach);
     }
 
     private sealed record Option(string Switch, string? Tip, Func<AppSettings, bool> Read, Action<AppSettings, bool> Write);

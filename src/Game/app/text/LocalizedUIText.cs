@@ -6,6 +6,9 @@ namespace Game;
 /// </summary>
 public class LocalizedUIText : TLText
 {
+    // Each pass can only lower the shared size, and a word that cannot part is met within a pass or two.
+    private const int SharePasses = 4;
+
     private Dictionary<TLLanguageType, int>? _localizedFontSize;
     private int _baseFontSize;
 
@@ -124,25 +127,37 @@ public class LocalizedUIText : TLText
     /// <summary>
     /// Labels side by side, as the buttons of one row, read as a row only at one size: each takes the size that the longest of
     /// them shrinks to in the current language, and keeps it when reloaded. Each is put in its language's font and size first,
-    /// so that the fit is measured as it will be drawn.
+    /// so that the fit is measured as it will be drawn. A label that may take a second line takes it at the shared size
+    /// rather than shrink on one, and where one still shrinks (a word that cannot part) the others follow it down.
     /// </summary>
     public static void ShareOneSize(params ReadOnlySpan<LocalizedUIText> labels)
     {
         var size = int.MaxValue;
         foreach (var label in labels)
         {
+            if (label.Text.OneLineDownTo > 0)
+                label.Text.OneLineDownTo = 1;
             label.Reload();
             size = Math.Min(size, (int)MathF.Floor(label.Text.DrawnFontSize));
         }
 
-        foreach (var label in labels)
+        for (var pass = 0; pass < SharePasses; pass++)
         {
-            var language = label.CurrentLanguageType;
-            if (language == TLLanguageType.English)
-                label.FontSize = size;
-            else
-                label.SetLanguageFontSize(language, size);
-            label.UpdateLocalizedFontSize();
+            var shrunk = size;
+            foreach (var label in labels)
+            {
+                var language = label.CurrentLanguageType;
+                if (language == TLLanguageType.English)
+                    label.FontSize = size;
+                else
+                    label.SetLanguageFontSize(language, size);
+                label.UpdateLocalizedFontSize();
+                shrunk = Math.Min(shrunk, (int)MathF.Floor(label.Text.DrawnFontSize));
+            }
+
+            if (shrunk == size)
+                return;
+            size = shrunk;
         }
     }
 

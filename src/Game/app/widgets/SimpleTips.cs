@@ -12,10 +12,11 @@ public sealed class SimpleTips : TLNode
 
     public LocalizedUIText Text => field ??= this.FindText("TipsBG/Text");
 
-    public static SimpleTips? ShowLocalized(Entity target, string localizedKey, float x, float y) =>
-        Show(target, TextUtility.GetUIText(localizedKey), x, y);
+    /// <param name="rise">How far the bubble rises from where it comes, where the room round the control allows less than most.</param>
+    public static SimpleTips? ShowLocalized(Entity target, string localizedKey, float x, float y, float rise = Rise) =>
+        Show(target, TextUtility.GetUIText(localizedKey), x, y, rise);
 
-    public static SimpleTips? Show(Entity target, string text, float x, float y)
+    public static SimpleTips? Show(Entity target, string text, float x, float y, float rise = Rise)
     {
         if (TLAddressableUtil.InstantiatePrefab<SimpleTips>(Address, target) is not { } tip)
             return null;
@@ -23,19 +24,29 @@ public sealed class SimpleTips : TLNode
         tip.Text.TextString = text;
         tip.Position2D = new Vector2(x, y);
         Services.Find<SimpleTips>().OrNull()?.Entity.Destroy();
-        Services.Provide(tip).Move();
+        Services.Provide(tip).Move(rise);
         return tip;
+    }
+
+    /// <summary>How wide the bubble is for its text, before a layout has sized it.</summary>
+    public float BubbleWidth
+    {
+        get
+        {
+            var bubble = Entity.Need<HorizontalLayoutGroup>("TipsBG");
+            return Text.Text.PreferredWidth * Text.ScaleX + bubble.Padding.Left + bubble.Padding.Right;
+        }
     }
 
     public void SpeedUp() => _sequence?.TimeScale = HurriedSpeed;
 
-    private void Move()
+    private void Move(float rise)
     {
         var bubble = this.FindNode("TipsBG");
         bubble.Scale = 0;
         _sequence = Tween.Sequence().For(this)
             .Append(bubble.Entity.ScaleTo(1, 0.2f))
-            .Append(bubble.Entity.MoveYTo(Rise, 1.63f))
+            .Append(bubble.Entity.MoveYTo(rise, 1.63f))
             .Wait(0.87f)
             .Append(bubble.CanvasGroup.FadeTo(0, 0.3f))
             .Call(Entity.Destroy);

@@ -31,6 +31,24 @@ public sealed class AlertTests : IDisposable
         Assert.Equal(1, dismissals);
     }
 
+    // Whatever pop-up the store's question opens over, its buttons sink into the dimming and none reads as the question's.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void AQuestionFromThePlatformDimsThePopupBeneathItAlmostAway(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        var beneath = game.Show(NetworkAlert.Create);
+        IAPManager.Instance.Purchase(IAPManager.Instance.AllProducts.Values.First(), null);
+        var question = game.WaitForAlert<SystemDialog>();
+        game.Wait(1);
+
+        Assert.True(question.ShadowLayer.Opacity >= 0.9f, $"the pop-up beneath shows through a dimming of {question.ShadowLayer.Opacity:P0}");
+        var dimming = question.ShadowLayer.Entity.Rect!.WorldBounds;
+        var ok = beneath.Entity.Subtree().Single(part => part.Name == "ComfirmBtn").Rect!.WorldBounds;
+        Assert.True(dimming.Intersect(ok) == ok, "the pop-up beneath lies outside the question's dimming");
+    }
+
     [Theory]
     [InlineData(1920, 1080, 1)]
     [InlineData(1920, 1200, 0.75f)]

@@ -2,27 +2,44 @@ namespace Game.Tests;
 
 public sealed class PopupTitleTests
 {
-    // Room that a title's lines leave to the ribbon's rim, above and below.
+    // Room that a title's lines leave to the ribbon's rim, above and below, and at its rounded ends.
     private const float Margin = 10;
+    private const float EndMargin = 30;
 
     [Theory]
-    // At 70% on one line it reads well, and two lines in the ribbon would be no larger.
-    [InlineData(TLLanguageType.English, "Progress Not Saved", 1)]
-    [InlineData(TLLanguageType.Russian, "Прогресс не сохранён", 2)]
-    [InlineData(TLLanguageType.German, "Nicht gespeichert", 1)]
-    [InlineData(TLLanguageType.Japanese, "進行状況を保存できません", 2)]
-    public void ATitleKeepsOneLineThatReadsWellAndTwoLinesSitInsideTheRibbon(TLLanguageType language, string title, int lines)
+    [InlineData(TLLanguageType.English, "Progress Not Saved")]
+    [InlineData(TLLanguageType.Russian, "Прогресс не сохранён")]
+    [InlineData(TLLanguageType.German, "Nicht gespeichert")]
+    [InlineData(TLLanguageType.Japanese, "進行状況を保存できません")]
+    [InlineData(TLLanguageType.French, "Sauvegarde impossible")]
+    public void ATitleWidensItsRibbonToKeepOneLineAtFullSizeClearOfTheCloseButton(TLLanguageType language, string title)
     {
         using var game = GameDriver.Load(new GameSetup { Language = language });
         var alert = game.Show(() => SaveFailedAlert.Create(SaveFailureCause.NoSpace));
         game.Wait(1);
 
         var label = alert.GetTextTitle()!;
-        Assert.Equal((title, lines), (label.TextString, label.Text.LineCount));
+        Assert.Equal((title, 1), (label.TextString, label.Text.LineCount));
+        Assert.InRange(label.Text.DrawnFontSize / label.Text.FontSize, 0.9f, 1);
+
         var (box, ribbon) = (label.Entity.Rect!.WorldBounds, alert.FindImg("PanelBase/TitleBG").Entity.Rect!.WorldBounds);
         var perUnit = box.Height / label.Text.Rect.Height;
-        var half = label.Text.DrawnSize.Y * perUnit / 2;
-        Assert.InRange(box.Centre.Y - half, ribbon.Min.Y + Margin * perUnit, ribbon.Max.Y);
-        Assert.InRange(box.Centre.Y + half, ribbon.Min.Y, ribbon.Max.Y - Margin * perUnit);
+        var (halfWidth, halfHeight) = (label.Text.DrawnSize.X * perUnit / 2, label.Text.DrawnSize.Y * perUnit / 2);
+        Assert.InRange(box.Centre.Y - halfHeight, ribbon.Min.Y + Margin * perUnit, ribbon.Max.Y);
+        Assert.InRange(box.Centre.Y + halfHeight, ribbon.Min.Y, ribbon.Max.Y - Margin * perUnit);
+        Assert.InRange(box.Centre.X - halfWidth, ribbon.Min.X + EndMargin * perUnit, ribbon.Max.X);
+        Assert.InRange(box.Centre.X + halfWidth, ribbon.Min.X, ribbon.Max.X - EndMargin * perUnit);
+        Assert.False(ribbon.Overlaps(alert.FindNode("PanelBase/BtnClose").Entity.Rect!.WorldBounds));
+    }
+
+    [Fact]
+    public void AShortTitleKeepsTheRibbonAsItWasBuilt()
+    {
+        using var game = GameDriver.Load();
+        var alert = game.Show(() => AboutAlert.Create());
+        game.Wait(1);
+
+        var ribbon = alert.FindImg("PanelBase/TitleBG").Entity.Rect!;
+        Assert.Equal(Math.Clamp(1100 * 0.62f, 420, 700), ribbon.Width, 0.5f);
     }
 }

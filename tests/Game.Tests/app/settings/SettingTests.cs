@@ -35,11 +35,12 @@ public sealed class SettingTests : IDisposable
     [InlineData("SwBGMusic")]
     [InlineData("SwHint")]
     [InlineData("SwShake")]
-    public void ASwitchsWordCoversNothingThatCanBeTappedNorTheVersion(string name)
+    public void ASwitchsWordCoversNothingThatCanBeTappedNorTheVersionNorACaption(string name)
     {
         var settings = _game.Alert<SettingAlert>()!;
+        var words = settings.Entity.Subtree().Where(part => part.Name is "TextVersion" or "Caption").Select(part => (part.Name, Outline: part.Rect!.WorldBounds));
         var controls = settings.Entity.AllInSubtree<UIButton>().Select(control => (control.Entity.Name, Outline: control.Entity.Rect!.WorldBounds))
-            .Append((Name: "TextVersion", Outline: settings.Entity.Subtree().Single(part => part.Name == "TextVersion").Rect!.WorldBounds)).ToList();
+            .Concat(words).ToList();
         _game.Click(name);
         var bubble = Services.Get<SimpleTips>().Entity.Need("TipsBG");
         for (var frame = 0; bubble.IsAlive() && frame < 4 * 60; frame++)
@@ -48,6 +49,34 @@ public sealed class SettingTests : IDisposable
             Assert.DoesNotContain(controls, control => control.Outline.Overlaps(outline));
             _game.Step();
         }
+    }
+
+    [Theory]
+    [InlineData("SwSoundEffect", TLLanguageType.English)]
+    [InlineData("SwSoundEffect", TLLanguageType.Russian)]
+    [InlineData("SwBGMusic", TLLanguageType.English)]
+    [InlineData("SwShake", TLLanguageType.Russian)]
+    [InlineData("BtnContactUs", TLLanguageType.English)]
+    public void AWordStandsRightUnderWhatItSpeaksOfAndInsideThePage(string control, TLLanguageType language)
+    {
+        _game.Dispose();
+        _game = GameDriver.Load(new GameSetup { Language = language });
+        Services.Provide<IUrlOpener>(new Opener(fails: true));
+        var settings = _game.Show(SettingAlert.Create);
+        var page = settings.Entity.Subtree().Single(part => part.Name == "PanelSetting");
+        var spoken = page.Need(control).Rect!.WorldBounds;
+        var well = page.Need("Well").Rect!.WorldBounds;
+        _game.Click(control);
+        _game.Wait(2.2f);
+
+        var bubble = Services.Get<SimpleTips>().Entity.Need("TipsBG").Rect!.WorldBounds;
+        // A switch's word comes under the switch, over its caption; a button's, above the button.
+        var gap = control.StartsWith("Sw", StringComparison.Ordinal) ? spoken.Min.Y - bubble.Max.Y : bubble.Min.Y - spoken.Max.Y;
+        Assert.InRange(spoken.Centre.X, bubble.Min.X, bubble.Max.X);
+        Assert.InRange(bubble.Centre.X, spoken.Min.X - 0.5f, spoken.Max.X + 0.5f);
+        Assert.InRange(gap, 0, 0.8f);
+        Assert.InRange(bubble.Min.X, well.Min.X, bubble.Max.X);
+        Assert.InRange(bubble.Max.X, bubble.Min.X, well.Max.X);
     }
 
     [Fact]

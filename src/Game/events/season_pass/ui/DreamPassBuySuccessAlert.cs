@@ -37,6 +37,11 @@ public sealed class DreamPassBuySuccessAlert : AlertBase
         MovesItem.Active = _step != 0;
         if (_step != 0)
             MovesItem.FindText("TipText").TextString = $"+{_step}";
+
+        // The perks' names read as one row only at one size.
+        var names = FindNode("PanelBase/DreamPassRewardAni/NodeItemBox").Entity.Children.Where(item => item.Active)
+            .Select(item => item.Need<LocalizedUIText>("TipText")).ToArray();
+        LocalizedUIText.ShareOneSize(names);
         this.StartRoutine(Enter());
         SoundManager.PlayEffect(SoundEffect.DecoratingComplete);
     }
