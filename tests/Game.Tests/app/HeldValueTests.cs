@@ -54,6 +54,23 @@ public sealed class HeldValueTests : RecordsFixture
         Assert.Same(hold(held), hold(hold(held)));
     }
 
+    [Theory]
+    [InlineData("Zoë", 1)]
+    [InlineData("ZoëZoëZoë", 1)]
+    [InlineData("a", 100)]
+    [InlineData("日本語", 12)]
+    [InlineData("\U0001D11E", 40)]
+    [InlineData("ßa\U0001D11E日e\u0301", 20)]
+    public void ANameIsDecodedAsFarAsItsFieldNeeds(string part, int times)
+    {
+        var name = Repeated(part, times);
+        var decoded = name.Base64Encode().Base64Decode(ProfileData.NickLengthMax);
+
+        Assert.Equal(InputField.Cut(name, ProfileData.NickLengthMax), InputField.Cut(decoded, ProfileData.NickLengthMax));
+        Assert.Equal(name.Length <= ProfileData.NickLengthMax, decoded == name);
+        Assert.InRange(decoded.Length, Math.Min(name.Length, ProfileData.NickLengthMax + 1), name.Length);
+    }
+
     [Fact]
     public void AHeldValueComesFromTheOlderCopyWhereItIsHeldThere()
     {
