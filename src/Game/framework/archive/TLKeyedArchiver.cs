@@ -52,7 +52,11 @@ public static class TLKeyedArchiver
     public static TLJsonObject? UnarchiveJsonObjectWithFile(string file, string? secretKey, out byte[]? stored)
     {
         byte[]? read = null;
-        var json = Read(file, secretKey, bytes => (read = bytes, JsonOf(bytes)).Item2 is { IsObject: true } json ? json : null);
+        var json = Read(file, secretKey, bytes =>
+        {
+            read = bytes;
+            return JsonOf(bytes) is { IsObject: true } json ? json : null;
+        });
 
         // The bytes were deciphered in place, and the cipher is its own inverse.
         stored = read is null ? null : TLEncryptRC4.Encrypt(read, secretKey);
