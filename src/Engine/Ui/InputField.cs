@@ -8,6 +8,9 @@ public class InputField : Component, IPointerClickHandler, IFocusHandler
     private const double BlinkPeriod = 1.0;
     private const float CaretWidth = 3f;
 
+    // Whether a character ends at a place depends on no more than the one that follows it, a surrogate pair at most.
+    private const int CutLookahead = 2;
+
     private Image? _caret;
     private int _caretIndex;
     private double _blinkStart;
@@ -143,8 +146,11 @@ public class InputField : Component, IPointerClickHandler, IFocusHandler
     private string Limited(string text) => CharacterLimit > 0 ? Cut(text, CharacterLimit) : text;
 
     /// <summary>The text cut to at most that many units, between whole characters.</summary>
+    /// <remarks>Only the head is parsed, so that cutting a long text costs no more than cutting a short one.</remarks>
     public static string Cut(string text, int length) =>
-        text.Length <= length ? text : text[..StringInfo.ParseCombiningCharacters(text).LastOrDefault(stop => stop <= length)];
+        text.Length <= length
+            ? text
+            : text[..StringInfo.ParseCombiningCharacters(text[..Math.Min(text.Length, length + CutLookahead)]).LastOrDefault(stop => stop <= length)];
 
     private void ShowText()
     {

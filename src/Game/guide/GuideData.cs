@@ -34,5 +34,5 @@ public sealed class GuideData : ITLCoding
     public void EncodeWithCoder(TLEncoder coder) => coder.EncodeStringForKey(string.Join(',', _finished), "a");
 
     public void InitWithCoder(TLDecoder decoder) =>
-        _finished = [.. decoder.DecodeStringForKey("a", "").Split(',').Select(id => TLString.Parse<int>(id)).OfType<int>().Distinct()];
+        _finished = [.. decoder.DecodeStringForKey("a", "", Held.ToEntries(',', Guides.All.Count())).Split(',').Select(id => TLString.Parse<int>(id)).OfType<int>().Distinct()];
 }

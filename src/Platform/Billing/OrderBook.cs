@@ -63,8 +63,8 @@ internal sealed class OrderBook : FileRecord
 
         public void InitWithCoder(TLDecoder decoder)
         {
-            ID = decoder.DecodeStringForKey("id", ID);
-            Product = decoder.DecodeStringForKey("product", Product);
+            ID = decoder.DecodeStringForKey("id", ID, Held.ToLength(TLIAPTransaction.IdLengthMax));
+            Product = decoder.DecodeStringForKey("product", Product, Held.ToLength(TLIAPTransaction.IdLengthMax));
         }
     }
 }

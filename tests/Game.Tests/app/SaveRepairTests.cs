@@ -131,6 +131,21 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.InRange(Files.Read(UserFile.Path)!.Length, 1, backup.Length + 100);
     }
 
+    // A long file read twice would cost its size twice over, only to be copied aside as it was read.
+    [Fact]
+    public void ADamagedFileIsReadOnceAndKeptAsItWasRead()
+    {
+        var backup = SavedTwice(Full);
+        Put(UserFile, SavedText(backup).Replace("Wm/Dqw==", string.Concat(Enumerable.Repeat("Zoë", 10_000)).Base64Encode()));
+        var damaged = Files.Read(UserFile.Path);
+        var store = new CountingStore(Files);
+        Services.Provide<IFileStore>(store);
+
+        Assert.Equal("Zoë", UserFile.Load<UserData>()!.ProfileData.Nickname);
+        Assert.Equal(1, store.Reads.GetValueOrDefault(UserFile.Path));
+        Assert.Equal(damaged, Files.Read(Assert.Single(Aside)));
+    }
+
     private static string SavedText(byte[] file) => Encoding.UTF8.GetString(TLEncryptRC4.Decrypt([.. file], UserFile.Key));
 
     /// <summary>Saves the record as this version would and starts on it twice, so that its backup is its copy.</summary>
@@ -144,5 +159,22 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Equal(30, User.UnlockedLevelID);
         Assert.Equal(Files.Read(UserFile.Path), Files.Read(UserFile.BackupPath));
         return Files.Read(UserFile.BackupPath)!;
+    }
+
+    private sealed class CountingStore(MemoryFileStore files) : IFileStore
+    {
+        public Dictionary<string, int> Reads { get; } = [];
+
+        public bool Exists(string path) => files.Exists(path);
+
+        public byte[]? Read(string path)
+        {
+            Reads[path] = Reads.GetValueOrDefault(path) + 1;
+            return files.Read(path);
+        }
+
+        public IEnumerable<string> FilesStartingWith(string pathPrefix) => files.FilesStartingWith(pathPrefix);
+
+        public void Write(string path, byte[] bytes) => files.Write(path, bytes);
     }
 }

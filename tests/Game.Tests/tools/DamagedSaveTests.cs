@@ -26,6 +26,7 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("NaN", 33)]
     [InlineData("undecodable", 30)]
     [InlineData("long nickname", 30)]
+    [InlineData("long guide list", 30)]
     public void TheGameKeepsLevelCoinsAndDecoration(string damage, int level)
     {
         var setup = new GameSetup { Disk = (new DiskFileStore(), Folders) };
@@ -61,6 +62,7 @@ public sealed class DamagedSaveTests : IDisposable
         "numeric text" => saved.Replace("\"1\":30", "\"1\":\"30\"").Replace("{\"1\":5000}", "{\"1\":5000.4}"),
         "NaN" => saved.Replace("{\"1\":5000}", "{\"1\":NaN}").Replace("\"1\":30", "\"1\":33"),
         "long nickname" => saved.Replace("Wm/Dqw==", string.Concat(Enumerable.Repeat("Zoë", 100_000)).Base64Encode()),
+        "long guide list" => saved.Replace("101,31,32", "101,31,32," + string.Concat(Enumerable.Repeat("7,", 1_000_000))),
         _ => saved,
     };
 

@@ -7,6 +7,9 @@ public sealed class AppInfo : TLCoding
     private const int DefaultReviewLevel = 40;
     private const int SecondsBetweenReviews = 2 * DateUtility.SecondsOneDay;
     private const int MaxConsentPopups = 4;
+
+    // Four numbers of at most five digits each, as an assembly's version is.
+    private const int VersionTextMax = 23;
     private const int SecondsToFirstConsentRetry = DateUtility.SecondsOneDay;
     private const int SecondsBetweenConsentPopups = 3 * DateUtility.SecondsOneDay;
 
@@ -143,7 +146,7 @@ public sealed class AppInfo : TLCoding
     public override void InitWithCoder(TLDecoder decoder)
     {
         IsFirstLaunch = false;
-        LocalAppVersionStr = decoder.DecodeStringForKey("a", "");
+        LocalAppVersionStr = decoder.DecodeStringForKey("a", "", Held.ToLength(VersionTextMax));
         IsAdRemoved = decoder.DecodeBoolForKey("b");
         IsAcceptPrivacy = decoder.DecodeBoolForKey("c");
         InAppReviewCount = decoder.DecodeIntForKey("e");

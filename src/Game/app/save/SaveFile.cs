@@ -55,12 +55,14 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
     private T? Load<T>(Func<TLJsonObject, TLJsonObject?, bool, Copy<T>?> decode, IReadOnlyCollection<string> writtenKeys, bool isBackupCurrent = false)
         where T : class
     {
+        // Each copy is read once: a damaged one is kept aside from the bytes read.
         TLJsonObject? backupJson = null;
+        byte[]? backupBytes = null;
         var isBackupRead = false;
         TLJsonObject? Backup()
         {
             if (!isBackupRead && BackupPath != "")
-                backupJson = TLKeyedArchiver.UnarchiveJsonObjectWithFile(BackupPath, Key);
+                backupJson = TLKeyedArchiver.UnarchiveJsonObjectWithFile(BackupPath, Key, out backupBytes);
             isBackupRead = true;
             return backupJson;
         }
@@ -79,7 +81,7 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
             }
         }
 
-        var mainJson = TLKeyedArchiver.UnarchiveJsonObjectWithFile(Path, Key);
+        var mainJson = TLKeyedArchiver.UnarchiveJsonObjectWithFile(Path, Key, out var mainBytes);
         var main = Read(mainJson, Path);
         var lacksValues = mainJson is not null && writtenKeys.Any(key => !mainJson.IsContainsKey(key) && Backup()?.IsContainsKey(key) == true);
         if (main is { IsRepaired: false } && !lacksValues)
@@ -90,7 +92,7 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
 
         if (main is not null)
             TLKeyedArchiver.ReportRepaired(Path);
-        UnreadableFiles.Current.KeepAside(Path);
+        UnreadableFiles.Current.KeepAside(Path, mainBytes);
         if (main is not null && !isBackupCurrent)
             return (Backup() is { } older ? Read(mainJson, Path, older, lacksValues) : null)?.Record ?? main.Record;
 
@@ -99,7 +101,7 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
         if (main is not null)
             return main.Record;
 
-        UnreadableFiles.Current.KeepAside(BackupPath);
+        UnreadableFiles.Current.KeepAside(BackupPath, backupBytes);
         if (Legacy is not { } old || old.Path == Path)
             return null;
         return (Read(TLKeyedArchiver.UnarchiveJsonObjectWithFile(old.Path, Key), old.Path)

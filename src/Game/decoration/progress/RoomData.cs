@@ -180,7 +180,7 @@ public sealed class RoomData() : ITLCoding
         IsFirstOpen = decoder.DecodeBoolForKey("5");
         NewlyFinishedSlot = decoder.DecodeIntForKey("6");
 
-        var offered = decoder.DecodeStringForKey("7", "").Split(',').Select(id => _slots.GetValueOrDefault(TLString.IntValue(id, -1)));
+        var offered = decoder.DecodeStringForKey("7", "", Held.ToEntries(',', ShowSlotNumMax)).Split(',').Select(id => _slots.GetValueOrDefault(TLString.IntValue(id, -1)));
         _showSlots.AddRange(offered.OfType<SlotData>().Distinct().Take(ShowSlotNumMax));
     }
 

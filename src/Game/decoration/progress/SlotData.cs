@@ -5,6 +5,9 @@ public sealed class SlotData() : RoomPart, IReadOnlySlotData, ITLCoding
 {
     private const int SkinsPerSlot = 3;
 
+    // A skin's record stands under its place in the table or under its id, so a slot keeps at most two for each.
+    private const int SkinRecordsMax = 2 * SkinsPerSlot;
+
     private List<SkinItem> _skinItems = [];
     private SlotCfg? _slotCfg;
 
@@ -81,7 +84,7 @@ public sealed class SlotData() : RoomPart, IReadOnlySlotData, ITLCoding
         ID = decoder.DecodeIntForKey("1");
         Status = (SlotStatus)decoder.DecodeIntForKey("2", 0, (int)SlotStatus.Locking, (int)SlotStatus.Activated);
         SelectedSkinID = decoder.DecodeIntForKey("3");
-        _skinItems = decoder.DecodeArrayForKey("4", _skinItems);
+        _skinItems = decoder.DecodeArrayForKey("4", _skinItems, Held.ToCount<SkinItem>(SkinRecordsMax));
     }
 
     internal override void PlaceIn(StoryBuildingType type, int buildingID, int roomID)

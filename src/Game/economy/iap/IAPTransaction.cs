@@ -40,7 +40,7 @@ public sealed class IAPTransaction : ITLCoding
     public void InitWithCoder(TLDecoder decoder)
     {
         ProductID = decoder.DecodeIntForKey("a");
-        TransactionID = decoder.DecodeStringForKey("b", "");
+        TransactionID = decoder.DecodeStringForKey("b", "", Held.ToLength(TLIAPTransaction.IdLengthMax));
         Quantity = decoder.DecodeIntForKey("c", 1);
         IsHandled = decoder.DecodeBoolForKey("d", true);
     }

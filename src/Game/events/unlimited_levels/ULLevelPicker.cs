@@ -11,7 +11,7 @@ internal sealed class ULLevelPicker
 
     private const int GentleRounds = 3;
     private const int LastGentleLevel = 99;
-    private const int RememberedLevels = 100;
+    public const int RememberedLevels = 100;
 
     private List<int> _recent = [];
     private List<int> _pool = [];

@@ -140,17 +140,13 @@ public sealed class TLDecoder
     /// that one is held, else as <paramref name="hold"/> makes it.
     /// </summary>
     /// <param name="read">The text from what is stored, as when it is stored encoded.</param>
-    /// <param name="hold">The text made into one that the game can write: unchanged when it is one already.</param>
-    public string DecodeStringForKey(string key, string defaultValue, Func<string, string> read, Func<string, string> hold)
-    {
-        var text = read(DecodeStringForKey(key, defaultValue));
-        var held = hold(text);
-        if (held == text)
-            return text;
+    /// <param name="hold">The text made into one that the game can write: unchanged when it is one already (see <see cref="Held"/>).</param>
+    public string DecodeStringForKey(string key, string defaultValue, Func<string, string> read, Func<string, string> hold) =>
+        Held(read(DecodeStringForKey(key, defaultValue)), hold, () => Older(key) is { } json && json.TryGetString(out var stored) ? read(stored) : null);
 
-        MarkRepaired();
-        return Older(key) is { } json && json.TryGetString(out var stored) && read(stored) is var older && hold(older) == older ? older : held;
-    }
+    /// <inheritdoc cref="DecodeStringForKey(string, string, Func{string, string}, Func{string, string})"/>
+    public string DecodeStringForKey(string key, string defaultValue, Func<string, string> hold) =>
+        DecodeStringForKey(key, defaultValue, static text => text, hold);
 
     /// <summary>A local date stored as its tick count; null unless the count is positive and a valid date.</summary>
     public DateTime? DecodeDateForKey(string key) =>
@@ -163,6 +159,12 @@ public sealed class TLDecoder
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public List<T>? DecodeArrayForKey<T>(string key, List<T>? defaultValue = null)
         where T : ITLCoding, new() => ListOf(key, Nested<T>) ?? defaultValue;
+
+    /// <summary>A list held to what the game can write there, as a held text is.</summary>
+    /// <param name="hold">The list made into one that the game can write: the same list when it is one already.</param>
+    public List<T> DecodeArrayForKey<T>(string key, List<T> defaultValue, Func<List<T>, List<T>> hold)
+        where T : ITLCoding, new() =>
+        Held(DecodeArrayForKey(key, defaultValue), hold, () => Older(key)?.ArrayValue() is { } older ? [.. older.List.Select(element => Nested<T>(element, null))] : null);
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public List<string>? DecodeArrayStringForKey(string key, List<string>? defaultValue = null) =>
@@ -241,6 +243,21 @@ public sealed class TLDecoder
         if (!Enum.IsDefined((T)Enum.ToObject(typeof(T), json.AsInt64())))
             MarkRepaired();
         return GetEnumValue<T>(json);
+    }
+
+    /// <summary>
+    /// A value that the game could not have written is damage: the older copy's value stands in when that one is held,
+    /// else the value as <paramref name="hold"/> makes it.
+    /// </summary>
+    private T Held<T>(T value, Func<T, T> hold, Func<T?> older)
+        where T : class
+    {
+        var held = hold(value);
+        if (EqualityComparer<T>.Default.Equals(held, value))
+            return value;
+
+        MarkRepaired();
+        return older() is { } stand && EqualityComparer<T>.Default.Equals(hold(stand), stand) ? stand : held;
     }
 
     /// <summary>A value read was damaged, and a valid one stands in its place.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
+using System.Text.Unicode;
 
 namespace Tamblor3D;
 
@@ -35,7 +36,7 @@ public static class TLKeyedArchiver
         json != "" && Write(() => json, file, secretKey, out _);
 
     public static string? UnarchiveJsonWithFile(string file, string? secretKey) =>
-        Read(file, secretKey, static (text, _) => text);
+        Read(file, secretKey, static bytes => Text(bytes, out _) is { Length: > 0 } text ? text : null);
 
     /// <summary>A file that holds anything but a JSON object is unreadable: damage can decipher to a lone digit.</summary>
     public static bool UnarchiveObjectWithFile<T>(string file, string? secretKey, [NotNullWhen(true)] out T? record)
@@ -44,7 +45,23 @@ public static class TLKeyedArchiver
 
     /// <summary>The JSON object that the file holds, or null when it holds anything else or cannot be read.</summary>
     public static TLJsonObject? UnarchiveJsonObjectWithFile(string file, string? secretKey) =>
-        Read(file, secretKey, static (text, hasUndecodable) => TLJsonObject.Parse(text, hasUndecodable) is { IsObject: true } json ? json : null);
+        UnarchiveJsonObjectWithFile(file, secretKey, out _);
+
+    /// <inheritdoc cref="UnarchiveJsonObjectWithFile(string, string?)"/>
+    /// <param name="stored">The file's bytes as they are stored, so that a damaged file can be kept without reading it again.</param>
+    public static TLJsonObject? UnarchiveJsonObjectWithFile(string file, string? secretKey, out byte[]? stored)
+    {
+        byte[]? read = null;
+        var json = Read(file, secretKey, bytes =>
+        {
+            read = bytes;
+            return JsonOf(bytes) is { IsObject: true } json ? json : null;
+        });
+
+        // The bytes were deciphered in place, and the cipher is its own inverse.
+        stored = read is null ? null : TLEncryptRC4.Encrypt(read, secretKey);
+        return json;
+    }
 
     /// <summary>Says in the log, once for a file, that some values in it were damaged.</summary>
     public static void ReportRepaired(string file) => Log.Warning($"{file} holds damaged values; they are read as the nearest valid ones.");
@@ -70,7 +87,8 @@ public static class TLKeyedArchiver
         }
     }
 
-    private static T? Read<T>(string file, string? secretKey, Func<string, bool, T?> decode)
+    /// <param name="decode">What the deciphered bytes hold, or null when they hold nothing that it reads.</param>
+    private static T? Read<T>(string file, string? secretKey, Func<byte[], T?> decode)
         where T : class
     {
         try
@@ -78,8 +96,7 @@ public static class TLKeyedArchiver
             if (file == "" || TLFileHelper.Store.Read(file) is not { } bytes)
                 return null;
 
-            var text = Decoded(TLEncryptRC4.Decrypt(bytes, secretKey), out var hasUndecodable).TrimStart('\uFEFF');
-            var result = text == "" ? null : decode(text, hasUndecodable);
+            var result = decode(TLEncryptRC4.Decrypt(bytes, secretKey));
             if (result is null)
                 Log.Warning($"{file} is damaged.");
             return result;
@@ -90,6 +107,24 @@ public static class TLKeyedArchiver
             return null;
         }
     }
+
+    /// <summary>
+    /// The JSON value of the bytes. Valid UTF-8 is parsed as it stands, so that a long save costs no text of its whole and
+    /// no second copy of its bytes; anything else is read from its text, as are values that JSON lacks, such as NaN.
+    /// </summary>
+    private static TLJsonObject? JsonOf(byte[] bytes)
+    {
+        var utf8 = bytes.AsMemory();
+        while (utf8.Span.StartsWith(Encoding.UTF8.Preamble))
+            utf8 = utf8[Encoding.UTF8.Preamble.Length..];
+        if (Utf8.IsValid(utf8.Span) && TLJsonObject.Parse(utf8) is { } json)
+            return json;
+
+        return Text(bytes, out var hasUndecodable) is { Length: > 0 } text ? TLJsonObject.Parse(text, hasUndecodable) : null;
+    }
+
+    /// <summary>The text of the bytes without a leading byte-order mark.</summary>
+    private static string Text(byte[] bytes, out bool hasUndecodable) => Decoded(bytes, out hasUndecodable).TrimStart('\uFEFF');
 
     /// <summary>The text of the bytes; those that do not decode each become a U+FFFD, and say so.</summary>
     private static string Decoded(byte[] bytes, out bool hasUndecodable)

@@ -19,7 +19,8 @@ public sealed class UnreadableFiles
     /// Copies a file that cannot be read aside, unless an earlier copy holds the same bytes.
     /// False when no copy could be made; the file is then kept from saves until one can be.
     /// </summary>
-    public bool KeepAside(string path)
+    /// <param name="stored">The file's bytes, when the caller has just read them; else they are read here.</param>
+    public bool KeepAside(string path, byte[]? stored = null)
     {
         _notKept.Remove(path);
         if (!TLFileHelper.Exists(path))
@@ -28,7 +29,7 @@ public sealed class UnreadableFiles
         byte[]? bytes;
         try
         {
-            bytes = TLFileHelper.Store.Read(path);
+            bytes = stored ?? TLFileHelper.Store.Read(path);
         }
         catch (InvalidDataException exception)
         {

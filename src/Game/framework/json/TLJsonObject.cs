@@ -53,9 +53,15 @@ public sealed class TLJsonObject
             return null;
 
         var trimmed = text.AsMemory().TrimStart('\uFEFF');
-        return Parsed(trimmed, hasUndecodable)
-            ?? (NonFiniteNumbers.Contains(trimmed.Span) ? Parsed(NonFiniteNumbers.AsOverflows(trimmed.Span).AsMemory(), hasUndecodable) : null);
+        return Parsed(() => JsonDocument.Parse(trimmed, Lenient), hasUndecodable)
+            ?? (NonFiniteNumbers.Contains(trimmed.Span) ? Parsed(() => JsonDocument.Parse(NonFiniteNumbers.AsOverflows(trimmed.Span), Lenient), hasUndecodable) : null);
     }
+
+    /// <summary>
+    /// The value of valid UTF-8 text, read as it stands, without a text of the whole; null when it is empty, not JSON as
+    /// it stands, or JSON null.
+    /// </summary>
+    public static TLJsonObject? Parse(ReadOnlyMemory<byte> utf8) => Parsed(() => JsonDocument.Parse(utf8, Lenient), hasUndecodable: false);
 
     public TLDictionary? DictionaryValue() => _value as TLDictionary;
 
@@ -134,11 +140,11 @@ public sealed class TLJsonObject
         return candidate.HasValue;
     }
 
-    private static TLJsonObject? Parsed(ReadOnlyMemory<char> text, bool hasUndecodable)
+    private static TLJsonObject? Parsed(Func<JsonDocument> parse, bool hasUndecodable)
     {
         try
         {
-            using var document = JsonDocument.Parse(text, Lenient);
+            using var document = parse();
             return From(document.RootElement, hasUndecodable);
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)

@@ -71,7 +71,7 @@ public sealed class HeadData : FileRecord
     {
         AvatarIndex = decoder.DecodeIntForKey("1", AvatarIndex);
         FrameIndex = decoder.DecodeIntForKey("2", FrameIndex);
-        _unlockHeads = decoder.DecodeStringForKey("3", _unlockHeads);
+        _unlockHeads = decoder.DecodeStringForKey("3", _unlockHeads, Held.ToEntries('#', HeadConstant.NormalHeads.Count));
         foreach (var id in _unlockHeads.Split('#'))
             _heads.GetValueOrDefault(TLString.IntValue(id))?.SetUnLock();
     }

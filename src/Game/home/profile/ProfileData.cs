@@ -36,7 +36,7 @@ public sealed class ProfileData : ITLCoding
     public void InitWithCoder(TLDecoder decoder)
     {
         // Older saves hold the name as plain text. A name longer than its field takes is damage.
-        Nickname = decoder.DecodeStringForKey("4", "", StringExtend.Base64Decode, HeldToField) is { Length: > 0 } nickname
+        Nickname = decoder.DecodeStringForKey("4", "", static text => text.Base64Decode(NickLengthMax), HeldToField) is { Length: > 0 } nickname
             ? nickname
             : decoder.DecodeStringForKey("1", Nickname, static text => text, HeldToField);
         AvatarIndex = decoder.DecodeIntForKey("2", AvatarIndex);

@@ -5,6 +5,9 @@ public sealed class MLevelCfg(int levelID, MLevelType type = MLevelType.Main) : 
 {
     private const int DefaultTime = 300;
 
+    // A toy's type, colour and triples, as TripleText writes them.
+    private const int TripleEntryLength = 3 * Held.IdLength + 2;
+
     private readonly OrderedDictionary<MElementCfg, int> _elementCfgs = [];
 
     public MLevelCfg()
@@ -69,7 +72,9 @@ public sealed class MLevelCfg(int levelID, MLevelType type = MLevelType.Main) : 
     {
         LevelID = decoder.DecodeIntForKey("1", LevelID);
         GameTime = decoder.DecodeIntForKey("2", GameTime);
-        Read(decoder.DecodeStringForKey("4"), decoder.DecodeStringForKey("3"));
+        // A level holds each kind of toy once at most, and asks for each once at most.
+        var held = Held.ToEntries('|', DataConfig.Instance.MatchCfgs.KindCount, TripleEntryLength);
+        Read(decoder.DecodeStringForKey("4", "", held), decoder.DecodeStringForKey("3", "", held));
     }
 
     private void Read(string? elementText, string? goalText)
