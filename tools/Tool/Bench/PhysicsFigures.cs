@@ -51,7 +51,8 @@ internal sealed record PhysicsFigures(double[] Settling, double[] Fanned, int Ou
         int? asleepAt = null;
         var bareSettling = new double[SettlingFrames];
         int? bareAsleepAt = null;
-        var settling = Steps(SettlingFrames, noteSleep: true, new BarePile(physics, roots));
+        using var barePile = new BarePile(physics, roots);
+        var settling = Steps(SettlingFrames, noteSleep: true, barePile);
         var awakeAfterSettling = physics.AwakeBodyCount;
         outside = 0;
         var fanned = new List<double>();

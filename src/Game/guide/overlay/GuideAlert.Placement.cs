@@ -28,8 +28,6 @@ public partial class GuideAlert
     /// <summary>How far an arrow hops, and the hand presses, about its place.</summary>
     private const float PointerPlay = 18;
 
-    private const string GlowSprite = "Kit-Glow";
-
     /// <summary>What the scene under the guide asks its bubble to leave in view, in world units: in a level, the board and the level's panel.</summary>
     public Func<IEnumerable<GuideKeepClear>>? GetSceneKeepClear { get; set; }
 
@@ -43,8 +41,7 @@ public partial class GuideAlert
         var keep = new List<GuideKeepClear>();
         foreach (var copy in _panelTouch.Entity.Children)
         {
-            keep.AddRange(copy.Subtree().Where(part => part.ActiveInHierarchy && part.Rect is not null && part.Get<Graphic>() is { } graphic && !IsGlow(graphic))
-                .Select(part => new GuideKeepClear(part.Rect!.WorldBounds)));
+            keep.AddRange(TipBubble.Drawn(copy).Select(outline => new GuideKeepClear(outline)));
         }
 
         var play = new Vector2(PointerPlay / Screen.UnitsPerWorld);
@@ -90,8 +87,6 @@ public partial class GuideAlert
         var box = goals.Find("GoalText") is { ActiveInHierarchy: true, Rect: { } heading } ? well.WorldBounds.Union(heading.WorldBounds) : well.WorldBounds;
         yield return new GuideKeepClear(box, Hides: GuideKeepClear.Rule.WholeOrNothing);
     }
-
-    private static bool IsGlow(Graphic graphic) => graphic is Image { Sprite.Name: GlowSprite };
 
     /// <summary>
     /// Moves the bubble, drawn at its table's place, to where it hides least of <paramref name="keep"/> and reads best: at

@@ -21,8 +21,6 @@ public sealed class NCPath(NCMenuLayer menu)
     /// <summary>Smaller than this the bubble's rewards are hard to make out.</summary>
     private const float TipLeastScale = 0.75f;
 
-    private const string GlowSprite = "Kit-Glow";
-
     private readonly Dictionary<int, NCLevelItem> _levelItems = [];
     private Sequence? _headSeq;
     private Tween? _headLoopSeq;
@@ -183,10 +181,7 @@ public sealed class NCPath(NCMenuLayer menu)
             return new Box(outline.Centre - half, outline.Centre + half);
         }
 
-        // What the player sees of a part, in the box parent's space, without the soft light that fades out well inside it.
-        IEnumerable<Box> Drawn(Entity part) => part.Subtree()
-            .Where(piece => piece is { ActiveInHierarchy: true, Rect: not null } && piece.Get<Graphic>() is { } graphic && graphic is not Image { Sprite.Name: GlowSprite })
-            .Select(piece => Local(piece.Rect!.WorldBounds));
+        IEnumerable<Box> Drawn(Entity part) => TipBubble.Drawn(part).Select(Local);
     }
 
     private Vector2 HeadSpot(int level) =>
