@@ -16,6 +16,11 @@ internal static class ToyBoxLining
     private const float BeadWidth = 0.7f;
     private const float BeadHeight = 0.5f;
     private const float BandWidth = 1.2f;
+    private const float RollWidth = 0.32f;
+    private const float RollDrop = 0.6f;
+    private const float RollRise = 0.22f;
+    private const float RollRadius = 0.16f;
+    private const int RollSteps = 4;
     private const float BandRise = 0.06f;
     private const float PlankWidth = 1.7f;
     private const float PlankGap = 0.12f;
@@ -93,10 +98,17 @@ internal static class ToyBoxLining
         var outer = Vector3.Dot(half, across) * 2 + Reach;
         add(Slab(At(0, from, bottom), At(outer, to, top - BodyDrop), 0.2f, Body).Paint((_, facing) => Vector3.Dot(facing, inward) > 0.7f ? Lining : null), MeshBuilder.Crease);
 
-        // Along the inner edge: the cream bead, and outside it the teal band with its stitches.
-        add(Slab(At(0, from, top - BeadHeight), At(BeadWidth, to, top + 0.15f), BeadHeight / 2.2f, Bead), MeshBuilder.Crease);
+        // Along the inner edge: the cream bead, and outside it the teal band with its stitches. The bead stands a little
+        // further in than the felt below it, so that from over the near wall, where the camera looks down past the bead
+        // into the box, no edge of the felt shows under it.
+        add(Slab(At(-2 * FeltInset, from, top - BeadHeight), At(BeadWidth, to, top + 0.15f), BeadHeight / 2.2f, Bead), MeshBuilder.Crease);
         add(Slab(At(BeadWidth - 0.1f, from, top - BodyDrop - 0.1f), At(BeadWidth + BandWidth, to, top + BandRise), 0.12f, Band), MeshBuilder.Crease);
         Stitches(add, along, At(BeadWidth + (BandWidth / 2), 0, top + BandRise), MathF.Max(from, cut) + 0.3f, to - 0.3f, Vector3.UnitY);
+
+        // The near wall, that the camera looks down past into the box, has the lining's felt rolled over its inner edge
+        // across the opening, a soft rim that the front of the pile goes down behind.
+        if (inward.Z > 0)
+            add(Slab(At(-2 * FeltInset, MatchSceneTrees.InsideMin.X, top - RollDrop), At(RollWidth, MatchSceneTrees.InsideMax.X, top + RollRise), RollRadius, Lining, RollSteps), MeshBuilder.Smooth);
 
         // The planks, lengthways, over the rest of the top.
         var plank = 0;
@@ -145,10 +157,10 @@ internal static class ToyBoxLining
     }
 
     /// <summary>A rounded block between two opposite corners, given in any order.</summary>
-    private static MeshPart Slab(Vector3 a, Vector3 b, float radius, Color color)
+    private static MeshPart Slab(Vector3 a, Vector3 b, float radius, Color color, int steps = 1)
     {
         var (min, max) = (Vector3.Min(a, b), Vector3.Max(a, b));
-        return MeshPart.RoundedBox(max - min, radius, 1, color).Transformed(Matrix4x4.CreateTranslation((min + max) / 2));
+        return MeshPart.RoundedBox(max - min, radius, steps, color).Transformed(Matrix4x4.CreateTranslation((min + max) / 2));
     }
 
     /// <summary>
