@@ -134,6 +134,38 @@ public sealed class ToyBoxFitTests
         Assert.True(box.ToLocal(camera.Entity.Position).Z < MatchSceneTrees.InsideMin.Z, "the camera stands behind the near wall's inner face");
     }
 
+    /// <summary>
+    /// A window taller than the design's shows the far wall's top over the box. It runs right across the screen, as the
+    /// near wall's does under the pile, so that the top reads as the box's frame: once the far wall stopped at the side
+    /// walls, whose beads ran on up past it, and its band showed as a teal slab between them.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1440, 1080)]
+    public void TheFarWallsTopRunsAcrossTheScreen(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        game.EnterMatchLevel(MatchVerbs.SampleMatchLevel(24));
+        var camera = Camera3D.MainOf(game.World)!;
+        var box = game.Find($"GameLayer/{MTilePageLayer.ContainerName}/Box")!;
+        var meshes = game.World.Stage.All<MeshRenderer>().FindAll(mesh => mesh.Entity.Parent == box);
+
+        // The row a unit out past the far wall's inner top edge.
+        var middle = (MatchSceneTrees.InsideMin.X + MatchSceneTrees.InsideMax.X) / 2;
+        var row = camera.WorldToScreen(box.ToWorld(new Vector3(middle, MatchSceneTrees.InsideMax.Y, MatchSceneTrees.InsideMax.Z + 1))).Y;
+        Assert.InRange(row, height / 2f, height);
+        var others = new List<string>();
+        for (var column = 0; column < PointsAnEdge; column++)
+        {
+            var ray = camera.ScreenPointToRay(new Vector2((column + 0.5f) * width / PointsAnEdge, row));
+            var seen = meshes.Select(mesh => (mesh.Entity.Name, Distance: mesh.Raycast(ray))).Where(hit => hit.Distance is not null).MinBy(hit => hit.Distance);
+            if (seen.Name != "Far")
+                others.Add($"column {column} sees {seen.Name ?? "nothing"}");
+        }
+
+        Assert.Empty(others);
+    }
+
     private static IEnumerable<Vector2> EdgePoints(int width, int height)
     {
         var (right, top) = (width - 0.5f, height - 0.5f);
