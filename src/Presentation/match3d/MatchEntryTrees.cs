@@ -121,7 +121,8 @@ public sealed class MatchEntryTrees : IAssetSet
             Boxed("Glow", "Kit-Glow", 300).Tinted(Color.Hex(0x8FE05A)).Hidden(),
             Icon("ImgInnerBG", "Kit-Round-Teal").Scaled(1.2f),
             Boxed("ImgIcon", null, 128).At(0, 6),
-            Boxed("ImgLock", "Kit-Lock", 70).At(70, -62).Hidden(),
+            // A locked booster's lock lies on its greyed icon, clear of the corner where the count it holds still shows.
+            Boxed("ImgLock", "Kit-Lock", 66).At(-6, 14).Hidden(),
             Boxed("ImgBoard", "Match3D-GoalIconBgYellow", 76).At(70, -62).Holding(
                 Heading("TxtNum", size: 57, tone: Tone.Gold).Within(64).At(0, 3)),
             Group("ImgMarkBG").At(0, -90).Hidden().Holding(

@@ -25,6 +25,13 @@ public sealed class MatchSceneTrees : IAssetSet
     public const int WallLayer = 1;
 
     private const float CameraHeight = 10;
+
+    /// <summary>
+    /// How far in front of the near wall's inner face the camera stands. Behind that face, inside the box, it saw the face
+    /// edge-on under the pile as a lit band, and the pile stopped short of it on a straight line; in front of it, the
+    /// wall's rim lies over the front of the pile and hides only what lies below its edge, as a real box's near wall does.
+    /// </summary>
+    private const float CameraBeforeNearWall = 1;
     private const float FieldOfView = 9;
 
     public void Register(AssetCatalog catalog)
@@ -51,11 +58,14 @@ public sealed class MatchSceneTrees : IAssetSet
 
     private static float NearHeight => NearWallTop - InsideMin.Y;
 
-    /// <summary>The camera straight over the box, its top edge towards the far wall.</summary>
+    /// <summary>
+    /// The camera high over the box's near wall, looking down into it and a little towards the far wall, its top edge
+    /// that way.
+    /// </summary>
     internal static Entity MainCamera() => Entity.Draft("Main Camera").With<Camera3D>(camera =>
     {
         camera.FieldOfView = FieldOfView;
-        camera.LookAt(new Vector3(0.25f, CameraHeight, -3), new Vector3(0.25f, -100, -1.6f), Vector3.UnitZ);
+        camera.LookAt(new Vector3(0.25f, CameraHeight, InsideMin.Z - CameraBeforeNearWall), new Vector3(0.25f, -100, -1), Vector3.UnitZ);
     });
 
     internal static Entity MainLight() => Entity.Draft(DirectionalLight.MainName).With<DirectionalLight>(light =>

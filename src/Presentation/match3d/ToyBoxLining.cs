@@ -16,6 +16,18 @@ internal static class ToyBoxLining
     private const float BeadWidth = 0.7f;
     private const float BeadHeight = 0.5f;
     private const float BandWidth = 1.2f;
+
+    /// <summary>
+    /// The far wall's band is narrower: only a window taller than the design's shows the far wall's top, in the little
+    /// room over the box, and there a band as wide as the others' filled it to the screen's edge as one teal slab. A
+    /// narrow one leaves the planks showing beyond it, so that the top reads as the box's frame, as the sides do.
+    /// </summary>
+    private const float FarBandWidth = 0.7f;
+    private const float RollWidth = 0.32f;
+    private const float RollDrop = 0.6f;
+    private const float RollRise = 0.22f;
+    private const float RollRadius = 0.16f;
+    private const int RollSteps = 4;
     private const float BandRise = 0.06f;
     private const float PlankWidth = 1.7f;
     private const float PlankGap = 0.12f;
@@ -69,38 +81,48 @@ internal static class ToyBoxLining
         var sign = Vector3.Dot(inward, across);
         var inner = Vector3.Dot(centre, across) + (sign * Vector3.Dot(half, across));
 
-        // The side walls run on past the far wall, so that the corners beyond it are filled. At the near end they are cut
-        // off square at the near wall's inner face, and the lower near wall runs on past them both ways, its bead and band
-        // across the whole front: the side walls stand on its rim, as in a box whose front is one board, and no part of a
-        // side wall's inner face rises above the near wall's top to show as a strip of lining beside it.
+        // The side walls are cut off square at the near and the far wall's inner faces, and the near and far walls run on
+        // past them both ways, their beads and bands right across the box: at the near end the side walls stand on the
+        // lower wall's rim, as in a box whose front is one board, and no part of a side wall's inner face rises above it to
+        // show as a strip of lining beside it; at the far end, where a window taller than the design's shows the far wall's
+        // top, its bead and band frame the opening as the near wall's do, and the corners beyond it are filled.
         var length = Vector3.Dot(half, along);
         var middle = Vector3.Dot(centre, along);
         var (from, to) = (middle - length, middle + length);
-        var cut = float.NegativeInfinity;
+        var (cutFrom, cutTo) = (float.NegativeInfinity, float.PositiveInfinity);
         if (across.X > 0)
-            (cut, to) = (MatchSceneTrees.InsideMin.Z, to + Reach);
-        else if (inward.Z > 0)
+            (cutFrom, cutTo) = (MatchSceneTrees.InsideMin.Z, MatchSceneTrees.InsideMax.Z);
+        else
             (from, to) = (from - Reach, to + Reach);
 
         // A point of the wall from its distance outwards from the inner face, its place along the wall and its height.
         Vector3 At(float outwards, float at, float y) => (across * (inner - (sign * outwards))) + (along * at) + new Vector3(0, y, 0);
 
-        // Whatever runs on past the cut is pressed flat against it, so that each part ends there in a square face, with
-        // no rounded cap that would show its shaded bevel over the near wall's rim.
+        // Whatever runs on past a cut is pressed flat against it, so that each part ends there in a square face, with no
+        // rounded cap that would show its shaded bevel over the rim of the wall that runs across.
         var builder = new MeshBuilder();
         var place = Adder(builder, centre);
-        void add(MeshPart part, float crease) => place(part.Warped(p => p + (along * MathF.Max(0, cut - Vector3.Dot(p, along)))), crease);
+        void add(MeshPart part, float crease) => place(part.Warped(p => p + (along * (Math.Clamp(Vector3.Dot(p, along), cutFrom, cutTo) - Vector3.Dot(p, along)))), crease);
         var outer = Vector3.Dot(half, across) * 2 + Reach;
         add(Slab(At(0, from, bottom), At(outer, to, top - BodyDrop), 0.2f, Body).Paint((_, facing) => Vector3.Dot(facing, inward) > 0.7f ? Lining : null), MeshBuilder.Crease);
 
-        // Along the inner edge: the cream bead, and outside it the teal band with its stitches.
-        add(Slab(At(0, from, top - BeadHeight), At(BeadWidth, to, top + 0.15f), BeadHeight / 2.2f, Bead), MeshBuilder.Crease);
-        add(Slab(At(BeadWidth - 0.1f, from, top - BodyDrop - 0.1f), At(BeadWidth + BandWidth, to, top + BandRise), 0.12f, Band), MeshBuilder.Crease);
-        Stitches(add, along, At(BeadWidth + (BandWidth / 2), 0, top + BandRise), MathF.Max(from, cut) + 0.3f, to - 0.3f, Vector3.UnitY);
+        // Along the inner edge: the cream bead, and outside it the teal band with its stitches. The bead stands a little
+        // further in than the felt below it, so that from over the near wall, where the camera looks down past the bead
+        // into the box, no edge of the felt shows under it.
+        add(Slab(At(-2 * FeltInset, from, top - BeadHeight), At(BeadWidth, to, top + 0.15f), BeadHeight / 2.2f, Bead), MeshBuilder.Crease);
+        var band = inward.Z < 0 ? FarBandWidth : BandWidth;
+        add(Slab(At(BeadWidth - 0.1f, from, top - BodyDrop - 0.1f), At(BeadWidth + band, to, top + BandRise), 0.12f, Band), MeshBuilder.Crease);
+        Stitches(add, along, At(BeadWidth + (band / 2), 0, top + BandRise), MathF.Max(from, cutFrom) + 0.3f, MathF.Min(to, cutTo) - 0.3f, Vector3.UnitY);
 
-        // The planks, lengthways, over the rest of the top.
+        // The near wall, that the camera looks down past into the box, has the lining's felt rolled over its inner edge
+        // across the opening, a soft rim that the front of the pile goes down behind.
+        if (inward.Z > 0)
+            add(Slab(At(-2 * FeltInset, MatchSceneTrees.InsideMin.X, top - RollDrop), At(RollWidth, MatchSceneTrees.InsideMax.X, top + RollRise), RollRadius, Lining, RollSteps), MeshBuilder.Smooth);
+
+        // The planks, lengthways, over the rest of the top, the last one out past every window's edge left off when it
+        // would be only a sliver.
         var plank = 0;
-        for (var outwards = BeadWidth + BandWidth; outwards < outer; outwards += PlankWidth, plank++)
+        for (var outwards = BeadWidth + band; outer - outwards > PlankWidth / 2; outwards += PlankWidth, plank++)
         {
             var width = MathF.Min(PlankWidth, outer - outwards) - PlankGap;
             var tone = Planks[plank % Planks.Length];
@@ -145,10 +167,10 @@ internal static class ToyBoxLining
     }
 
     /// <summary>A rounded block between two opposite corners, given in any order.</summary>
-    private static MeshPart Slab(Vector3 a, Vector3 b, float radius, Color color)
+    private static MeshPart Slab(Vector3 a, Vector3 b, float radius, Color color, int steps = 1)
     {
         var (min, max) = (Vector3.Min(a, b), Vector3.Max(a, b));
-        return MeshPart.RoundedBox(max - min, radius, 1, color).Transformed(Matrix4x4.CreateTranslation((min + max) / 2));
+        return MeshPart.RoundedBox(max - min, radius, steps, color).Transformed(Matrix4x4.CreateTranslation((min + max) / 2));
     }
 
     /// <summary>

@@ -277,6 +277,27 @@ public sealed class MatchPopupTests : IDisposable
             User.GetMatchBoosterData().GetBooster(BoosterID.Sandglass).Num, User.GetMPuzzlePlayData().IsBoosterSelect(BoosterID.Firework)));
     }
 
+    /// <summary>
+    /// A start booster held before its level is locked and shows its count too; the lock once stood on the count's board,
+    /// so that the two hid each other.
+    /// </summary>
+    [Fact]
+    public void ALockedStartBoosterShowsItsLockClearOfItsCount()
+    {
+        MatchVerbs.OpenMatch(level: 2, energy: 40);
+        foreach (var id in (BoosterID[])[BoosterID.Firework, BoosterID.Sandglass])
+            User.GetMatchBoosterData().GetBooster(id).Add(2);
+        var alert = _game.Show(() => Match3DPlayAlert.Create(isFailed: false));
+        foreach (var item in alert.BoosterItems.Values)
+        {
+            var (shownLock, board) = (item.Entity.Need("PanelBase/ImgLock"), item.Entity.Need("PanelBase/ImgBoard"));
+            Assert.True(item.IsLocked);
+            Assert.True(shownLock.ActiveInHierarchy && board.ActiveInHierarchy);
+            Assert.Equal("2", board.Need<LocalizedUIText>("TxtNum").TextString);
+            Assert.False(shownLock.Rect!.WorldBounds.Overlaps(board.Rect!.WorldBounds), $"{item.BoosterID}'s lock covers its count");
+        }
+    }
+
     [Fact]
     public void ShortOfEnergyPlayOpensTheEnergyStore()
     {

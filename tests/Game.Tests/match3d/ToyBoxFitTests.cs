@@ -92,6 +92,80 @@ public sealed class ToyBoxFitTests
         Assert.Empty(sides);
     }
 
+    /// <summary>
+    /// The camera stands in front of the near wall, not inside the box behind it: had it stood behind the wall's inner
+    /// face, that face showed edge-on under the pile as a lit band, and every toy stopped short of it on one straight line
+    /// across the box. Now the wall shows only its top, and its rim's edge lies over the front of the pile as a real box's
+    /// near wall does.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    public void TheNearWallShowsOnlyItsTop(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        game.EnterMatchLevel(MatchVerbs.SampleMatchLevel(24));
+        var camera = Camera3D.MainOf(game.World)!;
+        var box = game.Find($"GameLayer/{MTilePageLayer.ContainerName}/Box")!;
+        var meshes = game.World.Stage.All<MeshRenderer>().FindAll(mesh => mesh.Entity.Parent == box);
+        var near = meshes.Find(mesh => mesh.Entity.Name == "Near")!;
+
+        // Every row of pixels up the lower half of the screen, at the middle and towards each side of the box.
+        var faces = new List<string>();
+        foreach (var across in (float[])[0.3f, 0.5f, 0.7f])
+        {
+            for (var row = 0; row < height / 2; row++)
+            {
+                var point = new Vector2(across * width, row + 0.5f);
+                var ray = camera.ScreenPointToRay(point);
+                var hits = meshes.Select(mesh => (Mesh: mesh, Distance: mesh.Raycast(ray))).Where(hit => hit.Distance is not null).ToList();
+                if (hits.Count == 0 || hits.MinBy(hit => hit.Distance)!.Mesh != near)
+                    continue;
+
+                var seen = box.ToLocal(ray.At(hits.Min(hit => hit.Distance)!.Value));
+                if (seen.Y < MatchSceneTrees.NearWallTop - TopDepth)
+                    faces.Add($"{point} sees {seen}");
+            }
+        }
+
+        Assert.Empty(faces);
+        Assert.True(box.ToLocal(camera.Entity.Position).Z < MatchSceneTrees.InsideMin.Z, "the camera stands behind the near wall's inner face");
+    }
+
+    /// <summary>
+    /// A window taller than the design's shows the far wall's top over the box. It runs right across the screen, as the
+    /// near wall's does under the pile, so that the top reads as the box's frame: once the far wall stopped at the side
+    /// walls, whose beads ran on up past it, and its band showed as a teal slab between them.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1440, 1080)]
+    public void TheFarWallsTopRunsAcrossTheScreen(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        game.EnterMatchLevel(MatchVerbs.SampleMatchLevel(24));
+        var camera = Camera3D.MainOf(game.World)!;
+        var box = game.Find($"GameLayer/{MTilePageLayer.ContainerName}/Box")!;
+        var meshes = game.World.Stage.All<MeshRenderer>().FindAll(mesh => mesh.Entity.Parent == box);
+
+        // The row a unit out past the far wall's inner top edge.
+        var middle = (MatchSceneTrees.InsideMin.X + MatchSceneTrees.InsideMax.X) / 2;
+        var row = camera.WorldToScreen(box.ToWorld(new Vector3(middle, MatchSceneTrees.InsideMax.Y, MatchSceneTrees.InsideMax.Z + 1))).Y;
+        Assert.InRange(row, height / 2f, height);
+        var others = new List<string>();
+        for (var column = 0; column < PointsAnEdge; column++)
+        {
+            var ray = camera.ScreenPointToRay(new Vector2((column + 0.5f) * width / PointsAnEdge, row));
+            var seen = meshes.Select(mesh => (mesh.Entity.Name, Distance: mesh.Raycast(ray))).Where(hit => hit.Distance is not null).MinBy(hit => hit.Distance);
+            if (seen.Name != "Far")
+                others.Add($"column {column} sees {seen.Name ?? "nothing"}");
+        }
+
+        Assert.Empty(others);
+    }
+
     private static IEnumerable<Vector2> EdgePoints(int width, int height)
     {
         var (right, top) = (width - 0.5f, height - 0.5f);

@@ -42,7 +42,7 @@ public sealed partial class Match3DScene : SceneBase
     private TLNode _gameUIContainer = null!;
     private TLNode _gameLeftUI = null!;
     private (TLNode Side, float Scale, Vector2 Size)[]? _wideSides;
-    private Vector3? _designCamera;
+    private (Vector3 Position, Quaternion Rotation)? _designCamera;
     private TLNode _gameRightUI = null!;
     private FlyRewardsLayer _flyRewardsLayer = null!;
     private MLevelInfoLayer _levelInfoLayer = null!;
@@ -433,8 +433,9 @@ public sealed partial class Match3DScene : SceneBase
 
     /// <summary>
     /// A field shrunk for a narrower window shrinks towards the middle of the screen and would leave bare wood under its
-    /// tray; the camera moves along the screen's up instead, so that the near rim stands where it does at the design's
-    /// width, the tray on it, and the box takes the height above. Then the goals keep above the rim's edge, and the shows
+    /// tray. The camera moves in with the field, so that it stands as far in front of the near wall, over the box's
+    /// narrower opening, as it does at the design's width, and it tilts down until the near rim stands where it does
+    /// there, the tray on it, and the box takes the height above. Then the goals keep above the rim's edge, and the shows
     /// that play over the box learn where it stands.
     /// </summary>
     private void PlaceField(float scale)
@@ -443,19 +444,27 @@ public sealed partial class Match3DScene : SceneBase
         if (Camera3D.MainOf(World) is not { } camera || Entity.Find(RimPath) is not { } rim || Entity.Find(RimEdgePath) is not { } edge)
             return;
 
-        _designCamera ??= camera.Entity.Position;
-        camera.Entity.Position = _designCamera.Value;
+        _designCamera ??= (camera.Entity.Position, camera.Entity.Rotation);
+        var (position, rotation) = _designCamera.Value;
+        (camera.Entity.Position, camera.Entity.Rotation) = (position, rotation);
         var origin = GameLayer.Position;
         var fieldScale = new Vector3(scale, 1, scale);
         var rimAtDesign = MViewSpace.Flat(camera, origin + ((rim.Position - origin) / fieldScale));
-        var rimSeen = MViewSpace.Flat(camera, rim.Position);
-        var perUnit = MViewSpace.Flat(camera, rim.Position + Vector3.UnitZ).Y - rimSeen.Y;
-        if (MathF.Abs(perUnit) > 1e-6f)
-            camera.Entity.Position = _designCamera.Value - new Vector3(0, 0, (rimAtDesign.Y - rimSeen.Y) / perUnit);
+        var wanted = Pitch(camera, origin + ((rim.Position - origin) / fieldScale));
+        camera.Entity.Position = origin + ((position - origin) * fieldScale);
+        var tilt = Pitch(camera, rim.Position) - wanted;
+        camera.Entity.Rotation = rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt);
 
         KeepBarShape(scale);
         _levelInfoLayer.KeepGoalsAbove(MViewSpace.Flat(camera, edge.Position).Y + GoalsOverRim);
         _useBoosterLayer.Field = (MViewSpace.Flat(camera, rim.Position) - (scale * rimAtDesign), scale);
+    }
+
+    /// <summary>How far above the camera's line of sight a point lies, as an angle up the screen.</summary>
+    private static float Pitch(Camera3D camera, Vector3 world)
+    {
+        var seen = Vector3.Transform(world, camera.View);
+        return MathF.Atan2(seen.Y, -seen.Z);
     }
 
     /// <summary>

@@ -14,6 +14,7 @@ public sealed class MatchPages : IGalleryPages
         GalleryPage.Of(Match3DDescAlert.Create, Shut, "Locked"),
         GalleryPage.Of(() => Match3DPlayAlert.Create(isFailed: false), () => Boosters(MatchVerbs.OpenMatch(level: 14, energy: 60))),
         GalleryPage.Of(() => Match3DPlayAlert.Create(isFailed: true), () => MatchVerbs.OpenMatch(level: 11, energy: 12), "Failed"),
+        GalleryPage.Of(() => Match3DPlayAlert.Create(isFailed: false), () => LockedBoosters(MatchVerbs.OpenMatch(level: 2, energy: 60)), "Locked"),
         GalleryPage.Of(() => PlayOn(MPuzzleData.PlayOnType.OutOfSpace, guided: false), () => MatchVerbs.OpenMatch(level: 20), "Space"),
         GalleryPage.Of(() => PlayOn(MPuzzleData.PlayOnType.OutOfTime, guided: true), () => MatchVerbs.OpenMatch(level: 2), "TimeGuided"),
         new("Match3DPlayOnAlert-SpaceVideo", studio =>
@@ -82,6 +83,15 @@ public sealed class MatchPages : IGalleryPages
         var boosters = DataManager.CurrentUser.GetMatchBoosterData();
         boosters.GetBooster(BoosterID.Firework).Add(4);
         DataManager.CurrentUser.GetMPuzzlePlayData().ChangeBoosterSelect(BoosterID.Firework, true);
+        _ = match;
+    }
+
+    /// <summary>Both start boosters held before their levels: each is locked and shows its count.</summary>
+    private static void LockedBoosters(MatchData match)
+    {
+        var boosters = DataManager.CurrentUser.GetMatchBoosterData();
+        boosters.GetBooster(BoosterID.Firework).Add(2);
+        boosters.GetBooster(BoosterID.Sandglass).Add(1);
         _ = match;
     }
 
