@@ -14,8 +14,8 @@ namespace Engine;
 /// ("最後まで|やりきろう", "箱の|おもちゃを"), and never with a particle that goes on from the one before ("中には|何か").
 /// The prefixes お and ご go with the word after them ("この調子で|お店を").</item>
 /// <item>In Chinese, every word is a phrase, except that two words of one hanzi each, which the dictionary did not know
-/// as one, stay together ("点击"), that 的, 了 and 着 go with the word before them ("里面的|冻鱼"), 第 with the number
-/// after it, and a hanzi with the doubled one after it ("黏糊糊的").</item>
+/// as one, stay together ("点击"), that 的, 了 and 着 go with the word before them ("里面的|冻鱼"), and 第 with the
+/// number after it.</item>
 /// </list>
 /// Marks, blanks and anything else that is not a letter or a digit leave the choice to <see cref="LineBreaks"/>. A text
 /// with kana in it is taken for Japanese. The dictionary is loaded on the first text that needs it, unless
@@ -124,13 +124,13 @@ public static class Phrases
         return end - start;
     }
 
-    // The particles that hold on to the words before them ("里面的|冻鱼", "赢得了|第一颗", "紧挨着的|地方"), the ordinal
-    // prefix that holds on to the number after it, and a hanzi that the doubled one after it describes ("黏糊糊的").
+    // The particles that hold on to the words before them ("里面的|冻鱼", "赢得了|第一颗", "紧挨着的|地方", "开着吗？"), and the
+    // ordinal prefix that holds on to the number after it.
     private static bool StartsChinesePhrase(string before, string after) =>
-        !IsClinging(after) && before is not "第" && !(before is [_] && after is [var first, var second] && first == second)
+        !IsClinging(after) && before is not "第"
         && (IsClinging(before) || !(before is [var one] && LineBreaks.IsKanji(one) && after is [var other] && LineBreaks.IsKanji(other)));
 
-    private static bool IsClinging(string word) => word is "的" or "了" or "着" or "著";
+    private static bool IsClinging(string word) => word is "的" or "了" or "着" or "著" or "吗" or "嗎" or "呢" or "吧" or "啊";
 
     private static List<(int Start, int End)> WordsOf(string text)
     {

@@ -71,11 +71,11 @@ public class LineBreakTests
     [InlineData("台にいるのかい？", "台に|いるのかい？")]
     // Chinese breaks between words, and two lone hanzi that the dictionary did not join stay together.
     [InlineData("点击继续游戏", "点击|继续|游戏")]
-    // 的, 了 and 着 go with the word before them, 第 with its number, and a hanzi with the doubled one after it.
+    // 的, 了 and 着 go with the word before them, and 第 with its number.
     [InlineData("打破鱼箱，放出里面的冻鱼，再把它们收集起来。", "打破|鱼箱，|放出|里面的|冻鱼，|再把|它们|收集|起来。")]
     [InlineData("你赢得了第一颗星星", "你|赢得了|第一颗|星星")]
-    [InlineData("黏糊糊的蜂蜜会粘住下面的毛绒玩具。", "黏糊糊的|蜂蜜|会|粘住|下面的|毛绒|玩具。")]
     [InlineData("在木箱紧挨着的地方消除", "在|木箱|紧挨着的|地方|消除")]
+    [InlineData("店还开着吗？还是故意的", "店还开着吗？|还是|故意的")]
     public void JapaneseAndChineseBreakOnlyBetweenPhrases(string text, string phrases) =>
         Assert.Equal(phrases, Phrased(text));
 
