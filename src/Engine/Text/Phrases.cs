@@ -17,7 +17,8 @@ namespace Engine;
 /// as one, stay together ("点击"), that 的, 了 and 着 go with the word before them ("里面的|冻鱼"), and 第 with the
 /// number after it.</item>
 /// </list>
-/// Marks, blanks and anything else that is not a letter or a digit leave the choice to <see cref="LineBreaks"/>. A text
+/// A word joiner makes one word of a name or a compound that the dictionary does not know ("菲利⁠克斯"). Marks, blanks
+/// and anything else that is not a letter or a digit leave the choice to <see cref="LineBreaks"/>. A text
 /// with kana in it is taken for Japanese. The dictionary is loaded on the first text that needs it, unless
 /// <see cref="Prepare"/> has begun loading it beforehand.
 /// </summary>
@@ -61,8 +62,8 @@ public static class Phrases
         for (var w = 1; w < words.Count; w++)
         {
             var at = words[w].Start;
-            edges[at] = !IsLetter(text[at - 1]) || !IsLetter(text[at])
-                || (japanese ? StartsJapanesePhrase(text, words, edges, w) : StartsChinesePhrase(text[words[w - 1].Start..at], text[at..words[w].End]));
+            edges[at] = !IsJoined(text, at) && (!IsLetter(text[at - 1]) || !IsLetter(text[at])
+                || (japanese ? StartsJapanesePhrase(text, words, edges, w) : StartsChinesePhrase(WordAt(text, words[w - 1]), WordAt(text, words[w]))));
         }
 
         edges[0] = edges[text.Length] = true;
@@ -82,7 +83,7 @@ public static class Phrases
 
     private static bool StartsJapanesePhrase(string text, List<(int Start, int End)> words, bool[] edges, int w)
     {
-        string Word(int i) => text[words[i].Start..words[i].End];
+        string Word(int i) => WordAt(text, words[i]);
         bool IsHiraganaWord(int i) => Word(i).All(LineBreaks.IsHiragana);
         bool IsPrefix(int i) => i + 1 < words.Count && Word(i) is "お" or "ご" && !LineBreaks.IsHiragana(text[words[i + 1].Start]);
         if (!IsHiraganaWord(w - 1) || IsPrefix(w - 1))
@@ -141,6 +142,15 @@ public static class Phrases
             found.Add((start, end));
         return found;
     }
+
+    // A word joiner makes one word of the words on either side of it, which the dictionary did not know ("菲利⁠克斯"),
+    // and belongs to neither: the dictionary leaves it at the end of the one before.
+    private static bool IsJoined(string text, int at) => text[at - 1] == LineBreaks.WordJoiner || text[at] == LineBreaks.WordJoiner;
+
+    private static string WordAt(string text, (int Start, int End) word) =>
+        text.IndexOf(LineBreaks.WordJoiner, word.Start, word.End - word.Start) < 0
+            ? text[word.Start..word.End]
+            : text[word.Start..word.End].Replace(LineBreaks.WordJoiner.ToString(), "", StringComparison.Ordinal);
 
     // The lengthening mark and the repeat marks are letters too, of the word they belong to.
     private static bool IsLetter(char c) => char.IsLetterOrDigit(c);

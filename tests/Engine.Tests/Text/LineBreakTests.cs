@@ -76,6 +76,9 @@ public class LineBreakTests
     [InlineData("你赢得了第一颗星星", "你|赢得了|第一颗|星星")]
     [InlineData("在木箱紧挨着的地方消除", "在|木箱|紧挨着的|地方|消除")]
     [InlineData("店还开着吗？还是故意的", "店还开着吗？|还是|故意的")]
+    // A word joiner makes one word of what the dictionary did not know as one, and leaves the rest to it.
+    [InlineData("在木箱紧挨着的地方消除毛绒\u2060玩具，木箱就会碎掉。", "在|木箱|紧挨着的|地方|消除|毛绒\u2060玩具，|木箱|就会碎掉。")]
+    [InlineData("呢，菲利\u2060克斯？", "呢，|菲利\u2060克斯？")]
     public void JapaneseAndChineseBreakOnlyBetweenPhrases(string text, string phrases) =>
         Assert.Equal(phrases, Phrased(text));
 
