@@ -25,7 +25,7 @@ public sealed class BoosterTrees : IAssetSet
             Frame("BG", 330, 880),
             Boxed("ImgIcon", null, 190).At(0, 220),
             Heading("TxtName", size: 46).WithinTwoLines(250, 104).At(0, 50),
-            Body("TxtHelp", size: 36).Wrapped(240, 300).At(0, -150)).Sized(346, 880).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(0, 70),
+            Body("TxtHelp", size: 36).Wrapped(256, 300).At(0, -150)).Sized(346, 880).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(0, 70),
         Icon("InHand", "Kit-Round-Gold").Holding(Boxed("ImgIcon", null, 116).At(0, 5))).Stretched().Lifted(Layers.Top, ShadowOrder).Hidden();
 
     public void Register(AssetCatalog catalog)
