@@ -16,6 +16,8 @@ public sealed class SaveRepairTests : RecordsFixture
     [InlineData("{}", 30, 5000)]
     [InlineData("""{"1":31}""", 31, 5000)]
     [InlineData("""{"1":31,"2":{"1":0,"2":2,"3":4}}""", 31, 5000)]
+    [InlineData("""{"1":30,"3":{}}""", 30, 5000)]
+    [InlineData("""{"1":31,"2":{"1":0},"3":{"1":4000}}""", 31, 4000)]
     public void AMainFileThatLacksValuesTakesThemFromTheBackupAndNeverReplacesIt(string main, int level, int coins)
     {
         var backup = SavedTwice(Full);
@@ -60,6 +62,20 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Equal((30, 5000, 2), (User.UnlockedLevelID, User.CoinData.RealCoin, User.StoryData.BuildingID));
         Assert.Equal(Files.Read(UserFile.Path), Files.Read(UserFile.BackupPath));
         Assert.Empty(Aside);
+    }
+
+    // A save leaves the failures out once they are back to none: the backup's older count must not come back with the
+    // pick that the damaged file lost.
+    [Fact]
+    public void ARepairTakesFromTheBackupOnlyWhatEverySaveWrites()
+    {
+        var file = FileConfigNew.PuzzlePlayDataFile;
+        Put(new SaveFile(file.BackupPath, "", file.Key), """{"1":4,"2":true,"3":false,"4":true}""");
+        Put(file, """{"2":true,"3":false}""");
+
+        var read = file.Load<PuzzlePlayData>()!;
+        Assert.Equal((0, """{"2":true,"3":false,"4":true}"""), (read.FailedCount, Saved(read)));
+        Assert.Single(Aside);
     }
 
     [Theory]
