@@ -64,18 +64,23 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Empty(Aside);
     }
 
-    // A save leaves the failures out once they are back to none: the backup's older count must not come back with the
-    // pick that the damaged file lost.
+    // A save leaves out the failures once they are back to none, and a purchase's flag once its result is shown: the
+    // backup's older value must not come back with what the damaged file lost.
     [Fact]
     public void ARepairTakesFromTheBackupOnlyWhatEverySaveWrites()
     {
-        var file = FileConfigNew.PuzzlePlayDataFile;
-        Put(new SaveFile(file.BackupPath, "", file.Key), """{"1":4,"2":true,"3":false,"4":true}""");
-        Put(file, """{"2":true,"3":false}""");
-
-        var read = file.Load<PuzzlePlayData>()!;
+        var plays = FileConfigNew.PuzzlePlayDataFile;
+        Put(new SaveFile(plays.BackupPath, "", plays.Key), """{"1":4,"2":true,"3":false,"4":true}""");
+        Put(plays, """{"2":true,"3":false}""");
+        var read = plays.Load<PuzzlePlayData>()!;
         Assert.Equal((0, """{"2":true,"3":false,"4":true}"""), (read.FailedCount, Saved(read)));
-        Assert.Single(Aside);
+
+        var app = FileConfigNew.AppDataFile;
+        Put(new SaveFile(app.BackupPath, "", app.Key), """{"a":{"a":"1.2"},"b":{},"c":{"1":[{"a":3,"b":"A","d":false}]}}""");
+        Put(app, """{"b":{},"c":{"1":[{"b":"A"}]}}""");
+        var purchase = Assert.Single(app.Load<AppData>()!.AppPurchase.PurchasedTransactions.Values);
+        Assert.Equal((3, true), (purchase.ProductID, purchase.IsHandled));
+        Assert.Equal(2, Aside.Count());
     }
 
     [Theory]

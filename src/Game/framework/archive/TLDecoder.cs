@@ -354,17 +354,17 @@ public sealed class TLDecoder
 
     private sealed class Repairs
     {
-        private readonly Dictionary<Type, string[]> _writtenKeys = [];
+        private readonly Dictionary<Type, IReadOnlyList<string>> _writtenKeys = [];
 
         public int Count { get; set; }
 
         public bool IsLacking { get; set; }
 
-        /// <summary>The keys that a new record of the type writes: those that every save of it writes.</summary>
-        public string[] WrittenKeys(ITLCoding fresh)
+        /// <summary>The keys that every save of a record of the type writes, as a new one writes them.</summary>
+        public IReadOnlyList<string> WrittenKeys(ITLCoding fresh)
         {
             if (!_writtenKeys.TryGetValue(fresh.GetType(), out var keys))
-                _writtenKeys[fresh.GetType()] = keys = [.. TLEncoder.GetEncodeDictionary(fresh).Keys];
+                _writtenKeys[fresh.GetType()] = keys = TLEncoder.GetWrittenKeys(fresh);
             return keys;
         }
     }
