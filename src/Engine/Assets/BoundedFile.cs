@@ -99,6 +99,11 @@ public static class BoundedFile
         return StatusOf(file) is { } status ? Identity(status) : null;
     }
 
+    /// <summary>
+    /// The file's bytes, read into one array of the size that the system gives, so that a long file costs its size once.
+    /// The file is read to its end all the same: one still being written, or whose size the system does not know, may
+    /// hold more or less than that.
+    /// </summary>
     /// <returns>The file's bytes, or null when there is no file at the path.</returns>
     /// <exception cref="InvalidDataException">The path names something other than a regular file, or one above the size.</exception>
     public static byte[]? ReadAllBytes(string path, int maxBytes = MaxBytes)
@@ -107,16 +112,33 @@ public static class BoundedFile
         if (file is null)
             return null;
 
-        var bytes = new MemoryStream();
-        var buffer = new byte[Math.Min(81920, maxBytes + 1)];
-        for (int read; (read = ReadSome(file, path, buffer, bytes.Length)) > 0;)
-        {
-            if (bytes.Length + read > maxBytes)
-                throw new InvalidDataException($"{path} is larger than {Size(maxBytes)}.");
-            bytes.Write(buffer, 0, read);
-        }
+        var stated = LengthOf(file, path);
+        if (stated > maxBytes)
+            throw TooLarge(path, maxBytes);
 
-        return bytes.ToArray();
+        var bytes = new byte[stated];
+        var count = 0;
+        Span<byte> next = stackalloc byte[1];
+        while (true)
+        {
+            if (count < bytes.Length)
+            {
+                var read = ReadSome(file, path, bytes.AsSpan(count), count);
+                if (read == 0)
+                    return bytes[..count];
+                count += read;
+                continue;
+            }
+
+            // Full at the stated size: read on only if the file holds more.
+            if (ReadSome(file, path, next, count) == 0)
+                return bytes;
+            if (count == maxBytes)
+                throw TooLarge(path, maxBytes);
+
+            Array.Resize(ref bytes, (int)Math.Min(maxBytes, Math.Max(2L * count, count + 81920L)));
+            bytes[count++] = next[0];
+        }
     }
 
     /// <summary>The file's text, read as UTF-8 unless a byte-order mark says otherwise; null when there is no file.</summary>
@@ -130,7 +152,7 @@ public static class BoundedFile
         return reader.ReadToEnd();
     }
 
-    private static int ReadSome(SafeFileHandle file, string path, byte[] buffer, long offset)
+    private static int ReadSome(SafeFileHandle file, string path, Span<byte> buffer, long offset)
     {
         try
         {
@@ -138,10 +160,26 @@ public static class BoundedFile
         }
         catch (NotSupportedException)
         {
-            // Not seekable: something that could not be told apart from a regular file when it was opened.
-            throw new InvalidDataException($"{path} is not a regular file.");
+            throw NotRegular(path);
         }
     }
+
+    private static long LengthOf(SafeFileHandle file, string path)
+    {
+        try
+        {
+            return RandomAccess.GetLength(file);
+        }
+        catch (NotSupportedException)
+        {
+            throw NotRegular(path);
+        }
+    }
+
+    // Not seekable: something that could not be told apart from a regular file when it was opened.
+    private static InvalidDataException NotRegular(string path) => new($"{path} is not a regular file.");
+
+    private static InvalidDataException TooLarge(string path, int maxBytes) => new($"{path} is larger than {Size(maxBytes)}.");
 
     private static SafeFileHandle? OpenElsewhere(string path, FileMode mode, FileAccess access)
     {

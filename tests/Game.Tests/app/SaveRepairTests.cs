@@ -16,6 +16,8 @@ public sealed class SaveRepairTests : RecordsFixture
     [InlineData("{}", 30, 5000)]
     [InlineData("""{"1":31}""", 31, 5000)]
     [InlineData("""{"1":31,"2":{"1":0,"2":2,"3":4}}""", 31, 5000)]
+    [InlineData("""{"1":30,"3":{}}""", 30, 5000)]
+    [InlineData("""{"1":31,"2":{"1":0},"3":{"1":4000}}""", 31, 4000)]
     public void AMainFileThatLacksValuesTakesThemFromTheBackupAndNeverReplacesIt(string main, int level, int coins)
     {
         var backup = SavedTwice(Full);
@@ -60,6 +62,25 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Equal((30, 5000, 2), (User.UnlockedLevelID, User.CoinData.RealCoin, User.StoryData.BuildingID));
         Assert.Equal(Files.Read(UserFile.Path), Files.Read(UserFile.BackupPath));
         Assert.Empty(Aside);
+    }
+
+    // A save leaves out the failures once they are back to none, and a purchase's flag once its result is shown: the
+    // backup's older value must not come back with what the damaged file lost.
+    [Fact]
+    public void ARepairTakesFromTheBackupOnlyWhatEverySaveWrites()
+    {
+        var plays = FileConfigNew.PuzzlePlayDataFile;
+        Put(new SaveFile(plays.BackupPath, "", plays.Key), """{"1":4,"2":true,"3":false,"4":true}""");
+        Put(plays, """{"2":true,"3":false}""");
+        var read = plays.Load<PuzzlePlayData>()!;
+        Assert.Equal((0, """{"2":true,"3":false,"4":true}"""), (read.FailedCount, Saved(read)));
+
+        var app = FileConfigNew.AppDataFile;
+        Put(new SaveFile(app.BackupPath, "", app.Key), """{"a":{"a":"1.2"},"b":{},"c":{"1":[{"a":3,"b":"A","d":false}]}}""");
+        Put(app, """{"b":{},"c":{"1":[{"b":"A"}]}}""");
+        var purchase = Assert.Single(app.Load<AppData>()!.AppPurchase.PurchasedTransactions.Values);
+        Assert.Equal((3, true), (purchase.ProductID, purchase.IsHandled));
+        Assert.Equal(2, Aside.Count());
     }
 
     [Theory]

@@ -141,6 +141,26 @@ public sealed class StoryRecordTests : RecordsFixture
         Assert.All(read.Slots.Values, slot => Assert.True(Enum.IsDefined(slot.Status)));
     }
 
+    // Every save of a room file writes each of its rooms whole, so a room or a value that the backup holds and the main
+    // file lacks was lost from it.
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"1":{"1":1,"2":true}}""")]
+    [InlineData("""{"1":{"1":1,"2":true,"3":{"1":{"1":1}},"4":{},"5":false}}""")]
+    public void ARoomFileThatLacksWhatItsBackupHoldsGivesWayToIt(string main)
+    {
+        Finish(Enter(), 1);
+        Story.SaveRoomData(Enter());
+        var backup = Files.Read(FirstFile.BackupPath);
+        Put(FirstFile, main);
+        var damaged = Files.Read(FirstFile.Path);
+
+        Restart();
+        Assert.Equal(1, Enter().GetActivedSlotsCount());
+        Assert.Equal(backup, Files.Read(FirstFile.BackupPath));
+        Assert.Equal(damaged, Files.Read(Assert.Single(Files.Files.Keys, path => path.Contains(".unreadable-"))));
+    }
+
     [Fact]
     public void PreviousAndNewestRoomsCrossBuildings()
     {

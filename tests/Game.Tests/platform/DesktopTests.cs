@@ -74,6 +74,38 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal(2, file.Load<TLVersion>()!.VersionCode1);
     }
 
+    // A long save read through a growing copy would cost several times its size at every start.
+    [Fact]
+    public void AFileIsReadIntoOneArrayOfItsSize()
+    {
+        var path = Path.Combine(_folder, "long.bin");
+        var bytes = new byte[8 << 20];
+        new Random(5).NextBytes(bytes);
+        File.WriteAllBytes(path, bytes);
+
+        BoundedFile.ReadAllBytes(path);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var read = BoundedFile.ReadAllBytes(path);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(bytes, read);
+        Assert.InRange(allocated, bytes.Length, bytes.Length + (64 << 10));
+    }
+
+    // What the system says of a file's size can be more or less than it holds, as for a file still being written.
+    [Theory]
+    [InlineData("/proc/self/cmdline")]
+    [InlineData("/sys/devices/system/cpu/online")]
+    public void AFileHoldingOtherThanItsStatedSizeIsReadAsItIs(string path)
+    {
+        using var stream = new MemoryStream();
+        using (var file = File.OpenRead(path))
+            file.CopyTo(stream);
+
+        Assert.Equal(stream.ToArray(), BoundedFile.ReadAllBytes(path));
+        Assert.Throws<InvalidDataException>(() => BoundedFile.ReadAllBytes(path, maxBytes: 2));
+    }
+
     [Theory]
     [InlineData("analytics id", "pipe")]
     [InlineData("analytics id", "endless")]

@@ -22,6 +22,7 @@ public sealed class DamagedSaveTests : IDisposable
     [Theory]
     [InlineData("emptied", 30)]
     [InlineData("level only", 31)]
+    [InlineData("emptied wallet", 30)]
     [InlineData("numeric text", 30)]
     [InlineData("NaN", 33)]
     [InlineData("undecodable", 30)]
@@ -59,6 +60,7 @@ public sealed class DamagedSaveTests : IDisposable
     {
         "emptied" => "{}",
         "level only" => """{"1":31}""",
+        "emptied wallet" => saved.Replace("{\"1\":5000}", "{}"),
         "numeric text" => saved.Replace("\"1\":30", "\"1\":\"30\"").Replace("{\"1\":5000}", "{\"1\":5000.4}"),
         "NaN" => saved.Replace("{\"1\":5000}", "{\"1\":NaN}").Replace("\"1\":30", "\"1\":33"),
         "long nickname" => saved.Replace("Wm/Dqw==", string.Concat(Enumerable.Repeat("Zoë", 100_000)).Base64Encode()),

@@ -1,3 +1,5 @@
+using static Engine.LinuxFiles.Error;
+
 namespace Game;
 
 /// <summary>
@@ -6,14 +8,12 @@ namespace Game;
 /// </summary>
 public sealed class SaveFailureNotice
 {
-    // The file system's own error numbers: on Linux and macOS an I/O error carries its errno, on Windows its HRESULT.
-    private const int NoSpaceLeft = 28, QuotaExceeded = 122, WindowsDiskFull = unchecked((int)0x80070070), WindowsHandleDiskFull = unchecked((int)0x80070027);
-    private const int NotPermitted = 1, AccessDenied = 13, ReadOnlyFileSystem = 30, WindowsWriteProtected = unchecked((int)0x80070013);
-    private const int WindowsAccessDenied = unchecked((int)0x80070005);
+    // On Windows an I/O error carries its HRESULT; Linux's own error numbers are kept with the engine's file calls.
+    private const int WindowsDiskFull = unchecked((int)0x80070070), WindowsHandleDiskFull = unchecked((int)0x80070027);
+    private const int WindowsWriteProtected = unchecked((int)0x80070013), WindowsAccessDenied = unchecked((int)0x80070005);
 
     // A file that another process holds locked: the save folder's lock, taken by another copy of the game.
-    private const int WouldBlock = 11, WindowsSharingViolation = unchecked((int)0x80070020), WindowsLockViolation = unchecked((int)0x80070021);
-    private const int Exists = 17, NotADirectory = 20, IsADirectory = 21;
+    private const int WindowsSharingViolation = unchecked((int)0x80070020), WindowsLockViolation = unchecked((int)0x80070021);
 
     private bool _isTold;
 
@@ -37,7 +37,7 @@ public sealed class SaveFailureNotice
         IOException { HResult: WouldBlock or WindowsSharingViolation or WindowsLockViolation } => SaveFailureCause.InUse,
 
         // A file where the save folder should be, or a folder where a save file should be.
-        DirectoryNotFoundException or IOException { HResult: Exists or NotADirectory or IsADirectory } => SaveFailureCause.InTheWay,
+        DirectoryNotFoundException or IOException { HResult: Exists or NotAFolder or IsAFolder } => SaveFailureCause.InTheWay,
         _ => SaveFailureCause.Unknown,
     };
 }

@@ -13,13 +13,14 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
     /// <summary>The record, or null when no copy of it can be read.</summary>
     public T? Load<T>()
         where T : class, ITLCoding, new() =>
-        Load(static (json, older, isIncomplete) => Decoded(json, older, isIncomplete, decoder => decoder.Decode<T>()), WrittenKeys(new T()));
+        Load(static (json, older) => Decoded(json, older, decoder => decoder.Decode<T>()));
 
     /// <summary>The records of a file that maps ids to them, or null when no copy of it can be read.</summary>
     /// <param name="belongs">Whether a record may stand under its id; one that may not is damage, and is left out.</param>
+    /// <remarks>Every save writes every record, so one that the backup holds and the file lacks was lost from it.</remarks>
     public Dictionary<int, T>? LoadDictionary<T>(Func<int, T, bool>? belongs = null)
         where T : ITLCoding, new() =>
-        Load((json, older, isIncomplete) => Decoded(json, older, isIncomplete, decoder => decoder.DecodeDictionary(belongs)), [], isBackupCurrent: true);
+        Load((json, older) => Decoded(json, older, decoder => decoder.DecodeDictionary(belongs, isWhole: true)), isBackupCurrent: true);
 
     /// <summary>Writes the main file only, and then clears the record's dirty flag if it has one.</summary>
     public bool Save(ITLCoding record)
@@ -48,11 +49,10 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
     /// The main file when it is whole and clean, which then refreshes the backup. A damaged one is kept aside and the
     /// backup is left as it is. When every save refreshes the backup, a clean backup holds all that the main file held
     /// and is used; otherwise the backup dates from the last start, and the main file holds what was played since: that
-    /// is used, with what is damaged or missing in it read from the backup where it is valid there.
+    /// is used, with what is damaged or lost in it read from the backup where it is valid there.
     /// </summary>
-    /// <param name="writtenKeys">The members that every save writes: a main file that lacks one the backup holds is damaged.</param>
     /// <param name="isBackupCurrent">Every save of the file refreshes its backup.</param>
-    private T? Load<T>(Func<TLJsonObject, TLJsonObject?, bool, Copy<T>?> decode, IReadOnlyCollection<string> writtenKeys, bool isBackupCurrent = false)
+    private T? Load<T>(Func<TLJsonObject, TLJsonObject?, Copy<T>?> decode, bool isBackupCurrent = false)
         where T : class
     {
         // Each copy is read once: a damaged one is kept aside from the bytes read.
@@ -68,11 +68,11 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
         }
 
         // A record that refuses what a copy holds (a list cut short, say) makes that copy as unreadable as bad JSON.
-        Copy<T>? Read(TLJsonObject? json, string path, TLJsonObject? older = null, bool isIncomplete = false)
+        Copy<T>? Read(TLJsonObject? json, string path, TLJsonObject? older = null)
         {
             try
             {
-                return json is null ? null : decode(json, older, isIncomplete);
+                return json is null ? null : decode(json, older);
             }
             catch (Exception exception)
             {
@@ -83,8 +83,12 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
 
         var mainJson = TLKeyedArchiver.UnarchiveJsonObjectWithFile(Path, Key, out var mainBytes);
         var main = Read(mainJson, Path);
-        var lacksValues = mainJson is not null && writtenKeys.Any(key => !mainJson.IsContainsKey(key) && Backup()?.IsContainsKey(key) == true);
-        if (main is { IsRepaired: false } && !lacksValues)
+
+        // Only the backup tells what is lost from the main file and stands in for what is damaged there; what both
+        // copies lack is a value that they predate.
+        if (main is { IsRepaired: true } or { IsLacking: true } && Backup() is { } older)
+            main = Read(mainJson, Path, older) ?? main;
+        if (main is { IsRepaired: false })
         {
             RefreshBackup();
             return main.Record;
@@ -94,7 +98,7 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
             TLKeyedArchiver.ReportRepaired(Path);
         UnreadableFiles.Current.KeepAside(Path, mainBytes);
         if (main is not null && !isBackupCurrent)
-            return (Backup() is { } older ? Read(mainJson, Path, older, lacksValues) : null)?.Record ?? main.Record;
+            return main.Record;
 
         if (Read(Backup(), BackupPath) is { } backup && (main is null || !backup.IsRepaired))
             return backup.Record;
@@ -108,15 +112,12 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
             ?? Read(TLKeyedArchiver.UnarchiveJsonObjectWithFile(old.BackupPath, Key), old.BackupPath))?.Record;
     }
 
-    private static Copy<T>? Decoded<T>(TLJsonObject json, TLJsonObject? older, bool isIncomplete, Func<TLDecoder, T?> decode)
+    private static Copy<T>? Decoded<T>(TLJsonObject json, TLJsonObject? older, Func<TLDecoder, T?> decode)
         where T : class
     {
-        var decoder = new TLDecoder(json, older, isIncomplete);
-        return decode(decoder) is { } record ? new Copy<T>(record, decoder.IsRepaired) : null;
+        var decoder = new TLDecoder(json, older);
+        return decode(decoder) is { } record ? new Copy<T>(record, decoder.IsRepaired, decoder.IsLacking) : null;
     }
-
-    /// <summary>The members that a new record writes: those that every save of it writes.</summary>
-    private static IReadOnlyCollection<string> WrittenKeys(ITLCoding record) => [.. TLEncoder.GetEncodeDictionary(record).Keys];
 
     private void RefreshBackup()
     {
@@ -124,5 +125,5 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
             TLFileHelper.Copy(Path, BackupPath);
     }
 
-    private sealed record Copy<T>(T Record, bool IsRepaired);
+    private sealed record Copy<T>(T Record, bool IsRepaired, bool IsLacking);
 }

@@ -5,11 +5,13 @@ namespace Tamblor3D;
 /// <summary>
 /// Reads a record's fields. A key that is missing gives the default; one that is present but does not convert, or is
 /// out of its field's range, counts as a repair: it reads as the same value in an older copy of the file when that one
-/// is valid, else as the default or the nearest valid value.
+/// is valid, else as the default or the nearest valid value. Every save writes the keys that a new record writes, at
+/// every level of it, so one of those that the older copy holds and this one lacks was lost, and is repaired alike.
 /// </summary>
 public sealed class TLDecoder
 {
-    private readonly TLJsonObject? _json;
+    // Made whole from the older copy where it lost members.
+    private TLJsonObject? _json;
 
     // The same place in an older copy of the file, which stands in for what is damaged here.
     private readonly TLJsonObject? _older;
@@ -22,17 +24,16 @@ public sealed class TLDecoder
     {
     }
 
-    /// <param name="older">An older copy of the same file, whose values stand in for damaged ones.</param>
-    /// <param name="isIncomplete">The value lacks members that it was written with, and reads each from the older copy.</param>
-    public TLDecoder(TLJsonObject? json, TLJsonObject? older, bool isIncomplete = false)
-        : this(json, new Repairs(), older, isIncomplete)
+    /// <param name="older">An older copy of the same file, whose values stand in for damaged or lost ones.</param>
+    public TLDecoder(TLJsonObject? json, TLJsonObject? older)
+        : this(json, new Repairs(), older)
     {
     }
 
-    private TLDecoder(TLJsonObject? json, Repairs repairs, TLJsonObject? older, bool isIncomplete = false)
+    private TLDecoder(TLJsonObject? json, Repairs repairs, TLJsonObject? older)
     {
         (_json, _repairs, _older) = (json, repairs, older);
-        if (!isIncomplete && json?.DictionaryValue() is not { HasLostMembers: true })
+        if (json?.DictionaryValue() is not { HasLostMembers: true })
             return;
 
         MarkRepaired();
@@ -41,6 +42,12 @@ public sealed class TLDecoder
 
     /// <summary>Some value read through this decoder, or one nested in it, was damaged and read as a valid one instead.</summary>
     public bool IsRepaired => _repairs.Count > 0;
+
+    /// <summary>
+    /// Some record read lacks a key that every save of it writes, or a file of records by id was read, with no older copy
+    /// to say whether something was lost: that copy holds it when it was, and lacks it when the value predates the key.
+    /// </summary>
+    public bool IsLacking => _repairs.IsLacking;
 
     /// <summary>A new record filled from the value; anything but an object leaves it as constructed.</summary>
     public static T Decode<T>(TLJsonObject? json)
@@ -67,13 +74,15 @@ public sealed class TLDecoder
         where T : ITLCoding, new()
     {
         var record = new T();
+        _json = WithLostMembers(record);
         record.InitWithCoder(this);
         return record;
     }
 
     /// <summary>This decoder's value as records by member name; null when it is not an object.</summary>
     /// <param name="belongs">Whether a record may stand under its key; one that may not is damage, and is left out.</param>
-    public Dictionary<TKey, T>? DecodeDictionary<TKey, T>(Func<TKey, T, bool>? belongs = null)
+    /// <param name="isWhole">Every save writes every record, so one that the older copy holds and this value lacks was lost.</param>
+    public Dictionary<TKey, T>? DecodeDictionary<TKey, T>(Func<TKey, T, bool>? belongs = null, bool isWhole = false)
         where TKey : notnull
         where T : ITLCoding, new()
     {
@@ -101,6 +110,8 @@ public sealed class TLDecoder
             }
         }
 
+        if (isWhole)
+            isDamaged |= WithLostRecords(members, records, belongs);
         if (isDamaged || records.Count < members.Count)
             MarkRepaired();
         return records;
@@ -191,6 +202,58 @@ public sealed class TLDecoder
         }
 
         return records ?? defaultValue;
+    }
+
+    /// <summary>Adds the records that the older copy holds and <paramref name="members"/> lack; true when there were any.</summary>
+    private bool WithLostRecords<TKey, T>(TLDictionary members, Dictionary<TKey, T> records, Func<TKey, T, bool>? belongs)
+        where TKey : notnull
+        where T : ITLCoding, new()
+    {
+        if (_older?.DictionaryValue() is not { } older)
+        {
+            _repairs.IsLacking = true;
+            return false;
+        }
+
+        var isLost = false;
+        foreach (var (name, value) in older.Dictionary)
+        {
+            if (members.Contains(name))
+                continue;
+
+            isLost = true;
+            if (KeyOf(name, typeof(TKey)) is TKey key && TryEntry(value, null, key, belongs, out var record))
+                records[key] = record;
+        }
+
+        return isLost;
+    }
+
+    /// <summary>
+    /// The value with the keys that a new record writes and it lacks read from the older copy, where that one holds
+    /// them. A key that a save leaves out at its default is not among them, and reads as its default; one that both
+    /// copies lack is one that they predate.
+    /// </summary>
+    private TLJsonObject? WithLostMembers(ITLCoding fresh)
+    {
+        if (_json?.DictionaryValue() is not { } members)
+            return _json;
+
+        var written = _repairs.WrittenKeys(fresh);
+        if (written.All(members.Contains))
+            return _json;
+        if (_older?.DictionaryValue() is not { } older)
+        {
+            _repairs.IsLacking = true;
+            return _json;
+        }
+
+        bool IsLost(string key) => !members.Contains(key) && older.Contains(key) && written.Contains(key);
+        if (!written.Any(IsLost))
+            return _json;
+
+        MarkRepaired();
+        return _json.WithMissingMembersOf(_older, IsLost);
     }
 
     private static object? KeyOf(string name, Type type)
@@ -291,6 +354,18 @@ public sealed class TLDecoder
 
     private sealed class Repairs
     {
+        private readonly Dictionary<Type, IReadOnlyList<string>> _writtenKeys = [];
+
         public int Count { get; set; }
+
+        public bool IsLacking { get; set; }
+
+        /// <summary>The keys that every save of a record of the type writes, as a new one writes them.</summary>
+        public IReadOnlyList<string> WrittenKeys(ITLCoding fresh)
+        {
+            if (!_writtenKeys.TryGetValue(fresh.GetType(), out var keys))
+                _writtenKeys[fresh.GetType()] = keys = TLEncoder.GetWrittenKeys(fresh);
+            return keys;
+        }
     }
 }

@@ -8,6 +8,9 @@ public sealed class TLEncoder
 {
     private readonly OrderedDictionary<string, object> _fields = [];
 
+    // Keys written only when their values are not the defaults that they read as when missing.
+    private readonly HashSet<string> _leftOutAtDefault = [];
+
     public IReadOnlyDictionary<string, object> EncodeDic => _fields;
 
     public static IReadOnlyDictionary<string, object> GetEncodeDictionary(ITLCoding coding)
@@ -15,6 +18,17 @@ public sealed class TLEncoder
         var coder = new TLEncoder();
         coding.EncodeWithCoder(coder);
         return coder._fields;
+    }
+
+    /// <summary>
+    /// The keys that the record writes whatever their values, as it stands: not those that a save leaves out at their
+    /// defaults. For a new record, they are the keys that every save of it writes.
+    /// </summary>
+    public static IReadOnlyList<string> GetWrittenKeys(ITLCoding coding)
+    {
+        var coder = new TLEncoder();
+        coding.EncodeWithCoder(coder);
+        return [.. coder._fields.Keys.Where(key => !coder._leftOutAtDefault.Contains(key))];
     }
 
     public static IReadOnlyDictionary<string, object> GetEncodeDictionary(IDictionary dictionary)
@@ -57,7 +71,7 @@ public sealed class TLEncoder
 
     public void EncodeBoolForKey(bool value, string key) => _fields[key] = value;
 
-    public void EncodeStringForKey(string? value, string key) => Store(value is "" ? null : value, key);
+    public void EncodeStringForKey(string? value, string key) => StoreUnlessDefault(value is "" ? null : value, key);
 
     public void EncodeObjectForKey(ITLCoding? coding, string key) => Store(Encode(coding), key);
 
@@ -66,13 +80,13 @@ public sealed class TLEncoder
     public void EncodeDictionaryForKey(IDictionary? dictionary, string key) => Store(Encode(dictionary), key);
 
     public void EncodeUnlessDefault(bool value, string key, bool defaultValue = false) =>
-        Store(value == defaultValue ? null : value, key);
+        StoreUnlessDefault(value == defaultValue ? null : value, key);
 
-    public void EncodeUnlessDefault(int value, string key, int defaultValue = 0) => Store(value == defaultValue ? null : value, key);
+    public void EncodeUnlessDefault(int value, string key, int defaultValue = 0) => StoreUnlessDefault(value == defaultValue ? null : value, key);
 
-    public void EncodeIfPositive(int value, string key) => Store(value > 0 ? value : null, key);
+    public void EncodeIfPositive(int value, string key) => StoreUnlessDefault(value > 0 ? value : null, key);
 
-    public void EncodeIfPositive(double value, string key) => Store(value > 0 ? value : null, key);
+    public void EncodeIfPositive(double value, string key) => StoreUnlessDefault(value > 0 ? value : null, key);
 
     private static object? Encode(object? value) => value switch
     {
@@ -97,5 +111,11 @@ public sealed class TLEncoder
     {
         if (value is not null)
             _fields[key] = value;
+    }
+
+    private void StoreUnlessDefault(object? value, string key)
+    {
+        _leftOutAtDefault.Add(key);
+        Store(value, key);
     }
 }

@@ -66,14 +66,19 @@ public sealed class TLJsonObject
     public TLDictionary? DictionaryValue() => _value as TLDictionary;
 
     /// <summary>An object with the members of this one and, after them, those of the other that this one lacks.</summary>
-    internal TLJsonObject WithMissingMembersOf(TLJsonObject? other)
+    /// <param name="only">Which of the other's members to take; all when null.</param>
+    internal TLJsonObject WithMissingMembersOf(TLJsonObject? other, Func<string, bool>? only = null)
     {
         if (DictionaryValue() is not { } own || other?.DictionaryValue() is not { } theirs)
             return this;
 
         var members = new OrderedDictionary<string, TLJsonObject?>(own.Dictionary);
         foreach (var (name, value) in theirs.Dictionary)
-            members.TryAdd(name, value);
+        {
+            if (only?.Invoke(name) ?? true)
+                members.TryAdd(name, value);
+        }
+
         return new(new TLDictionary(members));
     }
 
