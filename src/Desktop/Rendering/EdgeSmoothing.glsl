@@ -16,7 +16,7 @@ out vec4 fragment;
 const float Least = 0.06;
 const float Relative = 0.12;
 // How far a lone pixel, or a line a pixel thin, is blended into what is round it.
-const float Lone = 0.5;
+const float Lone = 0.75;
 // The walk's steps along the edge, and how far past its last read an end not found is taken to lie.
 const int Steps = 6;
 const int Step[Steps] = int[](1, 1, 1, 2, 2, 3);
