@@ -12,9 +12,9 @@ uniform vec2 origin;
 
 out vec4 fragment;
 
-// The least contrast, as a distance between colours, that is an edge; and as a share of the brightest colour round it.
-const float Least = 0.06;
-const float Relative = 0.12;
+// The least contrast, as the widest spread of a channel, that is an edge; and as a share of the brightest channel round it.
+const float Least = 0.05;
+const float Relative = 0.1;
 // How far a lone pixel, or a line a pixel thin, is blended into what is round it.
 const float Lone = 0.75;
 // The walk's steps along the edge, and how far past its last read an end not found is taken to lie.
@@ -22,11 +22,12 @@ const int Steps = 6;
 const int Step[Steps] = int[](1, 1, 1, 2, 2, 3);
 const int Beyond = 4;
 
-ivec2 size;
+// The picture's last column and row.
+uniform vec2 last;
 
 vec4 at(ivec2 p)
 {
-    return texelFetch(picture, clamp(p, ivec2(0), size - 1), 0);
+    return texelFetch(picture, clamp(p, ivec2(0), ivec2(last)), 0);
 }
 
 // How much a vector of colour differences changes, by its largest channel.
@@ -38,16 +39,17 @@ float most(vec4 d)
 
 void main()
 {
-    size = textureSize(picture, 0);
     ivec2 p = ivec2(gl_FragCoord.xy - origin);
     vec4 c = at(p);
     vec4 n = at(p + ivec2(0, 1));
     vec4 s = at(p - ivec2(0, 1));
     vec4 e = at(p + ivec2(1, 0));
     vec4 w = at(p - ivec2(1, 0));
-    float range = max(max(distance(n, c), distance(s, c)), max(distance(e, c), distance(w, c)));
-    float brightest = max(max(most(c), most(n)), max(max(most(s), most(e)), most(w)));
-    if (range < max(Least, brightest * Relative))
+    // Most pixels lie inside a shape, and are done with here, as cheaply as can be: by how far apart the channels of
+    // the five spread.
+    vec4 high = max(max(max(n, s), max(e, w)), c);
+    float range = most(high - min(min(min(n, s), min(e, w)), c));
+    if (range < max(Least, most(high) * Relative))
     {
         fragment = c;
         return;
@@ -113,7 +115,8 @@ void main()
 
     // A pixel unlike all round it is blended in as well.
     vec4 round = (2.0 * (n + s + e + w) + ne + nw + se + sw) / 12.0;
-    float lone = clamp(distance(round, c) / range, 0.0, 1.0);
+    float span = max(max(distance(n, c), distance(s, c)), max(distance(e, c), distance(w, c)));
+    float lone = clamp(distance(round, c) / span, 0.0, 1.0);
     lone = (3.0 - 2.0 * lone) * lone * lone;
     offset = max(offset, lone * lone * Lone);
 

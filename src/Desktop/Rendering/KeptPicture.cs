@@ -158,7 +158,7 @@ internal sealed unsafe class KeptPicture : IDisposable
     }
 
     /// <summary>Draws a picture through a program that reads it pixel for pixel, on a box of it, at the viewport's place on the bound target.</summary>
-    private static void Run(GlProgram program, uint picture, Viewport viewport, PixelBox box)
+    private void Run(GlProgram program, uint picture, Viewport viewport, PixelBox box)
     {
         if (box.IsEmpty)
             return;
@@ -169,6 +169,7 @@ internal sealed unsafe class KeptPicture : IDisposable
         Rlgl.EnableTexture(picture);
         program.Set("picture", 0);
         program.Set("origin", new Vector2(viewport.X, viewport.Y));
+        program.Set("last", new Vector2(_width - 1, _height - 1));
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(viewport.X + box.X, viewport.Y + box.Y, box.Width, box.Height);
         Rlgl.LoadDrawQuad();
