@@ -359,6 +359,28 @@ public sealed class MeshRenderingTests
     }
 
     /// <summary>
+    /// A small toy moving along the long, shallow edge of a slab, so that the parts drawn anew round it change where the
+    /// edge's steps end: the smoothing of the edge's steps reads far along it, so a part must be smoothed anew as far
+    /// round it as that reads, and every frame must be the one that a renderer drawing it afresh makes.
+    /// </summary>
+    [LinuxFact]
+    public void AToyAlongALongEdgeIsSmoothedAnewAsFarAsTheEdgeIsRead()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 320, ScreenHeight = 180 });
+        using var kept = new Renderer();
+        LitFloor();
+        ShadowFittingPost();
+        // Turned a little, so that its long edges cross the rows in steps many pixels long.
+        Solid(new Entity("Slab"), new Color(0.9f, 0.8f, 0.2f), new Vector3(0, -1, 0), new Vector3(14, 0.6f, 2)).Entity.LocalRotation = Rotations.Euler(0, 0.7f, 0);
+        var toy = Solid(new Entity("Toy"), new Color(0.2f, 0.4f, 0.9f), new Vector3(-5, 0, 1.05f), new Vector3(0.5f));
+        toy.CastsShadows = false;
+
+        var frames = Enumerable.Range(0, 16).Select(i => ($"the toy moves along the edge, {i + 1}", (Action)(() => toy.Entity.LocalPosition += new Vector3(0.6f, 0, i % 2 == 0 ? -0.04f : 0.04f))));
+        EachFrameAsFresh(world, kept, [.. frames, ("it stops", () => { })]);
+    }
+
+    /// <summary>
     /// A light with a contact box shades the floor where it meets the box's walls, and a toy pressed against one, but
     /// leaves the open middle, the toy's top and all that lies beyond the walls as a light without one draws them.
     /// </summary>

@@ -3,19 +3,46 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// The picture of one run of meshes seen through the camera, drawn off screen over nothing, with its own depths, and
-/// then laid over the frame where the run's meshes lie. While the frame stays the same, as a pile at rest does, the
-/// picture is laid again instead of drawing the meshes. Laying premultiplied colour over the frame gives what drawing
-/// the meshes there would: opaque pixels replace what is under them, and those that show through blend with it alike.
+/// The picture of one run of meshes seen through the camera, drawn off screen over nothing, with its own depths, its
+/// edges smoothed into a second picture, and that laid over the frame where the run's meshes lie. While the frame stays
+/// the same, as a pile at rest does, the smoothed picture is laid again instead of drawing the meshes. Laying
+/// premultiplied colour over the frame gives what drawing the meshes there would: opaque pixels replace what is under
+/// them, and those that show through blend with it alike.
 /// </summary>
+/// <remarks>
+/// A pixel smoothed depends on the picture drawn up to <see cref="ReachPixels"/> round it, so a part of the picture drawn
+/// anew is smoothed anew as far round it as that; beyond, the pixels smoothed before are what smoothing them again would
+/// give. Smoothing blends a pixel with a neighbour, so the smoothed picture covers a pixel more each way than the meshes.
+/// </remarks>
 internal sealed unsafe class KeptPicture : IDisposable
 {
-    private readonly GlProgram _lay;
-    private uint _framebuffer, _color, _depth;
+    /// <summary>How far from a pixel, in pixels, the smoothing of its edge reads the picture drawn: as EdgeSmoothing.glsl says.</summary>
+    public const int ReachPixels = 10;
+
+    private readonly GlProgram _lay, _smoothing;
+
+    /// <summary>The boxes of the picture drawn since it was last smoothed.</summary>
+    private readonly List<PixelBox> _drawn = [];
+
+    /// <summary>The picture that the meshes are drawn to, and the one, smoothed, that is laid.</summary>
+    private uint _framebuffer, _color, _smoothFramebuffer, _smoothColor;
+
+    /// <summary>One box, for smoothing the whole of what the meshes cover as the parts are smoothed.</summary>
+    private readonly List<PixelBox> _whole = [default];
+
     private int _width, _height;
     private PixelBox _area;
 
-    public KeptPicture(GlProgram lay) => _lay = lay;
+    /// <summary>Whether the picture has been drawn whole since the last frame's end.</summary>
+    private bool _drawnWhole;
+
+    /// <summary>
+    /// Whether the picture laid holds the picture drawn, smoothed, everywhere; and, while it does not, whether the
+    /// picture drawn is this frame's, drawn whole.
+    /// </summary>
+    private bool _smoothed, _fresh;
+
+    public KeptPicture(GlProgram lay, GlProgram smoothing) => (_lay, _smoothing) = (lay, smoothing);
 
     /// <summary>Whether the picture holds what the run drew in the last frame.</summary>
     public bool IsKept { get; private set; }
@@ -30,6 +57,7 @@ internal sealed unsafe class KeptPicture : IDisposable
         Rlgl.Viewport(0, 0, _width, _height);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
+        _drawnWhole = true;
     }
 
     /// <summary>
@@ -44,13 +72,32 @@ internal sealed unsafe class KeptPicture : IDisposable
         Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
+        _drawn.Add(part);
     }
 
-    /// <summary>Ends the drawing, with <paramref name="area"/> the pixels of the picture that the meshes may cover, and binds the target again.</summary>
+    /// <summary>
+    /// Ends the drawing, with <paramref name="area"/> the pixels of the picture that the meshes may cover, smooths what
+    /// was drawn anew in part, and binds the target again. A picture drawn whole is smoothed as it is laid.
+    /// </summary>
     public void End(PixelBox area, uint target, Viewport viewport)
     {
         Rlgl.DisableScissorTest();
-        (_area, IsKept) = (area, true);
+        (_area, IsKept) = (area.Grown(1).Within(_width, _height), true);
+        if (_drawnWhole)
+        {
+            (_smoothed, _fresh) = (false, true);
+        }
+        else if (_smoothed)
+        {
+            Smooth(_drawn, ReachPixels);
+        }
+        else
+        {
+            SmoothWhole();
+        }
+
+        _drawn.Clear();
+        _drawnWhole = false;
         if (target == 0)
             Rlgl.DisableFramebuffer();
         else
@@ -58,24 +105,76 @@ internal sealed unsafe class KeptPicture : IDisposable
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
     }
 
-    /// <summary>Lays the picture over the bound target, blending as the meshes do.</summary>
+    /// <summary>
+    /// Lays the smoothed picture over the bound target, blending as the meshes do. A picture just drawn whole is smoothed
+    /// straight onto the target, which spares a pass over the screen in each frame of a moving scene; one that was
+    /// drawn whole before is smoothed once, to be kept.
+    /// </summary>
     public void Lay(Viewport viewport)
     {
         if (_area.IsEmpty)
             return;
 
-        _lay.Use();
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(_color);
-        _lay.Set("picture", 0);
-        _lay.Set("origin", new Vector2(viewport.X, viewport.Y));
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(viewport.X + _area.X, viewport.Y + _area.Y, _area.Width, _area.Height);
-        Rlgl.LoadDrawQuad();
-        Rlgl.DisableScissorTest();
+        if (!_smoothed)
+        {
+            if (_fresh)
+            {
+                _fresh = false;
+                Run(_smoothing, _color, viewport, _area);
+                return;
+            }
+
+            var target = Rlgl.GetActiveFramebuffer();
+            SmoothWhole();
+            Rlgl.EnableFramebuffer(target);
+        }
+
+        Run(_lay, _smoothColor, viewport, _area);
     }
 
     public void Dispose() => Unload();
+
+    /// <summary>Smooths all of the picture that the meshes cover into the one laid, and clears the rest of it.</summary>
+    private void SmoothWhole()
+    {
+        Rlgl.EnableFramebuffer(_smoothFramebuffer);
+        Rlgl.DisableScissorTest();
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        _whole[0] = _area;
+        Smooth(_whole, 0);
+        _smoothed = true;
+    }
+
+    /// <summary>Smooths the picture drawn into the one laid, in the boxes given grown by so many pixels, replacing what was there.</summary>
+    private void Smooth(List<PixelBox> boxes, int grown)
+    {
+        Rlgl.EnableFramebuffer(_smoothFramebuffer);
+        Rlgl.DisableColorBlend();
+        var whole = new Viewport(0, 0, _width, _height);
+        foreach (var box in boxes)
+            Run(_smoothing, _color, whole, box.Grown(grown).Within(_width, _height));
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Draws a picture through a program that reads it pixel for pixel, on a box of it, at the viewport's place on the bound target.</summary>
+    private void Run(GlProgram program, uint picture, Viewport viewport, PixelBox box)
+    {
+        if (box.IsEmpty)
+            return;
+
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        program.Use();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(picture);
+        program.Set("picture", 0);
+        program.Set("origin", new Vector2(viewport.X, viewport.Y));
+        program.Set("last", new Vector2(_width - 1, _height - 1));
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(viewport.X + box.X, viewport.Y + box.Y, box.Width, box.Height);
+        Rlgl.LoadDrawQuad();
+        Rlgl.DisableScissorTest();
+    }
 
     private void Fit(int width, int height)
     {
@@ -86,10 +185,13 @@ internal sealed unsafe class KeptPicture : IDisposable
         (_width, _height) = (width, height);
         _framebuffer = Rlgl.LoadFramebuffer();
         _color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        _depth = Rlgl.LoadTextureDepth(width, height, true);
+        var depth = Rlgl.LoadTextureDepth(width, height, true);
         Rlgl.FramebufferAttach(_framebuffer, _color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(_framebuffer, _depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-        if (!Rlgl.FramebufferComplete(_framebuffer))
+        Rlgl.FramebufferAttach(_framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        _smoothFramebuffer = Rlgl.LoadFramebuffer();
+        _smoothColor = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(_smoothFramebuffer, _smoothColor, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(_framebuffer) || !Rlgl.FramebufferComplete(_smoothFramebuffer))
             throw new InvalidOperationException($"The graphics card refused a {width}×{height} framebuffer.");
     }
 
@@ -98,9 +200,11 @@ internal sealed unsafe class KeptPicture : IDisposable
         if (_framebuffer == 0)
             return;
 
-        // Unloading the framebuffer frees its depth too, but not its colour.
+        // Unloading a framebuffer frees its depth too, but not its colour.
         Rlgl.UnloadFramebuffer(_framebuffer);
         Rlgl.UnloadTexture(_color);
-        (_framebuffer, _color, _depth, IsKept) = (0, 0, 0, false);
+        Rlgl.UnloadFramebuffer(_smoothFramebuffer);
+        Rlgl.UnloadTexture(_smoothColor);
+        (_framebuffer, _color, _smoothFramebuffer, _smoothColor, IsKept) = (0, 0, 0, 0, false);
     }
 }

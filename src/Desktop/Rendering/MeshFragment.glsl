@@ -1,4 +1,5 @@
-// Soft, toy-like light: a wrapped key light, a two-tone fill between sky and ground, a gentle rim, soft shadows.
+// Plush light: a key light wrapped far round as on cloth, a fill from the sky above and the floor below, one broad soft
+// sheen and a gentle rim in the toy's own lighter colour, soft shadows.
 in vec3 vNormal;
 in vec3 vView;
 in vec4 vColor;
@@ -116,28 +117,37 @@ void main()
     if (!gl_FrontFacing)
         n = -n;
     vec3 eye = perspective > 0.5 ? normalize(-vView) : vec3(0.0, 0.0, 1.0);
+    vec4 base = vColor * vTint;
 
+    // Cloth takes the light softly: the key wraps far round a form, half of Lambert's squared, so that the side turned
+    // away keeps its colour and the light fades over it without a line.
     float facing = dot(n, toLight);
-    float wrapped = clamp((facing + 0.35) / 1.35, 0.0, 1.0);
-    vec3 fill = mix(groundColor, skyColor, facing * 0.5 + 0.5);
-    // One soft highlight, as on a painted toy: the 28th power, by squaring.
+    float wrapped = facing * 0.5 + 0.5;
+    wrapped *= wrapped;
+    // The fill comes down from the sky and up from the box's floor, whichever way the key falls, so that a wall turned
+    // from the key still reads, and every shape has a darker base.
+    vec3 fill = mix(groundColor, skyColor, dot(vec4(n, 0.0), viewToWorld[1]) * 0.5 + 0.5);
+    // One soft highlight, broad as the light on brushed felt and in the toy's own lighter colour, never a white spot.
     float half2 = max(dot(n, normalize(toLight + eye)), 0.0);
     half2 *= half2;
     float half4 = half2 * half2;
-    float half8 = half4 * half4;
-    float shine = half8 * half8 * half8 * half4 * 0.22;
+    float sheen = half4 * half4 * 0.16;
     // Where the key light gives nothing, its shadow takes nothing away, and the map need not be read.
-    float sun = wrapped > 0.0 || shine > 0.0 ? sunlight(facing) : 1.0;
+    float sun = wrapped > 0.0 ? sunlight(facing) : 1.0;
     float contact = contactLight(n);
     // A ball hides the sky as well as the sun from what lies close under it, so its shade takes from all the light.
     if (shadeCount > 0 && vSphereStrength > 0.0)
         contact *= underSpheres();
     vec3 light = (fill + keyColor * wrapped * sun) * contact;
-    shine *= sun * contact;
+    // The nap catches the light where the cloth turns away from the eye: a gentle rim, lighter on the lit side.
     float edge = 1.0 - clamp(dot(n, eye), 0.0, 1.0);
-    float rim = edge * edge * edge * rimColor.a;
+    float nap = edge * edge * rimColor.a * (0.3 + 0.7 * wrapped);
 
-    vec4 base = vColor * vTint;
-    vec3 rgb = base.rgb * light + keyColor * shine + rimColor.rgb * rim * (0.4 + 0.6 * wrapped);
-    fragment = vec4(min(rgb, vec3(1.0)) * base.a, base.a);
+    vec3 lighter = mix(base.rgb, vec3(1.0), 0.45);
+    vec3 rgb = base.rgb * light + lighter * (keyColor * sheen * sun + mix(lighter, rimColor.rgb, 0.3) * nap) * contact;
+    // Past three quarters, brightness is eased towards white rather than cut at it, so that a bright toy's lit top
+    // keeps its roundness and its colour.
+    vec3 over = max(rgb - 0.75, 0.0);
+    rgb = min(rgb, vec3(0.75)) + 0.25 * (1.0 - exp(-4.0 * over));
+    fragment = vec4(rgb * base.a, base.a);
 }

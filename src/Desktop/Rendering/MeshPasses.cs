@@ -6,8 +6,9 @@ namespace Desktop;
 /// <summary>
 /// Draws a frame's meshes: a shadow map from the light over the meshes seen through the camera, the runs of meshes at
 /// their places among the 2D batches, and the outline glow laid over the frame after the last run that holds an outlined mesh.
-/// A run seen through the camera that is as it was in the frame before is drawn to a picture that is kept, and laid over
-/// the frames after for as long as it stays so.
+/// A run seen through the camera is drawn to a picture, its edges smoothed, and laid over the frame; the picture is kept,
+/// and laid over the frames after for as long as the run stays as it was, or drawn anew only round the few meshes that
+/// changed.
 /// </summary>
 internal sealed class MeshPasses : IDisposable
 {
@@ -76,6 +77,7 @@ internal sealed class MeshPasses : IDisposable
     private readonly FrameMemory _memory = new(ShadowSize);
     private readonly Footprints _footprints = new();
     private readonly GlProgram _lay = new("ScreenVertex.glsl", "KeptPicture.glsl");
+    private readonly GlProgram _smoothing = new("ScreenVertex.glsl", "EdgeSmoothing.glsl");
 
     /// <summary>A kept picture for each of the frame's runs seen through the camera, in their order.</summary>
     private readonly List<KeptPicture> _pictures = [];
@@ -160,23 +162,23 @@ internal sealed class MeshPasses : IDisposable
     /// <summary>Draws one run over what is there, hidden by nothing drawn before it.</summary>
     public void Draw(DrawList list, in MeshRun run, Viewport viewport)
     {
-        if (!LayKept(list, run, viewport))
+        if (run.Space == MeshSpace.Camera)
+            LayKept(list, run, viewport);
+        else
             DrawRun(run, viewport);
         if (list.HasOutlines && run.FirstMesh + run.Count == _frame.OutlinedEnd)
             _glow.Composite(viewport);
     }
 
-    /// <summary>Lays the run's kept picture over the target, drawing it first where it needs to be; false when the run is to be drawn straight.</summary>
-    private bool LayKept(DrawList list, in MeshRun run, Viewport viewport)
+    /// <summary>
+    /// Lays the run's kept picture over the target, drawing it first where it needs to be: whole where the scene has
+    /// changed in more than a few meshes since the frame before, and where only a few moved, anew where they were and
+    /// are. Even a moving scene is drawn to its picture, so that its edges are smoothed as those of one at rest are.
+    /// </summary>
+    private void LayKept(DrawList list, in MeshRun run, Viewport viewport)
     {
-        if (run.Space != MeshSpace.Camera)
-            return false;
-
-        // A moving scene is drawn straight to the target; where only a few meshes moved since the frame before, the
-        // kept picture is drawn anew where they were and are. A scene at rest, or one in which only a few meshes move,
-        // is drawn whole once more, to be kept.
         var picture = PictureOf(list, run);
-        if (_inPart || (!picture.IsKept && (_memory.SameScene || _memory.FewChanged)))
+        if (_inPart || !picture.IsKept)
         {
             var target = Rlgl.GetActiveFramebuffer();
             var whole = new Viewport(0, 0, viewport.Width, viewport.Height);
@@ -197,12 +199,8 @@ internal sealed class MeshPasses : IDisposable
             picture.End(Covered(run, viewport), target, viewport);
         }
 
-        if (!picture.IsKept)
-            return false;
-
         Rlgl.EnableColorBlend();
         picture.Lay(viewport);
-        return true;
     }
 
     /// <summary>Draws a run, or of a frame drawn in part, the meshes of the run that reach one of its parts.</summary>
@@ -295,7 +293,7 @@ internal sealed class MeshPasses : IDisposable
         }
 
         while (_pictures.Count <= index)
-            _pictures.Add(new KeptPicture(_lay));
+            _pictures.Add(new KeptPicture(_lay, _smoothing));
         return _pictures[index];
     }
 
@@ -313,6 +311,7 @@ internal sealed class MeshPasses : IDisposable
         foreach (var picture in _pictures)
             picture.Dispose();
         _lay.Dispose();
+        _smoothing.Dispose();
         _glow.Dispose();
         _lit.Dispose();
         _shadowed.Dispose();

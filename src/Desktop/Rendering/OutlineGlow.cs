@@ -95,6 +95,7 @@ internal sealed class OutlineGlow(MeshCache cache, GlProgram flat, Footprints fo
         _composite.Set("picture", 0);
         _composite.Set("silhouettes", 1);
         _composite.Set("strength", Strength);
+        _composite.Set("halfPixel", new Vector2(0.5f / _silhouettes.Texture.Width, 0.5f / _silhouettes.Texture.Height));
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(viewport.X + _glowArea.X, viewport.Y + _glowArea.Y, _glowArea.Width, _glowArea.Height);
         Rlgl.LoadDrawQuad();

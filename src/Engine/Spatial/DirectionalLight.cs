@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Sunlight along the entity's -z, lighting every mesh, with the sky's cool light filling in the shade. A scene has one,
-/// named <see cref="MainName"/>; it alone casts shadows.
+/// Sunlight along the entity's -z, lighting every mesh as soft cloth takes it, with the sky's and the ground's light filling
+/// in the shade. A scene has one, named <see cref="MainName"/>; it alone casts shadows.
 /// </summary>
 public sealed class DirectionalLight : Component
 {
@@ -13,12 +13,15 @@ public sealed class DirectionalLight : Component
 
     public float Intensity { get; set; } = 0.72f;
 
-    /// <summary>The fill on the side that faces the light, and on the side away from it.</summary>
+    /// <summary>The fill that comes down from the sky onto what faces up, and up from the ground onto what faces down.</summary>
     public Color SkyColor { get; set; } = Color.Hex(0x56678C);
 
     public Color GroundColor { get; set; } = Color.Hex(0x3E3644);
 
-    /// <summary>A soft light round the edges of every shape, as if from behind.</summary>
+    /// <summary>
+    /// A soft light round the edges of every shape, as cloth's nap catches it where it turns from the eye, mostly in the
+    /// shape's own lighter colour and a little in this one; its alpha is how strong.
+    /// </summary>
     public Color RimColor { get; set; } = Color.Hex(0xFFF4E8, 0.35f);
 
     /// <summary>Whether meshes that cast shadows do; off on slow machines.</summary>

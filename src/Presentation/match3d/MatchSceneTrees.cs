@@ -68,11 +68,16 @@ public sealed class MatchSceneTrees : IAssetSet
         camera.LookAt(new Vector3(0.25f, CameraHeight, InsideMin.Z - CameraBeforeNearWall), new Vector3(0.25f, -100, -1), Vector3.UnitZ);
     });
 
+    /// <summary>
+    /// The light over the box: from high up, behind and to one side of the pile, so that the toys' tops are lit and their
+    /// shadows soft beside them; a fill from the sky, and a warm one bounced up off the box's floor, so that a wall turned
+    /// from the light still reads as felt and no toy is lost against it.
+    /// </summary>
     internal static Entity MainLight() => Entity.Draft(DirectionalLight.MainName).With<DirectionalLight>(light =>
     {
-        light.Shine(new Vector3(-0.25f, -1, -0.5f));
-        (light.Intensity, light.ShadowStrength) = (0.95f, 0.5f);
-        (light.SkyColor, light.GroundColor, light.RimColor) = (Color.Hex(0x5C6382), Color.Hex(0x4A3B3C), Color.Hex(0xFFE6C8, 0.22f));
+        light.Shine(new Vector3(-0.3f, -1, -0.3f));
+        (light.Intensity, light.ShadowStrength) = (0.9f, 0.55f);
+        (light.SkyColor, light.GroundColor, light.RimColor) = (Color.Hex(0x5E6688), Color.Hex(0x948078), Color.Hex(0xFFE6C8, 0.3f));
     });
 
     /// <summary>
