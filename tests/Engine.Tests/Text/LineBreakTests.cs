@@ -56,13 +56,29 @@ public class LineBreakTests
     [InlineData("新品みたい！この調子でお店を直していこう。", "新品みたい！|この|調子で|お店を|直していこう。")]
     [InlineData("ライフを気にせず何度でも挑戦！", "ライフを|気に|せず|何度でも|挑戦！")]
     [InlineData("書き込みが許可されていません。フォルダーが読み取り専用になっていないか", "書き込みが|許可されていません。|フォルダーが|読み取り専用に|なっていないか")]
-    [InlineData("別のファイルかフォルダーが保存のじゃまをしています。", "別の|ファイルか|フォルダーが|保存のじゃまをしています。")]
+    [InlineData("別のファイルかフォルダーが保存のじゃまをしています。", "別の|ファイルか|フォルダーが|保存の|じゃまをしています。")]
     [InlineData("まとめて買うとさらにお得！", "まとめて|買うと|さらに|お得！")]
     [InlineData("写真1枚ごとにカウント！", "写真1枚ごとに|カウント！")]
-    [InlineData("箱のおもちゃをタップして、時間切れになる前に", "箱のおもちゃを|タップして、|時間切れに|なる|前に")]
+    [InlineData("箱のおもちゃをタップして、時間切れになる前に", "箱の|おもちゃを|タップして、|時間切れに|なる|前に")]
+    // の closes a phrase too, after a word, and after か that ends one; a particle that goes on from the one before it
+    // stays with it, and so does a lone kana that ends a word cut short.
+    [InlineData("どれかのぬいぐるみをタップして盤面をシャッフル。", "どれかの|ぬいぐるみを|タップして|盤面を|シャッフル。")]
+    [InlineData("屋根は雨もり。レジの中には何かが巣を作ってる。", "屋根は|雨もり。|レジの|中には|何かが|巣を|作ってる。")]
+    [InlineData("花びんを割れるのはボムだけ。", "花びんを|割れるのは|ボムだけ。")]
+    [InlineData("時間との勝負！", "時間との|勝負！")]
+    [InlineData("騎士をへこませられるのは", "騎士を|へこませられるのは")]
+    [InlineData("卵をゆでたの。", "卵を|ゆでたの。")]
+    [InlineData("台にいるのかい？", "台に|いるのかい？")]
     // Chinese breaks between words, and two lone hanzi that the dictionary did not join stay together.
     [InlineData("点击继续游戏", "点击|继续|游戏")]
-    [InlineData("打破鱼箱，放出里面的冻鱼，再把它们收集起来。", "打破|鱼箱，|放出|里面|的冻鱼，|再把|它们|收集|起来。")]
+    // 的, 了 and 着 go with the word before them, and 第 with its number.
+    [InlineData("打破鱼箱，放出里面的冻鱼，再把它们收集起来。", "打破|鱼箱，|放出|里面的|冻鱼，|再把|它们|收集|起来。")]
+    [InlineData("你赢得了第一颗星星", "你|赢得了|第一颗|星星")]
+    [InlineData("在木箱紧挨着的地方消除", "在|木箱|紧挨着的|地方|消除")]
+    [InlineData("店还开着吗？还是故意的", "店还开着吗？|还是|故意的")]
+    // A word joiner makes one word of what the dictionary did not know as one, and leaves the rest to it.
+    [InlineData("在木箱紧挨着的地方消除毛绒\u2060玩具，木箱就会碎掉。", "在|木箱|紧挨着的|地方|消除|毛绒\u2060玩具，|木箱|就会碎掉。")]
+    [InlineData("呢，菲利\u2060克斯？", "呢，|菲利\u2060克斯？")]
     public void JapaneseAndChineseBreakOnlyBetweenPhrases(string text, string phrases) =>
         Assert.Equal(phrases, Phrased(text));
 
@@ -71,6 +87,16 @@ public class LineBreakTests
     [InlineData("안녕하세요")]
     [InlineData("ฉันชอบ\u200Bสติกเกอร์")]
     public void TextsWithoutKanaOrHanziHaveNoPhrasesToFind(string text) => Assert.Null(Phrases.EdgesOf(text));
+
+    [Fact]
+    public async Task TheDictionaryLoadedAheadGivesTheSamePhrases()
+    {
+        await Phrases.Prepare();
+        await Phrases.Prepare();
+        var fromOtherThread = await Task.Run(() => Phrased("ぬいぐるみをタップする"));
+        Assert.Equal("ぬいぐるみを|タップする", fromOtherThread);
+        Assert.Equal(fromOtherThread, Phrased("ぬいぐるみをタップする"));
+    }
 
     // The text with a bar where a line may start at a phrase edge.
     private static string Phrased(string text)

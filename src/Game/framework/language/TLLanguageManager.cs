@@ -25,7 +25,10 @@ public sealed class TLLanguageManager
 
     public IReadOnlyList<TLLanguageType> SupportLanguages { get; set; } = Shipped;
 
-    /// <summary>Until set, the system language if supported, else English. Setting it reloads the texts but posts no event.</summary>
+    /// <summary>
+    /// Until set, the system language if supported, else English. Setting it reloads the texts, and begins loading what
+    /// breaks Japanese and Chinese lines if it is one of those, but posts no event.
+    /// </summary>
     public TLLanguageType GameLangauge
     {
         get => _gameLanguage ??= IsSupportLanguage(SystemLanguage) ? SystemLanguage : TLLanguageType.English;
@@ -35,10 +38,17 @@ public sealed class TLLanguageManager
             {
                 Log.Warning("Warning: setGameLanguage failed! Unsupport language! Add to support list first!!!!");
             }
-            else if (value != _gameLanguage)
+            else
             {
-                _gameLanguage = value;
-                TLLocalizedString.ClearCache();
+                if (value != _gameLanguage)
+                {
+                    _gameLanguage = value;
+                    TLLocalizedString.ClearCache();
+                }
+
+                // The phrases of these languages come from a dictionary, loaded while the first screens are made.
+                if (value is TLLanguageType.Japanese or TLLanguageType.SimpleChinese or TLLanguageType.TraditionalChinese)
+                    _ = Phrases.Prepare();
             }
         }
     }
