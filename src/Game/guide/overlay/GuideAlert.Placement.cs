@@ -25,6 +25,9 @@ public partial class GuideAlert
     private const float DlgTallCost = 9;
     private const float DlgLoneWordCost = 2500;
 
+    /// <summary>A line of Japanese or Chinese that ends inside a phrase reads as a misprint: worse than hiding a little more.</summary>
+    private const float DlgPhraseCutCost = 40000;
+
     /// <summary>How far an arrow hops, and the hand presses, about its place.</summary>
     private const float PointerPlay = 18;
 
@@ -105,8 +108,8 @@ public partial class GuideAlert
 
         var (drawn, here) = (_panelDlg.Width, _panelDlg.Position2D);
         var hidden = Hidden(parts, At(here, DlgSize()), float.MaxValue);
-        var drawnLone = TLString.LoneLastWord(_text.Text.Lines) is not null;
-        if (hidden <= 0 && !drawnLone)
+        var drawnFlaws = LineFlaws();
+        if (hidden <= 0 && drawnFlaws == 0)
             return;
 
         // The places beside each thing named, and beside the whole of what stands around it, as a board, rather than beside
@@ -143,19 +146,15 @@ public partial class GuideAlert
             var widthCost = change + (Math.Max(0, _panelDlg.Height - _dlgBaseHeight) * DlgTallCost);
             if (width == drawn)
             {
-                widthCost += drawnLone ? DlgLoneWordCost : 0;
+                widthCost += drawnFlaws;
                 (bestCost, bestWidth) = (hidden + widthCost, drawn);
             }
 
             var reach = new Vector2((Container.Width / 2) - edge - (size.X / 2), (Container.Height / 2) - DlgScreenMargin - (size.Y / 2));
             if (widthCost >= bestCost || reach.X < 0 || reach.Y < 0)
                 continue;
-            if (width != drawn && TLString.LoneLastWord(_text.Text.Lines) is not null)
-            {
-                widthCost += DlgLoneWordCost;
-                if (widthCost >= bestCost)
-                    continue;
-            }
+            if (width != drawn && (widthCost += LineFlaws()) >= bestCost)
+                continue;
 
             // The nearest places first: once the way there costs more than the best, so does every place after it.
             Beside(xs, named.Select(part => (part.Outline.Min.X, part.Outline.Max.X, part.Hides != GuideKeepClear.Rule.Nothing)), size.X / 2, here.X, reach.X);
@@ -197,6 +196,10 @@ public partial class GuideAlert
 
         _panelDlg.Position2D = best;
     }
+
+    /// <summary>What the lines of the bubble's words, as now broken, weigh: a line ended inside a phrase, a lone last word.</summary>
+    private float LineFlaws() =>
+        (_text.Text.PhraseCut >= 0 ? DlgPhraseCutCost : 0) + (TLString.LoneLastWord(_text.Text.Lines) is not null ? DlgLoneWordCost : 0);
 
     private static Box At(Vector2 centre, Vector2 size) => new(centre - (size / 2), centre + (size / 2));
 
