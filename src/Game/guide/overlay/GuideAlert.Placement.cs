@@ -8,7 +8,10 @@ public partial class GuideAlert
     private const float DlgMostWidth = 1300;
     private const int DlgWidthSteps = 6;
 
-    /// <summary>The room left between a bubble and what it stands beside.</summary>
+    /// <summary>
+    /// The room left between a bubble and what it stands beside; a bubble nearer than this to something that it may not cover
+    /// touches it, and stands beside it at twice this.
+    /// </summary>
     private const float DlgClearGap = 12;
 
     /// <summary>How much taller than its words a bubble is drawn, at most, to hide whole a box that may be hidden only whole.</summary>
@@ -23,7 +26,7 @@ public partial class GuideAlert
     private const float DlgWideningCost = 1;
     private const float DlgNarrowingCost = 2;
     private const float DlgTallCost = 9;
-    private const float DlgLoneWordCost = 2500;
+    private const float DlgLoneWordCost = 6000;
 
     /// <summary>A line of Japanese or Chinese that ends inside a phrase reads as a misprint: worse than hiding a little more.</summary>
     private const float DlgPhraseCutCost = 40000;
@@ -103,7 +106,8 @@ public partial class GuideAlert
         var parts = keep.Select(part =>
         {
             var (a, b) = (parent.ToLocal(part.Outline.Min.WithZ()).XY(), parent.ToLocal(part.Outline.Max.WithZ()).XY());
-            return part with { Outline = new Box(Vector2.Min(a, b), Vector2.Max(a, b)) };
+            var outline = new Box(Vector2.Min(a, b), Vector2.Max(a, b));
+            return part with { Outline = part.Hides == GuideKeepClear.Rule.Nothing && !outline.IsEmpty ? outline.Grown(new Vector2(DlgClearGap)) : outline };
         }).Where(part => !part.Outline.IsEmpty).ToArray();
 
         var (drawn, here) = (_panelDlg.Width, _panelDlg.Position2D);
@@ -114,8 +118,8 @@ public partial class GuideAlert
 
         // The places beside each thing named, and beside the whole of what stands around it, as a board, rather than beside
         // each of its cells.
-        var named = parts.Where(part => part.Weight >= GuideKeepClear.Named).ToList();
-        var around = parts.Where(part => part.Weight < GuideKeepClear.Named).Select(part => part.Outline).ToList();
+        var named = parts.Where(part => part.Weight > GuideKeepClear.Around).ToList();
+        var around = parts.Where(part => part.Weight <= GuideKeepClear.Around).Select(part => part.Outline).ToList();
         if (around.Count > 0)
             named.Add(new GuideKeepClear(around.Aggregate((all, part) => all.Union(part))));
 
