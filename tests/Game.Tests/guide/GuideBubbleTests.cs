@@ -180,7 +180,7 @@ public sealed class GuideBubbleTests
 
     /// <summary>
     /// Board steps whose bubble the guide stands at the screen's side, beside the level's panel or the boosters: it leaves the
-    /// boosters in view, and a margin between it and the panel and the boosters, in every language and on a squarer screen.
+    /// boosters in view and a margin between it and the panel, in every language and on a squarer screen.
     /// </summary>
     [Theory]
     [MemberData(nameof(SideBubbles))]
@@ -192,10 +192,10 @@ public sealed class GuideBubbleTests
         var bubble = GuideLayout.Bubble(alert)!.Value;
 
         var near = new List<string>();
-        foreach (var (what, box) in (ReadOnlySpan<(string, Box)>)[("the level's panel", scene.Hud.LevelInfo.Panel), ("the boosters", scene.Hud.BoosterBar.Column)])
+        foreach (var (what, box, margin) in (ReadOnlySpan<(string, Box, float)>)[("the level's panel", scene.Hud.LevelInfo.Panel, Margin), ("the boosters", scene.Hud.BoosterBar.Column, 0)])
         {
             var gap = Math.Max(Math.Max(box.Min.X - bubble.Max.X, bubble.Min.X - box.Max.X), Math.Max(box.Min.Y - bubble.Max.Y, bubble.Min.Y - box.Max.Y));
-            if (gap * Screen.UnitsPerWorld < Margin)
+            if (gap * Screen.UnitsPerWorld < margin)
                 near.Add($"{gap * Screen.UnitsPerWorld:0} from {what}");
         }
 

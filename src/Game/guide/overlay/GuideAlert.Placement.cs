@@ -28,8 +28,15 @@ public partial class GuideAlert
     private const float DlgTallCost = 9;
     private const float DlgLoneWordCost = 6000;
 
-    /// <summary>A line of Japanese or Chinese that ends inside a phrase reads as a misprint: worse than hiding a little more.</summary>
+    /// <summary>
+    /// A line of Japanese or Chinese that ends inside a phrase reads as a misprint, and words shrunk to fit a width too narrow
+    /// for their longest word read as small print: either is worse than hiding a little more.
+    /// </summary>
     private const float DlgPhraseCutCost = 40000;
+    private const float DlgShrunkCost = 40000;
+
+    /// <summary>Below this share of their size, words shrunk to fit are too small to read with ease.</summary>
+    private const float DlgLeastShare = 0.6f;
 
     /// <summary>How far an arrow hops, and the hand presses, about its place.</summary>
     private const float PointerPlay = 18;
@@ -201,9 +208,16 @@ public partial class GuideAlert
         _panelDlg.Position2D = best;
     }
 
-    /// <summary>What the lines of the bubble's words, as now broken, weigh: a line ended inside a phrase, a lone last word.</summary>
-    private float LineFlaws() =>
-        (_text.Text.PhraseCut >= 0 ? DlgPhraseCutCost : 0) + (TLString.LoneLastWord(_text.Text.Lines) is not null ? DlgLoneWordCost : 0);
+    /// <summary>
+    /// What the bubble's words, as now laid out, weigh: shrunk well below their size, a line ended inside a phrase, a lone last
+    /// word.
+    /// </summary>
+    private float LineFlaws()
+    {
+        var words = _text.Text;
+        return (words.DrawnFontSize < words.FontSize * DlgLeastShare ? DlgShrunkCost : 0) + (words.PhraseCut >= 0 ? DlgPhraseCutCost : 0)
+            + (TLString.LoneLastWord(words.Lines) is not null ? DlgLoneWordCost : 0);
+    }
 
     private static Box At(Vector2 centre, Vector2 size) => new(centre - (size / 2), centre + (size / 2));
 
