@@ -109,6 +109,10 @@ public static class GuideLayout
 
         if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } tip && TLString.LoneLastWord(tip.Lines) is { } lone)
             faults.Add($"the bubble's text ends on a lone '{lone}'");
+        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } said && LabelFit.CutPhrase(said) is { } cut)
+            faults.Add($"the bubble's text ends a line inside {cut}");
+        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } small && small.DrawnFontSize < small.FontSize * LabelFit.ReadableShare)
+            faults.Add($"the bubble's text is shrunk to {LabelFit.Percent(small.DrawnFontSize / small.FontSize)} of its size");
 
         var copies = Copies(alert).ToList();
         List<(string What, Box Outline)> pointers = [.. Arrows(alert).Select(arrow => ("an arrow", arrow)), .. Hand(alert).Select(hand => ("the hand", hand))];

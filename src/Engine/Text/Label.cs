@@ -76,6 +76,12 @@ public class Label : Graphic
     /// <summary>Whether a word too long for the rectangle's width was cut between lines.</summary>
     public bool SplitsWord => Arranged.SplitsWord;
 
+    /// <summary>
+    /// Where the first line that shows begins inside a Japanese or Chinese phrase, as a character of the text without its tags;
+    /// -1 when every line ends between phrases.
+    /// </summary>
+    public int PhraseCut => Arranged.PhraseCut();
+
     /// <summary>The characters of each line that shows, without tags or the blanks where it breaks.</summary>
     public IReadOnlyList<string> Lines => Arranged.LineTexts(IsRichText ? RichText.Strip(Text) : Text);
 

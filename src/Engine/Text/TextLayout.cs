@@ -68,6 +68,23 @@ internal sealed class TextLayout
         return [.. Enumerable.Range(0, LineCount).Select(i => plain[StartOf(_lines[i].Start)..StartOf(_lines[i].End)].Trim())];
     }
 
+    /// <summary>
+    /// Where the first arranged line that shows begins inside a Japanese or Chinese phrase, as a character of the text shaped
+    /// without its tags; -1 when every line ends between phrases.
+    /// </summary>
+    public int PhraseCut()
+    {
+        var (format, size) = (_laidOut, _arranged!.Value.Size);
+        Break(format, size, FitScale);
+        for (var i = 1; i < LineCount; i++)
+        {
+            if (_lines[i].Start < _glyphs.Length && _glyphs[_lines[i].Start].Is(GlyphTraits.InsideWord))
+                return _glyphs[_lines[i].Start].CharIndex;
+        }
+
+        return -1;
+    }
+
     public void Arrange(in TextFormat given, Vector2 size)
     {
         if (_arranged == (given, size))

@@ -163,6 +163,45 @@ public sealed class GuideBubbleTests
         Assert.True(faults.Count == 0, $"Guide {guideID} at {width}x{height} in {language}: {string.Join("; ", faults)}");
     }
 
+    public static TheoryData<int, int, TLLanguageType> SideBubbles()
+    {
+        var data = new TheoryData<int, int, TLLanguageType>();
+        foreach (var guide in (int[])[126, 141, 148])
+        {
+            foreach (var width in (int[])[1920, 1440])
+            {
+                foreach (var language in (TLLanguageType[])[TLLanguageType.English, TLLanguageType.Japanese, TLLanguageType.Russian, TLLanguageType.SimpleChinese])
+                    data.Add(guide, width, language);
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>
+    /// Board steps whose bubble the guide stands at the screen's side, beside the level's panel or the boosters: it leaves the
+    /// boosters in view and a margin between it and the panel, in every language and on a squarer screen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SideBubbles))]
+    public void ABoardStepsBubbleLeavesTheBoostersAndAMarginToThePanel(int guideID, int width, TLLanguageType language)
+    {
+        const float Margin = 16;
+        using var game = GameDriver.Launch(new GameSetup { Language = language }.WithScreen(width, 1080));
+        var alert = game.EnterLevelWithGuide(DataConfig.Instance.GuideCfgs.GetGuideCfg(guideID)!.Level, out var scene)!;
+        var bubble = GuideLayout.Bubble(alert)!.Value;
+
+        var near = new List<string>();
+        foreach (var (what, box, margin) in (ReadOnlySpan<(string, Box, float)>)[("the level's panel", scene.Hud.LevelInfo.Panel, Margin), ("the boosters", scene.Hud.BoosterBar.Column, 0)])
+        {
+            var gap = Math.Max(Math.Max(box.Min.X - bubble.Max.X, bubble.Min.X - box.Max.X), Math.Max(box.Min.Y - bubble.Max.Y, bubble.Min.Y - box.Max.Y));
+            if (gap * Screen.UnitsPerWorld < margin)
+                near.Add($"{gap * Screen.UnitsPerWorld:0} from {what}");
+        }
+
+        Assert.True(near.Count == 0, $"Guide {guideID} at {width}x1080 in {language}: the bubble stands {string.Join(", ", near)}");
+    }
+
     /// <summary>The hammer's guide with its hand moved about: over the booster's label, off the booster, and clear of both.</summary>
     [Theory]
     [InlineData("-10,-25", "the hand covers 'Free'")]

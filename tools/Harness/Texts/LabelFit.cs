@@ -74,7 +74,7 @@ public static class LabelFit
             yield return $"loses {label.DroppedLineCount} of its {label.LineCount + label.DroppedLineCount} lines below its box";
         if (label.SplitsWord)
             yield return "cuts a word that is wider than its box";
-        if (label.LineCount > 1 && CutPhrase(label.IsRichText ? RichText.Strip(label.Text) : label.Text, label.Lines) is { } phrase)
+        if (CutPhrase(label) is { } phrase)
             yield return $"ends a line inside {phrase}";
 
         var share = label.DrawnFontSize / label.FontSize * MathF.Abs(label.Entity.LocalScale.X);
@@ -87,24 +87,17 @@ public static class LabelFit
     }
 
     /// <summary>
-    /// The first Japanese or Chinese phrase that one of the lines of the text ends inside, the next carrying on with the
-    /// rest of it, with a bar at the cut, as the dictionary finds the phrases of the whole text.
+    /// The first Japanese or Chinese phrase that one of the label's lines ends inside, the next carrying on with the rest of
+    /// it, with a bar at the cut: "冷|凍魚".
     /// </summary>
-    public static string? CutPhrase(string text, IReadOnlyList<string> lines)
+    public static string? CutPhrase(Label label)
     {
-        if (Phrases.EdgesOf(text) is not { } edges)
+        var at = label.PhraseCut;
+        if (at < 0)
             return null;
 
-        // Each line is found in the text after the one before it, its blanks at either end left out.
-        var at = 0;
-        foreach (var line in lines.SkipLast(1))
-        {
-            at = text.IndexOf(line, at, StringComparison.Ordinal) is var found and >= 0 ? found + line.Length : at;
-            if (at > 0 && at < text.Length && !edges[at] && (Phrases.IsCjk(text[at - 1]) || Phrases.IsCjk(text[at])))
-                return Phrases.Around(text, edges, at);
-        }
-
-        return null;
+        var text = label.IsRichText ? RichText.Strip(label.Text) : label.Text;
+        return Phrases.EdgesOf(text) is { } edges && at < text.Length ? Phrases.Around(text, edges, at) : "a phrase";
     }
 
     /// <summary>Where the label's words are drawn, in world units: they may pass its rectangle.</summary>

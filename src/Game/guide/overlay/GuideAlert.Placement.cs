@@ -8,7 +8,10 @@ public partial class GuideAlert
     private const float DlgMostWidth = 1300;
     private const int DlgWidthSteps = 6;
 
-    /// <summary>The room left between a bubble and what it stands beside.</summary>
+    /// <summary>
+    /// The room left between a bubble and what it stands beside; a bubble nearer than this to something that it may not cover
+    /// touches it, and stands beside it at twice this.
+    /// </summary>
     private const float DlgClearGap = 12;
 
     /// <summary>How much taller than its words a bubble is drawn, at most, to hide whole a box that may be hidden only whole.</summary>
@@ -23,7 +26,17 @@ public partial class GuideAlert
     private const float DlgWideningCost = 1;
     private const float DlgNarrowingCost = 2;
     private const float DlgTallCost = 9;
-    private const float DlgLoneWordCost = 2500;
+    private const float DlgLoneWordCost = 6000;
+
+    /// <summary>
+    /// A line of Japanese or Chinese that ends inside a phrase reads as a misprint, and words shrunk to fit a width too narrow
+    /// for their longest word read as small print: either is worse than hiding a little more.
+    /// </summary>
+    private const float DlgPhraseCutCost = 40000;
+    private const float DlgShrunkCost = 40000;
+
+    /// <summary>Below this share of their size, words shrunk to fit are too small to read with ease.</summary>
+    private const float DlgLeastShare = 0.6f;
 
     /// <summary>How far an arrow hops, and the hand presses, about its place.</summary>
     private const float PointerPlay = 18;
@@ -100,19 +113,20 @@ public partial class GuideAlert
         var parts = keep.Select(part =>
         {
             var (a, b) = (parent.ToLocal(part.Outline.Min.WithZ()).XY(), parent.ToLocal(part.Outline.Max.WithZ()).XY());
-            return part with { Outline = new Box(Vector2.Min(a, b), Vector2.Max(a, b)) };
+            var outline = new Box(Vector2.Min(a, b), Vector2.Max(a, b));
+            return part with { Outline = part.Hides == GuideKeepClear.Rule.Nothing && !outline.IsEmpty ? outline.Grown(new Vector2(DlgClearGap)) : outline };
         }).Where(part => !part.Outline.IsEmpty).ToArray();
 
         var (drawn, here) = (_panelDlg.Width, _panelDlg.Position2D);
         var hidden = Hidden(parts, At(here, DlgSize()), float.MaxValue);
-        var drawnLone = TLString.LoneLastWord(_text.Text.Lines) is not null;
-        if (hidden <= 0 && !drawnLone)
+        var drawnFlaws = LineFlaws();
+        if (hidden <= 0 && drawnFlaws == 0)
             return;
 
         // The places beside each thing named, and beside the whole of what stands around it, as a board, rather than beside
         // each of its cells.
-        var named = parts.Where(part => part.Weight >= GuideKeepClear.Named).ToList();
-        var around = parts.Where(part => part.Weight < GuideKeepClear.Named).Select(part => part.Outline).ToList();
+        var named = parts.Where(part => part.Weight > GuideKeepClear.Around).ToList();
+        var around = parts.Where(part => part.Weight <= GuideKeepClear.Around).Select(part => part.Outline).ToList();
         if (around.Count > 0)
             named.Add(new GuideKeepClear(around.Aggregate((all, part) => all.Union(part))));
 
@@ -143,19 +157,15 @@ public partial class GuideAlert
             var widthCost = change + (Math.Max(0, _panelDlg.Height - _dlgBaseHeight) * DlgTallCost);
             if (width == drawn)
             {
-                widthCost += drawnLone ? DlgLoneWordCost : 0;
+                widthCost += drawnFlaws;
                 (bestCost, bestWidth) = (hidden + widthCost, drawn);
             }
 
             var reach = new Vector2((Container.Width / 2) - edge - (size.X / 2), (Container.Height / 2) - DlgScreenMargin - (size.Y / 2));
             if (widthCost >= bestCost || reach.X < 0 || reach.Y < 0)
                 continue;
-            if (width != drawn && TLString.LoneLastWord(_text.Text.Lines) is not null)
-            {
-                widthCost += DlgLoneWordCost;
-                if (widthCost >= bestCost)
-                    continue;
-            }
+            if (width != drawn && (widthCost += LineFlaws()) >= bestCost)
+                continue;
 
             // The nearest places first: once the way there costs more than the best, so does every place after it.
             Beside(xs, named.Select(part => (part.Outline.Min.X, part.Outline.Max.X, part.Hides != GuideKeepClear.Rule.Nothing)), size.X / 2, here.X, reach.X);
@@ -196,6 +206,17 @@ public partial class GuideAlert
         }
 
         _panelDlg.Position2D = best;
+    }
+
+    /// <summary>
+    /// What the bubble's words, as now laid out, weigh: shrunk well below their size, a line ended inside a phrase, a lone last
+    /// word.
+    /// </summary>
+    private float LineFlaws()
+    {
+        var words = _text.Text;
+        return (words.DrawnFontSize < words.FontSize * DlgLeastShare ? DlgShrunkCost : 0) + (words.PhraseCut >= 0 ? DlgPhraseCutCost : 0)
+            + (TLString.LoneLastWord(words.Lines) is not null ? DlgLoneWordCost : 0);
     }
 
     private static Box At(Vector2 centre, Vector2 size) => new(centre - (size / 2), centre + (size / 2));

@@ -9,6 +9,9 @@ public readonly record struct GuideKeepClear(Box Outline, float Weight = GuideKe
     /// <summary>What the step lights, points at or names, and what the player must read or tap next.</summary>
     public const float Named = 1;
 
+    /// <summary>What the player reaches for beside the board, such as the boosters: less than the named, more than the board.</summary>
+    public const float Aside = 0.25f;
+
     /// <summary>What stands around it, such as the rest of the board: better in view, but hidden before any of the named.</summary>
     public const float Around = 0.04f;
 

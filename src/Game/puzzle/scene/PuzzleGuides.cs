@@ -144,7 +144,7 @@ public sealed class PuzzleGuides(PuzzleScene scene)
         var bar = scene.Hud.BoosterBar;
         alert.GetBooster = id => bar.GetBooster((BoosterID)id)?.Entity;
         alert.ShowLightArea = Board.ShowGuideLightArea;
-        alert.GetSceneKeepClear = () => [.. Board.GuideKeepClear(), scene.Hud.LevelInfo.KeepClear];
+        alert.GetSceneKeepClear = () => [.. Board.GuideKeepClear(), scene.Hud.LevelInfo.KeepClear, bar.KeepClear];
         alert.GetPuzzleElementDoll = Board.GetElementDollForGuide;
         alert.GetPuzzleElementRocket = Board.GetElementRocketForGuide;
         alert.LockPuzzle = () => Board.Lock(LockReason.Guide);

@@ -15,8 +15,11 @@ public sealed class LevelInfoLayer : TLNode
     public Box MovesAndGoals => ((string[])["TxtMoves", "MovesWell", "TxtGoals", "GoalWell"])
         .Select(part => Entity.Need(part).Rect!.WorldBounds).Aggregate((all, part) => all.Union(part));
 
-    /// <summary>The moves and goals, for a guide's bubble to leave in view: what the player is playing for.</summary>
-    public GuideKeepClear KeepClear => new(MovesAndGoals);
+    /// <summary>The level's pill over the moves and goals: the panel as the player sees it, in world units.</summary>
+    public Box Panel => MovesAndGoals.Union(Entity.Need("TitleBG").Rect!.WorldBounds);
+
+    /// <summary>The panel, for a guide's bubble to leave in view: what the player is playing for.</summary>
+    public GuideKeepClear KeepClear => new(Panel);
 
     public void Init(PuzzleData puzzleData)
     {

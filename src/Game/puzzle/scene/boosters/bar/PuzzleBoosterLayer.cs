@@ -27,6 +27,13 @@ public sealed class PuzzleBoosterLayer : TLNode
 
     public PuzzleBoosterItem? GetBooster(BoosterID id) => Items.Find(item => item.BoosterID == id);
 
+    /// <summary>The boosters on show, one box over them all, in world units; empty when none shows.</summary>
+    public Box Column => Items.Where(item => item.Entity.ActiveInHierarchy && item.Entity.Rect is not null)
+        .Select(item => item.Entity.Rect!.WorldBounds).DefaultIfEmpty(default).Aggregate((all, item) => all.IsEmpty ? item : all.Union(item));
+
+    /// <summary>The boosters, for a board guide's bubble to leave in view, lightly: the player reaches for them next.</summary>
+    public GuideKeepClear KeepClear => new(Column, GuideKeepClear.Aside);
+
     public void ShowBubbleUnlockTips(PuzzleBoosterItem item)
     {
         Tip.FindText("Text").TextString = TextUtility.GetUIText("Common_BoosterUnlockLevel", item.Booster.Cfgs.UnlockLevel);
