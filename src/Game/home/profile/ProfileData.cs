@@ -24,8 +24,6 @@ public sealed class ProfileData : ITLCoding
         return true;
     }
 
-    private static string HeldToField(string nickname) => InputField.Cut(nickname, NickLengthMax);
-
     public void EncodeWithCoder(TLEncoder coder)
     {
         coder.EncodeStringForKey(Nickname.Base64Encode(), "4");
@@ -36,9 +34,9 @@ public sealed class ProfileData : ITLCoding
     public void InitWithCoder(TLDecoder decoder)
     {
         // Older saves hold the name as plain text. A name longer than its field takes is damage.
-        Nickname = decoder.DecodeStringForKey("4", "", static text => text.Base64Decode(NickLengthMax), HeldToField) is { Length: > 0 } nickname
+        Nickname = decoder.DecodeStringForKey("4", "", static text => text.Base64Decode(NickLengthMax), Held.ToLength(NickLengthMax)) is { Length: > 0 } nickname
             ? nickname
-            : decoder.DecodeStringForKey("1", Nickname, static text => text, HeldToField);
+            : decoder.DecodeStringForKey("1", Nickname, static text => text, Held.ToLength(NickLengthMax));
         AvatarIndex = decoder.DecodeIntForKey("2", AvatarIndex);
         FrameIndex = decoder.DecodeIntForKey("3", FrameIndex);
     }
