@@ -1,3 +1,5 @@
+using static Engine.LinuxFiles.Error;
+
 namespace Platform;
 
 /// <summary>
@@ -7,9 +9,6 @@ namespace Platform;
 public sealed class DataFolderLock : IDisposable
 {
     private const string FileName = "game.lock";
-
-    // The system's number for a folder where a file was asked for, so that a save's notice says that it is in the way.
-    private const int IsAFolder = 21;
 
     private readonly string _folder;
     private readonly string _path;
