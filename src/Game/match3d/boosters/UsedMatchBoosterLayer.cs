@@ -277,8 +277,7 @@ public sealed class UsedMatchBoosterLayer : TLNode
         if (MViewSpace.IsOnCanvas(entity) || Camera3D.MainOf(entity.World) is not { } camera)
             return entity.Position.XY();
 
-        var seen = camera.WorldToScreen(entity.Position);
-        return entity.World.Screen.ScreenToWorld(new Vector2(seen.X, seen.Y)).XY();
+        return MViewSpace.Flat(camera, entity.Position);
     }
 
     /// <summary>
