@@ -213,6 +213,52 @@ public sealed class TreasurePopupTests : IDisposable
     }
 
     /// <summary>
+    /// The multiplier bubble points at the tag that opened it last, as that tag hangs once it has swung in, and says that
+    /// tag's multiplier: tapped while the tag still swings; tapped again on the hard level's tag after the double reward has
+    /// run out and handed over to it, either tap while swinging; and tapped again after the tags have moved along.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.1f, null, 0)]
+    [InlineData(true, 0.1f, 1.5f, 0)]
+    [InlineData(true, 1.5f, 0.1f, 0)]
+    [InlineData(false, 1.5f, 0.5f, 120)]
+    public void TheMultiplierBubbleFollowsTheTagThatOpensIt(bool isDouble, float firstTap, float? secondTap, float moved)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => TreasureVerbs.OpenTreasure(level: 4, count: 30) });
+        if (isDouble)
+            DataManager.CurrentUser.DoubleData.AddUnlimitedTime(8);
+        var start = game.Show(() => MainPlayBaseAlert.CreatePlayAlert(SampleLevels.Cfg(LevelDifficulty.Hard)));
+        var tags = start.FindNode("PanelBase/RewardTags");
+        var (hard, doubled) = (tags.FindNode(nameof(HardRewardPanel)), tags.FindNode(nameof(DoubleRewardPanel)));
+        TapAndLook(isDouble ? doubled : hard, firstTap, isDouble);
+        if (secondTap is not { } after)
+            return;
+
+        if (isDouble)
+            game.WaitUntil(() => hard.Active && !doubled.Active, 15, "the double reward to run out");
+        tags.PositionX += moved;
+        TapAndLook(hard, after, isDouble: false);
+
+        void TapAndLook(TLNode tag, float after, bool isDouble)
+        {
+            game.Wait(after);
+            tag.Entity.Need<UIButton>().OnClickedEvent.Invoke();
+            game.Wait(0.5f);
+            game.WaitUntil(() => tag.Rotation2D == 0 && tag.Entity.LocalScale.X == 1, 1.2f, "the tag to come to rest");
+
+            var tip = start.Entity.GetInSubtree<TCAlertDouble>()!;
+            Assert.True(tip.IsShow, "the bubble has gone before the tag came to rest");
+            var (at, pointer) = (tag.Entity.Rect!.WorldBounds, tip.Entity.Need("Image").Rect!.WorldBounds);
+            // The pointer's tip tucks a few units under the felt's edge.
+            var gap = pointer.Centre.Y < at.Centre.Y ? at.Min.Y - pointer.Max.Y : pointer.Min.Y - at.Max.Y;
+            var seen = $"the pointer {pointer} by the tag {at}";
+            Assert.True(MathF.Abs(pointer.Centre.X - at.Centre.X) < 0.02f, $"it points beside the tag's middle: {seen}");
+            Assert.True(MathF.Abs(gap) < 0.06f, $"it stands {gap * 100:0} units off the tag's edge: {seen}");
+            Assert.True(tip.FindNode(isDouble ? "Bg/TextDouble" : "Bg/TextNormal").Active, "it says another tag's multiplier");
+        }
+    }
+
+    /// <summary>
     /// Giving a level up with treasure in hand, from the quit pop-up and from a refused continue, in languages of each
     /// length: the treasure's count is named on a tag across its tile, in the player's language, and the tag's words keep
     /// within it, apart from the count and from the warning's words.

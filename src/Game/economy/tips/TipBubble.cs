@@ -14,6 +14,10 @@ public abstract class TipBubble : PanelBubble
     /// <summary>The soft round light that stands behind a lit control.</summary>
     private const string GlowSprite = "Kit-Glow";
 
+    // Where the template lays the face and the pointer: a bubble stood again starts from there, not from its last place.
+    [NotCloned]
+    private (Vector2 Face, Vector2 Pointer)? _laidOut;
+
     /// <summary>What the player sees of a part, in world space: its drawn pieces, without the soft light that fades out well inside its square.</summary>
     public static IEnumerable<Box> Drawn(Entity part) => part.Subtree()
         .Where(piece => piece is { ActiveInHierarchy: true, Rect: not null } && piece.Get<Graphic>() is { } graphic && graphic is not Image { Sprite.Name: GlowSprite })
@@ -51,11 +55,14 @@ public abstract class TipBubble : PanelBubble
     /// cover none of <paramref name="keepClear"/> (which leaves the target out) and keep inside <paramref name="within"/>,
     /// all in the parent's space. It tries the side that faces the middle of <paramref name="within"/>, then the other, with
     /// the face slid along as little as it can be; then a step smaller, down to <paramref name="leastScale"/>. Where no place
-    /// is clear it takes the one that covers least. Answers whether it is clear.
+    /// is clear it takes the one that covers least. Answers whether it is clear. It may be stood again, as often as its
+    /// target moves.
     /// </summary>
     public bool StandClearOf(TLNode face, Box target, IReadOnlyList<Box> keepClear, Box within, float leastScale)
     {
         var pointer = this.FindNode("Image");
+        _laidOut ??= (face.AnchoredPosition, pointer.AnchoredPosition);
+        (face.AnchoredPosition, pointer.AnchoredPosition, pointer.Rotation2D) = (_laidOut.Value.Face, _laidOut.Value.Pointer, 0);
         var faceBox = face.Entity.Rect!.Bounds.Moved(face.Entity.LocalPosition2D);
         var pointerBox = pointer.Entity.Rect!.Bounds.Moved(pointer.Entity.LocalPosition2D);
         var reach = Math.Max(0, (faceBox.Width / 2) - PointerInset);

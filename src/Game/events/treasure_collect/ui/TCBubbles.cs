@@ -14,9 +14,9 @@ public static class TCBubbles
     private const float LeastScale = 0.75f;
 
     /// <summary>
-    /// Shows the bubble by the tapped <paramref name="tag"/>, made on the first tap and refreshed on later ones. It stands
-    /// where it covers nothing of the pop-up but its frame: not the goals, the boosters, their headings, the treasure's
-    /// widget or the buttons.
+    /// Shows the bubble by the tapped <paramref name="tag"/>, made on the first tap and refreshed on later ones, and stood
+    /// afresh on each, as the tag now hangs. It stands where it covers nothing of the pop-up but its frame: not the goals, the
+    /// boosters, their headings, the treasure's widget or the buttons.
     /// </summary>
     public static TCAlertDouble? ShowMultiplier(TLNode tags, TLNode tag, TCAlertDouble? bubble, LevelCfg level, bool isDouble)
     {
@@ -24,21 +24,26 @@ public static class TCBubbles
         if (bubble.OrNull() is null)
         {
             bubble = TCAlertDouble.Create(isDouble, power);
-            if (bubble is null || tags.Entity.Parent is not { } panel)
+            if (bubble is null || tags.Entity.Parent is not { } parent)
                 return bubble;
 
             // It hangs in the panel, which the pop-up scales for a tablet already.
-            bubble.Entity.SetParent(panel, keepWorld: false);
+            bubble.Entity.SetParent(parent, keepWorld: false);
             bubble.Init(false);
-            var shown = panel.Children.Where(part => part.ActiveInHierarchy && part != tags.Entity && part != bubble.Entity && part.Name != "BG");
-            bubble.StandClearOnScreen(tag.Entity.Rect!.WorldBounds, [.. shown.SelectMany(TipBubble.Drawn)], Clearance, EdgeMargin, LeastScale);
         }
         else
         {
             bubble!.RefreshUI(isDouble, power);
         }
 
+        var panel = bubble.Entity.Parent!;
+        var shown = panel.Children.Where(part => part.ActiveInHierarchy && part != tags.Entity && part != bubble.Entity && part.Name != "BG");
+        bubble.StandClearOnScreen(AtRest(tag.Entity), [.. shown.SelectMany(TipBubble.Drawn)], Clearance, EdgeMargin, LeastScale);
         bubble.ShowBubble(Stay);
         return bubble;
     }
+
+    // Where a tag hangs once it has swung in, unturned and at its full width, so that a tap while it swings puts the bubble
+    // by the tag at rest.
+    private static Box AtRest(Entity tag) => tag.Rect!.Bounds.Moved(tag.LocalPosition2D).Transformed(tag.Parent!.ToWorldMatrix2D);
 }
