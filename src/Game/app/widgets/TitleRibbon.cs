@@ -9,6 +9,7 @@ public sealed class TitleRibbon : Component
 {
     private (string Text, float Size)? _fitted;
     private float _builtWidth;
+    private Label? _label;
 
     /// <summary>The ribbon behind the title, a sibling of the label.</summary>
     public Entity? Plate { get; set; }
@@ -18,12 +19,11 @@ public sealed class TitleRibbon : Component
 
     public float MaxWidth { get; set; }
 
-    protected override void OnStart() => _builtWidth = Plate?.Rect?.Width ?? 0;
+    protected override void OnStart() => (_builtWidth, _label) = (Plate?.Rect?.Width ?? 0, Entity.Get<Label>());
 
     protected override void OnLateUpdate()
     {
-        var label = Entity.Get<Label>();
-        if (label is null || Plate?.Rect is not { } plate || _fitted == (label.Text, label.FontSize))
+        if (_label is not { } label || Plate?.Rect is not { } plate || _fitted == (label.Text, label.FontSize))
             return;
 
         _fitted = (label.Text, label.FontSize);
