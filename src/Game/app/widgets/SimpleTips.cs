@@ -28,13 +28,14 @@ public sealed class SimpleTips : TLNode
         return tip;
     }
 
-    /// <summary>How wide the bubble is for its text, before a layout has sized it.</summary>
+    /// <summary>How wide the bubble is for its text, laid out now rather than at the end of the frame.</summary>
     public float BubbleWidth
     {
         get
         {
-            var bubble = Entity.Need<HorizontalLayoutGroup>("TipsBG");
-            return Text.Text.PreferredWidth * Text.ScaleX + bubble.Padding.Left + bubble.Padding.Right;
+            var bubble = Entity.Need("TipsBG");
+            Layout.Rebuild(bubble);
+            return bubble.Rect!.Width;
         }
     }
 
