@@ -118,8 +118,7 @@ internal sealed class TextLines
                 continue;
 
             SplitsWord |= word == start;
-            if (edge > start && (edgeWidth >= maxWidth * EdgeFill || FitsOneLine(glyphs, edge, maxWidth, toEdge: true)
-                || FitsOneLine(glyphs, edge, maxWidth)))
+            if (edge > start && (edgeWidth >= maxWidth * EdgeFill || FitsOneLine(glyphs, edge, maxWidth)))
                 return edge;
             if (edge > start)
                 _edgeBelow = Math.Max(_edgeBelow, edgeWidth);
@@ -130,17 +129,17 @@ internal sealed class TextLines
     }
 
     /// <summary>
-    /// Whether the text from <paramref name="start"/> to the end of its paragraph, or to its next word edge, fits on one
-    /// line: a short line that ends at a word edge then costs no extra line, or keeps the word after it whole, and is
+    /// Whether the text from <paramref name="start"/> to its next word edge, or to the end of its paragraph, fits on one
+    /// line: a short line that ends at a word edge then keeps the word after it whole, or costs no extra line, and is
     /// better than a full one that cuts a word.
     /// </summary>
-    private bool FitsOneLine(ShapedGlyph[] glyphs, int start, float maxWidth, bool toEdge = false)
+    private bool FitsOneLine(ShapedGlyph[] glyphs, int start, float maxWidth)
     {
         // Blanks hang past the end of a line, here as where the line is broken.
         var width = -Tracking;
         for (var i = start; i < glyphs.Length && !glyphs[i].Is(GlyphTraits.LineFeed); i++)
         {
-            if (toEdge && i > start && glyphs[i].Is(GlyphTraits.MayStartLine) && !glyphs[i].Is(GlyphTraits.InsideWord))
+            if (i > start && glyphs[i].Is(GlyphTraits.MayStartLine) && !glyphs[i].Is(GlyphTraits.InsideWord))
                 return true;
 
             width += AdvanceOf(glyphs[i]);
