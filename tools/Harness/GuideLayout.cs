@@ -107,7 +107,7 @@ public static class GuideLayout
         if (Bubble(alert) is { } card && alert.Entity.Rect?.WorldBounds is { } screen && NearEdge(card, screen) is { } near)
             faults.Add(near);
 
-        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } tip && TLString.LoneLastWord(tip.Lines) is { } lone)
+        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } tip && tip.LoneLastWord is { } lone)
             faults.Add($"the bubble's text ends on a lone '{lone}'");
         if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } said && LabelFit.CutPhrase(said) is { } cut)
             faults.Add($"the bubble's text ends a line inside {cut}");

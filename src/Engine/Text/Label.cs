@@ -85,6 +85,28 @@ public class Label : Graphic
     /// <summary>The characters of each line that shows, without tags or the blanks where it breaks.</summary>
     public IReadOnlyList<string> Lines => Arranged.LineTexts(IsRichText ? RichText.Strip(Text) : Text);
 
+    /// <summary>
+    /// The last line that shows when it is one short word, or a character or two of a text without blanks, under a line
+    /// that could have lent it a word: the lines could have shared the words more evenly. Null when they share them well.
+    /// </summary>
+    public string? LoneLastWord
+    {
+        get
+        {
+            var lines = Lines;
+            if (lines.Count < 2)
+                return null;
+
+            static string[] Words(string line) => line.Split([' ', '\u200B', '\u3000', '\u00A0'], StringSplitOptions.RemoveEmptyEntries);
+            static int Letters(string line) => line.Count(char.IsLetterOrDigit);
+            var (before, last) = (Words(lines[^2]), Words(lines[^1]));
+            if (last.Length != 1)
+                return null;
+
+            return before.Length >= 3 || (before.Length == 1 && Letters(last[0]) <= 2 && Letters(before[0]) >= 6) ? lines[^1] : null;
+        }
+    }
+
     /// <summary>The font size after shrinking to fit.</summary>
     public float DrawnFontSize => FontSize * Arranged.FitScale;
 

@@ -23,6 +23,6 @@ public sealed class PopupLinesTests
 
         var tip = alert.Entity.Subtree().Single(part => part.Name is "TipText" or "TextTips").Need<Label>();
         Assert.True(tip.Lines.Count > 1, $"the tip is one line: '{tip.Lines[0]}'");
-        Assert.Null(TLString.LoneLastWord(tip.Lines));
+        Assert.Null(tip.LoneLastWord);
     }
 }

@@ -216,7 +216,7 @@ public partial class GuideAlert
     {
         var words = _text.Text;
         return (words.DrawnFontSize < words.FontSize * DlgLeastShare ? DlgShrunkCost : 0) + (words.PhraseCut >= 0 ? DlgPhraseCutCost : 0)
-            + (TLString.LoneLastWord(words.Lines) is not null ? DlgLoneWordCost : 0);
+            + (words.LoneLastWord is not null ? DlgLoneWordCost : 0);
     }
 
     private static Box At(Vector2 centre, Vector2 size) => new(centre - (size / 2), centre + (size / 2));
