@@ -120,8 +120,7 @@ public sealed partial class Match3DScene
         if (toy is null || Camera3D.MainOf(World) is not { } camera)
             return Vector3.Zero;
 
-        var seen = camera.WorldToScreen(toy.Entity.Position);
-        return World.Screen.ScreenToWorld(new Vector2(seen.X, seen.Y));
+        return MViewSpace.Flat(camera, toy.Entity.Position).WithZ();
     }
 
     /// <summary>At the end of the start: the level's guide, if one is due and none runs yet.</summary>
