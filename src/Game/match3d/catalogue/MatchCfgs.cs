@@ -46,9 +46,6 @@ public sealed class MatchCfgs : CfgBase
     /// <summary>Whether a whole level may be of this colour.</summary>
     public static bool IsSingleColor(MColorType color) => color is not (MColorType.Red or MColorType.Purple or MColorType.Brown);
 
-    /// <summary>How many kinds of toy there are.</summary>
-    public int KindCount => _catalogue.Count;
-
     public MElementCfg? GetMElementCfg(int key) => _catalogue.GetValueOrDefault(key);
 
     public IReadOnlyList<MElementCfg> GetAllElement() => _catalogue.Values;
