@@ -101,7 +101,9 @@ public sealed class HeldValueTests : RecordsFixture
 
     private static Value Case(string field)
     {
-        var guides = string.Join(',', GuideIDs);
+        // A list of guides is held to a bound far above the guides there are, not to their number, so that one from a
+        // build with more guides, or with one since removed, still reads whole.
+        var guides = string.Join(',', Enumerable.Range(1, GuideData.FinishedMax));
         var heads = string.Concat(HeadConstant.NormalHeads.Select(id => $"{id}#"));
         // The unlimited levels remember the last hundred played.
         var recent = string.Join(',', Enumerable.Range(101, 100));

@@ -77,6 +77,26 @@ public sealed class GuideRecordTests : RecordsFixture
         Assert.Equal([true, true, true, true], tappable);
     }
 
+    // Another build's tables may have had a guide that these lack, or many more guides: its list is no damage.
+    public static TheoryData<string> ListsOfOtherBuilds =>
+    [
+        "1,2,7,31,101,102",
+        "101,31,101,1,2,102",
+        string.Join(',', Enumerable.Range(1, 400)),
+    ];
+
+    [Theory]
+    [MemberData(nameof(ListsOfOtherBuilds))]
+    public void AListThatAnotherBuildWroteKeepsEveryGuideInIt(string finished)
+    {
+        Put(FileConfigNew.UserDataFile, $$$"""{"1":30,"b":{"a":"{{{finished}}}"}}""");
+
+        Restart();
+        Assert.All(finished.Split(','), id => Assert.True(Guides.IsFinished(int.Parse(id))));
+        Assert.DoesNotContain(Files.Files.Keys, path => path.Contains(".unreadable-"));
+        Assert.Equal(Files.Read(FileConfigNew.UserDataFile.Path), Files.Read(FileConfigNew.UserDataFile.BackupPath));
+    }
+
     [Fact]
     public void ADamagedListOfSeenGuidesKeepsWhatItCan() =>
         Assert.Equal("""{"a":"4,7"}""", Saved(TLKeyedArchiver.FromJson<GuideData>("""{"a":"4,x,,7"}""")));
