@@ -65,19 +65,22 @@ public sealed class SaveRepairTests : RecordsFixture
     }
 
     // A save leaves out the failures once they are back to none, and a purchase's flag once its result is shown: the
-    // backup's older value must not come back with what the damaged file lost.
-    [Fact]
-    public void ARepairTakesFromTheBackupOnlyWhatEverySaveWrites()
+    // backup's older value must not come back with what the damaged file lost, whether the member is gone or its name
+    // no longer decodes (each ~ is a byte that does not).
+    [Theory]
+    [InlineData("""{"2":true,"3":false}""", """{"b":{},"c":{"1":[{"b":"A"}]}}""")]
+    [InlineData("""{"2":true,"3":false,"~":true}""", """{"~":{"a":"1.2"},"b":{},"c":{"1":[{"~":3,"b":"A"}]}}""")]
+    public void ARepairTakesFromTheBackupOnlyWhatEverySaveWrites(string damagedPlays, string damagedApp)
     {
         var plays = FileConfigNew.PuzzlePlayDataFile;
         Put(new SaveFile(plays.BackupPath, "", plays.Key), """{"1":4,"2":true,"3":false,"4":true}""");
-        Put(plays, """{"2":true,"3":false}""");
+        PutBytes(plays, damagedPlays);
         var read = plays.Load<PuzzlePlayData>()!;
         Assert.Equal((0, """{"2":true,"3":false,"4":true}"""), (read.FailedCount, Saved(read)));
 
         var app = FileConfigNew.AppDataFile;
         Put(new SaveFile(app.BackupPath, "", app.Key), """{"a":{"a":"1.2"},"b":{},"c":{"1":[{"a":3,"b":"A","d":false}]}}""");
-        Put(app, """{"b":{},"c":{"1":[{"b":"A"}]}}""");
+        PutBytes(app, damagedApp);
         var purchase = Assert.Single(app.Load<AppData>()!.AppPurchase.PurchasedTransactions.Values);
         Assert.Equal((3, true), (purchase.ProductID, purchase.IsHandled));
         Assert.Equal(2, Aside.Count());
@@ -166,6 +169,10 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Equal(1, store.Reads.GetValueOrDefault(UserFile.Path));
         Assert.Equal(damaged, Files.Read(Assert.Single(Aside)));
     }
+
+    // The file as the game writes it, but for a byte that does not decode in place of each ~.
+    private void PutBytes(SaveFile file, string json) =>
+        Files.Files[file.Path] = TLEncryptRC4.Encrypt([.. Encoding.UTF8.GetBytes(json).Select(unit => unit == '~' ? (byte)0xFF : unit)], file.Key);
 
     private static string SavedText(byte[] file) => Encoding.UTF8.GetString(TLEncryptRC4.Decrypt([.. file], UserFile.Key));
 

@@ -91,14 +91,16 @@ public sealed class ArchiveTests : RecordsFixture
 
     [Theory]
     [InlineData("""{"k":{"1":{"1":5},"2":7}}""", """{"k":{"1":{"1":4},"2":{"1":6},"3":{"1":1}}}""", "1:5 2:6||0")]
+    [InlineData("""{"k":{"1":{"1":5},"~":{"1":9}}}""", """{"k":{"1":{"1":4},"2":{"1":6}}}""", "1:5 2:6||0")]
     [InlineData("""{"k":{"1":{"1":"x"}},"k2":3}""", """{"k":{"1":{"1":4}}}""", "1:4||0")]
     [InlineData("""{"k":[],"s":7}""", """{"k":{"2":{"1":2}},"s":["a","b"]}""", "2:2|a,b|0")]
     [InlineData("""{"s":["a",1],"n":-5}""", """{"s":["x","b"],"n":3}""", "|a,b|3")]
     [InlineData("""{"s":["a",1],"n":-5}""", """{"s":["b"],"n":-2}""", "|a,|0")]
     [InlineData("""{"s":["a",1],"n":500}""", """{"s":"b","n":"x"}""", "|a,|100")]
+    // Each ~ is a byte that did not decode.
     public void ADamagedValueReadsAsItStandsInAnOlderCopyWhereItIsValidThere(string main, string older, string read)
     {
-        var decoder = new TLDecoder(TLJsonObject.Parse(main), TLJsonObject.Parse(older));
+        var decoder = new TLDecoder(TLJsonObject.Parse(main.Replace('~', '\uFFFD'), hasUndecodable: true), TLJsonObject.Parse(older));
 
         var records = decoder.DecodeDictionaryForKey<int, TLVersion>("k", []).Select(pair => $"{pair.Key}:{pair.Value.VersionCode1}");
         var texts = decoder.DecodeArrayStringForKey("s", []);

@@ -10,7 +10,7 @@ namespace Tamblor3D;
 /// </summary>
 public sealed class TLDecoder
 {
-    // Made whole from the older copy where it lost members.
+    // Made whole from the older copy where a record lost members.
     private TLJsonObject? _json;
 
     // The same place in an older copy of the file, which stands in for what is damaged here.
@@ -33,11 +33,11 @@ public sealed class TLDecoder
     private TLDecoder(TLJsonObject? json, Repairs repairs, TLJsonObject? older)
     {
         (_json, _repairs, _older) = (json, repairs, older);
-        if (json?.DictionaryValue() is not { HasLostMembers: true })
-            return;
 
-        MarkRepaired();
-        _json = json?.WithMissingMembersOf(older);
+        // A member whose name did not decode is lost, and comes back as a member that is gone does: a record's only where
+        // every save writes it, and a file of records by id with every record that the older copy holds and it lacks.
+        if (json?.DictionaryValue() is { HasLostMembers: true })
+            MarkRepaired();
     }
 
     /// <summary>Some value read through this decoder, or one nested in it, was damaged and read as a valid one instead.</summary>
@@ -89,6 +89,8 @@ public sealed class TLDecoder
         if (_json?.DictionaryValue() is not { } members)
             return null;
 
+        // A record under an id that did not decode is one of those that the older copy holds and this value lacks.
+        isWhole |= members.HasLostMembers;
         var records = new Dictionary<TKey, T>();
         var isDamaged = false;
         foreach (var (name, value) in members.Dictionary)

@@ -66,8 +66,8 @@ public sealed class TLJsonObject
     public TLDictionary? DictionaryValue() => _value as TLDictionary;
 
     /// <summary>An object with the members of this one and, after them, those of the other that this one lacks.</summary>
-    /// <param name="only">Which of the other's members to take; all when null.</param>
-    internal TLJsonObject WithMissingMembersOf(TLJsonObject? other, Func<string, bool>? only = null)
+    /// <param name="only">Which of the other's members to take.</param>
+    internal TLJsonObject WithMissingMembersOf(TLJsonObject? other, Func<string, bool> only)
     {
         if (DictionaryValue() is not { } own || other?.DictionaryValue() is not { } theirs)
             return this;
@@ -75,7 +75,7 @@ public sealed class TLJsonObject
         var members = new OrderedDictionary<string, TLJsonObject?>(own.Dictionary);
         foreach (var (name, value) in theirs.Dictionary)
         {
-            if (only?.Invoke(name) ?? true)
+            if (only(name))
                 members.TryAdd(name, value);
         }
 
