@@ -111,11 +111,12 @@ public sealed class SaveRepairTests : RecordsFixture
     {
         var backup = SavedTwice(Full);
         Put(UserFile, SavedText(backup).Replace("5000", token).Replace("\"1\":30", "\"1\":33"));
+        var damaged = Files.Read(UserFile.Path);
 
         Restart();
         Assert.Equal((33, 5000, "Zoë"), (User.UnlockedLevelID, User.CoinData.RealCoin, User.ProfileData.Nickname));
         Assert.Equal(backup, Files.Read(UserFile.BackupPath));
-        Assert.Single(Aside);
+        Assert.Equal(damaged, Files.Read(Assert.Single(Aside)));
         Assert.Contains(LogLines, line => line.Contains($"{UserFile.Path} holds damaged values"));
     }
 
@@ -128,12 +129,13 @@ public sealed class SaveRepairTests : RecordsFixture
         var bytes = Encoding.UTF8.GetBytes(SavedText(backup).Replace("\"1\":30", "\"1\":33"));
         bytes[Encoding.UTF8.GetString(bytes).IndexOf(text, StringComparison.Ordinal) + at] |= 0x80;
         Files.Files[UserFile.Path] = TLEncryptRC4.Encrypt(bytes, UserFile.Key);
+        var damaged = Files.Read(UserFile.Path);
 
         Restart();
         Assert.Equal((33, 5000), (User.UnlockedLevelID, User.CoinData.RealCoin));
         Assert.All((int[])[101, 31, 32], guide => Assert.True(User.GuideData.IsFinished(guide)));
         Assert.Equal(backup, Files.Read(UserFile.BackupPath));
-        Assert.Single(Aside);
+        Assert.Equal(damaged, Files.Read(Assert.Single(Aside)));
     }
 
     [Theory]

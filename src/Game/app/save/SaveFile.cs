@@ -57,7 +57,7 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
     {
         // Each copy is read once: a damaged one is kept aside from the bytes read.
         TLJsonObject? backupJson = null;
-        byte[]? backupBytes = null;
+        Lazy<byte[]>? backupBytes = null;
         var isBackupRead = false;
         TLJsonObject? Backup()
         {
@@ -96,7 +96,7 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
 
         if (main is not null)
             TLKeyedArchiver.ReportRepaired(Path);
-        UnreadableFiles.Current.KeepAside(Path, mainBytes);
+        UnreadableFiles.Current.KeepAside(Path, mainBytes?.Value);
         if (main is not null && !isBackupCurrent)
             return main.Record;
 
@@ -105,7 +105,7 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
         if (main is not null)
             return main.Record;
 
-        UnreadableFiles.Current.KeepAside(BackupPath, backupBytes);
+        UnreadableFiles.Current.KeepAside(BackupPath, backupBytes?.Value);
         if (Legacy is not { } old || old.Path == Path)
             return null;
         return (Read(TLKeyedArchiver.UnarchiveJsonObjectWithFile(old.Path, Key), old.Path)

@@ -48,8 +48,11 @@ public static class TLKeyedArchiver
         UnarchiveJsonObjectWithFile(file, secretKey, out _);
 
     /// <inheritdoc cref="UnarchiveJsonObjectWithFile(string, string?)"/>
-    /// <param name="stored">The file's bytes as they are stored, so that a damaged file can be kept without reading it again.</param>
-    public static TLJsonObject? UnarchiveJsonObjectWithFile(string file, string? secretKey, out byte[]? stored)
+    /// <param name="stored">
+    /// The file's bytes as they are stored, so that a damaged file can be kept without reading it again. Only a file that
+    /// is kept needs them, so they are enciphered again only when asked for.
+    /// </param>
+    public static TLJsonObject? UnarchiveJsonObjectWithFile(string file, string? secretKey, out Lazy<byte[]>? stored)
     {
         byte[]? read = null;
         var json = Read(file, secretKey, bytes =>
@@ -58,8 +61,9 @@ public static class TLKeyedArchiver
             return JsonOf(bytes) is { IsObject: true } json ? json : null;
         });
 
-        // The bytes were deciphered in place, and the cipher is its own inverse.
-        stored = read is null ? null : TLEncryptRC4.Encrypt(read, secretKey);
+        // The bytes were deciphered in place, and the cipher is its own inverse. What was read from them no longer
+        // refers to them.
+        stored = read is null ? null : new(() => TLEncryptRC4.Encrypt(read, secretKey));
         return json;
     }
 
@@ -110,15 +114,16 @@ public static class TLKeyedArchiver
 
     /// <summary>
     /// The JSON value of the bytes. Valid UTF-8 is parsed as it stands, so that a long save costs no text of its whole and
-    /// no second copy of its bytes; anything else is read from its text, as are values that JSON lacks, such as NaN.
+    /// no second copy of its bytes; anything else is read from its text, as are values that JSON lacks, such as NaN. Each
+    /// is parsed as JSON once, and once more only for those values.
     /// </summary>
     private static TLJsonObject? JsonOf(byte[] bytes)
     {
         var utf8 = bytes.AsMemory();
         while (utf8.Span.StartsWith(Encoding.UTF8.Preamble))
             utf8 = utf8[Encoding.UTF8.Preamble.Length..];
-        if (Utf8.IsValid(utf8.Span) && TLJsonObject.Parse(utf8) is { } json)
-            return json;
+        if (Utf8.IsValid(utf8.Span))
+            return TLJsonObject.Parse(utf8) ?? TLJsonObject.ParseNonFinite(Encoding.UTF8.GetString(utf8.Span));
 
         return Text(bytes, out var hasUndecodable) is { Length: > 0 } text ? TLJsonObject.Parse(text, hasUndecodable) : null;
     }

@@ -53,8 +53,21 @@ public sealed class TLJsonObject
             return null;
 
         var trimmed = text.AsMemory().TrimStart('\uFEFF');
-        return Parsed(() => JsonDocument.Parse(trimmed, Lenient), hasUndecodable)
-            ?? (NonFiniteNumbers.Contains(trimmed.Span) ? Parsed(() => JsonDocument.Parse(NonFiniteNumbers.AsOverflows(trimmed.Span), Lenient), hasUndecodable) : null);
+        return Parsed(() => JsonDocument.Parse(trimmed, Lenient), hasUndecodable) ?? ParseNonFinite(trimmed.Span, hasUndecodable);
+    }
+
+    /// <summary>
+    /// The value of a text that is not JSON as it stands, read with each NaN or Infinity in it as a number out of range;
+    /// null when it holds none, or is no JSON even so.
+    /// </summary>
+    /// <param name="hasUndecodable">As for <see cref="Parse(string?, bool)"/>.</param>
+    public static TLJsonObject? ParseNonFinite(ReadOnlySpan<char> text, bool hasUndecodable = false)
+    {
+        if (!NonFiniteNumbers.Contains(text))
+            return null;
+
+        var overflows = NonFiniteNumbers.AsOverflows(text);
+        return Parsed(() => JsonDocument.Parse(overflows, Lenient), hasUndecodable);
     }
 
     /// <summary>
