@@ -48,4 +48,16 @@ public sealed class ProfileRecordTests : RecordsFixture
         Assert.Equal("""{"1":3,"2":1,"3":"101#105#"}""", Saved(User.GetHeadData()));
         Assert.Equal([101, 105], HeadConstant.NormalHeads.Where(id => !User.GetHeadData().HeadCfgs[id].IsLock));
     }
+
+    // A build that sold more avatars, or one since withdrawn, writes a longer list than these tables could: no damage.
+    [Fact]
+    public void BoughtAvatarsThatAnotherBuildListedAreKept()
+    {
+        var listed = string.Concat(HeadConstant.NormalHeads.Select(id => $"{id}#")) + "117#118#";
+        Put(FileConfigNew.HeadDataFile, $$"""{"1":3,"2":1,"3":"{{listed}}"}""");
+
+        Restart();
+        Assert.All(HeadConstant.NormalHeads, id => Assert.False(User.GetHeadData().HeadCfgs[id].IsLock));
+        Assert.DoesNotContain(Files.Files.Keys, path => path.Contains(".unreadable-"));
+    }
 }
