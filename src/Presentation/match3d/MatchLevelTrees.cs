@@ -115,13 +115,16 @@ public sealed class MatchLevelTrees : IAssetSet
         .. Gain(width, "+60", "-7"),
     ]);
 
-    private static Entity Pause() => Popup<Match3DPauseAlert>(760, 720, "Match3DPauseAlert_Title",
+    // A switch's word comes between the well and Continue, which stands low enough to leave it the height of its bubble
+    // and a gap on either side.
+    private static Entity Pause() => Popup<Match3DPauseAlert>(760, 800, "Match3DPauseAlert_Title",
         Group("BGImg", Well("Bg", 600, 220),
             SettingButton("BtnMusic", "Music", "Kit-Music").At(-180, 0),
             SettingButton("BtnVoice", "Voice", "Kit-Sound").At(0, 0),
-            SettingButton("BtnShake", "Shake", "Kit-Shake").At(180, 0)).Sized(600, 220).At(0, 110),
-        Button("BtnContinue", Tone.Green, "Common_Continue", 460).At(0, -110),
-        Button("BtnQuit", Tone.Red, "Match3DPauseAlert_Quit", 460).At(0, -260));
+            SettingButton("BtnShake", "Shake", "Kit-Shake").At(180, 0),
+            Group("TipPlace").At(0, -180)).Sized(600, 220).At(0, 150),
+        Button("BtnContinue", Tone.Green, "Common_Continue", 460).At(0, -150),
+        Button("BtnQuit", Tone.Red, "Match3DPauseAlert_Quit", 460).At(0, -300));
 
     private static Entity SettingButton(string name, string state, string symbol) => TapArea(name, 140, 140).Holding(
         Icon($"{state}On", "Kit-Knob-Green").Fitted(140).Holding(Icon("Icon", symbol).At(0, 4)),
