@@ -4,18 +4,20 @@ namespace Presentation;
 public sealed class SettingTrees : IAssetSet
 {
     private const float Width = 1240;
-    private const float Height = 820;
+    private const float Height = 840;
 
     // The frame grows down from under the tabs.
     private const float FrameTop = 380;
     private const float TabY = 385;
-    private const float SwitchY = 35;
+    private const float WellY = 10;
+    private const float SwitchY = 45;
     private const float CaptionDrop = -100;
 
-    // A switch's word comes between its caption and the buttons, which stand low enough to leave it that room.
-    private const float TipY = -154;
-    private const float ButtonY = -270;
-    private const float VersionY = -350;
+    // A switch's word comes in the row between the well and the buttons, which stand low enough to leave it the height
+    // of its bubble and a gap on either side; it rises the last few units of the way there.
+    private const float TipY = -180;
+    private const float ButtonY = -296;
+    private const float VersionY = -392;
 
     private static readonly Vector2 LanguageSize = new(310, 120);
 
@@ -59,7 +61,7 @@ public sealed class SettingTrees : IAssetSet
         Capsule<UIButton>("ImgNameBG", "Kit-Pill", 500, 104).Touchable().At(20, 220),
         Body("TextPlayerNick", size: 48).Within(420).At(20, 224),
         Knob("BtnEdit", Tone.Orange, "Kit-Pencil").At(345, 220),
-        Well("Well", 1100, 240).At(0, 0),
+        Well("Well", 1100, 240).At(0, WellY),
         Captioned(SymbolSwitch("SwSoundEffect", "Kit-Sound"), "SettingAlert_Sound").At(-440, SwitchY),
         Captioned(SymbolSwitch("SwBGMusic", "Kit-Music"), "SettingAlert_Music").At(-250, SwitchY),
         Captioned(SymbolSwitch("SwHint", "Kit-Hint"), "SettingAlert_Hint").At(-60, SwitchY),

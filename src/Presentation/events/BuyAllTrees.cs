@@ -12,6 +12,11 @@ public sealed class BuyAllTrees : IAssetSet
     private const float CardGap = 460;
     private const float PanelScale = 0.86f;
 
+    // The ribbon as built, what it leaves at its ends, and its widest, which stays clear of the close button in the corner.
+    private const float TitleWidth = 620;
+    private const float TitleInset = 50;
+    private const float TitleMaxWidth = 1200;
+
     private static readonly Color Gold = Color.Hex(0xFFE36B);
 
     /// <summary>The rays behind a pack's coins, which fade out as the pop-up goes.</summary>
@@ -37,8 +42,7 @@ public sealed class BuyAllTrees : IAssetSet
 
     private static Entity Main() => Alert<BuyAllAlert>(Group("PanelBase",
             WebpImage("BG", BuyAllAlert.Background).Sized(Width, Height),
-            Ribbon("TitleBG", 620, Tone.Red).Anchored(0.5f, 1).At(0, 40).Holding(
-                Heading("TxtTitle", "BuyAllAlert_Title", 68, Tone.Red).Within(520).At(0, 7)),
+            Title(),
             Item("BuyAllItem1", 1).At(-CardGap, 46),
             Item("BuyAllItem2", 2).At(0, 46),
             Item("BuyAllItem3", 3).At(CardGap, 46),
@@ -51,6 +55,14 @@ public sealed class BuyAllTrees : IAssetSet
         .Sized(Width, Height).Scaled(PanelScale).At(0, -36));
 
     /// <summary>A pack's card. The whole card, and its button, buy it.</summary>
+    /// <summary>The market's red ribbon, which widens for a long title as the standard panel's does, short of the close button.</summary>
+    private static Entity Title()
+    {
+        var ribbon = Ribbon("TitleBG", TitleWidth, Tone.Red).Anchored(0.5f, 1).At(0, 40);
+        return ribbon.Holding(Heading("TxtTitle", "BuyAllAlert_Title", 68, Tone.Red).Within(TitleWidth - 2 * TitleInset).At(0, 7)
+            .With(new Game.TitleRibbon { Plate = ribbon, Inset = TitleInset, MaxWidth = TitleMaxWidth }));
+    }
+
     private static Entity Item(string name, int index) => TapArea<BuyAllItem>(name, CardWidth, CardHeight).Holding(
         WebpImage("ImgBg", $"BuyAllTexture/RewardBack{index}.bytes").Sized(CardWidth, CardHeight),
         Icon("ImgBow", "BuyAllAlert-Bow").At(0, CardHeight / 2 - 10),

@@ -9,6 +9,9 @@ public sealed class LossTrees : IAssetSet
 {
     private const float Width = 900;
 
+    // What the words on a continue button keep between them and the Free tag on its corner.
+    private const float TagGap = 14;
+
     private static readonly ParticleStyle Impact = new()
     {
         Sprites = ["Fx-Twinkle"],
@@ -67,7 +70,8 @@ public sealed class LossTrees : IAssetSet
         .Holding(
             Body("TextTips", "PlayOnAlert_Tips", 38).Within(740).At(0, -272),
             Capsule<UIButton>("BtnPlayOn", "Kit-Button-Green", 660, 148).Touchable().At(0, -395).Holding(
-                Price(560, Heading("Text", "PlayOnAlert_PlayOn", 62, Tone.Green).Hugging()).At(0, 8),
+                Price(560, Heading("Text", "PlayOnAlert_PlayOn", 62, Tone.Green).Hugging()).At(0, 8)
+                    .With(new ClearOfTag { Tag = "ImgFreeTag", Left = -280, Right = 280, Gap = TagGap }),
                 FreeTag().At(290, 44)));
 
     private static Entity Goods(int bombs)

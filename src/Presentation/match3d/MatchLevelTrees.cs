@@ -109,19 +109,23 @@ public sealed class MatchLevelTrees : IAssetSet
                 Heading("Text", "Common_Continue", 52, Tone.Green).Hugging(),
                 Boxed("CoinIcon", "Common-Coin", 68),
                 Digits("LabelCoinCost", "CoinNumbers", -12).Scaled(0.6f))
-            .With<TLContentSizeFitter>(fit => fit.PerfectWidth = width - 70).At(0, 6),
+            .With<TLContentSizeFitter>(fit => fit.PerfectWidth = width - 70).At(0, 6)
+            .With(new ClearOfTag { Tag = "ImgFreeTag", Left = 35 - width / 2, Right = width / 2 - 35, Gap = 12 }),
         Capsule("ImgFreeTag", "Kit-Button-Orange", 150, 62).Rotated(-8).At(width / 2 - 60, ButtonHeight / 2 - 4).Hidden().Holding(
             Heading("Text", "Common_Free", 34, Tone.Orange).Within(120).At(0, 3)),
         .. Gain(width, "+60", "-7"),
     ]);
 
-    private static Entity Pause() => Popup<Match3DPauseAlert>(760, 720, "Match3DPauseAlert_Title",
+    // A switch's word comes between the well and Continue, which stands low enough to leave it the height of its bubble
+    // and a gap on either side.
+    private static Entity Pause() => Popup<Match3DPauseAlert>(760, 800, "Match3DPauseAlert_Title",
         Group("BGImg", Well("Bg", 600, 220),
             SettingButton("BtnMusic", "Music", "Kit-Music").At(-180, 0),
             SettingButton("BtnVoice", "Voice", "Kit-Sound").At(0, 0),
-            SettingButton("BtnShake", "Shake", "Kit-Shake").At(180, 0)).Sized(600, 220).At(0, 110),
-        Button("BtnContinue", Tone.Green, "Common_Continue", 460).At(0, -110),
-        Button("BtnQuit", Tone.Red, "Match3DPauseAlert_Quit", 460).At(0, -260));
+            SettingButton("BtnShake", "Shake", "Kit-Shake").At(180, 0),
+            Group("TipPlace").At(0, -180)).Sized(600, 220).At(0, 150),
+        Button("BtnContinue", Tone.Green, "Common_Continue", 460).At(0, -150),
+        Button("BtnQuit", Tone.Red, "Match3DPauseAlert_Quit", 460).At(0, -300));
 
     private static Entity SettingButton(string name, string state, string symbol) => TapArea(name, 140, 140).Holding(
         Icon($"{state}On", "Kit-Knob-Green").Fitted(140).Holding(Icon("Icon", symbol).At(0, 4)),

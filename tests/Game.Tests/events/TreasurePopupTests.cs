@@ -119,7 +119,8 @@ public sealed class TreasurePopupTests : IDisposable
     }
     /// <summary>
     /// The tip of each kind, over cards at each place in view, on a wide and a squarer screen and in long languages: it points
-    /// at its step's number, at a size whose rewards read, and leaves in view the amounts on the other cards, the event's
+    /// at its step's number, at a size whose rewards read, and leaves in view the amounts on the other cards (and, for the
+    /// plain bubble, which shows no reward itself, the step's own), the event's
     /// title, the bar of the step being filled, the big chest with its label and time, the X on the map beside it, the line
     /// under the row and the buttons; and it keeps on the screen.
     /// </summary>
@@ -152,6 +153,8 @@ public sealed class TreasurePopupTests : IDisposable
         var pointer = tip.Entity.Need("Image").Rect!.WorldBounds;
         var view = container.Need("PanelBase/Content/TCView").Rect!.WorldBounds;
         var kept = new List<(string What, Box Outline)>();
+        if (tip is TCMainTipNormal)
+            kept.AddRange(Drawn(track.Items[card].Entity.Need("TCCardItem/TCCardIcon")).Select(outline => ("its own step's reward", outline)));
         for (var other = 0; other < track.Items.Count; other++)
         {
             var plate = track.Items[other].Entity.Need("TCCardItem/TCCardIcon/CountBg");
@@ -166,8 +169,11 @@ public sealed class TreasurePopupTests : IDisposable
 
         var faults = kept.Where(part => part.Outline.Overlaps(bubble) || part.Outline.Overlaps(pointer)).Select(part => $"the tip covers {part.What}").Distinct().ToList();
         var number = track.Items[card].Entity.Need("TCIndex/Indexes").Rect!.WorldBounds;
-        if (pointer.Centre.X < number.Min.X || pointer.Centre.X > number.Max.X)
-            faults.Add($"the tip points at {pointer.Centre.X:0.00}, beside its step's number at {number.Min.X:0.00} to {number.Max.X:0.00}");
+        // Over or under the number, or beside it, the pointer's tip is on the number's edge, which it overlaps by its point.
+        var isAlong = pointer.Centre.X >= number.Min.X && pointer.Centre.X <= number.Max.X;
+        var isBeside = pointer.Centre.Y >= number.Min.Y && pointer.Centre.Y <= number.Max.Y && (pointer.Min.X >= number.Max.X - 0.1f || pointer.Max.X <= number.Min.X + 0.1f);
+        if (!isAlong && !isBeside)
+            faults.Add($"the tip points from {pointer}, off its step's number at {number}");
         if (!track.Entity.Rect!.WorldBounds.Contains(bubble.Min) || !track.Entity.Rect!.WorldBounds.Contains(bubble.Max))
             faults.Add("the tip runs off the screen");
         if (tip.Entity.WorldScale.X / container.WorldScale.X < 0.75f - 0.001f)

@@ -244,9 +244,22 @@ public sealed class MatchPopupTests : IDisposable
         Assert.False(DataManager.SharedAppSettings.IsBackgroundSoundOn);
         Assert.True(AdManager.Instance.IsMute);
         Assert.True(pause.FindNode("PanelBase/BGImg/BtnMusic/MusicOff").Active);
-        _game.Wait(2);
-        var tip = pause.Entity.Find("Container/PanelBase/BGImg/SimpleTips/TipsBG")!.Rect!.WorldBounds;
-        Assert.False(tip.Overlaps(pause.Entity.Find("Container/PanelBase/TitleBG")!.Rect!.WorldBounds), "the tip rises over the title");
+        var bubble = pause.Entity.Find("Container/PanelBase/BGImg/SimpleTips/TipsBG")!;
+        var (well, music) = (pause.FindNode("PanelBase/BGImg/Bg").Entity.Rect!.WorldBounds, pause.FindNode("PanelBase/BGImg/BtnMusic").Entity.Rect!.WorldBounds);
+        var keepClear = pause.Entity.AllInSubtree<UIButton>().Select(button => button.Entity)
+            .Append(pause.Entity.Find("Container/PanelBase/TitleBG")!).Select(part => (part.Name, Outline: part.Rect!.WorldBounds)).ToList();
+        for (var frame = 0; frame < 2 * 60; frame++)
+        {
+            var tip = bubble.Rect!.WorldBounds;
+            Assert.DoesNotContain(keepClear, part => part.Outline.Overlaps(tip));
+            Assert.True(!well.Overlaps(tip) || well.Intersect(tip) == tip, $"the tip {tip} lies across the well's edge {well}");
+            _game.Step();
+        }
+
+        // Near the switch it speaks of: under it, no further off than a switch is tall.
+        var shown = bubble.Rect!.WorldBounds;
+        Assert.InRange(music.Centre.X, shown.Min.X, shown.Max.X);
+        Assert.InRange(music.Min.Y - shown.Max.Y, 0, music.Height);
 
         _game.Click("BtnContinue");
         _game.WaitUntil(() => pause.IsDestroyed);

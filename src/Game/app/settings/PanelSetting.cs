@@ -81,11 +81,8 @@ public sealed class PanelSetting : TLNode
     // width, and rises only a little there, so that it covers no caption.
     private void ShowTip(string key, string control)
     {
-        if (!this.IsAlive() || SimpleTips.ShowLocalized(Entity, key, 0, this.FindNode("TipPlace").PositionY, TipRise) is not { } tip)
-            return;
-
-        var reach = this.FindNode("Well").Entity.Rect!.Width / 2 - tip.BubbleWidth / 2;
-        tip.PositionX = Math.Clamp(this.FindNode(control).PositionX, -reach, reach);
+        if (this.IsAlive())
+            WellTip.Show(Entity, key, this.FindNode(control), this.FindNode("TipPlace"), this.FindNode("Well"), TipRise);
     }
 
     private sealed record Option(string Switch, string? Tip, Func<AppSettings, bool> Read, Action<AppSettings, bool> Write);

@@ -54,49 +54,50 @@ public abstract class TipBubble : PanelBubble
     /// Stands the bubble over or under <paramref name="target"/>, its pointer on the target's edge, where its face and pointer
     /// cover none of <paramref name="keepClear"/> (which leaves the target out) and keep inside <paramref name="within"/>,
     /// all in the parent's space. It tries the side that faces the middle of <paramref name="within"/>, then the other, with
-    /// the face slid along as little as it can be; then a step smaller, down to <paramref name="leastScale"/>. Where no place
-    /// is clear it takes the one that covers least. Answers whether it is clear. It may be stood again, as often as its
-    /// target moves.
+    /// the face slid along as little as it can be; then a step smaller, down to <paramref name="leastScale"/>. A bubble that
+    /// may stand <paramref name="beside"/> the target tries its left and right the same way when neither over nor under is
+    /// clear, its face upright and its pointer turned. Where no place is clear it takes the one that covers least. Answers
+    /// whether it is clear. It may be stood again, as often as its target moves.
     /// </summary>
-    public bool StandClearOf(TLNode face, Box target, IReadOnlyList<Box> keepClear, Box within, float leastScale)
+    public bool StandClearOf(TLNode face, Box target, IReadOnlyList<Box> keepClear, Box within, float leastScale, bool beside = false)
     {
         var pointer = this.FindNode("Image");
         _laidOut ??= (face.AnchoredPosition, pointer.AnchoredPosition);
         (face.AnchoredPosition, pointer.AnchoredPosition, pointer.Rotation2D) = (_laidOut.Value.Face, _laidOut.Value.Pointer, 0);
         var faceBox = face.Entity.Rect!.Bounds.Moved(face.Entity.LocalPosition2D);
         var pointerBox = pointer.Entity.Rect!.Bounds.Moved(pointer.Entity.LocalPosition2D);
-        var reach = Math.Max(0, (faceBox.Width / 2) - PointerInset);
-        var places = Places(target, within, leastScale).ToList();
-        foreach (var (scale, over, origin) in places)
+        var places = Places(target, within, leastScale, beside).ToList();
+        foreach (var (scale, side, origin) in places)
         {
-            var tail = Place(pointerBox, origin, scale, over, 0);
+            var tail = PlacePointer(pointerBox, origin, scale, side);
             if (keepClear.Any(part => part.Overlaps(tail)))
                 continue;
 
-            if (ClearSlide(Place(faceBox, origin, scale, over, 0), scale, reach, keepClear, within) is { } slide)
+            if (ClearSlide(PlaceFace(faceBox, origin, scale, side, 0), scale, Reach(faceBox, side), keepClear, within, IsBeside(side)) is { } slide)
             {
-                StandAt(face, pointer, origin, (scale, over, slide), faceBox, pointerBox);
+                StandAt(face, pointer, origin, (scale, side, slide), faceBox, pointerBox);
                 return true;
             }
         }
 
         // Nothing is clear: the place that covers least, tried a step at a time.
-        (float Scale, bool Over, Vector2 Origin, float Slide, float Covered)? best = null;
-        foreach (var (scale, over, origin) in places)
+        (float Scale, Side Side, Vector2 Origin, float Slide, float Covered)? best = null;
+        foreach (var (scale, side, origin) in places)
         {
-            var tail = Place(pointerBox, origin, scale, over, 0);
+            var tail = PlacePointer(pointerBox, origin, scale, side);
+            var reach = Reach(faceBox, side);
             for (var slide = -reach; slide <= reach; slide += SlideStep)
             {
-                var shown = Place(faceBox, origin, scale, over, slide);
+                var shown = PlaceFace(faceBox, origin, scale, side, slide);
                 var covered = within.Intersect(shown) != shown ? float.PositiveInfinity
                     : keepClear.Sum(part => part.Intersect(shown).Area + part.Intersect(tail).Area);
                 if (best is null || covered < best.Value.Covered)
-                    best = (scale, over, origin, slide, covered);
+                    best = (scale, side, origin, slide, covered);
             }
         }
 
         if (best is { } least)
-            StandAt(face, pointer, least.Origin, (least.Scale, least.Over, least.Slide), faceBox, pointerBox);
+            StandAt(face, pointer, least.Origin, (least.Scale, least.Side, least.Slide), faceBox, pointerBox);
         return false;
     }
 
@@ -104,7 +105,7 @@ public abstract class TipBubble : PanelBubble
     /// Stands the bubble, face "Bg", as <see cref="StandClearOf"/> does, for a target and parts to keep clear of in world
     /// space, each part grown by <paramref name="clearance"/>, inside the screen less <paramref name="edgeMargin"/>.
     /// </summary>
-    public bool StandClearOnScreen(Box target, IEnumerable<Box> keepClear, float clearance, float edgeMargin, float leastScale)
+    public bool StandClearOnScreen(Box target, IEnumerable<Box> keepClear, float clearance, float edgeMargin, float leastScale, bool beside = false)
     {
         Layout.Flush();
         if (Entity.Parent is not { } parent || !Matrix3x2.Invert(parent.ToWorldMatrix2D, out var toParent))
@@ -112,31 +113,58 @@ public abstract class TipBubble : PanelBubble
 
         Box Local(Box world) => world.Transformed(toParent);
         var screen = Local(Entity.World.Screen.WorldBounds.Grown(new Vector2(-edgeMargin / Screen.UnitsPerWorld)));
-        return StandClearOf(this.FindNode("Bg"), Local(target), [.. keepClear.Select(part => Local(part).Grown(new Vector2(clearance)))], screen, leastScale);
+        return StandClearOf(this.FindNode("Bg"), Local(target), [.. keepClear.Select(part => Local(part).Grown(new Vector2(clearance)))], screen, leastScale, beside);
     }
 
     /// <summary>
     /// Every size from full down to <paramref name="leastScale"/>, on the side of the target that faces the middle of the
-    /// room first: over a target in the lower half, under one in the upper half.
+    /// room first: over a target in the lower half, under one in the upper half; then, if it may, beside the target in the
+    /// same way: left of one in the right half first.
     /// </summary>
-    private static IEnumerable<(float Scale, bool Over, Vector2 Origin)> Places(Box target, Box within, float leastScale)
+    private static IEnumerable<(float Scale, Side Side, Vector2 Origin)> Places(Box target, Box within, float leastScale, bool beside)
     {
         var overFirst = target.Centre.Y <= within.Centre.Y;
+        var leftFirst = target.Centre.X > within.Centre.X;
+        Side[][] rounds = beside
+            ? [[overFirst ? Side.Over : Side.Under, overFirst ? Side.Under : Side.Over], [leftFirst ? Side.Left : Side.Right, leftFirst ? Side.Right : Side.Left]]
+            : [[overFirst ? Side.Over : Side.Under, overFirst ? Side.Under : Side.Over]];
         var smallest = (int)MathF.Ceiling(((1 - leastScale) / ScaleStep) - 0.01f);
-        for (var size = 0; size <= smallest; size++)
+        foreach (var round in rounds)
         {
-            var scale = Math.Max(leastScale, 1 - (size * ScaleStep));
-            foreach (var over in (bool[])[overFirst, !overFirst])
-                yield return (scale, over, new Vector2(target.Centre.X, over ? target.Max.Y : target.Min.Y));
+            for (var size = 0; size <= smallest; size++)
+            {
+                var scale = Math.Max(leastScale, 1 - (size * ScaleStep));
+                foreach (var side in round)
+                    yield return (scale, side, Origin(target, side));
+            }
         }
     }
+
+    private static Vector2 Origin(Box target, Side side) => side switch
+    {
+        Side.Over => new Vector2(target.Centre.X, target.Max.Y),
+        Side.Under => new Vector2(target.Centre.X, target.Min.Y),
+        Side.Left => new Vector2(target.Min.X, target.Centre.Y),
+        _ => new Vector2(target.Max.X, target.Centre.Y),
+    };
+
+    private static bool IsBeside(Side side) => side is Side.Left or Side.Right;
+
+    /// <summary>How far the face may slide from its pointer: along its width over or under, along its height beside.</summary>
+    private static float Reach(Box faceBox, Side side) => Math.Max(0, ((IsBeside(side) ? faceBox.Height : faceBox.Width) / 2) - PointerInset);
 
     /// <summary>
     /// The least slide of the face, in its own units, from where it stands centred on its pointer, that keeps it inside
     /// <paramref name="within"/> and off everything in <paramref name="keepClear"/>; null when there is none within reach.
     /// </summary>
-    private static float? ClearSlide(Box centred, float scale, float reach, IReadOnlyList<Box> keepClear, Box within)
+    private static float? ClearSlide(Box centred, float scale, float reach, IReadOnlyList<Box> keepClear, Box within, bool upright)
     {
+        // Beside the target the face slides up and down: the same search, with the axes swapped.
+        if (upright)
+        {
+            return ClearSlide(centred.Swapped(), scale, reach, [.. keepClear.Select(part => part.Swapped())], within.Swapped(), upright: false);
+        }
+
         if (centred.Min.Y < within.Min.Y || centred.Max.Y > within.Max.Y)
             return null;
 
@@ -178,24 +206,72 @@ public abstract class TipBubble : PanelBubble
         }
     }
 
-    /// <summary>Where a part of the bubble, laid out pointing down from its origin, is drawn in the parent's space.</summary>
-    private static Box Place(Box part, Vector2 origin, float scale, bool over, float slide)
+    /// <summary>
+    /// Where the pointer, laid out pointing down from the origin, is drawn in the parent's space: turned about the origin
+    /// to point up, or to either side.
+    /// </summary>
+    private static Box PlacePointer(Box part, Vector2 origin, float scale, Side side)
     {
-        var (low, high) = over ? (part.Min.Y, part.Max.Y) : (-part.Max.Y, -part.Min.Y);
-        return new Box(origin + (new Vector2(part.Min.X + slide, low) * scale), origin + (new Vector2(part.Max.X + slide, high) * scale));
+        var (min, max) = side switch
+        {
+            Side.Over => (part.Min, part.Max),
+            Side.Under => (new Vector2(part.Min.X, -part.Max.Y), new Vector2(part.Max.X, -part.Min.Y)),
+            Side.Right => (new Vector2(part.Min.Y, -part.Max.X), new Vector2(part.Max.Y, -part.Min.X)),
+            _ => (new Vector2(-part.Max.Y, part.Min.X), new Vector2(-part.Min.Y, part.Max.X)),
+        };
+        return new Box(origin + (min * scale), origin + (max * scale));
     }
 
-    private void StandAt(TLNode face, TLNode pointer, Vector2 origin, (float Scale, bool Over, float Slide) place, Box faceBox, Box pointerBox)
+    /// <summary>
+    /// Where the face is drawn in the parent's space: over or under, as far from the origin as it was built and slid along
+    /// its width; beside, upright, that far out to the side and slid along its height.
+    /// </summary>
+    private static Box PlaceFace(Box part, Vector2 origin, float scale, Side side, float slide)
+    {
+        var offset = FaceOffset(part, side, slide);
+        return new Box(origin + ((part.Min + offset) * scale), origin + ((part.Max + offset) * scale));
+    }
+
+    /// <summary>How far the face moves, in its own units, from where it was built pointing down.</summary>
+    private static Vector2 FaceOffset(Box part, Side side, float slide) => side switch
+    {
+        Side.Over => new Vector2(slide, 0),
+        Side.Under => new Vector2(slide, -(part.Min.Y + part.Max.Y)),
+        Side.Right => new Vector2(part.Min.Y - part.Min.X, -part.Centre.Y + slide),
+        _ => new Vector2(-part.Min.Y - part.Max.X, -part.Centre.Y + slide),
+    };
+
+    private void StandAt(TLNode face, TLNode pointer, Vector2 origin, (float Scale, Side Side, float Slide) place, Box faceBox, Box pointerBox)
     {
         OriScale = place.Scale;
         Position2D = origin;
-        face.AnchoredPositionX += place.Slide;
-        if (place.Over)
+        var offset = FaceOffset(faceBox, place.Side, place.Slide);
+        face.AnchoredPositionX += offset.X;
+        face.AnchoredPositionY += offset.Y;
+        if (place.Side == Side.Over)
             return;
 
-        // Under the target the face hangs below the pointer, which turns to point up.
-        face.AnchoredPositionY -= faceBox.Min.Y + faceBox.Max.Y;
-        pointer.AnchoredPositionY -= pointerBox.Min.Y + pointerBox.Max.Y;
-        pointer.Rotation2D = 180;
+        // Elsewhere the pointer turns about the tip to point up, or at the target beside it.
+        var turned = PlacePointer(pointerBox, Vector2.Zero, 1, place.Side).Centre - pointerBox.Centre;
+        pointer.AnchoredPositionX += turned.X;
+        pointer.AnchoredPositionY += turned.Y;
+        pointer.Rotation2D = place.Side switch { Side.Under => 180, Side.Right => -90, _ => 90 };
+    }
+
+    private enum Side
+    {
+        Over,
+        Under,
+        Left,
+        Right,
+    }
+}
+
+file static class Sides
+{
+    extension(Box box)
+    {
+        /// <summary>The box with its axes swapped.</summary>
+        public Box Swapped() => new(new Vector2(box.Min.Y, box.Min.X), new Vector2(box.Max.Y, box.Max.X));
     }
 }

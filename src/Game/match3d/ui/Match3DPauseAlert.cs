@@ -5,8 +5,8 @@ public sealed class Match3DPauseAlert : AlertBase
 {
     public const string Address = "MUIPrefab/Match3DPauseAlert.prefab";
 
-    // Low enough that the tip, once risen, stays under the title ribbon; it starts over the tapped button.
-    private const float TipLift = 40;
+    // The tip stands in the row between the switches' well and Continue, and rises only the last few units there.
+    private const float TipRise = 6;
 
     /// <summary>Runs once the pop-up has gone, when the level goes on.</summary>
     public Action? ResumeAction { get; set; }
@@ -101,7 +101,7 @@ public sealed class Match3DPauseAlert : AlertBase
 
     private void ShowTips(string button, string key, bool on)
     {
-        var control = FindNode($"PanelBase/BGImg/{button}");
-        SimpleTips.ShowLocalized(control.Entity.Parent!, $"{key}{(on ? "On" : "Off")}", 0, control.PositionY + TipLift);
+        var row = FindNode("PanelBase/BGImg");
+        WellTip.Show(row.Entity, $"{key}{(on ? "On" : "Off")}", FindNode($"PanelBase/BGImg/{button}"), FindNode("PanelBase/BGImg/TipPlace"), FindNode("PanelBase/BGImg/Bg"), TipRise);
     }
 }

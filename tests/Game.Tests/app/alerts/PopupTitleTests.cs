@@ -20,16 +20,37 @@ public sealed class PopupTitleTests
 
         var label = alert.GetTextTitle()!;
         Assert.Equal((title, 1), (label.TextString, label.Text.LineCount));
-        Assert.InRange(label.Text.DrawnFontSize / label.Text.FontSize, 0.9f, 1);
+        AssertFullSizeInItsRibbon(label, alert.FindImg("PanelBase/TitleBG").Entity, alert.FindNode("PanelBase/BtnClose").Entity);
+    }
 
-        var (box, ribbon) = (label.Entity.Rect!.WorldBounds, alert.FindImg("PanelBase/TitleBG").Entity.Rect!.WorldBounds);
+    public static TheoryData<TLLanguageType> Shipped() => [.. TLLanguageManager.Shipped];
+
+    /// <summary>The sale's ribbon is its own, not the standard panel's, and its title fits it by the same rule.</summary>
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void TheSalesTitleKeepsItsSizeInItsRibbon(TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language });
+        EventVerbs.OpenSale(game.Clock);
+        var alert = game.Show(BuyAllAlert.Create);
+        game.Wait(1);
+
+        var label = alert.FindText("PanelBase/TitleBG/TxtTitle");
+        Assert.Equal(1, label.Text.LineCount);
+        AssertFullSizeInItsRibbon(label, alert.FindImg("PanelBase/TitleBG").Entity, alert.FindNode("PanelBase/BtnClose").Entity);
+    }
+
+    private static void AssertFullSizeInItsRibbon(LocalizedUIText label, Entity plate, Entity close)
+    {
+        Assert.InRange(label.Text.DrawnFontSize / label.Text.FontSize, 0.9f, 1);
+        var (box, ribbon) = (label.Entity.Rect!.WorldBounds, plate.Rect!.WorldBounds);
         var perUnit = box.Height / label.Text.Rect.Height;
         var (halfWidth, halfHeight) = (label.Text.DrawnSize.X * perUnit / 2, label.Text.DrawnSize.Y * perUnit / 2);
         Assert.InRange(box.Centre.Y - halfHeight, ribbon.Min.Y + Margin * perUnit, ribbon.Max.Y);
         Assert.InRange(box.Centre.Y + halfHeight, ribbon.Min.Y, ribbon.Max.Y - Margin * perUnit);
         Assert.InRange(box.Centre.X - halfWidth, ribbon.Min.X + EndMargin * perUnit, ribbon.Max.X);
         Assert.InRange(box.Centre.X + halfWidth, ribbon.Min.X, ribbon.Max.X - EndMargin * perUnit);
-        Assert.False(ribbon.Overlaps(alert.FindNode("PanelBase/BtnClose").Entity.Rect!.WorldBounds));
+        Assert.False(ribbon.Overlaps(close.Rect!.WorldBounds));
     }
 
     [Fact]

@@ -35,18 +35,20 @@ public sealed class SettingTests : IDisposable
     [InlineData("SwBGMusic")]
     [InlineData("SwHint")]
     [InlineData("SwShake")]
-    public void ASwitchsWordCoversNothingThatCanBeTappedNorTheVersionNorACaption(string name)
+    public void ASwitchsWordCoversNothingThatCanBeTappedNorTheVersionNorACaptionNorTheWellsEdge(string name)
     {
         var settings = _game.Alert<SettingAlert>()!;
         var words = settings.Entity.Subtree().Where(part => part.Name is "TextVersion" or "Caption").Select(part => (part.Name, Outline: part.Rect!.WorldBounds));
         var controls = settings.Entity.AllInSubtree<UIButton>().Select(control => (control.Entity.Name, Outline: control.Entity.Rect!.WorldBounds))
             .Concat(words).ToList();
+        var well = settings.Entity.Subtree().Single(part => part.Name == "PanelSetting").Need("Well").Rect!.WorldBounds;
         _game.Click(name);
         var bubble = Services.Get<SimpleTips>().Entity.Need("TipsBG");
         for (var frame = 0; bubble.IsAlive() && frame < 4 * 60; frame++)
         {
             var outline = bubble.Rect!.WorldBounds;
             Assert.DoesNotContain(controls, control => control.Outline.Overlaps(outline));
+            Assert.True(!well.Overlaps(outline) || well.Intersect(outline) == outline, $"the word {outline} lies across the well's edge {well}");
             _game.Step();
         }
     }
@@ -70,11 +72,11 @@ public sealed class SettingTests : IDisposable
         _game.Wait(2.2f);
 
         var bubble = Services.Get<SimpleTips>().Entity.Need("TipsBG").Rect!.WorldBounds;
-        // A switch's word comes under the switch, over its caption; a button's, above the button.
-        var gap = control.StartsWith("Sw", StringComparison.Ordinal) ? spoken.Min.Y - bubble.Max.Y : bubble.Min.Y - spoken.Max.Y;
+        // A switch's word comes just under the well that holds the switch and its caption; a button's, just above the button.
+        var gap = control.StartsWith("Sw", StringComparison.Ordinal) ? well.Min.Y - bubble.Max.Y : bubble.Min.Y - spoken.Max.Y;
         Assert.InRange(spoken.Centre.X, bubble.Min.X, bubble.Max.X);
         Assert.InRange(bubble.Centre.X, spoken.Min.X - 0.5f, spoken.Max.X + 0.5f);
-        Assert.InRange(gap, 0, 0.8f);
+        Assert.InRange(gap, 0.05f, 0.8f);
         Assert.InRange(bubble.Min.X, well.Min.X, bubble.Max.X);
         Assert.InRange(bubble.Max.X, bubble.Min.X, well.Max.X);
     }

@@ -10,7 +10,9 @@ public sealed class RoomPages : IGalleryPages
         new(nameof(MainBuildingLayer), Decorate),
         new($"{nameof(MainBuildingLayer)}-Replay", studio =>
         {
-            var view = studio.Game(() => RoomVerbs.PrepareRoom(finished: AllSlots)).EnterRoom();
+            // As the game plays it: the next room is announced only after the replay and the room's last plot, so nothing
+            // stands over the room as it is built again.
+            var view = studio.Game(() => RoomVerbs.PrepareSeenRoom(finished: AllSlots)).EnterRoom();
             MainScene.Instance!.HideAllUI(ani: false);
             view.Skins.ResetBuilding();
             studio.Strip(8, 0.35f);

@@ -149,7 +149,10 @@ public sealed class TCMainAlert : AlertBase
         // In the container, which a tablet scales, it points at the step's number under its card.
         _tip.Entity.SetParent(Container.Entity);
         var number = item.Entity.Need("TCIndex/Indexes").Rect!.WorldBounds;
-        _tip.StandClearOnScreen(number, TipKeepsClearOf(item), TipClearance, TipEdgeMargin, TipLeastScale);
+        // The box's and the double reward's bubbles show what the step holds; the plain one only speaks of it, so it leaves the
+        // step's own reward in view. Over the number it would hide it, and under it the line under the row: it may stand beside.
+        var keepClear = _tip is TCMainTipNormal ? TipKeepsClearOf(item).Concat(OwnReward(item)) : TipKeepsClearOf(item);
+        _tip.StandClearOnScreen(number, keepClear, TipClearance, TipEdgeMargin, TipLeastScale, beside: true);
         _tip.ShowBubble(TipStay);
     }
 
@@ -174,6 +177,14 @@ public sealed class TCMainAlert : AlertBase
             foreach (var drawn in TipBubble.Drawn(part))
                 yield return drawn;
         }
+    }
+
+    /// <summary>A step's reward as its card shows it: the icon and the amount.</summary>
+    public IEnumerable<Box> OwnReward(TCRewardItem item)
+    {
+        Layout.Flush();
+        var view = ScrollView.Entity.Rect!.WorldBounds;
+        return TipBubble.Drawn(item.Entity.Need("TCCardItem/TCCardIcon")).Select(part => part.Intersect(view));
     }
 
     /// <summary>Glides the row to the last three cards, where the big chest is.</summary>
