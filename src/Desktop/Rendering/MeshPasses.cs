@@ -78,6 +78,8 @@ internal sealed class MeshPasses : IDisposable
     private readonly Footprints _footprints = new();
     private readonly GlProgram _lay = new("ScreenVertex.glsl", "KeptPicture.glsl");
     private readonly GlProgram _smoothing = new("ScreenVertex.glsl", "EdgeSmoothing.glsl");
+    private readonly GlProgram _layOnBlack = new("ScreenVertex.glsl", "KeptPicture.glsl", "ON_BLACK");
+    private readonly GlProgram _smoothingOnBlack = new("ScreenVertex.glsl", "EdgeSmoothing.glsl", "ON_BLACK");
 
     /// <summary>A kept picture for each of the frame's runs seen through the camera, in their order.</summary>
     private readonly List<KeptPicture> _pictures = [];
@@ -160,10 +162,11 @@ internal sealed class MeshPasses : IDisposable
     }
 
     /// <summary>Draws one run over what is there, hidden by nothing drawn before it.</summary>
-    public void Draw(DrawList list, in MeshRun run, Viewport viewport)
+    /// <param name="onBlack">Whether nothing has been drawn on the target since it was cleared to opaque black.</param>
+    public void Draw(DrawList list, in MeshRun run, Viewport viewport, bool onBlack)
     {
         if (run.Space == MeshSpace.Camera)
-            LayKept(list, run, viewport);
+            LayKept(list, run, viewport, onBlack);
         else
             DrawRun(run, viewport);
         if (list.HasOutlines && run.FirstMesh + run.Count == _frame.OutlinedEnd)
@@ -175,7 +178,7 @@ internal sealed class MeshPasses : IDisposable
     /// changed in more than a few meshes since the frame before, and where only a few moved, anew where they were and
     /// are. Even a moving scene is drawn to its picture, so that its edges are smoothed as those of one at rest are.
     /// </summary>
-    private void LayKept(DrawList list, in MeshRun run, Viewport viewport)
+    private void LayKept(DrawList list, in MeshRun run, Viewport viewport, bool onBlack)
     {
         var picture = PictureOf(list, run);
         if (_inPart || !picture.IsKept)
@@ -200,7 +203,7 @@ internal sealed class MeshPasses : IDisposable
         }
 
         Rlgl.EnableColorBlend();
-        picture.Lay(viewport);
+        picture.Lay(viewport, onBlack);
     }
 
     /// <summary>Draws a run, or of a frame drawn in part, the meshes of the run that reach one of its parts.</summary>
@@ -293,7 +296,7 @@ internal sealed class MeshPasses : IDisposable
         }
 
         while (_pictures.Count <= index)
-            _pictures.Add(new KeptPicture(_lay, _smoothing));
+            _pictures.Add(new KeptPicture(_lay, _smoothing, _layOnBlack, _smoothingOnBlack));
         return _pictures[index];
     }
 
@@ -312,6 +315,8 @@ internal sealed class MeshPasses : IDisposable
             picture.Dispose();
         _lay.Dispose();
         _smoothing.Dispose();
+        _layOnBlack.Dispose();
+        _smoothingOnBlack.Dispose();
         _glow.Dispose();
         _lit.Dispose();
         _shadowed.Dispose();
