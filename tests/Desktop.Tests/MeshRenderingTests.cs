@@ -83,9 +83,10 @@ public sealed class MeshRenderingTests
     }
 
     /// <summary>
-    /// Meshes drawn first on a frame just cleared are written over its black without blending: each frame, drawn whole,
-    /// kept or drawn anew in part, must be the one that laying them over a black picture makes, where a toy shows
-    /// through and where no mesh lies; and meshes drawn over a picture still show it where they do not cover it.
+    /// Meshes drawn first on a frame just cleared are written over its black without blending, and where their picture
+    /// spans the whole frame it is not cleared at all: each frame, drawn whole, kept or drawn anew in part, over a
+    /// target holding some other picture, must be the one that laying them over a black picture makes, where a toy
+    /// shows through and where no mesh lies; and meshes drawn over a picture still show it where they do not cover it.
     /// </summary>
     [LinuxFact]
     public void MeshesDrawnFirstOnTheClearedFrameAreWhatLayingThemOverBlackGives()
@@ -107,6 +108,8 @@ public sealed class MeshRenderingTests
         // Off the floor's edge, so that it shows what lies under the meshes.
         var clear = Solid(new Entity("Clear"), Color.White, new Vector3(-9.5f, 0, 1), new Vector3(2));
         clear.Color = new Color(0.2f, 0.6f, 1, 0.5f);
+        var kite = new Entity("Kite") { LocalPosition = new Vector3(0, 16, 2), LocalScale = new Vector3(16), Active = false };
+        kite.Add(new MeshRenderer { Mesh = Diamond(new Color(0.3f, 0.8f, 0.3f)) });
 
         (string Change, Action Make)[] frames =
         [
@@ -115,6 +118,9 @@ public sealed class MeshRenderingTests
             ("the toy moves", () => toy.Entity.LocalPosition += new Vector3(0.5f, 0, 0.2f)),
             ("the toy moves off the floor", () => toy.Entity.LocalPosition = new Vector3(9, 0, 5)),
             ("the toy moves behind the clear one", () => toy.Entity.LocalPosition = new Vector3(-9.5f, -1.5f, 1)),
+            ("a pointed toy comes up before the camera, its bounds past the frame's edges and its corners short of them", () => kite.Active = true),
+            ("the pointed toy moves a little there", () => kite.LocalPosition += new Vector3(0.1f, 0, 0)),
+            ("the pointed toy goes", () => kite.Active = false),
             ("the camera moves", () => camera.LookAt(new Vector3(2, 28, 6), Vector3.Zero, -Vector3.UnitZ)),
             ("all is at rest", () => { }),
         ];
@@ -123,9 +129,9 @@ public sealed class MeshRenderingTests
         {
             make();
             night.Active = false;
-            using var picture = onCleared.Snapshot(world);
+            using var picture = Over(onCleared, world);
             night.Active = true;
-            using var expected = overBlack.Snapshot(world);
+            using var expected = Over(overBlack, world);
             Assert.True(Same(picture, expected), $"After {change}, the frame drawn on the cleared black is not the one drawn over a black picture");
         }
 
@@ -560,6 +566,25 @@ public sealed class MeshRenderingTests
             using var expected = fresh.Snapshot(world);
             Assert.True(Same(picture, expected), $"After {change}, the frame is not what a new renderer draws");
         }
+    }
+
+    /// <summary>The world drawn on a target that holds a picture of another frame, which the drawing must clear or cover.</summary>
+    private static SKImage Over(Renderer renderer, World world)
+    {
+        var (width, height) = (world.Screen.Width, world.Screen.Height);
+        var target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        Raylib_cs.Raylib.BeginTextureMode(target);
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Magenta);
+        renderer.Draw(world, new PixelSize(width, height));
+        Raylib_cs.Raylib.EndTextureMode();
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
+        var path = Path.Combine(Path.GetTempPath(), $"over-{Environment.ProcessId}.png");
+        Raylib_cs.Raylib.ExportImage(image, path);
+        Raylib_cs.Raylib.UnloadImage(image);
+        Raylib_cs.Raylib.UnloadRenderTexture(target);
+        using var bitmap = SKBitmap.Decode(path);
+        File.Delete(path);
+        return SKImage.FromPixelCopy(bitmap.PeekPixels());
     }
 
     private static bool Same(SKImage one, SKImage other) => one.PeekPixels().GetPixelSpan().SequenceEqual(other.PeekPixels().GetPixelSpan());

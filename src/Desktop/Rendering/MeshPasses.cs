@@ -126,10 +126,17 @@ internal sealed class MeshPasses : IDisposable
 
     public MeshPasses() => _glow = new OutlineGlow(_meshes, _flat, _footprints);
 
+    /// <summary>
+    /// Whether the frame's first run, drawn before any batch, is laid on the whole viewport: laid on a cleared frame, it
+    /// is written over every pixel of it without blending, which leaves nothing of what the clearing would have left.
+    /// </summary>
+    public bool FirstRunFillsViewport { get; private set; }
+
     /// <summary>Draws what the frame's meshes need before the frame itself, off screen. Leaves the target and viewport as they were.</summary>
     public void Prepare(DrawList list, Viewport viewport)
     {
         _frame = default;
+        FirstRunFillsViewport = false;
         if (list.MeshRuns.IsEmpty)
             return;
 
@@ -139,6 +146,8 @@ internal sealed class MeshPasses : IDisposable
         _footprints.Begin(_frame.CameraToClip, viewport.Width, viewport.Height, list.Meshes.Length);
         _memory.Compare(list, new FrameMemory.Views(_frame.CameraToClip, _frame.ScreenToClip, _frame.WorldToShadow, _frame.IsShadowed, viewport, list.Light));
         Place(list);
+        FirstRunFillsViewport = list.MeshRuns[0] is { BeforeBatch: 0, Space: MeshSpace.Camera } first
+            && Covered(first, viewport) == new PixelBox(0, 0, viewport.Width, viewport.Height);
         _inPart = _memory.FewChanged && (_shadowDrawn || !_frame.IsShadowed) && AllKept(list);
         if (_inPart)
             FindChanges(list, viewport);

@@ -23,8 +23,10 @@ public sealed class Renderer : IDisposable
         if (!list.MeshRuns.IsEmpty)
             (_meshPasses ??= new MeshPasses()).Prepare(list, viewport);
 
-        var cleared = !list.HasBackdrop || viewport != new Viewport(0, 0, target.Width, target.Height);
-        if (cleared)
+        var whole = viewport == new Viewport(0, 0, target.Width, target.Height);
+        var cleared = !list.HasBackdrop || !whole;
+        // A clearing that the first run's picture would cover whole, written opaque over it, is spared.
+        if (cleared && !(whole && !list.MeshRuns.IsEmpty && _meshPasses!.FirstRunFillsViewport))
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
@@ -68,7 +70,9 @@ public sealed class Renderer : IDisposable
     }
 
     /// <param name="flipped">For a render texture, which shows flat pictures only: its meshes are left out.</param>
-    /// <param name="cleared">Whether the target has just been cleared to opaque black.</param>
+    /// <param name="cleared">
+    /// Whether the target has just been cleared to opaque black, or holds what the first run covers whole as if it had.
+    /// </param>
     private void DrawBatches(DrawList list, Viewport viewport, bool flipped, bool cleared = false)
     {
         _vertices.Bind(list.Vertices);
