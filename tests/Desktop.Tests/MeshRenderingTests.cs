@@ -83,6 +83,72 @@ public sealed class MeshRenderingTests
     }
 
     /// <summary>
+    /// Meshes drawn first on a frame just cleared are written over its black without blending, and where their picture
+    /// spans the whole frame it is not cleared at all: each frame, drawn whole, kept or drawn anew in part, over a
+    /// target holding some other picture, must be the one that laying them over a black picture makes, where a toy
+    /// shows through and where no mesh lies; and meshes drawn over a picture still show it where they do not cover it.
+    /// </summary>
+    [LinuxFact]
+    public void MeshesDrawnFirstOnTheClearedFrameAreWhatLayingThemOverBlackGives()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 320, ScreenHeight = 180 });
+        using var onCleared = new Renderer();
+        using var overBlack = new Renderer();
+        var dark = new Image { Color = new Color(0, 0, 0) };
+        var night = Canvas.OverScreen(order: -1).Holding(Entity.Draft("Night").With(dark).Stretched());
+        var camera = new Entity("Camera").Add<Camera3D>();
+        // Far enough that the floor leaves the frame's corners bare.
+        camera.LookAt(new Vector3(0, 30, 4), Vector3.Zero, -Vector3.UnitZ);
+        new Entity(DirectionalLight.MainName).Add<DirectionalLight>().Shine(new Vector3(0.5f, -1, 0.2f));
+        Solid(new Entity("Floor"), Color.White, new Vector3(0, -2, 0), new Vector3(16, 1, 10));
+        ShadowFittingPost();
+        var toy = Solid(new Entity("Toy"), new Color(0.9f, 0.15f, 0.1f), Vector3.Zero, new Vector3(2));
+        toy.IsOutlined = true;
+        // Off the floor's edge, so that it shows what lies under the meshes.
+        var clear = Solid(new Entity("Clear"), Color.White, new Vector3(-9.5f, 0, 1), new Vector3(2));
+        clear.Color = new Color(0.2f, 0.6f, 1, 0.5f);
+        var kite = new Entity("Kite") { LocalPosition = new Vector3(0, 16, 2), LocalScale = new Vector3(16), Active = false };
+        kite.Add(new MeshRenderer { Mesh = Diamond(new Color(0.3f, 0.8f, 0.3f)) });
+
+        (string Change, Action Make)[] frames =
+        [
+            ("the first frame", () => { }),
+            ("a frame at rest", () => { }),
+            ("the toy moves", () => toy.Entity.LocalPosition += new Vector3(0.5f, 0, 0.2f)),
+            ("the toy moves off the floor", () => toy.Entity.LocalPosition = new Vector3(9, 0, 5)),
+            ("the toy moves behind the clear one", () => toy.Entity.LocalPosition = new Vector3(-9.5f, -1.5f, 1)),
+            ("a pointed toy comes up before the camera, its bounds past the frame's edges and its corners short of them", () => kite.Active = true),
+            ("the pointed toy moves a little there", () => kite.LocalPosition += new Vector3(0.1f, 0, 0)),
+            ("the pointed toy goes", () => kite.Active = false),
+            ("the camera moves", () => camera.LookAt(new Vector3(2, 28, 6), Vector3.Zero, -Vector3.UnitZ)),
+            ("all is at rest", () => { }),
+        ];
+
+        foreach (var (change, make) in frames)
+        {
+            make();
+            night.Active = false;
+            using var picture = Over(onCleared, world);
+            night.Active = true;
+            using var expected = Over(overBlack, world);
+            Assert.True(Same(picture, expected), $"After {change}, the frame drawn on the cleared black is not the one drawn over a black picture");
+        }
+
+        toy.Entity.LocalPosition = Vector3.Zero;
+        var through = camera.WorldToScreen(new Vector3(-9.5f, 1, 1)).AsVector2();
+        night.Active = false;
+        using var onBlack = onCleared.Snapshot(world);
+        Assert.True(Pixel(onBlack, new Vector2(2, 2)) == new SKColor(0, 0, 0), $"Where no mesh lies the frame is {Pixel(onBlack, new Vector2(2, 2))}");
+
+        dark.Color = new Color(0.3f, 0.5f, 0.9f);
+        night.Active = true;
+        using var onSky = overBlack.Snapshot(world);
+        var (overNight, overSky) = (Pixel(onBlack, through), Pixel(onSky, through));
+        Assert.True(overSky.Blue > overNight.Blue + 60 && overSky.Red > overNight.Red + 20, $"The clear toy over the sky is {overSky}, over black {overNight}");
+    }
+
+    /// <summary>
     /// A scene at rest is drawn with the shadow map, glow and picture of the meshes kept from the frames before; whatever
     /// changes, the picture must be the one that a renderer drawing the frame afresh makes.
     /// </summary>
@@ -500,6 +566,25 @@ public sealed class MeshRenderingTests
             using var expected = fresh.Snapshot(world);
             Assert.True(Same(picture, expected), $"After {change}, the frame is not what a new renderer draws");
         }
+    }
+
+    /// <summary>The world drawn on a target that holds a picture of another frame, which the drawing must clear or cover.</summary>
+    private static SKImage Over(Renderer renderer, World world)
+    {
+        var (width, height) = (world.Screen.Width, world.Screen.Height);
+        var target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        Raylib_cs.Raylib.BeginTextureMode(target);
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Magenta);
+        renderer.Draw(world, new PixelSize(width, height));
+        Raylib_cs.Raylib.EndTextureMode();
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
+        var path = Path.Combine(Path.GetTempPath(), $"over-{Environment.ProcessId}.png");
+        Raylib_cs.Raylib.ExportImage(image, path);
+        Raylib_cs.Raylib.UnloadImage(image);
+        Raylib_cs.Raylib.UnloadRenderTexture(target);
+        using var bitmap = SKBitmap.Decode(path);
+        File.Delete(path);
+        return SKImage.FromPixelCopy(bitmap.PeekPixels());
     }
 
     private static bool Same(SKImage one, SKImage other) => one.PeekPixels().GetPixelSpan().SequenceEqual(other.PeekPixels().GetPixelSpan());

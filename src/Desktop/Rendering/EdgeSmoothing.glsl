@@ -2,7 +2,8 @@
 // along the edge both ways to where the edge's step ends, and blends the pixel with its neighbour across the edge as
 // much as the step's true line covers it. Colours are compared as colours, not by their brightness alone, so that a
 // red toy's edge on a blue one of the same lightness is smoothed too. Premultiplied. Every read is of a whole pixel,
-// which the software renderer does far faster than a filtered one.
+// which the software renderer does far faster than a filtered one. ON_BLACK makes what comes out opaque, as it comes out
+// over opaque black, for smoothing straight onto the cleared frame without blending.
 //
 // What a pixel comes out as depends on the picture at most ReachPixels away (in KeptPicture.cs): the walk's steps add
 // up to 10 pixels along the edge, and no read lies further across than the pixels next to it.
@@ -52,6 +53,9 @@ void main()
     if (range < max(Least, most(high) * Relative))
     {
         fragment = c;
+#ifdef ON_BLACK
+        fragment.a = 1.0;
+#endif
         return;
     }
 
@@ -122,4 +126,7 @@ void main()
 
     // Rounded as the picture that keeps it rounds, so that laying it straight gives what laying that does.
     fragment = floor(mix(c, side, offset) * 255.0 + 0.5) / 255.0;
+#ifdef ON_BLACK
+    fragment.a = 1.0;
+#endif
 }

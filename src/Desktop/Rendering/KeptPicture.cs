@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Desktop;
@@ -19,7 +20,7 @@ internal sealed unsafe class KeptPicture : IDisposable
     /// <summary>How far from a pixel, in pixels, the smoothing of its edge reads the picture drawn: as EdgeSmoothing.glsl says.</summary>
     public const int ReachPixels = 10;
 
-    private readonly GlProgram _lay, _smoothing;
+    private readonly GlProgram _lay, _smoothing, _layOnBlack, _smoothingOnBlack;
 
     /// <summary>The boxes of the picture drawn since it was last smoothed.</summary>
     private readonly List<PixelBox> _drawn = [];
@@ -27,22 +28,21 @@ internal sealed unsafe class KeptPicture : IDisposable
     /// <summary>The picture that the meshes are drawn to, and the one, smoothed, that is laid.</summary>
     private uint _framebuffer, _color, _smoothFramebuffer, _smoothColor;
 
-    /// <summary>One box, for smoothing the whole of what the meshes cover as the parts are smoothed.</summary>
-    private readonly List<PixelBox> _whole = [default];
-
     private int _width, _height;
     private PixelBox _area;
 
-    /// <summary>Whether the picture has been drawn whole since the last frame's end.</summary>
-    private bool _drawnWhole;
-
     /// <summary>
     /// Whether the picture laid holds the picture drawn, smoothed, everywhere; and, while it does not, whether the
-    /// picture drawn is this frame's, drawn whole.
+    /// picture drawn was drawn whole since it was last laid.
     /// </summary>
     private bool _smoothed, _fresh;
 
-    public KeptPicture(GlProgram lay, GlProgram smoothing) => (_lay, _smoothing) = (lay, smoothing);
+    /// <param name="lay">Lays the smoothed picture, pixel for pixel.</param>
+    /// <param name="smoothing">Smooths the picture drawn, pixel for pixel.</param>
+    /// <param name="layOnBlack">As <paramref name="lay"/>, but opaque, for laying over the cleared frame without blending.</param>
+    /// <param name="smoothingOnBlack">As <paramref name="smoothing"/>, but opaque, likewise.</param>
+    public KeptPicture(GlProgram lay, GlProgram smoothing, GlProgram layOnBlack, GlProgram smoothingOnBlack) =>
+        (_lay, _smoothing, _layOnBlack, _smoothingOnBlack) = (lay, smoothing, layOnBlack, smoothingOnBlack);
 
     /// <summary>Whether the picture holds what the run drew in the last frame.</summary>
     public bool IsKept { get; private set; }
@@ -57,7 +57,7 @@ internal sealed unsafe class KeptPicture : IDisposable
         Rlgl.Viewport(0, 0, _width, _height);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
-        _drawnWhole = true;
+        (_smoothed, _fresh) = (false, true);
     }
 
     /// <summary>
@@ -83,21 +83,12 @@ internal sealed unsafe class KeptPicture : IDisposable
     {
         Rlgl.DisableScissorTest();
         (_area, IsKept) = (area.Grown(1).Within(_width, _height), true);
-        if (_drawnWhole)
-        {
-            (_smoothed, _fresh) = (false, true);
-        }
-        else if (_smoothed)
-        {
-            Smooth(_drawn, ReachPixels);
-        }
-        else
-        {
+        if (_smoothed)
+            Smooth(CollectionsMarshal.AsSpan(_drawn), ReachPixels);
+        else if (!_fresh)
             SmoothWhole();
-        }
 
         _drawn.Clear();
-        _drawnWhole = false;
         if (target == 0)
             Rlgl.DisableFramebuffer();
         else
@@ -110,26 +101,32 @@ internal sealed unsafe class KeptPicture : IDisposable
     /// straight onto the target, which spares a pass over the screen in each frame of a moving scene; one that was
     /// drawn whole before is smoothed once, to be kept.
     /// </summary>
-    public void Lay(Viewport viewport)
+    /// <param name="onBlack">
+    /// Whether nothing has been drawn on the target since it was cleared to opaque black. Laid over that, a premultiplied
+    /// colour comes out as itself, made opaque; so it is written so, straight, and the target is not read.
+    /// </param>
+    public void Lay(Viewport viewport, bool onBlack)
     {
         if (_area.IsEmpty)
             return;
 
-        if (!_smoothed)
+        var (program, picture) = (onBlack ? _layOnBlack : _lay, _smoothColor);
+        if (_fresh)
         {
-            if (_fresh)
-            {
-                _fresh = false;
-                Run(_smoothing, _color, viewport, _area);
-                return;
-            }
-
+            (program, picture, _fresh) = (onBlack ? _smoothingOnBlack : _smoothing, _color, false);
+        }
+        else if (!_smoothed)
+        {
             var target = Rlgl.GetActiveFramebuffer();
             SmoothWhole();
             Rlgl.EnableFramebuffer(target);
         }
 
-        Run(_lay, _smoothColor, viewport, _area);
+        if (onBlack)
+            Rlgl.DisableColorBlend();
+        Run(program, picture, viewport, _area);
+        if (onBlack)
+            Rlgl.EnableColorBlend();
     }
 
     public void Dispose() => Unload();
@@ -141,13 +138,12 @@ internal sealed unsafe class KeptPicture : IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
-        _whole[0] = _area;
-        Smooth(_whole, 0);
+        Smooth([_area], 0);
         _smoothed = true;
     }
 
     /// <summary>Smooths the picture drawn into the one laid, in the boxes given grown by so many pixels, replacing what was there.</summary>
-    private void Smooth(List<PixelBox> boxes, int grown)
+    private void Smooth(ReadOnlySpan<PixelBox> boxes, int grown)
     {
         Rlgl.EnableFramebuffer(_smoothFramebuffer);
         Rlgl.DisableColorBlend();

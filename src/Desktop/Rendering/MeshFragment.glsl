@@ -132,8 +132,7 @@ void main()
     half2 *= half2;
     float half4 = half2 * half2;
     float sheen = half4 * half4 * 0.16;
-    // Where the key light gives nothing, its shadow takes nothing away, and the map need not be read.
-    float sun = wrapped > 0.0 ? sunlight(facing) : 1.0;
+    float sun = sunlight(facing);
     float contact = contactLight(n);
     // A ball hides the sky as well as the sun from what lies close under it, so its shade takes from all the light.
     if (shadeCount > 0 && vSphereStrength > 0.0)

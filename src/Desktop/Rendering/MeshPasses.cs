@@ -78,6 +78,8 @@ internal sealed class MeshPasses : IDisposable
     private readonly Footprints _footprints = new();
     private readonly GlProgram _lay = new("ScreenVertex.glsl", "KeptPicture.glsl");
     private readonly GlProgram _smoothing = new("ScreenVertex.glsl", "EdgeSmoothing.glsl");
+    private readonly GlProgram _layOnBlack = new("ScreenVertex.glsl", "KeptPicture.glsl", "ON_BLACK");
+    private readonly GlProgram _smoothingOnBlack = new("ScreenVertex.glsl", "EdgeSmoothing.glsl", "ON_BLACK");
 
     /// <summary>A kept picture for each of the frame's runs seen through the camera, in their order.</summary>
     private readonly List<KeptPicture> _pictures = [];
@@ -124,10 +126,17 @@ internal sealed class MeshPasses : IDisposable
 
     public MeshPasses() => _glow = new OutlineGlow(_meshes, _flat, _footprints);
 
+    /// <summary>
+    /// Whether the frame's first run, drawn before any batch, is laid on the whole viewport: laid on a cleared frame, it
+    /// is written over every pixel of it without blending, which leaves nothing of what the clearing would have left.
+    /// </summary>
+    public bool FirstRunFillsViewport { get; private set; }
+
     /// <summary>Draws what the frame's meshes need before the frame itself, off screen. Leaves the target and viewport as they were.</summary>
     public void Prepare(DrawList list, Viewport viewport)
     {
         _frame = default;
+        FirstRunFillsViewport = false;
         if (list.MeshRuns.IsEmpty)
             return;
 
@@ -137,6 +146,8 @@ internal sealed class MeshPasses : IDisposable
         _footprints.Begin(_frame.CameraToClip, viewport.Width, viewport.Height, list.Meshes.Length);
         _memory.Compare(list, new FrameMemory.Views(_frame.CameraToClip, _frame.ScreenToClip, _frame.WorldToShadow, _frame.IsShadowed, viewport, list.Light));
         Place(list);
+        FirstRunFillsViewport = list.MeshRuns[0] is { BeforeBatch: 0, Space: MeshSpace.Camera } first
+            && Covered(first, viewport) == new PixelBox(0, 0, viewport.Width, viewport.Height);
         _inPart = _memory.FewChanged && (_shadowDrawn || !_frame.IsShadowed) && AllKept(list);
         if (_inPart)
             FindChanges(list, viewport);
@@ -160,10 +171,11 @@ internal sealed class MeshPasses : IDisposable
     }
 
     /// <summary>Draws one run over what is there, hidden by nothing drawn before it.</summary>
-    public void Draw(DrawList list, in MeshRun run, Viewport viewport)
+    /// <param name="onBlack">Whether nothing has been drawn on the target since it was cleared to opaque black.</param>
+    public void Draw(DrawList list, in MeshRun run, Viewport viewport, bool onBlack)
     {
         if (run.Space == MeshSpace.Camera)
-            LayKept(list, run, viewport);
+            LayKept(list, run, viewport, onBlack);
         else
             DrawRun(run, viewport);
         if (list.HasOutlines && run.FirstMesh + run.Count == _frame.OutlinedEnd)
@@ -175,7 +187,7 @@ internal sealed class MeshPasses : IDisposable
     /// changed in more than a few meshes since the frame before, and where only a few moved, anew where they were and
     /// are. Even a moving scene is drawn to its picture, so that its edges are smoothed as those of one at rest are.
     /// </summary>
-    private void LayKept(DrawList list, in MeshRun run, Viewport viewport)
+    private void LayKept(DrawList list, in MeshRun run, Viewport viewport, bool onBlack)
     {
         var picture = PictureOf(list, run);
         if (_inPart || !picture.IsKept)
@@ -200,7 +212,7 @@ internal sealed class MeshPasses : IDisposable
         }
 
         Rlgl.EnableColorBlend();
-        picture.Lay(viewport);
+        picture.Lay(viewport, onBlack);
     }
 
     /// <summary>Draws a run, or of a frame drawn in part, the meshes of the run that reach one of its parts.</summary>
@@ -293,7 +305,7 @@ internal sealed class MeshPasses : IDisposable
         }
 
         while (_pictures.Count <= index)
-            _pictures.Add(new KeptPicture(_lay, _smoothing));
+            _pictures.Add(new KeptPicture(_lay, _smoothing, _layOnBlack, _smoothingOnBlack));
         return _pictures[index];
     }
 
@@ -312,6 +324,8 @@ internal sealed class MeshPasses : IDisposable
             picture.Dispose();
         _lay.Dispose();
         _smoothing.Dispose();
+        _layOnBlack.Dispose();
+        _smoothingOnBlack.Dispose();
         _glow.Dispose();
         _lit.Dispose();
         _shadowed.Dispose();

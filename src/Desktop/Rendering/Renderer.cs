@@ -23,12 +23,15 @@ public sealed class Renderer : IDisposable
         if (!list.MeshRuns.IsEmpty)
             (_meshPasses ??= new MeshPasses()).Prepare(list, viewport);
 
-        if (!list.HasBackdrop || viewport != new Viewport(0, 0, target.Width, target.Height))
+        var whole = viewport == new Viewport(0, 0, target.Width, target.Height);
+        var cleared = !list.HasBackdrop || !whole;
+        // A clearing that the first run's picture would cover whole, written opaque over it, is spared.
+        if (cleared && !(whole && !list.MeshRuns.IsEmpty && _meshPasses!.FirstRunFillsViewport))
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
-        DrawBatches(list, viewport, flipped: false);
+        DrawBatches(list, viewport, flipped: false, cleared);
     }
 
     public void Dispose()
@@ -67,7 +70,10 @@ public sealed class Renderer : IDisposable
     }
 
     /// <param name="flipped">For a render texture, which shows flat pictures only: its meshes are left out.</param>
-    private void DrawBatches(DrawList list, Viewport viewport, bool flipped)
+    /// <param name="cleared">
+    /// Whether the target has just been cleared to opaque black, or holds what the first run covers whole as if it had.
+    /// </param>
+    private void DrawBatches(DrawList list, Viewport viewport, bool flipped, bool cleared = false)
     {
         _vertices.Bind(list.Vertices);
         ShaderProgram? current = null;
@@ -75,7 +81,7 @@ public sealed class Renderer : IDisposable
         var runs = flipped ? [] : list.MeshRuns;
         foreach (var (state, first, count) in list.Batches)
         {
-            if (DrawMeshes(list, ref runs, batch++, viewport))
+            if (DrawMeshes(list, ref runs, batch++, viewport, cleared))
                 current = null;
 
             var program = ProgramFor(ShaderVariant.For(state));
@@ -92,20 +98,25 @@ public sealed class Renderer : IDisposable
                 Rlgl.EnableColorBlend();
         }
 
-        DrawMeshes(list, ref runs, batch, viewport);
+        DrawMeshes(list, ref runs, batch, viewport, cleared);
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Draws the runs of meshes that come before the batch; true when it drew any and so left other state.</summary>
-    private bool DrawMeshes(DrawList list, ref ReadOnlySpan<MeshRun> runs, int batch, Viewport viewport)
+    /// <summary>
+    /// Draws the runs of meshes that come before the batch; true when it drew any and so left other state. The first
+    /// run before the first batch of a target just cleared is drawn on nothing but the clearing's black.
+    /// </summary>
+    private bool DrawMeshes(DrawList list, ref ReadOnlySpan<MeshRun> runs, int batch, Viewport viewport, bool cleared)
     {
         if (runs.IsEmpty || runs[0].BeforeBatch != batch)
             return false;
 
+        var onBlack = cleared && batch == 0;
         while (!runs.IsEmpty && runs[0].BeforeBatch == batch)
         {
-            _meshPasses!.Draw(list, runs[0], viewport);
+            _meshPasses!.Draw(list, runs[0], viewport, onBlack);
             runs = runs[1..];
+            onBlack = false;
         }
 
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);

@@ -9,11 +9,13 @@ using JitterWorld = Jitter2.World;
 namespace Tool.Bench;
 
 /// <summary>
-/// The bench's pile again, in a world of the physics library alone: the same walls and toys, hulls, masses, drags,
-/// friction, sleep and solver settings, from the same start, stepped as many sub-steps a frame, but with none of the
-/// game's own work round the library's step (no entities to follow or lead, no sieve of pairs, no parting of deep
-/// contacts, no wall guard, no fence, no drag that changes with touch). What the game's step costs over this one is what
-/// its layer costs.
+/// The bench's pile again, in a world of the physics library alone: the same walls and toys, masses, drags, friction,
+/// sleep and solver settings, from the same start, stepped as many sub-steps a frame, but with none of the game's own
+/// work round the library's step (no entities to follow or lead, no sieve of pairs, no parting of deep contacts, no wall
+/// guard, no fence, no drag that changes with touch: each toy turns against its drag in touch throughout). A toy's hull
+/// has the corners that the game's has, but is the library's own point cloud, which weighs them one at a time, where the
+/// game's own hull shape weighs eight at once. What the game's step costs over this one is what its layer costs, its
+/// faster hulls among it.
 /// </summary>
 internal sealed class BarePile : IDisposable
 {
@@ -76,7 +78,7 @@ internal sealed class BarePile : IDisposable
             }
         }
 
-        // The game's own sampling of a mesh's corners into a hull of a few dozen.
+        // The game's sampling of a mesh's corners into a hull of a few dozen, copied, as the game keeps it to itself.
         JVector[] HullOf(Mesh mesh)
         {
             if (hulls.TryGetValue(mesh, out var hull))
@@ -106,5 +108,6 @@ internal sealed class BarePile : IDisposable
 
     private static JVector Jitter(Vector3 v) => new(v.X, v.Y, v.Z);
 
+    // The game's drag as a damping for each sub-step, copied, as the game keeps it to itself.
     private static float DampingPerStep(float drag, float step) => 1 - (1 / (1 + (drag * step)));
 }
