@@ -484,6 +484,62 @@ public sealed class MeshRenderingTests
     }
 
     /// <summary>
+    /// Of a contact box's walls, the one that the eye stands beyond and looks down past shades what lies just behind it
+    /// more deeply than the rest do, darkest against it, and that shade is gone a short way in: the floor there is as the
+    /// floor as far from the opposite wall, that the eye looks down into.
+    /// </summary>
+    [LinuxFact]
+    public void AWallTheEyeLooksPastShadesWhatLiesJustBehindIt()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 640, ScreenHeight = 360 });
+        using var renderer = new Renderer();
+        var (camera, light) = LitFloor();
+        light.Shadows = false;
+        camera.LookAt(new Vector3(0, 20, -5), new Vector3(0, 0, -2), -Vector3.UnitZ);
+        light.ContactBox = new Bounds3(new Vector3(-6, -1.5f, -4), new Vector3(6, 10, 4));
+        using var picture = renderer.Snapshot(world);
+        float At(float z) => Brightness(Pixel(picture, camera.WorldToScreen(new Vector3(0, -1.5f, z)).AsVector2()));
+
+        // Just behind the near wall, and as far from the far wall; then three units from each, past every wall's reach.
+        var (behind, before) = (At(-3.95f), At(3.95f));
+        Assert.True(behind < before * 0.8f, $"Just behind the wall the eye looks past the floor is {behind}, against the far wall {before}");
+        var (further, opposite) = (At(-1.5f), At(1.5f));
+        Assert.True(MathF.Abs(further - opposite) <= 3, $"Away from the wall the eye looks past the floor is {further}, as far from the far wall {opposite}");
+    }
+
+    /// <summary>
+    /// A ball on a floor of its own colour, lit from the side as much as the floor is where its outline lies, shows that
+    /// outline as a darker line between the two, as a toy does against another of its colour.
+    /// </summary>
+    [LinuxFact]
+    public void ABallOnAFloorOfItsOwnColourShowsItsOutline()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 640, ScreenHeight = 360 });
+        using var renderer = new Renderer();
+        Canvas.OverScreen(order: -1).Holding(Entity.Draft("Sky").With(new Image { Color = new Color(0.3f, 0.5f, 0.9f) }).Stretched());
+        var camera = new Entity("Camera").Add<Camera3D>();
+        camera.LookAt(new Vector3(0, 20, 0), Vector3.Zero, -Vector3.UnitZ);
+        var light = new Entity(DirectionalLight.MainName).Add<DirectionalLight>();
+        light.Shadows = false;
+        // Down at 45 degrees along +x, so that the floor and the ball's outline on its lit side take the key alike.
+        light.Shine(new Vector3(1, -1, 0));
+        var color = new Color(0.2f, 0.4f, 0.9f);
+        Solid(new Entity("Floor"), color, new Vector3(0, -2, 0), new Vector3(16, 1, 10));
+        var ball = new Entity("Ball") { LocalPosition = new Vector3(0, -0.5f, 0) };
+        ball.Add(new MeshRenderer { Mesh = new MeshBuilder().Add(MeshPart.Sphere(1, 32, 16, color), MeshBuilder.Smooth).Build("Ball") });
+
+        using var picture = renderer.Snapshot(world);
+        var centre = camera.WorldToScreen(ball.Position).AsVector2();
+        var radius = centre.X - camera.WorldToScreen(ball.Position - Vector3.UnitX).AsVector2().X;
+        float At(float across) => Brightness(Pixel(picture, centre - new Vector2(across * radius, 0)));
+        var outline = Enumerable.Range(88, 12).Min(percent => At(percent / 100f));
+        var (inside, floor) = (At(0.6f), At(1.15f));
+        Assert.True(outline < floor * 0.85f && outline < inside * 0.85f, $"The ball's outline is {outline}, the ball within it {inside}, the floor beyond {floor}");
+    }
+
+    /// <summary>
     /// A ball of the light shades the floor under it along the light, darkest in the middle and fading out softly, but
     /// not what takes no shadows, nor anything once the light casts none; with no balls the frame is as it was.
     /// </summary>

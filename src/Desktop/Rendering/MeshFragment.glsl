@@ -26,12 +26,17 @@ uniform vec3 contactMin;
 uniform vec3 contactMax;
 uniform float contactReach;
 uniform float contactStrength;
+// How far in from a wall that the eye stands beyond, and how much, that wall's lip shades what lies just behind it.
+uniform float lipReach;
+uniform float lipStrength;
 uniform mat4 viewToWorld;
 // Balls in world space, a centre and a radius each, that shade what lies under them along the light's way; none
 // leaves every point as it is. Sized to ShadeSpheres.Most: a smaller array would leave the last balls unset.
 uniform vec4 shadeSpheres[4];
 uniform int shadeCount;
 uniform vec3 lightTravel;
+// How much a form's colour deepens at its outline.
+const float outlineDepth = 0.42;
 
 out vec4 fragment;
 
@@ -70,10 +75,31 @@ float nearWall(float distance, vec3 n, vec3 inward)
     return (1.0 - smoothstep(0.0, contactReach, distance)) * (0.5 - 0.5 * dot(n, inward));
 }
 
-// How much of the light reaches a point down in the box: less near a wall or the floor, the least in a corner. Beyond
-// the walls, and up at the lid, nothing is shaded, so that the box's top and what lies outside keep their light.
-float contactLight(vec3 n)
+// How deep in the shade of a wall's lip the point lies, from 0 to 1: a wall that the eye stands beyond, looking down past
+// its top into the box, hides what lies just behind it, whichever way that faces, darkest against the wall and gone a
+// short way in, so that what lies there reads as sunk behind the wall rather than cut off along its edge.
+float behindLip(vec3 low, vec3 high)
 {
+    vec3 eye = (vec4(0.0, 0.0, 0.0, 1.0) * viewToWorld).xyz;
+    float gap = lipReach;
+    if (eye.x < contactMin.x)
+        gap = min(gap, low.x);
+    if (eye.x > contactMax.x)
+        gap = min(gap, high.x);
+    if (eye.z < contactMin.z)
+        gap = min(gap, low.z);
+    if (eye.z > contactMax.z)
+        gap = min(gap, high.z);
+    float near = 1.0 - smoothstep(0.0, lipReach, max(gap, 0.0));
+    return near * smoothstep(0.0, lipReach * 0.25, high.y);
+}
+
+// How much of the light reaches a point down in the box: less near a wall or the floor, the least in a corner. Beyond
+// the walls, and up at the lid, nothing is shaded, so that the box's top and what lies outside keep their light. The
+// share of the colour that a wall's lip takes away comes out as well.
+float contactLight(vec3 n, out float lip)
+{
+    lip = 0.0;
     if (contactReach <= 0.0)
         return 1.0;
     vec3 low = vWorld - contactMin;
@@ -87,6 +113,7 @@ float contactLight(vec3 n)
     float open = (1.0 - nearWall(low.y, world, vec3(0.0, 1.0, 0.0)))
         * (1.0 - nearWall(low.x, world, vec3(1.0, 0.0, 0.0))) * (1.0 - nearWall(high.x, world, vec3(-1.0, 0.0, 0.0)))
         * (1.0 - nearWall(low.z, world, vec3(0.0, 0.0, 1.0))) * (1.0 - nearWall(high.z, world, vec3(0.0, 0.0, -1.0)));
+    lip = lipStrength * behindLip(low, high);
     return 1.0 - contactStrength * shown * (1.0 - open);
 }
 
@@ -133,7 +160,8 @@ void main()
     float half4 = half2 * half2;
     float sheen = half4 * half4 * 0.16;
     float sun = sunlight(facing);
-    float contact = contactLight(n);
+    float lip;
+    float contact = contactLight(n, lip);
     // A ball hides the sky as well as the sun from what lies close under it, so its shade takes from all the light.
     if (shadeCount > 0 && vSphereStrength > 0.0)
         contact *= underSpheres();
@@ -144,9 +172,16 @@ void main()
 
     vec3 lighter = mix(base.rgb, vec3(1.0), 0.45);
     vec3 rgb = base.rgb * light + lighter * (keyColor * sheen * sun + mix(lighter, rimColor.rgb, 0.3) * nap) * contact;
+    // Where a rounded form turns right away from the eye its colour deepens, as the drawings outline a shape in a dark
+    // shade of its own, so that two toys of one colour that touch still read as two. Only where the surface curves across
+    // the pixel: a flat face seen edge-on, as the box's lining, is no outline.
+    float curving = smoothstep(0.0, 0.04, length(fwidth(n)));
+    rgb *= 1.0 - outlineDepth * smoothstep(0.5, 0.95, edge) * curving;
     // Past three quarters, brightness is eased towards white rather than cut at it, so that a bright toy's lit top
     // keeps its roundness and its colour.
     vec3 over = max(rgb - 0.75, 0.0);
     rgb = min(rgb, vec3(0.75)) + 0.25 * (1.0 - exp(-4.0 * over));
+    // The lip's shade darkens the colour as it is seen, so that it falls as deep on a bright toy as on the felt.
+    rgb *= 1.0 - lip;
     fragment = vec4(rgb * base.a, base.a);
 }

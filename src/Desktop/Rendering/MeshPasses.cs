@@ -45,6 +45,14 @@ internal sealed class MeshPasses : IDisposable
     private const float ContactStrength = 0.5f;
 
     /// <summary>
+    /// World units in from a contact box's wall that the eye looks down past over which its lip shades what is behind it,
+    /// and how much of the light it takes right against it: a soft band some tens of pixels deep over the pile's front.
+    /// </summary>
+    private const float LipReach = 1.3f;
+
+    private const float LipStrength = 0.55f;
+
+    /// <summary>
     /// How much of all the light a shading ball takes from what lies right under it, at a shadow strength of one: more
     /// than the map's shadows take, as a ball's shade falls on the pile's bright toys and on a box dimmed for a guide.
     /// </summary>
@@ -245,6 +253,8 @@ internal sealed class MeshPasses : IDisposable
             program.Set("contactMax", box.Max);
             program.Set("contactReach", ContactReach);
             program.Set("contactStrength", ContactStrength);
+            program.Set("lipReach", LipReach);
+            program.Set("lipStrength", LipStrength);
         }
         else
         {

@@ -23,11 +23,11 @@ internal static class ToyBoxLining
     /// narrow one leaves the planks showing beyond it, so that the top reads as the box's frame, as the sides do.
     /// </summary>
     private const float FarBandWidth = 0.7f;
-    private const float RollWidth = 0.32f;
+    private const float RollWidth = 0.5f;
     private const float RollDrop = 0.6f;
-    private const float RollRise = 0.22f;
-    private const float RollRadius = 0.16f;
-    private const int RollSteps = 4;
+    private const float RollRise = 0.34f;
+    private const float RollRadius = 0.26f;
+    private const int RollSteps = 6;
     private const float BandRise = 0.06f;
     private const float PlankWidth = 1.7f;
     private const float PlankGap = 0.12f;
@@ -114,10 +114,11 @@ internal static class ToyBoxLining
         add(Slab(At(BeadWidth - 0.1f, from, top - BodyDrop - 0.1f), At(BeadWidth + band, to, top + BandRise), 0.12f, Band), MeshBuilder.Crease);
         Stitches(add, along, At(BeadWidth + (band / 2), 0, top + BandRise), MathF.Max(from, cutFrom) + 0.3f, MathF.Min(to, cutTo) - 0.3f, Vector3.UnitY);
 
-        // The near wall, that the camera looks down past into the box, has the lining's felt rolled over its inner edge
-        // across the opening, a soft rim that the front of the pile goes down behind.
+        // The near wall, that the camera looks down past into the box, has a round cream lip along its inner edge across
+        // the opening, raised over the bead, lit along its crest and shaded under it, that the front of the pile goes down
+        // behind. It reaches in no further than the wall's face, so that what it hides is what the wall itself hides.
         if (inward.Z > 0)
-            add(Slab(At(-2 * FeltInset, MatchSceneTrees.InsideMin.X, top - RollDrop), At(RollWidth, MatchSceneTrees.InsideMax.X, top + RollRise), RollRadius, Lining, RollSteps), MeshBuilder.Smooth);
+            add(Slab(At(-2 * FeltInset, MatchSceneTrees.InsideMin.X, top - RollDrop), At(RollWidth, MatchSceneTrees.InsideMax.X, top + RollRise), RollRadius, Bead, RollSteps), MeshBuilder.Smooth);
 
         // The planks, lengthways, over the rest of the top, the last one out past every window's edge left off when it
         // would be only a sliver.

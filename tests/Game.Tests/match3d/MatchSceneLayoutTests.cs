@@ -95,6 +95,56 @@ public sealed class MatchSceneLayoutTests
             Assert.False(count.Overlaps(new Box(toy - new Vector2(half), toy + new Vector2(half))), $"a toy at {toy} covers a count at {count}")));
     }
 
+    /// <summary>
+    /// The near wall hides the toys that lie behind it low in the box: a tap on its lip, just under the edge that the pile
+    /// goes down behind, takes none of them, though the ray through it goes on down into the box behind the wall; a tap just
+    /// over that edge takes the toy that shows there.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void ATapOnTheNearWallsLipTakesNoToyHiddenBehindIt(int width, int height)
+    {
+        using var game = Launch(width, height);
+        var scene = game.EnterMatchLevel(MatchVerbs.SampleMatchLevel(24));
+        game.Wait(3);
+        var camera = Camera3D.MainOf(scene.World)!;
+        var box = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/Box");
+        var (min, max) = (MatchSceneTrees.InsideMin, MatchSceneTrees.InsideMax);
+        var hidden = 0;
+        for (var across = min.X + 0.3f; across < max.X - 0.3f; across += 0.25f)
+        {
+            var edge = camera.WorldToScreen(box.ToWorld(new Vector3(across, MatchSceneTrees.NearWallTop, min.Z)));
+            foreach (var below in (float[])[1.5f, 3, 6])
+            {
+                var pixel = new Vector2(edge.X, edge.Y - below);
+                var ray = camera.ScreenPointToRay(pixel);
+                hidden += Services.Get<Physics>().Raycast(ray.Origin, ray.Direction, out _, layers: 1 << MElementNode.PhysicsLayer) ? 1 : 0;
+                game.ClickAt(pixel);
+                game.Wait(0.05f);
+                Assert.True(scene.PuzzleData.MSlots.Count == 0, $"A tap on the lip {below} pixels under its edge at {across} took a toy");
+            }
+        }
+
+        // The pile lies against the wall, so that some of those rays do meet toys behind it.
+        Assert.True(hidden > 0, "No ray through the lip met a toy, so the taps showed nothing");
+
+        // Just over the edge, where the front of the pile shows, a tap that meets a toy takes it.
+        for (var across = min.X + 0.3f; across < max.X - 0.3f && scene.PuzzleData.MSlots.Count == 0; across += 0.25f)
+        {
+            var edge = camera.WorldToScreen(box.ToWorld(new Vector3(across, MatchSceneTrees.NearWallTop, min.Z)));
+            var pixel = new Vector2(edge.X, edge.Y + 3);
+            var ray = camera.ScreenPointToRay(pixel);
+            if (!Services.Get<Physics>().Raycast(ray.Origin, ray.Direction, out _, layers: 1 << MElementNode.PhysicsLayer))
+                continue;
+            game.ClickAt(pixel);
+            game.Wait(0.05f);
+            Assert.True(scene.PuzzleData.MSlots.Count == 1, $"A tap on the toy just over the lip's edge at {across} took nothing");
+        }
+
+        Assert.Single(scene.PuzzleData.MSlots);
+    }
+
     /// <summary>Where the near wall's inner top edge, the top of its cream bead, shows on the screen.</summary>
     private static float RimEdge(Match3DScene scene) => InBox(scene, (MatchSceneTrees.InsideMin.X + MatchSceneTrees.InsideMax.X) / 2).Y;
 

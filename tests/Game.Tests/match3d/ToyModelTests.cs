@@ -343,8 +343,74 @@ public sealed class ToyModelTests : RecordsFixture
     public void AKindsTemplateIsFoundByItsTypeAndColour(MElementType type, MColorType color, string address) =>
         Assert.Equal(address, M3AddressableRes.GetAddressable(type, color));
 
-    /// <summary>The colour that covers most of a model's surface.</summary>
-    private static Color Dominant(Mesh mesh)
+    // The record's streaks of shine run straight out across the grooves: along any line out from the label, the vinyl
+    // is streaked all the way or not at all, and never in the teeth of the triangles that its sides once cut across.
+    [Fact]
+    public void TheRecordsStreaksOfShineHaveStraightSides()
+    {
+        var shape = ToyShapes.Find(MElementType.Record)!;
+        foreach (var color in shape.Colors)
+        {
+            var mesh = ToyShapes.Build(shape, color).Mesh;
+            var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+            var outer = mesh.Bounds.Max.X;
+            var vinyl = Luma(Dominant(mesh));
+            var streaked = 0;
+            for (var degree = 0; degree < 360; degree++)
+            {
+                var angle = float.DegreesToRadians(degree + 0.5f);
+                var along = Enumerable.Range(0, 12).Select(step => (0.5f + (0.44f * step / 11)) * outer / 1.035f)
+                    .Select(radius => TopColour(vertices, indices, radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle))))
+                    .Select(top => Luma(top) > vinyl + 0.1f).Distinct().ToList();
+                Assert.True(along.Count == 1, $"{mesh.Name} is streaked only part of the way out at {degree} degrees");
+                streaked += along[0] ? 1 : 0;
+            }
+
+            Assert.InRange(streaked, 30, 120);
+        }
+    }
+
+    // A seed on a berry or a bun, or the sheen on a balloon, is a small part lighter than the body, but by no more than a
+    // third of the way from the body's colour to white: a whiter one reads in the box as a lone hard speck.
+    [Theory]
+    [InlineData(MElementType.Strawberry)]
+    [InlineData(MElementType.Balloon)]
+    [InlineData(MElementType.Hamburg)]
+    public void NoSmallPartIsAWhiteSpeckOnItsToy(MElementType type)
+    {
+        var shape = ToyShapes.Find(type)!;
+        foreach (var color in shape.Colors)
+        {
+            var mesh = ToyShapes.Build(shape, color).Mesh;
+            var areas = Areas(mesh);
+            var (body, total) = (Luma(areas.MaxBy(pair => pair.Value).Key), areas.Values.Sum());
+            foreach (var (part, area) in areas.Where(pair => pair.Value < 0.03f * total))
+                Assert.True(Luma(part) - body <= (1 - body) / 3, $"{mesh.Name} has a speck of {part} on a body of {body}");
+        }
+    }
+
+    private static float Luma(Color color) => (0.2126f * color.R) + (0.7152f * color.G) + (0.0722f * color.B);
+
+    /// <summary>The colour of the triangle facing up over a point of the ground plane.</summary>
+    private static Color TopColour(MeshVertex[] vertices, int[] indices, Vector2 point)
+    {
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
+            if (Vector3.Cross(b - a, c - a).Y <= 0)
+                continue;
+            var (p, q, r) = (new Vector2(a.X, a.Z), new Vector2(b.X, b.Z), new Vector2(c.X, c.Z));
+            static float Side(Vector2 from, Vector2 to, Vector2 at) => ((to.X - from.X) * (at.Y - from.Y)) - ((to.Y - from.Y) * (at.X - from.X));
+            var (one, two, three) = (Side(p, q, point), Side(q, r, point), Side(r, p, point));
+            if ((one >= 0 && two >= 0 && three >= 0) || (one <= 0 && two <= 0 && three <= 0))
+                return vertices[indices[i]].Color;
+        }
+
+        throw new InvalidOperationException($"Nothing faces up over {point}");
+    }
+
+    /// <summary>How much of a model's surface each of its colours covers.</summary>
+    private static Dictionary<Color, float> Areas(Mesh mesh)
     {
         var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
         var areas = new Dictionary<Color, float>();
@@ -354,6 +420,9 @@ public sealed class ToyModelTests : RecordsFixture
             areas[a.Color] = areas.GetValueOrDefault(a.Color) + Vector3.Cross(b.Position - a.Position, c.Position - a.Position).Length();
         }
 
-        return areas.MaxBy(pair => pair.Value).Key;
+        return areas;
     }
+
+    /// <summary>The colour that covers most of a model's surface.</summary>
+    private static Color Dominant(Mesh mesh) => Areas(mesh).MaxBy(pair => pair.Value).Key;
 }

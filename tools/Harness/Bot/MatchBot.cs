@@ -202,11 +202,7 @@ public sealed class MatchBot
         return found;
     }
 
-    private static Entity? FirstHit(Camera3D camera, Vector2 pixel)
-    {
-        var ray = camera.ScreenPointToRay(pixel);
-        return Physics.Raycast(ray.Origin, ray.Direction, out var hit, layers: 1 << MElementNode.PhysicsLayer) ? hit.Entity : null;
-    }
+    private static Entity? FirstHit(Camera3D camera, Vector2 pixel) => MTilePageLayer.PickAt(camera, pixel);
 
     private MatchGame Play()
     {

@@ -577,13 +577,41 @@ public class MTilePageLayer : TLNode
     /// <summary>The nearest toy that a ray from the camera through the finger meets, if it lies in the box.</summary>
     private Entity? Pick() => Camera3D.MainOf(World) is { } camera ? PickAt(camera, _pointer) : null;
 
-    private static Entity? PickAt(Camera3D camera, Vector2 pixel)
+    /// <summary>
+    /// The nearest toy that a ray from the camera through a pixel meets, if it lies in the box where the camera sees it:
+    /// the ray meets only toys, and goes on through the near wall, that the camera looks down past, to those that lie low
+    /// behind it, but a toy that a wall hides is not there to be taken.
+    /// </summary>
+    public static Entity? PickAt(Camera3D camera, Vector2 pixel)
     {
         var ray = camera.ScreenPointToRay(pixel);
-        if (!Services.Get<Physics>().Raycast(ray.Origin, ray.Direction, out var hit, layers: 1 << MElementNode.PhysicsLayer))
+        var physics = Services.Get<Physics>();
+        if (!physics.Raycast(ray.Origin, ray.Direction, out var hit, layers: ToyLayers) || hit.Entity.Parent is not { Name: ElementLayerName } layer)
             return null;
 
-        return hit.Entity.Parent?.Name == ElementLayerName ? hit.Entity : null;
+        return IsBehindAWall(physics, layer, hit.Point, ray.Direction) ? null : hit.Entity;
+    }
+
+    private const int ToyLayers = 1 << MElementNode.PhysicsLayer;
+
+    /// <summary>How far under the box's lid the way back from a toy stops, so that it never touches the lid's underside.</summary>
+    private const float UnderLid = 0.05f;
+
+    /// <summary>
+    /// Whether anything but a toy lies on the way back from a point of a toy towards the camera, as far as the top of the
+    /// box's inside, below its lid, that the way always crosses.
+    /// </summary>
+    private static bool IsBehindAWall(Physics physics, Entity layer, Vector3 point, Vector3 direction)
+    {
+        if (layer.Get<Fence>() is not { } fence)
+            return false;
+
+        var back = -Vector3.Normalize(direction);
+        var top = Vector3.Transform(fence.Inside.Max, layer.ToWorldMatrix).Y - UnderLid;
+        if (back.Y <= 0 || top <= point.Y)
+            return false;
+
+        return physics.Raycast(point, back, out _, (top - point.Y) / back.Y, ~ToyLayers);
     }
 
     private IEnumerable<MElementNode> ToysInBox() => _elementLayer.ElementDict.Values.SelectMany(nodes => nodes).ToList();

@@ -37,7 +37,8 @@ internal static class FruitToys
         var toy = new MeshBuilder();
         toy.Add(Turned(segments, berry.Main, P(0, 0), P(0.14f, 0.06f), P(0.34f, 0.36f), P(0.46f, 0.66f), P(0.4f, 0.86f), P(0.2f, 0.95f), P(0, 0.96f)),
             MeshBuilder.Smooth);
-        var seed = MeshPart.Sphere(0.035f, 5, 3, ToyPalette.Cream);
+        // The seeds are a pale shade of the berry rather than white, so that one showing at its edge is not a lone white speck.
+        var seed = MeshPart.Sphere(0.035f, 5, 3, Color.Lerp(berry.Main, ToyPalette.Cream, 0.35f));
         for (var i = 0; i < 9; i++)
         {
             var (height, turn) = (0.25f + 0.18f * (i % 3), 40f * i + 15 * (i % 3));

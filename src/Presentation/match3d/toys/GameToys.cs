@@ -29,15 +29,21 @@ internal static class GameToys
         return toy;
     }
 
+    /// <summary>The record's disc is turned in this many segments, of which its streaks of shine take whole ones.</summary>
+    private const int RecordSegments = 20;
+
     public static MeshBuilder Record(ToyTone label)
     {
         var toy = new MeshBuilder();
         // A thin full disc lying flat: glossy vinyl, black with a hint of its colour, with faint grooves and two bright streaks
         // of shine across it, round a plain bright label with its spindle hole. The grooves stay faint and the label has no
-        // rings, so that it never reads as a target.
+        // rings, so that it never reads as a target. Each streak is whole segments of the disc, so that its sides run
+        // straight out from the label rather than in the teeth of the triangles across them, and a paler segment on
+        // either side softens it into the vinyl.
         var vinyl = Color.Lerp(ToyPalette.Ink, label.Dark, 0.25f);
         var groove = Color.Lerp(vinyl, Color.White, 0.07f);
         var shine = Color.Lerp(vinyl, Color.White, 0.42f);
+        var glow = Color.Lerp(vinyl, Color.White, 0.2f);
         var profile = new List<Vector2> { P(0.07f, -0.035f), P(0.24f, -0.035f), P(0.32f, -0.035f) };
         for (var i = 0; i <= 4; i++)
             profile.Add(P(0.46f + 0.13f * i, -0.035f - 0.004f * (i % 2)));
@@ -45,16 +51,25 @@ internal static class GameToys
         for (var i = 4; i >= 0; i--)
             profile.Add(P(0.46f + 0.13f * i, 0.035f + 0.004f * (i % 2)));
         profile.AddRange([P(0.32f, 0.035f), P(0.24f, 0.035f), P(0.07f, 0.035f)]);
-        var disc = MeshPart.Lathe(profile, 20, vinyl, closed: true).Paint((centre, _) =>
+        var disc = MeshPart.Lathe(profile, RecordSegments, vinyl, closed: true).Paint((centre, _) =>
         {
             var radius = new Vector2(centre.X, centre.Z).Length();
             if (radius < 0.1f)
                 return ToyPalette.Snow;
             if (radius < 0.36f)
                 return label.Main;
-            var turn = float.RadiansToDegrees(MathF.Atan2(centre.Z, centre.X));
-            if (radius is > 0.46f and < 0.98f && MathF.Abs(MathF.IEEERemainder(turn - 40, 180)) < 10)
-                return shine;
+            if (radius is > 0.46f and < 0.98f)
+            {
+                // Which segment the triangle lies in, counted round the half turn, the streaks in the third and the
+                // paler sides in the second and fourth.
+                var turn = float.RadiansToDegrees(MathF.Atan2(-centre.Z, centre.X));
+                var segment = (int)(((turn % 180) + 180) % 180 / (360f / RecordSegments));
+                if (segment == 2)
+                    return shine;
+                if (segment is 1 or 3)
+                    return glow;
+            }
+
             return radius < 0.46f ? null : (int)((radius - 0.46f) / 0.13f) % 2 == 1 ? groove : null;
         });
         toy.Add(disc, MeshBuilder.Crease);

@@ -45,7 +45,8 @@ internal static class PlayToys
         return toy;
     }
 
-    // A round body with one soft sheen high on one side, a tied knot, and a short string that hangs from it in one gentle
+    // A round body with one soft sheen high on one side, only a little lighter than the rubber so that the light's own
+    // sheen over it never makes it a hard white speck, a tied knot, and a short string that hangs from it in one gentle
     // wave, thick enough to stay whole at the size of the box: a thin coil of it broke up in a heap into loose white specks.
     public static MeshBuilder Balloon(ToyTone rubber)
     {
@@ -64,7 +65,7 @@ internal static class PlayToys
     {
         var toy = new MeshBuilder();
         toy.Add(Turned(16, rubber.Main, P(0, 0.26f), P(0.14f, 0.3f), P(0.42f, 0.52f), P(0.56f, 0.86f), P(0.52f, 1.18f), P(0.32f, 1.38f), P(0, 1.42f)), MeshBuilder.Smooth);
-        toy.Add(MeshPart.Sphere(0.09f, 6, 3, rubber.Light), Place(-0.22f, 1.26f, -0.22f, turnY: -45, turnZ: 50, scaleX: 0.6f, scaleY: 1.8f), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Sphere(0.09f, 6, 3, Color.Lerp(rubber.Main, rubber.Light, 0.5f)), Place(-0.22f, 1.26f, -0.22f, turnY: -45, turnZ: 50, scaleX: 0.6f, scaleY: 1.8f), MeshBuilder.Smooth);
         toy.Add(Turned(8, rubber.Dark, P(0, 0.1f), P(0.1f, 0.12f), P(0.06f, 0.2f), P(0.11f, 0.28f), P(0, 0.3f)), MeshBuilder.Smooth);
         toy.Add(MeshPart.Tube(line, [.. line.Select(_ => thickness)], sides, tie), MeshBuilder.Smooth);
         return toy;

@@ -91,10 +91,25 @@ internal static class SnackToys
             .Paint((centre, _) => centre.Y switch { < 0.3f => Bun, < 0.5f => Patty, < 0.66f => Lettuce, < 0.74f => Tomato, _ => null });
         toy.Add(stack, MeshBuilder.Crease);
         toy.Add(MeshPart.Extrude([P(-0.78f, -0.78f), P(0.78f, -0.78f), P(0.78f, 0.78f), P(-0.78f, 0.78f)], 0.06f, Mustard), Place(0, 0.56f, 0, turnX: 90, turnY: 45));
-        AddSeeds(toy, MeshPart.Sphere(0.05f, 5, 3, ToyPalette.Cream));
+        // The seeds lie on the dome as it is turned, so that several show, in a pale shade of the bun, and none is a
+        // lone white speck.
+        AddSeeds(toy, MeshPart.Sphere(0.05f, 5, 3, Color.Lerp(BunTop, ToyPalette.Cream, 0.35f)), DomeHeight);
 
         _ = bun;
         return toy;
+    }
+
+    /// <summary>How high the top bun's dome stands at a distance from its middle, between the points it is turned from.</summary>
+    private static float DomeHeight(float r)
+    {
+        ReadOnlySpan<Vector2> dome = [P(0, 1.31f), P(0.28f, 1.3f), P(0.56f, 1.24f), P(0.82f, 1.08f)];
+        for (var i = 1; i < dome.Length; i++)
+        {
+            if (r <= dome[i].X)
+                return float.Lerp(dome[i - 1].Y, dome[i].Y, (r - dome[i - 1].X) / (dome[i].X - dome[i - 1].X));
+        }
+
+        return dome[^1].Y;
     }
 
     /// <summary>The stacked burger the pile's physics has always held: its hull is taken from this.</summary>
@@ -107,19 +122,19 @@ internal static class SnackToys
         toy.Add(MeshPart.Cylinder(0.98f, 0.08f, 12, Lettuce, bevel: 0.04f, bevelSteps: 1), At(0, 0.62f, 0));
         toy.Add(MeshPart.Cylinder(0.8f, 0.08f, 12, Tomato, bevel: 0.03f, bevelSteps: 1), At(0, 0.69f, 0));
         toy.Add(MeshPart.Lathe([P(0, 0.7f), P(0.9f, 0.72f), P(0.96f, 0.8f), P(0.92f, 0.95f), P(0.78f, 1.12f), P(0.56f, 1.24f), P(0.28f, 1.3f), P(0, 1.31f)], 12, BunTop), MeshBuilder.Smooth);
-        AddSeeds(toy, MeshPart.Sphere(0.05f, 6, 3, ToyPalette.Cream));
+        AddSeeds(toy, MeshPart.Sphere(0.05f, 6, 3, ToyPalette.Cream), r => 1.3f - (0.5f * r * r));
 
         _ = bun;
         return toy;
     }
 
-    /// <summary>Sesame seeds lying on the top bun's dome, which falls away from 1.3 high at the middle.</summary>
-    private static void AddSeeds(MeshBuilder toy, MeshPart seed)
+    /// <summary>Sesame seeds lying on the top bun's dome, whose height at a distance from its middle is given.</summary>
+    private static void AddSeeds(MeshBuilder toy, MeshPart seed, Func<float, float> height)
     {
         foreach (var (x, z, turn) in new[] { (0f, 0f, 0f), (0.4f, 0.1f, 40f), (-0.35f, 0.25f, -30f), (0.1f, -0.42f, 80f), (-0.3f, -0.3f, 20f), (0.3f, 0.45f, -60f) })
         {
             var r = new Vector2(x, z).Length();
-            var y = 1.3f - 0.5f * r * r;
+            var y = height(r);
             toy.Add(seed, Place(x, y, z, turnY: turn, scaleX: 1.6f, scaleY: 0.7f), MeshBuilder.Smooth);
         }
     }
