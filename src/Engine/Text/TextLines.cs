@@ -13,8 +13,8 @@ internal sealed class TextLines
     // In design units: finer than any glyph, so the balanced break is the narrowest that there is.
     private const float BalanceStep = 1f;
 
-    // How much of the widest line the last must fill for lines that each end a sentence to be kept as they are.
-    private const float SentenceFill = 0.5f;
+    // How much of the widest line the last must fill, in two words or more, for lines that each end a sentence to be kept.
+    private const float SentenceFill = 1 / 3f;
 
     private readonly List<Line> _lines = [];
     private TextFormat _format;
@@ -96,10 +96,12 @@ internal sealed class TextLines
         Break(glyphs, format, float.IsNaN(bySentence) ? best : bySentence, scale);
     }
 
-    // Whether each line but the last ends a sentence or a paragraph, and the last fills enough of the widest.
+    // Whether each line but the last ends a sentence or a paragraph, and the last is more than a word and fills enough of the
+    // widest: a word left alone is evened out with the sentence before it.
     private bool EndsSentences(ShapedGlyph[] glyphs)
     {
-        if (_lines[^1].Width < Size.X * SentenceFill)
+        var last = _lines[^1];
+        if (last.Width < Size.X * SentenceFill || !HasWordEdge(glyphs, last))
             return false;
 
         for (var i = 1; i < _lines.Count; i++)
@@ -110,6 +112,17 @@ internal sealed class TextLines
         }
 
         return true;
+    }
+
+    private static bool HasWordEdge(ShapedGlyph[] glyphs, in Line line)
+    {
+        for (var i = line.Start + 1; i < line.End; i++)
+        {
+            if (glyphs[i].Is(GlyphTraits.MayStartLine) && !glyphs[i].Is(GlyphTraits.InsideWord))
+                return true;
+        }
+
+        return false;
     }
 
     // The first width of the search, counted in steps down from the widest line, whose box is narrower than this; one step

@@ -131,6 +131,7 @@ public class LabelTests : UiTest
     [Theory]
     // Two sentences that share the lines fairly keep a line each.
     [InlineData("This Dream Pass season is over.", "Thank you for playing!", new[] { "This Dream Pass season is over.", "Thank you for playing!" })]
+    [InlineData("Our next game is still on the sewing table.", "Do look in again!", new[] { "Our next game is still on the sewing table.", "Do look in again!" })]
     [InlineData("もうすぐ新しいシーズン。", "お楽しみに！", new[] { "もうすぐ新しいシーズン。", "お楽しみに！" })]
     // A short sentence left alone on the last line is evened out with the one before it.
     [InlineData("All wrapped up, and all yours.", "Enjoy!", new[] { "All wrapped up, and", "all yours. Enjoy!" })]
@@ -347,15 +348,22 @@ public class LabelTests : UiTest
         (label.Text, label.Wraps, label.Alignment) = (text, true, Alignment.UpperLeft));
 
     // The search as it first was: every width, one unit narrower each time, down to an even share of the widest line; the
-    // narrowest whose lines each end a sentence, the last filling half the widest, before the narrowest of all.
+    // narrowest whose lines each end a sentence, the last of two words or more filling a third of the widest, before the
+    // narrowest of all.
     private static void BreakTryingEveryWidth(TextLines lines, ShapedGlyph[] glyphs, TextFormat format, float maxWidth, float scale)
     {
         lines.Break(glyphs, format, maxWidth, scale);
         if (lines.Count < 2)
             return;
 
-        bool EndsSentences() => lines[lines.Count - 1].Width >= lines.Size.X / 2 && Enumerable.Range(1, lines.Count - 1)
-            .All(i => glyphs[lines[i].Start - 1].Is(GlyphTraits.LineFeed) || glyphs[lines[i].Start].Is(GlyphTraits.AfterSentence));
+        bool EndsSentences()
+        {
+            var last = lines[lines.Count - 1];
+            return last.Width >= lines.Size.X / 3
+                && glyphs[(last.Start + 1)..Math.Max(last.Start + 1, last.End)].Any(glyph => glyph.Is(GlyphTraits.MayStartLine) && !glyph.Is(GlyphTraits.InsideWord))
+                && Enumerable.Range(1, lines.Count - 1)
+                    .All(i => glyphs[lines[i].Start - 1].Is(GlyphTraits.LineFeed) || glyphs[lines[i].Start].Is(GlyphTraits.AfterSentence));
+        }
 
         var (count, splits, whole, widest) = (lines.Count, lines.SplitsWord, lines.WordCuts == 0, lines.Size.X);
         var (best, bySentence) = (widest, EndsSentences() ? widest : float.NaN);
