@@ -19,6 +19,11 @@ public static class LineBreaks
 
     private const string NeverEndsLine = "([{（［｛〔〖〘〚「『【《〈｢“‘〝";
 
+    private const string SentenceStops = ".!?…‼⁇⁈⁉。！？｡";
+
+    // What may close a sentence after its stop.
+    private const string Closers = "\"')]}）］｝」』】》〉｣”’»";
+
     /// <summary>A blank that may hang past the end of a line. The no-break space is not one.</summary>
     public static bool IsBlank(char c) => c is ' ' or '\t' or '\u3000' or '\u200B';
 
@@ -38,6 +43,17 @@ public static class LineBreaks
             return char.IsLetter(after);
 
         return IsIdeographic(before) || IsIdeographic(after) || IsThaiWordEnd(before);
+    }
+
+    /// <summary>Whether the text before <paramref name="index"/>, its blanks and closing marks aside, ends a sentence.</summary>
+    public static bool EndsSentence(string text, int index)
+    {
+        var i = index - 1;
+        while (i >= 0 && IsBlank(text[i]))
+            i--;
+        while (i >= 0 && Closers.Contains(text[i]))
+            i--;
+        return i >= 0 && SentenceStops.Contains(text[i]);
     }
 
     /// <summary>Whether a break that <see cref="IsAllowed"/> lets through falls between two kanji or hanzi.</summary>

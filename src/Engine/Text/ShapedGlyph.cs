@@ -31,4 +31,7 @@ internal enum GlyphTraits
 
     /// <summary>A line may start here, between two kanji or hanzi, which may belong to one word.</summary>
     BetweenKanji = 32,
+
+    /// <summary>A line may start here, after the end of a sentence.</summary>
+    AfterSentence = 64,
 }

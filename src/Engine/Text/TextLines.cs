@@ -13,6 +13,9 @@ internal sealed class TextLines
     // In design units: finer than any glyph, so the balanced break is the narrowest that there is.
     private const float BalanceStep = 1f;
 
+    // How much of the widest line the last must fill, in two words or more, for lines that each end a sentence to be kept.
+    private const float SentenceFill = 1 / 3f;
+
     private readonly List<Line> _lines = [];
     private TextFormat _format;
     private float _scale;
@@ -66,7 +69,8 @@ internal sealed class TextLines
     /// Breaks at the narrowest width, to within <see cref="BalanceStep"/>, that gives as many lines as
     /// <paramref name="maxWidth"/> does and cuts no more words, so that the words share the lines as evenly as they can.
     /// Where the full width breaks only at word edges, so must the narrower one: a text that has to cut a word somewhere
-    /// may move the cut, but one that can keep every word whole does.
+    /// may move the cut, but one that can keep every word whole does. Of those widths, the narrowest at which every line
+    /// ends a sentence, and the last is not left short, is taken before any other: sentences read best on lines of their own.
     /// </summary>
     public void BreakBalanced(ShapedGlyph[] glyphs, in TextFormat format, float maxWidth, float scale = 1f)
     {
@@ -79,17 +83,46 @@ internal sealed class TextLines
         // Lines broken at one width come out the same at every width down to their widest line, so the search steps from
         // one way of breaking to the next: a handful of tries, however wide the box.
         var (count, splits, whole, widest) = (Count, SplitsWord, WordCuts == 0, Size.X);
-        var best = widest;
+        var (best, bySentence) = (widest, EndsSentences(glyphs) ? widest : float.NaN);
         for (var steps = 1; widest - (steps * BalanceStep) >= widest / count;)
         {
             var width = widest - (steps * BalanceStep);
             Break(glyphs, format, width, scale);
             if (Count <= count && SplitsWord == splits && (!whole || WordCuts == 0))
-                best = width;
+                (best, bySentence) = (width, EndsSentences(glyphs) ? width : bySentence);
             steps = Math.Max(steps + 1, Math.Min(FirstStepBelow(widest, _reach), FirstStepBelow(widest, _edgeBelow / EdgeFill)));
         }
 
-        Break(glyphs, format, best, scale);
+        Break(glyphs, format, float.IsNaN(bySentence) ? best : bySentence, scale);
+    }
+
+    // Whether each line but the last ends a sentence or a paragraph, and the last is more than a word and fills enough of the
+    // widest: a word left alone is evened out with the sentence before it.
+    private bool EndsSentences(ShapedGlyph[] glyphs)
+    {
+        var last = _lines[^1];
+        if (last.Width < Size.X * SentenceFill || !HasWordEdge(glyphs, last))
+            return false;
+
+        for (var i = 1; i < _lines.Count; i++)
+        {
+            var start = _lines[i].Start;
+            if (!glyphs[start - 1].Is(GlyphTraits.LineFeed) && !glyphs[start].Is(GlyphTraits.AfterSentence))
+                return false;
+        }
+
+        return true;
+    }
+
+    private static bool HasWordEdge(ShapedGlyph[] glyphs, in Line line)
+    {
+        for (var i = line.Start + 1; i < line.End; i++)
+        {
+            if (glyphs[i].Is(GlyphTraits.MayStartLine) && !glyphs[i].Is(GlyphTraits.InsideWord))
+                return true;
+        }
+
+        return false;
     }
 
     // The first width of the search, counted in steps down from the widest line, whose box is narrower than this; one step

@@ -95,10 +95,15 @@ internal static class TextShaper
         }
     }
 
-    private static GlyphTraits TraitsAt(string text, bool[]? phrases, int index) =>
-        GlyphTraits.StartsCharacter
-        | (LineBreaks.IsBlank(text[index]) ? GlyphTraits.Blank : GlyphTraits.None)
-        | (index > 0 ? BreakBefore(text[index - 1], text[index], phrases is not null && !phrases[index]) : GlyphTraits.None);
+    private static GlyphTraits TraitsAt(string text, bool[]? phrases, int index)
+    {
+        var traits = GlyphTraits.StartsCharacter | (LineBreaks.IsBlank(text[index]) ? GlyphTraits.Blank : GlyphTraits.None);
+        if (index == 0)
+            return traits;
+
+        var breaks = BreakBefore(text[index - 1], text[index], phrases is not null && !phrases[index]);
+        return traits | breaks | (breaks != GlyphTraits.None && LineBreaks.EndsSentence(text, index) ? GlyphTraits.AfterSentence : GlyphTraits.None);
+    }
 
     private static GlyphTraits BreakBefore(char before, char after, bool insidePhrase) =>
         !LineBreaks.IsAllowed(before, after) ? GlyphTraits.None

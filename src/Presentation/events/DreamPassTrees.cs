@@ -155,7 +155,7 @@ public sealed class DreamPassTrees : IAssetSet
     private static Entity Buy() => Popup<DreamPassBuyAlert>(1000, 840, "DreamPass_BuyTitle",
         UiRig("BoxLightSkeleton", DreamPassRigs.BoxLight).Scaled(0.8f).At(-270, 70),
         Boxed("Ticket", "DreamPass-Ticket", 300).At(-270, 70).Floating(3),
-        Body("TipText", size: 36).Wrapped(460, 200).Balanced().At(210, 200),
+        Body("TipText", size: 36).Wrapped(460, 200).At(210, 200),
         Well("PanelRewards", 480, 300).At(210, -30).Holding(
             Perk("Rewards2", "Reward-Endless", -110, 70),
             Perk("Rewards3", "Common-Reward-3", 110, 70),

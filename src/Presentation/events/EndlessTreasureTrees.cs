@@ -60,7 +60,7 @@ public sealed class EndlessTreasureTrees : IAssetSet
             Group("ImgCenter", Group("Pos1").At(-MysteryStep, 0), Group("Pos2").At(0, 0), Group("Pos3").At(MysteryStep, 0))
                 .Sized(1700, 460).At(0, CentreDrop),
             Group("RewardItemBg").Sized(10, 10).At(0, CentreDrop),
-            Body("TxtTips", "MysteriousTreasureAlert_Tips", 36).Wrapped(1200, 90).Balanced().At(0, -360),
+            Body("TxtTips", "MysteriousTreasureAlert_Tips", 36).Wrapped(1200, 90).At(0, -360),
             CloseButton().Anchored(1, 1).At(-66, -118))
         .Stretched());
 

@@ -40,7 +40,7 @@ public sealed class GuideTrees : IAssetSet
                     // Framed as the pop-ups are, and as clear to taps as the dimming around it.
                     Frame("ImgBubbleBG", BubbleWidth, BubbleHeight).Set<Graphic>(frame => frame.IsHitTarget = false),
                     Body<AnimatedUIText>("Text", size: 44).Wrapped(BubbleWidth - (2 * TextInset), BubbleHeight - TextRoomBelow)
-                        .At(0, TextLift).Balanced())).Sized(BubbleWidth, BubbleHeight)
+                        .At(0, TextLift))).Sized(BubbleWidth, BubbleHeight)
                 .With<CanvasGroup>()));
         catalog.Tree(PuzzleGuides.ShadowAddress, () => Veil("GuideShadow", Color.Black with { A = 0.7f })
             .Stretched(-200, -200, -200, -200).Lifted(Layers.Animation, BoardShadowOrder));

@@ -50,7 +50,7 @@ public sealed class HomeAlertTrees : IAssetSet
                 .. RefillRows("MainLifeStoreAlert_NextLife", "MainLifeStoreAlert_VideoTips", "Common-Heart", Badge("SaleNode").At(180, 60).Hidden())]),
             Group("PanelFullLife",
                 Icon("Heart", "Common-Heart").Fitted(260).At(0, 145).Holding(Heading("LabelLifeNumFull", size: 100, tone: Tone.Red).At(0, 6)),
-                Body("TextFull", size: 46).Wrapped(640, 120).Balanced().At(0, -55),
+                Body("TextFull", size: 46).Wrapped(640, 120).At(0, -55),
                 Body("TextUnlimitedTime", size: 60).Tinted(Ink.Accent).At(0, -135),
                 Button("BtnPlay", Tone.Green, "Common_Play").At(0, -305)).Hidden()).At(0, -40),
         StoreCards.Carousel<LifeStoreCarousel>("Offers").Scaled(0.72f).At(450, -40),

@@ -33,7 +33,7 @@ public sealed class ProfileTrees : IAssetSet
         // The editor lifts its container by a quarter of the screen while typing, clear of an on-screen keyboard, so the
         // panel waits below the middle: lifted, it stands a little above it, with its ribbon on screen.
         catalog.Tree(EditNickAlert.Address, () => Alert<EditNickAlert>(PanelBase(1000, 560, "EditNickAlert_Title",
-            Body("TextTips", "EditNickAlert_Tips").Wrapped(820, 100).At(0, 115),
+            Body("TextTips", "EditNickAlert_Tips").Wrapped(900, 100).At(0, 115),
             Well("InputField", 700, 120).Touchable().With<UIInputField>().At(0, -20).Holding(
                 Body("Placeholder", "EditNickAlert_Placeholder", 46).Tinted(Color.Hex(0xB89A7C)).Within(640),
                 Body("Text", size: 52).Within(640).Set<LocalizedUIText>(text => text.Text.IsRichText = false)),

@@ -50,15 +50,15 @@ public static class Texts
         /// One line, shrunk when it would be wider, while that leaves most of its size; a longer heading takes two balanced
         /// lines set close, as large as the box holds them. Two lines of the full size need 2.16 times the size in height.
         /// </summary>
-        public Entity WithinTwoLines(float width, float height) => label.Wrapped(width, height).Balanced()
+        public Entity WithinTwoLines(float width, float height) => label.Wrapped(width, height)
             .Set<Label>(text => (text.LineSpacing, text.OneLineDownTo) = (TwoLineSpacing, ShareOnOneLine));
 
-        /// <summary>As many lines as it takes, shrunk when they would not fit the box.</summary>
+        /// <summary>
+        /// As many lines as it takes, shrunk when they would not fit the box, and evened out: a text that fits on one line keeps
+        /// to it, and a longer one does not end on a short word or two when its words could share the lines more fairly.
+        /// </summary>
         public Entity Wrapped(float width, float height) =>
-            label.Sized(width, height).Set<Label>(text => text.Wraps = text.ShrinksToFit = true);
-
-        /// <summary>Wrapped lines evened out, so that a sentence does not end on one short word when its words could share the lines.</summary>
-        public Entity Balanced() => label.Set<Label>(text => text.BalancesLines = true);
+            label.Sized(width, height).Set<Label>(text => text.Wraps = text.ShrinksToFit = text.BalancesLines = true);
 
         /// <summary>As wide as its text, for rows; scaled down beyond <paramref name="maxWidth"/> when one is given.</summary>
         public Entity Hugging(float maxWidth = 0) => label.With<SizeFitter>().Set<LocalizedUIText>(text => text.PerfectWidth = maxWidth);

@@ -104,7 +104,7 @@ public class LabelTests : UiTest
     }
 
     [Theory]
-    [InlineData("Tap a toy to put it in the tray. Start with the ", "van!")]
+    [InlineData("Tap a toy to put it in the tray, and start with the ", "van!")]
     [InlineData("Collect every <color=#0A7409>goal</color> before your moves run ", "out")]
     [InlineData("打破鱼箱，放出里面的冻鱼，再把它们收集", "起来")]
     public void BalancedLinesShareTheWordsEvenlyInAsManyLines(string allButLast, string last)
@@ -126,6 +126,24 @@ public class LabelTests : UiTest
 
         label.Text = allButLast.TrimEnd();
         Assert.Single(label.Lines);
+    }
+
+    [Theory]
+    // Two sentences that share the lines fairly keep a line each.
+    [InlineData("This Dream Pass season is over.", "Thank you for playing!", new[] { "This Dream Pass season is over.", "Thank you for playing!" })]
+    [InlineData("Our next game is still on the sewing table.", "Do look in again!", new[] { "Our next game is still on the sewing table.", "Do look in again!" })]
+    [InlineData("もうすぐ新しいシーズン。", "お楽しみに！", new[] { "もうすぐ新しいシーズン。", "お楽しみに！" })]
+    // A short sentence left alone on the last line is evened out with the one before it.
+    [InlineData("All wrapped up, and all yours.", "Enjoy!", new[] { "All wrapped up, and", "all yours. Enjoy!" })]
+    public void BalancedLinesEndAtTheEndsOfSentencesWhereTheyShareTheWordsFairly(string first, string second, string[] lines)
+    {
+        // As wide as the first sentence, at which a greedy break puts the second on a line of its own.
+        var label = Text(first);
+        label.Rect.Width = label.PreferredWidth + 1;
+        label.Text = first + (first.EndsWith('。') ? "" : " ") + second;
+        label.BalancesLines = true;
+
+        Assert.Equal(lines, label.Lines);
     }
 
     [Fact]
@@ -329,23 +347,34 @@ public class LabelTests : UiTest
     private Label Text(string text) => new Entity("Text", Root).Sized(600, 400).Add<Label>(label =>
         (label.Text, label.Wraps, label.Alignment) = (text, true, Alignment.UpperLeft));
 
-    // The search as it first was: every width, one unit narrower each time, down to an even share of the widest line.
+    // The search as it first was: every width, one unit narrower each time, down to an even share of the widest line; the
+    // narrowest whose lines each end a sentence, the last of two words or more filling a third of the widest, before the
+    // narrowest of all.
     private static void BreakTryingEveryWidth(TextLines lines, ShapedGlyph[] glyphs, TextFormat format, float maxWidth, float scale)
     {
         lines.Break(glyphs, format, maxWidth, scale);
         if (lines.Count < 2)
             return;
 
+        bool EndsSentences()
+        {
+            var last = lines[lines.Count - 1];
+            return last.Width >= lines.Size.X / 3
+                && glyphs[(last.Start + 1)..Math.Max(last.Start + 1, last.End)].Any(glyph => glyph.Is(GlyphTraits.MayStartLine) && !glyph.Is(GlyphTraits.InsideWord))
+                && Enumerable.Range(1, lines.Count - 1)
+                    .All(i => glyphs[lines[i].Start - 1].Is(GlyphTraits.LineFeed) || glyphs[lines[i].Start].Is(GlyphTraits.AfterSentence));
+        }
+
         var (count, splits, whole, widest) = (lines.Count, lines.SplitsWord, lines.WordCuts == 0, lines.Size.X);
-        var best = widest;
+        var (best, bySentence) = (widest, EndsSentences() ? widest : float.NaN);
         for (var width = widest - 1; width >= widest / count; width--)
         {
             lines.Break(glyphs, format, width, scale);
             if (lines.Count <= count && lines.SplitsWord == splits && (!whole || lines.WordCuts == 0))
-                best = width;
+                (best, bySentence) = (width, EndsSentences() ? width : bySentence);
         }
 
-        lines.Break(glyphs, format, best, scale);
+        lines.Break(glyphs, format, float.IsNaN(bySentence) ? best : bySentence, scale);
     }
 
     private static int FirstLineGlyphs(Label label) =>

@@ -1,8 +1,9 @@
 namespace Game;
 
 /// <summary>
-/// The game's label: bound to a key of the UI texts or given its text by code, in the font and size of its language.
-/// It does not follow a change of language by itself; a screen that stays open calls <see cref="Reload"/>.
+/// The game's label: bound to a key of the UI texts or given its text by code, in the font and size of its language from
+/// the moment it is live, so that whatever it says measures as it will be drawn. It does not follow a change of language by
+/// itself; a screen that stays open calls <see cref="Reload"/>.
 /// </summary>
 public class LocalizedUIText : TLText
 {
@@ -186,6 +187,10 @@ public class LocalizedUIText : TLText
         if (LocalizedKey.Length > 0)
             TextString = TextUtility.GetUIText(LocalizedKey);
     }
+
+    // Code may measure a label in the same frame that it makes it or gives it words, so it is in its language's font and size
+    // as soon as it is live; it takes them again on its first frame, for what was set on it since, such as a language to keep.
+    protected override void OnCreate() => Reload();
 
     protected override void OnStart() => Reload();
 }

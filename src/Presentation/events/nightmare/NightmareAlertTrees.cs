@@ -91,7 +91,7 @@ public sealed class NightmareAlertTrees : IAssetSet
             Group("PanelFullLife",
                 Group("Rose", Boxed("Glow", "Kit-Glow", 340).Tinted(Color.Hex(0xFFB0C8)), Boxed("Icon", "Common-Rose", 260))
                     .At(0, 145).Holding(Heading("LabelLifeNumFull", size: 100, tone: Tone.Red).At(0, -24)),
-                Body("TextFull", size: 46).Wrapped(640, 120).Balanced().At(0, -55),
+                Body("TextFull", size: 46).Wrapped(640, 120).At(0, -55),
                 Button("BtnPlay", Tone.Green, "Common_Play").At(0, -305)).Hidden()).At(0, -40),
         Boxed("Moon", "NCUI-Moon", 300).At(560, 250).Floating(4),
         CoinCounter().Anchored(0, 1).Pivoted(0, 1).At(60, -40));

@@ -89,7 +89,7 @@ public sealed class TCTrees : IAssetSet
                     Heading("Count", size: 36, tone: Tone.Gold).Within(230).At(0, 2)),
                 Boxed("AddIcon", "Kit-Plus", 60).At(245, 0).Hidden(),
                 CardIcon().Named("Item").Scaled(0.56f).At(210, 4)).At(0, rowY).Hidden(),
-            Body("Tip", size: 40).Wrapped(760, tipHeight).Balanced().At(0, tipY))
+            Body("Tip", size: 40).Wrapped(760, tipHeight).At(0, tipY))
         .Hidden();
 
     // A count says what it counts on a tag across the foot of its icon, so that the treasure's tile does not read as a

@@ -34,7 +34,7 @@ public sealed class BoosterTrees : IAssetSet
                 Showcase(120),
                 Icon("ImgIcon").Sized(280, 280).At(0, 120),
                 Heading("TxtCount", size: 84, tone: Tone.Orange).Saying("x3").Within(160).At(220, 40),
-                Body("TextTips").Wrapped(720, 170).Balanced().At(0, -170),
+                Body("TextTips").Wrapped(720, 170).At(0, -170),
                 Button("BtnBuy", Tone.Green).At(0, -360).Holding(
                     Row("Price", 12, Boxed("Icon", "Common-Coin", 76), Heading("Text", size: 62, tone: Tone.Green).Hugging(200)).At(0, 8)))
             // Top right, clear of the level's card in the top left corner.
