@@ -62,6 +62,9 @@ public sealed class GuideBubbleTests
         },
     };
 
+    /// <summary>The most lines that a home step's bubble reads in: a bubble over the room has the room to read in a few.</summary>
+    private const int MostHomeLines = 3;
+
     public static TheoryData<string, int, int, TLLanguageType> HomeGuides()
     {
         var data = new TheoryData<string, int, int, TLLanguageType>();
@@ -96,6 +99,10 @@ public sealed class GuideBubbleTests
             Assert.True(steps++ < 12, $"The home tutorials did not end, at step {alert.Step} of guide {alert.GuideCfg.ID}.");
             game.WaitUntil(() => alert.PanelDlg.Entity.GetInSubtree<AnimatedUIText>() is not { IsAnimating: true }, 20);
             faults.AddRange(GuideLayout.Faults(alert, MainScene.Instance!).Select(fault => $"guide {alert.GuideCfg.ID} step {alert.Step}: {fault}"));
+
+            // Over the room there is space to spare, and a home's touch catcher over the whole screen is no button to stand off.
+            if (alert.PanelDlg.Entity.Need<Label>("Bubble/Text").LineCount is > MostHomeLines and var lines)
+                faults.Add($"guide {alert.GuideCfg.ID} step {alert.Step}: the bubble reads in {lines} lines");
             game.TapWhereHomeGuidePoints(alert);
         }
 

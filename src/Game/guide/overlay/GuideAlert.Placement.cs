@@ -29,11 +29,15 @@ public partial class GuideAlert
     private const float DlgLoneWordCost = 6000;
 
     /// <summary>
-    /// A bubble reads at a glance in up to three lines; each line past them weighs as much as hiding a few of the pieces
-    /// around what the step is about, so a narrow column of short lines gives way to a wider bubble a little over the board.
+    /// A bubble reads at a glance in up to three lines; a fourth weighs as much as hiding a few of the pieces around what the
+    /// step is about, so a narrow bubble of short lines gives way to a wider one a little over the board. A column of five or
+    /// more short lines at the screen's edge reads worse than a bubble of two over what the player reads again once the guide
+    /// has gone, as a pop-up's boosters, so each line past four weighs about as much again.
     /// </summary>
     private const int DlgMostLines = 3;
     private const float DlgLinePastMostCost = 1500;
+    private const int DlgMostLinesAtAll = 4;
+    private const float DlgLinePastAllCost = 1400;
 
     /// <summary>
     /// A line of Japanese or Chinese that ends inside a phrase reads as a misprint, and words shrunk to fit a width too narrow
@@ -47,6 +51,9 @@ public partial class GuideAlert
 
     /// <summary>Below this opacity a part is as good as hidden: a control under its lit copy is faded right out.</summary>
     private const float HiddenAlpha = 0.05f;
+
+    /// <summary>A control over this share of the screen or more catches the taps around a sheet or a pop-up: it is no button to see.</summary>
+    private const float WholeScreenShare = 0.9f;
 
     /// <summary>How far an arrow hops, and the hand presses, about its place.</summary>
     private const float PointerPlay = 18;
@@ -84,9 +91,10 @@ public partial class GuideAlert
     }
 
     /// <summary>
-    /// The buttons that the player may tap once the guide has gone: those of the pop-up on top, lightly, or with none open,
-    /// those of the scene. A control that the step lights is hidden under its copy, which counts already, and one that
-    /// catches taps over the whole screen is no control to leave in view.
+    /// The buttons that the player may tap once the guide has gone: those of the pop-up on top, lightly, with the counts on
+    /// it that are read by them, such as a pack's amount; or with none open, those of the scene. A control that the step
+    /// lights is hidden under its copy, which counts already, and one that catches taps over the whole screen is no control
+    /// to leave in view.
     /// </summary>
     private IEnumerable<GuideKeepClear> ButtonsUnder()
     {
@@ -94,12 +102,18 @@ public partial class GuideAlert
             return [];
         var popup = layer.PanelAlert.Entity.Children.LastOrDefault(child => child.Active && child.Get<AlertBase>() is not null);
         var (under, apart) = popup is not null ? (popup, null) : ((layer.Entity.GetInParents<IScene>() as Component)?.Entity, layer.Entity);
+        if (under is null)
+            return [];
         var screen = Entity.World.Screen.WorldBounds;
-        return under is null ? [] : under.AllInSubtree<TLButton>()
+        var weight = popup is null ? GuideKeepClear.Control : GuideKeepClear.Offered;
+        var buttons = under.AllInSubtree<TLButton>()
             .Where(button => button.Entity.Rect is not null && IsSeen(button.Entity, apart))
             .Select(button => TipBubble.Drawn(button.Entity).Aggregate(button.Entity.Rect!.WorldBounds, (all, part) => all.Union(part)))
-            .Where(outline => outline.Intersect(screen) != screen)
-            .Select(outline => new GuideKeepClear(outline, popup is null ? GuideKeepClear.Control : GuideKeepClear.Offered));
+            .Where(outline => outline.Intersect(screen).Area < screen.Area * WholeScreenShare);
+        var counts = popup is null ? [] : popup.AllInSubtree<Label>()
+            .Where(label => label.Text.Any(char.IsAsciiDigit) && label.Entity.GetInParents<TLButton>() is null && IsSeen(label.Entity, null))
+            .Select(label => label.Entity.Rect!.WorldBounds);
+        return buttons.Concat(counts).Select(outline => new GuideKeepClear(outline, weight));
     }
 
     /// <summary>Whether a part shows: none of it or above it is faded out, and it is not within <paramref name="apart"/>.</summary>
@@ -262,7 +276,8 @@ public partial class GuideAlert
     {
         var words = _text.Text;
         return (words.DrawnFontSize < words.FontSize * DlgLeastShare ? DlgShrunkCost : 0) + (words.PhraseCut >= 0 ? DlgPhraseCutCost : 0)
-            + (TLString.LoneLastWord(words.Lines) is not null ? DlgLoneWordCost : 0) + (Math.Max(0, words.LineCount - DlgMostLines) * DlgLinePastMostCost);
+            + (TLString.LoneLastWord(words.Lines) is not null ? DlgLoneWordCost : 0) + (Math.Max(0, words.LineCount - DlgMostLines) * DlgLinePastMostCost)
+            + (Math.Max(0, words.LineCount - DlgMostLinesAtAll) * DlgLinePastAllCost);
     }
 
     private static Box At(Vector2 centre, Vector2 size) => new(centre - (size / 2), centre + (size / 2));

@@ -19,10 +19,11 @@ public readonly record struct GuideKeepClear(Box Outline, float Weight = GuideKe
     public const float Control = 0.5f;
 
     /// <summary>
-    /// A button of the pop-up under the guide, such as its start boosters: lightly, as what it offers is read again once the
-    /// guide has gone, and a pop-up leaves little room beside it that is not over its frame.
+    /// A button or a count of the pop-up under the guide, such as its start boosters or a pack's amount: lightly, as what it
+    /// offers is read again once the guide has gone, and a pop-up leaves little room beside it that is not over its frame; a
+    /// bubble of two lines over a row of them reads better than a column of short lines at the screen's edge.
     /// </summary>
-    public const float Offered = 0.125f;
+    public const float Offered = 0.0625f;
 
     /// <summary>What stands around it, such as the rest of the board: better in view, but hidden before any of the named.</summary>
     public const float Around = 0.04f;
