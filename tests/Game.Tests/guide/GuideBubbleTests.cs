@@ -291,6 +291,31 @@ public sealed class GuideBubbleTests
     }
 
     /// <summary>
+    /// A challenge level's start on a wide screen: the strip beside the pop-up is too narrow for the first step's words, and
+    /// its bubble reads in a few lines over the pop-up's boosters rather than in a column of short lines at the screen's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(TLLanguageType.English)]
+    [InlineData(TLLanguageType.Korean)]
+    public void TheChallengesFirstBubbleReadsInAFewLinesOverThePopUp(TLLanguageType language)
+    {
+        using var game = GameDriver.Launch(new GameSetup { Language = language }.WithScreen(1920, 1080));
+        var level = DataConfig.Instance.GuideCfgs.GetGuideCfg((int)GuideID.Challenge)!.Level;
+        var scene = game.EnterLevel(level - 1);
+        SampleLevels.CatchUp(level);
+        scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(level));
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
+        game.Wait(1.5f);
+        var alert = game.Alert<GuideAlert>()!;
+        var lines = alert.PanelDlg.Entity.Need<Label>("Bubble/Text").LineCount;
+
+        Assert.Empty(GuideLayout.Faults(alert, scene.Hud));
+        Assert.InRange(lines, 1, 3);
+        var frame = alert.CurrentAlert!.Entity.Need("Container/PanelBase").Rect!.WorldBounds;
+        Assert.True(frame.Intersect(GuideLayout.Bubble(alert)!.Value) == GuideLayout.Bubble(alert)!.Value, "The bubble stands off the pop-up.");
+    }
+
+    /// <summary>
     /// Stands the bubble with its middle at this share of the way from the screen's middle to its right and top edges, its
     /// edges kept on the screen, wherever the guide stood it.
     /// </summary>
