@@ -42,9 +42,10 @@ public static class GuideLayout
     public static IEnumerable<Entity> Copies(GuideAlert alert) => alert.PanelDlg.Entity.Parent?.Find("PanelTouch")?.Children ?? [];
 
     /// <summary>
-    /// What is wrong with the step on screen: the bubble over a lit piece or copy, over the hand or an arrow, or over the title
-    /// or listed goals of the pop-up under the guide, or over part of a level start's goals; the hand or an arrow over the
-    /// words of a lit copy; the fingertip off the control that the step asks to be tapped.
+    /// What is wrong with the step on screen: the bubble over a lit piece or copy, over the hand or an arrow, over the title,
+    /// listed goals or buttons of the pop-up under the guide, over the level's settings button, or over part of a level
+    /// start's goals; the hand or an arrow over the words of a lit copy; the fingertip off the control that the step asks to
+    /// be tapped.
     /// </summary>
     public static List<string> Faults(GuideAlert alert, PuzzleScene? scene = null) =>
         Faults(alert, scene is null ? [] :
@@ -52,6 +53,7 @@ public static class GuideLayout
             .. alert.CurrentStepCfg is { IsPuzzle: true } ? LitCells(scene.Board) : [],
             .. GoalCells(scene.Board),
             MovesAndGoals(scene.Hud),
+            ("the settings button", scene.Hud.SettingsButton.Entity.Rect!.WorldBounds),
         ]);
 
     /// <summary>The same over a pop-up in a level, whose panel of moves and goals stays in view beside it.</summary>
@@ -256,7 +258,7 @@ public static class GuideLayout
 
     /// <summary>
     /// The title and the words of the pop-up under the guide, the goals or the full tray that a continue offer shows the
-    /// player to weigh it by, and the button that the player taps next, to play, once the guide has gone.
+    /// player to weigh it by, and the buttons that the player taps next, to play or to close it, once the guide has gone.
     /// </summary>
     private static IEnumerable<(string, Box)> TitleAndGoalsOf(AlertBase? popup)
     {
@@ -266,7 +268,7 @@ public static class GuideLayout
             yield return ($"the title of {popup.Entity.Name}", ribbon.WorldBounds);
         if (popup.Entity.Find("Container/PanelBase/TextTips")?.Get<Label>() is { Entity.ActiveInHierarchy: true, Text.Length: > 0 } words)
             yield return ($"the words of {popup.Entity.Name}", Words(words));
-        foreach (var play in (string[])["PlayButton", "SmallPlayButton", "BtnPlay"])
+        foreach (var play in (string[])["PlayButton", "SmallPlayButton", "BtnPlay", "BtnClose"])
         {
             if (popup.Entity.Find($"Container/PanelBase/{play}") is { ActiveInHierarchy: true } button)
             {

@@ -62,6 +62,9 @@ public sealed class GuideBubbleTests
         },
     };
 
+    /// <summary>The most lines that a home step's bubble reads in: a bubble over the room has the room to read in a few.</summary>
+    private const int MostHomeLines = 3;
+
     public static TheoryData<string, int, int, TLLanguageType> HomeGuides()
     {
         var data = new TheoryData<string, int, int, TLLanguageType>();
@@ -96,6 +99,10 @@ public sealed class GuideBubbleTests
             Assert.True(steps++ < 12, $"The home tutorials did not end, at step {alert.Step} of guide {alert.GuideCfg.ID}.");
             game.WaitUntil(() => alert.PanelDlg.Entity.GetInSubtree<AnimatedUIText>() is not { IsAnimating: true }, 20);
             faults.AddRange(GuideLayout.Faults(alert, MainScene.Instance!).Select(fault => $"guide {alert.GuideCfg.ID} step {alert.Step}: {fault}"));
+
+            // Over the room there is space to spare, and a home's touch catcher over the whole screen is no button to stand off.
+            if (alert.PanelDlg.Entity.Need<Label>("Bubble/Text").LineCount is > MostHomeLines and var lines)
+                faults.Add($"guide {alert.GuideCfg.ID} step {alert.Step}: the bubble reads in {lines} lines");
             game.TapWhereHomeGuidePoints(alert);
         }
 
@@ -180,7 +187,8 @@ public sealed class GuideBubbleTests
 
     /// <summary>
     /// Board steps whose bubble the guide stands at the screen's side, beside the level's panel or the boosters: it leaves the
-    /// boosters in view and a margin between it and the panel, in every language and on a squarer screen.
+    /// boosters and the settings button in view and a margin between it and the panel, in every language and on a squarer
+    /// screen.
     /// </summary>
     [Theory]
     [MemberData(nameof(SideBubbles))]
@@ -192,7 +200,8 @@ public sealed class GuideBubbleTests
         var bubble = GuideLayout.Bubble(alert)!.Value;
 
         var near = new List<string>();
-        foreach (var (what, box, margin) in (ReadOnlySpan<(string, Box, float)>)[("the level's panel", scene.Hud.LevelInfo.Panel, Margin), ("the boosters", scene.Hud.BoosterBar.Column, 0)])
+        var settings = scene.Hud.SettingsButton.Entity.Rect!.WorldBounds;
+        foreach (var (what, box, margin) in (ReadOnlySpan<(string, Box, float)>)[("the level's panel", scene.Hud.LevelInfo.Panel, Margin), ("the boosters", scene.Hud.BoosterBar.Column, 0), ("the settings button", settings, 0)])
         {
             var gap = Math.Max(Math.Max(box.Min.X - bubble.Max.X, bubble.Min.X - box.Max.X), Math.Max(box.Min.Y - bubble.Max.Y, bubble.Min.Y - box.Max.Y));
             if (gap * Screen.UnitsPerWorld < margin)
@@ -241,6 +250,69 @@ public sealed class GuideBubbleTests
 
         var found = GuideLayout.Faults(alert);
         Assert.All(faults.Split("; "), fault => Assert.Contains(fault, found));
+    }
+
+    /// <summary>
+    /// The first continue offer's bubble: on a squarer screen the strip beside the pop-up is too narrow for its words, and it
+    /// reads in two or three lines elsewhere, clear of the pop-up's frame, title, goals and buttons; on a wide one it fills
+    /// that strip, no narrower than the room there.
+    /// </summary>
+    [Theory]
+    [InlineData(1440, TLLanguageType.English)]
+    [InlineData(1440, TLLanguageType.Japanese)]
+    [InlineData(1440, TLLanguageType.Russian)]
+    [InlineData(1440, TLLanguageType.SimpleChinese)]
+    [InlineData(1920, TLLanguageType.English)]
+    [InlineData(1920, TLLanguageType.Russian)]
+    public void TheContinueOffersBubbleReadsInAFewLinesOrFillsTheStripBesideIt(int width, TLLanguageType language)
+    {
+        using var game = GameDriver.Launch(new GameSetup { Language = language }.WithScreen(width, 1080));
+        var scene = game.EnterLevel(2);
+        scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
+        game.PlayBestMove(scene);
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
+        game.Wait(1.5f);
+        var alert = game.Alert<GuideAlert>()!;
+        var bubble = GuideLayout.Bubble(alert)!.Value;
+        var lines = alert.PanelDlg.Entity.Need<Label>("Bubble/Text").LineCount;
+
+        Assert.Empty(GuideLayout.Faults(alert, scene.Hud));
+        if (width == 1440)
+        {
+            Assert.InRange(lines, 1, 3);
+            return;
+        }
+
+        // The gap that a bubble keeps from a frame beside it, and its margin to the screen's edge, with a little to spare.
+        const float Margins = 90;
+        var frame = alert.CurrentAlert!.Entity.Need("Container/PanelBase").Rect!.WorldBounds;
+        var (left, right) = ((bubble.Min.X - frame.Max.X) * Screen.UnitsPerWorld, (alert.Entity.Rect!.WorldBounds.Max.X - bubble.Max.X) * Screen.UnitsPerWorld);
+        Assert.True(left >= 0 && left + right < Margins, $"{lines} lines, {left:0} from the pop-up and {right:0} from the screen's edge");
+    }
+
+    /// <summary>
+    /// A challenge level's start on a wide screen: the strip beside the pop-up is too narrow for the first step's words, and
+    /// its bubble reads in a few lines over the pop-up's boosters rather than in a column of short lines at the screen's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(TLLanguageType.English)]
+    [InlineData(TLLanguageType.Korean)]
+    public void TheChallengesFirstBubbleReadsInAFewLinesOverThePopUp(TLLanguageType language)
+    {
+        using var game = GameDriver.Launch(new GameSetup { Language = language }.WithScreen(1920, 1080));
+        var level = DataConfig.Instance.GuideCfgs.GetGuideCfg((int)GuideID.Challenge)!.Level;
+        var scene = game.EnterLevel(level - 1);
+        SampleLevels.CatchUp(level);
+        scene.Win.ShowPlayAlert(DataConfig.Instance.GetLevelCfg(level));
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
+        game.Wait(1.5f);
+        var alert = game.Alert<GuideAlert>()!;
+        var lines = alert.PanelDlg.Entity.Need<Label>("Bubble/Text").LineCount;
+
+        Assert.Empty(GuideLayout.Faults(alert, scene.Hud));
+        Assert.InRange(lines, 1, 3);
+        var frame = alert.CurrentAlert!.Entity.Need("Container/PanelBase").Rect!.WorldBounds;
+        Assert.True(frame.Intersect(GuideLayout.Bubble(alert)!.Value) == GuideLayout.Bubble(alert)!.Value, "The bubble stands off the pop-up.");
     }
 
     /// <summary>

@@ -72,10 +72,11 @@ public sealed class GuideOverlayTests : IDisposable
         var alert = Open(3);
         Assert.True(Guides.IsFinished(3));
 
-        // It keeps a margin from the edges, so that its frame never sits on them.
-        var screen = alert.Container.Entity.Rect!.Size / 2;
-        var half = alert.PanelDlg.Entity.Rect!.Size / 2;
-        Assert.Equal(screen - half - new Vector2(ScreenMargin), alert.PanelDlg.Position2D);
+        // It keeps a margin from the edges, so that its frame never sits on them; along the top it stands clear of the buttons
+        // in the corner.
+        var reach = (alert.Container.Entity.Rect!.Size / 2) - (alert.PanelDlg.Entity.Rect!.Size / 2) - new Vector2(ScreenMargin);
+        Assert.Equal(reach.Y, alert.PanelDlg.Position2D.Y);
+        Assert.InRange(alert.PanelDlg.Position2D.X, -reach.X, reach.X);
 
         _game.Press(Key.Escape);
         Assert.Equal((1, false), (alert.Step, alert.IsEnded));

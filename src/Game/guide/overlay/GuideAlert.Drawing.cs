@@ -46,8 +46,6 @@ public partial class GuideAlert
         // The whole line is laid out from its first letter, so its balanced lines do not reflow as it is typed.
         _text.IsTransparentMode = true;
         (_dlgBaseHeight, _dlgTextBaseHeight) = (_imgDlgBG.Height, _text.Height);
-        if (NarrowBubbles.TryGetValue((GuideID)_guideCfg.ID, out var narrow))
-            Resize(narrow - _panelDlg.Width);
         if (SnugBubbles.TryGetValue((GuideID)_guideCfg.ID, out var size))
         {
             // Drawn just tall enough for two lines of its words, in the language's own size; a longer text widens it first.
@@ -430,16 +428,10 @@ public partial class GuideAlert
     {
         if (by == 0)
             return;
-        Resize(by);
-        _dlgWidening += by;
-    }
-
-    /// <summary>Widens the bubble, its background and its text by this much (narrows them when it is negative).</summary>
-    private void Resize(float by)
-    {
         _panelDlg.Width += by;
         _imgDlgBG.Width += by;
         _text.Width += by;
+        _dlgWidening += by;
     }
 
     /// <summary>The lit copies of one target key, made once a step.</summary>

@@ -29,6 +29,17 @@ public partial class GuideAlert
     private const float DlgLoneWordCost = 6000;
 
     /// <summary>
+    /// A bubble reads at a glance in up to three lines; a fourth weighs as much as hiding a few of the pieces around what the
+    /// step is about, so a narrow bubble of short lines gives way to a wider one a little over the board. A column of five or
+    /// more short lines at the screen's edge reads worse than a bubble of two over what the player reads again once the guide
+    /// has gone, as a pop-up's boosters, so each line past four weighs about as much again.
+    /// </summary>
+    private const int DlgMostLines = 3;
+    private const float DlgLinePastMostCost = 1500;
+    private const int DlgMostLinesAtAll = 4;
+    private const float DlgLinePastAllCost = 1400;
+
+    /// <summary>
     /// A line of Japanese or Chinese that ends inside a phrase reads as a misprint, and words shrunk to fit a width too narrow
     /// for their longest word read as small print: either is worse than hiding a little more.
     /// </summary>
@@ -37,6 +48,12 @@ public partial class GuideAlert
 
     /// <summary>Below this share of their size, words shrunk to fit are too small to read with ease.</summary>
     private const float DlgLeastShare = 0.6f;
+
+    /// <summary>Below this opacity a part is as good as hidden: a control under its lit copy is faded right out.</summary>
+    private const float HiddenAlpha = 0.05f;
+
+    /// <summary>A control over this share of the screen or more catches the taps around a sheet or a pop-up: it is no button to see.</summary>
+    private const float WholeScreenShare = 0.9f;
 
     /// <summary>How far an arrow hops, and the hand presses, about its place.</summary>
     private const float PointerPlay = 18;
@@ -69,7 +86,46 @@ public partial class GuideAlert
         keep.AddRange(GetSceneKeepClear?.Invoke() ?? []);
         if (CurrentAlert is { } popup)
             keep.AddRange(KeepClearOf(popup));
+        keep.AddRange(ButtonsUnder());
         return keep;
+    }
+
+    /// <summary>
+    /// The buttons that the player may tap once the guide has gone: those of the pop-up on top, lightly, with the counts on
+    /// it that are read by them, such as a pack's amount; or with none open, those of the scene. A control that the step
+    /// lights is hidden under its copy, which counts already, and one that catches taps over the whole screen is no control
+    /// to leave in view.
+    /// </summary>
+    private IEnumerable<GuideKeepClear> ButtonsUnder()
+    {
+        if (Entity.GetInParents<AlertLayer>() is not { } layer)
+            return [];
+        var popup = layer.PanelAlert.Entity.Children.LastOrDefault(child => child.Active && child.Get<AlertBase>() is not null);
+        var (under, apart) = popup is not null ? (popup, null) : ((layer.Entity.GetInParents<IScene>() as Component)?.Entity, layer.Entity);
+        if (under is null)
+            return [];
+        var screen = Entity.World.Screen.WorldBounds;
+        var weight = popup is null ? GuideKeepClear.Control : GuideKeepClear.Offered;
+        var buttons = under.AllInSubtree<TLButton>()
+            .Where(button => button.Entity.Rect is not null && IsSeen(button.Entity, apart))
+            .Select(button => TipBubble.Drawn(button.Entity).Aggregate(button.Entity.Rect!.WorldBounds, (all, part) => all.Union(part)))
+            .Where(outline => outline.Intersect(screen).Area < screen.Area * WholeScreenShare);
+        var counts = popup is null ? [] : popup.AllInSubtree<Label>()
+            .Where(label => label.Text.Any(char.IsAsciiDigit) && label.Entity.GetInParents<TLButton>() is null && IsSeen(label.Entity, null))
+            .Select(label => label.Entity.Rect!.WorldBounds);
+        return buttons.Concat(counts).Select(outline => new GuideKeepClear(outline, weight));
+    }
+
+    /// <summary>Whether a part shows: none of it or above it is faded out, and it is not within <paramref name="apart"/>.</summary>
+    private static bool IsSeen(Entity part, Entity? apart)
+    {
+        for (var above = part; above is not null; above = above.Parent)
+        {
+            if (above == apart || above.Get<CanvasGroup>() is { Alpha: < HiddenAlpha })
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -135,11 +191,15 @@ public partial class GuideAlert
 
         // The widths nearest the drawn one first: once a width's change alone costs more than the best, so does every one after
         // it. Whether a width's text ends on a lone word takes breaking its lines again, so that is asked only of a width whose
-        // height leaves it worth weighing.
+        // height leaves it worth weighing. Besides the even steps, the widths that just fill the room between each thing and
+        // the screen's sides: a strip beside a pop-up is seldom as wide as a step, and a step narrower breaks the words into
+        // more, shorter lines.
         var edge = DeviceHelper.GetHorizontalEdge() + DlgScreenMargin;
         var most = Math.Min(DlgMostWidth, Container.Width - (2 * edge));
+        var side = (Container.Width / 2) - edge;
         var widths = Enumerable.Range(0, DlgWidthSteps + 1).Select(i => DlgLeastWidth + ((most - DlgLeastWidth) * i / DlgWidthSteps))
-            .Where(width => width <= most && Math.Abs(width - drawn) >= 1).Prepend(drawn)
+            .Concat(named.SelectMany(part => (float[])[part.Outline.Min.X + side, side - part.Outline.Max.X]).Select(room => MathF.Floor(room - DlgClearGap) - 1))
+            .Where(width => width >= DlgLeastWidth && width <= most && Math.Abs(width - drawn) >= 1).Distinct().Prepend(drawn)
             .Select(width => (Width: width, Cost: width > drawn ? (width - drawn) * DlgWideningCost : (drawn - width) * DlgNarrowingCost))
             .OrderBy(width => width.Cost).ToList();
         var (best, bestCost, bestWidth, bestHeight) = (here, float.MaxValue, drawn, 0f);
@@ -210,13 +270,14 @@ public partial class GuideAlert
 
     /// <summary>
     /// What the bubble's words, as now laid out, weigh: shrunk well below their size, a line ended inside a phrase, a lone last
-    /// word.
+    /// word, lines past three.
     /// </summary>
     private float LineFlaws()
     {
         var words = _text.Text;
         return (words.DrawnFontSize < words.FontSize * DlgLeastShare ? DlgShrunkCost : 0) + (words.PhraseCut >= 0 ? DlgPhraseCutCost : 0)
-            + (words.LoneLastWord is not null ? DlgLoneWordCost : 0);
+            + (words.LoneLastWord is not null ? DlgLoneWordCost : 0) + (Math.Max(0, words.LineCount - DlgMostLines) * DlgLinePastMostCost)
+            + (Math.Max(0, words.LineCount - DlgMostLinesAtAll) * DlgLinePastAllCost);
     }
 
     private static Box At(Vector2 centre, Vector2 size) => new(centre - (size / 2), centre + (size / 2));

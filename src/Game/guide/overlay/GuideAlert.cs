@@ -27,12 +27,6 @@ public partial class GuideAlert : AlertBase
     private static readonly HashSet<GuideID> DelayedDrawing = [GuideID.MatchOpen, GuideID.DreampassOpen, GuideID.NightOpen];
 
     /// <summary>
-    /// Guides whose bubble is drawn narrower, its width here: the first continue offer's bubble stands in the strip between
-    /// the pop-up and the screen's edge, so that the title, the goals still to collect and the lit +5 stay in view.
-    /// </summary>
-    private static readonly Dictionary<GuideID, float> NarrowBubbles = new() { [GuideID.PlayOn] = 470 };
-
-    /// <summary>
     /// Guides whose bubble is drawn shorter, in words of this size: the first level's board reaches down to the screen's
     /// foot, and its bottom row of cups, the level's goal, must stay in view over a bubble at the bottom.
     /// </summary>

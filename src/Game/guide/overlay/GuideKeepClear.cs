@@ -12,6 +12,19 @@ public readonly record struct GuideKeepClear(Box Outline, float Weight = GuideKe
     /// <summary>What the player reaches for beside the board, such as the boosters: less than the named, more than the board.</summary>
     public const float Aside = 0.25f;
 
+    /// <summary>
+    /// A button of the scene that the player may tap once the guide has gone, such as the settings: more than the boosters'
+    /// column, which its buttons add to, less than the named; a bubble of a few more lines beside it reads better than one over it.
+    /// </summary>
+    public const float Control = 0.5f;
+
+    /// <summary>
+    /// A button or a count of the pop-up under the guide, such as its start boosters or a pack's amount: lightly, as what it
+    /// offers is read again once the guide has gone, and a pop-up leaves little room beside it that is not over its frame; a
+    /// bubble of two lines over a row of them reads better than a column of short lines at the screen's edge.
+    /// </summary>
+    public const float Offered = 0.0625f;
+
     /// <summary>What stands around it, such as the rest of the board: better in view, but hidden before any of the named.</summary>
     public const float Around = 0.04f;
 
