@@ -26,9 +26,11 @@ uniform vec3 contactMin;
 uniform vec3 contactMax;
 uniform float contactReach;
 uniform float contactStrength;
-// How far in from a wall that the eye stands beyond, and how much, that wall's lip shades what lies just behind it.
+// How far in from a wall that the eye stands beyond, and how much, that wall's lip shades what lies just behind it, and
+// where the eye stands in world space.
 uniform float lipReach;
 uniform float lipStrength;
+uniform vec3 eye;
 uniform mat4 viewToWorld;
 // Balls in world space, a centre and a radius each, that shade what lies under them along the light's way; none
 // leaves every point as it is. Sized to ShadeSpheres.Most: a smaller array would leave the last balls unset.
@@ -80,7 +82,6 @@ float nearWall(float distance, vec3 n, vec3 inward)
 // short way in, so that what lies there reads as sunk behind the wall rather than cut off along its edge.
 float behindLip(vec3 low, vec3 high)
 {
-    vec3 eye = (vec4(0.0, 0.0, 0.0, 1.0) * viewToWorld).xyz;
     float gap = lipReach;
     if (eye.x < contactMin.x)
         gap = min(gap, low.x);

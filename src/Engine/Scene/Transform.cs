@@ -92,14 +92,10 @@ public abstract class Transform
     }
 
     /// <summary>The local plane as the screen sees it, in world units.</summary>
-    public Matrix3x2 ToWorldMatrix2D
-    {
-        get
-        {
-            ref readonly var m = ref ToWorldMatrix;
-            return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-        }
-    }
+    public Matrix3x2 ToWorldMatrix2D => Flat(ToWorldMatrix);
+
+    /// <summary>The local plane as the parent's plane holds it, whatever the parent's own place.</summary>
+    public Matrix3x2 ToParentMatrix2D => Flat(ToParentMatrix());
 
     private protected abstract Transform? Above { get; }
 
@@ -140,12 +136,20 @@ public abstract class Transform
             below[i].Invalidate();
     }
 
-    private void Recompute()
+    private static Matrix3x2 Flat(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+
+    private Matrix4x4 ToParentMatrix()
     {
         var local = Matrix4x4.CreateScale(_localScale);
         if (!_localRotation.IsIdentity)
             local *= Matrix4x4.CreateFromQuaternion(_localRotation);
         local.Translation = _localPosition;
+        return local;
+    }
+
+    private void Recompute()
+    {
+        var local = ToParentMatrix();
         _toWorld = Above is { } above ? local * above.ToWorldMatrix : local;
         _isStale = false;
     }

@@ -6,12 +6,6 @@ public sealed class GuideData : ITLCoding
     // At this level a guide is offered on every attempt, seen or not.
     public const int RepeatingLevel = 10;
 
-    /// <summary>
-    /// The most guides that a saved list may name: far above the number in the tables, as a build with more, or one that
-    /// had a guide since removed, writes a longer list than this one would, and that is no damage.
-    /// </summary>
-    public const int FinishedMax = 1000;
-
     private List<int> _finished = [];
 
     private static GuideCfgs Guides => DataConfig.Instance.GuideCfgs;
@@ -40,5 +34,5 @@ public sealed class GuideData : ITLCoding
     public void EncodeWithCoder(TLEncoder coder) => coder.EncodeStringForKey(string.Join(',', _finished), "a");
 
     public void InitWithCoder(TLDecoder decoder) =>
-        _finished = [.. decoder.DecodeStringForKey("a", "", Held.ToEntries(',', FinishedMax)).Split(',').Select(id => TLString.Parse<int>(id)).OfType<int>().Distinct()];
+        _finished = [.. decoder.DecodeStringForKey("a", "", Held.ToEntries(',', Held.IdCountMax)).Split(',').Select(id => TLString.Parse<int>(id)).OfType<int>().Distinct()];
 }

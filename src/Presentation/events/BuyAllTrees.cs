@@ -54,7 +54,6 @@ public sealed class BuyAllTrees : IAssetSet
             CloseButton().Anchored(1, 1).At(-44, -50))
         .Sized(Width, Height).Scaled(PanelScale).At(0, -36));
 
-    /// <summary>A pack's card. The whole card, and its button, buy it.</summary>
     /// <summary>The market's red ribbon, which widens for a long title as the standard panel's does, short of the close button.</summary>
     private static Entity Title()
     {
@@ -63,6 +62,7 @@ public sealed class BuyAllTrees : IAssetSet
             .With(new Game.TitleRibbon { Plate = ribbon, Inset = TitleInset, MaxWidth = TitleMaxWidth }));
     }
 
+    /// <summary>A pack's card. The whole card, and its button, buy it.</summary>
     private static Entity Item(string name, int index) => TapArea<BuyAllItem>(name, CardWidth, CardHeight).Holding(
         WebpImage("ImgBg", $"BuyAllTexture/RewardBack{index}.bytes").Sized(CardWidth, CardHeight),
         Icon("ImgBow", "BuyAllAlert-Bow").At(0, CardHeight / 2 - 10),

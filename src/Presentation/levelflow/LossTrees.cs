@@ -71,7 +71,7 @@ public sealed class LossTrees : IAssetSet
             Body("TextTips", "PlayOnAlert_Tips", 38).Within(740).At(0, -272),
             Capsule<UIButton>("BtnPlayOn", "Kit-Button-Green", 660, 148).Touchable().At(0, -395).Holding(
                 Price(560, Heading("Text", "PlayOnAlert_PlayOn", 62, Tone.Green).Hugging()).At(0, 8)
-                    .With(new ClearOfTag { Tag = "ImgFreeTag", Left = -280, Right = 280, Gap = TagGap }),
+                    .With(new ClearOfTag { Tag = "ImgFreeTag", Gap = TagGap }),
                 FreeTag().At(290, 44)));
 
     private static Entity Goods(int bombs)

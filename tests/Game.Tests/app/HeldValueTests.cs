@@ -101,10 +101,10 @@ public sealed class HeldValueTests : RecordsFixture
 
     private static Value Case(string field)
     {
-        // Lists of guides and of avatars are held to a bound far above the guides and avatars there are, not to their
-        // number, so that one from a build with more, or with one since removed, still reads whole.
-        var guides = string.Join(',', Enumerable.Range(1, GuideData.FinishedMax));
-        var heads = string.Concat(Enumerable.Range(101, HeadData.UnlockedMax).Select(id => $"{id}#"));
+        // Lists of guides, avatars and toys are held to a bound far above the number there are, not to that number, so
+        // that one from a build with more, or with one since removed, still reads whole.
+        var guides = string.Join(',', Enumerable.Range(1, Held.IdCountMax));
+        var heads = string.Concat(Enumerable.Range(101, Held.IdCountMax).Select(id => $"{id}#"));
         // The unlimited levels remember the last hundred played.
         var recent = string.Join(',', Enumerable.Range(101, 100));
         var toys = "1:1:3|3:2:2";

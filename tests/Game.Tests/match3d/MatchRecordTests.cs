@@ -72,6 +72,23 @@ public sealed class MatchRecordTests : RecordsFixture
         Assert.Equal((22, null), (Match.LevelID, Match.LevelCfg));
     }
 
+    // Another build's catalogue may have had kinds that this one lacks, or more kinds: its level is no damage.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(400)]
+    public void ALevelThatAnotherBuildSavedKeepsEveryKindThisOneHas(int withdrawn)
+    {
+        var kinds = DataConfig.Instance.MatchCfgs.GetAllElement().Select(kind => kind.Key).ToList();
+        var listed = string.Join('|', Enumerable.Range(1, withdrawn).Select(color => $"99:{color % 100}:1")
+            .Concat(kinds.Select(kind => $"{kind / MElementBase.KeysPerType}:{kind % MElementBase.KeysPerType}:1")));
+        Put(FileConfigNew.Match3DFile, $$$"""{"1":1,"2":21,"3":{"1":21,"2":300,"3":"{{{listed}}}","4":"{{{listed}}}"}}""");
+
+        Restart();
+        Assert.Equal(kinds, Match.LevelCfg!.ElementCfgs.Keys.Select(kind => kind.Key));
+        Assert.Equal(kinds, Match.LevelCfg.GoalCfg.Items.Select(goal => goal.ID));
+        Assert.DoesNotContain(Files.Files.Keys, path => path.Contains(".unreadable-"));
+    }
+
     [Fact]
     public void AnUnlockGiftIsGivenOnceAndOnlyChangesAreWritten()
     {

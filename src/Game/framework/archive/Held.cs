@@ -11,6 +11,12 @@ public static class Held
     /// <summary>The most units of an id in decimal: int.MinValue.</summary>
     public const int IdLength = 11;
 
+    /// <summary>
+    /// The most ids that a saved list of guides, bought avatars or toys may name: far above the number in the tables, for
+    /// another build's tables may list more or fewer, and a list that it wrote reads whole, without counting as damage.
+    /// </summary>
+    public const int IdCountMax = 1000;
+
     /// <summary>A text of at most that many units, cut between whole characters.</summary>
     public static Func<string, string> ToLength(int length) => text => InputField.Cut(text, length);
 

@@ -3,12 +3,6 @@ namespace Game;
 /// <summary>The chosen avatar and frame, and the premium avatars that the player has bought.</summary>
 public sealed class HeadData : FileRecord
 {
-    /// <summary>
-    /// The most bought avatars that a saved list may name: far above the avatars there are, as a build that sold more, or
-    /// one that had an avatar since withdrawn, writes a longer list than this one would, and that is no damage.
-    /// </summary>
-    public const int UnlockedMax = 1000;
-
     private readonly OrderedDictionary<int, HeadCfg> _heads = [];
     private string _unlockHeads = "";
 
@@ -77,7 +71,7 @@ public sealed class HeadData : FileRecord
     {
         AvatarIndex = decoder.DecodeIntForKey("1", AvatarIndex);
         FrameIndex = decoder.DecodeIntForKey("2", FrameIndex);
-        _unlockHeads = decoder.DecodeStringForKey("3", _unlockHeads, Held.ToEntries('#', UnlockedMax));
+        _unlockHeads = decoder.DecodeStringForKey("3", _unlockHeads, Held.ToEntries('#', Held.IdCountMax));
         foreach (var id in _unlockHeads.Split('#'))
             _heads.GetValueOrDefault(TLString.IntValue(id))?.SetUnLock();
     }

@@ -91,13 +91,8 @@ public sealed class MatchLayer : TLNode
 
     private void TakeOut(Vector2 pointer)
     {
-        if (Camera3D.MainOf(World) is not { } camera)
-            return;
-
-        var ray = camera.ScreenPointToRay(pointer);
-        if (Services.Get<Physics>().Raycast(ray.Origin, ray.Direction, out var hit, layers: 1 << MElementNode.PhysicsLayer)
-            && hit.Entity.Parent?.Name == MTilePageLayer.ElementLayerName)
-            hit.Entity.Destroy();
+        if (Camera3D.MainOf(World) is { } camera)
+            MTilePageLayer.PickAt(camera, pointer)?.Destroy();
     }
 
     /// <summary>The kind of each toggle that is on joins those chosen; the list is not emptied first.</summary>

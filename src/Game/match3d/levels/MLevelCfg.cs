@@ -72,8 +72,7 @@ public sealed class MLevelCfg(int levelID, MLevelType type = MLevelType.Main) : 
     {
         LevelID = decoder.DecodeIntForKey("1", LevelID);
         GameTime = decoder.DecodeIntForKey("2", GameTime);
-        // A level holds each kind of toy once at most, and asks for each once at most.
-        var held = Held.ToEntries('|', DataConfig.Instance.MatchCfgs.GetAllElement().Count, TripleEntryLength);
+        var held = Held.ToEntries('|', Held.IdCountMax, TripleEntryLength);
         Read(decoder.DecodeStringForKey("4", "", held), decoder.DecodeStringForKey("3", "", held));
     }
 
