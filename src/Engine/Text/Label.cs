@@ -87,7 +87,9 @@ public class Label : Graphic
 
     /// <summary>
     /// The last line that shows when it is one short word, or a character or two of a text without blanks, under a line
-    /// that could have lent it a word: the lines could have shared the words more evenly. Null when they share them well.
+    /// that could have lent it a word: the lines could have shared the words more evenly. A word that could take no word more
+    /// without growing wider than the widest line, as a long word at the foot of a narrow column, is no lone word: the lines
+    /// share the words as well as they can. Null when they share them well.
     /// </summary>
     public string? LoneLastWord
     {
@@ -103,7 +105,7 @@ public class Label : Graphic
             if (last.Length != 1)
                 return null;
 
-            return before.Length >= 3 || (before.Length == 1 && Letters(last[0]) <= 2 && Letters(before[0]) >= 6) ? lines[^1] : null;
+            return (before.Length >= 3 && Arranged.LastLineCouldTakeAWord()) || (before.Length == 1 && Letters(last[0]) <= 2 && Letters(before[0]) >= 6) ? lines[^1] : null;
         }
     }
 

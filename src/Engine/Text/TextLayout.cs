@@ -69,6 +69,30 @@ internal sealed class TextLayout
     }
 
     /// <summary>
+    /// Whether the last arranged line that shows could take the last word of the line above, that line keeping a word, and
+    /// be no wider than the widest line.
+    /// </summary>
+    public bool LastLineCouldTakeAWord()
+    {
+        var (format, size) = (_laidOut, _arranged!.Value.Size);
+        Break(format, size, FitScale);
+        if (LineCount < 2)
+            return false;
+
+        var (above, last) = (_lines[LineCount - 2], _lines[LineCount - 1]);
+        var start = above.End - 1;
+        while (start > above.Start && !(_glyphs[start].Is(GlyphTraits.MayStartLine) && !_glyphs[start].Is(GlyphTraits.InsideWord)))
+            start--;
+        if (start <= above.Start)
+            return false;
+
+        var lent = 0f;
+        for (var i = start; i < last.Start; i++)
+            lent += _lines.AdvanceOf(_glyphs[i]);
+        return last.Width + lent <= _lines.Size.X + TextLines.Tolerance;
+    }
+
+    /// <summary>
     /// Where the first arranged line that shows begins inside a Japanese or Chinese phrase, as a character of the text shaped
     /// without its tags; -1 when every line ends between phrases.
     /// </summary>

@@ -146,6 +146,23 @@ public class LabelTests : UiTest
         Assert.Equal(lines, label.Lines);
     }
 
+    [Theory]
+    // A word alone under a line of three or more that could lend it one and stay no wider.
+    [InlineData("Tap the lit toy to put it in the tray and", "go!", "go!")]
+    [InlineData("Juste pour cette fois, vide-le", "gratuitement.", "gratuitement.")]
+    // A long word at the foot of a narrow column: with the word above, it would be the widest line.
+    [InlineData("minute de plus", "gratuitement.", null)]
+    public void ALastLineIsALoneWordOnlyWhenTheLineAboveCouldLendItOne(string before, string last, string? lone)
+    {
+        // As wide as all but the last word, which stands alone under it.
+        var label = Text(before);
+        label.Rect.Width = label.PreferredWidth + 1;
+        label.Text = $"{before} {last}";
+        Assert.Equal(last, label.Lines[^1]);
+
+        Assert.Equal(lone, label.LoneLastWord);
+    }
+
     [Fact]
     public void BalancedLinesAreThoseOfTryingEveryWidthInTurn()
     {
