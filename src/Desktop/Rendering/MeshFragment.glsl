@@ -30,7 +30,7 @@ uniform float contactStrength;
 // where the eye stands in world space.
 uniform float lipReach;
 uniform float lipStrength;
-uniform vec3 eye;
+uniform vec3 eyeWorld;
 uniform mat4 viewToWorld;
 // Balls in world space, a centre and a radius each, that shade what lies under them along the light's way; none
 // leaves every point as it is. Sized to ShadeSpheres.Most: a smaller array would leave the last balls unset.
@@ -83,13 +83,13 @@ float nearWall(float distance, vec3 n, vec3 inward)
 float behindLip(vec3 low, vec3 high)
 {
     float gap = lipReach;
-    if (eye.x < contactMin.x)
+    if (eyeWorld.x < contactMin.x)
         gap = min(gap, low.x);
-    if (eye.x > contactMax.x)
+    if (eyeWorld.x > contactMax.x)
         gap = min(gap, high.x);
-    if (eye.z < contactMin.z)
+    if (eyeWorld.z < contactMin.z)
         gap = min(gap, low.z);
-    if (eye.z > contactMax.z)
+    if (eyeWorld.z > contactMax.z)
         gap = min(gap, high.z);
     float near = 1.0 - smoothstep(0.0, lipReach, max(gap, 0.0));
     return near * smoothstep(0.0, lipReach * 0.25, high.y);

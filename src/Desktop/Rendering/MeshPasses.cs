@@ -255,7 +255,7 @@ internal sealed class MeshPasses : IDisposable
             program.Set("contactStrength", ContactStrength);
             program.Set("lipReach", LipReach);
             program.Set("lipStrength", LipStrength);
-            program.Set("eye", toWorld.Translation);
+            program.Set("eyeWorld", toWorld.Translation);
         }
         else
         {
