@@ -81,12 +81,12 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
             }
         }
 
-        var mainJson = TLKeyedArchiver.UnarchiveJsonObjectWithFile(Path, Key, out var mainBytes);
-        var main = Read(mainJson, Path);
-
         // Only the backup tells what is lost from the main file and stands in for what is damaged there; what both
-        // copies lack is a value that they predate.
-        if (main is { IsRepaired: true } or { IsLacking: true } && Backup() is { } older)
+        // copies lack is a value that they predate. A backup that every save refreshes is read with the main file at
+        // once, as only it tells whether the file lost a record; another only once the main file proves short.
+        var mainJson = TLKeyedArchiver.UnarchiveJsonObjectWithFile(Path, Key, out var mainBytes);
+        var main = Read(mainJson, Path, isBackupCurrent ? Backup() : null);
+        if (!isBackupCurrent && main is { IsRepaired: true } or { IsLacking: true } && Backup() is { } older)
             main = Read(mainJson, Path, older) ?? main;
         if (main is { IsRepaired: false })
         {
