@@ -190,7 +190,7 @@ public sealed class MatchBot
             foreach (var offset in (Vector2[])[Vector2.Zero, extent, -extent, new(extent.X, -extent.Y), new(-extent.X, extent.Y)])
             {
                 var pixel = new Vector2(centre.X, centre.Y) + offset;
-                if (pixel.X >= 0 && pixel.Y >= 0 && pixel.X < screen.Width && pixel.Y < screen.Height && FirstHit(camera, pixel) == toy.Entity
+                if (pixel.X >= 0 && pixel.Y >= 0 && pixel.X < screen.Width && pixel.Y < screen.Height && MTilePageLayer.PickAt(camera, pixel) == toy.Entity
                     && (throughUi || HitTest.At(pixel) is null))
                 {
                     found.Add((toy, pixel));
@@ -201,8 +201,6 @@ public sealed class MatchBot
 
         return found;
     }
-
-    private static Entity? FirstHit(Camera3D camera, Vector2 pixel) => MTilePageLayer.PickAt(camera, pixel);
 
     private MatchGame Play()
     {
