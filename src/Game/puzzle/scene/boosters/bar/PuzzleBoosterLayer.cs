@@ -29,7 +29,7 @@ public sealed class PuzzleBoosterLayer : TLNode
 
     /// <summary>The boosters on show, one box over them all, in world units; empty when none shows.</summary>
     public Box Column => Items.Where(item => item.Entity.ActiveInHierarchy && item.Entity.Rect is not null)
-        .Select(item => item.Entity.Rect!.WorldBounds).DefaultIfEmpty(default).Aggregate((all, item) => all.IsEmpty ? item : all.Union(item));
+        .Select(item => item.Entity.Rect!.WorldBounds).Aggregate(default(Box), (all, item) => all.IsEmpty ? item : all.Union(item));
 
     /// <summary>The boosters, for a board guide's bubble to leave in view, lightly: the player reaches for them next.</summary>
     public GuideKeepClear KeepClear => new(Column, GuideKeepClear.Aside);
