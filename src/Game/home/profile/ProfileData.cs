@@ -36,7 +36,7 @@ public sealed class ProfileData : ITLCoding
         // Older saves hold the name as plain text. A name longer than its field takes is damage.
         Nickname = decoder.DecodeStringForKey("4", "", static text => text.Base64Decode(NickLengthMax), Held.ToLength(NickLengthMax)) is { Length: > 0 } nickname
             ? nickname
-            : decoder.DecodeStringForKey("1", Nickname, static text => text, Held.ToLength(NickLengthMax));
+            : decoder.DecodeStringForKey("1", Nickname, Held.ToLength(NickLengthMax));
         AvatarIndex = decoder.DecodeIntForKey("2", AvatarIndex);
         FrameIndex = decoder.DecodeIntForKey("3", FrameIndex);
     }
