@@ -12,6 +12,9 @@ internal readonly record struct ShapedGlyph(
 {
     /// <summary>Whether the glyph has any of the traits.</summary>
     public bool Is(GlyphTraits traits) => (Traits & traits) != 0;
+
+    /// <summary>Whether a word starts at the glyph: a line may start there, and not inside a word.</summary>
+    public bool IsWordEdge => Is(GlyphTraits.MayStartLine) && !Is(GlyphTraits.InsideWord);
 }
 
 /// <summary>What line breaking needs to know of a glyph.</summary>

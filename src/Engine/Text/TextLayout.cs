@@ -81,7 +81,7 @@ internal sealed class TextLayout
 
         var (above, last) = (_lines[LineCount - 2], _lines[LineCount - 1]);
         var start = above.End - 1;
-        while (start > above.Start && !(_glyphs[start].Is(GlyphTraits.MayStartLine) && !_glyphs[start].Is(GlyphTraits.InsideWord)))
+        while (start > above.Start && !_glyphs[start].IsWordEdge)
             start--;
         if (start <= above.Start)
             return false;

@@ -118,7 +118,7 @@ internal sealed class TextLines
     {
         for (var i = line.Start + 1; i < line.End; i++)
         {
-            if (glyphs[i].Is(GlyphTraits.MayStartLine) && !glyphs[i].Is(GlyphTraits.InsideWord))
+            if (glyphs[i].IsWordEdge)
                 return true;
         }
 
@@ -141,7 +141,7 @@ internal sealed class TextLines
                 return i + 1;
             if (glyph.Is(GlyphTraits.MayStartLine))
                 word = i;
-            if (glyph.Is(GlyphTraits.MayStartLine) && !glyph.Is(GlyphTraits.InsideWord))
+            if (glyph.IsWordEdge)
                 (edge, edgeWidth) = (i, width);
             if (glyph.Is(GlyphTraits.StartsCharacter))
                 character = i;
@@ -172,7 +172,7 @@ internal sealed class TextLines
         var width = -Tracking;
         for (var i = start; i < glyphs.Length && !glyphs[i].Is(GlyphTraits.LineFeed); i++)
         {
-            if (i > start && glyphs[i].Is(GlyphTraits.MayStartLine) && !glyphs[i].Is(GlyphTraits.InsideWord))
+            if (i > start && glyphs[i].IsWordEdge)
                 return true;
 
             width += AdvanceOf(glyphs[i]);
