@@ -121,10 +121,10 @@ public sealed class ToyBoxFitTests
                 var point = new Vector2(across * width, row + 0.5f);
                 var ray = camera.ScreenPointToRay(point);
                 var hits = meshes.Select(mesh => (Mesh: mesh, Distance: mesh.Raycast(ray))).Where(hit => hit.Distance is not null).ToList();
-                if (hits.Count == 0 || hits.MinBy(hit => hit.Distance)!.Mesh != near)
+                if (hits.Count == 0 || hits.MinBy(hit => hit.Distance) is not { Mesh: var nearest, Distance: { } distance } || nearest != near)
                     continue;
 
-                var seen = box.ToLocal(ray.At(hits.Min(hit => hit.Distance)!.Value));
+                var seen = box.ToLocal(ray.At(distance));
                 if (seen.Y < MatchSceneTrees.NearWallTop - TopDepth)
                     faces.Add($"{point} sees {seen}");
             }
