@@ -28,9 +28,9 @@ public sealed class PlayOnTagTests
         var scene = game.EnterLevel(2);
         scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
         game.PlayBestMove(scene);
-        game.WaitUntil(() => game.Alert<PlayOnAlert>() is not null, 10);
+        var offer = game.WaitForAlert<PlayOnAlert>(10);
         game.Wait(1.5f);
-        var panel = game.Alert<PlayOnAlert>()!.Entity.Subtree().First(part => part.Name == "PanelNoAd");
+        var panel = offer.Entity.Subtree().First(part => part.Name == "PanelNoAd");
         var tag = panel.Need("BtnPlayOn/ImgFreeTag");
         Assert.True(tag.ActiveInHierarchy);
         // The tag is turned: its face is sampled as drawn, not by its upright outline.
