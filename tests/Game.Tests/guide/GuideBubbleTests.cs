@@ -2,8 +2,8 @@ namespace Game.Tests;
 
 /// <summary>
 /// Every tutorial step, on a wide screen and on a squarer one, as a player sees it: the bubble leaves in view the pieces
-/// and controls that the step lights, its pointers, the title and goals of the pop-up under it and the level's moves and
-/// goals; the hand and the arrows leave the words of what they point at readable; and the hand's fingertip is on what it
+/// and controls that the step lights, the way down under a lit doll, its pointers, the title and goals of the pop-up under
+/// it and the level's moves and goals; the hand and the arrows leave the words of what they point at readable; and the hand's fingertip is on what it
 /// asks to be tapped.
 /// </summary>
 public sealed class GuideBubbleTests
@@ -128,11 +128,39 @@ public sealed class GuideBubbleTests
         var faults = new List<string>();
         for (var taps = 0; !alert!.IsEnded && taps < 10; taps++)
         {
-            faults.AddRange(GuideLayout.Faults(alert, scene).Select(fault => $"step {alert.Step} ({alert.CurrentStepCfg!.DlgPos}): {fault}"));
+            faults.AddRange(GuideLayout.Faults(alert, scene).Concat(WayDownCovered(alert, scene)).Select(fault => $"step {alert.Step} ({alert.CurrentStepCfg!.DlgPos}): {fault}"));
             game.TapWhereGuidePoints(scene, alert);
         }
 
         return faults;
+    }
+
+    /// <summary>
+    /// The plushes under each doll of a step that lights dolls: the way down that its words ask the player to clear. They are
+    /// found by where the pieces stand on screen, a column at a time, and each is the middle of its cell, measured from its
+    /// neighbours; what the game itself keeps its bubble off is not asked.
+    /// </summary>
+    private static IEnumerable<string> WayDownCovered(GuideAlert alert, PuzzleScene scene)
+    {
+        if (alert.CurrentStepCfg is not { IsPuzzle: true } step || !step.LightArea.Contains(nameof(GuideElementType.ElementDoll))
+            || GuideLayout.Bubble(alert) is not { } bubble)
+        {
+            yield break;
+        }
+
+        var pieces = scene.Board.ElementLayer.All<ElementNode>().Select(view => (view.Element, At: view.Entity.Position.XY())).ToList();
+        var pitch = pieces.SelectMany((one, i) => pieces.Skip(i + 1).Select(other => Vector2.Distance(one.At, other.At))).Where(gap => gap > 1e-3f).Min();
+        var dolls = pieces.Where(piece => piece.Element.Type == ElementType.Doll).ToList();
+        Assert.NotEmpty(dolls);
+        foreach (var doll in dolls)
+        {
+            var across = doll.Element.Cells.Select(cell => cell.Col).Distinct().Count() * pitch / 2;
+            foreach (var under in pieces.Where(piece => Math.Abs(piece.At.X - doll.At.X) < across && piece.At.Y < doll.At.Y - (pitch / 2)))
+            {
+                if (new Box(under.At, under.At).Grown(new Vector2(pitch * 0.4f)).Overlaps(bubble))
+                    yield return $"the bubble covers the way down from the doll at {doll.Element.Cells[0]}, at {under.Element.Cells[0]}";
+            }
+        }
     }
 
     [Theory]

@@ -127,6 +127,72 @@ public sealed class GuideWalkTests
         AssertPlayable(game, scene);
     }
 
+    [Fact]
+    public void EveryGroupThatTheFirstStepLightsLeadsThroughEveryStep()
+    {
+        List<List<TilePos>> groups;
+        using (var game = GameDriver.Launch())
+        {
+            var scene = OpenGuide(game, 1, (int)GuideID.Cup);
+            groups = Groups(scene.Board.ElementLayer.All<ElementNode>().Where(view => view.IsOrder)
+                .Select(view => (view.Element.Cells.Single(), view.Element.Color)));
+        }
+
+        Assert.NotEmpty(groups);
+        var faults = new List<string>();
+        foreach (var group in groups)
+        {
+            using var game = GameDriver.Launch();
+            var scene = OpenGuide(game, 1, (int)GuideID.Cup);
+            var alert = scene.Guides.Alert!;
+            var shown = new List<int> { alert.Step };
+            game.ClickCell(scene, group[0]);
+            game.WaitUntil(() => alert.IsEnded || (alert.Step != 1 && !scene.Board.IsRepairingOrActioning()), 10, "the first step to pass");
+            game.Wait(1);
+            for (var taps = 0; !alert.IsEnded && taps < 5; taps++)
+            {
+                shown.Add(alert.Step);
+                TapWherePointed(game, scene, alert);
+            }
+
+            var steps = string.Join(",", shown);
+            if (steps != string.Join(",", Enumerable.Range(1, alert.GuideCfg.Steps.Count)))
+                faults.Add($"the {group.Count} lit at {group[0]} show steps {steps}");
+        }
+
+        Assert.Equal("", string.Join("; ", faults));
+    }
+
+    /// <summary>The pieces gathered into groups of one colour that touch side by side, as a tap would pop them.</summary>
+    private static List<List<TilePos>> Groups(IEnumerable<(TilePos Cell, ElementColor Color)> pieces)
+    {
+        var left = pieces.ToDictionary(piece => piece.Cell, piece => piece.Color);
+        var groups = new List<List<TilePos>>();
+        while (left.Count > 0)
+        {
+            var (first, color) = left.First();
+            var group = new List<TilePos>();
+            var next = new Queue<TilePos>([first]);
+            left.Remove(first);
+            while (next.TryDequeue(out var cell))
+            {
+                group.Add(cell);
+                foreach (var side in (TilePos[])[new(cell.Row - 1, cell.Col), new(cell.Row + 1, cell.Col), new(cell.Row, cell.Col - 1), new(cell.Row, cell.Col + 1)])
+                {
+                    if (left.TryGetValue(side, out var other) && other == color)
+                    {
+                        left.Remove(side);
+                        next.Enqueue(side);
+                    }
+                }
+            }
+
+            groups.Add(group);
+        }
+
+        return groups;
+    }
+
     [Theory]
     [InlineData(1, 0.34)]
     [InlineData(2, 0.46)]
