@@ -86,6 +86,23 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Equal(2, Aside.Count());
     }
 
+    // A flipped byte of "101,1,2,3,4": an entry that is no id is damage, not a guide to forget.
+    [Theory]
+    [InlineData("101,1,2,3,$")]
+    [InlineData("101,1,2,3-4")]
+    public void ADamagedEntryOfTheSeenGuidesComesBackFromTheBackup(string damagedList)
+    {
+        var backup = SavedTwice(Full.Replace("101,31,32", "101,1,2,3,4"));
+        Put(UserFile, SavedText(backup).Replace("101,1,2,3,4", damagedList).Replace("\"1\":30", "\"1\":33"));
+        var damaged = Files.Read(UserFile.Path);
+
+        Restart();
+        Assert.Equal(33, User.UnlockedLevelID);
+        Assert.All((int[])[101, 1, 2, 3, 4], guide => Assert.True(User.GuideData.IsFinished(guide)));
+        Assert.Equal(backup, Files.Read(UserFile.BackupPath));
+        Assert.Equal(damaged, Files.Read(Assert.Single(Aside)));
+    }
+
     [Theory]
     [InlineData("\"1\":30", "\"1\":\"30\"", 30, 5000)]
     [InlineData("\"1\":30", "\"1\":5000", 1861, 5000)]
