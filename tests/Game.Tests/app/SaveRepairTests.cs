@@ -103,6 +103,22 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Equal(damaged, Files.Read(Assert.Single(Aside)));
     }
 
+    // A save leaves out the failures while there are none; a name that no longer decodes may have been theirs, so the
+    // backup that holds them is not refreshed from the file.
+    [Fact]
+    public void AMemberWhoseNameDoesNotDecodeIsDamageWhereverItStands()
+    {
+        var plays = FileConfigNew.PuzzlePlayDataFile;
+        Put(new SaveFile(plays.BackupPath, "", plays.Key), """{"1":4,"2":true,"3":false,"4":true}""");
+        var backup = Files.Read(plays.BackupPath);
+        PutBytes(plays, """{"~":5,"2":true,"3":false,"4":true}""");
+        var damaged = Files.Read(plays.Path);
+
+        Assert.NotNull(plays.Load<PuzzlePlayData>());
+        Assert.Equal(backup, Files.Read(plays.BackupPath));
+        Assert.Equal(damaged, Files.Read(Assert.Single(Aside)));
+    }
+
     [Theory]
     [InlineData("\"1\":30", "\"1\":\"30\"", 30, 5000)]
     [InlineData("\"1\":30", "\"1\":5000", 1861, 5000)]
