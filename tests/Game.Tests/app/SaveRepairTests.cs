@@ -119,6 +119,22 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Equal(damaged, Files.Read(Assert.Single(Aside)));
     }
 
+    // Either way the copy is set aside and the game goes on; only a fault of the game's own is an error, with its stack.
+    [Theory]
+    [InlineData(false, "Warning: saves/odd.bin is damaged: Not a record of ours.")]
+    [InlineData(true, "Error: A fault in the game, not damage, kept it from reading saves/odd.bin, which is kept aside: System.InvalidOperationException")]
+    public void ARecordThatRefusesACopyIsDamageAndAnyOtherExceptionAFault(bool isFault, string logged)
+    {
+        var file = new SaveFile("saves/odd.bin", "saves/odd.bak.bin", UserFile.Key);
+        Put(file, $$"""{"fault":{{(isFault ? "true" : "false")}}}""");
+
+        Assert.Null(file.Load<Refusing>());
+        Assert.Single(Aside);
+        var line = Assert.Single(LogLines, line => line.Contains("odd.bin") && !line.Contains("copy of it"));
+        Assert.StartsWith(logged, line);
+        Assert.Equal(isFault, line.Contains($"   at Game.Tests.{nameof(SaveRepairTests)}.{nameof(Refusing)}.{nameof(Refusing.InitWithCoder)}("));
+    }
+
     [Theory]
     [InlineData("\"1\":30", "\"1\":\"30\"", 30, 5000)]
     [InlineData("\"1\":30", "\"1\":5000", 1861, 5000)]
@@ -222,6 +238,17 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Equal(30, User.UnlockedLevelID);
         Assert.Equal(Files.Read(UserFile.Path), Files.Read(UserFile.BackupPath));
         return Files.Read(UserFile.BackupPath)!;
+    }
+
+    private sealed class Refusing : ITLCoding
+    {
+        public void EncodeWithCoder(TLEncoder coder)
+        {
+        }
+
+        public void InitWithCoder(TLDecoder decoder) => throw (decoder.DecodeBoolForKey("fault")
+            ? new InvalidOperationException("A fault of the game's.")
+            : new UnreadableRecordException("Not a record of ours."));
     }
 
     private sealed class CountingStore(MemoryFileStore files) : IFileStore

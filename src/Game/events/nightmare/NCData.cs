@@ -232,7 +232,7 @@ public sealed class NCData : FileRecord
     private void ReadClaims(string[] claims)
     {
         if (claims.Length < StageCount)
-            throw new FormatException("The list of claimed stages is too short.");
+            throw new UnreadableRecordException("The list of claimed stages is too short.");
 
         _claimedStages.UnionWith(Stages.Where(stage => claims[stage - 1] == "1"));
     }
