@@ -42,7 +42,9 @@ public sealed class HeldValueTests : RecordsFixture
     [Theory]
     [InlineData("1,2,3", 3, "1,2,3")]
     [InlineData("1,2,3,4", 3, "1,2,3,")]
-    [InlineData("1,,,,,,,,,,,,,,,2,3", 3, "1,,,,,,,,,,,")]
+    [InlineData("1,,,,,,,,,,,,,,,2,3", 3, "1,")]
+    [InlineData("1,,2,3", 3, "1,2,3")]
+    [InlineData("x,1,2-3,$,4", 3, "1,4")]
     [InlineData("101#105#", 2, "101#105#")]
     [InlineData("101#105#106#", 2, "101#105#")]
     [InlineData("1,123456789012345678", 3, "1,")]
@@ -71,6 +73,28 @@ public sealed class HeldValueTests : RecordsFixture
         Assert.InRange(decoded.Length, Math.Min(name.Length, ProfileData.NickLengthMax + 1), name.Length);
     }
 
+    // An entry that the game could not have written there is damage, not an entry to skip: the older copy's list stands
+    // in for it. A number that this build does not know is no damage (see the lists of other builds).
+    [Theory]
+    [InlineData("guides", "101,1,2,3,$", "101,1,2,3,4")]
+    [InlineData("guides", "101,1,2,3-4", "101,1,2,3,4")]
+    [InlineData("guides", "101,,2", "101,1,2")]
+    [InlineData("avatars", "101#10$#", "101#105#")]
+    [InlineData("claims", "1#$#1", "1#1#1")]
+    [InlineData("recent levels", "51,52,5:", "51,52,53")]
+    [InlineData("offered slots", "1,2,3.4", "1,2,3,4")]
+    [InlineData("toys", "1:1:3|3:$:2", "1:1:3|3:2:2")]
+    [InlineData("toys", "1:1:3:3:2:2", "1:1:3|3:2:2")]
+    public void AnEntryThatIsNoneIsDamageAndReadsAsTheOlderCopyHoldsIt(string field, string damaged, string older)
+    {
+        var value = Case(field);
+        var decoder = new TLDecoder(Json(value, damaged), Json(value, older));
+
+        var record = value.Decode(decoder);
+        Assert.True(decoder.IsRepaired);
+        Assert.Equal(older, Member(record, value.Key));
+    }
+
     [Fact]
     public void AHeldValueComesFromTheOlderCopyWhereItIsHeldThere()
     {
@@ -86,9 +110,11 @@ public sealed class HeldValueTests : RecordsFixture
 
     private static string Repeated(string text, int times) => string.Concat(Enumerable.Repeat(text, times));
 
+    private static TLDecoder Decoder(Value value, object member) => new(Json(value, member));
+
     // The value as the record's member, behind the other members that the record needs.
-    private static TLDecoder Decoder(Value value, object member) =>
-        new(TLJsonObject.Parse($$"""{{{value.Around}}"{{value.Key}}":{{(member is int count ? Skins(count) : $"\"{member}\"")}}}"""));
+    private static TLJsonObject? Json(Value value, object member) =>
+        TLJsonObject.Parse($$"""{{{value.Around}}"{{value.Key}}":{{(member is int count ? Skins(count) : $"\"{member}\"")}}}""");
 
     private static string Skins(int count) => $"[{string.Join(',', Enumerable.Range(1, count).Select(id => $$"""{"1":{{id}}}"""))}]";
 

@@ -86,6 +86,55 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Equal(2, Aside.Count());
     }
 
+    // A flipped byte of "101,1,2,3,4": an entry that is no id is damage, not a guide to forget.
+    [Theory]
+    [InlineData("101,1,2,3,$")]
+    [InlineData("101,1,2,3-4")]
+    public void ADamagedEntryOfTheSeenGuidesComesBackFromTheBackup(string damagedList)
+    {
+        var backup = SavedTwice(Full.Replace("101,31,32", "101,1,2,3,4"));
+        Put(UserFile, SavedText(backup).Replace("101,1,2,3,4", damagedList).Replace("\"1\":30", "\"1\":33"));
+        var damaged = Files.Read(UserFile.Path);
+
+        Restart();
+        Assert.Equal(33, User.UnlockedLevelID);
+        Assert.All((int[])[101, 1, 2, 3, 4], guide => Assert.True(User.GuideData.IsFinished(guide)));
+        Assert.Equal(backup, Files.Read(UserFile.BackupPath));
+        Assert.Equal(damaged, Files.Read(Assert.Single(Aside)));
+    }
+
+    // A save leaves out the failures while there are none; a name that no longer decodes may have been theirs, so the
+    // backup that holds them is not refreshed from the file.
+    [Fact]
+    public void AMemberWhoseNameDoesNotDecodeIsDamageWhereverItStands()
+    {
+        var plays = FileConfigNew.PuzzlePlayDataFile;
+        Put(new SaveFile(plays.BackupPath, "", plays.Key), """{"1":4,"2":true,"3":false,"4":true}""");
+        var backup = Files.Read(plays.BackupPath);
+        PutBytes(plays, """{"~":5,"2":true,"3":false,"4":true}""");
+        var damaged = Files.Read(plays.Path);
+
+        Assert.NotNull(plays.Load<PuzzlePlayData>());
+        Assert.Equal(backup, Files.Read(plays.BackupPath));
+        Assert.Equal(damaged, Files.Read(Assert.Single(Aside)));
+    }
+
+    // Either way the copy is set aside and the game goes on; only a fault of the game's own is an error, with its stack.
+    [Theory]
+    [InlineData(false, "Warning: saves/odd.bin is damaged: Not a record of ours.")]
+    [InlineData(true, "Error: A fault in the game, not damage, kept it from reading saves/odd.bin, which is kept aside: System.InvalidOperationException")]
+    public void ARecordThatRefusesACopyIsDamageAndAnyOtherExceptionAFault(bool isFault, string logged)
+    {
+        var file = new SaveFile("saves/odd.bin", "saves/odd.bak.bin", UserFile.Key);
+        Put(file, $$"""{"fault":{{(isFault ? "true" : "false")}}}""");
+
+        Assert.Null(file.Load<Refusing>());
+        Assert.Single(Aside);
+        var line = Assert.Single(LogLines, line => line.Contains("odd.bin") && !line.Contains("copy of it"));
+        Assert.StartsWith(logged, line);
+        Assert.Equal(isFault, line.Contains($"   at Game.Tests.{nameof(SaveRepairTests)}.{nameof(Refusing)}.{nameof(Refusing.InitWithCoder)}("));
+    }
+
     [Theory]
     [InlineData("\"1\":30", "\"1\":\"30\"", 30, 5000)]
     [InlineData("\"1\":30", "\"1\":5000", 1861, 5000)]
@@ -189,6 +238,17 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Equal(30, User.UnlockedLevelID);
         Assert.Equal(Files.Read(UserFile.Path), Files.Read(UserFile.BackupPath));
         return Files.Read(UserFile.BackupPath)!;
+    }
+
+    private sealed class Refusing : ITLCoding
+    {
+        public void EncodeWithCoder(TLEncoder coder)
+        {
+        }
+
+        public void InitWithCoder(TLDecoder decoder) => throw (decoder.DecodeBoolForKey("fault")
+            ? new InvalidOperationException("A fault of the game's.")
+            : new UnreadableRecordException("Not a record of ours."));
     }
 
     private sealed class CountingStore(MemoryFileStore files) : IFileStore

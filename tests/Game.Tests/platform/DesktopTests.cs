@@ -56,6 +56,21 @@ public sealed class DesktopTests : IDisposable
             Directory.GetFiles(_folder, "*.tmp", SearchOption.AllDirectories).Order());
     }
 
+    // A game killed as it copied an unreadable save aside may leave a draft that holds all of it. The next game clears
+    // drafts, so one is no copy: the save is copied aside again.
+    [Fact]
+    public void ADraftOfACopyKeptAsideIsNoCopy()
+    {
+        var file = OnDisk(() => FileConfigNew.ExtraDataFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(file.Path)!);
+        File.WriteAllText(file.Path, "not a save");
+        File.WriteAllText(file.Path + ".unreadable-20261230-010203.tmp", "not a save");
+
+        Assert.Null(file.Load<TLVersion>());
+        var kept = UnreadableFiles.Current.KeptAs(file.Path)!;
+        Assert.Equal((".unreadable-", "not a save"), (Path.GetExtension(kept)[..12], File.ReadAllText(kept)));
+    }
+
     [Theory]
     [InlineData("pipe")]
     [InlineData("endless")]

@@ -67,16 +67,22 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
             return backupJson;
         }
 
-        // A record that refuses what a copy holds (a list cut short, say) makes that copy as unreadable as bad JSON.
+        // A record that refuses what a copy holds (a list cut short, say) makes that copy as unreadable as bad JSON. Any
+        // other exception is a fault of the game: the game goes on as it would without the copy, and the log says where.
         Copy<T>? Read(TLJsonObject? json, string path, TLJsonObject? older = null)
         {
             try
             {
                 return json is null ? null : decode(json, older);
             }
+            catch (UnreadableRecordException exception)
+            {
+                Log.Warning($"{path} is damaged: {exception.Message}");
+                return null;
+            }
             catch (Exception exception)
             {
-                Log.Error($"Could not read {path}: {exception.Message}");
+                Log.Error($"A fault in the game, not damage, kept it from reading {path}, which is kept aside: {exception}");
                 return null;
             }
         }

@@ -224,7 +224,7 @@ public sealed class NCData : FileRecord
         IsNeedShowOver = decoder.DecodeBoolForKey("10");
         IsNeedShowOpen = decoder.DecodeBoolForKey("a");
         _joinNum = decoder.DecodeIntForKey("c");
-        if (decoder.DecodeStringForKey("b", "", Held.ToEntries('#', StageCount, entryLength: 1)) is { Length: > 0 } claims)
+        if (decoder.DecodeStringForKey("b", "", Held.ToEntries('#', StageCount, entryLength: 1, static claim => claim is "0" or "1")) is { Length: > 0 } claims)
             ReadClaims(claims.Split('#'));
     }
 
@@ -232,7 +232,7 @@ public sealed class NCData : FileRecord
     private void ReadClaims(string[] claims)
     {
         if (claims.Length < StageCount)
-            throw new FormatException("The list of claimed stages is too short.");
+            throw new UnreadableRecordException("The list of claimed stages is too short.");
 
         _claimedStages.UnionWith(Stages.Where(stage => claims[stage - 1] == "1"));
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using Engine;
 
 namespace Tamblor3D;
@@ -23,26 +24,46 @@ public static class Held
     /// <summary>
     /// A list text of at most <paramref name="count"/> entries, each of at most <paramref name="entryLength"/> units, with
     /// a separator after each but perhaps the last. One that holds more keeps its leading whole entries, so that no
-    /// entry is cut into another.
+    /// entry is cut into another; of those, it keeps the ones that <paramref name="isEntry"/> takes, so that a damaged
+    /// entry, or an empty one, is left out rather than read as some other value.
     /// </summary>
-    public static Func<string, string> ToEntries(char separator, int count, int entryLength = IdLength) => text =>
+    /// <param name="isEntry">Whether the game could have written the entry; by default, whether it is a number.</param>
+    public static Func<string, string> ToEntries(char separator, int count, int entryLength = IdLength, Func<string, bool>? isEntry = null)
     {
-        var length = count * (entryLength + 1);
-        var (end, entries) = (0, 0);
-        while (end < text.Length)
+        isEntry ??= IsNumber;
+        return text =>
         {
-            var next = text.IndexOf(separator, end, Math.Min(text.Length, length + 1) - end);
-            var stop = next < 0 ? text.Length : next + 1;
-            var isEntry = (next < 0 ? text.Length : next) > end;
-            if (stop > length || (isEntry && entries == count))
-                break;
+            var length = count * (entryLength + 1);
+            var (end, entries) = (0, 0);
 
-            entries += isEntry ? 1 : 0;
-            end = stop;
-        }
+            // The entries kept, once one has been left out.
+            StringBuilder? kept = null;
+            while (end < text.Length && entries < count)
+            {
+                var next = text.IndexOf(separator, end, Math.Min(text.Length, length + 1) - end);
+                var stop = next < 0 ? text.Length : next + 1;
+                if (stop > length)
+                    break;
 
-        return end == text.Length ? text : text[..end];
-    };
+                if (isEntry(text[end..(next < 0 ? text.Length : next)]))
+                {
+                    entries++;
+                    kept?.Append(text, end, stop - end);
+                }
+                else
+                {
+                    kept ??= new StringBuilder(text, 0, end, length);
+                }
+
+                end = stop;
+            }
+
+            return kept?.ToString() ?? (end == text.Length ? text : text[..end]);
+        };
+    }
+
+    /// <summary>An entry that reads as a number, as ids do: one that this build does not know is still one.</summary>
+    public static bool IsNumber(string entry) => TLString.Parse<int>(entry) is not null;
 
     /// <summary>A list of at most that many elements; one that holds more keeps the first.</summary>
     public static Func<List<T>, List<T>> ToCount<T>(int count) => list => list.Count <= count ? list : list[..count];

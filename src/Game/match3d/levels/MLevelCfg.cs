@@ -72,7 +72,7 @@ public sealed class MLevelCfg(int levelID, MLevelType type = MLevelType.Main) : 
     {
         LevelID = decoder.DecodeIntForKey("1", LevelID);
         GameTime = decoder.DecodeIntForKey("2", GameTime);
-        var held = Held.ToEntries('|', Held.IdCountMax, TripleEntryLength);
+        var held = Held.ToEntries('|', Held.IdCountMax, TripleEntryLength, TripleText.IsItem);
         Read(decoder.DecodeStringForKey("4", "", held), decoder.DecodeStringForKey("3", "", held));
     }
 

@@ -9,6 +9,9 @@ public static class TripleText
         where fields.Length >= 3
         select (MElementBase.KeyOf((MElementType)fields[0], (MColorType)fields[1]), fields[2]);
 
+    /// <summary>Whether the text is one item as <see cref="Write"/> writes it: three numbers.</summary>
+    public static bool IsItem(string item) => item.Split(':') is { Length: 3 } fields && fields.All(Held.IsNumber);
+
     public static string Write(IEnumerable<(int Key, int Triples)> items) => string.Join(
         '|', items.Select(item => $"{item.Key / MElementBase.KeysPerType}:{item.Key % MElementBase.KeysPerType}:{item.Triples}"));
 }
