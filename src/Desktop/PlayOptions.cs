@@ -21,8 +21,8 @@ public sealed record PlayOptions(PixelSize Size, string DataFolder, string? Sett
     {
         var size = PixelSize.Option(new PixelSize(1280, 720));
         var data = new Option<DirectoryInfo>("--data-dir") { Description = "Where saves and the log go", HelpName = "DIR" };
+        // A missing file is refused as the game's start refuses any other, with a dialog as well as the terminal's line.
         var settings = new Option<FileInfo>("--settings") { Description = "A settings file to use", HelpName = "FILE" };
-        settings.AcceptExistingOnly();
         var quitAfter = new Option<int>("--quit-after")
         {
             Description = "Quit after showing this many frames, and print when the first was shown and the memory used",

@@ -21,6 +21,9 @@ static (Game.GameSettings, DataFolderLock, FileLog) Start(PlayOptions options)
     {
         var settings = DesktopServices.ReadSettings(options.SettingsFile);
 
+        // The baked content's list, without which no scene can load, is read before the window opens.
+        _ = GameHost.Assets;
+
         // Taken before the log is opened, which would move a running game's log aside.
         folderLock = new DataFolderLock(options.DataFolder);
         return (settings, folderLock, new FileLog(options.LogFile));

@@ -12,11 +12,12 @@ public sealed class GameProcess : IDisposable
 
     /// <param name="dataFolder">A folder that the test made, and removes; by default one of the game's own.</param>
     /// <param name="searchFirst">A folder whose programs are found before the system's.</param>
-    public GameProcess(string arguments = "", bool hasDisplay = true, string? dataFolder = null, string? searchFirst = null)
+    /// <param name="program">The game's assembly, by default the one built beside the tests.</param>
+    public GameProcess(string arguments = "", bool hasDisplay = true, string? dataFolder = null, string? searchFirst = null, string? program = null)
     {
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("plush-vortex-").FullName;
         _isOwnFolder = dataFolder is null;
-        var start = new ProcessStartInfo("dotnet", $"\"{typeof(Window).Assembly.Location}\" --data-dir \"{DataFolder}\" {arguments}")
+        var start = new ProcessStartInfo("dotnet", $"\"{program ?? typeof(Window).Assembly.Location}\" --data-dir \"{DataFolder}\" {arguments}")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

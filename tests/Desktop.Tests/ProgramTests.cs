@@ -40,11 +40,15 @@ public sealed class ProgramTests(VirtualScreen screen)
         Assert.Contains("no display", Assert.Single(errors));
     }
 
+    /// <summary>Every start that the game refuses says why on the terminal and in a dialog, and none is logged as a crash.</summary>
     [LinuxTheory]
     [InlineData("held", "is already running with the saves in")]
-    [InlineData("read-only", "cannot write there")]
+    [InlineData("read-only", "as it is not allowed to write there")]
+    [InlineData("no settings", "There is no settings file")]
+    [InlineData("pipe content", "manifest.json is not a regular file")]
+    [InlineData("device content", "manifest.json is not a regular file")]
     [SupportedOSPlatform("linux")]
-    public void AGameThatCannotTakeItsDataFolderSaysWhyInADialogToo(string obstacle, string reason)
+    public void ARefusedStartSaysWhyInADialogToo(string obstacle, string reason)
     {
         var folder = Directory.CreateTempSubdirectory("plush-vortex-").FullName;
         var dialogs = Directory.CreateTempSubdirectory("dialogs-").FullName;
@@ -55,10 +59,14 @@ public sealed class ProgramTests(VirtualScreen screen)
         var held = obstacle == "held" ? new DataFolderLock(folder) : null;
         if (obstacle == "read-only")
             RefuseWrites(folder, refuses: true);
+        var program = obstacle.EndsWith(" content", StringComparison.Ordinal)
+            ? ProgramBeside(Path.Combine(dialogs, "game"), obstacle == "pipe content" ? null : "/dev/zero")
+            : null;
 
         try
         {
-            using var game = new GameProcess(dataFolder: folder, searchFirst: dialogs);
+            using var game = new GameProcess(
+                obstacle == "no settings" ? $"--settings \"{Path.Combine(dialogs, "none.json")}\"" : "", dataFolder: folder, searchFirst: dialogs, program: program);
             var (code, _, errors) = game.WaitForExit();
             Assert.Equal(1, code);
             Assert.Contains(reason, Assert.Single(errors));
@@ -67,6 +75,8 @@ public sealed class ProgramTests(VirtualScreen screen)
             for (var wait = Stopwatch.StartNew(); !File.Exists(said) && wait.Elapsed < TimeSpan.FromSeconds(10);)
                 Thread.Sleep(50);
             Assert.Equal(["--error", "--no-markup", "--title", Window.Title, "--text", errors[0]], File.ReadAllLines(said));
+            var log = Path.Combine(folder, "files", "game.log");
+            Assert.DoesNotContain(File.Exists(log) ? File.ReadAllLines(log) : [], line => line.Contains("Crashed"));
         }
         finally
         {
@@ -80,7 +90,6 @@ public sealed class ProgramTests(VirtualScreen screen)
 
     [Theory]
     [InlineData("--size 12", "not a size")]
-    [InlineData("--settings nowhere.json", "nowhere.json")]
     [InlineData("--quit-after -1", "--quit-after")]
     public void ABadValueIsOneLine(string arguments, string complaint)
     {
@@ -99,6 +108,32 @@ public sealed class ProgramTests(VirtualScreen screen)
 
         Assert.NotEqual(0, code);
         Assert.Contains("--size <WxH>", output);
+    }
+
+    /// <summary>
+    /// The game's program in a folder of its own, whose content's list is a pipe, or a link to <paramref name="device"/>.
+    /// The program is copied, as the runtime finds the folder of a linked one through the link; the rest is linked.
+    /// </summary>
+    [SupportedOSPlatform("linux")]
+    private static string ProgramBeside(string folder, string? device)
+    {
+        var built = typeof(Window).Assembly.Location;
+        Directory.CreateDirectory(folder);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(built)!))
+        {
+            var copy = Path.Combine(folder, Path.GetFileName(entry));
+            if (entry == built)
+                File.Copy(entry, copy);
+            else
+                File.CreateSymbolicLink(copy, entry);
+        }
+
+        var manifest = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "content")).FullName, "manifest.json");
+        if (device is null)
+            Process.Start("mkfifo", [manifest]).WaitForExit();
+        else
+            File.CreateSymbolicLink(manifest, device);
+        return Path.Combine(folder, Path.GetFileName(built));
     }
 
     /// <summary>As a read-only folder would, for whoever runs the test: the system's manager writes through a folder's mode.</summary>

@@ -76,7 +76,12 @@ public sealed class DataFolderLock : IDisposable
             return new IOException($"The game cannot keep its saves in {_folder}: a folder named {FileName} is in the way there. Move it elsewhere and start again.", IsAFolder);
         if (IsHeld(_path))
             return new IOException($"The game is already running with the saves in {_folder}.", exception.HResult);
-        return new IOException($"The game cannot keep its saves in {_folder}, as it cannot write there: {exception.Message}", exception.HResult);
+
+        // Told as the notice of a failed save tells it; the system's own words name the lock file, which the player never made.
+        var why = SaveFailureNotice.CauseOf(exception) == SaveFailureCause.ReadOnly
+            ? "as it is not allowed to write there. Check that the folder is not read-only."
+            : $"as it cannot write there: {exception.Message}";
+        return new IOException($"The game cannot keep its saves in {_folder}, {why}", exception.HResult);
     }
 
     /// <summary>Whether another game holds the lock; a folder that only refuses writes still lets the file be read.</summary>

@@ -300,9 +300,9 @@ public sealed class DesktopTests : IDisposable
 
     [Theory]
     [SupportedOSPlatform("linux")]
-    [InlineData("folder", "a folder named game.lock is in the way")]
-    [InlineData("read-only", "cannot write there")]
-    public void AFolderThatCannotBeLockedSaysWhyAndNotThatTheGameIsRunning(string obstacle, string reason)
+    [InlineData("folder", "a folder named game.lock is in the way", SaveFailureCause.InTheWay)]
+    [InlineData("read-only", "as it is not allowed to write there", SaveFailureCause.ReadOnly)]
+    public void AFolderThatCannotBeLockedSaysWhyAndNotThatTheGameIsRunning(string obstacle, string reason, SaveFailureCause cause)
     {
         var path = Path.Combine(_folder, "game.lock");
         if (obstacle == "folder")
@@ -317,7 +317,9 @@ public sealed class DesktopTests : IDisposable
 
         try
         {
-            Assert.Contains(reason, Assert.Throws<IOException>(() => new DataFolderLock(_folder)).Message);
+            // The cause is kept for the notice of a save that the lock refuses during play.
+            var refusal = Assert.Throws<IOException>(() => new DataFolderLock(_folder));
+            Assert.Equal((true, cause), (refusal.Message.Contains(reason), SaveFailureNotice.CauseOf(refusal)));
         }
         finally
         {

@@ -18,6 +18,27 @@ public static class BoardInvariants
         {
             if (view is PooledNode { IsPooled: true })
                 return $"The view of {view.Element} is pooled while on the board.";
+            if (!float.IsFinite(view.Position2D.X) || !float.IsFinite(view.Position2D.Y))
+                return $"{view.Element} is drawn at {view.Position2D}.";
+        }
+
+        return null;
+    }
+
+    /// <summary>How many pieces of each kind the board holds, counted from its cells.</summary>
+    public static Dictionary<string, int> Census(TilePage page) =>
+        page.WindowCells.Select(page.GetElementAt).OfType<Element>().Distinct()
+            .CountBy(piece => $"{piece.Type} {piece.Color} {piece.BombType}").ToDictionary();
+
+    /// <summary>What a shuffle did besides moving pieces, given the <see cref="Census"/> before it; null when it only moved them.</summary>
+    public static string? ShuffleFault(IReadOnlyDictionary<string, int> before, TilePage page)
+    {
+        var after = Census(page);
+        foreach (var kind in before.Keys.Union(after.Keys))
+        {
+            var (had, has) = (before.GetValueOrDefault(kind), after.GetValueOrDefault(kind));
+            if (had != has)
+                return $"A shuffle left {has} pieces of {kind} where there were {had}.";
         }
 
         return null;
@@ -119,7 +140,8 @@ public static class BoardInvariants
         var piece when !piece.Cells.Contains(cell) => $"is also entered at {cell}",
         { IsSingleTile: false } piece when piece.Cells.Any(part => page.GetTileAt(part) is not null && page.GetElementAt(part) != piece) =>
             "is overlapped",
-        { IsMovable: true } piece when Vector2.Distance(view.Position2D, piece.GetCenter(page.Size)) > Tolerance => "is drawn off its tile",
+        // Asked as within rather than beyond, so that a position that is not a number is off its tile too.
+        { IsMovable: true } piece when !(Vector2.Distance(view.Position2D, piece.GetCenter(page.Size)) <= Tolerance) => "is drawn off its tile",
         { IsMovable: true } piece when CanFall(page, piece) => "hangs over a gap",
         var piece when view.DisplayLevel != piece.Level && ShowsLevel(piece) => $"shows level {view.DisplayLevel} for {piece.Level}",
         var piece when piece.IsLock != (view.ElementLockSprite?.Active ?? false) => "shows the wrong lock",

@@ -72,9 +72,16 @@ public sealed class RandomPlayer
         if (Board.IsLock || Board.IsRepairingOrActioning())
             return false;
 
-        _game.Data.SetSelectedBooster(Pick(Tools));
+        var tool = Pick(Tools);
+        var pieces = tool == BoosterID.Dice ? BoardInvariants.Census(_game.Page) : null;
+        _game.Data.SetSelectedBooster(tool);
         _game.Tap(AnyCell());
         _game.Data.SetSelectedBooster(BoosterID.None);
+
+        // The dice deals the pieces anew at once, within the tap, and must leave every one of them as it was.
+        if (pieces is not null)
+            _game.FailOn(BoardInvariants.ShuffleFault(pieces, _game.Page));
+
         _isRested = false;
         return true;
     }

@@ -33,7 +33,11 @@ public sealed class IconsCommand : IToolCommand
                 if (File.Exists(file) && File.ReadAllText(file) == svg)
                     return;
                 Interlocked.Increment(ref stale);
-                if (!result.GetValue(_check))
+                if (result.GetValue(_check))
+                {
+                    Console.WriteLine($"{Path.GetFileName(file)} differs from its model");
+                }
+                else
                 {
                     Directory.CreateDirectory(Path.GetDirectoryName(file)!);
                     File.WriteAllText(file, svg);
@@ -47,7 +51,9 @@ public sealed class IconsCommand : IToolCommand
             if (result.GetValue(_pile) is { } pile)
                 Save(ToyIcons.Pile(models.Select(each => each.model.Mesh).ToList(), 219, seed: 3), pile);
 
-            Console.WriteLine(result.GetValue(_check) ? $"{stale} icons differ from their models" : $"{stale} icons written, {models.Count - stale} unchanged");
+            Console.WriteLine(result.GetValue(_check)
+                ? $"{stale} icons differ from their models{(stale > 0 ? "; ./tool icons renders them again" : "")}"
+                : $"{stale} icons written, {models.Count - stale} unchanged");
             return result.GetValue(_check) && stale > 0 ? 1 : 0;
         });
         return command;

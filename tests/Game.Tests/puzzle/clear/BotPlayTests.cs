@@ -164,5 +164,62 @@ public sealed class BotPlayTests
         Assert.Equal(BombType.Single, ((ElementNormalNode)board.Board.ViewAt(new TilePos(0, 0))!).HintShown);
     }
 
+    /// <summary>
+    /// A piece whose view is at no number breaks the board in the frame that it happens, whether it falls or rests, though
+    /// its distance from its tile is then neither within the tolerance nor beyond it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "is drawn at <NaN")]
+    [InlineData(false, "is drawn off its tile")]
+    public void APieceDrawnAtNoNumberBreaksTheBoard(bool isFalling, string fault)
+    {
+        using var board = Boards.Start("G B / R B / R B");
+        if (isFalling)
+        {
+            board.Tap(1, 0);
+            for (var frame = 0; frame < 120 && board.Board.RepairController.RepairingGroup.MovingElements.Count == 0; frame++)
+                board.Game.Step();
+        }
+
+        var view = isFalling ? board.Board.RepairController.RepairingGroup.MovingElements[0] : board.Board.ViewAt(new TilePos(0, 1))!;
+        Assert.Null(BoardInvariants.BrokenAtAnyTime(board.Board));
+        view.PositionX = float.NaN;
+
+        var broken = isFalling ? BoardInvariants.BrokenAtAnyTime(board.Board) : string.Join("\n", BoardInvariants.BrokenAtRest(board.Board));
+        Assert.Contains(fault, broken);
+    }
+
+    /// <summary>
+    /// The soak counts the board's pieces round a dice by its cells, so a dice that recolours a piece is its fault: played
+    /// on seeds in turn until the player has thrown one.
+    /// </summary>
+    [Fact]
+    public void ADiceThatChangesAPieceIsASoakFault()
+    {
+        for (var seed = 1; seed <= 50; seed++)
+        {
+            using var board = BoardDriver.Start(MixedLevel.Write(seed), seed);
+            var dice = 0;
+            board.Board.ConsumeBoosterEvent.Add(() =>
+            {
+                if (board.Data.SelectBoosterID != BoosterID.Dice)
+                    return;
+
+                dice++;
+                var piece = board.Page.Elements.Values.First(piece => piece is { IsNormal: true, IsBomb: false });
+                piece.SetColor(piece.Color == ElementColor.Red ? ElementColor.Green : ElementColor.Red);
+            });
+
+            var fault = Record.Exception(() => RandomPlayer.Play(board, seed));
+            if (dice == 0)
+                continue;
+
+            Assert.Contains("A shuffle left", Assert.IsType<InvalidOperationException>(fault).Message);
+            return;
+        }
+
+        Assert.Fail("The player threw no dice in 50 games.");
+    }
+
     private static Ending PlayMixed(int seed) => BotGame.PlayAtRandom(LevelText.ToJson(MixedLevel.Write(seed)), seed);
 }
