@@ -74,11 +74,16 @@ public sealed class HeldValueTests : RecordsFixture
     }
 
     // An entry that the game could not have written there is damage, not an entry to skip: the older copy's list stands
-    // in for it. A number that this build does not know is no damage (see the lists of other builds).
+    // in for it. A number that this build does not know is no damage (see the lists of other builds), but one written in
+    // any other way than the game writes numbers is: a flipped byte of "101" may still read as some number.
     [Theory]
     [InlineData("guides", "101,1,2,3,$", "101,1,2,3,4")]
     [InlineData("guides", "101,1,2,3-4", "101,1,2,3,4")]
     [InlineData("guides", "101,,2", "101,1,2")]
+    [InlineData("guides", "1e1,1,2,3,4", "101,1,2,3,4")]
+    [InlineData("guides", "10.,1,2,3,4", "101,1,2,3,4")]
+    [InlineData("guides", " 01,1,2,3,4", "101,1,2,3,4")]
+    [InlineData("guides", "101,1,2,3,(4)", "101,1,2,3,4")]
     [InlineData("avatars", "101#10$#", "101#105#")]
     [InlineData("claims", "1#$#1", "1#1#1")]
     [InlineData("recent levels", "51,52,5:", "51,52,53")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Engine;
 
@@ -62,8 +63,12 @@ public static class Held
         };
     }
 
-    /// <summary>An entry that reads as a number, as ids do: one that this build does not know is still one.</summary>
-    public static bool IsNumber(string entry) => TLString.Parse<int>(entry) is not null;
+    /// <summary>
+    /// An entry that is a number as the game writes one, in plain decimal digits after at most a minus sign: one that this
+    /// build does not know is still one, but "1e1", "10." or " 01" is not, though each reads as some number.
+    /// </summary>
+    public static bool IsNumber(string entry) =>
+        TLString.Parse<int>(entry) is { } number && number.ToString(CultureInfo.InvariantCulture) == entry;
 
     /// <summary>A list of at most that many elements; one that holds more keeps the first.</summary>
     public static Func<List<T>, List<T>> ToCount<T>(int count) => list => list.Count <= count ? list : list[..count];
