@@ -127,19 +127,23 @@ public static class LabelFit
         return false;
     }
 
-    /// <summary>
-    /// The words as drawn, turned with the label, without the room that each line leaves above its capitals and below its
-    /// baseline, and short of the slack at each end.
-    /// </summary>
+    /// <summary>The letters as drawn, turned with the label, short of the slack at each end.</summary>
     private static Turned Inked(Label label)
     {
-        var words = OwnWords(label);
         var toWorld = label.Entity.ToWorldMatrix2D;
         var across = new Vector2(toWorld.M11, toWorld.M12).Length();
-        var room = new Vector2(across > 0 ? Slack / Screen.UnitsPerWorld / across : 0, Headroom * label.DrawnFontSize);
-        if (words.Height <= 2 * room.Y)
-            room.Y = 0;
-        return new Turned(words.Grown(-room), toWorld);
+        return new Turned(InkedWords(label).Grown(new Vector2(across > 0 ? -Slack / Screen.UnitsPerWorld / across : 0, 0)), toWorld);
+    }
+
+    /// <summary>
+    /// Where the label's letters are drawn, in its own units before it is turned, scaled and placed: its words without the
+    /// room that each line leaves above its capitals and below its baseline.
+    /// </summary>
+    public static Box InkedWords(Label label)
+    {
+        var words = OwnWords(label);
+        var room = new Vector2(0, Headroom * label.DrawnFontSize);
+        return words.Height > 2 * room.Y ? words.Grown(-room) : words;
     }
 
     /// <summary>A rectangle in its own units and where it is drawn: an upright one turns with what holds it.</summary>
