@@ -19,6 +19,11 @@ public sealed class BuyAllTrees : IAssetSet
 
     private static readonly Color Gold = Color.Hex(0xFFE36B);
 
+    // The middle of a tag's card below its hole, from the middle of its sprite, which the string above the card raises; and
+    // the width of words that keep inside the card's stitching.
+    private static readonly Vector2 TagFace = new(0, -40);
+    private const float TagFaceWidth = 120;
+
     /// <summary>The rays behind a pack's coins, which fade out as the pop-up goes.</summary>
     private static readonly RigData Light = new(
         Part("Rays", "Kit-Rays").Size(300, 300).Tint(Gold).Alpha(0.55f).Additive(),
@@ -49,8 +54,8 @@ public sealed class BuyAllTrees : IAssetSet
             Widgets.Countdown("CountdownPanel", 330, 70).At(-520, -380),
             Heading("TxtBuyAll", "BuyAll_All", 44, Tone.Wood).Within(330).At(-90, -376),
             Button("BtnBuyAll", Tone.Green, null, 420, 124).WithClips(ButtonGlow).At(300, -384).Holding(
-                Icon("ImageTag", "BuyAllAlert-Tag-Gold").Scaled(0.9f).Rotated(12).At(270, 24).Holding(
-                    Heading("TextDesc", size: 32, tone: Tone.Red).Wrapped(132, 100).At(0, -8))),
+                Tag("ImageTag", "Gold", 0.9f, 12,
+                    Heading("TextDesc", size: 32, tone: Tone.Red).Wrapped(TagFaceWidth, 100)).At(270, 24)),
             CloseButton().Anchored(1, 1).At(-44, -50))
         .Sized(Width, Height).Scaled(PanelScale).At(0, -36));
 
@@ -70,9 +75,9 @@ public sealed class BuyAllTrees : IAssetSet
             UiRig("LightAni", Light),
             Boxed("Heap", "Common-CoinHeap", 190),
             Heading("TextCount", size: 54, tone: Tone.Gold).Within(260).At(20, -118)).At(-20, 150),
-        Icon("ImgTag", "BuyAllAlert-Tag-Red").Scaled(0.72f).Rotated(-10).At(126, 214).Holding(
-            Heading("TxtPercentNum", size: 52, tone: Tone.Red).Within(130).At(0, 4),
-            Heading("TxtPercentOff", size: 40, tone: Tone.Red).Within(120).At(0, -44)),
+        Tag("ImgTag", "Red", 0.72f, -10,
+            Heading("TxtPercentNum", size: 52, tone: Tone.Red).Within(TagFaceWidth).At(0, 24),
+            Heading("TxtPercentOff", size: 40, tone: Tone.Red).Within(TagFaceWidth).At(0, -28)).At(126, 214),
         Well("Well", 330, 150).At(0, -104),
         Row("RewardItemGroup", 2).At(0, -104),
         Button("BtnBuy", Tone.Green, null, 300, 100).At(0, -244));
@@ -93,6 +98,13 @@ public sealed class BuyAllTrees : IAssetSet
         Body("TxtHint", "BuyAll_StoreHint", 34).Wrapped(340, 110).At(0, -140),
         Widgets.Countdown("CountdownPanel", 250, 62).At(0, -226),
         Button("BtnBuy", Tone.Green, "BuyAll_Open", 320, 104).At(0, -316),
-        Icon("ImgTag", "BuyAllAlert-Tag-Gold").Scaled(0.62f).Rotated(12).At(150, 230).Holding(
-            Heading("TxtPercentNum", "BuyAll_Tag", 40, Tone.Red).Within(120).At(0, -6)));
+        Tag("ImgTag", "Gold", 0.62f, 12, Heading("TxtPercentNum", "BuyAll_Tag", 40, Tone.Red).Within(TagFaceWidth)).At(150, 230));
+
+    /// <summary>
+    /// A price tag of that colour, hanging turned on its string, with its words placed from the middle of its card, below
+    /// the hole, rather than from the middle of the sprite, which lies at the hole.
+    /// </summary>
+    private static Entity Tag(string name, string colour, float scale, float turn, params Entity[] words) =>
+        Icon(name, $"BuyAllAlert-Tag-{colour}").Scaled(scale).Rotated(turn)
+            .Holding(words.Select(word => word.At(word.Rect!.AnchoredPosition + TagFace)));
 }

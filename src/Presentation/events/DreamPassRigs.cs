@@ -15,10 +15,13 @@ public static class DreamPassRigs
             Part("Rays", "Kit-Rays").Size(420, 420).Tint(Gold).Additive()),
         Clip("animation", 0.6f, On("All").Grow(0.3f, 1.2f), On("All").During(0.2f, 0.6f).FadeOut(), On("Rays").Spin(0.2f)));
 
-    /// <summary>The lock on the next level to reach.</summary>
+    /// <summary>
+    /// The lock on the next level to reach, set on that level's stop: the padlock, in its glow, hangs on the stop's shoulder
+    /// as a locked card wears its own, so that it reads as that level's lock and the stop's number or star stays in sight.
+    /// </summary>
     public static RigData Lock { get; } = new(
-        Part("Shine", "Kit-Glow").Size(200, 200).Tint(Night).Alpha(0.6f),
-        Part("Lock", "Kit-Lock").Size(110, 110),
+        Part("Shine", "Kit-Glow").Size(130, 130).At(68, 54).Tint(Night).Alpha(0.6f),
+        Part("Lock", "Kit-Lock").Size(70, 70).At(68, 54),
         Clip("Idle", 2.4f, On("Lock").Sway(4), On("Shine").Pulse(0.08f)).Looping().Default(),
         Clip("Appear", 0.45f, On("Lock", "Shine").PopIn()),
         Clip("Disappear", 0.4f, On("Lock").During(0, 0.15f).Shake(6).During(0.15f).FlyOff(0, 140).FadeOut(), On("Shine").FadeOut()));

@@ -31,6 +31,9 @@ public sealed class ULTrees : IAssetSet
         catalog.Tree(ULEffectKey.Address, FlyingKey);
         catalog.Tree(ULEndAlert.Address, End);
         catalog.Tree(ULRewardAlert.Address, () => Alert<ULRewardAlert>(
+            // Behind the fan of rewards where it ends, and over it its heading, as the other reward pop-ups have them.
+            RewardLight("LightAni").Tinted(Color.White.Faded(0.5f)).At(0, 140).Hidden(),
+            MainRewardAlertTree.RewardTitle("RewardTitle"),
             Group("RewardItems").Sized(0, 0),
             Heading("ContinueText", "Common_TapToContinue", 50).Within(900).Anchored(0.5f, 0).At(0, 110)));
         catalog.Tree(ULKeyItem.Address, KeyCounter);

@@ -46,10 +46,10 @@ public static class RewardCells
         SparkleTrail(),
         Boxed("Icon", null, size),
         Heading("Count", size: (int)(size * 0.32f)).Within(size * 1.1f).At(0, size * -0.58f),
-        Group("Unlimited").At(0, size * -0.58f).Hidden().Holding(
-            Capsule("Plate", "Kit-Button-Blue", size, size * 0.34f),
-            Boxed("Icon", "Reward-Endless", size * 0.28f).At(size * -0.27f, size * 0.02f),
-            Heading("Time", size: (int)(size * 0.2f), tone: Tone.Blue).Within(size * 0.62f).At(size * 0.16f, size * 0.02f)));
+        // The time on a plate that holds just it, and the endless mark where it has one, as a count stands under its icon.
+        Snug(Capsule("Unlimited", "Kit-Button-Blue", size, size * 0.34f), margin: size * 0.12f).At(0, size * -0.58f).Hidden().Holding(
+            Boxed("Icon", "Reward-Endless", size * 0.28f),
+            Heading("Time", size: (int)(size * 0.2f), tone: Tone.Blue).Hugging(size * 0.62f)));
 
     /// <summary>A scene's <see cref="FlyRewardsLayer"/>, which draws above its pop-ups.</summary>
     public static Entity RewardFlights() => Group<FlyRewardsLayer>(nameof(FlyRewardsLayer)).Stretched().Lifted(Layers.TopUI, FlightOrder);

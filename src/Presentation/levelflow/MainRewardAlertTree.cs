@@ -18,12 +18,15 @@ public sealed class MainRewardAlertTree : IAssetSet
             RewardLight("LightAni").Hidden().Holding(Twinkles("Twinkles", 1000, 560, 16)),
             Group("RewardBoxOpenAni", Group("mod", Gift("xiangzi").At(0, 130).Holding(Gift("hudiejie").At(0, 185))).At(0, -210))
                 .WithClips(BoxOpens).Hidden(),
-            Group("RewardBoxTitle", Ribbon("Ribbon", 640, Tone.Orange).At(0, 370).Holding(
-                    Heading("Text", "Common_Reward", 80, Tone.Orange).Within(540).At(0, 8)))
-                .WithClips(TitleDrops).Set<ClipPlayer>(player => player.PlaysOnEnable = true).Hidden(),
+            RewardTitle("RewardBoxTitle"),
             Group("BuildRewards", Group("RewardItems")),
             Heading("ContinueText", "Common_TapClaim", 56, Tone.Navy).Within(900).At(0, -400).Hidden())
         .Set<MainRewardAlert>(alert => alert.Entity.Need("Container").Lifted(Layers.TopUI)));
+
+    /// <summary>The orange "Reward" ribbon over what a box held, hidden; it drops in each time it is shown.</summary>
+    public static Entity RewardTitle(string name) => Group(name, Ribbon("Ribbon", 640, Tone.Orange).At(0, 370).Holding(
+            Heading("Text", "Common_Reward", 80, Tone.Orange).Within(540).At(0, 8)))
+        .WithClips(TitleDrops).Set<ClipPlayer>(player => player.PlaysOnEnable = true).Hidden();
 
     private static Entity Gift(string part) => Icon(part).Set<TLImage>(image => image.InitWithFileName($"MainUI/{part}_0.png"));
 }

@@ -66,8 +66,9 @@ public sealed class StartTrees : IAssetSet
         .Holding(girl, Veil("AnimationLayer", Color.Black.Faded(0.85f)).With<FreeBoosterDraw>().Hidden().Holding(
             RewardLight("Light").Holding(Twinkles("Twinkles", 700, 600)),
             UiRig("Ani", Draw),
-            Ribbon("Ribbon", 700, Tone.Orange).At(0, 330).Bouncing().Holding(
-                Heading("Text", "MainPlayAlert_FreeBooster", 72, Tone.Orange).Within(600).At(0, 8))));
+            // Set over the pop-up's own title when the draw begins.
+            Group("Title", Ribbon("Ribbon", 700, Tone.Orange).Bouncing().Holding(
+                Heading("Text", "MainPlayAlert_FreeBooster", 72, Tone.Orange).Within(600).At(0, 8))).At(0, 378)));
 
     private static Entity[] GoalsAndBoosters() =>
     [

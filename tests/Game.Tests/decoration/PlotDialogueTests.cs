@@ -232,6 +232,12 @@ public sealed class PlotDialogueTests
         Assert.Equal((2, false), (plot.CurrentStep, game.CanClick(phone.AnswerButton.Entity)));
         Assert.True(phone.HungUpImage.Active);
         Assert.Equal(TextUtility.GetUIText("PlotAlert_Calling"), phone.CallingText.TextString);
+
+        // The answered hint has faded and takes no taps: one where it stood goes on with the call's line, as one anywhere does.
+        game.WaitUntil(() => !plot.LineText.IsAnimating && !plot.IsStepChanging);
+        game.ClickAt(game.World.Screen.WorldToScreen(hint.ToWorld(Vector2.Zero)));
+        game.WaitForPlotStep();
+        Assert.Equal(3, plot.CurrentStep);
     }
 
     [Fact]

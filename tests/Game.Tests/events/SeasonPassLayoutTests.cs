@@ -53,15 +53,22 @@ public sealed class SeasonPassLayoutTests
             }
         }
 
-        // The lock on the way to the next stop leaves that stop, and every other, in sight.
-        // The padlock is about as wide as a stop's disc, so its middle must stand a disc's width from every stop's.
+        // The padlock, as painted, stands on the stop that it guards, the next to reach, so that it reads as that level's lock,
+        // and leaves the middle of every stop, its number or its star, in sight.
         if (DreamPassTrack.Instance.LockSpineInstance is { Active: true } padlock)
         {
-            var centre = padlock.Entity.ToWorld(Vector3.Zero);
-            var stops = pass.DreamPassMainItems.SelectMany(row => new[] { "Indexes", "Ahead", "ImgStar" }.Select(row.DreamIndex.Entity.Need))
-                .Where(stop => stop.ActiveInHierarchy);
-            foreach (var stop in stops.Where(stop => Vector2.Distance(new Vector2(centre.X, centre.Y), Bounds(stop).Centre) < Bounds(stop).Width))
-                problems.Add($"the lock covers a stop's {stop.Name}");
+            var stops = pass.DreamPassMainItems.ToDictionary(row => row, row => new[] { "Indexes", "Ahead", "ImgStar" }.Select(row.DreamIndex.Entity.Need)
+                .Where(stop => stop.ActiveInHierarchy).ToList());
+            var guarded = Bounds(stops.Single(row => row.Key.Entity == padlock.Entity.Parent).Value.Last());
+            var painted = SeasonPassPopupTests.PaintedSprites(new ScenePainter().Paint(game.World, game.World.Screen.Height))
+                .Where(sprite => sprite.Name == "Kit-Lock" && Vector2.Distance(sprite.Outline.Centre, guarded.Centre) < guarded.Width * 1.5f)
+                .Select(sprite => sprite.Outline).ToList();
+            Assert.NotEmpty(painted);
+            var shackle = painted.Aggregate((all, part) => all.Union(part));
+            if (!shackle.Overlaps(guarded))
+                problems.Add("the lock stands apart from the stop it guards");
+            foreach (var stop in stops.Values.SelectMany(row => row).Where(stop => shackle.Overlaps(Bounds(stop).Grown(-Bounds(stop).Size / 4))))
+                problems.Add($"the lock at {shackle.Min}..{shackle.Max} covers the middle of a stop's {stop.Name} at {Bounds(stop).Min}..{Bounds(stop).Max}");
         }
 
         var well = pass.Entity.Need("Container/PanelBase/TrackWell").Rect!.WorldBounds;

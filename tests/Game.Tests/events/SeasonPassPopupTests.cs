@@ -335,7 +335,7 @@ public sealed class SeasonPassPopupTests : IDisposable
     }
 
     // Each painted triangle, in painting order, named by the sprite whose part of its texture it shows.
-    private static IEnumerable<(string Name, int Index, Box Outline)> PaintedSprites(DrawList list)
+    internal static IEnumerable<(string Name, int Index, Box Outline)> PaintedSprites(DrawList list)
     {
         var vertices = list.Vertices.ToArray();
         var sprites = BakedContent.Shared.SpriteNames.Select(name => BakedContent.Shared.FindSprite(name)!).ToList();

@@ -169,6 +169,43 @@ public sealed class UnlimitedLevelsFlowTests : IDisposable
         _game.WaitUntil(() => prizes.IsDestroyed, 3);
     }
 
+    [Theory]
+    [InlineData(MainRewardAlert.RewardType.UnlimitedLevels, true)]
+    [InlineData(MainRewardAlert.RewardType.TreasureCollect, false)]
+    public void OnItsOwnTheBoxPopUpHeadsAndLightsItsPrizesAsTheOtherRewardPopUpsDo(MainRewardAlert.RewardType type, bool onItsOwn)
+    {
+        var prizes = ULRewardAlert.Create(RewardCfg.Parse("1:1:200|2:1:1"), type)!;
+        PlainScene.Create().AlertLayer.ShowAlert(prizes);
+        _game.WaitUntil(() => prizes.IsRewardEnable, 5);
+        _game.Wait(1);
+
+        // Held in another pop-up, it leaves the heading and the light to that one.
+        var heading = prizes.Container.Entity.Subtree().Where(part => part.ActiveInHierarchy).Select(part => part.Get<Label>())
+            .OfType<Label>().Select(label => label.Text).ToList();
+        Assert.Equal(onItsOwn, heading.Contains(TextUtility.GetUIText("Common_Reward")));
+        Assert.Equal(onItsOwn, prizes.Container.Entity.AllInSubtree<UISpineAni>().Any(light => light.Entity.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void APrizesTimeStandsUnderItsIconOnAPlateThatHoldsJustIt()
+    {
+        var prizes = ULRewardAlert.Create(RewardCfg.Parse("1:1:200|1:3:60"), MainRewardAlert.RewardType.UnlimitedLevels)!;
+        PlainScene.Create().AlertLayer.ShowAlert(prizes);
+        _game.WaitUntil(() => prizes.IsRewardEnable, 5);
+        _game.Wait(1);
+
+        var item = prizes.RewardList.OfType<FlyRewardItem>().Single(reward => reward.Entity.Need("Unlimited").ActiveInHierarchy).Entity;
+        var icon = item.Need("Icon").Rect!.WorldBounds;
+        var time = item.Need<Label>("Unlimited/Time");
+        var plate = item.Need("Unlimited").AllInSubtree<Image>().Single(image => image.Sprite?.Name == "Kit-Button-Blue").Entity.Rect!.WorldBounds;
+        Assert.Equal("1h", time.Text);
+
+        // As wide as its time, with a margin, and not a bar that reaches across the icon's whole width.
+        Assert.True(plate.Width < icon.Width * 2 / 3, $"The plate is {plate.Width:0.00} wide under an icon of {icon.Width:0.00}.");
+        var words = LabelFit.Words(time);
+        Assert.True(plate.Intersect(words) == words, "The time runs past its plate.");
+    }
+
     private ULMainAlert WaitForTent()
     {
         _game.WaitUntil(() => MainScene.Instance?.IsULLayerShowing == true, 10, "the tent");

@@ -79,6 +79,24 @@ public sealed class LevelStartTests : LevelFlowFixture
         Assert.Equal((4, 1), (Saved.LifeData.Life, Saved.AdData.StartBoosterVideoCountor.Count));
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void TheFreeBoostersRibbonCoversThePopUpsTitleForTheDraw(int width, int height)
+    {
+        Player.World.ResizeScreen(width, height);
+        EnableVideos();
+        var alert = Open(Cfg());
+        DoubleClick("SmallWatchButton");
+        Player.WatchAd();
+        Player.Wait(1.9f);
+
+        // Under the flash the pop-up's own ribbon is dimmed; none of it may show round the one that names the prize.
+        var title = alert.Entity.Need("Container/PanelBase/TitleBG").Rect!.WorldBounds;
+        var ribbon = alert.Entity.Subtree().Single(part => part.Name == "Ribbon" && part.ActiveInHierarchy).Rect!.WorldBounds;
+        Assert.True(ribbon.Intersect(title) == title, $"The title spans {title.Min}..{title.Max}, the ribbon over it {ribbon.Min}..{ribbon.Max}.");
+    }
+
     [Fact]
     public void ARetryCostsOneLife()
     {

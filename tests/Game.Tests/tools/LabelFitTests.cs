@@ -77,9 +77,31 @@ public sealed class LabelFitTests : IDisposable
         Assert.Equal(["Canvas/Play 'Play': overlaps Canvas/Coins 'Coins'"], LabelFit.Faults(_host.World));
     }
 
-    private Label Label(string name, string text, float width, float height)
+    [Theory]
+    // A discount tag's two lines, one above its middle and one below, on a tag turned by so much.
+    [InlineData(0, false)]
+    [InlineData(12, false)]
+    [InlineData(-35, false)]
+    // The lower line turned across the upper one, as a word pushed over another would be.
+    [InlineData(90, true)]
+    public void TurnedWordsAreReadWhereTheyAreDrawn(float turn, bool meet)
     {
-        var label = new Entity(name, _canvas).With<Label>().Sized(width, height).Get<Label>()!;
+        var tag = new Entity("Tag", _canvas).Sized(120, 120).Rotated(turn == 90 ? 0 : turn);
+        var upper = Label("Upper", "95%", 112, 48, tag);
+        var lower = Label("Lower", "off", 112, 48, tag);
+        upper.Entity.Pivoted(0.5f, 0);
+        lower.Entity.Pivoted(0.5f, 1);
+        if (meet)
+            lower.Entity.Rotated(turn).Pivoted(0.5f, 0.5f);
+        _host.Step();
+
+        var faults = LabelFit.Faults(_host.World);
+        Assert.Equal(meet ? ["Canvas/Tag/Upper '95%': overlaps Canvas/Tag/Lower 'off'"] : [], faults);
+    }
+
+    private Label Label(string name, string text, float width, float height, Entity? parent = null)
+    {
+        var label = new Entity(name, parent ?? _canvas).With<Label>().Sized(width, height).Get<Label>()!;
         label.Text = text;
         return label;
     }

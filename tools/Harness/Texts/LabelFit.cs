@@ -27,7 +27,7 @@ public static class LabelFit
         var order = new DrawOrder();
         order.Collect(world.Stage);
         var screen = world.Screen.WorldBounds;
-        List<(Label Label, Box Words)> shown = [];
+        List<(Label Label, Turned Words)> shown = [];
         List<string> faults = [];
         var entries = order.Entries;
         for (var i = 0; i < entries.Length; i++)
@@ -43,17 +43,15 @@ public static class LabelFit
                 continue;
 
             faults.AddRange(FaultsOf(label).Select(fault => $"{label.Entity.Path} '{Quoted(label)}': {fault}"));
-            shown.Add((label, Inked(label, words)));
+            shown.Add((label, Inked(label)));
         }
 
-        var slack = new Vector2(Slack / Screen.UnitsPerWorld, 0);
         for (var i = 0; i < shown.Count; i++)
         {
             for (var j = i + 1; j < shown.Count; j++)
             {
                 var (one, other) = (shown[i], shown[j]);
-                var common = one.Words.Grown(-slack).Intersect(other.Words.Grown(-slack));
-                if (!common.IsEmpty && !IsCopy(one.Label, other.Label))
+                if (one.Words.Meets(other.Words) && !IsCopy(one.Label, other.Label))
                     faults.Add($"{one.Label.Entity.Path} '{Quoted(one.Label)}': overlaps {other.Label.Entity.Path} '{Quoted(other.Label)}'");
             }
         }
@@ -101,14 +99,17 @@ public static class LabelFit
     }
 
     /// <summary>Where the label's words are drawn, in world units: they may pass its rectangle.</summary>
-    public static Box Words(Label label)
+    public static Box Words(Label label) => OwnWords(label).Transformed(label.Entity.ToWorldMatrix2D);
+
+    /// <summary>Where the label's words are drawn in its own units, before it is turned, scaled and placed.</summary>
+    private static Box OwnWords(Label label)
     {
         var rect = label.Rect.Bounds;
         var drawn = label.DrawnSize;
         var shares = label.Alignment.Shares();
         var left = rect.Min.X + ((rect.Width - drawn.X) * shares.X);
         var top = rect.Max.Y - ((rect.Height - drawn.Y) * shares.Y);
-        return new Box(new Vector2(left, top - drawn.Y), new Vector2(left + drawn.X, top)).Transformed(label.Entity.ToWorldMatrix2D);
+        return new Box(new Vector2(left, top - drawn.Y), new Vector2(left + drawn.X, top));
     }
 
     /// <summary>Whether something solid drawn later hides the words whole, as a pop-up hides the screen beneath.</summary>
@@ -126,11 +127,72 @@ public static class LabelFit
         return false;
     }
 
-    /// <summary>The words without the room that each line leaves above its capitals and below its baseline.</summary>
-    private static Box Inked(Label label, Box words)
+    /// <summary>The letters as drawn, turned with the label, short of the slack at each end.</summary>
+    private static Turned Inked(Label label)
     {
-        var room = new Vector2(0, Headroom * label.DrawnFontSize * MathF.Abs(label.Entity.ToWorldMatrix2D.M22));
+        var toWorld = label.Entity.ToWorldMatrix2D;
+        var across = new Vector2(toWorld.M11, toWorld.M12).Length();
+        return new Turned(InkedWords(label).Grown(new Vector2(across > 0 ? -Slack / Screen.UnitsPerWorld / across : 0, 0)), toWorld);
+    }
+
+    /// <summary>
+    /// Where the label's letters are drawn, in its own units before it is turned, scaled and placed: its words without the
+    /// room that each line leaves above its capitals and below its baseline.
+    /// </summary>
+    public static Box InkedWords(Label label)
+    {
+        var words = OwnWords(label);
+        var room = new Vector2(0, Headroom * label.DrawnFontSize);
         return words.Height > 2 * room.Y ? words.Grown(-room) : words;
+    }
+
+    /// <summary>A rectangle in its own units and where it is drawn: an upright one turns with what holds it.</summary>
+    private readonly record struct Turned(Box Own, Matrix3x2 ToWorld)
+    {
+        /// <summary>Whether the two drawn rectangles share some area: no side of either parts them.</summary>
+        public bool Meets(Turned other)
+        {
+            if (Own.IsEmpty || other.Own.IsEmpty)
+                return false;
+
+            Span<Vector2> mine = stackalloc Vector2[4];
+            Span<Vector2> theirs = stackalloc Vector2[4];
+            Corners(mine);
+            other.Corners(theirs);
+            return !Parts(mine, mine, theirs) && !Parts(theirs, mine, theirs);
+        }
+
+        private void Corners(Span<Vector2> corners)
+        {
+            corners[0] = Vector2.Transform(Own.Min, ToWorld);
+            corners[1] = Vector2.Transform(new Vector2(Own.Max.X, Own.Min.Y), ToWorld);
+            corners[2] = Vector2.Transform(Own.Max, ToWorld);
+            corners[3] = Vector2.Transform(new Vector2(Own.Min.X, Own.Max.Y), ToWorld);
+        }
+
+        // Whether a side of the rectangle with those corners has one set of corners on one side of it and the other beyond.
+        private static bool Parts(ReadOnlySpan<Vector2> sides, ReadOnlySpan<Vector2> one, ReadOnlySpan<Vector2> other)
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var edge = sides[i + 1] - sides[i];
+                var normal = new Vector2(-edge.Y, edge.X);
+                var (oneMin, oneMax) = Span(one, normal);
+                var (otherMin, otherMax) = Span(other, normal);
+                if (oneMax <= otherMin || otherMax <= oneMin)
+                    return true;
+            }
+
+            return false;
+        }
+
+        private static (float Min, float Max) Span(ReadOnlySpan<Vector2> corners, Vector2 axis)
+        {
+            var (min, max) = (float.MaxValue, float.MinValue);
+            foreach (var corner in corners)
+                (min, max) = (MathF.Min(min, Vector2.Dot(corner, axis)), MathF.Max(max, Vector2.Dot(corner, axis)));
+            return (min, max);
+        }
     }
 
     // An outline or a shadow drawn as a second label sits under the same words.

@@ -62,9 +62,6 @@ public class FlyRewardItem : FlyingItem
         Count.Active = false;
         TimePanel.Active = true;
         TimePanel.FindImg("Icon").Active = withIcon;
-        var time = TimePanel.FindText("Time");
-        time.TextString = DateUtility.MinutesToRewardFormat(Reward.Num);
-        if (!withIcon)
-            time.PositionX = 0;
+        TimePanel.FindText("Time").TextString = DateUtility.MinutesToRewardFormat(Reward.Num);
     }
 }

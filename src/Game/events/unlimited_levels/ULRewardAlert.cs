@@ -62,6 +62,11 @@ public sealed class ULRewardAlert : AlertBase
 
     private TLNode? ContinueText => Find<TLNode>("ContinueText");
 
+    // The full form's light and heading; an opener that holds the compact form has its own.
+    private UISpineAni? Light => Find<UISpineAni>("LightAni");
+
+    private TLNode? Title => Find<TLNode>("RewardTitle");
+
     public static ULRewardAlert? Create(IReadOnlyList<RewardCfg> rewards, MainRewardAlert.RewardType type) =>
         CreateAlert<ULRewardAlert>(Address, alert => (alert._rewards, alert._type) = (rewards, type));
 
@@ -137,6 +142,14 @@ public sealed class ULRewardAlert : AlertBase
     {
         SoundManager.PlayEffect(SoundEffect.Reward);
         _isRewardEnable = true;
+        if (!IsCompact && Light is { } light)
+        {
+            light.Active = true;
+            light.Play("Show");
+            light.AddAnimation("Idle", loop: true);
+        }
+
+        Title?.Active = !IsCompact;
         for (var index = 0; index < _rewards.Count; index++)
         {
             if (FlyRewardItem.Create(_rewards[index], RewardItems.Entity) is not { } item)

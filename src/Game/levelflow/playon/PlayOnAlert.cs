@@ -168,17 +168,19 @@ public sealed class PlayOnAlert : DifficultyAlertBase
     }
 
     /// <summary>
-    /// The room between the level's moves and goals, or the screen's edge when there is no level's card, and the goals
-    /// listed here, once the pop-up has come to its size.
+    /// The room between the level's moves and goals, or the screen's edge when there is no level's card, and the pop-up's
+    /// frame, once the pop-up has come to its size; where that is too narrow for her, up to the goals listed inside it, so
+    /// that she stands in front of the frame rather than at its edge.
     /// </summary>
-    private (float Left, float Right) GirlRoom()
+    private IReadOnlyList<(float Left, float Right)> GirlRoom()
     {
         Layout.Flush();
         var gap = GirlClearance / Screen.UnitsPerWorld;
         var middle = Container.Entity.Position.X;
-        var goals = Panel.Entity.Need("PanelGoal").Rect!.WorldBounds.Min.X;
-        var left = LevelCard?.MovesAndGoals.Max.X ?? Entity.Rect!.WorldBounds.Min.X;
-        return (left + gap, middle + ((goals - middle) * AlertContainerScale() / Container.ScaleX) - gap);
+        var scale = AlertContainerScale() / Container.ScaleX;
+        var left = (LevelCard?.MovesAndGoals.Max.X ?? Entity.Rect!.WorldBounds.Min.X) + gap;
+        float Shown(string part) => middle + ((Panel.Entity.Need(part).Rect!.WorldBounds.Min.X - middle) * scale) - gap;
+        return [(left, Shown("BG")), (left, Shown("PanelGoal"))];
     }
 
     protected override void AlertDidShow()

@@ -143,10 +143,15 @@ public sealed class PuzzleSceneTests : IDisposable
         }
     }
 
-    [Fact]
-    public void EveryBoosterInHandIsNamedAtOneSize()
+    [Theory]
+    [InlineData(TLLanguageType.English)]
+    [InlineData(TLLanguageType.Japanese)]
+    [InlineData(TLLanguageType.Korean)]
+    [InlineData(TLLanguageType.SimpleChinese)]
+    public void EveryBoosterInHandIsNamedAtOneSize(TLLanguageType language)
     {
         // A name too long for one line at the card's size takes two, rather than standing smaller than its neighbours'.
+        TLLanguageManager.Instance.GameLangauge = language;
         var sizes = new List<(BoosterID Id, float Size)>();
         var scene = _game.EnterLevel(42);
         foreach (var id in (BoosterID[])[BoosterID.Hammer, BoosterID.CrossHammer, BoosterID.Dice, BoosterID.Bucket])
@@ -160,7 +165,7 @@ public sealed class PuzzleSceneTests : IDisposable
             _game.Rest(scene);
         }
 
-        Assert.All(sizes, named => Assert.Equal(sizes[0].Size, named.Size, 0.5f));
+        Assert.All(sizes, named => Assert.True(MathF.Abs(named.Size - sizes[0].Size) <= 0.5f, $"{named.Id} is named at {named.Size:0.0}, {sizes[0].Id} at {sizes[0].Size:0.0}."));
     }
 
     [Fact]

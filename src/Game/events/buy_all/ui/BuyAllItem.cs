@@ -3,7 +3,6 @@ namespace Game;
 /// <summary>A pack of the sale: its coins in a bag, its goods, its discount tag and its own price. The whole card buys it.</summary>
 public sealed class BuyAllItem : UIButton
 {
-    private const float LoneNumberDrop = 14;
     private const float LightFade = 0.05f;
 
     private int _index;
@@ -58,7 +57,9 @@ public sealed class BuyAllItem : UIButton
             BuyAllRewardItem.Create(reward, RewardItemGroup.Entity);
     }
 
-    private void UpdateSaleInfo() => PigSaleTag.Show(_itemCfg?.Discount ?? 0, TextPercentNum, TextOff, LoneNumberDrop, _numberY);
+    // A number without a second line stands in the middle of the card, where the two lines would have shared it.
+    private void UpdateSaleInfo() =>
+        PigSaleTag.Show(_itemCfg?.Discount ?? 0, TextPercentNum, TextOff, (_numberY - TextOff.PositionY) / 2, _numberY);
 
     private void OnClickBuyAction() => _onClickBuy?.Invoke(_itemCfg);
 }

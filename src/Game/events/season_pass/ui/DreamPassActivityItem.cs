@@ -15,9 +15,6 @@ public sealed class DreamPassActivityItem : TLNode
     private const float LockScale = 0.667f;
     private const float LockY = -10;
 
-    // The lock stands on the line just before the stop it guards, so that stop's number stays in sight.
-    private const float LockX = -80;
-
     private DreamPassData _dpData = null!;
     private UISpineAni? _lockSpine;
     private bool _hasSet;
@@ -297,7 +294,7 @@ public sealed class DreamPassActivityItem : TLNode
         _lockSpine = spine;
         spine.Entity.SetParent(Entity);
         spine.Entity.SiblingIndex = Index == 0 ? 1 : 0;
-        (spine.Scale, spine.Position2D) = (LockScale, new Vector2(LockX, LockY));
+        (spine.Scale, spine.Position2D) = (LockScale, new Vector2(0, LockY));
         spine.SetToSetupPose();
         spine.Active = true;
         spine.Opacity = 1;

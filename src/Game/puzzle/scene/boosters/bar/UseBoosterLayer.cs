@@ -14,8 +14,9 @@ public sealed class UseBoosterLayer : TLNode
         this.FindImg("InHand/ImgIcon").AtlasName = PuzzleBoosterItem.IconOf(item.BoosterID);
         var name = this.FindText("Panel/TxtName");
         name.LocalizedKey = $"BoosterName_{id}";
-        // A name of two words or more takes two lines rather than standing smaller than the other boosters' names.
-        name.Text.OneLineDownTo = name.Text.Text.Contains(' ') ? 1 : OneWordDownTo;
+        // A name of two words or more takes two lines rather than standing smaller than the other boosters' names. Where a
+        // language writes no spaces, as in Japanese or Thai, its words are parted by an invisible blank.
+        name.Text.OneLineDownTo = name.Text.Text.Any(LineBreaks.IsBlank) ? 1 : OneWordDownTo;
         this.FindText("Panel/TxtHelp").LocalizedKey = $"BoosterHelp_{id}";
 
         var inHand = Entity.Need("InHand");
