@@ -330,6 +330,7 @@ public partial class GuideAlert
         _panelDlg.Position2D = new Vector2(Math.Clamp(place.X, Math.Min(left, right), right), Math.Clamp(place.Y, Math.Min(bottom, top), top));
         StandClear(KeepClear());
         _panelDlg.Active = true;
+        HideWordsUnder();
         ShowDlgAni();
     }
 

@@ -440,6 +440,7 @@ public partial class GuideAlert : AlertBase
             entry.ReleaseObj();
         }
         _UICache.Clear();
+        ShowWordsUnder();
         foreach (var panel in (TLNode[])[_panelLight, _panelTouch, _panelArrow])
             panel.RemoveAllChildren();
 
