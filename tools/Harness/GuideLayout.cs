@@ -208,6 +208,15 @@ public static class GuideLayout
 
     private static bool IsGlow(Graphic graphic) => graphic is Image { Sprite.Name: GlowSprite };
 
+    /// <summary>How opaque a part is drawn, through every group over it.</summary>
+    public static float Opacity(Entity part)
+    {
+        var alpha = 1f;
+        for (var above = part; above is not null; above = above.Parent)
+            alpha *= above.Get<CanvasGroup>()?.Alpha ?? 1;
+        return alpha;
+    }
+
     /// <summary>Where a label's words are drawn, which may be less than its rectangle.</summary>
     public static Box Words(Label label)
     {
@@ -221,10 +230,13 @@ public static class GuideLayout
 
     /// <summary>
     /// What a bubble over the pop-up under the guide may hide, but only whole: a level's start lists its goals again on the
-    /// board, but a row of them cut off at the bubble's edge, or their heading sliced through, reads as a fault.
+    /// board, but a row of them cut off at the bubble's edge, or their heading sliced through, reads as a fault; and the
+    /// pop-up's words, which a bubble that says them again may stand in for.
     /// </summary>
     private static IEnumerable<(string What, Box Outline)> HiddenWholeOrNotAt(AlertBase? popup)
     {
+        if (popup?.Entity.Find("Container/PanelBase/TextTips")?.Get<Label>() is { Entity.ActiveInHierarchy: true, Text.Length: > 0 } words)
+            yield return ($"the words of {popup.Entity.Name}", Words(words));
         if (popup is null or PlayOnAlert or Match3D.Match3DPlayOnAlert || popup.Entity.Find("Container/PanelBase/PanelGoal") is not { ActiveInHierarchy: true } goals)
             yield break;
         if (goals.Rect is { } well)
@@ -266,7 +278,8 @@ public static class GuideLayout
             yield break;
         if (popup.Entity.Find("Container/PanelBase/TitleBG")?.Rect is { } ribbon)
             yield return ($"the title of {popup.Entity.Name}", ribbon.WorldBounds);
-        if (popup.Entity.Find("Container/PanelBase/TextTips")?.Get<Label>() is { Entity.ActiveInHierarchy: true, Text.Length: > 0 } words)
+        // Words that the bubble stands in for are hidden under it: only those still drawn are covered.
+        if (popup.Entity.Find("Container/PanelBase/TextTips")?.Get<Label>() is { Entity.ActiveInHierarchy: true, Text.Length: > 0 } words && Opacity(words.Entity) > 0.01f)
             yield return ($"the words of {popup.Entity.Name}", Words(words));
         foreach (var play in (string[])["PlayButton", "SmallPlayButton", "BtnPlay", "BtnClose"])
         {

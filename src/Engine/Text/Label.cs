@@ -115,6 +115,18 @@ public class Label : Graphic
     /// <summary>The size of the text as drawn, for checking that it keeps to its rectangle.</summary>
     public Vector2 DrawnSize => Arranged.Size;
 
+    /// <summary>Where in the world the words are drawn: within the rectangle, by the alignment, which may leave much of it bare.</summary>
+    public Box WorldDrawnBounds
+    {
+        get
+        {
+            var rect = Rect.Bounds;
+            var size = Vector2.Min(DrawnSize, rect.Size);
+            var min = rect.Min + ((rect.Size - size) * new Vector2((int)Alignment % 3 / 2f, 1 - ((int)Alignment / 3 / 2f)));
+            return new Box(min, min + size).Transformed(Entity.ToWorldMatrix2D);
+        }
+    }
+
     internal TextLayout Arranged
     {
         get

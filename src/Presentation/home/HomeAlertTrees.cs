@@ -19,10 +19,11 @@ public sealed class HomeAlertTrees : IAssetSet
                 Button("BtnQuit", Tone.Red, "QuitAppAlert_Quit", 320, 124).At(-180, -260),
                 Button("BtnContinue", Tone.Green, "QuitAppAlert_Continue", 320, 124).At(180, -260)).At(120, -20)));
 
-        catalog.Tree(NoStarAlert.Address, () => Popup<NoStarAlert>(1040, 700, "NoStarAlert_Title",
-            Well("Well", 760, 250).At(0, 110).Holding(Icon("Icon", "Common-Star").Fitted(190)),
-            Body("TextTips", "NoStarAlert_Tips").Wrapped(800, 130).At(0, -90),
-            Button("BtnPlay", Tone.Green, "Common_Play").At(0, -300)));
+        // Between the star's well and Play there is room for the first room's guide to say its words over the pop-up's.
+        catalog.Tree(NoStarAlert.Address, () => Popup<NoStarAlert>(1040, 760, "NoStarAlert_Title",
+            Well("Well", 760, 220).At(0, 150).Holding(Icon("Icon", "Common-Star").Fitted(170)),
+            Body("TextTips", "NoStarAlert_Tips").Wrapped(800, 130).At(0, -105),
+            Button("BtnPlay", Tone.Green, "Common_Play").At(0, -330)));
 
         catalog.Tree(StarHelpAlert.Address, () => Popup<StarHelpAlert>(1200, 660, "StarHelpAlert_Title",
             Group("ShowStarHelpAni",

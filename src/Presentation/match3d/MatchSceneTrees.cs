@@ -24,6 +24,9 @@ public sealed class MatchSceneTrees : IAssetSet
 
     public const int WallLayer = 1;
 
+    /// <summary>How wide the cream bead along a wall's inner top edge is, outwards from the wall's inner face.</summary>
+    public const float BeadWidth = ToyBoxLining.BeadWidth;
+
     private const float CameraHeight = 10;
 
     /// <summary>
@@ -50,7 +53,9 @@ public sealed class MatchSceneTrees : IAssetSet
         Node("Lid").At(new Vector3(Mid.X, InsideMax.Y + (WallThickness / 2), Mid.Z))
             .With<BoxCollider>(collider => (collider.Size, collider.Layer) = (new Vector3(Size.X + (2 * WallThickness), WallThickness, Size.Z + (2 * WallThickness)), WallLayer)),
         Node("Rim").At(new Vector3(Mid.X, NearWallTop, InsideMin.Z - (WallThickness / 2))),
-        Node("RimEdge").At(new Vector3(Mid.X, NearWallTop, InsideMin.Z))).At(new Vector3(0, MTilePageLayer.ElementLayerY, 0));
+        Node("RimEdge").At(new Vector3(Mid.X, NearWallTop, InsideMin.Z)),
+        // The camera sees +x on its left: the wall at the inside's greatest x stands on the screen's left, beside the goals.
+        Node(MTilePageLayer.SideRimName).At(new Vector3(InsideMax.X + BeadWidth, InsideMax.Y, Mid.Z))).At(new Vector3(0, MTilePageLayer.ElementLayerY, 0));
 
     private static Vector3 Mid => (InsideMin + InsideMax) / 2;
 

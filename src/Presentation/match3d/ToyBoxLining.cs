@@ -13,7 +13,7 @@ internal static class ToyBoxLining
     private const float Reach = 40;
 
     private const float BodyDrop = 0.3f;
-    private const float BeadWidth = 0.7f;
+    internal const float BeadWidth = 0.7f;
     private const float BeadHeight = 0.5f;
     private const float BandWidth = 1.2f;
 

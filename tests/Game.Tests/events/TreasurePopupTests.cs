@@ -120,23 +120,24 @@ public sealed class TreasurePopupTests : IDisposable
     /// <summary>
     /// The tip of each kind, over cards at each place in view, on a wide and a squarer screen and in long languages: it points
     /// at its step's number, at a size whose rewards read, and leaves in view the amounts on the other cards (and, for the
-    /// plain bubble, which shows no reward itself, the step's own), the event's
+    /// plain bubble, which shows no reward itself, the step's own, unless the step being filled and the line under the row
+    /// leave it no side of its number), the number of the step being filled, the event's
     /// title, the bar of the step being filled, the big chest with its label and time, the X on the map beside it, the line
     /// under the row and the buttons; and it keeps on the screen.
     /// </summary>
     [Theory]
-    [InlineData(20, 22, 22, 1920, 1080, TLLanguageType.English)]
-    [InlineData(20, 22, 22, 1024, 768, TLLanguageType.Russian)]
-    [InlineData(20, 22, 23, 1440, 1080, TLLanguageType.German)]
-    [InlineData(20, 22, 24, 1024, 768, TLLanguageType.Japanese)]
-    [InlineData(6, 3, 5, 1920, 1080, TLLanguageType.Japanese)]
-    [InlineData(6, 3, 5, 1440, 1080, TLLanguageType.Russian)]
-    [InlineData(3, 1, 3, 1920, 1080, TLLanguageType.English)]
-    [InlineData(3, 1, 3, 1024, 768, TLLanguageType.Russian)]
-    [InlineData(1, 0, 0, 1024, 768, TLLanguageType.French)]
-    [InlineData(1, 0, 1, 1920, 1080, TLLanguageType.English)]
-    [InlineData(1, 0, 2, 1440, 1080, TLLanguageType.Vietnamese)]
-    public void AStepsTipLeavesTheOtherAmountsTheChestTheMapsMarkAndTheButtonsInView(int level, int firstInView, int card, int width, int height, TLLanguageType language)
+    [InlineData(20, 22, 22, 1920, 1080, TLLanguageType.English, true)]
+    [InlineData(20, 22, 22, 1024, 768, TLLanguageType.Russian, true)]
+    [InlineData(20, 22, 23, 1440, 1080, TLLanguageType.German, true)]
+    [InlineData(20, 22, 24, 1024, 768, TLLanguageType.Japanese, true)]
+    [InlineData(6, 3, 5, 1920, 1080, TLLanguageType.Japanese, true)]
+    [InlineData(6, 3, 5, 1440, 1080, TLLanguageType.Russian, true)]
+    [InlineData(3, 1, 3, 1920, 1080, TLLanguageType.English, false)]
+    [InlineData(3, 1, 3, 1024, 768, TLLanguageType.Russian, false)]
+    [InlineData(1, 0, 0, 1024, 768, TLLanguageType.French, true)]
+    [InlineData(1, 0, 1, 1920, 1080, TLLanguageType.English, true)]
+    [InlineData(1, 0, 2, 1440, 1080, TLLanguageType.Vietnamese, true)]
+    public void AStepsTipLeavesTheOtherAmountsTheChestTheMapsMarkAndTheButtonsInView(int level, int firstInView, int card, int width, int height, TLLanguageType language, bool ownInView)
     {
         using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => TreasureVerbs.OpenTreasure(level) }.WithScreen(width, height));
         var track = game.Show(TCMainAlert.Create);
@@ -153,7 +154,7 @@ public sealed class TreasurePopupTests : IDisposable
         var pointer = tip.Entity.Need("Image").Rect!.WorldBounds;
         var view = container.Need("PanelBase/Content/TCView").Rect!.WorldBounds;
         var kept = new List<(string What, Box Outline)>();
-        if (tip is TCMainTipNormal)
+        if (tip is TCMainTipNormal && ownInView)
             kept.AddRange(Drawn(track.Items[card].Entity.Need("TCCardItem/TCCardIcon")).Select(outline => ("its own step's reward", outline)));
         for (var other = 0; other < track.Items.Count; other++)
         {
@@ -162,6 +163,9 @@ public sealed class TreasurePopupTests : IDisposable
                 kept.AddRange(Drawn(plate).Select(outline => ($"step {other + 1}'s amount", outline)));
         }
 
+        var current = DataManager.CurrentUser.TCData.CurrentDisplayLevel - 1;
+        if (current != card && view.Contains(track.Items[current].Entity.Need("TCIndex/Indexes").Rect!.WorldBounds.Centre))
+            kept.AddRange(Drawn(track.Items[current].Entity.Need("TCIndex/Indexes")).Select(outline => ("the number of the step being filled", outline)));
         kept.Add(("the map's mark", container.Need("PanelBase/Content/Marker").Rect!.WorldBounds));
         foreach (var part in (string[])["PanelBase/ImgTitleBG", "PanelBase/TitleCube", "PanelBase/Content/TCMainProgress/Bg", "PanelBase/Content/TCMainProgress/Item",
             "PanelBase/Tips", "PanelBase/BtnPlay", "PanelBase/BtnClose", "PanelBox/Prize/Chest", "PanelBox/Prize/Label", "PanelBox/Prize/TCCountdown"])

@@ -39,6 +39,33 @@ public sealed class MatchSceneLayoutTests
     }
 
     /// <summary>
+    /// At 4:3 the clock's card and the goals' chips once lay over the cream bead along the box's left wall: they stand left
+    /// of where the bead shows, with a gap, at every shape, and shrink no more than they must.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080, FiveGoals)]
+    [InlineData(1024, 768, ThreeGoals)]
+    [InlineData(1024, 768, FiveGoals)]
+    [InlineData(1440, 1080, ThreeGoals)]
+    [InlineData(2520, 1080, ThreeGoals)]
+    public void TheClockAndTheGoalsStandClearOfTheBoxsLeftRim(int width, int height, int level)
+    {
+        using var game = Launch(width, height);
+        var scene = game.EnterMatchLevel(new MPuzzleData(DataConfig.Instance.GetMLevelCfg(level)!));
+        game.Wait(1);
+
+        // The bead's outer edge, at the top of the wall that the screen shows on its left, halfway along the box.
+        var bead = InBoxAt(scene, new Vector3(MatchSceneTrees.InsideMax.X + MatchSceneTrees.BeadWidth, MatchSceneTrees.InsideMax.Y,
+            (MatchSceneTrees.InsideMin.Z + MatchSceneTrees.InsideMax.Z) / 2)).X;
+        var clock = scene.LevelInfoLayer.GetTimes().Need("Bg");
+        var drawn = (Entity[])[clock, .. scene.LevelInfoLayer.GetGoals().Children.Select(chip => chip.Need("Bg"))];
+        Assert.All(drawn, part => Assert.True(part.Rect!.WorldBounds.Max.X < bead - 0.04f,
+            $"{part.Parent!.Name} reaches {part.Rect!.WorldBounds.Max.X:0.00}, the bead starts at {bead:0.00}"));
+        if (scene.LevelInfoLayer.Entity.LocalScale.X < 0.999f)
+            Assert.True(clock.Rect!.WorldBounds.Max.X > bead - 0.4f, $"The clock shrinks to stop at {clock.Rect!.WorldBounds.Max.X:0.00}, far short of the bead at {bead:0.00}");
+    }
+
+    /// <summary>
     /// A 4:3 window once left a fifth of its height bare under the tray; the box now stands lower, its near rim and the
     /// tray on it where 16:9 has them, and the wood under the tray is no more than a quarter of a unit deeper.
     /// </summary>
@@ -149,11 +176,11 @@ public sealed class MatchSceneLayoutTests
     private static float RimEdge(Match3DScene scene) => InBox(scene, (MatchSceneTrees.InsideMin.X + MatchSceneTrees.InsideMax.X) / 2).Y;
 
     /// <summary>A point of the near wall's inner top edge, across the box, as the screen shows it.</summary>
-    private static Vector2 InBox(Match3DScene scene, float across)
-    {
-        var box = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/Box");
-        return Flat(scene, box.ToWorld(new Vector3(across, MatchSceneTrees.NearWallTop, MatchSceneTrees.InsideMin.Z)));
-    }
+    private static Vector2 InBox(Match3DScene scene, float across) => InBoxAt(scene, new Vector3(across, MatchSceneTrees.NearWallTop, MatchSceneTrees.InsideMin.Z));
+
+    /// <summary>A point of the box, in its own space, as the screen shows it.</summary>
+    private static Vector2 InBoxAt(Match3DScene scene, Vector3 point) =>
+        Flat(scene, scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/Box").ToWorld(point));
 
     private static Vector2 Flat(Match3DScene scene, Vector3 world)
     {

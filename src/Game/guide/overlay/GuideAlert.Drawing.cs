@@ -12,7 +12,6 @@ public partial class GuideAlert
     private const float DollArrowDistance = -40;
     private const float RocketArrowDistance = -40;
     private const float LargeArrowScale = 1.8f;
-    private const float HandFromAboveAngle = 180;
 
     /// <summary>The turn that lays the mirrored hand on its side, its finger pointing right and its fist raised to the left.</summary>
     private const float HandFromLeftAngle = -90;
@@ -263,9 +262,6 @@ public partial class GuideAlert
         {
             var parent = _hand.Entity.Parent!;
             _hand.Position2D = parent.ToLocal(CentreOf(ClickTarget!)).XY() + step.FingerOffset;
-            // Turned about its fingertip, the hand hangs above what it points at.
-            if (HandsFromAbove.Contains((GuideID)_guideCfg.ID))
-                _hand.Rotation2D = HandFromAboveAngle;
         }
 
         _hand.Opacity = 0;
@@ -334,6 +330,7 @@ public partial class GuideAlert
         _panelDlg.Position2D = new Vector2(Math.Clamp(place.X, Math.Min(left, right), right), Math.Clamp(place.Y, Math.Min(bottom, top), top));
         StandClear(KeepClear());
         _panelDlg.Active = true;
+        HideWordsUnder();
         ShowDlgAni();
     }
 

@@ -55,6 +55,12 @@ public partial class GuideAlert
     /// <summary>A control over this share of the screen or more catches the taps around a sheet or a pop-up: it is no button to see.</summary>
     private const float WholeScreenShare = 0.9f;
 
+    /// <summary>How far apart up the screen, at most, the middles of buttons in one row stand.</summary>
+    private const float RowTolerance = 4;
+
+    /// <summary>The hollow that a pop-up shows its matter in.</summary>
+    private const string WellSprite = "Kit-Well";
+
     /// <summary>How far an arrow hops, and the hand presses, about its place.</summary>
     private const float PointerPlay = 18;
 
@@ -100,21 +106,64 @@ public partial class GuideAlert
     {
         if (Entity.GetInParents<AlertLayer>() is not { } layer)
             return [];
-        var popup = layer.PanelAlert.Entity.Children.LastOrDefault(child => child.Active && child.Get<AlertBase>() is not null);
+        var popup = PopupUnder();
         var (under, apart) = popup is not null ? (popup, null) : ((layer.Entity.GetInParents<IScene>() as Component)?.Entity, layer.Entity);
         if (under is null)
             return [];
         var screen = Entity.World.Screen.WorldBounds;
         var weight = popup is null ? GuideKeepClear.Control : GuideKeepClear.Offered;
-        var buttons = under.AllInSubtree<TLButton>()
-            .Where(button => button.Entity.Rect is not null && IsSeen(button.Entity, apart))
-            .Select(button => TipBubble.Drawn(button.Entity).Aggregate(button.Entity.Rect!.WorldBounds, (all, part) => all.Union(part)))
+        var seen = under.AllInSubtree<TLButton>().Where(button => button.Entity.Rect is not null && IsSeen(button.Entity, apart)).Select(button => button.Entity).ToList();
+
+        // A row of the pop-up's buttons, as its start boosters, is hidden whole or not at all: a row cut at the bubble's edge,
+        // its rims showing under it, reads as a fault. Its frame's own buttons, as Play and the close button, are no row.
+        var frame = popup?.Find("Container/PanelBase");
+        var rows = popup is null ? [] : seen.GroupBy(button => button.Parent).Where(row => row.Key is { } parent && parent != frame && IsRow([.. row])).ToList();
+        var inRows = rows.SelectMany(row => row).ToHashSet();
+        var buttons = seen.Where(button => !inRows.Contains(button))
+            .Select(button => TipBubble.Drawn(button).Aggregate(button.Rect!.WorldBounds, (all, part) => all.Union(part)))
             .Where(outline => outline.Intersect(screen).Area < screen.Area * WholeScreenShare);
         var counts = popup is null ? [] : popup.AllInSubtree<Label>()
             .Where(label => label.Text.Any(char.IsAsciiDigit) && label.Entity.GetInParents<TLButton>() is null && IsSeen(label.Entity, null))
             .Select(label => label.Entity.Rect!.WorldBounds);
-        return buttons.Concat(counts).Select(outline => new GuideKeepClear(outline, weight));
+        return buttons.Concat(counts).Select(outline => new GuideKeepClear(outline, weight))
+            .Concat(rows.Select(row => new GuideKeepClear(row.SelectMany(TipBubble.Drawn).Aggregate((all, part) => all.Union(part)), Hides: GuideKeepClear.Rule.WholeOrNothing)));
     }
+
+    /// <summary>The pop-up on top under the guide, if one is open.</summary>
+    private Entity? PopupUnder() => Entity.GetInParents<AlertLayer>()?.PanelAlert.Entity.Children.LastOrDefault(child => child.Active && child.Get<AlertBase>() is not null);
+
+    /// <summary>
+    /// The lines of the pop-up under the guide that the bubble stands wholly over are hidden while it stands there, from the
+    /// moment that it starts to fade in: its own words stand in for them, and the two are never read through each other.
+    /// </summary>
+    private void HideWordsUnder()
+    {
+        if (PopupUnder() is not { } popup || _panelDlg.Entity.Find("Bubble/ImgBubbleBG")?.Rect?.WorldBounds is not { } bubble)
+            return;
+
+        foreach (var label in popup.AllInSubtree<Label>().Where(label => label.Text.Length > 0 && IsSeen(label.Entity, null)))
+        {
+            var drawn = label.WorldDrawnBounds;
+            if (bubble.Intersect(drawn) != drawn)
+                continue;
+
+            var hidden = new CacheTransform { OriginObj = label.Entity };
+            if (label.Entity.Get<CanvasGroup>() is { } group)
+                hidden.OriginAlpha = group.Alpha;
+            label.Entity.GetOrAdd<CanvasGroup>().Alpha = 0;
+            _hiddenWords.Add(hidden);
+        }
+    }
+
+    /// <summary>Shows again the lines that the bubble hid.</summary>
+    private void ShowWordsUnder()
+    {
+        foreach (var hidden in _hiddenWords)
+            hidden.ReleaseObj();
+        _hiddenWords.Clear();
+    }
+
+    private readonly List<CacheTransform> _hiddenWords = [];
 
     /// <summary>Whether a part shows: none of it or above it is faded out, and it is not within <paramref name="apart"/>.</summary>
     private static bool IsSeen(Entity part, Entity? apart)
@@ -129,9 +178,9 @@ public partial class GuideAlert
     }
 
     /// <summary>
-    /// The title, words and play button of a pop-up, its frame, and its goals: those that a continue offer is weighed by stay
-    /// in view; a level's start lists its goals again on the board, so its box of goals may be hidden, but only with its
-    /// heading and whole.
+    /// The title, words and play button of a pop-up, its frame, its panels, and its goals: those that a continue offer is
+    /// weighed by stay in view; a level's start lists its goals again on the board, so its box of goals may be hidden, but
+    /// only with its heading and whole, and its words, hidden whole, may give way to the bubble's.
     /// </summary>
     private static IEnumerable<GuideKeepClear> KeepClearOf(AlertBase popup)
     {
@@ -139,11 +188,19 @@ public partial class GuideAlert
             yield break;
         if (panel.Rect is { } frame)
             yield return new GuideKeepClear(frame.WorldBounds, Hides: GuideKeepClear.Rule.InsideOrOff);
-        foreach (var name in (string[])["TitleBG", "TextTips", "TextOops", "PlayButton", "SmallPlayButton", "BtnPlay", "BGImgSpace/Tray", "BGImgTime/Clock"])
+        foreach (var name in (string[])["TitleBG", "TextOops", "PlayButton", "SmallPlayButton", "BtnPlay", "BGImgTime/Clock"])
         {
             if (panel.Find(name) is { ActiveInHierarchy: true, Rect: { } part })
                 yield return new GuideKeepClear(part.WorldBounds);
         }
+
+        // A bubble that says its words again may stand in for them, over all of them, where the pop-up leaves it no room
+        // beside them, rather than read in a column of short lines off the pop-up; the words it covers are hidden.
+        if (panel.Find("TextTips")?.Get<Label>() is { Entity.ActiveInHierarchy: true, Text.Length: > 0 } tips)
+            yield return new GuideKeepClear(tips.WorldDrawnBounds, Hides: GuideKeepClear.Rule.WholeOrNothing);
+
+        foreach (var hollow in WellsOf(panel))
+            yield return hollow;
 
         if (panel.Find("PanelGoal") is not { ActiveInHierarchy: true, Rect: { } well } goals)
             yield break;
@@ -156,6 +213,22 @@ public partial class GuideAlert
         var box = goals.Find("GoalText") is { ActiveInHierarchy: true, Rect: { } heading } ? well.WorldBounds.Union(heading.WorldBounds) : well.WorldBounds;
         yield return new GuideKeepClear(box, Hides: GuideKeepClear.Rule.WholeOrNothing);
     }
+
+    /// <summary>
+    /// The wells that a pop-up shows its matter in, as the star of the pop-up that asks for more stars: they stay in view.
+    /// The goals' box has its own rule.
+    /// </summary>
+    private static IEnumerable<GuideKeepClear> WellsOf(Entity panel)
+    {
+        bool IsGoals(Entity part) => part != panel && (part.Name == "PanelGoal" || (part.Parent is { } parent && IsGoals(parent)));
+        return panel.Subtree().Where(part => part.ActiveInHierarchy && part.Get<Image>() is { Sprite.Name: WellSprite } && part.Rect is not null
+                && !IsGoals(part) && part.GetInParents<TLButton>() is null)
+            .Select(well => new GuideKeepClear(well.Rect!.WorldBounds));
+    }
+
+    /// <summary>Whether these are two or more buttons side by side, level with one another.</summary>
+    private static bool IsRow(IReadOnlyList<Entity> buttons) => buttons.Count >= 2
+        && buttons.All(button => Math.Abs(button.Rect!.WorldBounds.Centre.Y - buttons[0].Rect!.WorldBounds.Centre.Y) < RowTolerance / Screen.UnitsPerWorld);
 
     /// <summary>
     /// Moves the bubble, drawn at its table's place, to where it hides least of <paramref name="keep"/> and reads best: at

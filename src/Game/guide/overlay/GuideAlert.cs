@@ -35,12 +35,6 @@ public partial class GuideAlert : AlertBase
     /// <summary>How many lines of its words a shorter bubble is drawn to hold.</summary>
     private const int SnugLines = 2;
 
-    /// <summary>
-    /// Guides whose hand points down at its target from above: the event button's timer lies under its icon, where a hand
-    /// hanging from its fingertip would hide it.
-    /// </summary>
-    private static readonly HashSet<GuideID> HandsFromAbove = [GuideID.DreampassOpen];
-
     /// <summary>The continue offers, whose hand and arrow are drawn before the lit copies.</summary>
     private static readonly HashSet<GuideID> ContinueOffers = [GuideID.PlayOn, GuideID.MPlayOnSpace, GuideID.MPlayOnTime];
     private const float NextStepDelay = 0.01f;
@@ -446,6 +440,7 @@ public partial class GuideAlert : AlertBase
             entry.ReleaseObj();
         }
         _UICache.Clear();
+        ShowWordsUnder();
         foreach (var panel in (TLNode[])[_panelLight, _panelTouch, _panelArrow])
             panel.RemoveAllChildren();
 

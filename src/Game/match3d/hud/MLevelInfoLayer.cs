@@ -37,6 +37,34 @@ public sealed class MLevelInfoLayer : TLNode
         FitGoals();
     }
 
+    /// <summary>
+    /// Keeps the clock and the goals left of this point of the screen, shrinking the panel from its top left corner as far as
+    /// it must, and never past the size it was made at.
+    /// </summary>
+    public void KeepLeftOf(float edge)
+    {
+        var made = _made ??= (Entity.LocalScale.X, AnchoredPosition);
+        if (Entity.Rect is not { } rect)
+            return;
+
+        Scale = made.Scale;
+        AnchoredPosition = made.Place;
+        Layout.Flush();
+
+        // Measured where it rests once its side has slid in, as it may still be out at the screen's edge.
+        var bounds = rect.WorldBounds;
+        if (Entity.GetInParents<AnimatedUIPanel>() is { Entity.Parent: { } holder } side)
+            bounds = bounds.Moved(new Vector2(holder.ToWorld(side.ShownPosition.WithZ()).X - holder.ToWorld(side.Position2D.WithZ()).X, 0));
+        var fit = Math.Clamp((edge - bounds.Min.X) / MathF.Max(bounds.Width, 1e-4f), 0, 1);
+        Scale = made.Scale * fit;
+
+        // It hangs from its middle: moved up by what it lost, its top stays where it was.
+        AnchoredPosition = made.Place + new Vector2(0, (1 - fit) * Height / 2 * made.Scale);
+        FitGoals();
+    }
+
+    private (float Scale, Vector2 Place)? _made;
+
     /// <summary>Keeps the goals above this height of the screen, shrinking their list from its top as far as it must.</summary>
     public void KeepGoalsAbove(float floor)
     {

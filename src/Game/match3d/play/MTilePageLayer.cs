@@ -12,6 +12,9 @@ public class MTilePageLayer : TLNode
     public const string ClearLayerName = "ClearLayer";
     public const float ElementLayerY = -90;
 
+    /// <summary>The box's marker at the outer edge of the cream bead along the top of the wall on the screen's left.</summary>
+    public const string SideRimName = "SideRimEdge";
+
     /// <summary>The most that a later beat of the fan blows a toy at a wall back, an impulse a tenth of the push's sideways most.</summary>
     private const int FanDraft = 160;
 

@@ -30,7 +30,11 @@ public sealed partial class Match3DScene : SceneBase
     // The near wall's top, where the bar lies, and its inner edge, the top of its bead; and how far the goals keep above that.
     private const string RimPath = $"GameLayer/{MTilePageLayer.ContainerName}/Box/Rim";
     private const string RimEdgePath = $"GameLayer/{MTilePageLayer.ContainerName}/Box/RimEdge";
+    private const string SideRimPath = $"GameLayer/{MTilePageLayer.ContainerName}/Box/{MTilePageLayer.SideRimName}";
     private const float GoalsOverRim = 0.12f;
+
+    /// <summary>How far left of the cream bead along the box's left wall the clock and the goals keep, in world units.</summary>
+    private const float PanelBesideRim = 0.1f;
 
     private static readonly Vector2 NarrowSideSize = new(260, 1350);
 
@@ -435,8 +439,8 @@ public sealed partial class Match3DScene : SceneBase
     /// A field shrunk for a narrower window shrinks towards the middle of the screen and would leave bare wood under its
     /// tray. The camera moves in with the field, so that it stands as far in front of the near wall, over the box's
     /// narrower opening, as it does at the design's width, and it tilts down until the near rim stands where it does
-    /// there, the tray on it, and the box takes the height above. Then the goals keep above the rim's edge, and the shows
-    /// that play over the box learn where it stands.
+    /// there, the tray on it, and the box takes the height above. Then the clock and the goals keep left of the left wall's
+    /// bead and the goals above the near rim's edge, and the shows that play over the box learn where it stands.
     /// </summary>
     private void PlaceField(float scale)
     {
@@ -456,6 +460,8 @@ public sealed partial class Match3DScene : SceneBase
         camera.Entity.Rotation = rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt);
 
         KeepBarShape(scale);
+        if (Entity.Find(SideRimPath) is { } side)
+            _levelInfoLayer.KeepLeftOf(MViewSpace.Flat(camera, side.Position).X - PanelBesideRim);
         _levelInfoLayer.KeepGoalsAbove(MViewSpace.Flat(camera, edge.Position).Y + GoalsOverRim);
         _useBoosterLayer.Field = (MViewSpace.Flat(camera, rim.Position) - (scale * rimAtDesign), scale);
     }

@@ -150,13 +150,18 @@ public sealed class TCMainAlert : AlertBase
         _tip.Entity.SetParent(Container.Entity);
         var number = item.Entity.Need("TCIndex/Indexes").Rect!.WorldBounds;
         // The box's and the double reward's bubbles show what the step holds; the plain one only speaks of it, so it leaves the
-        // step's own reward in view. Over the number it would hide it, and under it the line under the row: it may stand beside.
-        var keepClear = _tip is TCMainTipNormal ? TipKeepsClearOf(item).Concat(OwnReward(item)) : TipKeepsClearOf(item);
-        _tip.StandClearOnScreen(number, keepClear, TipClearance, TipEdgeMargin, TipLeastScale, beside: true);
+        // step's own reward in view where it can. Over the number it would hide it, and under it the line under the row: it
+        // may stand beside; where both sides are taken, as by the step being filled, it stands over its own card.
+        var keepClear = TipKeepsClearOf(item).ToList();
+        if (_tip is not TCMainTipNormal || !_tip.StandClearOnScreen(number, [.. keepClear, .. OwnReward(item)], TipClearance, TipEdgeMargin, TipLeastScale, beside: true))
+            _tip.StandClearOnScreen(number, keepClear, TipClearance, TipEdgeMargin, TipLeastScale, beside: true);
         _tip.ShowBubble(TipStay);
     }
 
-    /// <summary>The amounts on the other cards in view, and the parts of the pop-up that a step's bubble leaves in view.</summary>
+    /// <summary>
+    /// The amounts on the other cards in view, the number of the step being filled, and the parts of the pop-up that a step's
+    /// bubble leaves in view.
+    /// </summary>
     public IEnumerable<Box> TipKeepsClearOf(TCRewardItem tapped)
     {
         Layout.Flush();
@@ -169,6 +174,13 @@ public sealed class TCMainAlert : AlertBase
                 foreach (var part in TipBubble.Drawn(plate))
                     yield return part.Intersect(view);
             }
+        }
+
+        // The number of the step being filled, that glows: where the player stands on the row.
+        if (Items.FirstOrDefault(item => item.RewardCfg?.ID == _tcData.CurrentDisplayLevel) is { } current && current != tapped)
+        {
+            foreach (var part in TipBubble.Drawn(current.Entity.Need("TCIndex/Indexes")).Where(part => part.Overlaps(view)))
+                yield return part.Intersect(view);
         }
 
         yield return Container.Entity.Need(MarkerPath).Rect!.WorldBounds;
