@@ -34,7 +34,8 @@ public static class Phrases
     // A failed load is told once, by the first text that finds it so; its texts then break as if they had no phrases.
     private static int _failureTold;
 
-    private static volatile bool _kanjiIsJapanese;
+    // Held by the flow of the game that set its language, as the world is, so that two games in one process keep their own.
+    private static readonly AsyncLocal<bool> KanjiIsJapanese = new();
 
     // A break iterator keeps its place in its text, so each thread has its own copy.
     [ThreadStatic]
@@ -48,7 +49,7 @@ public static class Phrases
     /// </summary>
     public static Task Prepare(bool japanese)
     {
-        _kanjiIsJapanese = japanese;
+        KanjiIsJapanese.Value = japanese;
         return japanese ? Japanese.Value : Chinese.Value;
     }
 
@@ -60,7 +61,7 @@ public static class Phrases
     /// <c>text[i - 1]</c> and <c>text[i]</c>. Null for a text without kana or hanzi, which has no phrases to find, and for
     /// one whose language could not be loaded.
     /// </summary>
-    public static bool[]? EdgesOf(string text) => EdgesOf(text, _kanjiIsJapanese);
+    public static bool[]? EdgesOf(string text) => EdgesOf(text, KanjiIsJapanese.Value);
 
     /// <summary>The same, with a text of kanji alone taken for Japanese if <paramref name="kanjiIsJapanese"/>.</summary>
     internal static bool[]? EdgesOf(string text, bool kanjiIsJapanese)
