@@ -12,7 +12,9 @@ namespace Engine;
 /// <item>In Japanese, a phrase is a word with the particles and endings after it ("ぬいぐるみを|タップする"). A model of
 /// weights for the letters around each place tells where one begins, and a phrase begins only where the dictionary's
 /// words (ICU's word boundaries) begin as well, so that the model never parts the letters of a word of kana that it does
-/// not know ("ぬいぐるみ", "におい"). A verb's stem keeps the verb after it ("追い出そう", "ぬい上げました").</item>
+/// not know ("ぬいぐるみ", "におい"). A verb's stem keeps the verb after it ("追い出そう", "ぬい上げました"), a word of kana
+/// that the dictionary makes lone letters of stays whole ("もらおう", "手なずける"), a number keeps its counter ("1か月"),
+/// and a word that points keeps a noun of one kanji ("その色").</item>
 /// <item>In Chinese, every word of the dictionary is a phrase, except that two words of one hanzi each stay together
 /// ("掉进"), that 的, 了 and 着 go with the word before them ("里面的|冻鱼"), and that a number keeps its measure word and
 /// what points to it ("一整列", "另一扇", "这一步", "第一颗").</item>
@@ -27,12 +29,9 @@ public static class Phrases
     // Where the Chinese dictionary's files are put beside the program.
     private const string ChineseFolder = "jieba";
 
-    private static readonly Lazy<Task<JapaneseModel>> Japanese = new(() => Task.Run(LoadJapanese));
+    private static readonly Source<JapaneseModel> Japanese = new(LoadJapanese);
 
-    private static readonly Lazy<Task<JiebaSegmenter>> Chinese = new(() => Task.Run(LoadChinese));
-
-    // A failed load is told once, by the first text that finds it so; its texts then break as if they had no phrases.
-    private static int _failureTold;
+    private static readonly Source<JiebaSegmenter> Chinese = new(LoadChinese);
 
     // Held by the flow of the game that set its language, as the world is, so that two games in one process keep their own.
     private static readonly AsyncLocal<bool> KanjiIsJapanese = new();
@@ -50,7 +49,7 @@ public static class Phrases
     public static Task Prepare(bool japanese)
     {
         KanjiIsJapanese.Value = japanese;
-        return japanese ? Japanese.Value : Chinese.Value;
+        return japanese ? Japanese.Begin() : Chinese.Begin();
     }
 
     /// <summary>Whether the character is kana, a kanji or a hanzi: a letter of the texts that this class breaks.</summary>
@@ -64,15 +63,18 @@ public static class Phrases
     public static bool[]? EdgesOf(string text) => EdgesOf(text, KanjiIsJapanese.Value);
 
     /// <summary>The same, with a text of kanji alone taken for Japanese if <paramref name="kanjiIsJapanese"/>.</summary>
-    internal static bool[]? EdgesOf(string text, bool kanjiIsJapanese)
+    internal static bool[]? EdgesOf(string text, bool kanjiIsJapanese) => EdgesOf(text, kanjiIsJapanese, Japanese, Chinese);
+
+    /// <summary>The same, from the given sources of the model and the dictionary.</summary>
+    internal static bool[]? EdgesOf(string text, bool kanjiIsJapanese, Source<JapaneseModel> japaneseModel, Source<JiebaSegmenter> chinese)
     {
         if (!text.Any(IsCjk))
             return null;
 
         var japanese = kanjiIsJapanese || text.Any(LineBreaks.IsKana);
         var edges = japanese
-            ? Loaded(Japanese.Value) is { } model ? JapaneseEdges(text, model) : null
-            : Loaded(Chinese.Value) is { } segmenter ? ChineseEdges(text, segmenter) : null;
+            ? japaneseModel.Get() is { } model ? JapaneseEdges(text, model) : null
+            : chinese.Get() is { } segmenter ? ChineseEdges(text, segmenter) : null;
         if (edges is not null)
             edges[0] = edges[text.Length] = true;
         return edges;
@@ -89,18 +91,45 @@ public static class Phrases
         return $"{text[start..at]}|{text[at..end]}";
     }
 
-    private static T? Loaded<T>(Task<T> load)
+    /// <summary>
+    /// What one language needs, loaded on a worker thread once. A load that fails is told once, to the log of the world
+    /// that began it or of the first text that finds it so, whichever comes first; its texts then break as if they had no
+    /// phrases.
+    /// </summary>
+    internal sealed class Source<T>(Func<T> load)
         where T : class
     {
-        try
+        private readonly Lazy<Task<T>> _task = new(() => Task.Run(load));
+        private int _told;
+
+        /// <summary>Begins loading, and tells the log of the calling world if the load fails.</summary>
+        public Task<T> Begin()
         {
-            return load.GetAwaiter().GetResult();
+            var log = World.CurrentOrNull?.Log;
+            var task = _task.Value;
+            _ = task.ContinueWith(failed => Tell(log, failed.Exception!), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+            return task;
         }
-        catch (Exception failure)
+
+        /// <summary>What was loaded, waiting for it if need be; null if the load failed.</summary>
+        public T? Get()
         {
-            if (Interlocked.Exchange(ref _failureTold, 1) == 0)
-                World.CurrentOrNull?.Log.Write(LogLevel.Error, $"Japanese and Chinese lines break anywhere: {failure.Message}");
-            return null;
+            try
+            {
+                return _task.Value.GetAwaiter().GetResult();
+            }
+            catch (Exception failure)
+            {
+                Tell(World.CurrentOrNull?.Log, failure);
+                return null;
+            }
+        }
+
+        private void Tell(ILog? log, Exception failure)
+        {
+            var cause = failure is AggregateException { InnerException: { } inner } ? inner : failure;
+            if (log is not null && Interlocked.Exchange(ref _told, 1) == 0)
+                log.Write(LogLevel.Error, $"Japanese and Chinese lines break anywhere: {cause.Message}");
         }
     }
 
@@ -112,6 +141,7 @@ public static class Phrases
         for (var at = words.First(); at != BreakIterator.Done; at = words.Next())
             edges[at] = true;
 
+        var lone = LoneKana(text, edges);
         var phraseStart = 0;
         for (var at = 1; at < text.Length; at++)
         {
@@ -122,13 +152,55 @@ public static class Phrases
                 continue;
             }
 
-            edges[at] &= model.StartsPhrase(text, at) && !IsVerbAfterStem(text, phraseStart, at);
+            edges[at] &= model.StartsPhrase(text, at) && !IsVerbAfterStem(text, phraseStart, at) && !InsideUnknownKana(text, lone, at)
+                && !IsCounted(text, at) && !IsPointedAt(text, phraseStart, at);
             if (edges[at])
                 phraseStart = at;
         }
 
         return edges;
     }
+
+    // Where the dictionary made a word of a single kana that is not a particle: it does that with the letters of a word
+    // of kana that it does not know ("も|ら|おう", "手|な|ず|け", "や|あ").
+    private static bool[] LoneKana(string text, bool[] words)
+    {
+        var lone = new bool[text.Length];
+        for (var at = 0; at < text.Length; at++)
+            lone[at] = LineBreaks.IsHiragana(text[at]) && words[at] && words[at + 1];
+        return lone;
+    }
+
+    // The particles after which a phrase of kana may begin even where the dictionary did not know its word ("を|どけて",
+    // "で|こじ開けて", "は|ばっちり", "が|さみしがります").
+    private const string ClosingParticles = "をでにへはもとが";
+
+    // Between two hiragana, a phrase does not begin in a word of kana that the dictionary did not know: after two lone
+    // letters ("もら|おう"), at a lone letter that ends the word ("や|あ、", "パン焼きが|ま"), nor at one that more kana
+    // follow unless a particle that closes a phrase, or a number's counter, is before it ("手な|ずける", "3つ|そろえよう").
+    private static bool InsideUnknownKana(string text, bool[] lone, int at)
+    {
+        if (!LineBreaks.IsHiragana(text[at - 1]) || !LineBreaks.IsHiragana(text[at]))
+            return false;
+
+        if (at >= 2 && lone[at - 1] && lone[at - 2] && !Particles.Contains(text[at - 1]))
+            return true;
+        if (!lone[at] || Particles.Contains(text[at]))
+            return false;
+
+        var last = at + 1 == text.Length || !IsLetter(text[at + 1]);
+        var closed = ClosingParticles.Contains(text[at - 1]) || (at >= 2 && char.IsDigit(text[at - 2]));
+        return last || (LineBreaks.IsHiragana(text[at + 1]) && !closed);
+    }
+
+    // A number keeps its counter, a kana one too, with the kanji after it ("1か月", "3ヶ所").
+    private static bool IsCounted(string text, int at) =>
+        at >= 2 && char.IsDigit(text[at - 2]) && "かカヵヶケ".Contains(text[at - 1]) && LineBreaks.IsKanji(text[at]);
+
+    // A word that points keeps a noun of one kanji after it ("その色を"); a longer noun may start a line ("この|調子で").
+    private static bool IsPointedAt(string text, int phraseStart, int at) =>
+        at - phraseStart == 2 && text.AsSpan(phraseStart, 2) is "この" or "その" or "あの" or "どの"
+        && LineBreaks.IsKanji(text[at]) && (at + 1 == text.Length || !LineBreaks.IsKanji(text[at + 1]));
 
     private static readonly Lazy<BreakIterator> IcuWords = new(() => BreakIterator.GetWordInstance(new UCultureInfo("ja")));
 
@@ -202,7 +274,7 @@ public static class Phrases
     private static BreakIterator WordsOnThisThread() => _words ??= (BreakIterator)IcuWords.Value.Clone();
 
     // Words of the texts that the dictionary does not know.
-    private static readonly string[] ChineseWords = ["紧挨着", "緊挨著"];
+    private static readonly string[] ChineseWords = ["紧挨着", "緊挨著", "背景幕"];
 
     private static JiebaSegmenter LoadChinese()
     {
@@ -222,7 +294,7 @@ public static class Phrases
     /// pair and each three in a row that take in the letters beside it. A phrase begins where the weights of what is there
     /// add up to more than half of all the weights.
     /// </summary>
-    private sealed class JapaneseModel
+    internal sealed class JapaneseModel
     {
         // The model's features: the name of each, and where its letters start and end, from the place.
         private static readonly (string Name, int From, int To)[] Features =

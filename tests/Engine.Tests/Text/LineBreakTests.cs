@@ -69,6 +69,18 @@ public class LineBreakTests
     [InlineData("騎士をへこませられるのは", "騎士を|へこませられるのは")]
     [InlineData("卵をゆでたの。", "卵を|ゆでたの。")]
     [InlineData("台にいるのかい？", "台に|いるのかい？")]
+    // The dictionary makes lone letters of a word of kana that it does not know; the word stays whole, unless a particle
+    // that closes a phrase comes before the letter.
+    [InlineData("レベルをクリアしてもらおう。", "レベルを|クリアしてもらおう。")]
+    [InlineData("オーブン、手なずけたよ！", "オーブン、|手なずけたよ！")]
+    [InlineData("やあ、小鳥ちゃん！", "やあ、|小鳥ちゃん！")]
+    [InlineData("パン焼きがま", "パン焼きがま")]
+    [InlineData("ぬいぐるみたちがさみしがります。", "ぬいぐるみたちが|さみしがります。")]
+    [InlineData("土をどけて、下に何が", "土を|どけて、|下に|何が")]
+    // A number keeps a counter of kana with the kanji after it, and a word that points a noun of one kanji.
+    [InlineData("じゃあ1か月ね。", "じゃあ|1か月ね。")]
+    [InlineData("タップすると、その色を全部集めるよ。", "タップすると、|その色を|全部|集めるよ。")]
+    [InlineData("あの棚、ひとりでに", "あの棚、|ひとりでに")]
     // Chinese breaks between words, and two lone hanzi that the dictionary did not join stay together.
     [InlineData("点击继续游戏", "点击|继续|游戏")]
     // 的, 了 and 着 go with the word before them, and 第 with its number.
@@ -100,6 +112,7 @@ public class LineBreakTests
     [InlineData("毛绒玩具掉进传送门，会从另一扇门里出来。", "另一扇")]
     [InlineData("这一步很关键。", "这一步")]
     [InlineData("选择权在你，随时可以在设置中更改。", "选择权")]
+    [InlineData("背景幕", "背景幕")]
     [InlineData("沙漏能给时钟加半分钟。带上一个吧！", "半分钟")]
     public void CompoundsStayWhole(string text, string compound)
     {
@@ -132,6 +145,29 @@ public class LineBreakTests
         var fromOtherThread = await Task.Run(() => Phrased("ぬいぐるみをタップする"));
         Assert.Equal("ぬいぐるみを|タップする", fromOtherThread);
         Assert.Equal(fromOtherThread, Phrased("ぬいぐるみをタップする"));
+    }
+
+    [Fact]
+    public async Task ALoadThatFailsIsToldOnceAndItsTextsHaveNoPhrases()
+    {
+        var log = new MemoryLog();
+        using var world = new World(new WorldOptions { Log = log });
+        var japanese = new Phrases.Source<Phrases.JapaneseModel>(() => throw new IOException("the model is gone"));
+        var chinese = new Phrases.Source<JiebaNet.Segmenter.JiebaSegmenter>(() => throw new IOException("the dictionary is gone"));
+
+        // Begun ahead, with no text asking for it yet.
+        await Assert.ThrowsAsync<IOException>(chinese.Begin);
+        Assert.True(SpinWait.SpinUntil(() => log.Lines.Any(), TimeSpan.FromSeconds(5)));
+        Assert.Null(Phrases.EdgesOf("点击继续游戏", kanjiIsJapanese: false, japanese, chinese));
+        Assert.Null(Phrases.EdgesOf("毛绒玩具", kanjiIsJapanese: false, japanese, chinese));
+
+        // Found by the texts themselves.
+        Assert.Null(Phrases.EdgesOf("ぬいぐるみをタップする", kanjiIsJapanese: false, japanese, chinese));
+        Assert.Null(Phrases.EdgesOf("作業台", kanjiIsJapanese: true, japanese, chinese));
+
+        Assert.Equal(
+            ["Error: Japanese and Chinese lines break anywhere: the dictionary is gone", "Error: Japanese and Chinese lines break anywhere: the model is gone"],
+            log.Lines);
     }
 
     // The text with a bar where a line may start at a phrase edge.
