@@ -1,72 +1,82 @@
+using System.Reflection;
+using System.Text.Json;
 using ICU4N.Globalization;
 using ICU4N.Text;
+using JiebaNet.Segmenter;
 
 namespace Engine;
 
 /// <summary>
-/// Where the phrases of a Japanese or Chinese text begin, so that a line ends only between them. The words come from a
-/// dictionary (ICU's word boundaries); a phrase is a word with what holds on to it:
+/// Where the phrases of a Japanese or Chinese text begin, so that a line ends only between them.
 /// <list type="bullet">
-/// <item>In Japanese, the particles and endings after it: a phrase begins at a word of kanji, katakana, Latin letters or
-/// digits that follows a word of hiragana alone ("ぬいぐるみを|タップする"), never before hiragana, nor between two words of
-/// kanji or katakana, which make one compound ("読み取り専用", "冷凍魚", "シャボン玉"). A word of hiragana begins a phrase
-/// only after one of the particles that close one, "の" among them, which follows a word of kanji or katakana
-/// ("最後まで|やりきろう", "箱の|おもちゃを"), and never with a particle that goes on from the one before ("中には|何か").
-/// The prefixes お and ご go with the word after them ("この調子で|お店を").</item>
-/// <item>In Chinese, every word is a phrase, except that two words of one hanzi each, which the dictionary did not know
-/// as one, stay together ("点击"), that 的, 了 and 着 go with the word before them ("里面的|冻鱼"), and 第 with the
-/// number after it.</item>
+/// <item>In Japanese, a phrase is a word with the particles and endings after it ("ぬいぐるみを|タップする"). A model of
+/// weights for the letters around each place tells where one begins, and a phrase begins only where the dictionary's
+/// words (ICU's word boundaries) begin as well, so that the model never parts the letters of a word of kana that it does
+/// not know ("ぬいぐるみ", "におい"). A verb's stem keeps the verb after it ("追い出そう", "ぬい上げました"), a word of kana
+/// that the dictionary makes lone letters of stays whole ("もらおう", "手なずける"), a number keeps its counter ("1か月"),
+/// and a word that points keeps a noun of one kanji ("その色").</item>
+/// <item>In Chinese, every word of the dictionary is a phrase, except that two words of one hanzi each stay together
+/// ("掉进"), that 的, 了 and 着 go with the word before them ("里面的|冻鱼"), and that a number keeps its measure word and
+/// what points to it ("一整列", "另一扇", "这一步", "第一颗").</item>
 /// </list>
-/// A word joiner makes one word of a name or a compound that the dictionary does not know ("菲利⁠克斯"). Marks, blanks
-/// and anything else that is not a letter or a digit leave the choice to <see cref="LineBreaks"/>. A text
-/// with kana in it is taken for Japanese. The dictionary is loaded on the first text that needs it, unless
-/// <see cref="Prepare"/> has begun loading it beforehand.
+/// Marks, blanks and anything else that is not a letter or a digit leave the choice to <see cref="LineBreaks"/>, which
+/// keeps a word joined by a word joiner whole. A text with kana in it is Japanese; one of kanji alone is Japanese in a
+/// game shown in Japanese and Chinese in any other. What each language needs is loaded on the first text that must be
+/// broken into lines, unless <see cref="Prepare"/> has begun loading it on a worker beforehand.
 /// </summary>
 public static class Phrases
 {
-    // The particles that close a phrase, so that even a word of hiragana after them begins the next ("最後まで|やりきろう",
-    // "箱の|おもちゃを").
-    private static readonly HashSet<string> CaseParticles = ["を", "が", "は", "に", "で", "と", "へ", "も", "まで", "から", "より", "の"];
+    // Where the Chinese dictionary's files are put beside the program.
+    private const string ChineseFolder = "jieba";
 
-    private static readonly Lazy<BreakIterator> Words = new(() => BreakIterator.GetWordInstance(new UCultureInfo("ja")));
+    private static readonly Source<JapaneseModel> Japanese = new(LoadJapanese);
 
-    // Japanese and Chinese, so that loading reads the whole of the dictionary that they share.
-    private const string Sample = "冷凍魚をタップして点击继续";
+    private static readonly Source<JiebaSegmenter> Chinese = new(LoadChinese);
+
+    // Held by the flow of the game that set its language, as the world is, so that two games in one process keep their own.
+    private static readonly AsyncLocal<bool> KanjiIsJapanese = new();
 
     // A break iterator keeps its place in its text, so each thread has its own copy.
     [ThreadStatic]
     private static BreakIterator? _words;
 
     /// <summary>
-    /// Begins loading the dictionary on a worker thread, for a game that is about to show Japanese or Chinese: it takes a
-    /// few hundred milliseconds, which the first text would otherwise wait for in the middle of a frame. That text then
-    /// finds it loaded, or waits only for the rest. Loading again once loaded costs nothing.
+    /// Begins loading, on a worker thread, what breaks the lines of a game about to be shown in Japanese or Chinese: it
+    /// takes a few hundred milliseconds, which the first text would otherwise wait for in the middle of a frame. That text
+    /// then finds it loaded, or waits only for the rest. Loading again once loaded costs nothing. A text of kanji alone is
+    /// taken for Japanese from now on if <paramref name="japanese"/>, and for Chinese otherwise.
     /// </summary>
-    public static Task Prepare() => Words.IsValueCreated ? Task.CompletedTask : Task.Run(() => EdgesOf(Sample));
+    public static Task Prepare(bool japanese)
+    {
+        KanjiIsJapanese.Value = japanese;
+        return japanese ? Japanese.Begin() : Chinese.Begin();
+    }
 
     /// <summary>Whether the character is kana, a kanji or a hanzi: a letter of the texts that this class breaks.</summary>
     public static bool IsCjk(char c) => LineBreaks.IsKana(c) || LineBreaks.IsKanji(c);
 
     /// <summary>
     /// For each place in the text, whether a phrase begins there: <c>edges[i]</c> is about the place between
-    /// <c>text[i - 1]</c> and <c>text[i]</c>. Null for a text without kana or hanzi, which has no phrases to find.
+    /// <c>text[i - 1]</c> and <c>text[i]</c>. Null for a text without kana or hanzi, which has no phrases to find, and for
+    /// one whose language could not be loaded.
     /// </summary>
-    public static bool[]? EdgesOf(string text)
+    public static bool[]? EdgesOf(string text) => EdgesOf(text, KanjiIsJapanese.Value);
+
+    /// <summary>The same, with a text of kanji alone taken for Japanese if <paramref name="kanjiIsJapanese"/>.</summary>
+    internal static bool[]? EdgesOf(string text, bool kanjiIsJapanese) => EdgesOf(text, kanjiIsJapanese, Japanese, Chinese);
+
+    /// <summary>The same, from the given sources of the model and the dictionary.</summary>
+    internal static bool[]? EdgesOf(string text, bool kanjiIsJapanese, Source<JapaneseModel> japaneseModel, Source<JiebaSegmenter> chinese)
     {
         if (!text.Any(IsCjk))
             return null;
 
-        var japanese = text.Any(LineBreaks.IsKana);
-        var words = WordsOf(text);
-        var edges = new bool[text.Length + 1];
-        for (var w = 1; w < words.Count; w++)
-        {
-            var at = words[w].Start;
-            edges[at] = !IsJoined(text, at) && (!IsLetter(text[at - 1]) || !IsLetter(text[at])
-                || (japanese ? StartsJapanesePhrase(text, words, edges, w) : StartsChinesePhrase(WordAt(text, words[w - 1]), WordAt(text, words[w]))));
-        }
-
-        edges[0] = edges[text.Length] = true;
+        var japanese = kanjiIsJapanese || text.Any(LineBreaks.IsKana);
+        var edges = japanese
+            ? japaneseModel.Get() is { } model ? JapaneseEdges(text, model) : null
+            : chinese.Get() is { } segmenter ? ChineseEdges(text, segmenter) : null;
+        if (edges is not null)
+            edges[0] = edges[text.Length] = true;
         return edges;
     }
 
@@ -81,78 +91,250 @@ public static class Phrases
         return $"{text[start..at]}|{text[at..end]}";
     }
 
-    private static bool StartsJapanesePhrase(string text, List<(int Start, int End)> words, bool[] edges, int w)
+    /// <summary>
+    /// What one language needs, loaded on a worker thread once. A load that fails is told once, to the log of the world
+    /// that began it or of the first text that finds it so, whichever comes first; its texts then break as if they had no
+    /// phrases.
+    /// </summary>
+    internal sealed class Source<T>(Func<T> load)
+        where T : class
     {
-        string Word(int i) => WordAt(text, words[i]);
-        bool IsHiraganaWord(int i) => Word(i).All(LineBreaks.IsHiragana);
-        bool IsPrefix(int i) => i + 1 < words.Count && Word(i) is "お" or "ご" && !LineBreaks.IsHiragana(text[words[i + 1].Start]);
-        if (!IsHiraganaWord(w - 1) || IsPrefix(w - 1))
-            return false;
-        if (!LineBreaks.IsHiragana(text[words[w].Start]) || IsPrefix(w))
-            return true;
+        private readonly Lazy<Task<T>> _task = new(() => Task.Run(load));
+        private int _told;
 
-        // A lone kana before a mark or a kanji is the end of a word cut short ("雨も|り"), and a particle that follows
-        // another goes with it ("中に|は").
-        if (!CaseParticles.Contains(Word(w - 1)) || (IsHiraganaWord(w) && HiraganaRun(text, words[w].Start) < 2)
-            || IsPair(Word(w - 1), Word(w)))
+        /// <summary>Begins loading, and tells the log of the calling world if the load fails.</summary>
+        public Task<T> Begin()
         {
-            return false;
+            var log = World.CurrentOrNull?.Log;
+            var task = _task.Value;
+            _ = task.ContinueWith(failed => Tell(log, failed.Exception!), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+            return task;
         }
 
-        // A particle closes a phrase after a word of kanji or katakana, or after another particle that it follows
-        // ("中には", "庭への"). A word of hiragana before it
-        // may be a piece of a longer one, and so may the particle, but for "か" and "の" after a word that begins a phrase
-        // ("どれかの|ぬいぐるみを").
-        var before = w - 2;
-        if (before >= 0 && IsPair(Word(before), Word(w - 1)))
-            before--;
-        if (before < 0 || !IsLetter(text[words[before].Start]))
-            return false;
-        return !IsHiraganaWord(before)
-            || (Word(before + 1) == "か" && Word(before).Length >= 2 && (before == 0 || edges[words[before].Start]));
+        /// <summary>What was loaded, waiting for it if need be; null if the load failed.</summary>
+        public T? Get()
+        {
+            try
+            {
+                return _task.Value.GetAwaiter().GetResult();
+            }
+            catch (Exception failure)
+            {
+                Tell(World.CurrentOrNull?.Log, failure);
+                return null;
+            }
+        }
+
+        private void Tell(ILog? log, Exception failure)
+        {
+            var cause = failure is AggregateException { InnerException: { } inner } ? inner : failure;
+            if (log is not null && Interlocked.Exchange(ref _told, 1) == 0)
+                log.Write(LogLevel.Error, $"Japanese and Chinese lines break anywhere: {cause.Message}");
+        }
     }
 
-    // The particles that follow another one: "には", "からも", "への", "かの", "のは".
-    private static bool IsPair(string first, string second) =>
-        second is "は" or "も" or "の"
-        && (first is "に" or "で" or "と" or "へ" or "から" or "まで" or "より" || (first, second) is ("か", "の") or ("の", "は"));
-
-    private static int HiraganaRun(string text, int start)
+    private static bool[] JapaneseEdges(string text, JapaneseModel model)
     {
-        var end = start;
-        while (end < text.Length && LineBreaks.IsHiragana(text[end]))
-            end++;
-        return end - start;
+        var edges = new bool[text.Length + 1];
+        var words = WordsOnThisThread();
+        words.SetText(text);
+        for (var at = words.First(); at != BreakIterator.Done; at = words.Next())
+            edges[at] = true;
+
+        var lone = LoneKana(text, edges);
+        var phraseStart = 0;
+        for (var at = 1; at < text.Length; at++)
+        {
+            if (!IsLetter(text[at - 1]) || !IsLetter(text[at]))
+            {
+                edges[at] = true;
+                phraseStart = at;
+                continue;
+            }
+
+            edges[at] &= model.StartsPhrase(text, at) && !IsVerbAfterStem(text, phraseStart, at) && !InsideUnknownKana(text, lone, at)
+                && !IsCounted(text, at) && !IsPointedAt(text, phraseStart, at);
+            if (edges[at])
+                phraseStart = at;
+        }
+
+        return edges;
     }
 
-    // The particles that hold on to the words before them ("里面的|冻鱼", "赢得了|第一颗", "紧挨着的|地方", "开着吗？"), and the
-    // ordinal prefix that holds on to the number after it.
+    // Where the dictionary made a word of a single kana that is not a particle: it does that with the letters of a word
+    // of kana that it does not know ("も|ら|おう", "手|な|ず|け", "や|あ").
+    private static bool[] LoneKana(string text, bool[] words)
+    {
+        var lone = new bool[text.Length];
+        for (var at = 0; at < text.Length; at++)
+            lone[at] = LineBreaks.IsHiragana(text[at]) && words[at] && words[at + 1];
+        return lone;
+    }
+
+    // The particles after which a phrase of kana may begin even where the dictionary did not know its word ("を|どけて",
+    // "で|こじ開けて", "は|ばっちり", "が|さみしがります").
+    private const string ClosingParticles = "をでにへはもとが";
+
+    // Between two hiragana, a phrase does not begin in a word of kana that the dictionary did not know: after two lone
+    // letters ("もら|おう"), at a lone letter that ends the word ("や|あ、", "パン焼きが|ま"), nor at one that more kana
+    // follow unless a particle that closes a phrase, or a number's counter, is before it ("手な|ずける", "3つ|そろえよう").
+    private static bool InsideUnknownKana(string text, bool[] lone, int at)
+    {
+        if (!LineBreaks.IsHiragana(text[at - 1]) || !LineBreaks.IsHiragana(text[at]))
+            return false;
+
+        if (at >= 2 && lone[at - 1] && lone[at - 2] && !Particles.Contains(text[at - 1]))
+            return true;
+        if (!lone[at] || Particles.Contains(text[at]))
+            return false;
+
+        var last = at + 1 == text.Length || !IsLetter(text[at + 1]);
+        var closed = ClosingParticles.Contains(text[at - 1]) || (at >= 2 && char.IsDigit(text[at - 2]));
+        return last || (LineBreaks.IsHiragana(text[at + 1]) && !closed);
+    }
+
+    // A number keeps its counter, a kana one too, with the kanji after it ("1か月", "3ヶ所").
+    private static bool IsCounted(string text, int at) =>
+        at >= 2 && char.IsDigit(text[at - 2]) && "かカヵヶケ".Contains(text[at - 1]) && LineBreaks.IsKanji(text[at]);
+
+    // A word that points keeps a noun of one kanji after it ("その色を"); a longer noun may start a line ("この|調子で").
+    private static bool IsPointedAt(string text, int phraseStart, int at) =>
+        at - phraseStart == 2 && text.AsSpan(phraseStart, 2) is "この" or "その" or "あの" or "どの"
+        && LineBreaks.IsKanji(text[at]) && (at + 1 == text.Length || !LineBreaks.IsKanji(text[at + 1]));
+
+    private static readonly Lazy<BreakIterator> IcuWords = new(() => BreakIterator.GetWordInstance(new UCultureInfo("ja")));
+
+    // The stem of a verb ends in a kana of the i or e row, after a kanji ("追い", "開け") or as a word of two kana ("ぬい",
+    // "こじ"); the verb after it is a kanji with its ending ("出そう", "上げました"), not a noun with a particle ("いい|手が").
+    private const string StemEnds = "いきしちひびみりぎじぢえけせてねべめれげぜ";
+
+    private const string Particles = "がをにでとへもはのやかな";
+
+    private static bool IsVerbAfterStem(string text, int phraseStart, int at)
+    {
+        var end = at - 1;
+        if (!LineBreaks.IsKanji(text[at]) || !StemEnds.Contains(text[end]))
+            return false;
+
+        var stem = text.AsSpan(phraseStart, at - phraseStart);
+        if (!(stem.Length >= 2 && LineBreaks.IsKanji(stem[^2])) && !(stem.Length == 2 && LineBreaks.IsHiragana(stem[0])))
+            return false;
+
+        var after = at;
+        while (after < text.Length && LineBreaks.IsKanji(text[after]))
+            after++;
+        return after < text.Length && LineBreaks.IsHiragana(text[after]) && !Particles.Contains(text[after]);
+    }
+
+    private static bool[] ChineseEdges(string text, JiebaSegmenter segmenter)
+    {
+        var edges = new bool[text.Length + 1];
+        List<string> words = [];
+        lock (segmenter)
+            words.AddRange(segmenter.Cut(text, hmm: true));
+
+        var at = 0;
+        for (var w = 0; w < words.Count; at += words[w].Length, w++)
+        {
+            if (w == 0 || at >= text.Length)
+                continue;
+            var (before, word) = (words[w - 1], words[w]);
+            edges[at] = !IsLetter(text[at - 1]) || !IsLetter(text[at]) || StartsChinesePhrase(before, word);
+        }
+
+        return edges;
+    }
+
     private static bool StartsChinesePhrase(string before, string after) =>
-        !IsClinging(after) && before is not "第"
+        !IsClinging(after) && before is not "第" && !IsCounted(before, after)
         && (IsClinging(before) || !(before is [var one] && LineBreaks.IsKanji(one) && after is [var other] && LineBreaks.IsKanji(other)));
 
+    // The particles that hold on to the words before them ("里面的|冻鱼", "赢得了|第一颗", "紧挨着的|地方", "开着吗？").
     private static bool IsClinging(string word) => word is "的" or "了" or "着" or "著" or "吗" or "嗎" or "呢" or "吧" or "啊";
 
-    private static List<(int Start, int End)> WordsOf(string text)
+    // A number holds on to the measure word after it ("一|整列"), and a word that points holds on to the number ("另|一扇",
+    // "这|一步").
+    private static bool IsCounted(string before, string after) =>
+        (before.Length > 0 && before.All(IsNumeral)) || (before is [var pointer] && Pointers.Contains(pointer) && IsNumeral(after[0]));
+
+    private const string Numerals = "一二三四五六七八九十百千万两兩几幾半零〇";
+
+    private const string Pointers = "这這那另每哪某各";
+
+    private static bool IsNumeral(char c) => Numerals.Contains(c) || char.IsDigit(c);
+
+    // The model, and the dictionary's words, which are read on the first text given to them.
+    private static JapaneseModel LoadJapanese()
     {
-        var words = _words ??= (BreakIterator)Words.Value.Clone();
-        words.SetText(text);
-        List<(int Start, int End)> found = [];
-        for (int start = words.First(), end = words.Next(); end != BreakIterator.Done; start = end, end = words.Next())
-            found.Add((start, end));
-        return found;
+        var model = JapaneseModel.Load();
+        WordsOnThisThread().SetText("ぬいぐるみをタップする");
+        return model;
     }
 
-    // A word joiner makes one word of the words on either side of it, which the dictionary did not know ("菲利⁠克斯"),
-    // and belongs to neither: the dictionary leaves it at the end of the one before.
-    private static bool IsJoined(string text, int at) => text[at - 1] == LineBreaks.WordJoiner || text[at] == LineBreaks.WordJoiner;
+    private static BreakIterator WordsOnThisThread() => _words ??= (BreakIterator)IcuWords.Value.Clone();
 
-    private static string WordAt(string text, (int Start, int End) word) =>
-        text.IndexOf(LineBreaks.WordJoiner, word.Start, word.End - word.Start) < 0
-            ? text[word.Start..word.End]
-            : text[word.Start..word.End].Replace(LineBreaks.WordJoiner.ToString(), "", StringComparison.Ordinal);
+    // Words of the texts that the dictionary does not know.
+    private static readonly string[] ChineseWords = ["紧挨着", "緊挨著", "背景幕"];
+
+    private static JiebaSegmenter LoadChinese()
+    {
+        ConfigManager.ConfigFileBaseDir = Path.Combine(AppContext.BaseDirectory, ChineseFolder);
+        var segmenter = new JiebaSegmenter();
+        foreach (var word in ChineseWords)
+            segmenter.AddWord(word);
+        segmenter.Cut("点击继续", hmm: true);
+        return segmenter;
+    }
 
     // The lengthening mark and the repeat marks are letters too, of the word they belong to.
     private static bool IsLetter(char c) => char.IsLetterOrDigit(c);
 
+    /// <summary>
+    /// Weights for what lies around a place between two letters: each letter up to three before and three after it, each
+    /// pair and each three in a row that take in the letters beside it. A phrase begins where the weights of what is there
+    /// add up to more than half of all the weights.
+    /// </summary>
+    internal sealed class JapaneseModel
+    {
+        // The model's features: the name of each, and where its letters start and end, from the place.
+        private static readonly (string Name, int From, int To)[] Features =
+        [
+            ("UW1", -3, -2), ("UW2", -2, -1), ("UW3", -1, 0), ("UW4", 0, 1), ("UW5", 1, 2), ("UW6", 2, 3),
+            ("BW1", -2, 0), ("BW2", -1, 1), ("BW3", 0, 2),
+            ("TW1", -3, 0), ("TW2", -2, 1), ("TW3", -1, 2), ("TW4", 0, 3),
+        ];
+
+        private readonly Dictionary<string, int>[] _weights;
+        private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>>[] _lookups;
+        private readonly long _total;
+
+        private JapaneseModel(Dictionary<string, Dictionary<string, int>> model)
+        {
+            _weights = [.. Features.Select(feature => model.GetValueOrDefault(feature.Name) ?? [])];
+            _lookups = [.. _weights.Select(weights => weights.GetAlternateLookup<ReadOnlySpan<char>>())];
+            _total = model.Values.Sum(weights => weights.Values.Sum(weight => (long)weight));
+        }
+
+        public static JapaneseModel Load()
+        {
+            using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("phrases-ja.json")
+                ?? throw new InvalidOperationException("The Japanese phrase model is missing.");
+            var model = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, int>>>(stream)
+                ?? throw new InvalidDataException("The Japanese phrase model is empty.");
+            return new JapaneseModel(model);
+        }
+
+        public bool StartsPhrase(string text, int at)
+        {
+            long sum = 0;
+            for (var f = 0; f < Features.Length; f++)
+            {
+                var (start, end) = (at + Features[f].From, at + Features[f].To);
+                if (start >= 0 && end <= text.Length && _lookups[f].TryGetValue(text.AsSpan(start, end - start), out var weight))
+                    sum += weight;
+            }
+
+            return 2 * sum > _total;
+        }
+    }
 }

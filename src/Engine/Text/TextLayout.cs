@@ -9,6 +9,10 @@ internal sealed class TextLayout
     private readonly List<PlacedGlyph> _placed = [];
     private (string Text, Font? Font, bool ReadTags) _source;
     private ShapedGlyph[] _glyphs = [];
+
+    // The shaped text without its tags, and whether its glyphs know yet where its phrases are.
+    private string _text = "";
+    private bool _phrased;
     private (TextFormat Format, Vector2 Size)? _arranged;
 
     // The format that the arranged lines were broken with: one line for a wrapping label that fits one well enough.
@@ -37,8 +41,8 @@ internal sealed class TextLayout
             return;
 
         _source = (text, font, readTags);
-        _glyphs = TextShaper.Shape(text, font, readTags);
-        _arranged = null;
+        _glyphs = TextShaper.Shape(text, font, readTags, out _text);
+        (_arranged, _phrased) = (null, false);
     }
 
     /// <summary>The size of the text at its full font size, wrapped to the width.</summary>
@@ -190,8 +194,26 @@ internal sealed class TextLayout
         return !_lines.SplitsWord && _lines.Size.X <= size.X + TextLines.Tolerance && _lines.Size.Y <= size.Y + TextLines.Tolerance;
     }
 
-    // The lines of the last break stay until the glyphs, the format, the width or the scale change.
+    /// <summary>Whether the glyphs have been told where the text's phrases are: only a text broken into lines needs them.</summary>
+    internal bool IsPhrased => _phrased;
+
+    // The lines of the last break stay until the glyphs, the format, the width or the scale change. A text that wraps
+    // learns where its phrases are, and is broken again.
     private void Break(in TextFormat format, Vector2 size, float scale)
+    {
+        BreakLines(format, size, scale);
+        if (_lines.Wraps && !_phrased)
+        {
+            _phrased = true;
+            if (TextShaper.Phrase(_glyphs, _text))
+            {
+                _broken = null;
+                BreakLines(format, size, scale);
+            }
+        }
+    }
+
+    private void BreakLines(in TextFormat format, Vector2 size, float scale)
     {
         var width = format.Wraps ? size.X : float.PositiveInfinity;
         if (_broken is var (glyphs, lastFormat, lastWidth, lastScale) && ReferenceEquals(glyphs, _glyphs)

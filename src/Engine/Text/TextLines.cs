@@ -35,6 +35,9 @@ internal sealed class TextLines
     /// <summary>How many lines start inside a word, at a place where the script lets a line break but a word goes on.</summary>
     public int WordCuts { get; private set; }
 
+    /// <summary>Whether a line ends where its paragraph goes on.</summary>
+    public bool Wraps { get; private set; }
+
     /// <summary>How many lines start between two kanji or hanzi.</summary>
     public int KanjiBreaks { get; private set; }
 
@@ -48,12 +51,13 @@ internal sealed class TextLines
 
     public void Break(ShapedGlyph[] glyphs, in TextFormat format, float maxWidth, float scale = 1f)
     {
-        (_format, _scale, Size, SplitsWord, WordCuts, KanjiBreaks, _reach, _edgeBelow) = (format, scale, default, false, 0, 0, 0, 0);
+        (_format, _scale, Size, SplitsWord, Wraps, WordCuts, KanjiBreaks, _reach, _edgeBelow) = (format, scale, default, false, false, 0, 0, 0, 0);
         _lines.Clear();
         for (var start = 0; start < glyphs.Length;)
         {
             var end = EndOfLine(glyphs, start, maxWidth + Tolerance);
             Add(glyphs, start, end);
+            Wraps |= end < glyphs.Length && !glyphs[end - 1].Is(GlyphTraits.LineFeed);
             if (end < glyphs.Length && glyphs[end].Is(GlyphTraits.InsideWord))
                 WordCuts++;
             if (end < glyphs.Length && glyphs[end].Is(GlyphTraits.BetweenKanji))

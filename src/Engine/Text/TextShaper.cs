@@ -4,14 +4,20 @@ using Buffer = HarfBuzzSharp.Buffer;
 
 namespace Engine;
 
-/// <summary>Turns markup into glyphs, one run of a single face at a time.</summary>
+/// <summary>
+/// Turns markup into glyphs, one run of a single face at a time. Between Japanese or Chinese letters a line may start
+/// anywhere until <see cref="Phrase"/> has told which of those places fall inside a phrase: only a text that does not fit
+/// on one line needs to know.
+/// </summary>
 internal static class TextShaper
 {
-    public static ShapedGlyph[] Shape(string markup, Font font, bool readTags)
+    public static ShapedGlyph[] Shape(string markup, Font font, bool readTags) => Shape(markup, font, readTags, out _);
+
+    /// <param name="text">The text that was shaped, without its tags.</param>
+    public static ShapedGlyph[] Shape(string markup, Font font, bool readTags, out string text)
     {
         List<TextStyle> styles = [];
-        var text = RichText.Parse(markup, readTags, styles);
-        var phrases = Phrases.EdgesOf(text);
+        text = RichText.Parse(markup, readTags, styles);
         var glyphs = new List<ShapedGlyph>(text.Length);
         using var buffer = new Buffer();
         for (var start = 0; start < text.Length;)
@@ -20,11 +26,30 @@ internal static class TextShaper
             if (text[start] == '\n')
                 glyphs.Add(new ShapedGlyph(default, 0, start, 0, default, styles[start], GlyphTraits.LineFeed));
             else if (face is { } found)
-                ShapeRun(text, phrases, start..end, found, styles, buffer, glyphs);
+                ShapeRun(text, start..end, found, styles, buffer, glyphs);
             start = end;
         }
 
         return [.. glyphs];
+    }
+
+    /// <summary>
+    /// Marks the places between the glyphs of <paramref name="text"/> where a line may start but a Japanese or Chinese
+    /// phrase goes on. False when the text has no phrases to find, and the glyphs are as they were.
+    /// </summary>
+    public static bool Phrase(ShapedGlyph[] glyphs, string text)
+    {
+        if (Phrases.EdgesOf(text) is not { } edges)
+            return false;
+
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            ref var glyph = ref glyphs[i];
+            if (glyph.Is(GlyphTraits.MayStartLine) && glyph.Is(GlyphTraits.StartsCharacter) && !edges[glyph.CharIndex])
+                glyph = glyph with { Traits = (glyph.Traits & ~GlyphTraits.BetweenKanji) | GlyphTraits.InsideWord };
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -72,7 +97,7 @@ internal static class TextShaper
     private static bool Clings(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
 
     private static void ShapeRun(
-        string text, bool[]? phrases, Range run, FontFace face, List<TextStyle> styles, Buffer buffer, List<ShapedGlyph> glyphs)
+        string text, Range run, FontFace face, List<TextStyle> styles, Buffer buffer, List<ShapedGlyph> glyphs)
     {
         var (start, length) = run.GetOffsetAndLength(text.Length);
         buffer.ClearContents();
@@ -86,7 +111,7 @@ internal static class TextShaper
         for (var i = 0; i < infos.Length; i++)
         {
             var index = start + (int)infos[i].Cluster;
-            var traits = i == 0 || infos[i].Cluster != infos[i - 1].Cluster ? TraitsAt(text, phrases, index) : GlyphTraits.None;
+            var traits = i == 0 || infos[i].Cluster != infos[i - 1].Cluster ? TraitsAt(text, index) : GlyphTraits.None;
             var offset = new Vector2(positions[i].XOffset, positions[i].YOffset) * scale;
 
             // Fattened letters are given half of their added width back, or they would run together.
@@ -95,19 +120,18 @@ internal static class TextShaper
         }
     }
 
-    private static GlyphTraits TraitsAt(string text, bool[]? phrases, int index)
+    private static GlyphTraits TraitsAt(string text, int index)
     {
         var traits = GlyphTraits.StartsCharacter | (LineBreaks.IsBlank(text[index]) ? GlyphTraits.Blank : GlyphTraits.None);
         if (index == 0)
             return traits;
 
-        var breaks = BreakBefore(text[index - 1], text[index], phrases is not null && !phrases[index]);
+        var breaks = BreakBefore(text[index - 1], text[index]);
         return traits | breaks | (breaks != GlyphTraits.None && LineBreaks.EndsSentence(text, index) ? GlyphTraits.AfterSentence : GlyphTraits.None);
     }
 
-    private static GlyphTraits BreakBefore(char before, char after, bool insidePhrase) =>
+    private static GlyphTraits BreakBefore(char before, char after) =>
         !LineBreaks.IsAllowed(before, after) ? GlyphTraits.None
-        : insidePhrase ? GlyphTraits.MayStartLine | GlyphTraits.InsideWord
         : LineBreaks.IsBetweenKanji(before, after) ? GlyphTraits.MayStartLine | GlyphTraits.BetweenKanji
         : GlyphTraits.MayStartLine;
 }

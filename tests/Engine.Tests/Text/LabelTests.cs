@@ -14,7 +14,7 @@ public class LabelTests : UiTest
     [InlineData("one two ", "three")]
     [InlineData("a ", "10\u00A0coins")]
     [InlineData("super-", "duper")]
-    [InlineData("点击方", "块。")]
+    [InlineData("点击", "方块。")]
     [InlineData("ฉันชอบ\u200B", "สติกเกอร์")]
     [InlineData("안녕 ", "하세요")]
     public void ALineOneUnitTooLongBreaksAtTheLastGoodPlace(string firstLine, string rest)
@@ -30,8 +30,8 @@ public class LabelTests : UiTest
 
     [Theory]
     // Each width ends just inside the last word, where any break between characters would cut it.
-    [InlineData("毎回無料ブースターを持って", "スタートできる。", "スター")]
-    [InlineData("トレイで同じものを", "3つそろえよう！", "3つそろ")]
+    [InlineData("毎回無料ブースターを", "持ってスタートできる。", "持ってスター")]
+    [InlineData("トレイで同じものを3つ", "そろえよう！", "そろ")]
     [InlineData("消せるよ。この黄色い7個を", "タップしてみて！", "タップしてみ")]
     public void JapaneseEndsALineAtTheWordEdgeBeforeACutWord(string firstLine, string rest, string fits)
     {
@@ -79,6 +79,19 @@ public class LabelTests : UiTest
         Assert.Equal("箱のおもちゃをタップして、", label.Lines[0]);
         Assert.StartsWith("時\u2060間\u2060切れ", label.Lines[1], StringComparison.Ordinal);
         Assert.DoesNotContain(label.Arranged.Glyphs, glyph => glyph.Id == 0);
+    }
+
+    [Theory]
+    // Only a text that breaks into lines needs its phrases, and with them what finds them.
+    [InlineData(1000, false)]
+    [InlineData(150, true)]
+    public void OnlyAWrappedTextLooksForItsPhrases(float width, bool phrased)
+    {
+        var label = Text("日本語と简体中文");
+        label.Rect.Width = width;
+
+        Assert.Equal(phrased, label.LineCount > 1);
+        Assert.Equal(phrased, label.Arranged.IsPhrased);
     }
 
     [Fact]
@@ -132,7 +145,7 @@ public class LabelTests : UiTest
     // Two sentences that share the lines fairly keep a line each.
     [InlineData("This Dream Pass season is over.", "Thank you for playing!", new[] { "This Dream Pass season is over.", "Thank you for playing!" })]
     [InlineData("Our next game is still on the sewing table.", "Do look in again!", new[] { "Our next game is still on the sewing table.", "Do look in again!" })]
-    [InlineData("もうすぐ新しいシーズン。", "お楽しみに！", new[] { "もうすぐ新しいシーズン。", "お楽しみに！" })]
+    [InlineData("もうすぐ新しいシーズン。", "また遊びに来てね！", new[] { "もうすぐ新しいシーズン。", "また遊びに来てね！" })]
     // A short sentence left alone on the last line is evened out with the one before it.
     [InlineData("All wrapped up, and all yours.", "Enjoy!", new[] { "All wrapped up, and", "all yours. Enjoy!" })]
     public void BalancedLinesEndAtTheEndsOfSentencesWhereTheyShareTheWordsFairly(string first, string second, string[] lines)
@@ -179,7 +192,8 @@ public class LabelTests : UiTest
         {
             var joins = random.Next(2) == 0 ? " " : "";
             var markup = string.Join(joins, Enumerable.Range(0, random.Next(3, 16)).Select(_ => words[random.Next(words.Length)]));
-            var glyphs = TextShaper.Shape(markup, Font.Default, readTags: true);
+            var glyphs = TextShaper.Shape(markup, Font.Default, readTags: true, out var plain);
+            TextShaper.Phrase(glyphs, plain);
             var format = new TextFormat(random.Next(30, 60), Alignment.MiddleCenter) { Wraps = true, LetterSpacing = random.Next(3) };
             var (width, scale) = (random.Next(120, 900) + random.NextSingle(), 1 - (random.Next(4) * 0.07f));
 

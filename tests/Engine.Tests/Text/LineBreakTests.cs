@@ -51,12 +51,12 @@ public class LineBreakTests
     // particle that closes one; compounds of kanji and katakana stay whole, and so do a number and its counter.
     [InlineData("ぬいぐるみをタップする", "ぬいぐるみを|タップする")]
     [InlineData("許可がありません", "許可が|ありません")]
-    [InlineData("洗濯機はとなりで消すと壊れて、盤面をシャボン玉でいっぱいにするよ！", "洗濯機は|となりで|消すと|壊れて、|盤面を|シャボン玉で|いっぱいにするよ！")]
-    [InlineData("魚の木箱を壊して中の冷凍魚を出し、集めよう。", "魚の木箱を|壊して|中の|冷凍魚を|出し、|集めよう。")]
+    [InlineData("洗濯機はとなりで消すと壊れて、盤面をシャボン玉でいっぱいにするよ！", "洗濯機はとなりで|消すと|壊れて、|盤面を|シャボン玉で|いっぱいに|するよ！")]
+    [InlineData("魚の木箱を壊して中の冷凍魚を出し、集めよう。", "魚の|木箱を|壊して中の|冷凍魚を|出し、|集めよう。")]
     [InlineData("新品みたい！この調子でお店を直していこう。", "新品みたい！|この|調子で|お店を|直していこう。")]
     [InlineData("ライフを気にせず何度でも挑戦！", "ライフを|気に|せず|何度でも|挑戦！")]
     [InlineData("書き込みが許可されていません。フォルダーが読み取り専用になっていないか", "書き込みが|許可されていません。|フォルダーが|読み取り専用に|なっていないか")]
-    [InlineData("別のファイルかフォルダーが保存のじゃまをしています。", "別の|ファイルか|フォルダーが|保存の|じゃまをしています。")]
+    [InlineData("別のファイルかフォルダーが保存のじゃまをしています。", "別の|ファイルか|フォルダーが|保存の|じゃまを|しています。")]
     [InlineData("まとめて買うとさらにお得！", "まとめて|買うと|さらに|お得！")]
     [InlineData("写真1枚ごとにカウント！", "写真1枚ごとに|カウント！")]
     [InlineData("箱のおもちゃをタップして、時間切れになる前に", "箱の|おもちゃを|タップして、|時間切れに|なる|前に")]
@@ -69,6 +69,18 @@ public class LineBreakTests
     [InlineData("騎士をへこませられるのは", "騎士を|へこませられるのは")]
     [InlineData("卵をゆでたの。", "卵を|ゆでたの。")]
     [InlineData("台にいるのかい？", "台に|いるのかい？")]
+    // The dictionary makes lone letters of a word of kana that it does not know; the word stays whole, unless a particle
+    // that closes a phrase comes before the letter.
+    [InlineData("レベルをクリアしてもらおう。", "レベルを|クリアしてもらおう。")]
+    [InlineData("オーブン、手なずけたよ！", "オーブン、|手なずけたよ！")]
+    [InlineData("やあ、小鳥ちゃん！", "やあ、|小鳥ちゃん！")]
+    [InlineData("パン焼きがま", "パン焼きがま")]
+    [InlineData("ぬいぐるみたちがさみしがります。", "ぬいぐるみたちが|さみしがります。")]
+    [InlineData("土をどけて、下に何が", "土を|どけて、|下に|何が")]
+    // A number keeps a counter of kana with the kanji after it, and a word that points a noun of one kanji.
+    [InlineData("じゃあ1か月ね。", "じゃあ|1か月ね。")]
+    [InlineData("タップすると、その色を全部集めるよ。", "タップすると、|その色を|全部|集めるよ。")]
+    [InlineData("あの棚、ひとりでに", "あの棚、|ひとりでに")]
     // Chinese breaks between words, and two lone hanzi that the dictionary did not join stay together.
     [InlineData("点击继续游戏", "点击|继续|游戏")]
     // 的, 了 and 着 go with the word before them, and 第 with its number.
@@ -83,6 +95,43 @@ public class LineBreakTests
         Assert.Equal(phrases, Phrased(text));
 
     [Theory]
+    // A verb's stem keeps the verb after it, a noun the noun or suffix after it, a word of kana its letters; in Chinese a
+    // number keeps its measure word and what points to it, and a noun stays whole.
+    [InlineData("石像を削れるのはボムだけ。すぐそばでふき飛ばそう！", "ふき飛ばそう")]
+    [InlineData("ダイヤの箱はボムでこじ開けて、となりで消すとダイヤが取れるよ。", "こじ開けて")]
+    [InlineData("モグラの巣のとなりで消して、モグラを追い出そう！", "追い出そう")]
+    [InlineData("このゲームは、ひと針ひと針心をこめてぬい上げました。", "ぬい上げました")]
+    [InlineData("広告のおかげで、おもちゃ箱はみんな無料で遊べます。", "おもちゃ箱")]
+    [InlineData("ボタン湾、ある朝早く。おもちゃ屋は10年も閉まったままだった。", "おもちゃ屋")]
+    [InlineData("電球は、近くでその色を消すと光るよ。", "その色")]
+    [InlineData("周りのぬいぐるみを消すと、おさいふに入るよ。", "おさいふ")]
+    [InlineData("古いビスケットのにおいがする。", "におい")]
+    [InlineData("小汽车在传送带上跑。在旁边消除就能清掉它们。", "传送带")]
+    [InlineData("清出火箭下方的路。火箭一到底部就会发射！", "底部")]
+    [InlineData("十字锤能清除一整行和一整列。退后！", "一整列")]
+    [InlineData("毛绒玩具掉进传送门，会从另一扇门里出来。", "另一扇")]
+    [InlineData("这一步很关键。", "这一步")]
+    [InlineData("选择权在你，随时可以在设置中更改。", "选择权")]
+    [InlineData("背景幕", "背景幕")]
+    [InlineData("沙漏能给时钟加半分钟。带上一个吧！", "半分钟")]
+    public void CompoundsStayWhole(string text, string compound)
+    {
+        var phrased = Phrased(text);
+        Assert.Contains(compound, phrased, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    // A text of kanji alone is Japanese in a game shown in Japanese: its compounds stay whole there.
+    [InlineData("作業台")]
+    [InlineData("陳列台")]
+    [InlineData("肖像画")]
+    public void KanjiAloneInAJapaneseGameIsJapanese(string text)
+    {
+        var edges = Phrases.EdgesOf(text, kanjiIsJapanese: true)!;
+        Assert.All(Enumerable.Range(1, text.Length - 1), at => Assert.False(edges[at], $"{text[..at]}|{text[at..]}"));
+    }
+
+    [Theory]
     [InlineData("Tap the rocket")]
     [InlineData("안녕하세요")]
     [InlineData("ฉันชอบ\u200Bสติกเกอร์")]
@@ -91,17 +140,40 @@ public class LineBreakTests
     [Fact]
     public async Task TheDictionaryLoadedAheadGivesTheSamePhrases()
     {
-        await Phrases.Prepare();
-        await Phrases.Prepare();
+        await Phrases.Prepare(japanese: false);
+        await Phrases.Prepare(japanese: false);
         var fromOtherThread = await Task.Run(() => Phrased("ぬいぐるみをタップする"));
         Assert.Equal("ぬいぐるみを|タップする", fromOtherThread);
         Assert.Equal(fromOtherThread, Phrased("ぬいぐるみをタップする"));
     }
 
-    // The text with a bar where a line may start at a phrase edge.
-    private static string Phrased(string text)
+    [Fact]
+    public async Task ALoadThatFailsIsToldOnceAndItsTextsHaveNoPhrases()
     {
-        var edges = Phrases.EdgesOf(text)!;
+        var log = new MemoryLog();
+        using var world = new World(new WorldOptions { Log = log });
+        var japanese = new Phrases.Source<Phrases.JapaneseModel>(() => throw new IOException("the model is gone"));
+        var chinese = new Phrases.Source<JiebaNet.Segmenter.JiebaSegmenter>(() => throw new IOException("the dictionary is gone"));
+
+        // Begun ahead, with no text asking for it yet.
+        await Assert.ThrowsAsync<IOException>(chinese.Begin);
+        Assert.True(SpinWait.SpinUntil(() => log.Lines.Any(), TimeSpan.FromSeconds(5)));
+        Assert.Null(Phrases.EdgesOf("点击继续游戏", kanjiIsJapanese: false, japanese, chinese));
+        Assert.Null(Phrases.EdgesOf("毛绒玩具", kanjiIsJapanese: false, japanese, chinese));
+
+        // Found by the texts themselves.
+        Assert.Null(Phrases.EdgesOf("ぬいぐるみをタップする", kanjiIsJapanese: false, japanese, chinese));
+        Assert.Null(Phrases.EdgesOf("作業台", kanjiIsJapanese: true, japanese, chinese));
+
+        Assert.Equal(
+            ["Error: Japanese and Chinese lines break anywhere: the dictionary is gone", "Error: Japanese and Chinese lines break anywhere: the model is gone"],
+            log.Lines);
+    }
+
+    // The text with a bar where a line may start at a phrase edge.
+    private static string Phrased(string text, bool kanjiIsJapanese = false)
+    {
+        var edges = Phrases.EdgesOf(text, kanjiIsJapanese)!;
         return string.Concat(text.Select((c, i) => i > 0 && edges[i] && LineBreaks.IsAllowed(text[i - 1], c) ? "|" + c : c.ToString()));
     }
 }

@@ -5,7 +5,7 @@ namespace Harness;
 /// <summary>
 /// The labels on screen whose words do not sit well in their boxes, read from how each label laid its text out: text that
 /// runs past its rectangle or is cut, text shrunk past reading, words over another label's, letters without a glyph, and a
-/// line of Japanese or Chinese that ends inside a phrase.
+/// line of Japanese or Chinese that ends inside a phrase, or inside one of the <see cref="Compounds"/> read from the texts.
 /// </summary>
 public static class LabelFit
 {
@@ -74,6 +74,8 @@ public static class LabelFit
             yield return "cuts a word that is wider than its box";
         if (CutPhrase(label) is { } phrase)
             yield return $"ends a line inside {phrase}";
+        if (label.LineCount > 1 && Compounds.CutIn(label.Lines) is { } compound)
+            yield return $"ends a line inside the compound {compound}";
 
         var share = label.DrawnFontSize / label.FontSize * MathF.Abs(label.Entity.LocalScale.X);
         if (share < ReadableShare)

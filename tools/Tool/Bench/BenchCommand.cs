@@ -12,6 +12,7 @@ public sealed class BenchCommand : IToolCommand
 {
     private const string PhysicsKey = "physics";
     private const string StartKey = "start";
+    private const string LanguageKey = "language";
 
     private static readonly JsonSerializerOptions Options = new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 
@@ -30,14 +31,14 @@ public sealed class BenchCommand : IToolCommand
             .Where(scene => scene.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).ToList();
         var withPhysics = PhysicsKey.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
         var withStart = StartKey.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
-        if (scenes.Count == 0 && !withPhysics && !withStart)
+        var withLanguage = LanguageKey.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
+        if (scenes.Count == 0 && !withPhysics && !withStart && !withLanguage)
             return CommandLines.Fail($"No scene starts with '{prefix}'.");
 
         // Opened first, so that a bad path does not waste the run.
         using var output = file?.CreateText();
         var figures = new OrderedDictionary<string, SceneFigures>();
-        if (scenes.Count > 0)
-            MeasureScenes(scenes, figures);
+        var language = scenes.Count > 0 || withLanguage ? MeasureScenes(scenes, figures, withLanguage) : null;
 
         var physics = withPhysics ? PhysicsFigures.Measure() : null;
         if (physics is not null)
@@ -57,25 +58,32 @@ public sealed class BenchCommand : IToolCommand
                 $"start: the first frame {SceneFigures.Percentile(start.FirstFrame, 50):0} ms after the game is launched, {SceneFigures.Percentile(start.Restart, 50):0} ms after ./play is launched again, {start.PeakResidentMb} MB peak resident");
         }
 
-        var report = Report(figures, physics, start);
+        var report = Report(figures, physics, start, language);
         output?.WriteLine(report);
         Console.WriteLine(report);
         return 0;
     }
 
-    private static void MeasureScenes(List<IBenchScene> scenes, OrderedDictionary<string, SceneFigures> figures)
+    private static LanguageFigures? MeasureScenes(List<IBenchScene> scenes, OrderedDictionary<string, SceneFigures> figures, bool withLanguage)
     {
         using var window = Window.Unpaced(new PixelSize(1920, 1080));
         using var renderer = new Renderer();
+
+        // First, while nothing in the process has broken a Japanese or Chinese line.
+        var language = withLanguage ? LanguageFigures.Measure(window, renderer) : null;
+        if (language is not null)
+            Console.Error.WriteLine($"language: the pop-up's first frame {language.FirstFrame:0.0} ms, {language.Ratio:0.00} times a plain frame ({language.PlainFrame:0.0} ms)");
         foreach (var scene in scenes)
         {
             var cost = figures[scene.Name] = SceneFigures.Measure(scene, window, renderer);
             Console.Error.WriteLine(
                 $"{scene.Name}: {cost.Frame:0.0} ms a frame (bare loop {cost.BareFrame:0.0}), logic {SceneFigures.Percentile(cost.Logic, 50):0.000} ms at the median and {SceneFigures.Percentile(cost.Logic, 99):0.000} at p99, {cost.IdleBytes:0} B an idle frame");
         }
+
+        return language;
     }
 
-    private static string Report(OrderedDictionary<string, SceneFigures> figures, PhysicsFigures? physics, StartFigures? start)
+    private static string Report(OrderedDictionary<string, SceneFigures> figures, PhysicsFigures? physics, StartFigures? start, LanguageFigures? language)
     {
         using var process = Process.GetCurrentProcess();
         var all = figures.Values;
@@ -102,6 +110,7 @@ public sealed class BenchCommand : IToolCommand
             tipTypingOverRest = figures.GetValueOrDefault(TipTypingScene.Key) is { } typing && figures.GetValueOrDefault(TipScene.Key) is { } rest
                 ? Math.Round(typing.FrameRatio / rest.FrameRatio, 3)
                 : (double?)null,
+            languageFirstFrameRatio = language is null ? (double?)null : Math.Round(language.Ratio, 2),
             headlessSpeedup = all.Count == 0 ? (double?)null : Math.Round(figures.GetValueOrDefault(LevelScene.Key)?.HeadlessSpeedup ?? all.Min(scene => scene.HeadlessSpeedup)),
             firstFrameMs = start is null ? (double?)null : Math.Round(SceneFigures.Percentile(start.FirstFrame, 50)),
             restartMs = start is null ? (double?)null : Math.Round(SceneFigures.Percentile(start.Restart, 50)),

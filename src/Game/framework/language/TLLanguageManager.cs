@@ -48,7 +48,7 @@ public sealed class TLLanguageManager
 
                 // The phrases of these languages come from a dictionary, loaded while the first screens are made.
                 if (value is TLLanguageType.Japanese or TLLanguageType.SimpleChinese or TLLanguageType.TraditionalChinese)
-                    _ = Phrases.Prepare();
+                    _ = Phrases.Prepare(japanese: value == TLLanguageType.Japanese);
             }
         }
     }
