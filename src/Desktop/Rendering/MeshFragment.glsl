@@ -177,9 +177,7 @@ void main()
     half2 *= half2;
     float half4 = half2 * half2;
     float half8 = half4 * half4;
-    float half32 = half8 * half8;
-    half32 *= half32;
-    float sheen = mix(half32 * 0.5 + half8 * half8 * 0.06, half8 * 0.1, cloth);
+    float sheen = mix(half8 * half8 * 0.16, half8 * 0.1, cloth);
     float sun = sunlight(facing);
     float lip;
     float contact = contactLight(n, lip);
