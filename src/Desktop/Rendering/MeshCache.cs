@@ -101,10 +101,13 @@ internal sealed unsafe class MeshCache : IDisposable
         fixed (MeshVertex* data = vertices)
             resident.Vertices = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(MeshVertex), false);
 
-        // Position, normal and colour, as MeshVertex lays them out and the mesh shaders number them.
+        // Position, normal, colour and nap, as MeshVertex lays them out and the mesh shaders number them: the nap after
+        // the instances' fields, that follow the colour.
         var (location, offset) = (0u, 0);
-        foreach (var size in (ReadOnlySpan<int>)[3, 3, 4])
+        foreach (var size in (ReadOnlySpan<int>)[3, 3, 4, 1])
         {
+            if (size == 1)
+                location = MeshInstance.FirstLocation + MeshInstance.Locations;
             Rlgl.SetVertexAttribute(location, size, Rlgl.FLOAT, false, sizeof(MeshVertex), offset);
             Rlgl.EnableVertexAttribute(location++);
             offset += size * sizeof(float);

@@ -1,10 +1,14 @@
-// Plush light: a key light wrapped far round as on cloth, a fill from the sky above and the floor below, one broad soft
-// sheen and a gentle rim in the toy's own lighter colour, soft shadows.
+// Plush light: a key light wrapped far round as on cloth, a fill from the sky above and the floor below, one soft
+// highlight and a rim in the toy's own lighter colour, soft shadows. Cloth has a fine knit that the light picks out, a
+// broad sheen, a nap that lights up where it turns from the eye and a soft fuzz at its outline; a hard surface (vinyl,
+// glass, metal) is smooth, with a tighter, brighter highlight and little rim.
 in vec3 vNormal;
 in vec3 vView;
 in vec4 vColor;
 in vec3 vShadow;
 in vec3 vWorld;
+in vec3 vKnit;
+in float vNap;
 flat in vec4 vTint;
 flat in float vShadowStrength;
 flat in float vSphereStrength;
@@ -146,6 +150,18 @@ void main()
         n = -n;
     vec3 eye = perspective > 0.5 ? normalize(-vView) : vec3(0.0, 0.0, 1.0);
     vec4 base = vColor * vTint;
+    float cloth = vNap;
+    // The knit, from -1 to 1: a lattice of soft loops in the mesh's own space, so that it moves with the toy. Where a
+    // stitch grows smaller than a few pixels, far off or seen edge-on, it fades into the cloth's even tone rather than
+    // flicker.
+    float knit = 0.0;
+    if (cloth > 0.0)
+    {
+        vec3 wave = sin(vKnit);
+        float fine = 1.0 - smoothstep(0.9, 1.8, length(fwidth(vKnit)));
+        knit = wave.x * wave.y * wave.z * fine * cloth;
+        base.rgb *= 1.0 + 0.1 * knit;
+    }
 
     // Cloth takes the light softly: the key wraps far round a form, half of Lambert's squared, so that the side turned
     // away keeps its colour and the light fades over it without a line.
@@ -155,11 +171,13 @@ void main()
     // The fill comes down from the sky and up from the box's floor, whichever way the key falls, so that a wall turned
     // from the key still reads, and every shape has a darker base.
     vec3 fill = mix(groundColor, skyColor, dot(vec4(n, 0.0), viewToWorld[1]) * 0.5 + 0.5);
-    // One soft highlight, broad as the light on brushed felt and in the toy's own lighter colour, never a white spot.
+    // One soft highlight in the surface's own lighter colour, never a white spot: broad and faint as the light on
+    // brushed felt on cloth, smaller and brighter on a hard toy, as on glazed vinyl.
     float half2 = max(dot(n, normalize(toLight + eye)), 0.0);
     half2 *= half2;
     float half4 = half2 * half2;
-    float sheen = half4 * half4 * 0.16;
+    float half8 = half4 * half4;
+    float sheen = mix(half8 * half8 * 0.16, half8 * 0.1, cloth);
     float sun = sunlight(facing);
     float lip;
     float contact = contactLight(n, lip);
@@ -167,17 +185,26 @@ void main()
     if (shadeCount > 0 && vSphereStrength > 0.0)
         contact *= underSpheres();
     vec3 light = (fill + keyColor * wrapped * sun) * contact;
-    // The nap catches the light where the cloth turns away from the eye: a gentle rim, lighter on the lit side.
+    // The nap catches the light where the cloth turns away from the eye: a rim, lighter on the lit side, that the knit
+    // breaks up; a hard surface keeps only a trace of it. Seen straight on, cloth's nap lies down and it is a shade deeper.
     float edge = 1.0 - clamp(dot(n, eye), 0.0, 1.0);
-    float nap = edge * edge * rimColor.a * (0.3 + 0.7 * wrapped);
+    float nap = edge * edge * rimColor.a * (0.3 + 0.7 * wrapped) * mix(0.5, 1.7 + 0.9 * knit, cloth);
+    light *= 1.0 - 0.1 * cloth * (1.0 - edge);
 
     vec3 lighter = mix(base.rgb, vec3(1.0), 0.45);
     vec3 rgb = base.rgb * light + lighter * (keyColor * sheen * sun + mix(lighter, rimColor.rgb, 0.3) * nap) * contact;
     // Where a rounded form turns right away from the eye its colour deepens, as the drawings outline a shape in a dark
     // shade of its own, so that two toys of one colour that touch still read as two. Only where the surface curves across
     // the pixel: a flat face seen edge-on, as the box's lining, is no outline.
+    // On cloth the outline is soft and broken by loose fibres that catch the light, a fuzz a pixel or two deep.
     float curving = smoothstep(0.0, 0.04, length(fwidth(n)));
-    rgb *= 1.0 - outlineDepth * smoothstep(0.5, 0.95, edge) * curving;
+    float outline = outlineDepth * smoothstep(0.5, 0.95, edge) * curving;
+    if (cloth > 0.0)
+    {
+        float fibre = fract(sin(dot(floor(gl_FragCoord.xy), vec2(12.9898, 78.233))) * 43758.547);
+        outline *= 1.0 - cloth * 0.7 * fibre * smoothstep(0.6, 0.95, edge);
+    }
+    rgb *= 1.0 - outline;
     // Past three quarters, brightness is eased towards white rather than cut at it, so that a bright toy's lit top
     // keeps its roundness and its colour.
     vec3 over = max(rgb - 0.75, 0.0);

@@ -9,10 +9,16 @@ layout(location = 11) in vec4 tint;
 // How far off the surface the shadow map is looked up, in the mesh's own units, how dark the shadow is, and how dark
 // the balls that hang over it may make it.
 layout(location = 12) in vec4 shading;
+// How much of the surface is cloth, from 0 for a hard one to 1.
+layout(location = 13) in float nap;
 
 uniform mat4 projection;
 uniform mat4 viewToShadow;
 uniform mat4 viewToWorld;
+
+// Radians of the knit's wave to a unit of the mesh: a loop about a twelfth of a toy's width.
+const float knitScale = 48.0;
+const mat3 knitTurn = mat3(0.8, 0.36, -0.48, -0.6, 0.48, -0.64, 0.0, 0.8, 0.6);
 
 out vec3 vNormal;
 out vec3 vView;
@@ -21,6 +27,10 @@ out vec4 vColor;
 out vec3 vShadow;
 // Where the point is in the world, for the walls and floor of a box round it.
 out vec3 vWorld;
+// The point in the mesh's own space, turned off its axes and scaled to the cloth's knit, so that the knit's rows run
+// aslant every part and never along a seam or a rim; with how much of the surface is cloth.
+out vec3 vKnit;
+out float vNap;
 flat out vec4 vTint;
 flat out float vShadowStrength;
 flat out float vSphereStrength;
@@ -32,6 +42,8 @@ void main()
     vWorld = (seen * viewToWorld).xyz;
     vNormal = (normals * vec4(normal, 0.0)).xyz;
     vColor = color;
+    vNap = nap;
+    vKnit = knitTurn * position * knitScale;
     vTint = tint;
     vSphereStrength = shading.z;
 #ifdef SHADOWED

@@ -1,8 +1,11 @@
 namespace Engine;
 
-/// <summary>A corner of a mesh: where it is, which way its surface faces, and its colour before lighting.</summary>
+/// <summary>
+/// A corner of a mesh: where it is, which way its surface faces, its colour before lighting, and how much of it is cloth,
+/// from 0 for a smooth hard surface (vinyl, glass, metal) to 1 for a plush one with a nap that catches the light.
+/// </summary>
 [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
-public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, Color Color);
+public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, Color Color, float Nap = 0);
 
 /// <summary>An upright box in three dimensions.</summary>
 public readonly record struct Bounds3(Vector3 Min, Vector3 Max)

@@ -19,7 +19,7 @@ public sealed class MeshBuilder
 
     private readonly List<MeshVertex> _vertices = [];
     private readonly List<int> _indices = [];
-    private readonly Dictionary<(Int3, Int3, Color), int> _welded = [];
+    private readonly Dictionary<(Int3, Int3, Color, float), int> _welded = [];
 
     public int TriangleCount => _indices.Count / 3;
 
@@ -64,7 +64,7 @@ public sealed class MeshBuilder
                 }
 
                 var shaded = sum.LengthSquared() > 0 ? Vector3.Normalize(sum) : normal;
-                _indices.Add(Corner(position, shaded, placed.Colors[triangle]));
+                _indices.Add(Corner(position, shaded, placed.Colors[triangle], placed.Naps[triangle]));
             }
         }
 
@@ -84,7 +84,7 @@ public sealed class MeshBuilder
             {
                 var corner = mesh.Vertices[indices[i + k]];
                 var normal = Vector3.Normalize(Vector3.TransformNormal(corner.Normal, normals));
-                _indices.Add(Corner(Vector3.Transform(corner.Position, transform), normal, corner.Color));
+                _indices.Add(Corner(Vector3.Transform(corner.Position, transform), normal, corner.Color, corner.Nap));
             }
         }
 
@@ -93,14 +93,14 @@ public sealed class MeshBuilder
 
     public Mesh Build(string name) => new(name, [.. _vertices], [.. _indices]);
 
-    private int Corner(Vector3 position, Vector3 normal, Color color)
+    private int Corner(Vector3 position, Vector3 normal, Color color, float nap)
     {
-        var key = (Key(position), new Int3(normal * 1000), color);
+        var key = (Key(position), new Int3(normal * 1000), color, nap);
         if (_welded.TryGetValue(key, out var index))
             return index;
 
         _welded[key] = _vertices.Count;
-        _vertices.Add(new MeshVertex(position, normal, color));
+        _vertices.Add(new MeshVertex(position, normal, color, nap));
         return _vertices.Count - 1;
     }
 

@@ -53,6 +53,21 @@ public sealed class ToyBoxContrastTests : IDisposable
         Assert.Empty(faults);
     }
 
+    // The box's felt is as light as the rest of the game, near its cream panels, and no longer the darkest large area
+    // on the screen: a grey-green felt of lightness 50 to 55 once was.
+    [Theory]
+    [MemberData(nameof(Sheets))]
+    public void TheFeltIsLight(string wall, float x, float y, float z)
+    {
+        var mesh = MatchSceneTrees.Box().Need(wall).Get<MeshRenderer>()!.Mesh!;
+        var facing = new Vector3(x, y, z);
+        var felt = mesh.Vertices.ToArray().Where(vertex => Vector3.Dot(vertex.Normal, facing) > 0.99f)
+            .GroupBy(vertex => MathF.Round(Vector3.Dot(vertex.Position, facing), 2)).MaxBy(sheet => sheet.Count())!
+            .Select(vertex => Lab(vertex.Color).X).Order().ToList();
+        var median = felt[felt.Count / 2];
+        Assert.True(median >= 70, $"the {wall} felt's lightness is {median:F1} at the median");
+    }
+
     /// <summary>A colour in CIE L*a*b* under daylight: lightness, green to red, blue to yellow.</summary>
     private static Vector3 Lab(Color color)
     {

@@ -409,6 +409,69 @@ public sealed class ToyModelTests : RecordsFixture
         throw new InvalidOperationException($"Nothing faces up over {point}");
     }
 
+    // A plush toy is cloth over most of its surface, and a hard one (vinyl, glass, metal) over none of its body, so that
+    // the light tells the two apart: the same even vinyl once covered every toy.
+    [Theory]
+    [InlineData(MElementType.Dog, true)]
+    [InlineData(MElementType.Duck, true)]
+    [InlineData(MElementType.Apple, true)]
+    [InlineData(MElementType.Cheese, true)]
+    [InlineData(MElementType.Cube, true)]
+    [InlineData(MElementType.ClipBag, true)]
+    [InlineData(MElementType.Record, false)]
+    [InlineData(MElementType.Phone, false)]
+    [InlineData(MElementType.Perfume, false)]
+    [InlineData(MElementType.Ring, false)]
+    [InlineData(MElementType.Cup, false)]
+    public void PlushToysAreClothAndHardOnesAreNot(MElementType type, bool plush)
+    {
+        var shape = ToyShapes.Find(type)!;
+        var mesh = ToyShapes.Build(shape, shape.Colors[0]).Mesh;
+        var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+        var (cloth, all) = (0f, 0f);
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            var area = Vector3.Cross(b.Position - a.Position, c.Position - a.Position).Length();
+            (cloth, all) = (cloth + (area * (a.Nap + b.Nap + c.Nap) / 3), all + area);
+        }
+
+        if (plush)
+            Assert.True(cloth > 0.75f * all, $"{mesh.Name} is cloth over {cloth / all:P0} of its surface");
+        else
+            Assert.True(cloth == 0, $"{mesh.Name} is cloth over {cloth / all:P0} of its surface");
+    }
+
+    // A telephone lying on its back shows a dial on its base plate too: seen from below it was a plain slab of its colour,
+    // like a clasp purse seen from behind.
+    [Fact]
+    public void APhoneShowsADialOnItsBaseToo()
+    {
+        var shape = ToyShapes.Find(MElementType.Phone)!;
+        foreach (var color in shape.Colors)
+        {
+            var mesh = ToyShapes.Build(shape, color).Mesh;
+            var floor = mesh.Bounds.Min.Y;
+            var under = mesh.Vertices.ToArray().Where(vertex => vertex.Normal.Y < -0.9f && vertex.Position.Y < floor + 0.02f).ToList();
+            var (cream, holes) = (under.Count(vertex => vertex.Color == ToyPalette.Cream), under.Count(vertex => vertex.Color == ToyPalette.Of(color).Dark));
+            Assert.True(cream > 10 && holes > 10, $"{mesh.Name}'s base shows {cream} cream corners and {holes} dark ones");
+        }
+    }
+
+    // Where the eye rests a toy is round, not cut into flat patches: round its waist, from one corner of its side to the
+    // next, a perfume bottle's surface turns by little; eight flat sides turned by 45 degrees at once.
+    [Fact]
+    public void APerfumeBottleIsRoundRoundItsWaist()
+    {
+        var shape = ToyShapes.Find(MElementType.Perfume)!;
+        var mesh = ToyShapes.Build(shape, shape.Colors[0]).Mesh;
+        var waist = mesh.Bounds.Min.Y + (0.3f * mesh.Bounds.Size.Y);
+        var sides = mesh.Vertices.ToArray().Where(vertex => MathF.Abs(vertex.Normal.Y) < 0.2f && vertex.Position.Y < waist)
+            .Select(vertex => MathF.Atan2(vertex.Normal.Z, vertex.Normal.X)).Select(angle => MathF.Round(float.RadiansToDegrees(angle))).Distinct().Order().ToList();
+        var steps = sides.Zip([.. sides.Skip(1), sides[0] + 360], (from, to) => to - from).ToList();
+        Assert.True(steps.Max() <= 20, $"round its waist {mesh.Name}'s surface turns by up to {steps.Max()} degrees at once");
+    }
+
     /// <summary>How much of a model's surface each of its colours covers.</summary>
     private static Dictionary<Color, float> Areas(Mesh mesh)
     {

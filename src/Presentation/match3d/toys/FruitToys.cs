@@ -5,26 +5,42 @@ namespace Presentation;
 /// <summary>Pear, watermelon, strawberry, banana, apple and grapes.</summary>
 internal static class FruitToys
 {
-    public static MeshBuilder Pear(ToyTone skin)
+    public static MeshBuilder Pear(ToyTone skin) => Pear(skin, seams: true);
+
+    /// <summary>The pear as the pile's physics has always held it, without its seams: its hull is taken from this.</summary>
+    public static MeshBuilder PearSolid(ToyTone skin) => Pear(skin, seams: false);
+
+    private static MeshBuilder Pear(ToyTone skin, bool seams)
     {
         var toy = new MeshBuilder();
         // A brown blossom end in the middle of the foot, so that from below it is not a plain ball.
-        toy.Add(Turned(16, skin.Main, P(0, 0), P(0.34f, 0.05f), P(0.5f, 0.28f), P(0.46f, 0.52f), P(0.3f, 0.74f), P(0.22f, 0.95f), P(0.14f, 1.1f), P(0, 1.14f))
+        List<Vector2> profile = [P(0, 0), P(0.34f, 0.05f), P(0.5f, 0.28f), P(0.46f, 0.52f), P(0.3f, 0.74f), P(0.22f, 0.95f), P(0.14f, 1.1f), P(0, 1.14f)];
+        toy.Add(Turned(16, skin.Main, [.. profile])
             .Paint((centre, _) => centre.Y < 0.015f ? Color.Lerp(skin.Dark, ToyPalette.Stalk, 0.5f) : null), MeshBuilder.Smooth);
+        // Sewn of four panels, the seams running from the blossom end to the stalk.
+        for (var i = 0; seams && i < 4; i++)
+            Seam(toy, [.. profile.Skip(1).SkipLast(1).Select(point => new Vector3(point.X, point.Y, 0))], skin.Dark, Place(0, 0, 0, turnY: 45 + (90 * i)));
         toy.Add(Stalk(0.28f, 0.045f, 0.06f, ToyPalette.Stalk), At(0, 1.1f, 0));
         toy.Add(LeafShape(0.42f, 0.13f, 0.04f, skin.Main == ToyPalette.Green.Main ? ToyPalette.LeafDark : ToyPalette.Leaf), Place(0.02f, 1.2f, 0, turnZ: 25, turnY: -30));
-        return toy;
+        return Sewn(toy);
     }
 
-    public static MeshBuilder Apple(ToyTone skin)
+    // Turned finely through its profile, so that its dimple seen from above is smooth rather than banded in rings.
+    public static MeshBuilder Apple(ToyTone skin) => Apple(skin, perSpan: 3);
+
+    /// <summary>The apple as the pile's physics has always held it, turned more coarsely: its hull is taken from this.</summary>
+    public static MeshBuilder AppleSolid(ToyTone skin) => Apple(skin, perSpan: 2);
+
+    private static MeshBuilder Apple(ToyTone skin, int perSpan)
     {
         var toy = new MeshBuilder();
         // Wider than tall, with a deep dimple at the top, a ruddy underside, a stalk and a big leaf that stands out to one side.
-        toy.Add(Turned(16, skin.Main, P(0, 0.08f), P(0.24f, 0), P(0.5f, 0.14f), P(0.58f, 0.42f), P(0.5f, 0.7f), P(0.3f, 0.8f), P(0.12f, 0.72f), P(0, 0.6f))
+        var profile = Profile.Spline([P(0, 0.08f), P(0.24f, 0), P(0.5f, 0.14f), P(0.58f, 0.42f), P(0.5f, 0.7f), P(0.3f, 0.8f), P(0.12f, 0.72f), P(0, 0.6f)], perSpan);
+        toy.Add(MeshPart.Lathe(profile, 16, skin.Main)
             .Paint((centre, _) => centre.Y < 0.16f ? skin.Dark : null), MeshBuilder.Smooth);
         toy.Add(Stalk(0.34f, 0.045f, 0.1f, ToyPalette.Stalk), At(0, 0.6f, 0));
         toy.Add(LeafShape(0.56f, 0.2f, 0.05f, skin.Main == ToyPalette.Green.Main ? ToyPalette.LeafDark : ToyPalette.Leaf), Place(0.06f, 0.86f, 0, turnZ: 18, turnY: 40));
-        return toy;
+        return Sewn(toy);
     }
 
     public static MeshBuilder Strawberry(ToyTone berry) => Strawberry(berry, 16);
@@ -50,10 +66,15 @@ internal static class FruitToys
         var crown = Enumerable.Range(0, 10).Select(i => (i % 2 == 0 ? 0.4f : 0.14f) * new Vector2(MathF.Cos(MathF.Tau * i / 10), MathF.Sin(MathF.Tau * i / 10))).ToList();
         toy.Add(MeshPart.Extrude(crown, 0.05f, ToyPalette.Leaf), Place(0, 0.95f, 0, turnX: 90));
         toy.Add(Stalk(0.22f, 0.04f, 0.04f, ToyPalette.LeafDark), At(0, 0.95f, 0));
-        return toy;
+        return Sewn(toy);
     }
 
-    public static MeshBuilder Banana(ToyTone peel)
+    public static MeshBuilder Banana(ToyTone peel) => Banana(peel, seams: true);
+
+    /// <summary>The bunch as the pile's physics has always held it, without its seams: its hull is taken from this.</summary>
+    public static MeshBuilder BananaSolid(ToyTone peel) => Banana(peel, seams: false);
+
+    private static MeshBuilder Banana(ToyTone peel, bool seams)
     {
         var toy = new MeshBuilder();
         foreach (var (spread, lift) in new[] { (-14f, 0f), (14f, 0.02f) })
@@ -70,10 +91,15 @@ internal static class FruitToys
 
             var fruit = MeshPart.Tube(path, radii, 6, peel.Main).Paint((centre, _) =>
                 Vector3.Distance(centre, path[0]) < 0.1f ? ToyPalette.Stalk : Vector3.Distance(centre, path[^1]) < 0.12f ? ToyPalette.LeafDark : null);
-            toy.Add(fruit.Transformed(Matrix4x4.CreateTranslation(-path[^1])), Place(0, lift, 0, turnY: spread), MeshBuilder.Crease);
+            var place = Place(0, lift, 0, turnY: spread);
+            toy.Add(fruit.Transformed(Matrix4x4.CreateTranslation(-path[^1])), place, MeshBuilder.Crease);
+            // The seam along the top of the curve, where the peel's two halves are sewn.
+            var spine = path.Select((point, i) => (point * (1 + (radii[i] / point.Length()))) - path[^1]).Skip(2).SkipLast(2).ToList();
+            if (seams)
+                Seam(toy, spine, peel.Dark, place);
         }
 
-        return toy;
+        return Sewn(toy);
     }
 
     public static MeshBuilder Grape(ToyTone berry) => Grape(berry, 10);
@@ -95,7 +121,7 @@ internal static class FruitToys
             toy.Add(grape, At(x, y, z), MeshBuilder.Smooth);
         toy.Add(Stalk(0.3f, 0.045f, -0.1f, ToyPalette.Stalk), At(0.05f, 1.02f, 0));
         toy.Add(LeafShape(0.5f, 0.18f, 0.04f, ToyPalette.Leaf), Place(0.05f, 1.15f, 0, turnZ: 20, turnY: 20));
-        return toy;
+        return Sewn(toy);
     }
 
     public static MeshBuilder Watermelon(ToyTone rind)
@@ -117,6 +143,6 @@ internal static class FruitToys
                 toy.Add(seed, Place(x, y, side * 0.22f, scaleX: 0.7f, scaleZ: 0.45f), MeshBuilder.Smooth);
         }
 
-        return toy;
+        return Sewn(toy);
     }
 }

@@ -5,13 +5,27 @@ namespace Presentation;
 /// <summary>Block, gift box and record.</summary>
 internal static class GameToys
 {
-    public static MeshBuilder Cube(ToyTone paint)
+    public static MeshBuilder Cube(ToyTone paint) => Cube(paint, seams: true);
+
+    /// <summary>The block as the pile's physics has always held it, without its seams: its hull is taken from this.</summary>
+    public static MeshBuilder CubeSolid(ToyTone paint) => Cube(paint, seams: false);
+
+    private static MeshBuilder Cube(ToyTone paint, bool seams)
     {
         var toy = new MeshBuilder();
-        toy.Add(MeshPart.RoundedBox(new Vector3(1), 0.18f, 2, paint.Main), MeshBuilder.Crease);
-        var panel = MeshPart.Extrude(Profile.RoundedRect(new Vector2(0.68f), 0.14f, 2), 0.08f, paint.Light);
+        toy.Add(MeshPart.RoundedBox(new Vector3(1), 0.18f, 2, paint.Main).Cloth(), MeshBuilder.Crease);
+        var panel = MeshPart.Extrude(Profile.RoundedRect(new Vector2(0.68f), 0.14f, 2), 0.08f, paint.Light).Cloth();
         foreach (var (turnX, turnY) in new[] { (0f, 0f), (0f, 90f), (0f, 180f), (0f, 270f), (90f, 0f), (-90f, 0f) })
             toy.Add(panel, At(0, 0, 0.49f) * Place(0, 0, 0, turnX: turnX, turnY: turnY), MeshBuilder.Crease);
+
+        // Sewn of six squares: a seam along each of its twelve edges, on the crest of its rounding.
+        var crest = 0.5f - (0.18f * (1 - (1 / MathF.Sqrt(2)))) - 0.012f;
+        foreach (var (turnX, turnZ) in seams ? new[] { (0f, 0f), (90f, 0f), (0f, 90f) } : [])
+        {
+            foreach (var (a, b) in new[] { (1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f) })
+                Seam(toy, [new(a * crest, -0.32f, b * crest), new(a * crest, 0.32f, b * crest)], paint.Dark, Place(0, 0, 0, turnX: turnX, turnZ: turnZ));
+        }
+
         return toy;
     }
 

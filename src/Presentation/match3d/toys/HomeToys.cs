@@ -9,8 +9,9 @@ internal static class HomeToys
     {
         var toy = new MeshBuilder();
         var profile = Profile.Fillet([P(0, 0), P(0.4f, 0), P(0.48f, 0.9f), P(0.48f, 0.98f), P(0.41f, 0.98f), P(0.38f, 0.14f), P(0, 0.14f)], 0.05f, 2);
+        // Cream inside and over its lip, so that a cup reads as a cup from every side, even among toys of its own colour.
         var body = MeshPart.Lathe(profile, 18, glaze.Main).Paint((centre, _) =>
-            new Vector2(centre.X, centre.Z).Length() < 0.415f && centre.Y > 0.07f ? ToyPalette.Cream
+            (new Vector2(centre.X, centre.Z).Length() < 0.415f && centre.Y > 0.07f) || centre.Y > 0.9f ? ToyPalette.Cream
             : centre.Y is > 0.42f and < 0.6f ? glaze.Light : null);
         toy.Add(body, MeshBuilder.Crease);
         var handle = Profile.Arc(new Vector2(0.46f, 0.5f), 0.26f, -80, 80, 9).Select(point => new Vector3(point.X, point.Y, 0)).ToList();
@@ -23,7 +24,7 @@ internal static class HomeToys
         var toy = new MeshBuilder();
         // A pleated, open cone of a shade with a glowing bulb inside, on a thin gold stem and a round domed foot.
         var ring = new List<Vector2> { P(0.7f, 0.92f), P(0.78f, 0.92f), P(0.42f, 1.62f), P(0.36f, 1.62f) };
-        var lampshade = MeshPart.Lathe(ring, 16, shade.Main, closed: true).Paint((centre, _) =>
+        var lampshade = MeshPart.Lathe(ring, 16, shade.Main, closed: true).Cloth().Paint((centre, _) =>
         {
             if (centre.Y < 0.97f || centre.Y > 1.58f)
                 return shade.Dark;
@@ -62,6 +63,16 @@ internal static class HomeToys
                     return facing.Y > 0.9f && across is > 0.1f and < 0.175f && hole % 2 == 0 && hole != 4 ? casing.Dark : null;
                 });
             toy.Add(face, Place(0, 0.49f, -0.33f, turnX: -38), MeshBuilder.Crease);
+            // A plainer dial on the base plate, so that a telephone lying on its back still shows one rather than a plain
+            // slab of its colour: a flat cream disc with its ring of holes.
+            var back = MeshPart.Lathe([P(0, -0.02f), P(0.2f, -0.02f), P(0.2f, 0.02f), P(0.175f, 0.02f), P(0.1f, 0.02f), P(0, 0.02f)], 12, ToyPalette.Cream)
+                .Paint((centre, facing) =>
+                {
+                    var (across, turn) = (new Vector2(centre.X, centre.Z).Length(), MathF.Atan2(centre.Z, centre.X) + MathF.PI);
+                    var hole = (int)(turn / (MathF.Tau / 12));
+                    return facing.Y > 0.9f && across is > 0.1f and < 0.175f && hole % 2 == 0 && hole != 4 ? casing.Dark : null;
+                });
+            toy.Add(back, Place(0, 0.02f, 0, turnX: 180), MeshBuilder.Crease);
         }
         else
         {

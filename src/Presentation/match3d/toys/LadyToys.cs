@@ -21,12 +21,12 @@ internal static class LadyToys
         var toy = new MeshBuilder();
         // A flat-sided bag, wide at the foot and narrowing to a straight top, so it never reads as something round.
         var outline = Profile.Fillet([P(-0.66f, -0.42f), P(0.66f, -0.42f), P(0.5f, 0.34f), P(-0.5f, 0.34f)], 0.12f, 2, closed: true);
-        toy.Add(MeshPart.Extrude(outline, 0.36f, leather.Main, bevel: 0.07f, bevelSteps: 1), At(0, 0.42f, 0), MeshBuilder.Crease);
+        toy.Add(MeshPart.Extrude(outline, 0.36f, leather.Main, bevel: 0.07f, bevelSteps: 1).Cloth(), At(0, 0.42f, 0), MeshBuilder.Crease);
         // A lighter flap over each face, coming to a point where the clasp holds it.
         var flap = Profile.Fillet([P(-0.47f, 0.3f), P(0.47f, 0.3f), P(0.5f, 0.12f), P(0, -0.16f), P(-0.5f, 0.12f)], 0.06f, 1, closed: true);
         foreach (var side in new[] { -1f, 1f })
         {
-            toy.Add(MeshPart.Extrude(flap, 0.04f, leather.Light), At(0, 0.42f, side * 0.18f), MeshBuilder.Crease);
+            toy.Add(MeshPart.Extrude(flap, 0.04f, leather.Light).Cloth(), At(0, 0.42f, side * 0.18f), MeshBuilder.Crease);
             toy.Add(MeshPart.Cylinder(0.09f, 0.05f, 8, ToyPalette.Gold, bevel: 0.02f, bevelSteps: 1), Place(0, 0.27f, side * 0.205f, turnX: 90));
         }
 
@@ -37,7 +37,7 @@ internal static class LadyToys
         // A dark handle arching up over the clasp in the plane of the bag's faces, so that the bag's outline, body and arch,
         // shows whenever it lies on a face.
         var handle = Profile.Arc(P(0, 0.8f), 0.34f, 0, 180, 10).Select(point => new Vector3(point.X, point.Y, 0)).ToList();
-        toy.Add(MeshPart.Tube(handle, [.. handle.Select(_ => 0.065f)], 6, leather.Dark), MeshBuilder.Smooth);
+        toy.Add(MeshPart.Tube(handle, [.. handle.Select(_ => 0.065f)], 6, leather.Dark).Cloth(), MeshBuilder.Smooth);
         // It rests on its back, as a bag put down does, face and handle up.
         return new MeshBuilder().Add(toy.Build("ClipBag"), Place(0, 0, 0, turnX: -90));
     }
@@ -51,7 +51,7 @@ internal static class LadyToys
         // A ring of the brim's underside round the opening is shaded too, as the crown's shadow would fall on it.
         List<Vector2> profile = [P(0, 0.6f), P(0.33f, 0.56f), P(0.44f, 0.03f), P(0.7f, 0.0f), .. outside.Skip(2)];
         var (shadow, lining, hollow) = (Color.Lerp(straw.Main, straw.Dark, 0.4f), straw.Dark, Color.Lerp(straw.Dark, ToyPalette.Ink, 0.5f));
-        var hat = MeshPart.Lathe(profile, 18, straw.Main).Paint((centre, facing) =>
+        var hat = MeshPart.Lathe(profile, 18, straw.Main).Cloth().Paint((centre, facing) =>
         {
             var across = new Vector2(centre.X, centre.Z);
             var outward = Vector2.Dot(new Vector2(facing.X, facing.Z), across);
@@ -64,7 +64,7 @@ internal static class LadyToys
             return across.Length() < 0.52f && centre.Y is > 0.17f and < 0.32f ? ToyPalette.Snow : null;
         });
         toy.Add(hat, MeshBuilder.Crease);
-        var petal = MeshPart.Sphere(0.08f, 5, 3, straw.Main == ToyPalette.Pink.Main ? ToyPalette.Yellow.Main : ToyPalette.Pink.Main);
+        var petal = MeshPart.Sphere(0.08f, 5, 3, straw.Main == ToyPalette.Pink.Main ? ToyPalette.Yellow.Main : ToyPalette.Pink.Main).Cloth();
         for (var i = 0; i < 5; i++)
         {
             var angle = MathF.Tau * i / 5;
@@ -75,13 +75,22 @@ internal static class LadyToys
         return toy;
     }
 
-    public static MeshBuilder Perfume(ToyTone glass)
+    public static MeshBuilder Perfume(ToyTone glass) => Perfume(glass, segments: 20);
+
+    /// <summary>The bottle as the pile's physics has always held it, of eight flat sides: its hull is taken from this.</summary>
+    public static MeshBuilder PerfumeSolid(ToyTone glass) => Perfume(glass, segments: 8);
+
+    private static MeshBuilder Perfume(ToyTone glass, int segments)
     {
         var toy = new MeshBuilder();
-        // A squat cut-glass bottle: eight flat facets, a bevelled shoulder, and a big cut stopper almost as wide as the bottle.
-        var bottle = MeshPart.Lathe([P(0, 0), P(0.5f, 0), P(0.6f, 0.1f), P(0.6f, 0.4f), P(0.42f, 0.58f), P(0.14f, 0.62f), P(0, 0.62f)], 8, glass.Main)
+        // A squat round glass bottle with a smooth rounded shoulder, its foot cut into a star, and a big cut stopper almost
+        // as wide as the bottle. The body is round where the eye rests on it; only the stopper and the foot are cut.
+        List<Vector2> profile = segments > 8
+            ? [P(0, 0), P(0.5f, 0), P(0.56f, 0.06f), P(0.6f, 0.1f), P(0.6f, 0.4f), P(0.55f, 0.45f), P(0.42f, 0.58f), P(0.14f, 0.62f), P(0, 0.62f)]
+            : [P(0, 0), P(0.5f, 0), P(0.6f, 0.1f), P(0.6f, 0.4f), P(0.42f, 0.58f), P(0.14f, 0.62f), P(0, 0.62f)];
+        var bottle = MeshPart.Lathe(profile, segments, glass.Main)
             .Paint((centre, facing) => facing.Y > 0.3f ? glass.Light : facing.Y < -0.9f ? CutBase(centre, glass) : null);
-        toy.Add(bottle, Place(0, 0, 0, turnY: 22.5f), MeshBuilder.Flat);
+        toy.Add(bottle, Place(0, 0, 0, turnY: 22.5f), MeshBuilder.Crease);
         toy.Add(MeshPart.Extrude(Profile.RoundedRect(new Vector2(0.34f, 0.2f), 0.05f, 1), 0.04f, ToyPalette.Cream), At(0, 0.28f, -0.56f));
         toy.Add(MeshPart.Cylinder(0.17f, 0.1f, 10, ToyPalette.Gold, bevel: 0.03f, bevelSteps: 1), At(0, 0.65f, 0));
         var stopper = MeshPart.Lathe([P(0, 0), P(0.24f, 0.04f), P(0.42f, 0.2f), P(0.34f, 0.36f), P(0, 0.42f)], 6, glass.Dark)

@@ -36,7 +36,7 @@ internal static class SnackToys
             toy.Add(hole, Place(x, y, z, turnY: flat ? 0 : z > 0 ? -24 : 24, scaleX: size, scaleY: flat ? 0.3f : size, scaleZ: flat ? size : 0.3f), MeshBuilder.Smooth);
         }
 
-        return toy;
+        return Sewn(toy);
     }
 
     // Every topping and leaf lies well within the slice's edge, so that none shows past it from below.
@@ -52,7 +52,7 @@ internal static class SnackToys
         var toy = new MeshBuilder();
         List<Vector2> outline = [P(0, 0), .. Profile.Arc(Vector2.Zero, 2f, -17, 17, 6)];
         var slice = MeshPart.Extrude(outline, 0.16f, Color.Hex(0xF7D27A), bevel: 0.04f, bevelSteps: 1)
-            .Paint((_, facing) => facing.Z > 0.6f ? Color.Hex(0xFFC43A) : facing.Z < -0.6f ? Baked : null);
+            .Paint((_, facing) => facing.Z > 0.6f ? Color.Hex(0xFFAA36) : facing.Z < -0.6f ? Baked : null);
         toy.Add(slice, Place(-1f, 0, 0, turnX: -90));
         var crust = Profile.Arc(Vector2.Zero, 1.98f, -19, 19, 10).Select(point => new Vector3(point.X - 1, 0.04f, -point.Y)).ToList();
         toy.Add(MeshPart.Tube(crust, [.. crust.Select((_, i) => i == 0 || i == crust.Count - 1 ? 0.1f : 0.15f)], 8, Crust), MeshBuilder.Smooth);
@@ -61,7 +61,7 @@ internal static class SnackToys
             toy.Add(topping, At(x, 0.1f, z));
         foreach (var (x, z, turn) in leaves)
             toy.Add(LeafShape(0.2f, 0.07f, 0.02f, ToyPalette.Leaf), Place(x, 0.11f, z, turnY: turn));
-        return toy;
+        return Sewn(toy);
     }
 
     public static MeshBuilder HotDog(ToyTone sausage) => HotDog(sausage, 16);
@@ -78,7 +78,7 @@ internal static class SnackToys
         toy.Add(MeshPart.Capsule(0.17f, 1.45f, segments, 6, sausage.Main == ToyPalette.Red.Main ? Sausage : sausage.Main), Place(0, 0.14f, 0, turnZ: 90), MeshBuilder.Smooth);
         var squiggle = Enumerable.Range(0, 15).Select(i => new Vector3(-0.7f + 0.1f * i, 0.31f, 0.09f * MathF.Sin(i * 1.6f))).ToList();
         toy.Add(MeshPart.Tube(squiggle, [.. squiggle.Select(_ => 0.04f)], 5, Mustard), MeshBuilder.Smooth);
-        return toy;
+        return Sewn(toy);
     }
 
     public static MeshBuilder Hamburg(ToyTone bun)
@@ -96,7 +96,7 @@ internal static class SnackToys
         AddSeeds(toy, MeshPart.Sphere(0.05f, 5, 3, Color.Lerp(BunTop, ToyPalette.Cream, 0.35f)), DomeHeight);
 
         _ = bun;
-        return toy;
+        return Sewn(toy);
     }
 
     /// <summary>How high the top bun's dome stands at a distance from its middle, between the points it is turned from.</summary>
@@ -125,7 +125,7 @@ internal static class SnackToys
         AddSeeds(toy, MeshPart.Sphere(0.05f, 6, 3, ToyPalette.Cream), r => 1.3f - (0.5f * r * r));
 
         _ = bun;
-        return toy;
+        return Sewn(toy);
     }
 
     /// <summary>Sesame seeds lying on the top bun's dome, whose height at a distance from its middle is given.</summary>

@@ -19,6 +19,24 @@ internal static class ToyKit
     public static MeshPart Turned(int segments, Color color, params Vector2[] profile) =>
         MeshPart.Lathe(Profile.Spline(profile, 2), segments, color);
 
+    /// <summary>The toy made all of cloth, as a plush fruit or snack is, from its skin to its stalk and its leaf.</summary>
+    public static MeshBuilder Sewn(MeshBuilder toy)
+    {
+        var mesh = toy.Build("Sewn");
+        var cloth = new Mesh(mesh.Name, [.. mesh.Vertices.ToArray().Select(corner => corner with { Nap = 1 })], mesh.Indices.ToArray());
+        return new MeshBuilder().Add(cloth, Matrix4x4.Identity);
+    }
+
+    /// <summary>How thick a sewn seam's cord stands, in the model's own units.</summary>
+    private const float SeamWidth = 0.022f;
+
+    /// <summary>
+    /// A seam sewn along a path over a toy's surface: a thin cord of the cloth's darker shade, half sunk into it, that
+    /// catches the light along one side.
+    /// </summary>
+    public static void Seam(MeshBuilder toy, IReadOnlyList<Vector3> path, Color color, Matrix4x4 place) =>
+        toy.Add(MeshPart.Tube(path, [.. path.Select(_ => SeamWidth)], 3, color).Cloth(), place, MeshBuilder.Crease);
+
     /// <summary>A black bead of an eye with a white glint, looking along +Z.</summary>
     public static void Eye(MeshBuilder toy, Vector3 at, float radius, Vector3 looking)
     {

@@ -14,15 +14,15 @@ public static class ToyShapes
 {
     public static readonly IReadOnlyList<ToyShape> All =
     [
-        new(MElementType.Cube, MSize.Small, [Red, Green, Yellow, Blue, Purple, Orange], GameToys.Cube),
+        new(MElementType.Cube, MSize.Small, [Red, Green, Yellow, Blue, Purple, Orange], GameToys.Cube, GameToys.CubeSolid),
         new(MElementType.Cup, MSize.Middle, [Red, Green, Yellow, Blue, Orange, Pink], HomeToys.Cup),
         new(MElementType.Box, MSize.Big, [Red, Green, Yellow, Blue, Purple], GameToys.Box),
         new(MElementType.Plane, MSize.Big, [Red, Green, Yellow, Blue, Orange, Pink], PlayToys.Plane),
-        new(MElementType.Pear, MSize.Middle, [Green, Yellow], FruitToys.Pear),
+        new(MElementType.Pear, MSize.Middle, [Green, Yellow], FruitToys.Pear, FruitToys.PearSolid),
         new(MElementType.Watermelon, MSize.Big, [Green], FruitToys.Watermelon),
         new(MElementType.Strawberry, MSize.Small, [Red, Pink], FruitToys.Strawberry, FruitToys.StrawberrySolid),
-        new(MElementType.Banana, MSize.Middle, [Yellow], FruitToys.Banana),
-        new(MElementType.Apple, MSize.Small, [Red, Green, Yellow], FruitToys.Apple),
+        new(MElementType.Banana, MSize.Middle, [Yellow], FruitToys.Banana, FruitToys.BananaSolid),
+        new(MElementType.Apple, MSize.Small, [Red, Green, Yellow], FruitToys.Apple, FruitToys.AppleSolid),
         new(MElementType.Grape, MSize.Middle, [Green, Purple], FruitToys.Grape, FruitToys.GrapeSolid),
         new(MElementType.Cheese, MSize.Middle, [Yellow], SnackToys.Cheese),
         new(MElementType.Pizza, MSize.Big, [Orange], SnackToys.Pizza, SnackToys.PizzaSolid),
@@ -38,7 +38,7 @@ public static class ToyShapes
         new(MElementType.Ring, MSize.Small, [Red, Green, Blue, Purple], LadyToys.Ring),
         new(MElementType.ClipBag, MSize.Middle, [Red, Purple, Orange], LadyToys.ClipBag),
         new(MElementType.BeachHat, MSize.Big, [Yellow, Blue, Pink], LadyToys.BeachHat),
-        new(MElementType.Perfume, MSize.Small, [Green, Purple, Pink], LadyToys.Perfume),
+        new(MElementType.Perfume, MSize.Small, [Green, Purple, Pink], LadyToys.Perfume, LadyToys.PerfumeSolid),
     ];
 
     /// <summary>How far across a toy of each size class is, in world units, at its longest.</summary>

@@ -4,8 +4,8 @@ using Match3D;
 namespace Tool.Gallery.Pages;
 
 /// <summary>
-/// The Match3D scene: a level's pile at rest, the level with the most goals, a full bar with its warning, and the start
-/// boosters' banner.
+/// The Match3D scene: a level's pile at rest, the level whose toys are all one colour, the level with the most goals, a
+/// full bar with its warning, and the start boosters' banner.
 /// </summary>
 public sealed class MatchScenePages : IGalleryPages
 {
@@ -15,6 +15,13 @@ public sealed class MatchScenePages : IGalleryPages
         {
             var game = studio.Game(() => MatchVerbs.OpenMatch(level: 24));
             game.EnterMatchLevel(MatchVerbs.SampleMatchLevel(24));
+            game.Wait(4);
+            studio.Shoot();
+        }),
+        new($"{nameof(Match3DScene)}-OneColour", studio =>
+        {
+            var game = studio.Game(() => MatchVerbs.OpenMatch(level: 12));
+            game.EnterMatchLevel(new MPuzzleData(DataConfig.Instance.GetMLevelCfg(12)!));
             game.Wait(4);
             studio.Shoot();
         }),
