@@ -54,7 +54,9 @@ public sealed class ProgramTests(VirtualScreen screen)
         var dialogs = Directory.CreateTempSubdirectory("dialogs-").FullName;
         var said = Path.Combine(dialogs, "said");
         var dialog = Path.Combine(dialogs, "zenity");
-        File.WriteAllText(dialog, $"#!/bin/sh\nprintf '%s\\n' \"$@\" > '{said}.part' && mv '{said}.part' '{said}'\n");
+
+        // A dialog stays until it is closed, and may write to what it was given; the game's own output ends with the game.
+        File.WriteAllText(dialog, $"#!/bin/sh\necho $$ > '{said}.pid'\nprintf '%s\\n' \"$@\" > '{said}.part' && mv '{said}.part' '{said}'\necho shown\nexec sleep 60\n");
         File.SetUnixFileMode(dialog, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var held = obstacle == "held" ? new DataFolderLock(folder) : null;
         if (obstacle == "read-only")
@@ -80,6 +82,8 @@ public sealed class ProgramTests(VirtualScreen screen)
         }
         finally
         {
+            if (File.Exists($"{said}.pid"))
+                Process.Start("kill", [File.ReadAllText($"{said}.pid").Trim()]).WaitForExit();
             held?.Dispose();
             if (obstacle == "read-only")
                 RefuseWrites(folder, refuses: false);
