@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.Versioning;
 
 namespace Desktop;
 
@@ -9,6 +10,8 @@ namespace Desktop;
 /// </summary>
 public static class StartRefusal
 {
+    private const UnixFileMode Runnable = UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+
     /// <summary>Shows the reason in the first of the desktop's dialog programs that is there; without a display, none.</summary>
     /// <param name="launch">Starts a program, false when there is none of that name.</param>
     public static void Show(string reason, Func<ProcessStartInfo, bool>? launch = null)
@@ -53,12 +56,17 @@ public static class StartRefusal
         return string.Join('\n', lines);
     }
 
-    // Not waited for: the terminal, if there is one, has its line at once, and the dialog stays until it is closed.
+    // Not waited for: the terminal, if there is one, has its line at once, and the dialog stays until it is closed. Nor
+    // given the game's own streams, which it would hold open after the game: whatever reads the game's output to its end
+    // would wait for the dialog. The shell only points the dialog's streams away and hands it the reason as it stands.
     private static bool Launch(ProcessStartInfo dialog)
     {
+        if (OperatingSystem.IsWindows() || Installed(dialog.FileName) is not { } program)
+            return false;
+
         try
         {
-            Process.Start(dialog)?.Dispose();
+            Process.Start("/bin/sh", ["-c", "exec \"$0\" \"$@\" </dev/null >/dev/null 2>&1", program, .. dialog.ArgumentList]).Dispose();
             return true;
         }
         catch (Win32Exception)
@@ -66,4 +74,11 @@ public static class StartRefusal
             return false;
         }
     }
+
+    /// <summary>Where the program of that name is on the search path, as the shell would find it; null when it is not.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static string? Installed(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Select(folder => Path.Combine(folder, name))
+        .FirstOrDefault(path => File.Exists(path) && (File.GetUnixFileMode(path) & Runnable) != 0);
 }

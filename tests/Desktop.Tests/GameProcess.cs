@@ -39,6 +39,7 @@ public sealed class GameProcess : IDisposable
     public (int Code, string Output, string[] Errors) WaitForExit()
     {
         Assert.True(_process.WaitForExit(TimeSpan.FromSeconds(60)), "The game did not exit.");
+        Assert.True(Task.WaitAll([_output, _errors], TimeSpan.FromSeconds(10)), "The game's output went on after it: a program it started holds it.");
         return (_process.ExitCode, _output.Result, _errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 

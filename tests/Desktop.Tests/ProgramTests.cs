@@ -47,6 +47,8 @@ public sealed class ProgramTests(VirtualScreen screen)
     [InlineData("no settings", "There is no settings file")]
     [InlineData("pipe content", "manifest.json is not a regular file")]
     [InlineData("device content", "manifest.json is not a regular file")]
+    [InlineData("bad content", "manifest.json is damaged")]
+    [InlineData("incomplete content", "manifest.json is damaged")]
     [SupportedOSPlatform("linux")]
     public void ARefusedStartSaysWhyInADialogToo(string obstacle, string reason)
     {
@@ -54,13 +56,15 @@ public sealed class ProgramTests(VirtualScreen screen)
         var dialogs = Directory.CreateTempSubdirectory("dialogs-").FullName;
         var said = Path.Combine(dialogs, "said");
         var dialog = Path.Combine(dialogs, "zenity");
-        File.WriteAllText(dialog, $"#!/bin/sh\nprintf '%s\\n' \"$@\" > '{said}.part' && mv '{said}.part' '{said}'\n");
+
+        // A dialog stays until it is closed, and may write to what it was given; the game's own output ends with the game.
+        File.WriteAllText(dialog, $"#!/bin/sh\necho $$ > '{said}.pid'\nprintf '%s\\n' \"$@\" > '{said}.part' && mv '{said}.part' '{said}'\necho shown\nexec sleep 60\n");
         File.SetUnixFileMode(dialog, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var held = obstacle == "held" ? new DataFolderLock(folder) : null;
         if (obstacle == "read-only")
             RefuseWrites(folder, refuses: true);
         var program = obstacle.EndsWith(" content", StringComparison.Ordinal)
-            ? ProgramBeside(Path.Combine(dialogs, "game"), obstacle == "pipe content" ? null : "/dev/zero")
+            ? ProgramBeside(Path.Combine(dialogs, "game"), obstacle[..^" content".Length])
             : null;
 
         try
@@ -80,6 +84,8 @@ public sealed class ProgramTests(VirtualScreen screen)
         }
         finally
         {
+            if (File.Exists($"{said}.pid"))
+                Process.Start("kill", [File.ReadAllText($"{said}.pid").Trim()]).WaitForExit();
             held?.Dispose();
             if (obstacle == "read-only")
                 RefuseWrites(folder, refuses: false);
@@ -111,11 +117,12 @@ public sealed class ProgramTests(VirtualScreen screen)
     }
 
     /// <summary>
-    /// The game's program in a folder of its own, whose content's list is a pipe, or a link to <paramref name="device"/>.
-    /// The program is copied, as the runtime finds the folder of a linked one through the link; the rest is linked.
+    /// The game's program in a folder of its own, whose content's list is a pipe, a link to a device, JSON cut short, or
+    /// JSON without the lists. The program is copied, as the runtime finds the folder of a linked one through the link;
+    /// the rest is linked.
     /// </summary>
     [SupportedOSPlatform("linux")]
-    private static string ProgramBeside(string folder, string? device)
+    private static string ProgramBeside(string folder, string manifestKind)
     {
         var built = typeof(Window).Assembly.Location;
         Directory.CreateDirectory(folder);
@@ -129,10 +136,19 @@ public sealed class ProgramTests(VirtualScreen screen)
         }
 
         var manifest = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "content")).FullName, "manifest.json");
-        if (device is null)
-            Process.Start("mkfifo", [manifest]).WaitForExit();
-        else
-            File.CreateSymbolicLink(manifest, device);
+        switch (manifestKind)
+        {
+            case "pipe":
+                Process.Start("mkfifo", [manifest]).WaitForExit();
+                break;
+            case "device":
+                File.CreateSymbolicLink(manifest, "/dev/zero");
+                break;
+            default:
+                File.WriteAllText(manifest, manifestKind == "bad" ? """{"Pages": [""" : "{}");
+                break;
+        }
+
         return Path.Combine(folder, Path.GetFileName(built));
     }
 

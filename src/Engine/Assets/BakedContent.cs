@@ -1,3 +1,4 @@
+using System.Text.Json;
 using SkiaSharp;
 
 namespace Engine;
@@ -87,11 +88,22 @@ public sealed class BakedContent : IContent
         }
     }
 
-    /// <exception cref="InvalidDataException">The manifest is no regular file, or far larger than one.</exception>
+    /// <exception cref="InvalidDataException">The manifest is no regular file, far larger than one, or not the list that the bake writes.</exception>
     private static ContentManifest ReadManifest(string folder)
     {
         var file = Path.Combine(folder, ContentManifest.FileName);
-        return ContentManifest.FromJson(BoundedFile.ReadAllBytes(file) ?? throw new FileNotFoundException($"There is no {ContentManifest.FileName} in {folder}.", file));
+        var json = BoundedFile.ReadAllBytes(file) ?? throw new FileNotFoundException($"There is no {ContentManifest.FileName} in {folder}.", file);
+        try
+        {
+            if (ContentManifest.FromJson(json) is { } manifest)
+                return manifest;
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"{file} is damaged: {exception.Message}", exception);
+        }
+
+        throw new InvalidDataException($"{file} is damaged: it holds no list.");
     }
 
     private static string Locate()

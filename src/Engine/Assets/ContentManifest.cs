@@ -12,7 +12,9 @@ internal sealed record ContentManifest(
 {
     public const string FileName = "manifest.json";
 
-    public static ContentManifest FromJson(byte[] json) => JsonSerializer.Deserialize(json, ManifestJson.Default.ContentManifest)!;
+    /// <summary>The list in the JSON; null for a JSON null.</summary>
+    /// <exception cref="JsonException">The JSON is not such a list, or leaves out a part of it.</exception>
+    public static ContentManifest? FromJson(byte[] json) => JsonSerializer.Deserialize(json, ManifestJson.Default.ContentManifest);
 
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, ManifestJson.Default.ContentManifest);
 
@@ -29,5 +31,7 @@ internal sealed record ContentManifest(
     public sealed record Text(string Address, string File);
 }
 
+// Every part of the list is there in what the bake writes, so one that is missing or null is damage.
+[JsonSourceGenerationOptions(RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true)]
 [JsonSerializable(typeof(ContentManifest))]
 internal sealed partial class ManifestJson : JsonSerializerContext;
