@@ -45,7 +45,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>
     /// Takes the input, fits the game to the window's shape, runs that many steps and draws the last. The frame drawn
     /// before is shown during the first step, while its solids step; this one is shown likewise by the next frame, or by
-    /// <see cref="Show"/>. A minimised game stands still.
+    /// <see cref="Show"/>, except the very first, which is shown at once. A minimised game stands still.
     /// </summary>
     public void Frame(int steps = 1)
     {
@@ -66,7 +66,9 @@ public sealed class WindowHost : IDisposable
             _world.Step(meanwhile: unshown);
         _world.Step(_draw, unshown);
         _window.PresentLater();
-        _drawn++;
+        // The first frame is shown at once: the steps after it may hold the first work of everything that it started.
+        if (_drawn++ == 0)
+            Show();
         _speakers?.Update();
     }
 
