@@ -447,6 +447,50 @@ public sealed class MeshRenderingTests
     }
 
     /// <summary>
+    /// The smoothing blends the pixels just past a toy's edges with it, outside all that the toy covers: the picture
+    /// laid must take them in. So a toy alone over the sky, turned this way or that, must come out, pixel for pixel round
+    /// it, as it does among toys far off on every side, which spread the picture laid well past it.
+    /// </summary>
+    [LinuxFact]
+    public void AToyAloneIsSmoothedPastItsEdgesAsAmongOthers()
+    {
+        using var window = Window.Hidden();
+        using var world = new World(new WorldOptions { ScreenWidth = 320, ScreenHeight = 180 });
+        Canvas.OverScreen(order: -1).Holding(Entity.Draft("Sky").With(new Image { Color = new Color(0.3f, 0.5f, 0.9f) }).Stretched());
+        var camera = new Entity("Camera").Add<Camera3D>();
+        camera.LookAt(new Vector3(0, 20, 4), Vector3.Zero, -Vector3.UnitZ);
+        // No shadows, whose map the other toys would fit anew.
+        new Entity(DirectionalLight.MainName).Add<DirectionalLight>(light => light.Shadows = false).Shine(new Vector3(0.5f, -1, 0.2f));
+        var toy = Solid(new Entity("Toy"), new Color(0.9f, 0.15f, 0.1f), Vector3.Zero, new Vector3(1.6f)).Entity;
+        var others = new Entity("Others");
+        foreach (var (x, z) in ((float, float)[])[(-6.5f, -3.5f), (6.5f, 3.5f), (-6.5f, 3.5f), (6.5f, -3.5f)])
+            Solid(others, new Color(0.2f, 0.8f, 0.3f), new Vector3(x, 0, z), new Vector3(0.8f));
+        var centre = camera.WorldToScreen(Vector3.Zero).AsVector2();
+
+        var differing = new List<string>();
+        // Turned about two axes, so that each side of its box on the screen is met by a corner between slanting edges.
+        foreach (var (pitch, yaw) in ((float, float)[])[(20, 35), (-15, 10), (40, 70), (5, 52)])
+        {
+            toy.LocalRotation = Rotations.Euler(pitch, yaw, 0);
+            others.Active = false;
+            using var alone = Fresh(world);
+            others.Active = true;
+            using var among = Fresh(world);
+            for (var y = -32; y <= 32; y++)
+            {
+                for (var x = -32; x <= 32; x++)
+                {
+                    var at = centre + new Vector2(x, y);
+                    if (Pixel(alone, at) != Pixel(among, at))
+                        differing.Add($"turned {pitch}° and {yaw}°, at {at}: {Pixel(alone, at)} alone, {Pixel(among, at)} among others");
+                }
+            }
+        }
+
+        Assert.True(differing.Count == 0, string.Join("\n", differing));
+    }
+
+    /// <summary>
     /// A light with a contact box shades the floor where it meets the box's walls, and a toy pressed against one, but
     /// leaves the open middle, the toy's top and all that lies beyond the walls as a light without one draws them.
     /// </summary>
@@ -641,6 +685,13 @@ public sealed class MeshRenderingTests
         using var bitmap = SKBitmap.Decode(path);
         File.Delete(path);
         return SKImage.FromPixelCopy(bitmap.PeekPixels());
+    }
+
+    /// <summary>The world as a new renderer draws it, with nothing kept from an earlier frame.</summary>
+    private static SKImage Fresh(World world)
+    {
+        using var renderer = new Renderer();
+        return renderer.Snapshot(world);
     }
 
     private static bool Same(SKImage one, SKImage other) => one.PeekPixels().GetPixelSpan().SequenceEqual(other.PeekPixels().GetPixelSpan());

@@ -20,6 +20,12 @@ internal sealed unsafe class KeptPicture : IDisposable
     /// <summary>How far from a pixel, in pixels, the smoothing of its edge reads the picture drawn: as EdgeSmoothing.glsl says.</summary>
     public const int ReachPixels = 10;
 
+    /// <summary>
+    /// The pixels that the picture laid covers, where its meshes may cover <paramref name="covered"/> of a target of the
+    /// given size: a pixel more each way, which the smoothing blends with the meshes' edges.
+    /// </summary>
+    public static PixelBox Laid(PixelBox covered, int width, int height) => covered.Grown(1).Within(width, height);
+
     private readonly GlProgram _lay, _smoothing, _layOnBlack, _smoothingOnBlack;
 
     /// <summary>The boxes of the picture drawn since it was last smoothed.</summary>
@@ -82,7 +88,7 @@ internal sealed unsafe class KeptPicture : IDisposable
     public void End(PixelBox area, uint target, Viewport viewport)
     {
         Rlgl.DisableScissorTest();
-        (_area, IsKept) = (area.Grown(1).Within(_width, _height), true);
+        (_area, IsKept) = (Laid(area, _width, _height), true);
         if (_smoothed)
             Smooth(CollectionsMarshal.AsSpan(_drawn), ReachPixels);
         else if (!_fresh)

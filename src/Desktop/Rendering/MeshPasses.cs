@@ -155,7 +155,7 @@ internal sealed class MeshPasses : IDisposable
         _memory.Compare(list, new FrameMemory.Views(_frame.CameraToClip, _frame.ScreenToClip, _frame.WorldToShadow, _frame.IsShadowed, viewport, list.Light));
         Place(list);
         FirstRunFillsViewport = list.MeshRuns[0] is { BeforeBatch: 0, Space: MeshSpace.Camera } first
-            && Covered(first, viewport) == new PixelBox(0, 0, viewport.Width, viewport.Height);
+            && KeptPicture.Laid(Covered(first, viewport), viewport.Width, viewport.Height) == new PixelBox(0, 0, viewport.Width, viewport.Height);
         _inPart = _memory.FewChanged && (_shadowDrawn || !_frame.IsShadowed) && AllKept(list);
         if (_inPart)
             FindChanges(list, viewport);
@@ -320,13 +320,16 @@ internal sealed class MeshPasses : IDisposable
         return _pictures[index];
     }
 
-    /// <summary>The pixels of the viewport that the run's meshes may cover, from its lower-left corner.</summary>
+    /// <summary>
+    /// The pixels of the viewport that the run's meshes may cover, from its lower-left corner: each pixel whose middle
+    /// the bounds of one reach, rounded outwards.
+    /// </summary>
     private PixelBox Covered(in MeshRun run, Viewport viewport)
     {
         var covered = PixelBox.Empty;
         foreach (ref readonly var draw in Placed.Slice(run.FirstMesh, run.Count))
             covered = covered.Union(PixelBox.Covering(draw.Mesh.Bounds, draw.ToWorld * _frame.CameraToClip, viewport.Width, viewport.Height));
-        return covered.Grown(1).Within(viewport.Width, viewport.Height);
+        return covered;
     }
 
     public void Dispose()

@@ -16,6 +16,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the world as large as fits the target, with black bars round it.</summary>
     public void Draw(World world, PixelSize target)
     {
+        _textures.GiveBackDecoding();
         var viewport = Viewport.Fit(world.Screen, target);
         var list = _painter.Paint(world, viewport.Height);
         DrawOffscreen(list, (float)viewport.Height / world.Screen.Height);

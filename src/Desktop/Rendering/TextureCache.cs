@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Desktop;
@@ -7,10 +8,14 @@ internal sealed unsafe class TextureCache : IDisposable
 {
     private const long ByteBudget = 192 << 20;
 
+    /// <summary>Pictures uploaded in one frame, in bytes, above which the memory that decoding them took is given back.</summary>
+    private const long ManyBytes = 16 << 20;
+
     private readonly Dictionary<Texture, Resident> _residents = [];
     private readonly List<Texture> _stale = [];
     private long _bytes;
     private long _frame;
+    private bool _decodedMany;
 
     public uint this[Texture texture] => _residents[texture].Id;
 
@@ -18,6 +23,7 @@ internal sealed unsafe class TextureCache : IDisposable
     public void Prepare(DrawList list)
     {
         _frame++;
+
         foreach (ref readonly var batch in list.Batches)
         {
             // Drawn, not loaded: RenderTargets keeps those.
@@ -100,7 +106,26 @@ internal sealed unsafe class TextureCache : IDisposable
             }
         }
 
+        _decodedMany |= _stale.Sum(BytesOf) > ManyBytes;
         _stale.Clear();
+    }
+
+    /// <summary>
+    /// Gives back the memory that a scene's pictures took to decode, if many came since the last call: for the frame
+    /// after they came, once the first that shows them has been drawn. Each picture's pixels are garbage once on the card, but they lie among the large
+    /// objects, which only a full collection frees, and a scene at rest allocates nothing, so none would come; and
+    /// the shaders compiled for the scene's first frame leave the native heap holey. A room's pictures run to tens of
+    /// megabytes, and so does what this keeps from staying resident.
+    /// </summary>
+    public void GiveBackDecoding()
+    {
+        if (!_decodedMany)
+            return;
+
+        _decodedMany = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux())
+            TrimNativeHeap(0);
     }
 
     private void Evict()
@@ -113,6 +138,10 @@ internal sealed unsafe class TextureCache : IDisposable
             _bytes -= BytesOf(texture);
         }
     }
+
+    // The C library keeps what is freed for later; this hands the whole pages among it back to the system.
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int TrimNativeHeap(nuint pad);
 
     private sealed class Resident
     {

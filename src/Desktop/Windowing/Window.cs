@@ -9,6 +9,8 @@ public sealed unsafe class Window : IDisposable
 {
     public const string Title = "Plush Vortex";
 
+    private bool _drawnUnshown;
+
     private Window(PixelSize size, ConfigFlags flags)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -44,7 +46,31 @@ public sealed unsafe class Window : IDisposable
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>Shows what was drawn.</summary>
-    public void Present() => Raylib.SwapScreenBuffer();
+    public void Present()
+    {
+        _drawnUnshown = false;
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>
+    /// Notes that a frame has been drawn, to be shown later by <see cref="ShowDrawn"/>: by the next frame's step, as the
+    /// work it does meanwhile (see <see cref="World.Step"/>), so that the software renderer shades and shows this one
+    /// while the solids of the next take their step.
+    /// </summary>
+    public void PresentLater() => _drawnUnshown = true;
+
+    /// <summary>Whether a frame has been drawn since the last was shown.</summary>
+    public bool IsDrawnUnshown => _drawnUnshown;
+
+    /// <summary>Shows the frame drawn, if it has not been shown yet; false when there was none.</summary>
+    public bool ShowDrawn()
+    {
+        if (!_drawnUnshown)
+            return false;
+
+        Present();
+        return true;
+    }
 
     public void Dispose() => Raylib.CloseWindow();
 

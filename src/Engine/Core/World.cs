@@ -16,6 +16,7 @@ public sealed class World : IDisposable
     private static World? _current;
 
     private readonly Action?[] _phases = new Action?[Enum.GetValues<FramePhase>().Length];
+    private Action? _meanwhile;
 
     /// <summary>Creates the world and makes it current on the calling thread.</summary>
     public World(WorldOptions options)
@@ -64,16 +65,23 @@ public sealed class World : IDisposable
     /// <summary>Runs <paramref name="system"/> in the given phase of every frame from now on.</summary>
     public void Every(FramePhase phase, Action system) => _phases[(int)phase] += system;
 
-    /// <summary>Advances one frame. <paramref name="draw"/> sees the finished frame, before its destructions.</summary>
-    public void Step(Action? draw = null)
+    /// <summary>
+    /// Advances one frame. <paramref name="draw"/> sees the finished frame, before its destructions.
+    /// <paramref name="meanwhile"/> is work on this thread that reads and changes nothing of the game, such as showing
+    /// the frame drawn before: it is done once, while the solids take their step on another thread, or where nothing
+    /// takes it so, after the solids' phase; always before <paramref name="draw"/>.
+    /// </summary>
+    public void Step(Action? draw = null, Action? meanwhile = null)
     {
         Time.Advance(FrameTime);
+        _meanwhile = meanwhile;
         MainThread.Drain(Faults);
         Stage.RunStartHooks();
         Run(FramePhase.Input);
         Stage.RunUpdateHooks();
         Run(FramePhase.Timeline);
         Run(FramePhase.Physics);
+        TakeMeanwhile()?.Invoke();
         Run(FramePhase.Animation);
         Stage.RunLateUpdateHooks();
         Run(FramePhase.Layout);
@@ -118,6 +126,14 @@ public sealed class World : IDisposable
         Stage.Clear(includePersistent: true);
         Services.Dispose();
         Ambient.Value = previous == this ? null : previous;
+    }
+
+    /// <summary>The work that this step is to do meanwhile, for the one who does it; none once taken.</summary>
+    internal Action? TakeMeanwhile()
+    {
+        var meanwhile = _meanwhile;
+        _meanwhile = null;
+        return meanwhile;
     }
 
     private void Run(FramePhase phase) => _phases[(int)phase]?.Invoke();

@@ -30,7 +30,8 @@ public class HeadlessHost : IDisposable
     /// <summary>Called with every finished frame, for a tool that wants pictures.</summary>
     public Action? Draw { get; set; }
 
-    public void Step(int frames = 1)
+    /// <summary>Steps so many frames; the first does <paramref name="meanwhile"/> as <see cref="World.Step"/> says.</summary>
+    public void Step(int frames = 1, Action? meanwhile = null)
     {
         World.MakeCurrent();
         for (var i = 0; i < frames; i++)
@@ -38,7 +39,7 @@ public class HeadlessHost : IDisposable
             // Sixtieths of a second are not whole ticks; counting from the start keeps sixty frames an exact second.
             var frame = World.Time.Frame;
             Clock.Advance(TimeSpan.FromTicks(TicksAt(frame + 1) - TicksAt(frame)));
-            World.Step(Draw);
+            World.Step(Draw, i == 0 ? meanwhile : null);
         }
     }
 

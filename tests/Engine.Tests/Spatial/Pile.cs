@@ -78,13 +78,17 @@ internal sealed class Pile
         }
     }
 
-    /// <summary>The fan: lighter gravity for 1.2 s, and one random knock, up and sideways, to every toy.</summary>
-    public void Fan(HeadlessHost host)
+    /// <summary>
+    /// The fan: lighter gravity for 1.2 s, and one random knock, up and sideways, to every toy; each of its frames does
+    /// <paramref name="meanwhile"/>, as a window's frame shows the one before.
+    /// </summary>
+    public void Fan(HeadlessHost host, Action? meanwhile = null)
     {
         Physics.Gravity = new Vector3(0, -25, 0);
         foreach (var toy in Toys)
             toy.AddForce(new Vector3(Random.Next(-1600, 1600), Random.Next(800, 1000), Random.Next(-1600, 1600)), ForceMode.Impulse);
-        host.Wait(1.2f);
+        for (var frame = 0; frame < 72; frame++)
+            host.Step(meanwhile: meanwhile);
         Physics.Gravity = new Vector3(0, -40, 0);
     }
 

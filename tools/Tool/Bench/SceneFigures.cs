@@ -19,6 +19,8 @@ internal sealed record SceneFigures(double Frame, double BareFrame, double[] Log
     {
         using var host = scene.Start(GameHost.Options.At(window.Size));
         host.Draw = () => renderer.Draw(host.World, window.Size);
+        // As the game does, each frame is shown during the next one's step, while its solids step.
+        Action showDrawn = () => window.ShowDrawn();
         Show();
 
         Time(WarmUpFrames, Show);
@@ -33,7 +35,8 @@ internal sealed record SceneFigures(double Frame, double BareFrame, double[] Log
         for (var round = 0; round < Rounds; round++)
         {
             bareFrames.AddRange(Time(FramesInRound, bare.Frame));
-            frames.AddRange(Time(FramesInRound, Show, prepare: () => scene.Play(host)));
+            // The round's last frame is shown within it, so that it holds as many frames shown as drawn.
+            frames.AddRange(Time(FramesInRound, Show, prepare: () => scene.Play(host), last: showDrawn));
         }
 
         host.Draw = null;
@@ -42,15 +45,16 @@ internal sealed record SceneFigures(double Frame, double BareFrame, double[] Log
 
         void Show()
         {
-            host.Step();
-            window.Present();
+            host.Step(meanwhile: window.IsDrawnUnshown ? showDrawn : null);
+            window.PresentLater();
         }
     }
 
     public static double Percentile(IReadOnlyCollection<double> samples, int percent) =>
         samples.Order().ElementAt((samples.Count - 1) * percent / 100);
 
-    private static double[] Time(int frames, Action frame, Action? prepare = null)
+    /// <param name="last">Done after the last frame, within its time.</param>
+    private static double[] Time(int frames, Action frame, Action? prepare = null, Action? last = null)
     {
         var times = new double[frames];
         for (var i = 0; i < frames; i++)
@@ -58,6 +62,8 @@ internal sealed record SceneFigures(double Frame, double BareFrame, double[] Log
             prepare?.Invoke();
             var start = Stopwatch.GetTimestamp();
             frame();
+            if (i == frames - 1)
+                last?.Invoke();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 

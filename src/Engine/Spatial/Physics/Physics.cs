@@ -16,8 +16,9 @@ public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vecto
 
 /// <summary>
 /// The world's solids: <see cref="RigidBody"/> and <see cref="Collider"/> components live in it. It takes one fixed step
-/// of 1/60 s in every frame, after the tweens and before the rigs, on the calling thread alone, so that the same start
-/// and the same input give the same pile every time.
+/// of 1/60 s in every frame, after the tweens and before the rigs, on one thread at a time, so that the same start and
+/// the same input give the same pile every time. Where the frame has work to do meanwhile (see <see cref="World.Step"/>),
+/// the sub-steps, which touch only the bodies, are taken on a thread of their own while the world's thread does it.
 /// </summary>
 public sealed class Physics : IDisposable
 {
@@ -36,6 +37,10 @@ public sealed class Physics : IDisposable
     private readonly List<IDynamicTreeProxy> _nearby = [];
     private readonly List<Fence> _fences = [];
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
+    private readonly World _owner = World.Current;
+    private readonly Action _takeSubSteps;
+    private StepThread? _stepThread;
+    private TimeSpan _subStepsTime;
     private int _rayLayers;
     private int _subSteps = 1;
 
@@ -51,7 +56,8 @@ public sealed class Physics : IDisposable
         // takes them in that order, so the same start would settle differently from one run to the next.
         _world.SolveMode = SolveMode.Deterministic;
         _rayFilter = proxy => proxy is ColliderShape shape && (_rayLayers & (1 << shape.Collider.Layer)) != 0;
-        World.Current.Every(FramePhase.Physics, Step);
+        _takeSubSteps = TakeSubSteps;
+        _owner.Every(FramePhase.Physics, Step);
     }
 
     /// <summary>The pull on every body that uses gravity, in world units per second squared; it may change at any time.</summary>
@@ -126,7 +132,11 @@ public sealed class Physics : IDisposable
         return true;
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _stepThread?.Dispose();
+        _world.Dispose();
+    }
 
     internal PhysicsLink LinkFor(Entity entity)
     {
@@ -241,6 +251,32 @@ public sealed class Physics : IDisposable
                 owner.SpendForces(link.Body, StepTime);
         }
 
+        var taken = Stopwatch.GetElapsedTime(start);
+        if (_owner.TakeMeanwhile() is { } meanwhile)
+            (_stepThread ??= new StepThread(_owner, _takeSubSteps)).Run(meanwhile);
+        else
+            TakeSubSteps();
+
+        start = Stopwatch.GetTimestamp();
+        KeepInFences();
+        for (var i = 0; i < _order.Count; i++)
+        {
+            if (_order[i] is not { Leads: true } link)
+                continue;
+
+            if (link.Body.IsActive)
+                link.LeadEntity();
+            else
+                Settle(link.Body);
+        }
+
+        LastStepTime = taken + _subStepsTime + Stopwatch.GetElapsedTime(start);
+    }
+
+    /// <summary>The step's sub-steps, which read and move the bodies alone, not their entities.</summary>
+    private void TakeSubSteps()
+    {
+        var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < _subSteps; i++)
         {
             NoteBefore();
@@ -254,19 +290,7 @@ public sealed class Physics : IDisposable
             AfterSubStep();
         }
 
-        KeepInFences();
-        for (var i = 0; i < _order.Count; i++)
-        {
-            if (_order[i] is not { Leads: true } link)
-                continue;
-
-            if (link.Body.IsActive)
-                link.LeadEntity();
-            else
-                Settle(link.Body);
-        }
-
-        LastStepTime = Stopwatch.GetElapsedTime(start);
+        _subStepsTime = Stopwatch.GetElapsedTime(start);
     }
 
     /// <summary>
