@@ -188,6 +188,14 @@ public class LineBreakTests
         }
     }
 
+    [Fact]
+    public void TheChineseDictionaryShipsWithItsLicence()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "jieba");
+        Assert.All(["dict.txt", "prob_emit.json", "prob_trans.json"], file => Assert.True(File.Exists(Path.Combine(folder, file)), file));
+        Assert.Contains("MIT License", File.ReadAllText(Path.Combine(folder, "NOTICE")), StringComparison.Ordinal);
+    }
+
     // The text with a bar where a line may start at a phrase edge.
     private static string Phrased(string text, bool kanjiIsJapanese = false)
     {
