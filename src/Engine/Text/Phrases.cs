@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using ICU4N.Globalization;
 using ICU4N.Text;
@@ -92,15 +93,16 @@ public static class Phrases
     }
 
     /// <summary>
-    /// What one language needs, loaded on a worker thread once. A load that fails is told once, to the log of the world
-    /// that began it or of the first text that finds it so, whichever comes first; its texts then break as if they had no
-    /// phrases.
+    /// What one language needs, loaded on a worker thread once. A load that fails is told once to each game's log: that of
+    /// the world that began it, and that of each world whose first text finds it so, a game started again in the process
+    /// among them; its texts then break as if they had no phrases.
     /// </summary>
     internal sealed class Source<T>(Func<T> load)
         where T : class
     {
         private readonly Lazy<Task<T>> _task = new(() => Task.Run(load));
-        private int _told;
+        // The logs told of the failure, held no longer than their worlds hold them.
+        private readonly ConditionalWeakTable<ILog, object> _told = [];
 
         /// <summary>Begins loading, and tells the log of the calling world if the load fails.</summary>
         public Task<T> Begin()
@@ -128,7 +130,7 @@ public static class Phrases
         private void Tell(ILog? log, Exception failure)
         {
             var cause = failure is AggregateException { InnerException: { } inner } ? inner : failure;
-            if (log is not null && Interlocked.Exchange(ref _told, 1) == 0)
+            if (log is not null && _told.TryAdd(log, log))
                 log.Write(LogLevel.Error, $"Japanese and Chinese lines break anywhere: {cause.Message}");
         }
     }

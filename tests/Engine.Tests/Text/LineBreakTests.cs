@@ -170,6 +170,32 @@ public class LineBreakTests
             log.Lines);
     }
 
+    [Fact]
+    public void AGameStartedAgainInTheProcessIsToldOfTheFailedLoadToo()
+    {
+        var chinese = new Phrases.Source<JiebaNet.Segmenter.JiebaSegmenter>(() => throw new IOException("the dictionary is gone"));
+        var japanese = new Phrases.Source<Phrases.JapaneseModel>(() => throw new IOException("the model is gone"));
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            var log = new MemoryLog();
+            using (new World(new WorldOptions { Log = log }))
+            {
+                Phrases.EdgesOf("点击继续游戏", kanjiIsJapanese: false, japanese, chinese);
+                Phrases.EdgesOf("毛绒玩具", kanjiIsJapanese: false, japanese, chinese);
+            }
+
+            Assert.Equal(["Error: Japanese and Chinese lines break anywhere: the dictionary is gone"], log.Lines);
+        }
+    }
+
+    [Fact]
+    public void TheChineseDictionaryShipsWithItsLicence()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "jieba");
+        Assert.All(["dict.txt", "prob_emit.json", "prob_trans.json"], file => Assert.True(File.Exists(Path.Combine(folder, file)), file));
+        Assert.Contains("MIT License", File.ReadAllText(Path.Combine(folder, "NOTICE")), StringComparison.Ordinal);
+    }
+
     // The text with a bar where a line may start at a phrase edge.
     private static string Phrased(string text, bool kanjiIsJapanese = false)
     {

@@ -61,6 +61,19 @@ public sealed class LabelFitTests : IDisposable
         Assert.Equal(fault, string.Join("; ", LabelFit.FaultsOf(label)));
     }
 
+    [Theory]
+    // Lines as drawn, read without the line breaker: a compound parted at a line end is told, a joiner is not a letter.
+    [InlineData(new[] { "広告のおかげで、おもちゃ", "箱はみんな無料" }, "おもちゃ|箱")]
+    [InlineData(new[] { "すぐそばでふき", "飛ばそう！" }, "ふき|飛ば")]
+    [InlineData(new[] { "小汽车在传送", "带上跑。" }, "传送|带")]
+    [InlineData(new[] { "会从另", "一扇门里出来。" }, "另|一扇")]
+    [InlineData(new[] { "玩具", "箱" }, "玩具|箱")]
+    [InlineData(new[] { "小汽车在传送带上跑。", "在旁边消除" }, null)]
+    [InlineData(new[] { "おもちゃ箱は", "みんな無料" }, null)]
+    [InlineData(new[] { "おもちゃ箱はみんな無料" }, null)]
+    public void ACompoundPartedAtALineEndIsFoundFromTheLinesAlone(string[] lines, string? cut) =>
+        Assert.Equal(cut, Compounds.CutIn(lines));
+
     [Fact]
     public void OnlyLabelsInSightAreReadAndTheirWordsMayNotMeet()
     {
