@@ -227,9 +227,8 @@ public static class GuideLayout
     {
         var rect = label.Rect.Bounds;
         var size = Vector2.Min(label.DrawnSize, rect.Size);
-        var across = (int)label.Alignment % 3 / 2f;
-        var up = 1 - ((int)label.Alignment / 3 / 2f);
-        var min = rect.Min + ((rect.Size - size) * new Vector2(across, up));
+        var shares = label.Alignment.Shares();
+        var min = rect.Min + ((rect.Size - size) * new Vector2(shares.X, 1 - shares.Y));
         return new Box(min, min + size).Transformed(label.Entity.ToWorldMatrix2D);
     }
 
