@@ -12,6 +12,9 @@ public static class GuideLayout
     /// <summary>The soft round light that stands behind a lit control.</summary>
     private const string GlowSprite = "Kit-Glow";
 
+    /// <summary>A part drawn at this opacity or less is not seen.</summary>
+    private const float Unseen = 0.01f;
+
     /// <summary>The hand drawing's finger and fist, as fractions of the picture from its top-left corner.</summary>
     private static readonly Box[] HandParts = [new(25 / 150f, 1 / 190f, 34 / 150f, 63 / 190f), new(3 / 150f, 61 / 190f, 142 / 150f, 130 / 190f)];
 
@@ -133,6 +136,8 @@ public static class GuideLayout
             faults.AddRange(((string?[])[HeadingOverNothing(alert.CurrentAlert, bubble), AcrossTheFrame(alert.CurrentAlert, bubble)]).OfType<string>());
         }
 
+        faults.AddRange(WordsGoneBeside(alert.CurrentAlert, Bubble(alert)));
+
         foreach (var label in copies.SelectMany(copy => copy.AllInSubtree<Label>()).Where(label => label.Text.Length > 0))
         {
             var words = Words(label);
@@ -222,9 +227,8 @@ public static class GuideLayout
     {
         var rect = label.Rect.Bounds;
         var size = Vector2.Min(label.DrawnSize, rect.Size);
-        var across = (int)label.Alignment % 3 / 2f;
-        var up = 1 - ((int)label.Alignment / 3 / 2f);
-        var min = rect.Min + ((rect.Size - size) * new Vector2(across, up));
+        var shares = label.Alignment.Shares();
+        var min = rect.Min + ((rect.Size - size) * new Vector2(shares.X, 1 - shares.Y));
         return new Box(min, min + size).Transformed(label.Entity.ToWorldMatrix2D);
     }
 
@@ -262,6 +266,26 @@ public static class GuideLayout
         return bubble.Overlaps(shown) && !bubble.Overlaps(words) ? $"the goals' heading of {popup.Entity.Name} stands over a hidden box" : null;
     }
 
+    /// <summary>
+    /// The lines of the pop-up under the guide that are faded out, each on its own, while its parent still shows, where the
+    /// bubble does not stand over all of their words: a bubble may stand in for the words it hides, never for those beside it,
+    /// nor for any once it has gone.
+    /// </summary>
+    private static IEnumerable<string> WordsGoneBeside(AlertBase? popup, Box? bubble)
+    {
+        if (popup is null)
+            yield break;
+
+        foreach (var label in popup.Entity.AllInSubtree<Label>().Where(label => label.Entity.ActiveInHierarchy && label.Text.Length > 0))
+        {
+            if (label.Entity.Parent is not { } parent || Opacity(parent) <= Unseen || Opacity(label.Entity) > Unseen)
+                continue;
+            var words = Words(label);
+            if (bubble is not { } card || card.Intersect(words) != words)
+                yield return $"the words '{label.Text}' of {popup.Entity.Name} are faded out beside the bubble";
+        }
+    }
+
     /// <summary>A bubble partly over the frame of the pop-up under the guide, which reads as stuck on its edge.</summary>
     private static string? AcrossTheFrame(AlertBase? popup, Box bubble) =>
         popup?.Entity.Find("Container/PanelBase")?.Rect?.WorldBounds is { } frame && frame.Overlaps(bubble) && frame.Intersect(bubble) != bubble
@@ -279,7 +303,7 @@ public static class GuideLayout
         if (popup.Entity.Find("Container/PanelBase/TitleBG")?.Rect is { } ribbon)
             yield return ($"the title of {popup.Entity.Name}", ribbon.WorldBounds);
         // Words that the bubble stands in for are hidden under it: only those still drawn are covered.
-        if (popup.Entity.Find("Container/PanelBase/TextTips")?.Get<Label>() is { Entity.ActiveInHierarchy: true, Text.Length: > 0 } words && Opacity(words.Entity) > 0.01f)
+        if (popup.Entity.Find("Container/PanelBase/TextTips")?.Get<Label>() is { Entity.ActiveInHierarchy: true, Text.Length: > 0 } words && Opacity(words.Entity) > Unseen)
             yield return ($"the words of {popup.Entity.Name}", Words(words));
         foreach (var play in (string[])["PlayButton", "SmallPlayButton", "BtnPlay", "BtnClose"])
         {

@@ -122,7 +122,8 @@ public class Label : Graphic
         {
             var rect = Rect.Bounds;
             var size = Vector2.Min(DrawnSize, rect.Size);
-            var min = rect.Min + ((rect.Size - size) * new Vector2((int)Alignment % 3 / 2f, 1 - ((int)Alignment / 3 / 2f)));
+            var shares = Alignment.Shares();
+            var min = rect.Min + ((rect.Size - size) * new Vector2(shares.X, 1 - shares.Y));
             return new Box(min, min + size).Transformed(Entity.ToWorldMatrix2D);
         }
     }

@@ -281,6 +281,46 @@ public sealed class GuideBubbleTests
     }
 
     /// <summary>
+    /// A count of the continue offer faded out where the bubble does not stand over it, beside it or once it has gone: the
+    /// bubble may stand in only for what it hides, so each is caught; and the same count faded out under the bubble is not.
+    /// </summary>
+    [Theory]
+    [InlineData("beside the bubble", true)]
+    [InlineData("with the bubble gone", true)]
+    [InlineData("under the bubble", false)]
+    public void APopUpsWordsFadedOutWhereTheBubbleDoesNotHideThemAreCaught(string where, bool caught)
+    {
+        using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, """
+            {"41_1":{"LightArea":"PlayOnReward|BtnPlayOnFree","ClickArea":"BtnPlayOnFree","IsShowFinger":true,"FingerOffset":"170,35","DlgPos":"Right"}}
+            """));
+        var scene = game.EnterLevel(2);
+        scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
+        game.PlayBestMove(scene);
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
+        game.Wait(1.5f);
+        var alert = game.Alert<GuideAlert>()!;
+        Assert.Empty(GuideLayout.Faults(alert));
+
+        // A count of a goal still to collect: a short line, that the bubble can stand over whole.
+        var words = alert.CurrentAlert!.Entity.Need("Container/PanelBase/PanelGoal").AllInSubtree<Label>()
+            .First(label => label.Entity.ActiveInHierarchy && label.Text.Any(char.IsAsciiDigit));
+        if (where == "under the bubble")
+        {
+            var (bubble, line) = (GuideLayout.Bubble(alert)!.Value, GuideLayout.Words(words));
+            var parent = alert.PanelDlg.Entity.Parent!;
+            alert.PanelDlg.Position2D += (parent.ToLocal(line.Centre.WithZ()) - parent.ToLocal(bubble.Centre.WithZ())).XY();
+        }
+        else if (where == "with the bubble gone")
+        {
+            alert.PanelDlg.Active = false;
+        }
+
+        words.Entity.GetOrAdd<CanvasGroup>().Alpha = 0;
+        var fault = $"the words '{words.Text}' of PlayOnAlert are faded out beside the bubble";
+        Assert.Equal(caught, GuideLayout.Faults(alert).Contains(fault));
+    }
+
+    /// <summary>
     /// The first continue offer's bubble: on a squarer screen the strip beside the pop-up is too narrow for its words, and it
     /// reads in two or three lines elsewhere, clear of the pop-up's frame, title, goals and buttons; on a wide one it fills
     /// that strip, no narrower than the room there.
