@@ -2,9 +2,10 @@ namespace Presentation;
 
 /// <summary>
 /// The toy box's materials in geometry, as the 2D screens paint them: warm wooden planks with their grain, a cream bead,
-/// a teal felt band with cream stitches, and a pale sage felt lining whose nap varies softly in tone, as light as the
-/// cream panels round the box. The lining is nearly grey, so that a toy of every colour stands out from it by its hue,
-/// and its slight green keeps the palest pink and yellow shades apart from it. Every part is built in
+/// a teal felt band with cream stitches, and a pale oat felt lining whose nap varies softly in tone, near the cream
+/// panels round the box. The lining is only faintly tinted, so that a toy of every colour stands out from it by its hue:
+/// it leans to straw rather than to pink or tan, as far as the palest pink highlight and the brown toys' body allow, and
+/// the key light's glow warms it further on the walls. Every part is built in
 /// the box's space and handed back in the space of the wall whose centre is given.
 /// </summary>
 internal static class ToyBoxLining
@@ -63,11 +64,11 @@ internal static class ToyBoxLining
     private static readonly Color Bead = Color.Hex(0xE3D4B8);
     private static readonly Color Band = Color.Hex(0x1F8A8F);
     private static readonly Color Stitch = Color.Hex(0xF4EEE2);
-    private static readonly Color Lining = Color.Hex(0xC2D2BE);
+    private static readonly Color Lining = Color.Hex(0xD6D9C2);
 
     /// <summary>The warm key light's own tone, that the felt takes on a little where the light falls full on it.</summary>
     private static readonly Color KeyGlow = Color.Hex(0xF6D9B0);
-    private static readonly Color FloorFelt = Color.Hex(0xB5C9BA);
+    private static readonly Color FloorFelt = Color.Hex(0xCDD0B9);
     private static readonly Color[] Planks = [Color.Hex(0xB27542), Color.Hex(0x9E6536), Color.Hex(0xBA8050), Color.Hex(0xA86D3C)];
 
     /// <summary>A side wall: <paramref name="inward"/> is one of ±x and ±z, pointing into the box.</summary>
