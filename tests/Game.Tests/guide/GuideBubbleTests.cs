@@ -254,6 +254,21 @@ public sealed class GuideBubbleTests
         Assert.Equal(faults, string.Join("; ", GuideLayout.Faults(alert, scene).Where(fault => !fault.Contains("the goal"))));
     }
 
+    /// <summary>The continue offer of level 2, run out of moves, with its guide's first step on screen and settled.</summary>
+    private static GameDriver LaunchWithContinueGuide(out GuideAlert alert)
+    {
+        var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, """
+            {"41_1":{"LightArea":"PlayOnReward|BtnPlayOnFree","ClickArea":"BtnPlayOnFree","IsShowFinger":true,"FingerOffset":"170,35","DlgPos":"Right"}}
+            """));
+        var scene = game.EnterLevel(2);
+        scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
+        game.PlayBestMove(scene);
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
+        game.Wait(1.5f);
+        alert = game.Alert<GuideAlert>()!;
+        return game;
+    }
+
     /// <summary>
     /// The continue offer's bubble put over its title, over the goals still to collect and the lit reward under them, and
     /// across the pop-up's edge: each is caught, whatever else a bubble of that size there covers.
@@ -264,15 +279,7 @@ public sealed class GuideBubbleTests
     [InlineData(0.9f, 0, "the bubble stands across the edge of PlayOnAlert")]
     public void ABubbleOverThePopUpsTitleOrGoalsIsCaught(float across, float up, string faults)
     {
-        using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, """
-            {"41_1":{"LightArea":"PlayOnReward|BtnPlayOnFree","ClickArea":"BtnPlayOnFree","IsShowFinger":true,"FingerOffset":"170,35","DlgPos":"Right"}}
-            """));
-        var scene = game.EnterLevel(2);
-        scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
-        game.PlayBestMove(scene);
-        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
-        game.Wait(1.5f);
-        var alert = game.Alert<GuideAlert>()!;
+        using var game = LaunchWithContinueGuide(out var alert);
         Assert.Empty(GuideLayout.Faults(alert));
         Put(alert, across, up);
 
@@ -290,15 +297,7 @@ public sealed class GuideBubbleTests
     [InlineData("under the bubble", false)]
     public void APopUpsWordsFadedOutWhereTheBubbleDoesNotHideThemAreCaught(string where, bool caught)
     {
-        using var game = GameDriver.Launch(new GameSetup().WithFile(GuideCfgs.StepAddress, """
-            {"41_1":{"LightArea":"PlayOnReward|BtnPlayOnFree","ClickArea":"BtnPlayOnFree","IsShowFinger":true,"FingerOffset":"170,35","DlgPos":"Right"}}
-            """));
-        var scene = game.EnterLevel(2);
-        scene.PuzzleData.AddMoves(1 - scene.PuzzleData.Moves);
-        game.PlayBestMove(scene);
-        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
-        game.Wait(1.5f);
-        var alert = game.Alert<GuideAlert>()!;
+        using var game = LaunchWithContinueGuide(out var alert);
         Assert.Empty(GuideLayout.Faults(alert));
 
         // A count of a goal still to collect: a short line, that the bubble can stand over whole.
