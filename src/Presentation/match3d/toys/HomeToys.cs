@@ -52,26 +52,24 @@ internal static class HomeToys
         toy.Add(body, At(0, 0.28f, 0), MeshBuilder.Crease);
         if (rotary)
         {
+            // A dial's ring of dark finger holes on its cream face, every other one of its turns, open where the finger stop is.
+            Func<Vector3, Vector3, Color?> DialHoles(int turns) => (centre, facing) =>
+            {
+                var (across, turn) = (new Vector2(centre.X, centre.Z).Length(), MathF.Atan2(centre.Z, centre.X) + MathF.PI);
+                var hole = (int)(turn / (MathF.Tau / turns));
+                return facing.Y > 0.9f && across is > 0.1f and < 0.175f && hole % 2 == 0 && hole != 4 ? casing.Dark : null;
+            };
+
             // A rotary dial lying on the front slope, clear of the casing: a cream face with a ring of dark finger holes,
             // open where the finger stop is, and a cream middle. Sunk into the casing, a plain disc showed as two pale lips
             // round a dark hub, a mouth.
             var face = MeshPart.Lathe([P(0, -0.025f), P(0.2f, -0.025f), P(0.21f, -0.015f), P(0.21f, 0.015f), P(0.2f, 0.025f), P(0.175f, 0.025f), P(0.1f, 0.025f), P(0, 0.025f)], 16, ToyPalette.Cream)
-                .Paint((centre, facing) =>
-                {
-                    var (across, turn) = (new Vector2(centre.X, centre.Z).Length(), MathF.Atan2(centre.Z, centre.X) + MathF.PI);
-                    var hole = (int)(turn / (MathF.Tau / 16));
-                    return facing.Y > 0.9f && across is > 0.1f and < 0.175f && hole % 2 == 0 && hole != 4 ? casing.Dark : null;
-                });
+                .Paint(DialHoles(16));
             toy.Add(face, Place(0, 0.49f, -0.33f, turnX: -38), MeshBuilder.Crease);
             // A plainer dial on the base plate, so that a telephone lying on its back still shows one rather than a plain
             // slab of its colour: a flat cream disc with its ring of holes.
             var back = MeshPart.Lathe([P(0, -0.02f), P(0.2f, -0.02f), P(0.2f, 0.02f), P(0.175f, 0.02f), P(0.1f, 0.02f), P(0, 0.02f)], 12, ToyPalette.Cream)
-                .Paint((centre, facing) =>
-                {
-                    var (across, turn) = (new Vector2(centre.X, centre.Z).Length(), MathF.Atan2(centre.Z, centre.X) + MathF.PI);
-                    var hole = (int)(turn / (MathF.Tau / 12));
-                    return facing.Y > 0.9f && across is > 0.1f and < 0.175f && hole % 2 == 0 && hole != 4 ? casing.Dark : null;
-                });
+                .Paint(DialHoles(12));
             toy.Add(back, Place(0, 0.02f, 0, turnX: 180), MeshBuilder.Crease);
         }
         else
