@@ -32,20 +32,24 @@ internal sealed class StepThread : IDisposable
     {
         _done.Reset();
         _begin.Set();
+        ExceptionDispatchInfo? aside = null;
         try
         {
             meanwhile();
         }
-        finally
+        catch (Exception failure)
         {
-            _done.Wait();
+            aside = ExceptionDispatchInfo.Capture(failure);
         }
 
-        if (_failure is { } failure)
-        {
-            _failure = null;
-            failure.Throw();
-        }
+        // The step's own failure is taken with this frame's, whichever else failed, so none is told a frame late.
+        _done.Wait();
+        var stepFailure = _failure;
+        _failure = null;
+        if (aside is not null && stepFailure is not null)
+            throw new AggregateException(aside.SourceException, stepFailure.SourceException);
+        aside?.Throw();
+        stepFailure?.Throw();
     }
 
     public void Dispose()
