@@ -124,9 +124,20 @@ internal sealed unsafe class TextureCache : IDisposable
 
         _decodedMany = false;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        if (OperatingSystem.IsLinux())
+        if (!_canTrim)
+            return;
+        try
+        {
             TrimNativeHeap(0);
+        }
+        catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // A C library without the call, as on musl, keeps its pages; the collection above has done the most of it.
+            _canTrim = false;
+        }
     }
+
+    private bool _canTrim = OperatingSystem.IsLinux();
 
     private void Evict()
     {
