@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using System.Text.Json;
 using ICU4N.Globalization;
 using ICU4N.Text;
-using JiebaNet.Segmenter;
 
 namespace Engine;
 
@@ -16,9 +15,11 @@ namespace Engine;
 /// not know ("ぬいぐるみ", "におい"). A verb's stem keeps the verb after it ("追い出そう", "ぬい上げました"), a word of kana
 /// that the dictionary makes lone letters of stays whole ("もらおう", "手なずける"), a number keeps its counter ("1か月"),
 /// and a word that points keeps a noun of one kanji ("その色").</item>
-/// <item>In Chinese, every word of the dictionary is a phrase, except that two words of one hanzi each stay together
-/// ("掉进"), that 的, 了 and 着 go with the word before them ("里面的|冻鱼"), and that a number keeps its measure word and
-/// what points to it ("一整列", "另一扇", "这一步", "第一颗").</item>
+/// <item>In Chinese, every word of the <see cref="ChineseWords"/> is a phrase, Traditional text read as Simplified, except
+/// that two words of one hanzi each stay together ("掉进"), that 的, 了 and 着, and 时 and 前 that end a clause, go with
+/// the word before them ("里面的|冻鱼", "升空时"), that 不 keeps the word after it ("不需要") and a verb of one hanzi its
+/// direction ("藏起来"), and that a number keeps its measure word and what points to it ("一整列", "另一扇", "这一步",
+/// "第一颗").</item>
 /// </list>
 /// Marks, blanks and anything else that is not a letter or a digit leave the choice to <see cref="LineBreaks"/>, which
 /// keeps a word joined by a word joiner whole. A text with kana in it is Japanese; one of kanji alone is Japanese in a
@@ -27,12 +28,9 @@ namespace Engine;
 /// </summary>
 public static class Phrases
 {
-    // Where the Chinese dictionary's files are put beside the program.
-    private const string ChineseFolder = "jieba";
-
     private static readonly Source<JapaneseModel> Japanese = new(LoadJapanese);
 
-    private static readonly Source<JiebaSegmenter> Chinese = new(LoadChinese);
+    private static readonly Source<ChineseWords> Chinese = new(LoadChinese);
 
     // Held by the flow of the game that set its language, as the world is, so that two games in one process keep their own.
     private static readonly AsyncLocal<bool> KanjiIsJapanese = new();
@@ -67,7 +65,7 @@ public static class Phrases
     internal static bool[]? EdgesOf(string text, bool kanjiIsJapanese) => EdgesOf(text, kanjiIsJapanese, Japanese, Chinese);
 
     /// <summary>The same, from the given sources of the model and the dictionary.</summary>
-    internal static bool[]? EdgesOf(string text, bool kanjiIsJapanese, Source<JapaneseModel> japaneseModel, Source<JiebaSegmenter> chinese)
+    internal static bool[]? EdgesOf(string text, bool kanjiIsJapanese, Source<JapaneseModel> japaneseModel, Source<ChineseWords> chinese)
     {
         if (!text.Any(IsCjk))
             return null;
@@ -75,7 +73,7 @@ public static class Phrases
         var japanese = kanjiIsJapanese || text.Any(LineBreaks.IsKana);
         var edges = japanese
             ? japaneseModel.Get() is { } model ? JapaneseEdges(text, model) : null
-            : chinese.Get() is { } segmenter ? ChineseEdges(text, segmenter) : null;
+            : chinese.Get() is { } words ? ChineseEdges(text, words) : null;
         if (edges is not null)
             edges[0] = edges[text.Length] = true;
         return edges;
@@ -155,7 +153,7 @@ public static class Phrases
             }
 
             edges[at] &= model.StartsPhrase(text, at) && !IsVerbAfterStem(text, phraseStart, at) && !InsideUnknownKana(text, lone, at)
-                && !IsCounted(text, at) && !IsPointedAt(text, phraseStart, at);
+                && !IsCounted(text, at) && !IsPointedAt(text, phraseStart, at) && !IsKeptAfterTe(text, at);
             if (edges[at])
                 phraseStart = at;
         }
@@ -195,6 +193,13 @@ public static class Phrases
         return last || (LineBreaks.IsHiragana(text[at + 1]) && !closed);
     }
 
+    // A verb's te form keeps the おく after it that says it is done ahead or left so ("放っておく", "取っておいた").
+    private static bool IsKeptAfterTe(string text, int at) =>
+        (text[at - 1] == 'て' || (at >= 2 && text.AsSpan(at - 2, 2) is "んで"))
+        && KeptForms.Any(form => text.AsSpan(at).StartsWith(form, StringComparison.Ordinal));
+
+    private static readonly string[] KeptForms = ["おく", "おいた", "おいて", "おこう", "おきま", "おけば", "おかな"];
+
     // A number keeps its counter, a kana one too, with the kanji after it ("1か月", "3ヶ所").
     private static bool IsCounted(string text, int at) =>
         at >= 2 && char.IsDigit(text[at - 2]) && "かカヵヶケ".Contains(text[at - 1]) && LineBreaks.IsKanji(text[at]);
@@ -228,19 +233,16 @@ public static class Phrases
         return after < text.Length && LineBreaks.IsHiragana(text[after]) && !Particles.Contains(text[after]);
     }
 
-    private static bool[] ChineseEdges(string text, JiebaSegmenter segmenter)
+    private static bool[] ChineseEdges(string text, ChineseWords dictionary)
     {
         var edges = new bool[text.Length + 1];
-        List<string> words = [];
-        lock (segmenter)
-            words.AddRange(segmenter.Cut(text, hmm: true));
-
+        var lengths = dictionary.Cut(text);
         var at = 0;
-        for (var w = 0; w < words.Count; at += words[w].Length, w++)
+        for (var w = 0; w < lengths.Count; at += lengths[w], w++)
         {
-            if (w == 0 || at >= text.Length)
+            if (w == 0)
                 continue;
-            var (before, word) = (words[w - 1], words[w]);
+            var (before, word) = (text.Substring(at - lengths[w - 1], lengths[w - 1]), text.Substring(at, lengths[w]));
             edges[at] = !IsLetter(text[at - 1]) || !IsLetter(text[at]) || StartsChinesePhrase(before, word);
         }
 
@@ -248,20 +250,32 @@ public static class Phrases
     }
 
     private static bool StartsChinesePhrase(string before, string after) =>
-        !IsClinging(after) && before is not "第" && !IsCounted(before, after)
+        !IsClinging(after) && before is not "第" && !IsCounted(before, after) && !IsNegator(before)
+        && !(before is [var verb] && LineBreaks.IsKanji(verb) && IsComplement(after))
         && (IsClinging(before) || !(before is [var one] && LineBreaks.IsKanji(one) && after is [var other] && LineBreaks.IsKanji(other)));
 
-    // The particles that hold on to the words before them ("里面的|冻鱼", "赢得了|第一颗", "紧挨着的|地方", "开着吗？").
-    private static bool IsClinging(string word) => word is "的" or "了" or "着" or "著" or "吗" or "嗎" or "呢" or "吧" or "啊";
+    // The particles that hold on to the words before them ("里面的|冻鱼", "赢得了|第一颗", "紧挨着的|地方", "开着吗？"), and
+    // the words of one hanzi that end a clause of time ("升空时", "变暗前", "消除后").
+    private static bool IsClinging(string word) =>
+        word is "的" or "了" or "着" or "著" or "吗" or "嗎" or "呢" or "吧" or "啊" or "时" or "時" or "前" or "后" or "後";
+
+    // What says not holds on to the word after it ("不需要", "没选").
+    private static bool IsNegator(string word) => word is "不" or "没" or "沒" or "别" or "別" or "未";
+
+    // Where a verb goes; a verb of one hanzi holds on to it ("藏起来", "飞起来"), a longer one may end a line before it
+    // ("收集|起来").
+    private static bool IsComplement(string word) =>
+        word is "起来" or "起來" or "下来" or "下來" or "出来" or "出來" or "上来" or "上來" or "进来" or "進來" or "回来" or "回來"
+            or "过来" or "過來" or "下去" or "出去" or "上去" or "进去" or "進去" or "回去";
 
     // A number holds on to the measure word after it ("一|整列"), and a word that points holds on to the number ("另|一扇",
-    // "这|一步").
+    // "这|一步", "同|一种").
     private static bool IsCounted(string before, string after) =>
         (before.Length > 0 && before.All(IsNumeral)) || (before is [var pointer] && Pointers.Contains(pointer) && IsNumeral(after[0]));
 
     private const string Numerals = "一二三四五六七八九十百千万两兩几幾半零〇";
 
-    private const string Pointers = "这這那另每哪某各";
+    private const string Pointers = "这這那另每哪某各同";
 
     private static bool IsNumeral(char c) => Numerals.Contains(c) || char.IsDigit(c);
 
@@ -275,17 +289,14 @@ public static class Phrases
 
     private static BreakIterator WordsOnThisThread() => _words ??= (BreakIterator)IcuWords.Value.Clone();
 
-    // Words of the texts that the dictionary does not know.
-    private static readonly string[] ChineseWords = ["紧挨着", "緊挨著", "背景幕"];
+    // Words of the texts that the dictionary does not know, in Simplified letters: Traditional ones are read as those.
+    private static readonly string[] ChineseWordsLacking = ["紧挨着", "背景幕"];
 
-    private static JiebaSegmenter LoadChinese()
+    private static ChineseWords LoadChinese()
     {
-        ConfigManager.ConfigFileBaseDir = Path.Combine(AppContext.BaseDirectory, ChineseFolder);
-        var segmenter = new JiebaSegmenter();
-        foreach (var word in ChineseWords)
-            segmenter.AddWord(word);
-        segmenter.Cut("点击继续", hmm: true);
-        return segmenter;
+        var words = ChineseWords.Load(ChineseWordsLacking);
+        words.Cut("点击继续");
+        return words;
     }
 
     // The lengthening mark and the repeat marks are letters too, of the word they belong to.

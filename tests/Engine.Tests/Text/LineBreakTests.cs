@@ -121,6 +121,43 @@ public class LineBreakTests
     }
 
     [Theory]
+    // Words that the guides and pop-ups parted at a line end, in Simplified and in Traditional letters: a Traditional word
+    // is found as its Simplified one is, a word of time closes its clause, 不 keeps its verb, a verb of one hanzi its
+    // direction, and a te form the おく after it.
+    [InlineData("夢想\u2060通行證開啟啦！玩關卡推進進度，領取禮物。", "關卡")]
+    [InlineData("絨毛\u2060玩具掉進傳送門，會從另一扇門裡出來。", "傳送門")]
+    [InlineData("小汽車在傳送帶上跑。在旁邊消除就能清掉它們。", "傳送帶")]
+    [InlineData("沙漏能給時鐘加半分鐘。帶上一個吧！", "時鐘")]
+    [InlineData("無法儲存你的進度：另一個檔案或資料夾擋住了存檔的位置。", "資料夾")]
+    [InlineData("只有炸彈能讓電話響著離開棋盤。炸它！", "離開")]
+    [InlineData("魔術\u2060帽能收走同一種顏色的所有絨毛\u2060玩具。", "同一種")]
+    [InlineData("獎勵關卡！在步數用完前儘量收集金幣吧。", "用完前")]
+    [InlineData("只有飛起來的風箏才能抓住。趁它升空時在旁邊消除！", "升空時")]
+    [InlineData("在落地燈旁邊消除就能點亮它。在它變暗前再在旁邊消除一次！", "變暗前")]
+    [InlineData("煙火會把你不需要的玩具炸出箱子。", "不需要")]
+    [InlineData("把玩具堆吹散，讓藏起來的玩具翻到上面。", "藏起來")]
+    [InlineData("每点一次消耗一步。在步数用完前完成目标！", "用完前")]
+    [InlineData("和时钟赛跑！在时间用完前收集目标。", "用完前")]
+    [InlineData("把玩具堆吹散，让藏起来的玩具翻到上面。", "藏起来")]
+    [InlineData("烟花会把你不需要的玩具炸出箱子。带上几个吧！", "不需要")]
+    [InlineData("冰箱会轮流开关。趁它开着时在旁边消除！", "开着时")]
+    [InlineData("只有飞起来的风筝才能抓住。趁它升空时在旁边消除！", "升空时")]
+    [InlineData("在落地灯旁边消除就能点亮它。在它变暗前再在旁边消除一次！", "变暗前")]
+    [InlineData("チョコレートのとなりで消そう。1手放っておくと広がっちゃう！", "放っておく")]
+    public void WordsPartedOnTheGuidesStayWhole(string text, string word) =>
+        Assert.Contains(word, Phrased(text), StringComparison.Ordinal);
+
+    [Fact]
+    public void TheLikeliestWordsWinAndAHanziTheDictionaryLacksStandsAlone()
+    {
+        // 研究生命 is likelier as 研究|生命 than as 研究生|命; 起 and 来 are known only inside words.
+        var words = ChineseWords.Of("命 10\n生命 200\n研究 300\n研究生 50\n起来 100\n");
+        Assert.Equal([2, 2, 1, 1, 2], words.Cut("研究生命走x起来"));
+        Assert.Throws<InvalidDataException>(() => ChineseWords.Of("起来 100\n命 10\n"));
+        Assert.Throws<InvalidDataException>(() => ChineseWords.Of("命\n"));
+    }
+
+    [Theory]
     // A text of kanji alone is Japanese in a game shown in Japanese: its compounds stay whole there.
     [InlineData("作業台")]
     [InlineData("陳列台")]
@@ -153,7 +190,7 @@ public class LineBreakTests
         var log = new MemoryLog();
         using var world = new World(new WorldOptions { Log = log });
         var japanese = new Phrases.Source<Phrases.JapaneseModel>(() => throw new IOException("the model is gone"));
-        var chinese = new Phrases.Source<JiebaNet.Segmenter.JiebaSegmenter>(() => throw new IOException("the dictionary is gone"));
+        var chinese = new Phrases.Source<ChineseWords>(() => throw new IOException("the dictionary is gone"));
 
         // Begun ahead, with no text asking for it yet.
         await Assert.ThrowsAsync<IOException>(chinese.Begin);
@@ -173,7 +210,7 @@ public class LineBreakTests
     [Fact]
     public void AGameStartedAgainInTheProcessIsToldOfTheFailedLoadToo()
     {
-        var chinese = new Phrases.Source<JiebaNet.Segmenter.JiebaSegmenter>(() => throw new IOException("the dictionary is gone"));
+        var chinese = new Phrases.Source<ChineseWords>(() => throw new IOException("the dictionary is gone"));
         var japanese = new Phrases.Source<Phrases.JapaneseModel>(() => throw new IOException("the model is gone"));
         foreach (var _ in Enumerable.Range(0, 2))
         {
@@ -186,14 +223,6 @@ public class LineBreakTests
 
             Assert.Equal(["Error: Japanese and Chinese lines break anywhere: the dictionary is gone"], log.Lines);
         }
-    }
-
-    [Fact]
-    public void TheChineseDictionaryShipsWithItsLicence()
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "jieba");
-        Assert.All(["dict.txt", "prob_emit.json", "prob_trans.json"], file => Assert.True(File.Exists(Path.Combine(folder, file)), file));
-        Assert.Contains("MIT License", File.ReadAllText(Path.Combine(folder, "NOTICE")), StringComparison.Ordinal);
     }
 
     // The text with a bar where a line may start at a phrase edge.

@@ -19,16 +19,19 @@ public static class Compounds
         // Words of kana, and words with a kana in them, that a model of letters may part.
         "ぬいぐるみ", "おさいふ", "においが", "ちょうつがい", "にぎやか", "まちがい", "ちがいない", "手なずけ", "ほやほや",
         "まるごと", "じゃあ", "やあ", "なおさら", "かみつく", "日誌", "ひと言", "もう一度", "1か月",
+        // A te form and the おく that goes with it.
+        "放っておく", "取っておい",
     ];
 
     public static readonly string[] Chinese =
     [
-        // Nouns the dictionary may not know whole.
-        "传送带", "传送门", "底部", "选择权", "爆米花", "小汽车", "玩具箱", "展示台", "工作台", "所有人", "时钟",
-        // Verbs.
-        "挑选", "更改", "掉进", "清出",
+        // Nouns the dictionary may not know whole, in Simplified and in Traditional letters.
+        "传送带", "傳送帶", "传送门", "傳送門", "底部", "选择权", "選擇權", "爆米花", "小汽车", "小汽車", "玩具箱", "展示台", "展示臺",
+        "工作台", "工作臺", "所有人", "时钟", "時鐘", "关卡", "關卡", "资料夹", "資料夾",
+        // Verbs, with what says not, when and which way.
+        "挑选", "挑選", "更改", "掉进", "掉進", "清出", "离开", "離開", "用完", "藏起来", "藏起來", "不需要",
         // A number with its measure word, and what points to it.
-        "一整列", "一整行", "另一扇", "这一步", "半分钟", "一颗", "一个", "第一",
+        "一整列", "一整行", "另一扇", "这一步", "這一步", "半分钟", "半分鐘", "一颗", "一顆", "一个", "一個", "第一", "同一种", "同一種",
     ];
 
     /// <summary>The first compound that one of the lines ends inside, with a bar at the cut: "おもちゃ|箱".</summary>
