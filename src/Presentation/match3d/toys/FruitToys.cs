@@ -69,12 +69,13 @@ internal static class FruitToys
         return Sewn(toy);
     }
 
-    public static MeshBuilder Banana(ToyTone peel) => Banana(peel, seams: true);
+    // Round in section and shaded smoothly over it, so that a finger shows a soft curve rather than six flat bands.
+    public static MeshBuilder Banana(ToyTone peel) => Banana(peel, sides: 13, seams: true);
 
-    /// <summary>The bunch as the pile's physics has always held it, without its seams: its hull is taken from this.</summary>
-    public static MeshBuilder BananaSolid(ToyTone peel) => Banana(peel, seams: false);
+    /// <summary>The bunch as the pile's physics has always held it, six-sided and without its seams: its hull is taken from this.</summary>
+    public static MeshBuilder BananaSolid(ToyTone peel) => Banana(peel, sides: 6, seams: false);
 
-    private static MeshBuilder Banana(ToyTone peel, bool seams)
+    private static MeshBuilder Banana(ToyTone peel, int sides, bool seams)
     {
         var toy = new MeshBuilder();
         foreach (var (spread, lift) in new[] { (-14f, 0f), (14f, 0.02f) })
@@ -89,10 +90,10 @@ internal static class FruitToys
                 radii.Add(i == 12 ? 0.05f : 0.04f + 0.15f * MathF.Pow(MathF.Sin(MathF.PI * MathF.Min(1, t * 1.08f)), 0.7f));
             }
 
-            var fruit = MeshPart.Tube(path, radii, 6, peel.Main).Paint((centre, _) =>
-                Vector3.Distance(centre, path[0]) < 0.1f ? ToyPalette.Stalk : Vector3.Distance(centre, path[^1]) < 0.12f ? ToyPalette.LeafDark : null);
+            var fruit = MeshPart.Tube(path, radii, sides, peel.Main).Paint((centre, _) =>
+                Vector3.Distance(centre, path[0]) < 0.045f ? ToyPalette.Stalk : Vector3.Distance(centre, path[^1]) < 0.12f ? ToyPalette.LeafDark : null);
             var place = Place(0, lift, 0, turnY: spread);
-            toy.Add(fruit.Transformed(Matrix4x4.CreateTranslation(-path[^1])), place, MeshBuilder.Crease);
+            toy.Add(fruit.Transformed(Matrix4x4.CreateTranslation(-path[^1])), place, MeshBuilder.Smooth);
             // The seam along the top of the curve, where the peel's two halves are sewn.
             var spine = path.Select((point, i) => (point * (1 + (radii[i] / point.Length()))) - path[^1]).Skip(2).SkipLast(2).ToList();
             if (seams)

@@ -29,16 +29,25 @@ internal static class GameToys
         return toy;
     }
 
-    public static MeshBuilder Box(ToyTone paper)
+    public static MeshBuilder Box(ToyTone paper) => Box(paper, fine: true);
+
+    /// <summary>The gift box as the pile's physics has always held it, coarsely rounded: its hull is taken from this.</summary>
+    public static MeshBuilder BoxSolid(ToyTone paper) => Box(paper, fine: false);
+
+    private static MeshBuilder Box(ToyTone paper, bool fine)
     {
         var toy = new MeshBuilder();
         toy.Add(MeshPart.RoundedBox(new Vector3(1.3f, 0.95f, 1.3f), 0.08f, 1, paper.Main), At(0, 0.475f, 0));
         toy.Add(MeshPart.RoundedBox(new Vector3(1.4f, 0.28f, 1.4f), 0.08f, 1, paper.Main), At(0, 0.98f, 0));
-        toy.Add(MeshPart.RoundedBox(new Vector3(1.44f, 1.14f, 0.26f), 0.04f, 1, ToyPalette.Snow), At(0, 0.56f, 0));
-        toy.Add(MeshPart.RoundedBox(new Vector3(0.26f, 1.14f, 1.44f), 0.04f, 1, ToyPalette.Snow), At(0, 0.56f, 0));
-        var loop = MeshPart.Torus(0.2f, 0.07f, 10, 6, ToyPalette.Snow);
-        toy.Add(loop, Place(-0.2f, 1.2f, 0, turnX: 90, turnZ: 30, scaleX: 1.2f));
-        toy.Add(loop, Place(0.2f, 1.2f, 0, turnX: 90, turnZ: -30, scaleX: 1.2f));
+        // The ribbon stands proud of the lid by more than its edge's rounding, so that its edges turn over in a soft
+        // round in the open rather than cutting into the lid in a broken line.
+        var (ribbon, round) = fine ? (1.46f, 0.025f) : (1.44f, 0.04f);
+        toy.Add(MeshPart.RoundedBox(new Vector3(ribbon, 1.14f, 0.26f), round, 1, ToyPalette.Snow), At(0, 0.56f, 0), fine ? MeshBuilder.Smooth : MeshBuilder.Crease);
+        toy.Add(MeshPart.RoundedBox(new Vector3(0.26f, 1.14f, ribbon), round, 1, ToyPalette.Snow), At(0, 0.56f, 0), fine ? MeshBuilder.Smooth : MeshBuilder.Crease);
+        var loop = fine ? MeshPart.Torus(0.2f, 0.07f, 11, 6, ToyPalette.Snow) : MeshPart.Torus(0.2f, 0.07f, 10, 6, ToyPalette.Snow);
+        var shading = fine ? MeshBuilder.Smooth : MeshBuilder.Crease;
+        toy.Add(loop, Place(-0.2f, 1.2f, 0, turnX: 90, turnZ: 30, scaleX: 1.2f), shading);
+        toy.Add(loop, Place(0.2f, 1.2f, 0, turnX: 90, turnZ: -30, scaleX: 1.2f), shading);
         toy.Add(MeshPart.Sphere(0.1f, 8, 5, ToyPalette.Snow), At(0, 1.15f, 0), MeshBuilder.Smooth);
         return toy;
     }

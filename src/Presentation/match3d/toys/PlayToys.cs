@@ -7,7 +7,12 @@ internal static class PlayToys
 {
     private static readonly Color Beak = Color.Hex(0xFF8A1F);
 
-    public static MeshBuilder Plane(ToyTone paint)
+    public static MeshBuilder Plane(ToyTone paint) => Plane(paint, fine: true);
+
+    /// <summary>The plane as the pile's physics has always held it, with thin blades: its hull is taken from this.</summary>
+    public static MeshBuilder PlaneSolid(ToyTone paint) => Plane(paint, fine: false);
+
+    private static MeshBuilder Plane(ToyTone paint, bool fine)
     {
         var toy = new MeshBuilder();
         var body = Turned(12, paint.Main, P(0, -1.05f), P(0.12f, -0.98f), P(0.26f, -0.6f), P(0.28f, 0.1f), P(0.2f, 0.7f), P(0.1f, 1.0f), P(0, 1.05f)).Cloth();
@@ -18,9 +23,12 @@ internal static class PlayToys
         toy.Add(MeshPart.Extrude(fin, 0.07f, paint.Dark, bevel: 0.025f, bevelSteps: 1).Cloth(), Place(0, 0.1f, 0.58f, turnY: -90));
         toy.Add(MeshPart.Sphere(0.16f, 10, 5, ToyPalette.Glass), Place(0, 0.2f, -0.25f, scaleZ: 1.6f, scaleY: 0.8f), MeshBuilder.Smooth);
         toy.Add(MeshPart.Sphere(0.1f, 8, 4, ToyPalette.Cream).Cloth(), Place(0, 0, -1.05f, scaleZ: 0.7f), MeshBuilder.Smooth);
-        var blade = MeshPart.Capsule(0.06f, 0.5f, 6, 4, ToyPalette.Cream);
-        toy.Add(blade, Place(0, 0, -1.1f, turnZ: 20, scaleZ: 0.4f), MeshBuilder.Smooth);
-        toy.Add(blade, Place(0, 0, -1.1f, turnZ: 110, scaleZ: 0.4f), MeshBuilder.Smooth);
+        // Broad round paddles of blades, as wide as the box's pixels need to draw them whole, rather than thin sticks that
+        // step along their edges.
+        var blade = fine ? MeshPart.Capsule(0.1f, 0.4f, 6, 4, ToyPalette.Cream) : MeshPart.Capsule(0.06f, 0.5f, 6, 4, ToyPalette.Cream);
+        var flat = fine ? 0.3f : 0.4f;
+        toy.Add(blade, Place(0, 0, -1.1f, turnZ: 20, scaleZ: flat), MeshBuilder.Smooth);
+        toy.Add(blade, Place(0, 0, -1.1f, turnZ: 110, scaleZ: flat), MeshBuilder.Smooth);
         return toy;
     }
 
@@ -115,8 +123,10 @@ internal static class PlayToys
         {
             // On the sides of the head over the bill's root, looking out to the side and ahead, as a bird's eyes do.
             Eye(toy, new Vector3(side * 0.22f, 0.88f, -0.44f), 0.065f, new Vector3(side, 0.25f, -0.8f));
-            var wing = Turned(8, rubber.Light, P(0, -0.3f), P(0.17f, -0.08f), P(0, 0.34f)).Cloth();
-            toy.Add(wing, Place(side * 0.37f, 0.37f, 0.22f, turnX: 74, turnY: side * -5, scaleX: 0.85f, scaleZ: 0.8f), MeshBuilder.Smooth);
+            // A plump folded wing lying on the flank, round at the shoulder and at its tip, in a shade between the body's
+            // and its light, so that it shows as a soft rounded form of the body rather than a pale patch with corners.
+            var wing = MeshPart.Lathe([P(0, -0.28f), P(0.12f, -0.2f), P(0.16f, 0.02f), P(0.09f, 0.22f), P(0, 0.3f)], 8, Color.Lerp(rubber.Main, rubber.Light, 0.55f)).Cloth();
+            toy.Add(wing, Place(side * 0.42f, 0.38f, 0.2f, turnX: 74, turnY: side * -6, scaleX: 0.6f, scaleZ: 0.8f), MeshBuilder.Smooth);
         }
 
         return toy;

@@ -15,9 +15,9 @@ public static class ToyShapes
     public static readonly IReadOnlyList<ToyShape> All =
     [
         new(MElementType.Cube, MSize.Small, [Red, Green, Yellow, Blue, Purple, Orange], GameToys.Cube, GameToys.CubeSolid),
-        new(MElementType.Cup, MSize.Middle, [Red, Green, Yellow, Blue, Orange, Pink], HomeToys.Cup),
-        new(MElementType.Box, MSize.Big, [Red, Green, Yellow, Blue, Purple], GameToys.Box),
-        new(MElementType.Plane, MSize.Big, [Red, Green, Yellow, Blue, Orange, Pink], PlayToys.Plane),
+        new(MElementType.Cup, MSize.Middle, [Red, Green, Yellow, Blue, Orange, Pink], HomeToys.Cup, HomeToys.CupSolid),
+        new(MElementType.Box, MSize.Big, [Red, Green, Yellow, Blue, Purple], GameToys.Box, GameToys.BoxSolid),
+        new(MElementType.Plane, MSize.Big, [Red, Green, Yellow, Blue, Orange, Pink], PlayToys.Plane, PlayToys.PlaneSolid),
         new(MElementType.Pear, MSize.Middle, [Green, Yellow], FruitToys.Pear, FruitToys.PearSolid),
         new(MElementType.Watermelon, MSize.Big, [Green], FruitToys.Watermelon),
         new(MElementType.Strawberry, MSize.Small, [Red, Pink], FruitToys.Strawberry, FruitToys.StrawberrySolid),
