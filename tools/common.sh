@@ -54,6 +54,23 @@ build() {
   ) 9>"$root/artifacts/stamps/lock"
 }
 
+# Builds the whole tree in Release, as ./test does, and stamps every project folder as built, so that ./play and ./tool
+# after it build nothing. Callers take turns with those of build.
+build_tree() {
+  local stamps="$root/artifacts/stamps" project
+  mkdir -p "$stamps"
+  (
+    if has flock; then flock 9; fi
+    touch "$stamps/tree.next"
+    dotnet build "$root" -c Release -v quiet 9>&- || exit 1
+    for project in "$root"/{src,tools,tests}/*/*.csproj; do
+      project=${project%/*}
+      touch -r "$stamps/tree.next" "$stamps/${project##*/}"
+    done
+    rm "$stamps/tree.next"
+  ) 9>"$root/artifacts/stamps/lock"
+}
+
 # The assembly that a project folder builds.
 program() { echo "$root/artifacts/bin/${1##*/}/release/PlushVortex.${1##*/}.dll"; }
 
