@@ -40,7 +40,7 @@ build() {
   (
     if has flock; then flock 9; fi
     if [[ -f $stamp && -f $(program "$1") ]] &&
-      [[ -z $(find "$root"/{src,tools,assets,Directory.*} -newer "$stamp" -print -quit 2>/dev/null) ]]; then
+      [[ -z $(find "$root"/{src,tools,assets,Directory.*,NOTICES.txt} -newer "$stamp" -print -quit 2>/dev/null) ]]; then
       exit 0
     fi
 
