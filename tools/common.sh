@@ -40,7 +40,7 @@ build() {
   (
     if has flock; then flock 9; fi
     if [[ -f $stamp && -f $(program "$1") ]] &&
-      [[ -z $(find "$root"/{src,tools,assets,Directory.*} -newer "$stamp" -print -quit 2>/dev/null) ]]; then
+      [[ -z $(find "$root"/{src,tools,assets,Directory.*,NOTICES.txt} -newer "$stamp" -print -quit 2>/dev/null) ]]; then
       exit 0
     fi
 
@@ -51,6 +51,23 @@ build() {
       fail "The build failed."
     fi
     mv "$stamp.next" "$stamp"
+  ) 9>"$root/artifacts/stamps/lock"
+}
+
+# Builds the whole tree in Release, as ./test does, and stamps every project folder as built, so that ./play and ./tool
+# after it build nothing. Callers take turns with those of build.
+build_tree() {
+  local stamps="$root/artifacts/stamps" project
+  mkdir -p "$stamps"
+  (
+    if has flock; then flock 9; fi
+    touch "$stamps/tree.next"
+    dotnet build "$root" -c Release -v quiet 9>&- || exit 1
+    for project in "$root"/{src,tools,tests}/*/*.csproj; do
+      project=${project%/*}
+      touch -r "$stamps/tree.next" "$stamps/${project##*/}"
+    done
+    rm "$stamps/tree.next"
   ) 9>"$root/artifacts/stamps/lock"
 }
 

@@ -25,8 +25,23 @@ public sealed class DataFolderLock : IDisposable
     {
         _folder = folder;
         _path = Path.Combine(folder, FileName);
+        var folders = DataFolders.Under(folder);
+        RefuseWhatIsInTheWay(folders);
         (_file, _identity) = Take();
-        DiskFileStore.ClearDrafts(DataFolders.Under(folder));
+        DiskFileStore.ClearDrafts(folders);
+    }
+
+    /// <summary>
+    /// A file, a link to one or to nothing, where the records' or the rooms' folder should be. The game could neither read
+    /// the saves nor keep any, and a new game begun in silence would look to the player as if the progress were gone.
+    /// </summary>
+    private void RefuseWhatIsInTheWay(DataFolders folders)
+    {
+        foreach (var inner in (string[])[folders.Files, folders.Persistent])
+        {
+            if (File.Exists(inner))
+                throw new IOException($"The game cannot keep its saves in {_folder}: a file named {Path.GetFileName(inner)} is in the way there, where its saves go. Move it elsewhere and start again.", NotAFolder);
+        }
     }
 
     /// <summary>

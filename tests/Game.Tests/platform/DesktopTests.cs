@@ -302,12 +302,20 @@ public sealed class DesktopTests : IDisposable
     [SupportedOSPlatform("linux")]
     [InlineData("folder", "a folder named game.lock is in the way", SaveFailureCause.InTheWay)]
     [InlineData("read-only", "as it is not allowed to write there", SaveFailureCause.ReadOnly)]
+    // A file where the records' folder or the rooms' should be: their saves could be neither read nor kept, and a new
+    // game started on an empty board would look as if the player's progress had been lost.
+    [InlineData("files", "a file named files is in the way", SaveFailureCause.InTheWay)]
+    [InlineData("persistent", "a file named persistent is in the way", SaveFailureCause.InTheWay)]
     public void AFolderThatCannotBeLockedSaysWhyAndNotThatTheGameIsRunning(string obstacle, string reason, SaveFailureCause cause)
     {
         var path = Path.Combine(_folder, "game.lock");
         if (obstacle == "folder")
         {
             Directory.CreateDirectory(path);
+        }
+        else if (obstacle is "files" or "persistent")
+        {
+            File.WriteAllText(Path.Combine(_folder, obstacle), "");
         }
         else
         {
@@ -323,7 +331,7 @@ public sealed class DesktopTests : IDisposable
         }
         finally
         {
-            if (obstacle != "folder")
+            if (obstacle == "read-only")
                 RefuseWrites(path, refuses: false);
         }
     }
