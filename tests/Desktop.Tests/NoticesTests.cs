@@ -55,6 +55,16 @@ public sealed class NoticesTests
         }
     }
 
+    [Fact]
+    public void NoEntryNamesWhatNoLongerShips()
+    {
+        var shipped = ShippedPackages().Select(package => $"Package: {package}")
+            .Concat(ForeignFiles().Concat(ForeignResources()).Select(file => $"Data: {file}"))
+            .ToHashSet();
+
+        Assert.DoesNotContain(Entries().SelectMany(entry => entry.Heads), head => !shipped.Contains(head));
+    }
+
     /// <summary>Every package that the program depends on, as name and version, from the list that the build wrote for it.</summary>
     private static IEnumerable<string> ShippedPackages()
     {
