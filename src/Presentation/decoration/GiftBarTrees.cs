@@ -54,10 +54,15 @@ public sealed class GiftBarTrees : IAssetSet
         Capsule("Track", "Kit-BarTrack", Length + 12, 68).At(0, 3),
         Capsule<RewardProgressBar>("ProgressBar", "Kit-BarFill-Green", Length, 56).Pivoted(0, 0.5f).At(-Length / 2, 3)
             .Holding(Group("BuildingProgressParticle", Sparks.InUi("Sparks")).Anchored(0, 0.5f).Hidden()),
-        Digits("ProgressText", "Counter-Number").With<TLContentSizeFitter>(fit => fit.PerfectWidth = 92).At(-Length / 2 - 58, 4),
+        Count<T>(Digits("ProgressText", "Counter-Number").With<TLContentSizeFitter>(fit => fit.PerfectWidth = 92).At(-Length / 2 - 58, 4)),
         Group("Gifts", Gifts.Select((gift, index) =>
             TapArea($"Gift{index + 1}", gift.Size, gift.Size).At((gift.Share - 0.5f) * Length, 10).Holding(Boxed("Icon", gift.Sprite, gift.Size))
                 .Set<UIButton>(button => button.Image!.IsHitTarget = typeof(T) == typeof(BuildRewardBar)))));
+
+    // The room's star lands on the empty end of the fill, right beside the count, and sparks there as the bar fills, so the
+    // bar that it flies to keeps its count above the room's controls and all that flies among them.
+    private static Entity Count<T>(Entity count)
+        where T : GiftBar => typeof(T) == typeof(MainRewardBar) ? count.Lifted(Layers.UI, RoomTrees.AboveControlsOrder) : count;
 
     private static Entity Edge(string name, AniHideType edge, params IEnumerable<Entity> items)
     {

@@ -11,6 +11,9 @@ public sealed class RoomTrees : IAssetSet
     private const int SparkleOrder = 3;
     private const int ControlsOrder = 4;
 
+    /// <summary>Above the room's controls and what flies among them, and below the home menu and its pop-ups.</summary>
+    public const int AboveControlsOrder = ControlsOrder + 1;
+
     private static readonly Color Sunlight = Color.Hex(0xFFE9A8);
 
     private static readonly ParticleStyle Glints = new()

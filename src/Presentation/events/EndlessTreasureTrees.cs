@@ -11,7 +11,8 @@ public sealed class EndlessTreasureTrees : IAssetSet
     private const float JungleBottom = -240;
     private const float MysteryStep = 420;
     private const float CentreDrop = -40;
-    private const float JungleDrop = -34;
+    private const float JungleDrop = 0;
+    private const float JungleTipsLift = 112;
 
     // The jungle's centre grows on a tall screen about the middle of its two rows of cards, which sits this far below its own.
     private const float JungleRowsMiddle = -72;
@@ -30,7 +31,7 @@ public sealed class EndlessTreasureTrees : IAssetSet
         catalog.Tree(EndlessTreasureFlyItem.Address, FlyItem);
     }
 
-    /// <summary>The whole screen: a leafy frame, the title, the countdown, and six places along the vine.</summary>
+    /// <summary>The whole screen: a leafy frame, the title, the countdown, six places along the vine, and a line that says what it is.</summary>
     private static Entity Jungle() => Alert<JungleTreasureAlert>(
         Frame("BG", 200, 200, Tone.Green).Stretched(30, 30, 30, 84),
         Icon("LeftBack", "EndlessTreasure-JungleLeaves").Anchored(0, 1).Pivoted(0, 1).Scaled(0.9f).At(44, -96),
@@ -47,6 +48,7 @@ public sealed class EndlessTreasureTrees : IAssetSet
         Ribbon("TitleBG", 700, Tone.Green).Anchored(0.5f, 1).At(0, -84),
         Heading("TxtTitle", "JungleTreasureAlert_Title", 66, Tone.Green).Within(600).Anchored(0.5f, 1).At(0, -76),
         Countdown("CountdownPanel", 320, 72).Anchored(0.5f, 1).At(0, -218),
+        Body("TxtTips", "JungleTreasureAlert_Tips", 36).Wrapped(1200, 50).Anchored(0.5f, 0).At(0, JungleTipsLift),
         CloseButton().Anchored(1, 1).At(-66, -118));
 
     /// <summary>The whole screen: a night frame under a moon and a planet, and four places in a row.</summary>

@@ -142,7 +142,10 @@ public sealed class StreakWinPanel : TLNode
         }).For(this);
     }
 
-    private void ShowCount(int count) => BarNum.TextStringWithClearKey = $"{count}/5";
+    private void ShowCount(int count) => BarNum.TextStringWithClearKey = CountOf((StreakWinType)count);
+
+    /// <summary>How far a streak has come, as its panel and the warnings before it is lost say it: "3/5".</summary>
+    public static string CountOf(StreakWinType streak) => $"{(int)streak}/{(int)StreakWinType.StreakWinMax}";
 
     private void SetIcon(StreakWinType streak) => Icon.Sprite = TLSpriteAtlasCache.Instance.GetSpriteAtlas(IconOf(streak));
 }

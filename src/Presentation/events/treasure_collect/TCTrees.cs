@@ -77,7 +77,7 @@ public sealed class TCTrees : IAssetSet
         .Holding(
             Row("RewardLists", 40,
                 Entry("TCCollect", CubeItem, withCount: true, title: "TCPlayItem_Title"),
-                Entry("StreakWinNode", "TCMain-Streak"),
+                Entry("StreakWinNode", "TCMain-Streak", withCount: true, title: "StreakWinAlert_Title"),
                 Entry("StarNode", "Common-Star"),
                 Entry("CoinNode", "Common-Coins"),
                 Entry("DiningCarNode", "Common-Gift-Teal")).At(0, rowY),
@@ -92,12 +92,15 @@ public sealed class TCTrees : IAssetSet
             Body("Tip", size: 40).Wrapped(760, tipHeight).At(0, tipY))
         .Hidden();
 
+    // Entries stand 40 apart, so the tags of two neighbours keep a gap between them.
+    private const float EntryPlate = 176;
+
     // A count says what it counts on a tag across the foot of its icon, so that the treasure's tile does not read as a
     // board piece; the tag keeps within the entry, clear of the words over and under the row.
     private static Entity Entry(string name, string icon, bool withCount = false, string? title = null) => Group(name,
         Boxed("Icon", icon, 120).At(0, title is null ? 22 : 34),
-        title is null ? null : Capsule("Title", "Kit-Button-Orange", 200, 50).At(0, -26).Holding(
-            Heading("Text", title, 30, Tone.Orange).Within(170).At(0, 3)),
+        title is null ? null : Capsule("Title", "Kit-Button-Orange", EntryPlate, 50).At(0, -26).Holding(
+            Heading("Text", title, 30, Tone.Orange).Within(EntryPlate - 24).At(0, 3)),
         withCount ? Heading("Tip", size: 44, tone: Tone.Wood).Within(150).At(0, -78) : null).Sized(150, 170);
 
     /// <summary>A step's reward: its icon, with the amount on a plate below; the plate's look is a booster's until code says coins.</summary>

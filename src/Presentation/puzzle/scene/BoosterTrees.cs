@@ -9,6 +9,13 @@ public sealed class BoosterTrees : IAssetSet
     public const float PuzzleWalletWidth = 240;
 
     private const float SlotPitch = 190;
+
+    // The level's card: its frame's width, left edge and top, title included, on the left side of the screen.
+    private const float CardWidth = 300;
+    private const float CardLeft = 23;
+    private const float CardTop = 480;
+    private const float CardPadding = 56;
+    private const float CardSpacing = 22;
     private const int ShadowOrder = -100;
     private static readonly BoosterID[] InLevel = [BoosterID.Hammer, BoosterID.CrossHammer, BoosterID.Dice, BoosterID.Bucket];
 
@@ -19,13 +26,15 @@ public sealed class BoosterTrees : IAssetSet
     /// <summary>Dims everything but the board, which is lifted over it.</summary>
     public static Entity InUse() => Group<UseBoosterLayer>(nameof(UseBoosterLayer),
         Veil("Shadow", Color.Black with { A = 0.65f }).Stretched(-200, -200, -200, -200),
-        // The card stands in for the level's card while a booster is in hand, so it is drawn over the whole of it,
-        // star and title too, rather than leaving that card's dimmed edges showing round it.
-        Group("Panel",
-            Frame("BG", 330, 880),
-            Boxed("ImgIcon", null, 190).At(0, 220),
-            Heading("TxtName", size: 46).WithinTwoLines(250, 104).At(0, 50),
-            Body("TxtHelp", size: 36).Wrapped(256, 300).At(0, -150)).Sized(346, 880).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(0, 70),
+        // The card stands in for the level's card while a booster is in hand, which steps aside for it: it hangs from that
+        // card's top, as wide as its frame, and is as tall as what it says.
+        Column("Panel", CardSpacing,
+                Frame("BG", CardWidth, CardWidth).Stretched().With(new LayoutElement { IgnoreLayout = true }),
+                Boxed("ImgIcon", null, 170),
+                Heading("TxtName", size: 46).WithinTwoLines(CardWidth - 64, 104),
+                Body("TxtHelp", size: 36).Wrapped(CardWidth - 64, 100).With(new SizeFitter { FitsWidth = false, FitsHeight = true }))
+            .Set<VerticalLayoutGroup>(column => column.Padding = new Edges(0, CardPadding, 0, CardPadding))
+            .Sized(CardWidth, 0).Anchored(0, 0.5f).Pivoted(0, 1).At(CardLeft, CardTop),
         Icon("InHand", "Kit-Round-Gold").Holding(Boxed("ImgIcon", null, 116).At(0, 5))).Stretched().Lifted(Layers.Top, ShadowOrder).Hidden();
 
     public void Register(AssetCatalog catalog)

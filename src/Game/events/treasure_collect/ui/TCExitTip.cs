@@ -67,7 +67,10 @@ public sealed class TCExitTip : TLNode
 
         StreakWinNode.Active = _streakWinData.IsStreakWin() && !isCoinLevel;
         if (StreakWinNode.Active)
+        {
             StreakWinNode.FindImg("Icon").ShowFitted(StreakWinPanel.IconOf(_streakWinData.StreakTempType));
+            StreakWinNode.FindText("Tip").TextStringWithClearKey = StreakWinPanel.CountOf(_streakWinData.StreakTempType);
+        }
         CollectNode.Active = count >= 1;
         if (count < 1)
             return;

@@ -20,6 +20,9 @@ public sealed class JungleTreasureAlert : LadderAlert<JungleTreasureItem>
     // share past the screen's own growth, so that the top cards stay clear of the leaves in the corners.
     private const float WidthRoom = 1.3f;
 
+    // The rows give up a tenth of their size to the line under them that says what the ladder is.
+    private const float RowsScale = 0.9f;
+
     /// <summary>How far past its place each card runs before settling, by the place it goes to.</summary>
     private static readonly Vector2[] OvershootOffsets = [new(-4, 0), new(-4, 0), new(0, 7), new(6, 0), new(6, 0)];
 
@@ -59,7 +62,7 @@ public sealed class JungleTreasureAlert : LadderAlert<JungleTreasureItem>
     {
         base.FitToScreen();
         var well = Container.Entity.EnsureRect().Size;
-        FindNode("ImgCenter").Scale = Math.Max(1, Math.Min(well.Y / DeviceHelper.DesignWinHeight, well.X / DeviceHelper.DesignWinWidth * WidthRoom));
+        FindNode("ImgCenter").Scale = RowsScale * Math.Max(1, Math.Min(well.Y / DeviceHelper.DesignWinHeight, well.X / DeviceHelper.DesignWinWidth * WidthRoom));
     }
 
     protected override void PlayDismissAnimation(AlertAnimation animation)

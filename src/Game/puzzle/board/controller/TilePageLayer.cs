@@ -215,6 +215,13 @@ public sealed class TilePageLayer : TLNode
             .Aggregate(ContentSize.Y / 2, (reach, box) => Math.Max(reach, Math.Max(box.Max.Y, -box.Min.Y)));
     }
 
+    /// <summary>Where the board's tiles and their frame begin on the left, in the world.</summary>
+    public float DrawnLeft() => TileBGLayer.Entity.AllInSubtree<SpriteRenderer>()
+        .Where(part => part.Sprite is not null && part.Entity.ActiveInHierarchy)
+        .Select(part => part.Bounds.Min.X)
+        .DefaultIfEmpty(Entity.Position.X)
+        .Min();
+
     public void Lock(bool isRainbow) => _lock.Lock(isRainbow);
 
     public void Unlock(bool isRainbow) => _lock.Unlock(isRainbow);

@@ -55,7 +55,7 @@ public sealed class BoosterSelection(PuzzleScene scene)
         item.IsInHand = true;
         scene.PuzzleData.SetSelectedBooster(item.BoosterID);
         Board.Boosters.OnShowBoosterLayer();
-        scene.Hud.BoosterInUse.Show(item);
+        scene.Hud.BoosterInUse.Show(item, Board.DrawnLeft());
     }
 
     private void Spend()

@@ -1,15 +1,23 @@
 namespace Game.Puzzle;
 
-/// <summary>Dims all but the board while a booster is in hand, and says what it does.</summary>
+/// <summary>Dims all but the board while a booster is in hand, and says what it does on a card in place of the level's.</summary>
 public sealed class UseBoosterLayer : TLNode
 {
     /// <summary>A one-word name keeps to one line at any size: it is never parted.</summary>
     private const float OneWordDownTo = 0.01f;
 
-    public void Show(PuzzleBoosterItem item)
+    // In world units: a tenth of a tile.
+    private const float BoardGap = 0.12f;
+
+    // The card is as tall as what it says, so the level's card, which it stands in for, steps aside rather than show round it.
+    private LevelInfoLayer LevelCard => field ??= Entity.Parent!.Need<LevelInfoLayer>("GameLeftUI/LevelInfoLayer");
+
+    /// <param name="boardLeft">Where the board's frame begins, in the world, which the card keeps clear of.</param>
+    public void Show(PuzzleBoosterItem item, float boardLeft)
     {
         var id = (int)item.BoosterID;
         Active = true;
+        LevelCard.Opacity = 0;
         this.FindImg("Panel/ImgIcon").AtlasName = PuzzleBoosterItem.IconOf(item.BoosterID);
         this.FindImg("InHand/ImgIcon").AtlasName = PuzzleBoosterItem.IconOf(item.BoosterID);
         var name = this.FindText("Panel/TxtName");
@@ -19,12 +27,29 @@ public sealed class UseBoosterLayer : TLNode
         name.Text.OneLineDownTo = name.Text.Text.Any(LineBreaks.IsBlank) ? 1 : OneWordDownTo;
         this.FindText("Panel/TxtHelp").LocalizedKey = $"BoosterHelp_{id}";
 
+        FitBeside(boardLeft);
+
         var inHand = Entity.Need("InHand");
         inHand.Position = item.Entity.Position;
         inHand.WorldScale = item.Entity.Parent!.WorldScale;
     }
 
-    public void Hide() => Active = false;
+    // A wide board on a squarer screen comes nearer the edge than the sides' own scale leaves room for.
+    private void FitBeside(float boardLeft)
+    {
+        var card = Entity.Need("Panel");
+        card.LocalScale = LevelCard.Entity.Parent!.LocalScale;
+        var drawn = card.Rect!.WorldBounds;
+        var room = boardLeft - BoardGap - drawn.Min.X;
+        if (drawn.Width > room && room > 0)
+            card.LocalScale *= room / drawn.Width;
+    }
+
+    public void Hide()
+    {
+        Active = false;
+        LevelCard.Opacity = 1;
+    }
 
     public void ShowShadow() => Entity.Need("Shadow").Active = true;
 
