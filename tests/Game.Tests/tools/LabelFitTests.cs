@@ -74,6 +74,19 @@ public sealed class LabelFitTests : IDisposable
     public void ACompoundPartedAtALineEndIsFoundFromTheLinesAlone(string[] lines, string? cut) =>
         Assert.Equal(cut, Compounds.CutIn(lines));
 
+    // A line that the text itself ends inside a compound is no cut of the line breaker's, so only the list of compounds
+    // sees it.
+    [Theory]
+    [InlineData("おもちゃ\n箱はみんな無料", "ends a line inside the compound おもちゃ|箱")]
+    [InlineData("おもちゃ箱は\nみんな無料", "")]
+    public void ACompoundPartedWhereTheTextEndsALineIsTold(string text, string fault)
+    {
+        var label = Label("Label", text, 600, 400);
+        label.Wraps = true;
+
+        Assert.Equal(fault, string.Join("; ", LabelFit.FaultsOf(label)));
+    }
+
     [Fact]
     public void OnlyLabelsInSightAreReadAndTheirWordsMayNotMeet()
     {
@@ -110,6 +123,25 @@ public sealed class LabelFitTests : IDisposable
 
         var faults = LabelFit.Faults(_host.World);
         Assert.Equal(meet ? ["Canvas/Tag/Upper '95%': overlaps Canvas/Tag/Lower 'off'"] : [], faults);
+    }
+
+    // Two wide lines stacked on a tag turned by so much: the squares round them, upright on the screen, cross where the
+    // words do not, and only a turned one close enough to cover the other meets it.
+    [Theory]
+    [InlineData(35, 0, false)]
+    [InlineData(-50, 0, false)]
+    [InlineData(35, 20, true)]
+    public void WideWordsOnATurnedTagMeetOnlyWhereTheyAreDrawn(float turn, float closer, bool meet)
+    {
+        var tag = new Entity("Tag", _canvas).Sized(300, 120).Rotated(turn);
+        var upper = Label("Upper", "HALF PRICE", 300, 48, tag);
+        var lower = Label("Lower", "TODAY ONLY", 300, 48, tag);
+        upper.Entity.Pivoted(0.5f, 0);
+        lower.Entity.Pivoted(0.5f, 1).At(0, closer);
+        _host.Step();
+
+        var faults = LabelFit.Faults(_host.World);
+        Assert.Equal(meet ? ["Canvas/Tag/Upper 'HALF PRICE': overlaps Canvas/Tag/Lower 'TODAY ONLY'"] : [], faults);
     }
 
     private Label Label(string name, string text, float width, float height, Entity? parent = null)
