@@ -144,6 +144,45 @@ public sealed class LabelFitTests : IDisposable
         Assert.Equal(meet ? ["Canvas/Tag/Upper 'HALF PRICE': overlaps Canvas/Tag/Lower 'TODAY ONLY'"] : [], faults);
     }
 
+    // Two lines side by side whose letters come nearer than the slack at their ends do not meet; nearer still, they do.
+    [Theory]
+    [InlineData(-0.75f, false)]
+    [InlineData(-1.5f, true)]
+    public void LinesSideBySideMeetOnlyPastTheSlack(float apart, bool meet)
+    {
+        var left = Label("Left", "HALF PRICE", 300, 48);
+        var right = Label("Right", "HALF PRICE", 300, 48);
+        right.Entity.At(LabelFit.InkedWords(left).Width + (apart * 2 * LabelFit.Slack), 0);
+        _host.Step();
+
+        Assert.Equal(meet ? ["Canvas/Left 'HALF PRICE': overlaps Canvas/Right 'HALF PRICE'"] : [], LabelFit.Faults(_host.World));
+    }
+
+    // A short word turned by 45 degrees off the top right corner of a long one: the long one's sides do not part them, and
+    // only the turned one's own side does, however far it is along the diagonal, whichever is drawn first.
+    [Theory]
+    [InlineData(false, 0.5f, false)]
+    [InlineData(true, 0.5f, false)]
+    [InlineData(false, -0.5f, true)]
+    public void AWordTurnedOffTheCornerOfAnotherMeetsItOnlyWhereItIsDrawn(bool isTurnedFirst, float apart, bool meet)
+    {
+        var turned = isTurnedFirst ? Label("Turned", "OO", 80, 48) : null;
+        var upright = Label("Upright", "HALF PRICE", 300, 48);
+        turned ??= Label("Turned", "OO", 80, 48);
+        turned.Entity.Rotated(45);
+        var (wide, near) = (LabelFit.InkedWords(upright).Size / 2, LabelFit.InkedWords(turned).Size / 2);
+        (wide.X, near.X) = (wide.X - LabelFit.Slack, near.X - LabelFit.Slack);
+
+        // Beyond the turned one's side, which lies across the diagonal, by so much of its height; the box round it, upright,
+        // always crosses the long one's corner.
+        var along = (near.X + (apart * near.Y)) / MathF.Sqrt(2);
+        turned.Entity.At(wide.X + along, wide.Y + along);
+        _host.Step();
+
+        var (first, second) = isTurnedFirst ? ("Canvas/Turned 'OO'", "Canvas/Upright 'HALF PRICE'") : ("Canvas/Upright 'HALF PRICE'", "Canvas/Turned 'OO'");
+        Assert.Equal(meet ? [$"{first}: overlaps {second}"] : [], LabelFit.Faults(_host.World));
+    }
+
     private Label Label(string name, string text, float width, float height, Entity? parent = null)
     {
         var label = new Entity(name, parent ?? _canvas).With<Label>().Sized(width, height).Get<Label>()!;
