@@ -69,7 +69,8 @@ public sealed class World : IDisposable
     /// Advances one frame. <paramref name="draw"/> sees the finished frame, before its destructions.
     /// <paramref name="meanwhile"/> is work on this thread that reads and changes nothing of the game, such as showing
     /// the frame drawn before: it is done once, while the solids take their step on another thread, or where nothing
-    /// takes it so, after the solids' phase; always before <paramref name="draw"/>.
+    /// takes it so, after the solids' phase; always before <paramref name="draw"/>. A body reached from it while the solids
+    /// step fails the frame.
     /// </summary>
     public void Step(Action? draw = null, Action? meanwhile = null)
     {

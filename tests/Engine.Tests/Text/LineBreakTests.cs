@@ -86,6 +86,9 @@ public class LineBreakTests
     // 的, 了 and 着 go with the word before them, and 第 with its number.
     [InlineData("打破鱼箱，放出里面的冻鱼，再把它们收集起来。", "打破|鱼箱，|放出|里面的|冻鱼，|再把|它们|收集|起来。")]
     [InlineData("你赢得了第一颗星星", "你|赢得了|第一颗|星星")]
+    // 第 holds on to a number that the dictionary does not know as one word with it, as a level's number.
+    [InlineData("第3颗星", "第3颗星")]
+    [InlineData("赢下第12关，参加比赛", "赢下|第12关，|参加|比赛")]
     [InlineData("在木箱紧挨着的地方消除", "在|木箱|紧挨着的|地方|消除")]
     [InlineData("店还开着吗？还是故意的", "店还开着吗？|还是|故意的")]
     // A word joiner makes one word of what the dictionary did not know as one, and leaves the rest to it.

@@ -137,4 +137,32 @@ public sealed class GuideClearanceTests
         Assert.True(seen > 30, $"The bubble showed in {seen} frames");
         Assert.True(through.Count == 0, string.Join("; ", through.Distinct().Take(3)));
     }
+
+    /// <summary>
+    /// The toy box's guided continue, ended on its step while the offer stays open, as a guide ends that has nothing left to
+    /// point at: every line of the offer that the bubble hid while it stood there reads again once the guide has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void TheLinesTheBubbleHidReadAgainWhenTheGuideEndsUnderAnOpenPopUp(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
+        MatchVerbs.OpenMatch(12, energy: 100);
+        var scene = game.EnterMatchLevel(new MPuzzleData(DataConfig.Instance.GetMLevelCfg(12)!));
+        while (scene.PuzzleData.GetRemainTime() > 2)
+            scene.PuzzleData.UpdateTime();
+        var offer = game.WaitForAlert<Match3DPlayOnAlert>(20);
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { PanelDlg.Active: true } shown && GuideLayout.Opacity(shown.PanelDlg.Entity) > 0.99f, 10);
+        var hidden = offer.Entity.AllInSubtree<Label>().Where(label => label.Entity.ActiveInHierarchy && label.Text.Length > 0
+            && GuideLayout.Opacity(label.Entity) <= 0.01f && GuideLayout.Opacity(label.Entity.Parent!) > 0.01f).ToList();
+        Assert.NotEmpty(hidden);
+
+        game.Alert<GuideAlert>()!.GuideEndNow();
+        game.WaitUntil(() => game.Alert<GuideAlert>() is null, 10);
+        game.Wait(1);
+        Assert.True(offer.Entity.IsAlive() && offer.Entity.ActiveInHierarchy, "The offer closed with its guide.");
+        var unread = hidden.Where(label => GuideLayout.Opacity(label.Entity) < 0.99f).Select(label => $"'{label.Text}'");
+        Assert.True(!unread.Any(), $"Still hidden once the guide has gone: {string.Join(", ", unread)}");
+    }
 }

@@ -78,6 +78,19 @@ public sealed class LabelFitTests : IDisposable
     public void ACompoundPartedAtALineEndIsFoundFromTheLinesAlone(string[] lines, string? cut) =>
         Assert.Equal(cut, Compounds.CutIn(lines));
 
+    // A line that the text itself ends inside a compound is no cut of the line breaker's, so only the list of compounds
+    // sees it.
+    [Theory]
+    [InlineData("おもちゃ\n箱はみんな無料", "ends a line inside the compound おもちゃ|箱")]
+    [InlineData("おもちゃ箱は\nみんな無料", "")]
+    public void ACompoundPartedWhereTheTextEndsALineIsTold(string text, string fault)
+    {
+        var label = Label("Label", text, 600, 400);
+        label.Wraps = true;
+
+        Assert.Equal(fault, string.Join("; ", LabelFit.FaultsOf(label)));
+    }
+
     [Fact]
     public void OnlyLabelsInSightAreReadAndTheirWordsMayNotMeet()
     {
@@ -114,6 +127,64 @@ public sealed class LabelFitTests : IDisposable
 
         var faults = LabelFit.Faults(_host.World);
         Assert.Equal(meet ? ["Canvas/Tag/Upper '95%': overlaps Canvas/Tag/Lower 'off'"] : [], faults);
+    }
+
+    // Two wide lines stacked on a tag turned by so much: the squares round them, upright on the screen, cross where the
+    // words do not, and only a turned one close enough to cover the other meets it.
+    [Theory]
+    [InlineData(35, 0, false)]
+    [InlineData(-50, 0, false)]
+    [InlineData(35, 20, true)]
+    public void WideWordsOnATurnedTagMeetOnlyWhereTheyAreDrawn(float turn, float closer, bool meet)
+    {
+        var tag = new Entity("Tag", _canvas).Sized(300, 120).Rotated(turn);
+        var upper = Label("Upper", "HALF PRICE", 300, 48, tag);
+        var lower = Label("Lower", "TODAY ONLY", 300, 48, tag);
+        upper.Entity.Pivoted(0.5f, 0);
+        lower.Entity.Pivoted(0.5f, 1).At(0, closer);
+        _host.Step();
+
+        var faults = LabelFit.Faults(_host.World);
+        Assert.Equal(meet ? ["Canvas/Tag/Upper 'HALF PRICE': overlaps Canvas/Tag/Lower 'TODAY ONLY'"] : [], faults);
+    }
+
+    // Two lines side by side whose letters come nearer than the slack at their ends do not meet; nearer still, they do.
+    [Theory]
+    [InlineData(-0.75f, false)]
+    [InlineData(-1.5f, true)]
+    public void LinesSideBySideMeetOnlyPastTheSlack(float apart, bool meet)
+    {
+        var left = Label("Left", "HALF PRICE", 300, 48);
+        var right = Label("Right", "HALF PRICE", 300, 48);
+        right.Entity.At(LabelFit.InkedWords(left).Width + (apart * 2 * LabelFit.Slack), 0);
+        _host.Step();
+
+        Assert.Equal(meet ? ["Canvas/Left 'HALF PRICE': overlaps Canvas/Right 'HALF PRICE'"] : [], LabelFit.Faults(_host.World));
+    }
+
+    // A short word turned by 45 degrees off the top right corner of a long one: the long one's sides do not part them, and
+    // only the turned one's own side does, however far it is along the diagonal, whichever is drawn first.
+    [Theory]
+    [InlineData(false, 0.5f, false)]
+    [InlineData(true, 0.5f, false)]
+    [InlineData(false, -0.5f, true)]
+    public void AWordTurnedOffTheCornerOfAnotherMeetsItOnlyWhereItIsDrawn(bool isTurnedFirst, float apart, bool meet)
+    {
+        var turned = isTurnedFirst ? Label("Turned", "OO", 80, 48) : null;
+        var upright = Label("Upright", "HALF PRICE", 300, 48);
+        turned ??= Label("Turned", "OO", 80, 48);
+        turned.Entity.Rotated(45);
+        var (wide, near) = (LabelFit.InkedWords(upright).Size / 2, LabelFit.InkedWords(turned).Size / 2);
+        (wide.X, near.X) = (wide.X - LabelFit.Slack, near.X - LabelFit.Slack);
+
+        // Beyond the turned one's side, which lies across the diagonal, by so much of its height; the box round it, upright,
+        // always crosses the long one's corner.
+        var along = (near.X + (apart * near.Y)) / MathF.Sqrt(2);
+        turned.Entity.At(wide.X + along, wide.Y + along);
+        _host.Step();
+
+        var (first, second) = isTurnedFirst ? ("Canvas/Turned 'OO'", "Canvas/Upright 'HALF PRICE'") : ("Canvas/Upright 'HALF PRICE'", "Canvas/Turned 'OO'");
+        Assert.Equal(meet ? [$"{first}: overlaps {second}"] : [], LabelFit.Faults(_host.World));
     }
 
     private Label Label(string name, string text, float width, float height, Entity? parent = null)

@@ -10,6 +10,9 @@ public sealed class BoardDriver : IDisposable
     /// <summary>About where the goal panel is, which decides how long flights take.</summary>
     private static readonly Vector2 GoalPanel = new(-7.8f, 1.5f);
 
+    // What was left of each goal at the last rest.
+    private Dictionary<GoalID, int>? _goalsAtRest;
+
     private BoardDriver(GameDriver game, LevelCfg level)
     {
         Game = game;
@@ -110,6 +113,9 @@ public sealed class BoardDriver : IDisposable
         }
 
         FailOn(BoardInvariants.BrokenAtRest(Board).FirstOrDefault());
+        if (_goalsAtRest is not null)
+            FailOn(BoardInvariants.GoalGoneUp(_goalsAtRest, Data));
+        _goalsAtRest = BoardInvariants.GoalsLeft(Data);
         return this;
     }
 

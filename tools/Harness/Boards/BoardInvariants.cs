@@ -6,13 +6,24 @@ public static class BoardInvariants
     private const float Tolerance = 0.01f;
 
     /// <summary>A sentence for each thing that is wrong.</summary>
-    public static IEnumerable<string> BrokenAtRest(TilePageLayer board) => [.. Counts(board), .. Pieces(board), .. Gaps(board.TilePage), .. Strays(board)];
+    public static IEnumerable<string> BrokenAtRest(TilePageLayer board) =>
+        [.. Counts(board), .. Refill(board), .. Pieces(board), .. Gaps(board.TilePage), .. Strays(board)];
 
     /// <summary>The first thing that is wrong even with a busy board, or null.</summary>
     public static string? BrokenAtAnyTime(TilePageLayer board)
     {
         if (board.PuzzleData is { Status: GameStatus.GameOver, IsGoalsComplate: true, IsCoinLevel: false })
             return "The level is lost with its goals met.";
+
+        var moving = board.RepairController.RepairingGroup.MovingElements;
+        for (var i = 1; i < moving.Count; i++)
+        {
+            for (var j = 0; j < i; j++)
+            {
+                if (moving[i] == moving[j])
+                    return $"{moving[i].Element} falls twice in a frame.";
+            }
+        }
 
         foreach (var view in board.ElementLayer.Elements.Values)
         {
@@ -25,20 +36,43 @@ public static class BoardInvariants
         return null;
     }
 
-    /// <summary>How many pieces of each kind the board holds, counted from its cells.</summary>
-    public static Dictionary<string, int> Census(TilePage page) =>
-        page.WindowCells.Select(page.GetElementAt).OfType<Element>().Distinct()
-            .CountBy(piece => $"{piece.Type} {piece.Color} {piece.BombType}").ToDictionary();
+    /// <summary>Each piece on the board, counted from its cells, with its kind.</summary>
+    public static Dictionary<Element, string> Census(TilePage page) =>
+        page.WindowCells.Select(page.GetElementAt).OfType<Element>().Distinct().ToDictionary(piece => piece, KindOf);
 
-    /// <summary>What a shuffle did besides moving pieces, given the <see cref="Census"/> before it; null when it only moved them.</summary>
-    public static string? ShuffleFault(IReadOnlyDictionary<string, int> before, TilePage page)
+    /// <summary>
+    /// What a shuffle did besides moving pieces, given the <see cref="Census"/> before it; null when it only moved them. Every
+    /// piece is still there and still of its kind, so that two pieces that trade colours are caught as well as one that
+    /// changes.
+    /// </summary>
+    public static string? ShuffleFault(IReadOnlyDictionary<Element, string> before, TilePage page)
     {
         var after = Census(page);
-        foreach (var kind in before.Keys.Union(after.Keys))
+        foreach (var (piece, kind) in before)
         {
-            var (had, has) = (before.GetValueOrDefault(kind), after.GetValueOrDefault(kind));
-            if (had != has)
-                return $"A shuffle left {has} pieces of {kind} where there were {had}.";
+            if (!after.TryGetValue(piece, out var now))
+                return $"A shuffle took away {piece}, a piece of {kind}.";
+            if (now != kind)
+                return $"A shuffle turned {piece} from {kind} into {now}.";
+        }
+
+        return after.Keys.FirstOrDefault(piece => !before.ContainsKey(piece)) is { } added ? $"A shuffle brought in {added}, a piece of {KindOf(added)}." : null;
+    }
+
+    /// <summary>How many of each goal are left; the coin goal, which counts up, is not among them.</summary>
+    public static Dictionary<GoalID, int> GoalsLeft(PuzzleData data) =>
+        data.Goal.GoalItems.Values.Where(goal => goal.ID != GoalID.Coin).ToDictionary(goal => goal.ID, goal => goal.Num);
+
+    /// <summary>
+    /// A goal with more left than at the rest before, given its <see cref="GoalsLeft"/> then; null when none. Only an obstacle
+    /// that spreads adds to its goal: a new chocolate, and new bubble or honey covers.
+    /// </summary>
+    public static string? GoalGoneUp(IReadOnlyDictionary<GoalID, int> before, PuzzleData data)
+    {
+        foreach (var (id, left) in GoalsLeft(data))
+        {
+            if (id is not (GoalID.Choc or GoalID.Bubble or GoalID.Honey) && left > before.GetValueOrDefault(id, int.MaxValue))
+                return $"The {id} goal has gone up from {before[id]} to {left}.";
         }
 
         return null;
@@ -72,6 +106,15 @@ public static class BoardInvariants
             yield return $"The {goal.ID} goal is at {goal.Num} but shows {goal.DisPlayCount}.";
         foreach (var curtain in board.TilePage.TopCovers.Values.Where(curtain => curtain.Count != curtain.DisplayCount || curtain.Count == 0))
             yield return $"The curtain at {curtain.TilePos} is shut at {curtain.Count} and shows {curtain.DisplayCount}.";
+    }
+
+    /// <summary>Once the board has come to rest, no clear of the whole board is under way and no piece is still coming in.</summary>
+    private static IEnumerable<string> Refill(TilePageLayer board)
+    {
+        if (board.IsFullScreen)
+            yield return "A clear of the whole board is still under way.";
+        foreach (var view in board.RepairController.RepairingGroup.EnteringElements)
+            yield return $"{view.Element} is still entering.";
     }
 
     private static IEnumerable<string> Pieces(TilePageLayer board)
@@ -137,6 +180,7 @@ public static class BoardInvariants
         _ when !view.Active => "is hidden",
         { Status: { MatchStatus: not MatchStatus.None } status } when !MayRestMarked(view) => $"is still {status.MatchStatus}",
         { Status: { MoveStatus: not MoveStatus.None } status } => $"is still {status.MoveStatus}",
+        { MoveInfo.IsEmpty: false } => "has a fall still planned",
         var piece when !piece.Cells.Contains(cell) => $"is also entered at {cell}",
         { IsSingleTile: false } piece when piece.Cells.Any(part => page.GetTileAt(part) is not null && page.GetElementAt(part) != piece) =>
             "is overlapped",
@@ -149,6 +193,8 @@ public static class BoardInvariants
     };
 
     /// <summary>Some obstacles that never fall stay marked as hit, and those that have nothing more to give stay shielded.</summary>
+    private static string KindOf(Element piece) => $"{piece.Type} {piece.Color} {piece.BombType}";
+
     private static bool MayRestMarked(ElementNode view) => (view, view.Element.Status.MatchStatus) switch
     {
         (HolderNode or PatchNode, MatchStatus.MatchEnable) => true,

@@ -35,6 +35,7 @@ public abstract class Collider : Component
             if (_shape is not { RigidBody: { } body } shape)
                 return default;
 
+            shape.Link.Reach();
             // The library's own box is a loose one; the farthest points of the shape along each axis give the tight one.
             var (min, max) = (Vector3.Zero, Vector3.Zero);
             for (var axis = 0; axis < 3; axis++)

@@ -40,6 +40,9 @@ public sealed class Physics : IDisposable
     private readonly World _owner = World.Current;
     private readonly Action _takeSubSteps;
     private StepThread? _stepThread;
+
+    // Set while the sub-steps are taken on their own thread, for the guard on every way to the bodies from outside them.
+    private volatile bool _isSteppingAside;
     private TimeSpan _subStepsTime;
     private int _rayLayers;
     private int _subSteps = 1;
@@ -64,7 +67,11 @@ public sealed class Physics : IDisposable
     public Vector3 Gravity
     {
         get => _world.Gravity.ToEngine();
-        set => _world.Gravity = value.ToJitter();
+        set
+        {
+            Reach();
+            _world.Gravity = value.ToJitter();
+        }
     }
 
     /// <summary>
@@ -105,7 +112,14 @@ public sealed class Physics : IDisposable
 
     public TimeSpan SleepTime { get; init; } = TimeSpan.FromSeconds(0.5);
 
-    public int AwakeBodyCount => _order.Count(link => link.Leads && link.Body.IsActive);
+    public int AwakeBodyCount
+    {
+        get
+        {
+            Reach();
+            return _order.Count(link => link.Leads && link.Body.IsActive);
+        }
+    }
 
     /// <summary>How long the last step took on this machine.</summary>
     public TimeSpan LastStepTime { get; private set; }
@@ -116,6 +130,7 @@ public sealed class Physics : IDisposable
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layers = AllLayers)
     {
+        Reach();
         hit = default;
         if (direction == Vector3.Zero || maxDistance <= 0)
             return false;
@@ -140,6 +155,7 @@ public sealed class Physics : IDisposable
 
     internal PhysicsLink LinkFor(Entity entity)
     {
+        Reach();
         if (_links.TryGetValue(entity, out var link))
             return link;
 
@@ -153,9 +169,17 @@ public sealed class Physics : IDisposable
 
     internal void RemoveFence(Fence fence) => _fences.Remove(fence);
 
-    internal void AddShape(ColliderShape shape) => shape.Link.Add(shape);
+    internal void AddShape(ColliderShape shape)
+    {
+        Reach();
+        shape.Link.Add(shape);
+    }
 
-    internal void RemoveShape(ColliderShape shape) => shape.Link.Remove(shape);
+    internal void RemoveShape(ColliderShape shape)
+    {
+        Reach();
+        shape.Link.Remove(shape);
+    }
 
     /// <summary>Lets go of a link with nothing left on it.</summary>
     internal void Forget(PhysicsLink link)
@@ -253,9 +277,22 @@ public sealed class Physics : IDisposable
 
         var taken = Stopwatch.GetElapsedTime(start);
         if (_owner.TakeMeanwhile() is { } meanwhile)
-            (_stepThread ??= new StepThread(_owner, _takeSubSteps)).Run(meanwhile);
+        {
+            _stepThread ??= new StepThread(_owner, _takeSubSteps);
+            _isSteppingAside = true;
+            try
+            {
+                _stepThread.Run(meanwhile);
+            }
+            finally
+            {
+                _isSteppingAside = false;
+            }
+        }
         else
+        {
             TakeSubSteps();
+        }
 
         start = Stopwatch.GetTimestamp();
         KeepInFences();
@@ -271,6 +308,17 @@ public sealed class Physics : IDisposable
         }
 
         LastStepTime = taken + _subStepsTime + Stopwatch.GetElapsedTime(start);
+    }
+
+    /// <summary>
+    /// Throws when the sub-steps are under way on their own thread and this is another: the work done meanwhile must read and
+    /// change none of the bodies, which are then half-way through a step. Every way to them from outside the step asks here.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">A body is reached while the solids step.</exception>
+    internal void Reach()
+    {
+        if (_isSteppingAside && !_stepThread!.IsCurrent)
+            throw new InvalidOperationException("A body was reached while the solids take their step on a thread of their own.");
     }
 
     /// <summary>The step's sub-steps, which read and move the bodies alone, not their entities.</summary>

@@ -91,8 +91,12 @@ internal sealed class PhysicsLink
         _physics.Forget(this);
     }
 
+    /// <summary>Throws when the solids are stepping on their own thread and this is another (see <see cref="Physics.Reach"/>).</summary>
+    public void Reach() => _physics.Reach();
+
     public void UpdateMotion()
     {
+        Reach();
         var bounds = Bounds();
         Body.MotionType = Owner switch
         {
@@ -114,6 +118,7 @@ internal sealed class PhysicsLink
 
     public void UpdateMass()
     {
+        Reach();
         if (Owner is { } owner && Body.MotionType == MotionType.Dynamic)
             Body.SetMassInertia(owner.Mass);
     }

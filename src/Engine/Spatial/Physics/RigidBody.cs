@@ -175,7 +175,15 @@ public sealed class RigidBody : Component
     /// <summary>A body at rest long enough sleeps, and costs nothing, until something touches it.</summary>
     public bool IsSleeping => Body is not { } body || !body.IsActive;
 
-    internal JitterBody? Body => _link?.Body;
+    /// <summary>The library's body, for this component's own members: none may reach it while the solids step aside.</summary>
+    internal JitterBody? Body
+    {
+        get
+        {
+            _link?.Reach();
+            return _link?.Body;
+        }
+    }
 
     internal PhysicsLink? Link => _link;
 

@@ -27,6 +27,9 @@ internal sealed class StepThread : IDisposable
         _thread.Start();
     }
 
+    /// <summary>Whether the calling thread is this one.</summary>
+    public bool IsCurrent => Thread.CurrentThread == _thread;
+
     /// <summary>Takes the step on the thread while this one does <paramref name="meanwhile"/>, and returns once both are done.</summary>
     public void Run(Action meanwhile)
     {

@@ -190,11 +190,14 @@ public sealed class BotPlayTests
     }
 
     /// <summary>
-    /// The soak counts the board's pieces round a dice by its cells, so a dice that recolours a piece is its fault: played
-    /// on seeds in turn until the player has thrown one.
+    /// The soak reads every piece round a dice by its cells, so a dice that recolours a piece is its fault, and so is one that
+    /// makes two pieces trade colours, which leaves as many of each kind: played on seeds in turn until the player has thrown
+    /// one.
     /// </summary>
-    [Fact]
-    public void ADiceThatChangesAPieceIsASoakFault()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ADiceThatChangesAPieceIsASoakFault(int changed)
     {
         for (var seed = 1; seed <= 50; seed++)
         {
@@ -205,16 +208,31 @@ public sealed class BotPlayTests
                 if (board.Data.SelectBoosterID != BoosterID.Dice)
                     return;
 
+                var pieces = board.Page.Elements.Values.Where(piece => piece is { IsNormal: true, IsBomb: false }).ToList();
+                var piece = pieces[0];
+                if (changed == 1)
+                {
+                    piece.SetColor(piece.Color == ElementColor.Red ? ElementColor.Green : ElementColor.Red);
+                }
+                else if (pieces.FirstOrDefault(other => other.Color != piece.Color) is { } other)
+                {
+                    var color = piece.Color;
+                    piece.SetColor(other.Color);
+                    other.SetColor(color);
+                }
+                else
+                {
+                    return;
+                }
+
                 dice++;
-                var piece = board.Page.Elements.Values.First(piece => piece is { IsNormal: true, IsBomb: false });
-                piece.SetColor(piece.Color == ElementColor.Red ? ElementColor.Green : ElementColor.Red);
             });
 
             var fault = Record.Exception(() => RandomPlayer.Play(board, seed));
             if (dice == 0)
                 continue;
 
-            Assert.Contains("A shuffle left", Assert.IsType<InvalidOperationException>(fault).Message);
+            Assert.Contains("A shuffle turned", Assert.IsType<InvalidOperationException>(fault).Message);
             return;
         }
 

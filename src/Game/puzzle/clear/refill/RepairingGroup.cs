@@ -9,6 +9,9 @@ public sealed class RepairingGroup
     /// <summary>In the order in which they set off, each once.</summary>
     public IReadOnlyList<ElementNode> MovingElements => _moving;
 
+    /// <summary>Those of <see cref="MovingElements"/> that came in at an entry tile and have not yet ended their first fall.</summary>
+    public IReadOnlyList<ElementNode> EnteringElements => _entering;
+
     public bool IsReparing => _moving.Count > 0;
 
     public void AddMovingElement(ElementNode view)
