@@ -7,9 +7,6 @@ public sealed class LevelInfoLayer : TLNode
     private PuzzleData _puzzleData = null!;
     private PuzzleGoalNode? _coinNode;
 
-    // Between the well's rim and the first or last goal in it, when the goals leave room.
-    private const float WellMargin = 18;
-
     public PuzzleMovesItem Moves => field ??= this.Need<PuzzleMovesItem>("MovesItem");
 
     private Entity GoalList => Entity.Need(nameof(GoalList));
@@ -43,7 +40,6 @@ public sealed class LevelInfoLayer : TLNode
         if (puzzleData.IsCoinLevel)
         {
             ShowCoins(0);
-            FitWell(Entity.Need("CoinList"), _coinNode?.Entity.Rect!.Height ?? 0);
             return;
         }
 
@@ -94,27 +90,11 @@ public sealed class LevelInfoLayer : TLNode
     /// <summary>Silences the coin counter.</summary>
     public void CoinSoundEffect() => _coinNode?.StopRoutines();
 
-    /// <summary>
-    /// Four goals fill the well. A level with more shrinks its list to fit rather than spill out of the panel; one with fewer
-    /// takes a shorter well, and the card gives up the same height at its foot rather than stand half empty.
-    /// </summary>
-    private void FitGoalList() => FitWell(GoalList, _goalNodes.Values.Sum(node => node.Entity.Rect!.Height));
-
-    private void FitWell(Entity list, float height)
+    /// <summary>Four goals fill the well. A level with more shrinks its list to fit rather than spill out of the panel.</summary>
+    private void FitGoalList()
     {
-        var well = Entity.Need("GoalWell");
-        var room = well.Rect!.Height;
-        list.LocalScale = Vector3.One * (height > room ? room / height : 1);
-        var spare = room - Math.Min(room, height + 2 * WellMargin);
-        if (spare <= 0)
-            return;
-
-        // The well and the frame keep their tops, so the goals' heading and all above stay where they were.
-        var frame = Entity.Need("BG");
-        foreach (var part in (Entity[])[well, frame])
-            part.Rect!.Height -= spare;
-        foreach (var part in (Entity[])[well, frame, GoalList, Entity.Need("CoinList")])
-            part.Rect!.AnchoredPosition += new Vector2(0, spare / 2);
+        var (room, height) = (Entity.Need("GoalWell").Rect!.Height, _goalNodes.Values.Sum(node => node.Entity.Rect!.Height));
+        GoalList.LocalScale = Vector3.One * (height > room ? room / height : 1);
     }
 
     private bool IsOpen(GoalID goalID) => _puzzleData.Goal.Find(goalID) is { IsDisplayCompleted: false };
