@@ -69,6 +69,12 @@ float lumps(vec3 p)
     return mix(near, far, f.z) * 2.0 - 1.0;
 }
 
+// Soft curls along the crests of the lumps, from -1 in the hollows between them to 1 on a crest.
+float curls(vec3 p)
+{
+    return 1.0 - 2.0 * abs(lumps(p));
+}
+
 #ifdef SHADOWED
 // How much of the key light reaches the point's tap in the map that many texels off it: the card compares the four
 // texels round it with the depth and blends the answers, so that the shadow's edge runs smooth across a texel.
@@ -180,10 +186,10 @@ void main()
     float fleece = 0.0;
     if (cloth > 0.0)
     {
-        // Ridged, as curled fleece is: the crests of the lumps catch the light in short curls with soft hollows between.
+        // Curled, as fleece is: the crests of the lumps catch the light in short curls, broken up by finer tufts.
         float cells = length(fwidth(vFleece));
-        fleece = (1.0 - 2.0 * abs(lumps(vFleece))) * (1.0 - smoothstep(0.55, 1.0, cells));
-        fleece += 0.5 * (1.0 - 2.0 * abs(lumps(vFleece * 2.3 + 17.0))) * (1.0 - smoothstep(0.55, 1.0, cells * 2.3));
+        fleece = curls(vFleece) * (1.0 - smoothstep(0.55, 1.0, cells));
+        fleece += 0.6 * lumps(vFleece * 2.3 + 17.0) * (1.0 - smoothstep(0.55, 1.0, cells * 2.3));
         fleece *= cloth;
     }
 
