@@ -187,9 +187,14 @@ void main()
     if (cloth > 0.0)
     {
         // Curled, as fleece is: the crests of the lumps catch the light in short curls, broken up by finer tufts.
+        // A size that has faded out entirely is not worked out at all: on a small window the finer one never is.
         float cells = length(fwidth(vFleece));
-        fleece = curls(vFleece) * (1.0 - smoothstep(0.55, 1.0, cells));
-        fleece += 0.6 * lumps(vFleece * 2.3 + 17.0) * (1.0 - smoothstep(0.55, 1.0, cells * 2.3));
+        float coarse = 1.0 - smoothstep(0.55, 1.0, cells);
+        float fine = 1.0 - smoothstep(0.55, 1.0, cells * 2.3);
+        if (coarse > 0.0)
+            fleece = curls(vFleece) * coarse;
+        if (fine > 0.0)
+            fleece += 0.6 * lumps(vFleece * 2.3 + 17.0) * fine;
         fleece *= cloth;
     }
 
