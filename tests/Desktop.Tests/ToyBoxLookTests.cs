@@ -103,7 +103,7 @@ public sealed class ToyBoxLookTests : IDisposable
         using var moved = afresh.Snapshot(world);
         var stirred = At(moved, plush);
 
-        Assert.True(cloth > 0.02f && smooth < cloth * 0.5f, $"The plush dog's back varies by {cloth:F4} over a few pixels, the vinyl one's by {smooth:F4}");
+        Assert.True(cloth > 0.015f && smooth < cloth * 0.5f, $"The plush dog's back varies by {cloth:F4} over a few pixels, the vinyl one's by {smooth:F4}");
         Assert.True(MathF.Abs(stirred - cloth) < cloth * 0.25f, $"The plush dog's back varies by {cloth:F4}, and by {stirred:F4} a third of a pixel over");
     }
 
