@@ -96,7 +96,7 @@ internal sealed class FrameMemory
             for (var i = run.FirstMesh; i < run.FirstMesh + run.Count; i++)
             {
                 ref readonly var draw = ref meshes[i];
-                var seen = new Seen(draw.Renderer, draw.Mesh, draw.ToWorld, draw.Tint, draw.Renderer.CastsShadows, draw.Renderer.ReceivesShadows);
+                var seen = new Seen(draw.Renderer, draw.Mesh, draw.ToWorld, draw.Tint, draw.Renderer.CastsShadows, draw.Renderer.ReceivesShadows, draw.Renderer.Bounce);
                 ref readonly var was = ref _seen[i];
                 sameOutlines &= OutlineOf(draw.Renderer) == was.Outline;
                 if (seen == was.Scene && draw.ToWorld == was.Shadowed)
@@ -128,7 +128,7 @@ internal sealed class FrameMemory
             var placement = fewChanged && _stays[i].OnScreen ? _seen[i].Scene.ToWorld : draw.ToWorld;
             // Where a mesh that casts no shadow is in the map does not matter: it follows the screen.
             var inShadow = !draw.Renderer.CastsShadows ? placement : fewChanged && _stays[i].InShadow ? _seen[i].Shadowed : draw.ToWorld;
-            var seen = new Seen(draw.Renderer, draw.Mesh, placement, draw.Tint, draw.Renderer.CastsShadows, draw.Renderer.ReceivesShadows);
+            var seen = new Seen(draw.Renderer, draw.Mesh, placement, draw.Tint, draw.Renderer.CastsShadows, draw.Renderer.ReceivesShadows, draw.Renderer.Bounce);
             _seen[i] = new Remembered(seen, OutlineOf(draw.Renderer), draw.ToWorld, inShadow);
         }
 
@@ -200,5 +200,5 @@ internal sealed class FrameMemory
     /// <summary>A mesh as it was drawn, whether it was outlined, where it really was then, and where the shadow map holds it.</summary>
     private readonly record struct Remembered(Seen Scene, Color? Outline, Matrix4x4 Placed, Matrix4x4 Shadowed);
 
-    private readonly record struct Seen(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 ToWorld, Color Tint, bool CastsShadows, bool ReceivesShadows);
+    private readonly record struct Seen(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 ToWorld, Color Tint, bool CastsShadows, bool ReceivesShadows, float Bounce);
 }

@@ -1,17 +1,18 @@
 // Plush light: a key light wrapped far round as on cloth, a fill from the sky above and the floor below, one soft
-// highlight and a rim in the toy's own lighter colour, soft shadows. Cloth has a fine knit that the light picks out, a
-// broad sheen, a nap that lights up where it turns from the eye and a soft fuzz at its outline; a hard surface (vinyl,
-// glass, metal) is smooth, with a tighter, brighter highlight and little rim.
+// highlight and a rim in the toy's own lighter colour, soft shadows. Cloth has a fleece of soft tufts that the light picks
+// out, a broad sheen, a nap that lights up where it turns from the eye and a soft fuzz at its outline; a hard surface
+// (vinyl, glass, metal) is smooth, with a tighter, brighter highlight and little rim.
 in vec3 vNormal;
 in vec3 vView;
 in vec4 vColor;
 in vec3 vShadow;
 in vec3 vWorld;
-in vec3 vKnit;
+in vec3 vFleece;
 in float vNap;
 flat in vec4 vTint;
 flat in float vShadowStrength;
 flat in float vSphereStrength;
+flat in float vBounce;
 
 // All in the space the mesh is seen in; the light's direction points towards the light.
 uniform vec3 toLight;
@@ -43,8 +44,36 @@ uniform int shadeCount;
 uniform vec3 lightTravel;
 // How much a form's colour deepens at its outline.
 const float outlineDepth = 0.42;
+// How much the fleece's tufts lighten and deepen the light on cloth.
+const float fleeceDepth = 0.18;
 
 out vec4 fragment;
+
+// A number from 0 to 1 for a point of a lattice, without trigonometry, which a software renderer pays dearly for.
+float hash(vec3 p)
+{
+    p = fract(p * 0.1031);
+    p += dot(p, p.zyx + 31.32);
+    return fract((p.x + p.y) * p.z);
+}
+
+// Soft lumps from -1 to 1, one to a cell of the lattice or so, blended smoothly from cell to cell.
+float lumps(vec3 p)
+{
+    vec3 cell = floor(p);
+    vec3 f = fract(p);
+    f = f * f * (3.0 - 2.0 * f);
+    vec2 o = vec2(0.0, 1.0);
+    float near = mix(mix(hash(cell), hash(cell + o.yxx), f.x), mix(hash(cell + o.xyx), hash(cell + o.yyx), f.x), f.y);
+    float far = mix(mix(hash(cell + o.xxy), hash(cell + o.yxy), f.x), mix(hash(cell + o.xyy), hash(cell + o.yyy), f.x), f.y);
+    return mix(near, far, f.z) * 2.0 - 1.0;
+}
+
+// Soft curls along the crests of the lumps, from -1 in the hollows between them to 1 on a crest.
+float curls(vec3 p)
+{
+    return 1.0 - 2.0 * abs(lumps(p));
+}
 
 #ifdef SHADOWED
 // How much of the key light reaches the point's tap in the map that many texels off it: the card compares the four
@@ -151,16 +180,22 @@ void main()
     vec3 eye = perspective > 0.5 ? normalize(-vView) : vec3(0.0, 0.0, 1.0);
     vec4 base = vColor * vTint;
     float cloth = vNap;
-    // The knit, from -1 to 1: a lattice of soft loops in the mesh's own space, so that it moves with the toy. Where a
-    // stitch grows smaller than a few pixels, far off or seen edge-on, it fades into the cloth's even tone rather than
-    // flicker.
-    float knit = 0.0;
+    // The fleece, from -1 to 1: tufts in the mesh's own space, so that they move with the toy, with finer ones among them
+    // where they are large enough on the screen. Each size fades into the cloth's even tone as its tufts shrink towards a
+    // pixel, far off or seen edge-on, rather than flicker.
+    float fleece = 0.0;
     if (cloth > 0.0)
     {
-        vec3 wave = sin(vKnit);
-        float fine = 1.0 - smoothstep(0.9, 1.8, length(fwidth(vKnit)));
-        knit = wave.x * wave.y * wave.z * fine * cloth;
-        base.rgb *= 1.0 + 0.1 * knit;
+        // Curled, as fleece is: the crests of the lumps catch the light in short curls, broken up by finer tufts.
+        // A size that has faded out entirely is not worked out at all: on a small window the finer one never is.
+        float cells = length(fwidth(vFleece));
+        float coarse = 1.0 - smoothstep(0.55, 1.0, cells);
+        float fine = 1.0 - smoothstep(0.55, 1.0, cells * 2.3);
+        if (coarse > 0.0)
+            fleece = curls(vFleece) * coarse;
+        if (fine > 0.0)
+            fleece += 0.6 * lumps(vFleece * 2.3 + 17.0) * fine;
+        fleece *= cloth;
     }
 
     // Cloth takes the light softly: the key wraps far round a form, half of Lambert's squared, so that the side turned
@@ -168,6 +203,8 @@ void main()
     float facing = dot(n, toLight);
     float wrapped = facing * 0.5 + 0.5;
     wrapped *= wrapped;
+    // What the surroundings throw back lights a face turned from the key too, as in a pale box.
+    wrapped = mix(wrapped, 1.0, vBounce);
     // The fill comes down from the sky and up from the box's floor, whichever way the key falls, so that a wall turned
     // from the key still reads, and every shape has a darker base.
     vec3 fill = mix(groundColor, skyColor, dot(vec4(n, 0.0), viewToWorld[1]) * 0.5 + 0.5);
@@ -185,10 +222,12 @@ void main()
     if (shadeCount > 0 && vSphereStrength > 0.0)
         contact *= underSpheres();
     vec3 light = (fill + keyColor * wrapped * sun) * contact;
-    // The nap catches the light where the cloth turns away from the eye: a rim, lighter on the lit side, that the knit
-    // breaks up; a hard surface keeps only a trace of it. Seen straight on, cloth's nap lies down and it is a shade deeper.
+    // The nap catches the light where the cloth turns away from the eye: a rim, lighter on the lit side, that the tufts
+    // break up; a hard surface keeps only a trace of it. Seen straight on, cloth's nap lies down and it is a shade deeper.
     float edge = 1.0 - clamp(dot(n, eye), 0.0, 1.0);
-    float nap = edge * edge * rimColor.a * (0.3 + 0.7 * wrapped) * mix(0.5, 1.7 + 0.9 * knit, cloth);
+    float nap = edge * edge * rimColor.a * (0.3 + 0.7 * wrapped) * mix(0.5, 1.7 + 0.9 * fleece, cloth);
+    // The tufts' tips catch the light and the hollows between them hold shade, the more where the light grazes them.
+    light *= 1.0 + fleeceDepth * fleece * (1.3 - wrapped * 0.6);
     light *= 1.0 - 0.1 * cloth * (1.0 - edge);
 
     vec3 lighter = mix(base.rgb, vec3(1.0), 0.45);
@@ -201,14 +240,19 @@ void main()
     float outline = outlineDepth * smoothstep(0.5, 0.95, edge) * curving;
     if (cloth > 0.0)
     {
-        float fibre = fract(sin(dot(floor(gl_FragCoord.xy), vec2(12.9898, 78.233))) * 43758.547);
-        outline *= 1.0 - cloth * 0.7 * fibre * smoothstep(0.6, 0.95, edge);
+        outline *= 1.0 - cloth * 0.7 * (0.5 + 0.5 * fleece) * smoothstep(0.6, 0.95, edge);
     }
     rgb *= 1.0 - outline;
-    // Past three quarters, brightness is eased towards white rather than cut at it, so that a bright toy's lit top
-    // keeps its roundness and its colour.
-    vec3 over = max(rgb - 0.75, 0.0);
-    rgb = min(rgb, vec3(0.75)) + 0.25 * (1.0 - exp(-4.0 * over));
+    // Past three quarters, brightness is eased off rather than cut, so that a bright toy's lit top keeps its roundness
+    // and its colour: the colour is scaled down as a whole, by its brightest part, so that a cream stays cream rather than
+    // going grey as its red and green run up against white while its blue does not; only far past full does it pale.
+    float brightest = max(max(rgb.r, rgb.g), rgb.b);
+    if (brightest > 0.75)
+    {
+        float over = brightest - 0.75;
+        float eased = 0.75 + 0.25 * (1.0 - exp(-4.0 * over));
+        rgb = mix(rgb * (eased / brightest), vec3(eased), 0.5 * (1.0 - exp(-over)));
+    }
     // The lip's shade darkens the colour as it is seen, so that it falls as deep on a bright toy as on the felt.
     rgb *= 1.0 - lip;
     fragment = vec4(rgb * base.a, base.a);

@@ -14,6 +14,13 @@ public sealed class MeshRenderer : Drawable
 
     public bool ReceivesShadows { get; set; } = true;
 
+    /// <summary>
+    /// How much of the key light reaches it from all round, from 0 to 1, as the lining of a pale box takes the light its
+    /// own walls and floor throw back: a face turned from the key gets that share of what a face turned to it gets. None
+    /// by default, so that a toy's far side keeps its shade.
+    /// </summary>
+    public float Bounce { get; set; }
+
     /// <summary>Whether a soft glow surrounds its outline, over whatever is drawn before the glow.</summary>
     public bool IsOutlined { get; set; }
 

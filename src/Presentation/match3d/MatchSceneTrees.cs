@@ -27,6 +27,12 @@ public sealed class MatchSceneTrees : IAssetSet
     /// <summary>How wide the cream bead along a wall's inner top edge is, outwards from the wall's inner face.</summary>
     public const float BeadWidth = ToyBoxLining.BeadWidth;
 
+    /// <summary>
+    /// How much of the key light the box's felt takes from all round, as the inside of a pale box throws it back onto
+    /// itself: a wall turned from the light is as near the cream panels round the box as the floor it falls full on.
+    /// </summary>
+    private const float LiningBounce = 0.55f;
+
     private const float CameraHeight = 10;
 
     /// <summary>
@@ -82,7 +88,7 @@ public sealed class MatchSceneTrees : IAssetSet
     {
         light.Shine(new Vector3(-0.3f, -1, -0.3f));
         (light.Intensity, light.ShadowStrength) = (0.9f, 0.55f);
-        (light.SkyColor, light.GroundColor, light.RimColor) = (Color.Hex(0x5E6688), Color.Hex(0x948078), Color.Hex(0xFFE6C8, 0.3f));
+        (light.SkyColor, light.GroundColor, light.RimColor) = (Color.Hex(0x68687C), Color.Hex(0x948078), Color.Hex(0xFFE6C8, 0.3f));
     });
 
     /// <summary>
@@ -152,7 +158,7 @@ public sealed class MatchSceneTrees : IAssetSet
         }
 
         return Node(name).At(centre)
-            .With(new MeshRenderer { Mesh = builder.Build($"Box{name}"), CastsShadows = false })
+            .With(new MeshRenderer { Mesh = builder.Build($"Box{name}"), CastsShadows = false, Bounce = LiningBounce })
             .With<BoxCollider>(collider => (collider.Size, collider.Centre, collider.Layer) = (solid, middle, WallLayer));
     }
 }

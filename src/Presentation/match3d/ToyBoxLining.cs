@@ -40,6 +40,12 @@ internal static class ToyBoxLining
     private const float FeltCell = 0.75f;
     private const float FeltInset = 0.02f;
 
+    /// <summary>
+    /// How much of a plush toy's fleece the lining shows: felt is pressed flat, so that its nap is a faint grain under the
+    /// toys and not tufts as large as theirs, which made the floor read as stone.
+    /// </summary>
+    private const float FeltNap = 0.35f;
+
     /// <summary>How far the felt's tone strays, lighter or darker, from one corner of its grid to the next.</summary>
     private const float FeltMottle = 0.12f;
 
@@ -51,7 +57,7 @@ internal static class ToyBoxLining
     private const float WallGlow = 0.2f;
     private const float LiningStitchDrop = 0.8f;
     private const float FloorStitchInset = 0.7f;
-    private const float NookShade = 0.45f;
+    private const float NookShade = 0.25f;
     private const float NookReach = 2.5f;
 
     /// <summary>How far down into the box's corners a wall's foot lies, beside the floor's edge, that lies full in them.</summary>
@@ -64,11 +70,11 @@ internal static class ToyBoxLining
     private static readonly Color Bead = Color.Hex(0xE3D4B8);
     private static readonly Color Band = Color.Hex(0x1F8A8F);
     private static readonly Color Stitch = Color.Hex(0xF4EEE2);
-    private static readonly Color Lining = Color.Hex(0xD6D9C2);
+    private static readonly Color Lining = Color.Hex(0xF7EEDA);
 
     /// <summary>The warm key light's own tone, that the felt takes on a little where the light falls full on it.</summary>
     private static readonly Color KeyGlow = Color.Hex(0xF6D9B0);
-    private static readonly Color FloorFelt = Color.Hex(0xCDD0B9);
+    private static readonly Color FloorFelt = Color.Hex(0xF4E8CF);
     private static readonly Color[] Planks = [Color.Hex(0xB27542), Color.Hex(0x9E6536), Color.Hex(0xBA8050), Color.Hex(0xA86D3C)];
 
     /// <summary>A side wall: <paramref name="inward"/> is one of ±x and ±z, pointing into the box.</summary>
@@ -237,7 +243,7 @@ internal static class ToyBoxLining
                 var depth = nook(along, up);
                 shade = Color.Lerp(shade, KeyGlow, glow * (1 - depth));
                 shade = Color.Lerp(shade, Color.Black, NookShade * depth * MathF.Sqrt(depth));
-                vertices[(i * (cellsV + 1)) + j] = new MeshVertex(corner + (u * along) + (v * up), normal, shade, Nap: 1);
+                vertices[(i * (cellsV + 1)) + j] = new MeshVertex(corner + (u * along) + (v * up), normal, shade, FeltNap);
             }
         }
 

@@ -1,0 +1,278 @@
+using Game;
+using Harness;
+using Match3D;
+using Platform;
+using Presentation;
+using SkiaSharp;
+using Splash;
+using Tamblor3D;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// The toy box as the player sees it in the running scene: its felt as light and warm as the cream panels beside it,
+/// and cloth toys that show a nap at play distance on a small window, where a hard toy stays smooth.
+/// </summary>
+[Collection(nameof(VirtualScreen))]
+public sealed class ToyBoxLookTests : IDisposable
+{
+    private static readonly PixelSize Small = new(1024, 768);
+
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("plush-vortex-");
+
+    public void Dispose() => _data.Delete(recursive: true);
+
+    /// <summary>
+    /// With the pile taken out, the lit floor, the shaded side wall and the far wall's top all come out near the cream of
+    /// the goal panels, in lightness and in warmth; the box was a grey well beside them, its floor at (224,220,209) and its
+    /// side wall at (151,142,132).
+    /// </summary>
+    [LinuxFact]
+    public void TheEmptyBoxIsAsLightAndWarmAsTheCreamPanels()
+    {
+        using var window = Window.ForPlay(Small);
+        using var world = Start(Small);
+        using var host = new WindowHost(window);
+        using var renderer = new Renderer();
+        var (scene, camera) = Play(host);
+        Empty(scene);
+
+        using var picture = renderer.Snapshot(world);
+        var cream = Lab(Median(picture, Screen(world, Descendant(scene.Entity, "Slot1").Position), 2));
+        var (min, max) = (MatchSceneTrees.InsideMin, MatchSceneTrees.InsideMax);
+        var layer = new Vector3(0, MTilePageLayer.ElementLayerY, 0);
+        var middle = layer + ((min + max) / 2);
+
+        // The far wall as high up as it shows, below the frame's top edge, where the near wall's lip hides nothing of it.
+        var farTop = layer + new Vector3(middle.X, min.Y, max.Z);
+        while (camera.WorldToScreen(farTop + Vector3.UnitY).Y < world.Screen.Height * 0.85f)
+            farTop += Vector3.UnitY;
+        (string Where, Vector3 At, float Darker)[] places =
+        [
+            ("the lit floor", middle with { Y = layer.Y + min.Y }, 4),
+            ("the shaded side", layer + new Vector3(max.X - 1.2f, min.Y, middle.Z), 12),
+            ("the far wall's top", farTop, 12),
+        ];
+
+        var faults = new List<string>();
+        foreach (var (where, at, darker) in places)
+        {
+            var felt = Lab(Median(picture, camera.WorldToScreen(at).AsVector2(), 3));
+            if (felt.X < cream.X - darker)
+                faults.Add($"{where} has lightness {felt.X:F1}, the panels' cream {cream.X:F1}");
+            if (felt.Z < cream.Z * 0.6f || felt.Z < felt.Y)
+                faults.Add($"{where} is not warm: a* {felt.Y:F1}, b* {felt.Z:F1}, the cream's b* {cream.Z:F1}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// A plush dog lying alone in the box on the small window shows its nap: its lit face varies in tone over a few
+    /// pixels, as tufts of fleece do, where a hard glazed cup lying beside it is smooth; and the variation is in tufts, not
+    /// in single pixels, which would shimmer as the toy moves.
+    /// </summary>
+    [LinuxFact]
+    public void ACuddlyToyShowsItsNapAtPlayDistanceOnASmallWindow()
+    {
+        using var window = Window.ForPlay(Small);
+        using var world = Start(Small);
+        using var host = new WindowHost(window);
+        using var renderer = new Renderer();
+        var (scene, camera) = Play(host);
+        var scale = Empty(scene);
+        var layer = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/{MTilePageLayer.ElementLayerName}");
+
+        using var bare = renderer.Snapshot(world);
+        var dog = ToyShapes.Build(ToyShapes.All.First(shape => shape.Type == MElementType.Dog), MColorType.Brown).Mesh;
+        var vinyl = new Mesh("Vinyl", [.. dog.Vertices.ToArray().Select(corner => corner with { Nap = 0 })], dog.Indices.ToArray());
+        var plush = Lay(layer, dog, new Vector3(2.5f, -15, 1), scale);
+        var hard = Lay(layer, vinyl, new Vector3(-2.5f, -15, 1), scale);
+        using var picture = renderer.Snapshot(world);
+
+        // The middle of the dog's back, that the light falls full on.
+        var back = new Vector3(0, 0.89f, 0.25f);
+        float At(SKImage frame, Entity toy) => Tufts(bare, frame, camera.WorldToScreen(toy.ToWorld(back)).AsVector2());
+        var (cloth, smooth) = (At(picture, plush), At(picture, hard));
+
+        // A third of a pixel over, as a toy stirs on the pile, drawn afresh: a weave finer than the pixels would come out
+        // as another.
+        var pixel = camera.WorldToScreen(plush.Position + Vector3.UnitX).X - camera.WorldToScreen(plush.Position).X;
+        plush.LocalPosition += Vector3.UnitX * (0.33f / MathF.Abs(pixel));
+        using var afresh = new Renderer();
+        using var moved = afresh.Snapshot(world);
+        var stirred = At(moved, plush);
+
+        Assert.True(cloth > 0.015f && smooth < cloth * 0.5f, $"The plush dog's back varies by {cloth:F4} over a few pixels, the vinyl one's by {smooth:F4}");
+        Assert.True(MathF.Abs(stirred - cloth) < cloth * 0.25f, $"The plush dog's back varies by {cloth:F4}, and by {stirred:F4} a third of a pixel over");
+    }
+
+    /// <summary>Opens a level, waits for its pile to come down, and hands back the scene and its camera.</summary>
+    private static (Match3DScene Scene, Camera3D Camera) Play(WindowHost host)
+    {
+        MatchVerbs.OpenMatch(level: 21, energy: 15);
+        var record = MatchVerbs.SampleMatchLevel(21);
+        record.Status = GameStatus.Initing;
+        TLSceneManager.LoadScene(SceneNames.Match3D, record);
+        RunUntil(host, () => SceneBase.Current is Match3DScene);
+        var scene = (Match3DScene)SceneBase.Current!;
+        scene.TransitionDidFinish();
+        RunUntil(host, () => scene.IsPuzzlePlaying);
+        for (var frame = 0; frame < 30; frame++)
+            host.Frame();
+        return (scene, Camera3D.MainOf(scene.World)!);
+    }
+
+    /// <summary>Takes every toy out of sight, and hands back the size that the pile gives them.</summary>
+    private static Vector3 Empty(Match3DScene scene)
+    {
+        var layer = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/{MTilePageLayer.ElementLayerName}");
+        var scale = layer.Children[0].LocalScale;
+        foreach (var toy in layer.Children.ToList())
+            toy.Active = false;
+        return scale;
+    }
+
+    /// <summary>A toy lying on its base at a point of the box, with no body, so that it stays there.</summary>
+    private static Entity Lay(Entity layer, Mesh mesh, Vector3 at, Vector3 scale)
+    {
+        var toy = new Entity(mesh.Name, layer) { LocalPosition = at, LocalScale = scale };
+        toy.Add(new MeshRenderer { Mesh = mesh });
+        return toy;
+    }
+
+    /// <summary>
+    /// How a toy's face varies in lightness (L* over 100) over a few pixels in a disc round a point, where the frame differs
+    /// from the empty box's: each pixel against the mean of the five by five round it, which a smooth shading gradient
+    /// hardly moves.
+    /// </summary>
+    private static float Tufts(SKImage bare, SKImage picture, Vector2 centre)
+    {
+        const int Radius = 5;
+        var (width, height) = (picture.Width, picture.Height);
+        var lightness = new float[width * height];
+        var (pixels, empty) = (picture.PeekPixels(), bare.PeekPixels());
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                lightness[(y * width) + x] = Lab(pixels.GetPixelColor(x, y)).X / 100;
+        }
+
+        var mean = Blur(lightness, width, height, 2);
+        var (sum, count) = (0.0, 0);
+        var (cx, cy) = ((int)centre.X, height - 1 - (int)centre.Y);
+        for (var y = cy - Radius; y <= cy + Radius; y++)
+        {
+            for (var x = cx - Radius; x <= cx + Radius; x++)
+            {
+                if (((x - cx) * (x - cx)) + ((y - cy) * (y - cy)) > Radius * Radius || !Covered(x, y))
+                    continue;
+                var i = (y * width) + x;
+                sum += Math.Pow(lightness[i] - mean[i], 2);
+                count++;
+            }
+        }
+
+        Assert.True(count > Radius * Radius, $"Only {count} pixels of the toy at {centre} show");
+        return (float)Math.Sqrt(sum / count);
+
+        // Whether the toy covers every pixel within three of this one, so that its outline is left out.
+        bool Covered(int x, int y)
+        {
+            for (var dy = -3; dy <= 3; dy++)
+            {
+                for (var dx = -3; dx <= 3; dx++)
+                {
+                    if (pixels.GetPixelColor(x + dx, y + dy) == empty.GetPixelColor(x + dx, y + dy))
+                        return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>A box blur of the given radius, as two passes.</summary>
+    private static float[] Blur(float[] values, int width, int height, int radius)
+    {
+        var across = new float[values.Length];
+        var result = new float[values.Length];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var (sum, n) = (0f, 0);
+                for (var d = -radius; d <= radius; d++)
+                {
+                    if (x + d >= 0 && x + d < width)
+                        (sum, n) = (sum + values[(y * width) + x + d], n + 1);
+                }
+
+                across[(y * width) + x] = sum / n;
+            }
+        }
+
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var (sum, n) = (0f, 0);
+                for (var d = -radius; d <= radius; d++)
+                {
+                    if (y + d >= 0 && y + d < height)
+                        (sum, n) = (sum + across[((y + d) * width) + x], n + 1);
+                }
+
+                result[(y * width) + x] = sum / n;
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The median colour of the square of pixels round a point of the screen (y up), channel by channel.</summary>
+    private static SKColor Median(SKImage picture, Vector2 at, int reach)
+    {
+        var pixels = picture.PeekPixels();
+        var colors = new List<SKColor>();
+        for (var dy = -reach; dy <= reach; dy++)
+        {
+            for (var dx = -reach; dx <= reach; dx++)
+                colors.Add(pixels.GetPixelColor((int)at.X + dx, picture.Height - 1 - (int)at.Y + dy));
+        }
+
+        byte Mid(Func<SKColor, byte> channel) => colors.Select(channel).Order().ElementAt(colors.Count / 2);
+        return new SKColor(Mid(c => c.Red), Mid(c => c.Green), Mid(c => c.Blue));
+    }
+
+    private static Entity Descendant(Entity root, string name) =>
+        root.Name == name ? root : root.Children.Select(child => Descendant(child, name)).FirstOrDefault(found => found is not null)!;
+
+    private static Vector2 Screen(World world, Vector3 at) => world.Screen.WorldToScreen(at);
+
+    /// <summary>A colour in CIE L*a*b* under daylight: lightness, green to red, blue to yellow.</summary>
+    private static Vector3 Lab(SKColor color)
+    {
+        static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float F(float t) => t > 0.008856f ? MathF.Cbrt(t) : (7.787f * t) + (16f / 116);
+        var (r, g, b) = (Linear(color.Red / 255f), Linear(color.Green / 255f), Linear(color.Blue / 255f));
+        var fx = F(((0.4124f * r) + (0.3576f * g) + (0.1805f * b)) / 0.95047f);
+        var fy = F((0.2126f * r) + (0.7152f * g) + (0.0722f * b));
+        var fz = F(((0.0193f * r) + (0.1192f * g) + (0.9505f * b)) / 1.08883f);
+        return new Vector3((116 * fy) - 16, 500 * (fx - fy), 200 * (fy - fz));
+    }
+
+    private static void RunUntil(WindowHost host, Func<bool> condition)
+    {
+        for (var deadline = DateTime.UtcNow.AddSeconds(30); !condition(); host.Frame())
+            Assert.True(DateTime.UtcNow < deadline, "The game did not answer.");
+    }
+
+    private World Start(PixelSize size)
+    {
+        var world = new World(GameHost.Options with { ScreenWidth = size.Width, ScreenHeight = size.Height });
+        GameHost.ProvideServices(new DiskFileStore(), DataFolders.Under(_data.FullName), GameSettings.Default);
+        GameStartup.Load();
+        return world;
+    }
+}
