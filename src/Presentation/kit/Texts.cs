@@ -48,10 +48,12 @@ public static class Texts
 
         /// <summary>
         /// One line, shrunk when it would be wider, while that leaves most of its size; a longer heading takes two balanced
-        /// lines set close, as large as the box holds them. Two lines of the full size need 2.16 times the size in height.
+        /// lines set close, as large as the box holds them. Two lines of the full size need 2.16 times the size in height;
+        /// Chinese, Japanese and Korean lines, whose characters fill their height, are set less close at their smaller size.
         /// </summary>
         public Entity WithinTwoLines(float width, float height) => label.Wrapped(width, height)
-            .Set<Label>(text => (text.LineSpacing, text.OneLineDownTo) = (TwoLineSpacing, ShareOnOneLine));
+            .Set<Label>(text => (text.LineSpacing, text.OneLineDownTo) = (TwoLineSpacing, ShareOnOneLine))
+            .Set<LocalizedUIText>(text => text.CloseLineSpacing = TwoLineSpacing);
 
         /// <summary>
         /// As many lines as it takes, shrunk when they would not fit the box, and evened out: a text that fits on one line keeps

@@ -24,7 +24,8 @@ public sealed class BoosterTrees : IAssetSet
         Group("Panel",
             Frame("BG", 330, 880),
             Boxed("ImgIcon", null, 190).At(0, 220),
-            Heading("TxtName", size: 46).WithinTwoLines(250, 104).At(0, 50),
+            // As wide as the card leaves within its frame, and as tall as two lines in the largest of the languages' sizes.
+            Heading("TxtName", size: 46).WithinTwoLines(270, 120).At(0, 58),
             Body("TxtHelp", size: 36).Wrapped(256, 300).At(0, -150)).Sized(346, 880).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(0, 70),
         Icon("InHand", "Kit-Round-Gold").Holding(Boxed("ImgIcon", null, 116).At(0, 5))).Stretched().Lifted(Layers.Top, ShadowOrder).Hidden();
 
