@@ -127,7 +127,8 @@ public static class StoreCards
         RosetteLine("TxtLine1").Pivoted(0.5f, 0),
         RosetteLine("TxtLine2").Pivoted(0.5f, 1)));
 
-    private static Entity RosetteLine(string name) => Heading(name, size: 35, tone: Tone.Purple).Within(112)
+    // 112 for the letters, which a long word needs whole, and the outline round them.
+    private static Entity RosetteLine(string name) => Heading(name, size: 35, tone: Tone.Purple).Within(119)
         .With(new SizeFitter { FitsWidth = false, FitsHeight = true });
 
     private static Entity WatchButton() => TapArea("BtnWatch", 300, 92).Holding(
