@@ -12,6 +12,9 @@ public static class StoreCards
 
     private const float ButtonHeight = 104;
 
+    /// <summary>The size of the words on a pack's streamer, which keeps them and their outline within its stitching.</summary>
+    private const int StreamerNameSize = 36;
+
     private static readonly BoosterID[] Tools = [BoosterID.Hammer, BoosterID.CrossHammer, BoosterID.Dice, BoosterID.Bucket];
     private static readonly BoosterID[] Bombs = [BoosterID.Rocket, BoosterID.Bomb, BoosterID.Propeller];
 
@@ -23,7 +26,7 @@ public static class StoreCards
         Frame("BG", PackWidth, PackHeight),
         Icon("Stage", "CoinStore-Stage").At(0, 206),
         Boxed("ImgPackIcon", null, 256).At(0, 222),
-        Icon("ImgStreamer", "CoinStore-Streamer-Red").At(0, 66).Holding(Heading("TxtPackName", size: 42, tone: Tone.Red).Within(330).At(0, 9)),
+        Icon("ImgStreamer", "CoinStore-Streamer-Red").At(0, 66).Holding(StreamerName("TxtPackName", null)),
         Coins("TxtCost", 62).At(0, -16),
         Well("Well", 360, 200).At(0, -162),
         Goods("Goods").At(0, -162),
@@ -113,11 +116,19 @@ public static class StoreCards
         Group(name, icons).Sized(width, 84).Holding(Heading("TxtUnlimited", size: 30).Within(labelWidth).Aligned(Alignment.MiddleRight)
             .At(width / 2 - labelWidth / 2, -28));
 
+    /// <summary>
+    /// The words on a pack's streamer, between its two lines of stitching: the stitched face is 50 high, 7 above the
+    /// streamer's middle, and a heading of this size, set a little higher for the descenders and the shadow below its
+    /// letters, keeps its outline inside it.
+    /// </summary>
+    public static Entity StreamerName(string name, string? key) => Heading(name, key, StreamerNameSize, Tone.Red).Within(330).At(0, 11);
+
     private static Entity Rosette() => Icon<PackBadge>("ImgTag", "CoinStore-Rosette").Rotated(12).Holding(Group("TextPanel",
         RosetteLine("TxtLine1").Pivoted(0.5f, 0),
         RosetteLine("TxtLine2").Pivoted(0.5f, 1)));
 
-    private static Entity RosetteLine(string name) => Heading(name, size: 35, tone: Tone.Purple).Within(112)
+    // 112 for the letters, which a long word needs whole, and the outline round them.
+    private static Entity RosetteLine(string name) => Heading(name, size: 35, tone: Tone.Purple).Within(119)
         .With(new SizeFitter { FitsWidth = false, FitsHeight = true });
 
     private static Entity WatchButton() => TapArea("BtnWatch", 300, 92).Holding(

@@ -21,7 +21,7 @@ public sealed class BuyAllTrees : IAssetSet
 
     // The middle of a tag's card below its hole, from the middle of its sprite, which the string above the card raises; and
     // the width of words that keep inside the card's stitching.
-    private static readonly Vector2 TagFace = new(0, -40);
+    private static readonly Vector2 TagFace = new(0, -43);
     private const float TagFaceWidth = 120;
 
     /// <summary>The rays behind a pack's coins, which fade out as the pop-up goes.</summary>
@@ -55,7 +55,7 @@ public sealed class BuyAllTrees : IAssetSet
             Heading("TxtBuyAll", "BuyAll_All", 44, Tone.Wood).Within(330).At(-90, -376),
             Button("BtnBuyAll", Tone.Green, null, 420, 124).WithClips(ButtonGlow).At(300, -384).Holding(
                 Tag("ImageTag", "Gold", 0.9f, 12,
-                    Heading("TextDesc", size: 32, tone: Tone.Red).Wrapped(TagFaceWidth, 100)).At(270, 24)),
+                    Heading("TextDesc", size: 32, tone: Tone.Red).Wrapped(TagFaceWidth, 92)).At(270, 24)),
             CloseButton().Anchored(1, 1).At(-44, -50))
         .Sized(Width, Height).Scaled(PanelScale).At(0, -36));
 
@@ -76,8 +76,8 @@ public sealed class BuyAllTrees : IAssetSet
             Boxed("Heap", "Common-CoinHeap", 190),
             Heading("TextCount", size: 54, tone: Tone.Gold).Within(260).At(20, -118)).At(-20, 150),
         Tag("ImgTag", "Red", 0.72f, -10,
-            Heading("TxtPercentNum", size: 52, tone: Tone.Red).Within(TagFaceWidth).At(0, 24),
-            Heading("TxtPercentOff", size: 40, tone: Tone.Red).Within(TagFaceWidth).At(0, -28)).At(126, 214),
+            Heading("TxtPercentNum", size: 48, tone: Tone.Red).Within(TagFaceWidth).At(0, 23),
+            Heading("TxtPercentOff", size: 36, tone: Tone.Red).Within(TagFaceWidth).At(0, -25)).At(126, 214),
         Well("Well", 330, 150).At(0, -104),
         Row("RewardItemGroup", 2).At(0, -104),
         Button("BtnBuy", Tone.Green, null, 300, 100).At(0, -244));
@@ -93,9 +93,9 @@ public sealed class BuyAllTrees : IAssetSet
         Group("Awning", Enumerable.Range(0, 4).Select(i => Icon("Stripes", "CoinStore-Awning").Scaled(0.46f).At(109 * (i - 1.5f), 0)))
             .Sized(100, 100).At(0, 312),
         UiRig("GiftsAni", Gifts).At(0, 120),
-        Icon("ImgStreamer", "CoinStore-Streamer-Red").At(0, -44).Holding(
-            Heading("TxtName", "BuyAllAlert_Title", 40, Tone.Red).Within(330).At(0, 9)),
-        Body("TxtHint", "BuyAll_StoreHint", 34).Wrapped(340, 110).At(0, -140),
+        Icon("ImgStreamer", "CoinStore-Streamer-Red").At(0, -44).Holding(StoreCards.StreamerName("TxtName", "BuyAllAlert_Title")),
+        // Above the countdown with room for the descenders of its last line.
+        Body("TxtHint", "BuyAll_StoreHint", 34).Wrapped(340, 104).At(0, -137),
         Widgets.Countdown("CountdownPanel", 250, 62).At(0, -226),
         Button("BtnBuy", Tone.Green, "BuyAll_Open", 320, 104).At(0, -316),
         Tag("ImgTag", "Gold", 0.62f, 12, Heading("TxtPercentNum", "BuyAll_Tag", 40, Tone.Red).Within(TagFaceWidth)).At(150, 230));

@@ -43,22 +43,27 @@ public static class Texts
         /// <summary>A text that is the same in every language.</summary>
         public Entity Saying(string text) => label.Set<TLText>(node => node.TextString = text);
 
-        /// <summary>One line, shrunk when it would be wider.</summary>
-        public Entity Within(float width) => label.Sized(width, label.Rect!.Height).Set<Label>(text => text.ShrinksToFit = true);
+        /// <summary>One line, shrunk when it would be wider; an outline, drawn round the letters, stays inside the width too.</summary>
+        public Entity Within(float width) => label.Sized(label.Inside(width), label.Rect!.Height).Set<Label>(text => text.ShrinksToFit = true);
 
         /// <summary>
         /// One line, shrunk when it would be wider, while that leaves most of its size; a longer heading takes two balanced
-        /// lines set close, as large as the box holds them. Two lines of the full size need 2.16 times the size in height.
+        /// lines set close, as large as the box holds them. Two lines of the full size need 2.16 times the size in height;
+        /// Chinese, Japanese and Korean lines, whose characters fill their height, are set less close at their smaller size.
         /// </summary>
         public Entity WithinTwoLines(float width, float height) => label.Wrapped(width, height)
-            .Set<Label>(text => (text.LineSpacing, text.OneLineDownTo) = (TwoLineSpacing, ShareOnOneLine));
+            .Set<Label>(text => (text.LineSpacing, text.OneLineDownTo) = (TwoLineSpacing, ShareOnOneLine))
+            .Set<LocalizedUIText>(text => text.CloseLineSpacing = TwoLineSpacing);
 
         /// <summary>
         /// As many lines as it takes, shrunk when they would not fit the box, and evened out: a text that fits on one line keeps
         /// to it, and a longer one does not end on a short word or two when its words could share the lines more fairly.
         /// </summary>
         public Entity Wrapped(float width, float height) =>
-            label.Sized(width, height).Set<Label>(text => text.Wraps = text.ShrinksToFit = text.BalancesLines = true);
+            label.Sized(label.Inside(width), height).Set<Label>(text => text.Wraps = text.ShrinksToFit = text.BalancesLines = true);
+
+        /// <summary>What is left of a width for the letters once an outline round them has its room at either end.</summary>
+        private float Inside(float width) => width - (2 * (label.Get<Outline>()?.Width ?? 0));
 
         /// <summary>As wide as its text, for rows; scaled down beyond <paramref name="maxWidth"/> when one is given.</summary>
         public Entity Hugging(float maxWidth = 0) => label.With<SizeFitter>().Set<LocalizedUIText>(text => text.PerfectWidth = maxWidth);

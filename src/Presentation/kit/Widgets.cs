@@ -9,6 +9,13 @@ public static class Widgets
         Part("Body", "Kit-Clock", Part("Hand", "Kit-ClockHand").At(0, -4).Pivot(0.5f, 0.2f)),
         Clip("Idle", 4, On("Hand").Spin(-1), On("Body").During(0, 0.6f).Wobble(9)).Looping().Default());
 
+    /// <summary>
+    /// The clock's drawn height, with room for its wobble, and how far in from the pill's left end its middle stands: the
+    /// clock keeps within the pill's height, so that words laid out round the pill's rectangle stay clear of it.
+    /// </summary>
+    private const float ClockHeight = 100;
+    private const float ClockInset = 0.46f;
+
     private static readonly RigData Dot = new(
         Bone("Node", Part("Dot", "Kit-Badge-Red")),
         Clip("Idle", 2, On("Node").During(0, 0.6f).Punch(0.25f)).Looping().Default());
@@ -39,12 +46,15 @@ public static class Widgets
         Window<ScrollList>(name, width, height, Axis.Horizontal, Group<ScrollListContent>("Content").Sized(width, height)
             .Set<ScrollListContent>(row => (row.Space, row.PaddingHead, row.PaddingTail) = (spacing, padding, padding)));
 
-    /// <summary>A <see cref="CountdownPanel"/> on a cream pill. With <paramref name="digits"/>, its last day shows in those sprite digits.</summary>
+    /// <summary>
+    /// A <see cref="CountdownPanel"/> on a cream pill, with its clock at the left end, no taller than the pill. With
+    /// <paramref name="digits"/>, its last day shows in those sprite digits.
+    /// </summary>
     public static Entity Countdown(string name, float width = 280, float height = 72, string? digits = null) =>
         Capsule(name, "Kit-Pill", width, height).With<CountdownPanel>().Holding(
             digits is null ? null : Digits("Label", digits).At(height * 0.3f, 3),
             Body("Text", size: (int)(height * 0.52f)).Within(width - height * 1.3f).At(height * 0.3f, 3),
-            UiRig("ClockAni", Clock).Scaled(height / 72).At(height * 0.3f - width / 2, 4));
+            UiRig("ClockAni", Clock).Scaled(height / ClockHeight).At((height * ClockInset) - (width / 2), 0));
 
     /// <summary>A throbbing dot that asks for attention. Its label "Node/RemindNum" says "!" until code gives it a count.</summary>
     public static Entity RedPoint(string name = "RedPointAni") => UiRig(name, Dot).Holding(

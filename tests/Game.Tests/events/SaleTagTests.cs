@@ -40,4 +40,28 @@ public sealed class SaleTagTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(TLLanguageType.English)]
+    [InlineData(TLLanguageType.Japanese)]
+    [InlineData(TLLanguageType.SimpleChinese)]
+    [InlineData(TLLanguageType.TraditionalChinese)]
+    [InlineData(TLLanguageType.Russian)]
+    public void TheSalesWordsStandClearOfItsPictures(TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language });
+        EventVerbs.OpenSale(game.Clock);
+        var faults = new List<string>();
+        foreach (var open in (Func<AlertBase?>[])[BuyAllAlert.Create, () => CoinStoreAlert.Create(TAPayScene.MainCoinStore)])
+        {
+            var alert = game.Show(open);
+            game.Wait(1.5f);
+            faults.AddRange(LabelFit.Faults(game.World)
+                .Where(fault => fault.Contains("BuyAll", StringComparison.Ordinal) && fault.Contains(": runs ", StringComparison.Ordinal)));
+            alert.CloseAction();
+            game.Wait(1);
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

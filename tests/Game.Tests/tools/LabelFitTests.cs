@@ -187,6 +187,59 @@ public sealed class LabelFitTests : IDisposable
         Assert.Equal(meet ? [$"{first}: overlaps {second}"] : [], LabelFit.Faults(_host.World));
     }
 
+    [Theory]
+    // The clock of a countdown, of which only the right half is drawn: the words cross its edge wherever they stand over
+    // part of it, and where it is drawn over part of them.
+    [InlineData("Clock", 0, true, "runs across the edge of Canvas/Countdown/Clock")]
+    [InlineData("Clock", 0, false, "runs across the edge of Canvas/Countdown/Clock")]
+    [InlineData("Clock", 300, true, "")]
+    // Words written wholly on a plate, or over the corner of the icon that they count, which is theirs to cover.
+    [InlineData("Plate", 0, true, "")]
+    [InlineData("Icon", 0, true, "")]
+    // A plate stitched down its middle, under the words.
+    [InlineData("Stitched", 0, true, "runs over a line drawn in Canvas/Stitched")]
+    public void WordsAreReadAgainstThePicturesDrawnAroundThem(string picture, float away, bool behind, string fault)
+    {
+        var holder = picture == "Icon" ? new Entity("Cell", _canvas).Sized(300, 120) : _canvas;
+        void Draw()
+        {
+            var countdown = picture == "Clock" ? new Entity("Countdown", holder).Sized(300, 120) : holder;
+            new Entity(picture, countdown).With(new Image { Sprite = Drawing(picture) }).Sized(picture is "Clock" or "Icon" ? 120 : 400, 120);
+            if (picture == "Clock")
+                Label("Time", "1:00", 100, 60, countdown).Entity.At(0, -200);
+        }
+
+        if (behind)
+            Draw();
+        Label("Words", "Hop", 200, 80, holder).Entity.At(away, 0);
+        if (!behind)
+            Draw();
+        _host.Step();
+
+        var faults = string.Join("; ", LabelFit.Faults(_host.World));
+        if (fault == "")
+            Assert.Equal("", faults);
+        else
+            Assert.Contains(fault, faults, StringComparison.Ordinal);
+    }
+
+    // A picture drawn in code: a clock or an icon of which only the right half is painted, a plate of one colour, or a
+    // plate with a pale stitch four texels wide down its middle.
+    private static Sprite Drawing(string name) => new(new Texture(name, 64, 64, () =>
+    {
+        var pixels = new byte[64 * 64 * 4];
+        for (var i = 0; i < 64 * 64; i++)
+        {
+            var x = i % 64;
+            var shown = name is not ("Clock" or "Icon") || x >= 32;
+            var stitch = name == "Stitched" && x is >= 30 and < 34;
+            (pixels[i * 4], pixels[(i * 4) + 1], pixels[(i * 4) + 2], pixels[(i * 4) + 3]) =
+                shown ? (stitch ? ((byte)250, (byte)240, (byte)200, (byte)255) : ((byte)240, (byte)180, (byte)40, (byte)255)) : default;
+        }
+
+        return pixels;
+    }));
+
     private Label Label(string name, string text, float width, float height, Entity? parent = null)
     {
         var label = new Entity(name, parent ?? _canvas).With<Label>().Sized(width, height).Get<Label>()!;

@@ -5,18 +5,25 @@ namespace Harness;
 /// <summary>
 /// The labels on screen whose words do not sit well in their boxes, read from how each label laid its text out: text that
 /// runs past its rectangle or is cut, text shrunk past reading, words over another label's, letters without a glyph, and a
-/// line of Japanese or Chinese that ends inside a phrase, or inside one of the <see cref="Compounds"/> read from the texts.
+/// line of Japanese or Chinese that ends inside a phrase, or inside one of the <see cref="Compounds"/> read from the texts,
+/// and letters that touch the outline of a picture or a line drawn under them, read from the texels painted among them.
 /// </summary>
 public static class LabelFit
 {
     /// <summary>Below this share of its size, shrinking to fit, or a fitter's scale, has made a label too small to read.</summary>
     public const float ReadableShare = 0.6f;
 
-    /// <summary>How far, in design units, words may pass their box or cover each other's before it shows.</summary>
+    /// <summary>
+    /// How far, in design units, words may pass their box or cover each other's before it shows; and how far their letters
+    /// stand clear of a picture's outline or of a line drawn under them, short of which they touch it.
+    /// </summary>
     public const float Slack = 2;
 
     private const float Visible = 0.1f;
     private const float Solid = 0.9f;
+
+    /// <summary>How many of the points read among a label's letters must fall on a line drawn under them before it shows.</summary>
+    private const int LinePoints = 2;
 
     /// <summary>Of a line's height of 1.2 ems, what lies above the letters and below the baseline, each.</summary>
     private const float Headroom = 0.2f;
@@ -27,9 +34,16 @@ public static class LabelFit
         var order = new DrawOrder();
         order.Collect(world.Stage);
         var screen = world.Screen.WorldBounds;
-        List<(Label Label, Turned Words)> shown = [];
+        List<(Label Label, Turned Words, int Order)> shown = [];
         List<string> faults = [];
+        var pictures = new DrawnPictures();
         var entries = order.Entries;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (entries[i] is { Drawable: not Label, InCanvas: true } picture && picture.Alpha >= Visible)
+                pictures.Add(picture.Drawable, picture.Alpha, i);
+        }
+
         for (var i = 0; i < entries.Length; i++)
         {
             if (entries[i].Drawable is not Label label || !entries[i].InCanvas || entries[i].Alpha * label.Color.A < Visible
@@ -39,11 +53,11 @@ public static class LabelFit
             }
 
             var words = Words(label);
-            if (!words.Overlaps(screen) || IsCovered(words, entries[(i + 1)..]))
+            if (!words.Overlaps(screen) || IsCovered(words, entries[(i + 1)..], pictures))
                 continue;
 
             faults.AddRange(FaultsOf(label).Select(fault => $"{label.Entity.Path} '{Quoted(label)}': {fault}"));
-            shown.Add((label, Inked(label)));
+            shown.Add((label, Inked(label), i));
         }
 
         for (var i = 0; i < shown.Count; i++)
@@ -54,6 +68,9 @@ public static class LabelFit
                 if (one.Words.Meets(other.Words) && !IsCopy(one.Label, other.Label))
                     faults.Add($"{one.Label.Entity.Path} '{Quoted(one.Label)}': overlaps {other.Label.Entity.Path} '{Quoted(other.Label)}'");
             }
+
+            faults.AddRange(Crossed(shown[i].Label, shown[i].Order, pictures)
+                .Select(picture => $"{shown[i].Label.Entity.Path} '{Quoted(shown[i].Label)}': {picture}"));
         }
 
         return faults;
@@ -114,13 +131,17 @@ public static class LabelFit
         return new Box(new Vector2(left, top - drawn.Y), new Vector2(left + drawn.X, top));
     }
 
-    /// <summary>Whether something solid drawn later hides the words whole, as a pop-up hides the screen beneath.</summary>
-    private static bool IsCovered(Box words, ReadOnlySpan<DrawOrder.Entry> later)
+    /// <summary>
+    /// Whether something solid drawn later hides the words whole, as a pop-up hides the screen beneath: a flat colour or an
+    /// opaque picture over all their box, or a picture whose texels are opaque all over it.
+    /// </summary>
+    private static bool IsCovered(Box words, ReadOnlySpan<DrawOrder.Entry> later, DrawnPictures pictures)
     {
         foreach (ref readonly var entry in later)
         {
             if (entry.Drawable is Image { Entity.Rect: { } rect } image && entry.InCanvas && entry.Alpha * image.Color.A > Solid
-                && rect.WorldBounds.Intersect(words) == words)
+                && rect.WorldBounds.Intersect(words) == words
+                && (image.Sprite is null || image.Sprite.Texture.IsOpaque || pictures.Covers(image, words)))
             {
                 return true;
             }
@@ -147,6 +168,77 @@ public static class LabelFit
         var room = new Vector2(0, Headroom * label.DrawnFontSize);
         return words.Height > 2 * room.Y ? words.Grown(-room) : words;
     }
+
+    /// <summary>
+    /// What shows among the label's letters, outline and all, of the pictures around them: the outline of a picture seen
+    /// under some letters or drawn over some, that paints some of them and leaves others clear, which the label's own cell
+    /// may do on purpose (what holds it, as an icon holds a count over its corner, and a picture beside it there with no
+    /// words of its own); and a thin line drawn in what they are written on, such as stitching. What a clipper cuts away is
+    /// not seen, nor are sparks, and a pop-up may cover words of the screen beneath it.
+    /// </summary>
+    private static IEnumerable<string> Crossed(Label label, int order, DrawnPictures pictures)
+    {
+        var points = DrawnPictures.Letters(label, Slack);
+        if (points.Count == 0)
+            return [];
+
+        var (min, max) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        var quads = pictures.Within(new Box(min, max));
+        if (quads.Count == 0)
+            return [];
+
+        var popup = label.Entity.GetInParents<AlertBase>();
+        HashSet<Drawable> seen = [];
+        Dictionary<Drawable, (int Under, int OnLine)> grounds = [];
+        foreach (var point in points)
+        {
+            if (DrawnPictures.Below(quads, point, order) is { } under)
+            {
+                seen.Add(under);
+                var (count, onLine) = grounds.GetValueOrDefault(under);
+                grounds[under] = (count + 1, onLine + (DrawnPictures.LineAt(quads, under, point) ? 1 : 0));
+            }
+
+            // A pop-up over the screen hides some of what is beneath it, as it should.
+            if (DrawnPictures.Above(quads, point, order) is { } over && over.Entity.GetInParents<AlertBase>() == popup)
+                seen.Add(over);
+        }
+
+        // The lines drawn in what the words are written on, the picture under all of them, such as a tag's stitching.
+        var lines = grounds.Where(ground => ground.Value.Under == points.Count && ground.Value.OnLine >= LinePoints).Select(ground => ground.Key);
+        return seen.Where(picture => !IsOwnCell(label, picture.Entity) && HasEdgeAmong(quads, picture, points))
+            .Select(picture => $"runs across the edge of {picture.Entity.Path}")
+            .Concat(lines.Select(line => $"runs over a line drawn in {line.Entity.Path}"));
+    }
+
+    private static bool HasEdgeAmong(List<DrawnPictures.Painted> quads, Drawable picture, List<Vector2> points)
+    {
+        var (shows, clear) = (false, false);
+        foreach (var point in points)
+        {
+            var alpha = DrawnPictures.AlphaAt(quads, picture, point);
+            (shows, clear) = (shows || alpha >= DrawnPictures.Opaque, clear || alpha <= DrawnPictures.Clear);
+        }
+
+        return shows && clear;
+    }
+
+    // What holds the label, or a picture in the same holder in a part of it that has no words of its own.
+    private static bool IsOwnCell(Label label, Entity picture)
+    {
+        if (label.Entity.IsWithin(picture))
+            return true;
+
+        for (var part = picture; part.Parent is { } holder; part = holder)
+        {
+            if (holder == label.Entity.Parent)
+                return !HasWords(part);
+        }
+
+        return false;
+    }
+
+    private static bool HasWords(Entity part) => part.Get<Label>() is not null || part.Children.Any(HasWords);
 
     /// <summary>A rectangle in its own units and where it is drawn: an upright one turns with what holds it.</summary>
     private readonly record struct Turned(Box Own, Matrix3x2 ToWorld)

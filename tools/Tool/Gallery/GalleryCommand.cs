@@ -20,7 +20,7 @@ public sealed class GalleryCommand : IToolCommand
         var fit = new Option<bool>("--fit")
         {
             Description = $"Also lists in {FitFile} each label that runs past its box, is cut, is shrunk below "
-                + $"{LabelFit.Percent(LabelFit.ReadableShare)} of its size, covers another, lacks a glyph or ends a line inside a Japanese or Chinese phrase",
+                + $"{LabelFit.Percent(LabelFit.ReadableShare)} of its size, covers another or touches a picture's outline or stitching, lacks a glyph or ends a line inside a Japanese or Chinese phrase",
         };
 
         var command = new Command("gallery", "Saves a picture of every scene, pop-up and sheet.") { folder, size, language, only, fit };

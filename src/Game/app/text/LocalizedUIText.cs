@@ -16,6 +16,12 @@ public class LocalizedUIText : TLText
     /// <summary>Keeps the designed size in every language but Thai.</summary>
     public bool IgnoreFontScale { get; set; }
 
+    /// <summary>
+    /// For lines set closer than usual, as a heading's two: their spacing, which opens as far as the language's characters
+    /// need (the language's smaller size leaves the room for it). Zero leaves the label's spacing alone.
+    /// </summary>
+    public float CloseLineSpacing { get; set; }
+
     public bool UseSystemFont { get; set; }
 
     /// <summary>Pins the font and size to one language, whatever the game's is.</summary>
@@ -175,9 +181,12 @@ public class LocalizedUIText : TLText
     public void UpdateLocalizedFontSize()
     {
         var language = CurrentLanguageType;
-        var scale = IgnoreFontScale && language != TLLanguageType.Thai ? 1 : LanguageFont.Of(language).Scale;
+        var font = LanguageFont.Of(language);
+        var scale = IgnoreFontScale && language != TLLanguageType.Thai ? 1 : font.Scale;
         _baseFontSize = FontSize;
         Text.FontSize = _localizedFontSize?.TryGetValue(language, out var size) == true ? size : (int)MathF.Ceiling(scale * _baseFontSize);
+        if (CloseLineSpacing > 0)
+            Text.LineSpacing = MathF.Max(CloseLineSpacing, font.LeastCloseSpacing);
     }
 
     public void UpdateLocalizedFont() => FontName = LanguageFont.Of(CurrentLanguageType).Address;

@@ -31,7 +31,7 @@ public sealed class BoosterTrees : IAssetSet
         Column("Panel", CardSpacing,
                 Frame("BG", CardWidth, CardWidth).Stretched().With(new LayoutElement { IgnoreLayout = true }),
                 Boxed("ImgIcon", null, 170),
-                Heading("TxtName", size: 46).WithinTwoLines(CardWidth - 64, 104),
+                Heading("TxtName", size: 46).WithinTwoLines(CardWidth - 64, 120),
                 Body("TxtHelp", size: 36).Wrapped(CardWidth - 64, 100).With(new SizeFitter { FitsWidth = false, FitsHeight = true }))
             .Set<VerticalLayoutGroup>(column => column.Padding = new Edges(0, CardPadding, 0, CardPadding))
             .Sized(CardWidth, 0).Anchored(0, 0.5f).Pivoted(0, 1).At(CardLeft, CardTop),

@@ -148,6 +148,8 @@ public sealed class PuzzleSceneTests : IDisposable
     [InlineData(TLLanguageType.Japanese)]
     [InlineData(TLLanguageType.Korean)]
     [InlineData(TLLanguageType.SimpleChinese)]
+    [InlineData(TLLanguageType.Russian)]
+    [InlineData(TLLanguageType.Thai)]
     public void EveryBoosterInHandIsNamedAtOneSize(TLLanguageType language)
     {
         // A name too long for one line at the card's size takes two, rather than standing smaller than its neighbours'.
@@ -166,6 +168,27 @@ public sealed class PuzzleSceneTests : IDisposable
         }
 
         Assert.All(sizes, named => Assert.True(MathF.Abs(named.Size - sizes[0].Size) <= 0.5f, $"{named.Id} is named at {named.Size:0.0}, {sizes[0].Id} at {sizes[0].Size:0.0}."));
+    }
+
+    [Fact]
+    public void AJapaneseBoosterNamedOnTwoLinesLeavesRoomBetweenThem()
+    {
+        // Characters that fill their line's height: between the lines as drawn, outlines and shadows and all, an empty band
+        // of at least this share of the size.
+        const float LeastGap = 0.1f;
+        TLLanguageManager.Instance.GameLangauge = TLLanguageType.Japanese;
+        User.BoosterData.GetBooster(BoosterID.CrossHammer).Add(1);
+        _game.EnterLevel(42);
+        _game.Click($"BtnBooster_{(int)BoosterID.CrossHammer}");
+        _game.Wait(0.5f);
+
+        var name = _game.Find("UseBoosterLayer/Panel/TxtName")!.Need<Label>();
+        Assert.Equal(2, name.LineCount);
+        var rows = DrawnPictures.Letters(name, 0).Select(point => point.Y).Order().ToList();
+        var gap = rows.Zip(rows.Skip(1), (lower, upper) => upper - lower).Max();
+        var toWorld = name.Entity.ToWorldMatrix2D;
+        var unit = new Vector2(toWorld.M21, toWorld.M22).Length();
+        Assert.True(gap >= LeastGap * name.DrawnFontSize * unit, $"'{name.Text}' leaves {gap / unit:0.0} between its lines at size {name.DrawnFontSize:0}.");
     }
 
     [Fact]

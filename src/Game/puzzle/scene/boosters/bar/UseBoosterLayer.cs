@@ -6,6 +6,8 @@ public sealed class UseBoosterLayer : TLNode
     /// <summary>A one-word name keeps to one line at any size: it is never parted.</summary>
     private const float OneWordDownTo = 0.01f;
 
+    private int? _nameSize;
+
     // In world units: a tenth of a tile.
     private const float BoardGap = 0.12f;
 
@@ -20,11 +22,7 @@ public sealed class UseBoosterLayer : TLNode
         LevelCard.Opacity = 0;
         this.FindImg("Panel/ImgIcon").AtlasName = PuzzleBoosterItem.IconOf(item.BoosterID);
         this.FindImg("InHand/ImgIcon").AtlasName = PuzzleBoosterItem.IconOf(item.BoosterID);
-        var name = this.FindText("Panel/TxtName");
-        name.LocalizedKey = $"BoosterName_{id}";
-        // A name of two words or more takes two lines rather than standing smaller than the other boosters' names. Where a
-        // language writes no spaces, as in Japanese or Thai, its words are parted by an invisible blank.
-        name.Text.OneLineDownTo = name.Text.Text.Any(LineBreaks.IsBlank) ? 1 : OneWordDownTo;
+        NameAtOneSize(this.FindText("Panel/TxtName"), item);
         this.FindText("Panel/TxtHelp").LocalizedKey = $"BoosterHelp_{id}";
 
         FitBeside(boardLeft);
@@ -49,6 +47,39 @@ public sealed class UseBoosterLayer : TLNode
     {
         Active = false;
         LevelCard.Opacity = 1;
+    }
+
+    /// <summary>
+    /// Names the booster at the size that every booster of its bar is named at: the largest at which the longest of their
+    /// names fits the card, so that where one word is too long for it at the card's size, the other names follow it down.
+    /// </summary>
+    private void NameAtOneSize(LocalizedUIText name, PuzzleBoosterItem item)
+    {
+        var language = name.CurrentLanguageType;
+        _nameSize ??= name.FontSize;
+        name.UnsetLanguageFontSize(language);
+        name.FontSize = _nameSize.Value;
+        var size = int.MaxValue;
+        foreach (var booster in item.Entity.Parent!.Children.Select(slot => slot.Get<PuzzleBoosterItem>()).OfType<PuzzleBoosterItem>())
+        {
+            Say(name, booster.BoosterID);
+            size = Math.Min(size, (int)MathF.Floor(name.Text.DrawnFontSize));
+        }
+
+        if (language == TLLanguageType.English)
+            name.FontSize = size;
+        else
+            name.SetLanguageFontSize(language, size);
+        Say(name, item.BoosterID);
+    }
+
+    private static void Say(LocalizedUIText name, BoosterID id)
+    {
+        name.LocalizedKey = $"BoosterName_{(int)id}";
+        name.UpdateLocalizedFontSize();
+        // A name of two words or more takes two lines rather than standing smaller than the other boosters' names. Where a
+        // language writes no spaces, as in Japanese or Thai, its words are parted by an invisible blank.
+        name.Text.OneLineDownTo = name.Text.Text.Any(LineBreaks.IsBlank) ? 1 : OneWordDownTo;
     }
 
     public void ShowShadow() => Entity.Need("Shadow").Active = true;
