@@ -102,12 +102,12 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
             TLKeyedArchiver.ReportRepaired(Path);
         UnreadableFiles.Current.KeepAside(Path, mainBytes?.Value, isReadable: main is not null);
         if (main is not null && !isBackupCurrent)
-            return main.Record;
+            return Rewritten(main.Record);
 
         if (Read(Backup(), BackupPath) is { } backup && (main is null || !backup.IsRepaired))
-            return backup.Record;
+            return Rewritten(backup.Record);
         if (main is not null)
-            return main.Record;
+            return Rewritten(main.Record);
 
         UnreadableFiles.Current.KeepAside(BackupPath, backupBytes?.Value);
         if (Legacy is not { } old || old.Path == Path)
@@ -121,6 +121,14 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
     {
         var decoder = new TLDecoder(json, older);
         return decode(decoder) is { } record ? new Copy<T>(record, decoder.IsRepaired, decoder.IsLacking) : null;
+    }
+
+    // The main file holds damage until a save writes the record whole again, and the record is as good as changed: a
+    // save that found nothing else changed would leave the damage there, to be repaired again at every start.
+    private static T Rewritten<T>(T record)
+    {
+        (record as TLCoding)?.DataChanged();
+        return record;
     }
 
     private void RefreshBackup()
