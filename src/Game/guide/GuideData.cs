@@ -33,6 +33,7 @@ public sealed class GuideData : ITLCoding
 
     public void EncodeWithCoder(TLEncoder coder) => coder.EncodeStringForKey(string.Join(',', _finished), "a");
 
+    // A guide once finished stays finished.
     public void InitWithCoder(TLDecoder decoder) =>
-        _finished = [.. decoder.DecodeStringForKey("a", "", Held.ToEntries(',', Held.IdCountMax)).Split(',').Select(id => TLString.Parse<int>(id)).OfType<int>().Distinct()];
+        _finished = [.. decoder.DecodeKeptEntriesForKey("a", ',', Held.ToEntries(',', Held.IdCountMax, isEntry: Held.IsId)).Select(id => TLString.Parse<int>(id)).OfType<int>().Distinct()];
 }

@@ -41,17 +41,17 @@ public sealed class HeldValueTests : RecordsFixture
 
     [Theory]
     [InlineData("1,2,3", 3, "1,2,3")]
-    [InlineData("1,2,3,4", 3, "1,2,3,")]
-    [InlineData("1,,,,,,,,,,,,,,,2,3", 3, "1,")]
+    [InlineData("1,2,3,4", 3, "1,2,3")]
+    [InlineData("1,,,,,,,,,,,,,,,2,3", 3, "1")]
     [InlineData("1,,2,3", 3, "1,2,3")]
     [InlineData("x,1,2-3,$,4", 3, "1,4")]
     [InlineData("101#105#", 2, "101#105#")]
     [InlineData("101#105#106#", 2, "101#105#")]
-    [InlineData("1,123456789012345678", 3, "1,")]
+    [InlineData("1,123456789012345678", 3, "1")]
     [InlineData("123456789012345678", 3, "")]
     public void AListTextKeepsItsLeadingWholeEntries(string text, int count, string held)
     {
-        var hold = Held.ToEntries(text.Contains('#') ? '#' : ',', count, entryLength: 3);
+        var hold = Held.ToEntries(text.Contains('#') ? '#' : ',', count, entryLength: 3, isEachEnded: text.Contains('#'));
         Assert.Equal(held, hold(text));
         Assert.Same(hold(held), hold(hold(held)));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json.Nodes;
 
@@ -48,6 +49,84 @@ public sealed class RepairKeysTests : RecordsFixture
         var taken = Keys(fresh).Where(key => Decoded(type, Without(fresh, key), older: fresh).IsRepaired);
         var leftOut = taken.SelectMany(key => saves.Where(save => !Keys(save).Contains(key)).Select(save => $"{key} in {save}"));
         Assert.Empty(leftOut);
+    }
+
+    // Each key that a record reads, at every depth of a save that holds all of them: its name with one bit flipped (a
+    // capital or a control character, which no record uses) or its text emptied, which no save writes, is damage, so
+    // that the copy is kept aside and the backup is not refreshed from it; and so is a key gone that every save writes.
+    // A key left out at its default, and an object or list emptied, are what some save writes.
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void EveryKeyDamagedAtAnyDepthIsDamage(Type type)
+    {
+        var read = Names.Where(name => Decoded(type, $$"""{"{{name}}":null}""").IsRepaired).ToList();
+        var members = read.Select(name => (name, value: Filled.FirstOrDefault(value => !Decoded(type, $$"""{"{{name}}":{{value}}}""").IsRepaired)))
+            .Where(member => member.value is not null)
+            .Select(member => $"\"{member.name}\":{member.value}");
+        var full = Decoded(type, $"{{{string.Join(',', members)}}}");
+        Assert.True(full is { IsRepaired: false, Record: not null }, $"{type.Name} reads no filled record clean");
+
+        var backup = Json(full.Record!);
+        var written = TLEncoder.GetWrittenKeys(New(type));
+        var clean = Damaged(backup)
+            .Where(damaged => !damaged.Place.EndsWith(" removed", StringComparison.Ordinal) || written.Contains(damaged.Place[..^" removed".Length]))
+            .Where(damaged => !Decoded(type, damaged.Json, older: backup).IsRepaired)
+            .Select(damaged => $"{damaged.Place} in {damaged.Json}");
+        Assert.Empty(clean);
+    }
+
+    /// <summary>The copies of a save that differ from it by one damaged member, at any depth, each still valid JSON.</summary>
+    private static IEnumerable<(string Place, string Json)> Damaged(string json)
+    {
+        var paths = new List<string[]>();
+        void Walk(JsonNode? node, string[] path)
+        {
+            if (node is JsonObject members)
+            {
+                foreach (var (key, value) in members)
+                {
+                    paths.Add([.. path, key]);
+                    Walk(value, [.. path, key]);
+                }
+            }
+            else if (node is JsonArray elements)
+            {
+                for (var index = 0; index < elements.Count; index++)
+                    Walk(elements[index], [.. path, $"{index}"]);
+            }
+        }
+
+        Walk(JsonNode.Parse(json), []);
+        foreach (var path in paths)
+        {
+            var key = path[^1];
+            var place = string.Join('.', path);
+            yield return ($"{place} flipped", Changed(json, path, members =>
+            {
+                var value = members[key]?.DeepClone();
+                members.Remove(key);
+                members[$"{(char)(key[0] ^ 0x20)}{key[1..]}"] = value;
+            }));
+            yield return ($"{place} removed", Changed(json, path, members => members.Remove(key)));
+            if (Changed(json, path, members => members[key] = Empty(members[key])) is { } emptied && emptied != json)
+                yield return ($"{place} emptied", emptied);
+        }
+    }
+
+    // A text with nothing in it; anything else is left as it is.
+    private static JsonNode? Empty(JsonNode? value) => value switch
+    {
+        JsonValue text when text.TryGetValue<string>(out _) => JsonValue.Create(""),
+        _ => value?.DeepClone(),
+    };
+
+    /// <summary>The save with a change to the object that holds the member at the path.</summary>
+    private static string Changed(string json, string[] path, Action<JsonObject> change)
+    {
+        var root = JsonNode.Parse(json)!;
+        var parent = path[..^1].Aggregate(root, (node, step) => node is JsonArray elements ? elements[int.Parse(step, CultureInfo.InvariantCulture)]! : node[step]!);
+        change(parent.AsObject());
+        return root.ToJsonString();
     }
 
     private static ITLCoding New(Type type) => (ITLCoding)Activator.CreateInstance(type)!;

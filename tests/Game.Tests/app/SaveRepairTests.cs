@@ -103,6 +103,59 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Equal(damaged, Files.Read(Assert.Single(Aside)));
     }
 
+    // The finished guides as a played save holds them, in the main copy only: a name that the record does not read, the
+    // list gone, or a text that no save writes. Each is damage, and no finished guide is lost to it.
+    [Theory]
+    [InlineData("\"b\":{\"c\":\"101,1,2,4\"}")]
+    [InlineData("\"b\":{}")]
+    [InlineData("\"b\":{\"a\":\"\"}")]
+    [InlineData("\"b\":{\"a\":\"101,1,-5\"}")]
+    [InlineData("\"b\":{\"a\":\"101,1,2,4,\"}")]
+    public void AGuideListDamagedInTheMainCopyKeepsEveryFinishedGuide(string damagedGuides)
+    {
+        var backup = SavedTwice(Full.Replace("101,31,32", "101,1,2,4"));
+        Put(UserFile, SavedText(backup).Replace("\"b\":{\"a\":\"101,1,2,4\"}", damagedGuides).Replace("\"1\":30", "\"1\":33"));
+        var damaged = Files.Read(UserFile.Path);
+
+        Restart();
+        Assert.Equal(33, User.UnlockedLevelID);
+        Assert.All((int[])[101, 1, 2, 4], guide => Assert.True(User.GuideData.IsFinished(guide)));
+        Assert.False(User.GuideData.IsFinished(-5));
+        Assert.Equal(backup, Files.Read(UserFile.BackupPath));
+        Assert.Equal(damaged, Files.Read(Assert.Single(Aside)));
+        Assert.Contains(LogLines, line => line.Contains($"{UserFile.Path} holds damaged values; a copy of it as it was is kept as"));
+        Assert.DoesNotContain(LogLines, line => line.Contains($"{UserFile.Path} cannot be read"));
+
+        // The next save holds them all again, and the start after it refreshes the backup from it.
+        Assert.True(DataManager.SaveUserData());
+        Restart();
+        Assert.All((int[])[101, 1, 2, 4], guide => Assert.True(User.GuideData.IsFinished(guide)));
+        Assert.Equal(Files.Read(UserFile.Path), Files.Read(UserFile.BackupPath));
+    }
+
+    // The avatar in use names a row of the catalogue, and an avatar bought stays bought.
+    [Theory]
+    [InlineData("""{"1":-104,"2":3,"3":"101#102#"}""", 104, 3, true)]
+    [InlineData("""{"1":0,"2":3,"3":"101#102#"}""", 104, 3, true)]
+    [InlineData("""{"1":104,"2":77,"3":"101#102#"}""", 104, 3, true)]
+    [InlineData("""{"1":104,"2":3}""", 104, 3, true)]
+    [InlineData("""{"1":104,"2":3,"3":""}""", 104, 3, true)]
+    [InlineData("""{"1":104,"2":3,"3":"101#"}""", 104, 3, true)]
+    [InlineData("""{"1":104,"2":3,"3":"101#102#103#"}""", 104, 3, false)]
+    public void AnAvatarRecordHoldsItsIdsToTheCatalogueAndKeepsWhatWasBought(string main, int avatar, int frame, bool isDamaged)
+    {
+        var heads = FileConfigNew.HeadDataFile;
+        Put(new SaveFile(heads.BackupPath, "", heads.Key), """{"1":104,"2":3,"3":"101#102#"}""");
+        var backup = Files.Read(heads.BackupPath);
+        Put(heads, main);
+
+        var read = heads.Load<HeadData>()!;
+        Assert.Equal((avatar, frame), (read.AvatarIndex, read.FrameIndex));
+        Assert.All((int[])[101, 102], id => Assert.False(read.HeadCfgs[id].IsLock));
+        Assert.Equal(isDamaged, Files.Read(heads.BackupPath)!.AsSpan().SequenceEqual(backup));
+        Assert.Equal(isDamaged ? 1 : 0, Aside.Count());
+    }
+
     // A save leaves out the failures while there are none; a name that no longer decodes may have been theirs, so the
     // backup that holds them is not refreshed from the file.
     [Fact]

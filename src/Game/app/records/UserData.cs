@@ -148,7 +148,8 @@ public sealed class UserData : ITLCoding
     public void InitWithCoder(TLDecoder decoder)
     {
         // A level past the last reads as all of them cleared, as the setter stores it: a version with more levels writes one.
-        _unlockedLevelID = Math.Min(decoder.DecodeIntForKey("1", _unlockedLevelID, 1), GetTotalLevelNum() + 1);
+        // A level once unlocked stays unlocked.
+        _unlockedLevelID = Math.Min(decoder.DecodeKeptIntForKey("1", _unlockedLevelID, 1), GetTotalLevelNum() + 1);
         CodeNestedRecords(new Nested(null, decoder));
         MarkData = decoder.DecodeObjectForKey("9", MarkData);
     }

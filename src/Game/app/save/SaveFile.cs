@@ -88,12 +88,10 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
         }
 
         // Only the backup tells what is lost from the main file and stands in for what is damaged there; what both
-        // copies lack is a value that they predate. A backup that every save refreshes is read with the main file at
-        // once, as only it tells whether the file lost a record; another only once the main file proves short.
+        // copies lack is a value that they predate. It is read with the main file at once, as only it tells whether the
+        // file lost a record, or holds less of what the game never takes away than the backup does.
         var mainJson = TLKeyedArchiver.UnarchiveJsonObjectWithFile(Path, Key, out var mainBytes);
-        var main = Read(mainJson, Path, isBackupCurrent ? Backup() : null);
-        if (!isBackupCurrent && main is { IsRepaired: true } or { IsLacking: true } && Backup() is { } older)
-            main = Read(mainJson, Path, older) ?? main;
+        var main = Read(mainJson, Path, Backup());
         if (main is { IsRepaired: false })
         {
             RefreshBackup();
@@ -102,14 +100,14 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
 
         if (main is not null)
             TLKeyedArchiver.ReportRepaired(Path);
-        UnreadableFiles.Current.KeepAside(Path, mainBytes?.Value);
+        UnreadableFiles.Current.KeepAside(Path, mainBytes?.Value, isReadable: main is not null);
         if (main is not null && !isBackupCurrent)
-            return main.Record;
+            return Rewritten(main.Record);
 
         if (Read(Backup(), BackupPath) is { } backup && (main is null || !backup.IsRepaired))
-            return backup.Record;
+            return Rewritten(backup.Record);
         if (main is not null)
-            return main.Record;
+            return Rewritten(main.Record);
 
         UnreadableFiles.Current.KeepAside(BackupPath, backupBytes?.Value);
         if (Legacy is not { } old || old.Path == Path)
@@ -123,6 +121,14 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
     {
         var decoder = new TLDecoder(json, older);
         return decode(decoder) is { } record ? new Copy<T>(record, decoder.IsRepaired, decoder.IsLacking) : null;
+    }
+
+    // The main file holds damage until a save writes the record whole again, and the record is as good as changed: a
+    // save that found nothing else changed would leave the damage there, to be repaired again at every start.
+    private static T Rewritten<T>(T record)
+    {
+        (record as TLCoding)?.DataChanged();
+        return record;
     }
 
     private void RefreshBackup()

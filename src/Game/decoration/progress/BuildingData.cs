@@ -94,7 +94,7 @@ public sealed class BuildingData() : ITLCoding
     public void InitWithCoder(TLDecoder decoder)
     {
         ID = decoder.DecodeIntForKey("1", ID);
-        IsUnlock = decoder.DecodeBoolForKey("2");
+        IsUnlock = decoder.DecodeKeptBoolForKey("2");
     }
 
     internal void WriteUnsavedFiles() => _unsavedFiles.RemoveWhere(Write);

@@ -173,14 +173,14 @@ public sealed class RoomData() : ITLCoding
     public void InitWithCoder(TLDecoder decoder)
     {
         ID = decoder.DecodeIntForKey("1");
-        IsUnlock = decoder.DecodeBoolForKey("2");
+        IsUnlock = decoder.DecodeKeptBoolForKey("2");
         // A slot is found by its key and drawn by its id, so one whose id was damaged cannot stay.
         _slots = new(decoder.DecodeDictionaryForKey<int, SlotData>("3", [], static (id, slot) => slot.ID == id));
         _plots = new(decoder.DecodeDictionaryForKey<int, PlotData>("4", []));
         IsFirstOpen = decoder.DecodeBoolForKey("5");
         NewlyFinishedSlot = decoder.DecodeIntForKey("6");
 
-        var offered = decoder.DecodeStringForKey("7", "", Held.ToEntries(',', ShowSlotNumMax)).Split(',').Select(id => _slots.GetValueOrDefault(TLString.IntValue(id, -1)));
+        var offered = decoder.DecodeStringForKey("7", "", Held.ToEntries(',', ShowSlotNumMax, isEntry: Held.IsId)).Split(',').Select(id => _slots.GetValueOrDefault(TLString.IntValue(id, -1)));
         _showSlots.AddRange(offered.OfType<SlotData>().Distinct().Take(ShowSlotNumMax));
     }
 

@@ -82,7 +82,8 @@ public sealed class SlotData() : RoomPart, IReadOnlySlotData, ITLCoding
     public void InitWithCoder(TLDecoder decoder)
     {
         ID = decoder.DecodeIntForKey("1");
-        Status = (SlotStatus)decoder.DecodeIntForKey("2", 0, (int)SlotStatus.Locking, (int)SlotStatus.Activated);
+        // A slot goes from locked to unlocked to done, and never back.
+        Status = (SlotStatus)decoder.DecodeKeptIntForKey("2", 0, (int)SlotStatus.Locking, (int)SlotStatus.Activated);
         SelectedSkinID = decoder.DecodeIntForKey("3");
         _skinItems = decoder.DecodeArrayForKey("4", _skinItems, Held.ToCount<SkinItem>(SkinRecordsMax));
     }

@@ -84,9 +84,11 @@ public sealed class StoryData : ITLCoding
 
     public void InitWithCoder(TLDecoder decoder)
     {
-        BuildingType = (StoryBuildingType)decoder.DecodeIntForKey("1");
-        BuildingID = decoder.DecodeIntForKey("2", BuildingID);
-        RoomID = decoder.DecodeIntForKey("3", RoomID);
+        // The room that home shows is one that the tables have.
+        var tables = DataConfig.Instance;
+        BuildingType = (StoryBuildingType)decoder.DecodeIdForKey("1", (int)BuildingType, type => tables.GetStoryBuildingCfg((StoryBuildingType)type) is not null);
+        BuildingID = decoder.DecodeIdForKey("2", BuildingID, id => tables.GetBuildingCfg(BuildingType, id) is not null);
+        RoomID = decoder.DecodeIdForKey("3", RoomID, id => tables.GetRoomCfg(BuildingType, BuildingID, id) is not null);
         _storyBuildings = decoder.DecodeDictionaryForKey("4", _storyBuildings);
     }
 }

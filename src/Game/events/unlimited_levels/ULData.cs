@@ -156,7 +156,7 @@ public sealed class ULData : ITLCoding, ICoinData
         CurrentBoxCfg = DataConfig.Instance.ULRewardCfgs.GetRewardCfg(decoder.DecodeIntForKey("4"));
         State = (ULState)decoder.DecodeIntForKey("5");
         _keys = decoder.DecodeIntForKey("6");
-        _picker.RecentText = decoder.DecodeStringForKey("z", "", Held.ToEntries(',', ULLevelPicker.RememberedLevels));
+        _picker.RecentText = decoder.DecodeStringForKey("z", "", Held.ToEntries(',', ULLevelPicker.RememberedLevels, isEntry: Held.IsId));
         IsULShowing = decoder.DecodeBoolForKey("9");
     }
 

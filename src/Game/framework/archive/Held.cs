@@ -23,15 +23,35 @@ public static class Held
     public static Func<string, string> ToLength(int length) => text => InputField.Cut(text, length);
 
     /// <summary>
-    /// A list text of at most <paramref name="count"/> entries, each of at most <paramref name="entryLength"/> units, with
-    /// a separator after each but perhaps the last. One that holds more keeps its leading whole entries, so that no
-    /// entry is cut into another; of those, it keeps the ones that <paramref name="isEntry"/> takes, so that a damaged
-    /// entry, or an empty one, is left out rather than read as some other value.
+    /// A list text of at most <paramref name="count"/> entries, each of at most <paramref name="entryLength"/> units,
+    /// with a separator between each two, or after each where <paramref name="isEachEnded"/>, as the game writes the
+    /// list. One that holds more keeps its leading whole entries, so that no entry is cut into another; of those, it
+    /// keeps the ones that <paramref name="isEntry"/> takes, so that a damaged entry, or an empty one, is left out rather
+    /// than read as some other value. A separator that the game does not write (one at the end of a joined list) is
+    /// left out, and so is an entry that lacks the one it does write (the last of an ended list, perhaps cut short).
     /// </summary>
     /// <param name="isEntry">Whether the game could have written the entry; by default, whether it is a number.</param>
-    public static Func<string, string> ToEntries(char separator, int count, int entryLength = IdLength, Func<string, bool>? isEntry = null)
+    /// <param name="isEachEnded">The game writes a separator after every entry, the last too.</param>
+    public static Func<string, string> ToEntries(char separator, int count, int entryLength = IdLength, Func<string, bool>? isEntry = null, bool isEachEnded = false)
     {
-        isEntry ??= IsNumber;
+        var entries = Entries(separator, count, entryLength, isEntry ?? IsNumber);
+        return text =>
+        {
+            var held = entries(text);
+            if (isEachEnded)
+                return held.Length == 0 || held[^1] == separator ? held : held[..(held.LastIndexOf(separator) + 1)];
+            return held.Length > 0 && held[^1] == separator ? held[..^1] : held;
+        };
+    }
+
+    /// <summary>
+    /// An entry that is an id as the game writes one: a positive number. One that this build does not know is still
+    /// one, but "-5" is not.
+    /// </summary>
+    public static bool IsId(string entry) => IsNumber(entry) && entry[0] != '-' && entry != "0";
+
+    private static Func<string, string> Entries(char separator, int count, int entryLength, Func<string, bool> isEntry)
+    {
         return text =>
         {
             var length = count * (entryLength + 1);

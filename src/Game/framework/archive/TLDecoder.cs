@@ -6,7 +6,8 @@ namespace Tamblor3D;
 /// Reads a record's fields. A key that is missing gives the default; one that is present but does not convert, or is
 /// out of its field's range, counts as a repair: it reads as the same value in an older copy of the file when that one
 /// is valid, else as the default or the nearest valid value. Every save writes the keys that a new record writes, at
-/// every level of it, so one of those that the older copy holds and this one lacks was lost, and is repaired alike.
+/// every level of it, so one of those that the older copy holds and this one lacks was lost, and is repaired alike. A
+/// member that the record does not ask for is one that no save of it writes, as is an empty text: both are damage.
 /// </summary>
 public sealed class TLDecoder
 {
@@ -18,6 +19,9 @@ public sealed class TLDecoder
 
     // Shared by a record and everything nested in it, so that one answer covers the whole file.
     private readonly Repairs _repairs;
+
+    // The keys that the record asked for: any other member of its value is one that no save of it writes.
+    private readonly HashSet<string> _asked = [];
 
     public TLDecoder(TLJsonObject? json)
         : this(json, new Repairs(), null)
@@ -75,7 +79,12 @@ public sealed class TLDecoder
     {
         var record = new T();
         _json = WithLostMembers(record);
+        var known = _json?.IsObject ?? false ? _repairs.KnownKeys(record) : [];
         record.InitWithCoder(this);
+
+        // A name that the record neither reads nor writes, such as one with a bit flipped, holds a value that some key lost.
+        if (_json?.DictionaryValue() is { } members && members.Dictionary.Keys.Any(name => !_asked.Contains(name) && !known.Contains(name)))
+            MarkRepaired();
         return record;
     }
 
@@ -119,7 +128,25 @@ public sealed class TLDecoder
         return records;
     }
 
-    public bool Contains(string key) => _json?.IsContainsKey(key) ?? false;
+    public bool Contains(string key)
+    {
+        _asked.Add(key);
+        return _json?.IsContainsKey(key) ?? false;
+    }
+
+    /// <summary>
+    /// Says that every save of the record as it stands writes the key, though a new record leaves it out (as a level in
+    /// play always has its toys): a copy that lacks it lost it, and reads it from the older copy where that one holds it.
+    /// </summary>
+    public void Written(string key)
+    {
+        if (Contains(key) || _json is not { IsObject: true } json)
+            return;
+
+        MarkRepaired();
+        if (_older?.IsContainsKey(key) ?? false)
+            _json = json.WithMissingMembersOf(_older, name => name == key);
+    }
 
     public int DecodeIntForKey(string key, int defaultValue = 0) => Read(key, defaultValue, static (TLJsonObject json, out int value) => json.TryGetInt(out value));
 
@@ -136,6 +163,66 @@ public sealed class TLDecoder
         return Math.Clamp(value, min, max);
     }
 
+    /// <summary>
+    /// A number that the game never lowers, such as the level unlocked: a copy that holds less than the older one lost
+    /// it there, and reads the older one's.
+    /// </summary>
+    public int DecodeKeptIntForKey(string key, int defaultValue, int min, int max = int.MaxValue)
+    {
+        var value = DecodeIntForKey(key, defaultValue, min, max);
+        if (Older(key) is not { } json || !json.TryGetInt(out var older) || older <= value || older > max)
+            return value;
+
+        MarkRepaired();
+        return older;
+    }
+
+    /// <summary>A flag that the game never clears, such as a room bought: one cleared here and set in the older copy was lost.</summary>
+    public bool DecodeKeptBoolForKey(string key)
+    {
+        var value = DecodeBoolForKey(key);
+        if (value || Older(key) is not { } json || !json.TryGetBoolean(out var older) || !older)
+            return value;
+
+        MarkRepaired();
+        return true;
+    }
+
+    /// <summary>
+    /// An id that must name a row of the tables, such as the avatar in use: one that names none reads as the older
+    /// copy's where that one names a row, else as the default.
+    /// </summary>
+    public int DecodeIdForKey(string key, int defaultValue, Func<int, bool> exists)
+    {
+        var value = DecodeIntForKey(key, defaultValue);
+        if (exists(value))
+            return value;
+
+        MarkRepaired();
+        return Older(key) is { } json && json.TryGetInt(out var older) && exists(older) ? older : defaultValue;
+    }
+
+    /// <summary>
+    /// The entries of a list text that the game only ever adds to, such as the guides finished or the avatars bought,
+    /// held as <paramref name="hold"/> holds it. An entry that the older copy holds and this one lacks was lost: it is
+    /// read from there, after this copy's own.
+    /// </summary>
+    public List<string> DecodeKeptEntriesForKey(string key, char separator, Func<string, string> hold)
+    {
+        var entries = Entries(DecodeStringForKey(key, "", hold), separator);
+        if (Older(key) is not { } json || !json.TryGetString(out var stored))
+            return entries;
+
+        var lost = Entries(hold(stored), separator).Except(entries).ToList();
+        if (lost.Count > 0)
+        {
+            MarkRepaired();
+            entries.AddRange(lost);
+        }
+
+        return entries;
+    }
+
     public long DecodeInt64ForKey(string key, long defaultValue = 0) => Read(key, defaultValue, static (TLJsonObject json, out long value) => json.TryGetInt64(out value));
 
     public float DecodeFloatForKey(string key, float defaultValue = 0) => Read(key, defaultValue, static (TLJsonObject json, out float value) => json.TryGetFloat(out value));
@@ -144,9 +231,10 @@ public sealed class TLDecoder
 
     public bool DecodeBoolForKey(string key, bool defaultValue = false) => Read(key, defaultValue, static (TLJsonObject json, out bool value) => json.TryGetBoolean(out value));
 
+    /// <summary>A text; an empty one is never written (the key is left out), so it is damage.</summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? DecodeStringForKey(string key, string? defaultValue = null) =>
-        Read<string?>(key, defaultValue, static (TLJsonObject json, out string? value) => json.TryGetString(out value));
+        Read<string?>(key, defaultValue, static (TLJsonObject json, out string? value) => json.TryGetString(out value) && value != "");
 
     /// <summary>
     /// A text held to what the game can write there. One that it cannot is damage: it reads as the older copy's text when
@@ -258,6 +346,8 @@ public sealed class TLDecoder
         return _json.WithMissingMembersOf(_older, IsLost);
     }
 
+    private static List<string> Entries(string text, char separator) => [.. text.Split(separator, StringSplitOptions.RemoveEmptyEntries)];
+
     private static object? KeyOf(string name, Type type)
     {
         if (type == typeof(string))
@@ -357,6 +447,7 @@ public sealed class TLDecoder
     private sealed class Repairs
     {
         private readonly Dictionary<Type, IReadOnlyList<string>> _writtenKeys = [];
+        private readonly Dictionary<Type, IReadOnlyList<string>> _knownKeys = [];
 
         public int Count { get; set; }
 
@@ -367,6 +458,14 @@ public sealed class TLDecoder
         {
             if (!_writtenKeys.TryGetValue(fresh.GetType(), out var keys))
                 _writtenKeys[fresh.GetType()] = keys = TLEncoder.GetWrittenKeys(fresh);
+            return keys;
+        }
+
+        /// <summary>The keys that a new record of the type writes, with those that it leaves out at their defaults.</summary>
+        public IReadOnlyList<string> KnownKeys(ITLCoding fresh)
+        {
+            if (!_knownKeys.TryGetValue(fresh.GetType(), out var keys))
+                _knownKeys[fresh.GetType()] = keys = TLEncoder.GetKnownKeys(fresh);
             return keys;
         }
     }

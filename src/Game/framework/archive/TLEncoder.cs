@@ -31,6 +31,14 @@ public sealed class TLEncoder
         return [.. coder._fields.Keys.Where(key => !coder._leftOutAtDefault.Contains(key))];
     }
 
+    /// <summary>Every key that the record may write as it stands: those it writes, and those it leaves out at their defaults.</summary>
+    public static IReadOnlyList<string> GetKnownKeys(ITLCoding coding)
+    {
+        var coder = new TLEncoder();
+        coding.EncodeWithCoder(coder);
+        return [.. coder._fields.Keys.Union(coder._leftOutAtDefault)];
+    }
+
     public static IReadOnlyDictionary<string, object> GetEncodeDictionary(IDictionary dictionary)
     {
         var members = new OrderedDictionary<string, object>();

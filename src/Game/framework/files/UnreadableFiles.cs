@@ -20,7 +20,8 @@ public sealed class UnreadableFiles
     /// False when no copy could be made; the file is then kept from saves until one can be.
     /// </summary>
     /// <param name="stored">The file's bytes, when the caller has just read them; else they are read here.</param>
-    public bool KeepAside(string path, byte[]? stored = null)
+    /// <param name="isReadable">The file was read, with its damaged values read as valid ones: it is kept all the same.</param>
+    public bool KeepAside(string path, byte[]? stored = null, bool isReadable = false)
     {
         _notKept.Remove(path);
         if (!TLFileHelper.Exists(path))
@@ -68,7 +69,7 @@ public sealed class UnreadableFiles
                 return NotKept(path, exception);
             }
 
-            Log.Warning($"{path} cannot be read; a copy of it is kept as {copy}.");
+            Log.Warning(isReadable ? $"{path} holds damaged values; a copy of it as it was is kept as {copy}." : $"{path} cannot be read; a copy of it is kept as {copy}.");
             _copies[path] = copy;
             return true;
         }

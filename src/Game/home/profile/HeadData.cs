@@ -69,10 +69,13 @@ public sealed class HeadData : FileRecord
 
     public override void InitWithCoder(TLDecoder decoder)
     {
-        AvatarIndex = decoder.DecodeIntForKey("1", AvatarIndex);
-        FrameIndex = decoder.DecodeIntForKey("2", FrameIndex);
-        _unlockHeads = decoder.DecodeStringForKey("3", _unlockHeads, Held.ToEntries('#', Held.IdCountMax));
-        foreach (var id in _unlockHeads.Split('#'))
+        AvatarIndex = decoder.DecodeIdForKey("1", AvatarIndex, _heads.ContainsKey);
+        FrameIndex = decoder.DecodeIdForKey("2", FrameIndex, HeadConstant.FreeFrames.Contains);
+
+        // An avatar once bought stays bought.
+        var bought = decoder.DecodeKeptEntriesForKey("3", '#', Held.ToEntries('#', Held.IdCountMax, isEntry: Held.IsId, isEachEnded: true));
+        _unlockHeads = string.Concat(bought.Select(id => $"{id}#"));
+        foreach (var id in bought)
             _heads.GetValueOrDefault(TLString.IntValue(id))?.SetUnLock();
     }
 

@@ -73,6 +73,10 @@ public sealed class MLevelCfg(int levelID, MLevelType type = MLevelType.Main) : 
         LevelID = decoder.DecodeIntForKey("1", LevelID);
         GameTime = decoder.DecodeIntForKey("2", GameTime);
         var held = Held.ToEntries('|', Held.IdCountMax, TripleEntryLength, TripleText.IsItem);
+
+        // A level in play always has its toys.
+        if (LevelID > 0)
+            decoder.Written("4");
         Read(decoder.DecodeStringForKey("4", "", held), decoder.DecodeStringForKey("3", "", held));
     }
 

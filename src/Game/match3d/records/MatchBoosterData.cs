@@ -46,6 +46,6 @@ public sealed class MatchBoosterData : FileRecord
         _boosters = decoder.DecodeDictionaryForKey("a", _boosters);
         foreach (var (id, booster) in _boosters)
             booster.ID = id;
-        UnlockingBooster = (BoosterID)decoder.DecodeIntForKey("b");
+        UnlockingBooster = (BoosterID)decoder.DecodeIdForKey("b", (int)BoosterID.None, static id => Enum.IsDefined((BoosterID)id));
     }
 }

@@ -51,7 +51,6 @@ public sealed class BoosterData : ITLCoding
         foreach (var (id, booster) in _boosters)
             booster.ID = id;
 
-        var unlocking = (BoosterID)decoder.DecodeIntForKey("b");
-        UnlockingBooster = Enum.IsDefined(unlocking) ? unlocking : BoosterID.None;
+        UnlockingBooster = (BoosterID)decoder.DecodeIdForKey("b", (int)BoosterID.None, static id => Enum.IsDefined((BoosterID)id));
     }
 }

@@ -1,0 +1,210 @@
+using System.Text;
+using Game.Puzzle;
+using Match3D;
+using Platform;
+
+namespace Game.Tests.Tools;
+
+/// <summary>
+/// The whole game on real files, over a save played through its first level, its home tutorial, an avatar bought in the
+/// editor, a Match3D level in hand, the challenge open and the unlimited levels under way: one member of one file damaged
+/// in the main copy only costs nothing, the backup is kept as it was, the damaged copy is set aside, and the next save
+/// and start leave both copies whole and equal to what the player had.
+/// </summary>
+public sealed class DamagedCopyOnDiskTests : IDisposable
+{
+    private static readonly Lazy<Dictionary<string, byte[]>> Played = new(Play);
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("plush-vortex-copies-");
+
+    private DataFolders Folders => DataFolders.Under(_folder.FullName);
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    // Each damage is a file, what is changed in its text, and what it is changed to.
+    [Theory]
+    [InlineData("userdata", "\"b\":{\"a\":\"", "\"b\":{\"c\":\"")]
+    [InlineData("userdata", "\"b\":{\"a\":\"*\"}", "\"b\":{}")]
+    [InlineData("userdata", "\"b\":{\"a\":\"*\"}", "\"b\":{\"a\":\"\"}")]
+    [InlineData("userdata", "\"z\":\"*\"", "\"z\":\"\"")]
+    [InlineData("headdata", ",\"3\":\"*\"", "")]
+    [InlineData("headdata", "\"3\":\"*\"", "\"3\":\"\"")]
+    [InlineData("headdata", "\"1\":105", "\"1\":-104")]
+    [InlineData("headdata", "\"1\":105", "\"1\":0")]
+    [InlineData("ncdata", "\"b\":\"*\"", "\"b\":\"\"")]
+    [InlineData("matchdata", ",\"4\":\"*\"", "")]
+    public void AMemberDamagedInTheMainCopyIsReadFromTheBackupAndTheBackupIsKept(string file, string member, string damaged)
+    {
+        foreach (var (name, bytes) in Played.Value)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(_folder.FullName, name))!);
+            File.WriteAllBytes(Path.Combine(_folder.FullName, name), bytes);
+        }
+
+        var main = Path.Combine(_folder.FullName, Find(file));
+        var backup = BackupOf(main);
+        var had = Text(main);
+        var (text, lost) = Replaced(had, member, damaged);
+        Assert.NotEqual(had, text);
+        Write(main, text);
+        var backupBytes = File.ReadAllBytes(backup);
+
+        var log = Start(game =>
+        {
+            var user = DataManager.CurrentUser;
+            Assert.True(user.GuideData.IsFinished((int)GuideID.UnlockSlot));
+            Assert.True(user.GuideData.IsFinished(101));
+            Assert.False(user.GetHeadData().HeadCfgs[105].IsLock);
+            Assert.Equal(105, user.GetHeadData().AvatarIndex);
+            Assert.Equal(SlotStatus.Activated, user.StoryData.GetRoom(StoryBuildingType.Main, 1, 1).GetSlot(1)!.Status);
+            Assert.NotEmpty(user.GetMatchData().LevelCfg!.ElementCfgs);
+            Assert.Equal(backupBytes, File.ReadAllBytes(backup));
+
+            // Home asks for no finished tutorial again.
+            game.Wait(3);
+            Assert.DoesNotContain(game.Alerts, alert => alert is GuideAlert);
+            // The next save of each record writes it whole, though the player changed nothing in it.
+            DataManager.SaveDataManager();
+            Assert.True(user.GetHeadData().Save() && user.GetMatchData().Save() && user.GetNCData().Save());
+        });
+
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(main)!, $"{Path.GetFileName(main)}.unreadable-*"));
+        Assert.Equal(text, Text(aside));
+        Assert.Contains(log, line => line.Contains($"{Path.GetFileName(main)} holds damaged values; a copy of it as it was is kept as", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, line => line.Contains($"{Path.GetFileName(main)} cannot be read", StringComparison.Ordinal));
+
+        // The save wrote what the player had, and the start after it reads the main copy whole and refreshes the backup from it.
+        // A Match3D level read back is played from memory: only the write after it was made holds it.
+        if (file != "matchdata")
+            Assert.Contains(lost, Text(main), StringComparison.Ordinal);
+        Start(_ => { });
+        Assert.Equal(File.ReadAllBytes(main), File.ReadAllBytes(backup));
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(main)!, "*.unreadable-*"));
+    }
+
+    private string Find(string file) => Path.GetRelativePath(
+        _folder.FullName, Directory.GetFiles(_folder.FullName, $"{file}.bin", SearchOption.AllDirectories).Single());
+
+    private static string BackupOf(string main) => Path.Combine(
+        Path.GetDirectoryName(main)!, Path.GetFileName(main).Contains('_', StringComparison.Ordinal)
+            ? $"{Path.GetFileName(main)[..Path.GetFileName(main).IndexOf('_', StringComparison.Ordinal)]}bk{Path.GetFileName(main)[Path.GetFileName(main).IndexOf('_', StringComparison.Ordinal)..]}"
+            : $"{Path.GetFileNameWithoutExtension(main)}bk.bin");
+
+    // The text with the member damaged, and what the member was; a * in it stands for the whole of the text there.
+    private static (string Damaged, string Member) Replaced(string text, string member, string damaged)
+    {
+        if (!member.Contains('*', StringComparison.Ordinal))
+            return (text.Replace(member, damaged, StringComparison.Ordinal), member);
+
+        var (before, after) = (member[..member.IndexOf('*', StringComparison.Ordinal)], member[(member.IndexOf('*', StringComparison.Ordinal) + 1)..]);
+        var start = text.IndexOf(before, StringComparison.Ordinal);
+        Assert.True(start >= 0, $"{before} is not in {text}");
+        var end = text.IndexOf(after, start + before.Length + 1, StringComparison.Ordinal) + after.Length;
+        return (text[..start] + damaged + text[end..], text[start..end]);
+    }
+
+    private static string Text(string path) => Encoding.UTF8.GetString(TLEncryptRC4.Decrypt(File.ReadAllBytes(path), GameSettings.Default.GameEncryptKey));
+
+    private static void Write(string path, string text) =>
+        File.WriteAllBytes(path, TLEncryptRC4.Encrypt(Encoding.UTF8.GetBytes(text), GameSettings.Default.GameEncryptKey));
+
+    private List<string> Start(Action<GameDriver> atHome)
+    {
+        using var game = GameDriver.Launch(new GameSetup { Disk = (new DiskFileStore(), Folders) });
+        game.WaitForScene<MainScene>();
+        atHome(game);
+        return [.. ((MemoryLog)game.World.Log).Lines];
+    }
+
+    /// <summary>The files of a player who has played a while, made once.</summary>
+    private static Dictionary<string, byte[]> Play()
+    {
+        var folder = Directory.CreateTempSubdirectory("plush-vortex-played-");
+        try
+        {
+            var setup = new GameSetup { Disk = (new DiskFileStore(), DataFolders.Under(folder.FullName)) };
+            using (var game = GameDriver.Launch(setup))
+            {
+                WinTheFirstLevel(game);
+                game.WaitForScene<MainScene>();
+                game.AcceptPrivacyNotice();
+                game.WaitUntil(() => game.Plot is not null, 10, "the opening plot");
+                game.PlayPlotToEnd();
+                while (game.WaitForHomeGuideStep() is { } step)
+                    game.TapWhereHomeGuidePoints(step, skin: 2, lit: game.Alert<NoStarAlert>() is null ? 0 : 1);
+                game.WaitUntil(() =>
+                {
+                    if (game.Alerts is [.., { IsAnimating: false }])
+                    {
+                        game.Press(Key.Escape);
+                        game.Wait(1);
+                        return false;
+                    }
+
+                    return game.CanClick(game.Find("MainHeadItem"));
+                }, 60, "home to take taps");
+
+                // An avatar bought in the editor, for coins, and chosen.
+                var user = DataManager.CurrentUser;
+                user.CoinData.AddCoin(2000);
+                game.Click("MainHeadItem");
+                var editor = game.WaitForAlert<EditProfileAlert>();
+                game.Click(editor.Icons[105]);
+                game.WaitForAlert<PremiumAvatarAlert>();
+                game.Click("CoinBtn");
+                game.WaitForAlert<EditProfileAlert>();
+                game.Press(Key.Escape);
+                game.WaitForNoAlert();
+
+                // A Match3D level in hand, the challenge open, and the unlimited levels under way.
+                user.UnlockedLevelID = NCConstant.NCLevelStart + 5;
+                var challenge = user.GetNCData();
+                challenge.CheckOpen();
+                challenge.Save();
+                EventVerbs.StartUnlimitedLevels(keys: 1);
+                user.ULData.DidLevelWin(isAddUnlockingCount: false);
+                user.ULData.DidLevelWin(isAddUnlockingCount: false);
+                DataManager.SaveDataManager();
+            }
+
+            // A start more, in which a Match3D level is made and kept, and the game ends there; the next start's reading
+            // of the files makes each backup a copy of its main file.
+            using (var game = GameDriver.Launch(setup))
+            {
+                game.WaitForScene<MainScene>();
+                var match = MatchVerbs.OpenMatch();
+                match.SaveLevelCfg(MLevelRuleCfg.GetLevelCfg(3));
+                match.Save();
+                DataManager.SaveDataManager();
+            }
+
+            using (GameDriver.Load(setup))
+                _ = DataManager.CurrentUser.GetMatchData();
+
+            return Directory.GetFiles(folder.FullName, "*", SearchOption.AllDirectories)
+                .ToDictionary(path => Path.GetRelativePath(folder.FullName, path), File.ReadAllBytes);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void WinTheFirstLevel(GameDriver game)
+    {
+        var scene = game.WaitForScene<PuzzleScene>();
+        game.WaitUntil(() => scene.Guides.Alert is { Step: > 0 }, 5, "the first level's tutorial");
+        while (scene.Guides.Alert is { IsEnded: false } guide)
+            game.TapWhereGuidePoints(scene, guide);
+        game.Rest(scene);
+        while (scene.PuzzleData.Status == GameStatus.Playing)
+            game.PlayBestMove(scene);
+
+        game.WaitForAlert<MainWinAlert>(60);
+        for (var taps = 0; taps < 5 && SceneBase.Current is not MainScene; taps++)
+        {
+            game.ClickAtWorld(Vector3.Zero);
+            game.Wait(2);
+        }
+    }
+}
