@@ -19,7 +19,7 @@ namespace Engine;
 /// that two words of one hanzi each stay together ("掉进"), that 的, 了 and 着, and 时 and 前 that end a clause, go with
 /// the word before them ("里面的|冻鱼", "升空时"), that 不 keeps the word after it ("不需要") and a verb of one hanzi its
 /// direction ("藏起来"), and that a number keeps its measure word and what points to it ("一整列", "另一扇", "这一步",
-/// "第一颗").</item>
+/// "第一颗"), a phrase that starts even after a lone hanzi ("赢下|第12关").</item>
 /// </list>
 /// Marks, blanks and anything else that is not a letter or a digit leave the choice to <see cref="LineBreaks"/>, which
 /// keeps a word joined by a word joiner whole. A text with kana in it is Japanese; one of kanji alone is Japanese in a
@@ -243,16 +243,24 @@ public static class Phrases
             if (w == 0)
                 continue;
             var (before, word) = (text.Substring(at - lengths[w - 1], lengths[w - 1]), text.Substring(at, lengths[w]));
-            edges[at] = !IsLetter(text[at - 1]) || !IsLetter(text[at]) || StartsChinesePhrase(before, word);
+            var next = w + 1 < lengths.Count ? text.Substring(at + lengths[w], lengths[w + 1]) : "";
+            edges[at] = !IsLetter(text[at - 1]) || !IsLetter(text[at]) || StartsChinesePhrase(before, word, next);
         }
 
         return edges;
     }
 
-    private static bool StartsChinesePhrase(string before, string after) =>
+    // Two words of one hanzi stay together, unless the second begins a number's phrase ("赢下|第12关", "加|半分钟"): that
+    // phrase holds on to what comes after it, not to what comes before.
+    private static bool StartsChinesePhrase(string before, string after, string next) =>
         !IsClinging(after) && before is not "第" && !IsCounted(before, after) && !IsNegator(before)
         && !(before is [var verb] && LineBreaks.IsKanji(verb) && IsComplement(after))
-        && (IsClinging(before) || !(before is [var one] && LineBreaks.IsKanji(one) && after is [var other] && LineBreaks.IsKanji(other)));
+        && (IsClinging(before) || BeginsNumber(after, next)
+            || !(before is [var one] && LineBreaks.IsKanji(one) && after is [var other] && LineBreaks.IsKanji(other)));
+
+    // A word that the number rules below hold on to the words after it: 第, and a word that points at a number.
+    private static bool BeginsNumber(string word, string next) =>
+        word is "第" || (word is [var pointer] && Pointers.Contains(pointer) && next.Length > 0 && IsNumeral(next[0]));
 
     // The particles that hold on to the words before them ("里面的|冻鱼", "赢得了|第一颗", "紧挨着的|地方", "开着吗？"), and
     // the words of one hanzi that end a clause of time ("升空时", "变暗前", "消除后").

@@ -89,6 +89,8 @@ public class LineBreakTests
     // 第 holds on to a number that the dictionary does not know as one word with it, as a level's number.
     [InlineData("第3颗星", "第3颗星")]
     [InlineData("赢下第12关，参加比赛", "赢下|第12关，|参加|比赛")]
+    // A word that points at a number starts its phrase, as 第 does, and is not kept with a lone hanzi before it.
+    [InlineData("会从另一扇门里出来。", "会从|另一扇门|里出来。")]
     [InlineData("在木箱紧挨着的地方消除", "在|木箱|紧挨着的|地方|消除")]
     [InlineData("店还开着吗？还是故意的", "店还开着吗？|还是|故意的")]
     // A word joiner makes one word of what the dictionary did not know as one, and leaves the rest to it.
