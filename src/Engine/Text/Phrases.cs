@@ -153,7 +153,7 @@ public static class Phrases
             }
 
             edges[at] &= model.StartsPhrase(text, at) && !IsVerbAfterStem(text, phraseStart, at) && !InsideUnknownKana(text, lone, at)
-                && !IsCounted(text, at) && !IsPointedAt(text, phraseStart, at) && !IsKeptAfterTe(text, at);
+                && !IsCounted(text, at) && !IsPointedAt(text, phraseStart, at) && !IsKeptAfterTe(text, at) && !IsKanjiSuffix(text, at);
             if (edges[at])
                 phraseStart = at;
         }
@@ -208,6 +208,15 @@ public static class Phrases
     private static bool IsPointedAt(string text, int phraseStart, int at) =>
         at - phraseStart == 2 && text.AsSpan(phraseStart, 2) is "この" or "その" or "あの" or "どの"
         && LineBreaks.IsKanji(text[at]) && (at + 1 == text.Length || !LineBreaks.IsKanji(text[at + 1]));
+
+    // A lone kanji that ends a run of kanji belongs to the word before it ("効果音", "陳列台"), unless kana other than a
+    // noun's particle follow it, as a verb's do ("全部|集める", "今|言ってる", "一度|明かりを").
+    private static bool IsKanjiSuffix(string text, int at) =>
+        LineBreaks.IsKanji(text[at - 1]) && LineBreaks.IsKanji(text[at])
+        && (at + 1 == text.Length || !LineBreaks.IsKanji(text[at + 1]))
+        && !(at + 1 < text.Length && LineBreaks.IsHiragana(text[at + 1]) && !NounParticles.Contains(text[at + 1]));
+
+    private const string NounParticles = ClosingParticles + "の";
 
     private static readonly Lazy<BreakIterator> IcuWords = new(() => BreakIterator.GetWordInstance(new UCultureInfo("ja")));
 

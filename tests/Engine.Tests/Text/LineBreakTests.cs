@@ -81,6 +81,10 @@ public class LineBreakTests
     [InlineData("じゃあ1か月ね。", "じゃあ|1か月ね。")]
     [InlineData("タップすると、その色を全部集めるよ。", "タップすると、|その色を|全部|集めるよ。")]
     [InlineData("あの棚、ひとりでに", "あの棚、|ひとりでに")]
+    // A lone kanji at the end of a run of kanji is the noun's; one with a verb's kana after it starts its phrase.
+    [InlineData("効果音：オン", "効果音：|オン")]
+    [InlineData("全部集めるよ", "全部|集めるよ")]
+    [InlineData("もう一度明かりを", "もう一度|明かりを")]
     // Chinese breaks between words, and two lone hanzi that the dictionary did not join stay together.
     [InlineData("点击继续游戏", "点击|继续|游戏")]
     // 的, 了 and 着 go with the word before them, and 第 with its number.
