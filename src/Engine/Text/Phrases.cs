@@ -19,7 +19,7 @@ namespace Engine;
 /// that two words of one hanzi each stay together ("掉进"), that 的, 了 and 着, and 时 and 前 that end a clause, go with
 /// the word before them ("里面的|冻鱼", "升空时"), that 不 keeps the word after it ("不需要") and a verb of one hanzi its
 /// direction ("藏起来"), and that a number keeps its measure word and what points to it ("一整列", "另一扇", "这一步",
-/// "第一颗").</item>
+/// "第一颗"), a phrase that starts even after a lone hanzi ("赢下|第12关").</item>
 /// </list>
 /// Marks, blanks and anything else that is not a letter or a digit leave the choice to <see cref="LineBreaks"/>, which
 /// keeps a word joined by a word joiner whole. A text with kana in it is Japanese; one of kanji alone is Japanese in a
@@ -153,7 +153,7 @@ public static class Phrases
             }
 
             edges[at] &= model.StartsPhrase(text, at) && !IsVerbAfterStem(text, phraseStart, at) && !InsideUnknownKana(text, lone, at)
-                && !IsCounted(text, at) && !IsPointedAt(text, phraseStart, at) && !IsKeptAfterTe(text, at);
+                && !IsCounted(text, at) && !IsPointedAt(text, phraseStart, at) && !IsKeptAfterTe(text, at) && !IsKanjiSuffix(text, at);
             if (edges[at])
                 phraseStart = at;
         }
@@ -209,6 +209,15 @@ public static class Phrases
         at - phraseStart == 2 && text.AsSpan(phraseStart, 2) is "この" or "その" or "あの" or "どの"
         && LineBreaks.IsKanji(text[at]) && (at + 1 == text.Length || !LineBreaks.IsKanji(text[at + 1]));
 
+    // A lone kanji that ends a run of kanji belongs to the word before it ("効果音", "陳列台"), unless kana other than a
+    // noun's particle follow it, as a verb's do ("全部|集める", "今|言ってる", "一度|明かりを").
+    private static bool IsKanjiSuffix(string text, int at) =>
+        LineBreaks.IsKanji(text[at - 1]) && LineBreaks.IsKanji(text[at])
+        && (at + 1 == text.Length || !LineBreaks.IsKanji(text[at + 1]))
+        && !(at + 1 < text.Length && LineBreaks.IsHiragana(text[at + 1]) && !NounParticles.Contains(text[at + 1]));
+
+    private const string NounParticles = ClosingParticles + "の";
+
     private static readonly Lazy<BreakIterator> IcuWords = new(() => BreakIterator.GetWordInstance(new UCultureInfo("ja")));
 
     // The stem of a verb ends in a kana of the i or e row, after a kanji ("追い", "開け") or as a word of two kana ("ぬい",
@@ -243,16 +252,24 @@ public static class Phrases
             if (w == 0)
                 continue;
             var (before, word) = (text.Substring(at - lengths[w - 1], lengths[w - 1]), text.Substring(at, lengths[w]));
-            edges[at] = !IsLetter(text[at - 1]) || !IsLetter(text[at]) || StartsChinesePhrase(before, word);
+            var next = w + 1 < lengths.Count ? text.Substring(at + lengths[w], lengths[w + 1]) : "";
+            edges[at] = !IsLetter(text[at - 1]) || !IsLetter(text[at]) || StartsChinesePhrase(before, word, next);
         }
 
         return edges;
     }
 
-    private static bool StartsChinesePhrase(string before, string after) =>
+    // Two words of one hanzi stay together, unless the second begins a number's phrase ("赢下|第12关", "加|半分钟"): that
+    // phrase holds on to what comes after it, not to what comes before.
+    private static bool StartsChinesePhrase(string before, string after, string next) =>
         !IsClinging(after) && before is not "第" && !IsCounted(before, after) && !IsNegator(before)
         && !(before is [var verb] && LineBreaks.IsKanji(verb) && IsComplement(after))
-        && (IsClinging(before) || !(before is [var one] && LineBreaks.IsKanji(one) && after is [var other] && LineBreaks.IsKanji(other)));
+        && (IsClinging(before) || BeginsNumber(after, next)
+            || !(before is [var one] && LineBreaks.IsKanji(one) && after is [var other] && LineBreaks.IsKanji(other)));
+
+    // A word that the number rules below hold on to the words after it: 第, and a word that points at a number.
+    private static bool BeginsNumber(string word, string next) =>
+        word is "第" || (word is [var pointer] && Pointers.Contains(pointer) && next.Length > 0 && IsNumeral(next[0]));
 
     // The particles that hold on to the words before them ("里面的|冻鱼", "赢得了|第一颗", "紧挨着的|地方", "开着吗？"), and
     // the words of one hanzi that end a clause of time ("升空时", "变暗前", "消除后").

@@ -81,6 +81,10 @@ public class LineBreakTests
     [InlineData("じゃあ1か月ね。", "じゃあ|1か月ね。")]
     [InlineData("タップすると、その色を全部集めるよ。", "タップすると、|その色を|全部|集めるよ。")]
     [InlineData("あの棚、ひとりでに", "あの棚、|ひとりでに")]
+    // A lone kanji at the end of a run of kanji is the noun's; one with a verb's kana after it starts its phrase.
+    [InlineData("効果音：オン", "効果音：|オン")]
+    [InlineData("全部集めるよ", "全部|集めるよ")]
+    [InlineData("もう一度明かりを", "もう一度|明かりを")]
     // Chinese breaks between words, and two lone hanzi that the dictionary did not join stay together.
     [InlineData("点击继续游戏", "点击|继续|游戏")]
     // 的, 了 and 着 go with the word before them, and 第 with its number.
@@ -89,6 +93,8 @@ public class LineBreakTests
     // 第 holds on to a number that the dictionary does not know as one word with it, as a level's number.
     [InlineData("第3颗星", "第3颗星")]
     [InlineData("赢下第12关，参加比赛", "赢下|第12关，|参加|比赛")]
+    // A word that points at a number starts its phrase, as 第 does, and is not kept with a lone hanzi before it.
+    [InlineData("会从另一扇门里出来。", "会从|另一扇门|里出来。")]
     [InlineData("在木箱紧挨着的地方消除", "在|木箱|紧挨着的|地方|消除")]
     [InlineData("店还开着吗？还是故意的", "店还开着吗？|还是|故意的")]
     // A word joiner makes one word of what the dictionary did not know as one, and leaves the rest to it.
