@@ -133,6 +133,24 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Equal(Files.Read(UserFile.Path), Files.Read(UserFile.BackupPath));
     }
 
+    // What the player paid for or took once is never taken back: a main copy that holds less of it than the backup lost it
+    // there, and reads the backup's. One that holds more is what the player has done since, and is read as it is.
+    [Theory]
+    [InlineData(typeof(PayData), """{"1":true,"2":true,"3":4.99}""", """{"1":false,"2":false,"3":0.0}""")]
+    [InlineData(typeof(PayData), """{"1":true,"2":true,"3":4.99}""", """{"1":true,"2":true,"3":0.99}""")]
+    [InlineData(typeof(EnergyData), """{"a":3,"c":true,"d":true,"e":false}""", """{"a":3,"c":false,"d":false,"e":false}""")]
+    [InlineData(typeof(PlotData), """{"1":2,"2":true}""", """{"1":2,"2":false}""")]
+    public void WhatTheGameNeverTakesBackIsKeptFromTheBackup(Type type, string backup, string main)
+    {
+        var (kept, isRepaired) = Decoded(type, main, backup);
+        Assert.True(isRepaired);
+        Assert.Equal(Decoded(type, backup, null).Json, kept);
+
+        var (newer, isNewerRepaired) = Decoded(type, backup, main);
+        Assert.False(isNewerRepaired);
+        Assert.Equal(Decoded(type, backup, null).Json, newer);
+    }
+
     // The avatar in use names a row of the catalogue, and an avatar bought stays bought.
     [Theory]
     [InlineData("""{"1":-104,"2":3,"3":"101#102#"}""", 104, 3, true)]
@@ -319,5 +337,12 @@ public sealed class SaveRepairTests : RecordsFixture
         public IEnumerable<string> FilesStartingWith(string pathPrefix) => files.FilesStartingWith(pathPrefix);
 
         public void Write(string path, byte[] bytes) => files.Write(path, bytes);
+    }
+
+    private static (string Json, bool IsRepaired) Decoded(Type type, string json, string? older)
+    {
+        var decoder = new TLDecoder(TLJsonObject.Parse(json), older is null ? null : TLJsonObject.Parse(older));
+        var record = (ITLCoding)typeof(TLDecoder).GetMethod(nameof(TLDecoder.Decode), Type.EmptyTypes)!.MakeGenericMethod(type).Invoke(decoder, null)!;
+        return (Saved(record), decoder.IsRepaired);
     }
 }

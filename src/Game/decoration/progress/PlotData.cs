@@ -33,6 +33,7 @@ public sealed class PlotData() : RoomPart, ITLCoding
     public void InitWithCoder(TLDecoder decoder)
     {
         ID = decoder.DecodeIntForKey("1");
-        IsUnlock = decoder.DecodeBoolForKey("2");
+        // A plot played stays played.
+        IsUnlock = decoder.DecodeKeptBoolForKey("2");
     }
 }

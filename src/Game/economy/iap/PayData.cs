@@ -82,8 +82,9 @@ public sealed class PayData : ITLCoding
 
     public void InitWithCoder(TLDecoder decoder)
     {
-        IsVip = decoder.DecodeBoolForKey("1");
-        IsBoughtStarterPack = decoder.DecodeBoolForKey("2");
-        MaxPaidUSDPrice = decoder.DecodeFloatForKey("3");
+        // What the player has paid for stays paid for.
+        IsVip = decoder.DecodeKeptBoolForKey("1");
+        IsBoughtStarterPack = decoder.DecodeKeptBoolForKey("2");
+        MaxPaidUSDPrice = decoder.DecodeKeptFloatForKey("3");
     }
 }

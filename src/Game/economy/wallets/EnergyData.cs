@@ -99,8 +99,9 @@ public sealed class EnergyData : FileRecord, ILifeData
     {
         _energy.Count = decoder.DecodeIntForKey("a", _energy.Count, 0);
         _energy.NextTime = decoder.DecodeDoubleForKey("b", _energy.NextTime);
-        HasBuyFree = decoder.DecodeBoolForKey("c");
-        HasBuyDiscount = decoder.DecodeBoolForKey("d");
+        // The free offer and the first discounted pack are each taken once, for good.
+        HasBuyFree = decoder.DecodeKeptBoolForKey("c");
+        HasBuyDiscount = decoder.DecodeKeptBoolForKey("d");
         IsCanRewardBox = decoder.DecodeBoolForKey("e");
     }
 

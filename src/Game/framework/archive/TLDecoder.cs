@@ -177,6 +177,17 @@ public sealed class TLDecoder
         return older;
     }
 
+    /// <summary>A figure that the game never lowers, such as the most the player has paid; as the kept number above.</summary>
+    public float DecodeKeptFloatForKey(string key)
+    {
+        var value = DecodeFloatForKey(key);
+        if (Older(key) is not { } json || !json.TryGetFloat(out var older) || !float.IsFinite(older) || older <= value)
+            return value;
+
+        MarkRepaired();
+        return older;
+    }
+
     /// <summary>A flag that the game never clears, such as a room bought: one cleared here and set in the older copy was lost.</summary>
     public bool DecodeKeptBoolForKey(string key)
     {
