@@ -61,6 +61,21 @@ public sealed class MatchLevelTests : RecordsFixture
         Assert.Equal([(302, 6), (101, 9)], play.Elements.CountBy(toy => toy).Select(kind => (kind.Key.Key, kind.Value)));
     }
 
+    // A saved level in play that names a toy the tables do not know (99:1) holds an id that no save of this build
+    // writes: it is damage, read as the older copy's level where that one is whole, else without the toy and its goal.
+    [Theory]
+    [InlineData("""{"1":7,"2":300,"3":"3:2:2","4":"3:2:2|1:1:3"}""", "3:2:2|1:1:3", "3:2:2")]
+    [InlineData(null, "3:2:2", "3:2:2")]
+    public void ASavedLevelThatNamesAnUnknownToyIsDamage(string? older, string toys, string goals)
+    {
+        var damaged = """{"1":7,"2":300,"3":"3:2:2|99:1:2","4":"3:2:2|99:1:2"}""";
+        var decoder = new TLDecoder(TLJsonObject.Parse(damaged), older is null ? null : TLJsonObject.Parse(older));
+
+        var level = decoder.Decode<MLevelCfg>();
+        Assert.True(decoder.IsRepaired);
+        Assert.Equal((toys, goals), (level.ElementText, level.GoalCfg.CreateCfgString()));
+    }
+
     [Fact]
     public void AnAttemptEndsByTheClockTheBarOrTheGoals()
     {

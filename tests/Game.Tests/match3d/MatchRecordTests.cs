@@ -72,11 +72,12 @@ public sealed class MatchRecordTests : RecordsFixture
         Assert.Equal((22, null), (Match.LevelID, Match.LevelCfg));
     }
 
-    // Another build's catalogue may have had kinds that this one lacks, or more kinds: its level is no damage.
+    // A toy that the tables do not know names no row of them, as a damaged id does: the level keeps every kind that this
+    // build has, and the copy is damage, kept aside, however many such toys it names.
     [Theory]
     [InlineData(2)]
     [InlineData(400)]
-    public void ALevelThatAnotherBuildSavedKeepsEveryKindThisOneHas(int withdrawn)
+    public void ALevelThatNamesUnknownToysKeepsEveryKindThisBuildHasAndIsDamage(int withdrawn)
     {
         var kinds = DataConfig.Instance.MatchCfgs.GetAllElement().Select(kind => kind.Key).ToList();
         var listed = string.Join('|', Enumerable.Range(1, withdrawn).Select(color => $"99:{color % 100}:1")
@@ -86,7 +87,7 @@ public sealed class MatchRecordTests : RecordsFixture
         Restart();
         Assert.Equal(kinds, Match.LevelCfg!.ElementCfgs.Keys.Select(kind => kind.Key));
         Assert.Equal(kinds, Match.LevelCfg.GoalCfg.Items.Select(goal => goal.ID));
-        Assert.DoesNotContain(Files.Files.Keys, path => path.Contains(".unreadable-"));
+        Assert.Single(Files.Files.Keys, path => path.Contains(".unreadable-"));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using System.Text.Json.Nodes;
 using Game.Puzzle;
 using Match3D;
 using Platform;
@@ -81,6 +83,74 @@ public sealed class DamagedCopyOnDiskTests : IDisposable
         Assert.Equal(File.ReadAllBytes(main), File.ReadAllBytes(backup));
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(main)!, "*.unreadable-*"));
     }
+
+    // What the game never takes away, each where the played save holds it, and whether the player has what the
+    // backup's value there says: the level unlocked, the guides finished, the avatar bought, the building and room
+    // bought, and the room's first slot done.
+    public static TheoryData<string, string> KeptValues
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (var value in (string[])["level", "guides", "avatars", "building", "room", "slot"])
+            {
+                foreach (var damage in (string[])["flipped", "removed", "emptied"])
+                    cases.Add(value, damage);
+            }
+
+            return cases;
+        }
+    }
+
+    // Each damage is to the main copy only, on the value's own key: its name with one bit flipped, the key gone, or the
+    // value emptied (a text to nothing, a number to naught, a flag cleared). The player has the backup's value.
+    [Theory]
+    [MemberData(nameof(KeptValues))]
+    public void WhatTheGameNeverTakesAwayIsReadAsTheBackupHoldsIt(string value, string damage)
+    {
+        var (file, path, holds) = Kept(value);
+        foreach (var (name, bytes) in Played.Value)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(_folder.FullName, name))!);
+            File.WriteAllBytes(Path.Combine(_folder.FullName, name), bytes);
+        }
+
+        var main = Path.Combine(_folder.FullName, Find(file));
+        var stored = Member(JsonNode.Parse(Text(BackupOf(main)))!, path);
+        Assert.NotNull(stored);
+        var root = JsonNode.Parse(Text(main))!;
+        var members = Member(root, path[..^1])!.AsObject();
+        var key = path[^1];
+        var kept = members[key]!.DeepClone();
+        members.Remove(key);
+        if (damage == "flipped")
+            members[$"{(char)(key[0] ^ 0x20)}{key[1..]}"] = kept;
+        else if (damage == "emptied")
+            members[key] = kept.GetValueKind() switch
+            {
+                System.Text.Json.JsonValueKind.String => JsonValue.Create(""),
+                System.Text.Json.JsonValueKind.Number => JsonValue.Create(0),
+                _ => JsonValue.Create(false),
+            };
+        Write(main, root.ToJsonString());
+
+        Start(_ => Assert.True(holds(DataManager.CurrentUser, stored.ToString()), $"{value} {damage}: the backup holds {stored.ToJsonString()}"));
+    }
+
+    private static (string File, string[] Path, Func<UserData, string, bool> Holds) Kept(string value) => value switch
+    {
+        "level" => ("userdata", ["1"], (user, stored) => user.UnlockedLevelID == int.Parse(stored, CultureInfo.InvariantCulture)),
+        "guides" => ("userdata", ["b", "a"], (user, stored) => stored.Split(',').All(id => user.GuideData.IsFinished(int.Parse(id, CultureInfo.InvariantCulture)))),
+        "avatars" => ("headdata", ["3"], (user, stored) => stored.Split('#', StringSplitOptions.RemoveEmptyEntries)
+            .All(id => !user.GetHeadData().HeadCfgs[int.Parse(id, CultureInfo.InvariantCulture)].IsLock)),
+        "building" => ("userdata", ["2", "4", "0", "2", "1", "2"], (user, stored) =>
+            user.StoryData.GetStoryBuilding(StoryBuildingType.Main).GetBuildingData(1).IsUnlock == bool.Parse(stored)),
+        "room" => ("roomdata_0_1_1", ["1", "2"], (user, stored) => user.StoryData.GetRoom(StoryBuildingType.Main, 1, 1).IsUnlock == bool.Parse(stored)),
+        _ => ("roomdata_0_1_1", ["1", "3", "1", "2"], (user, stored) =>
+            (int)user.StoryData.GetRoom(StoryBuildingType.Main, 1, 1).GetSlot(1)!.Status == int.Parse(stored, CultureInfo.InvariantCulture)),
+    };
+
+    private static JsonNode? Member(JsonNode root, string[] path) => path.Aggregate<string, JsonNode?>(root, (node, key) => node?[key]);
 
     private string Find(string file) => Path.GetRelativePath(
         _folder.FullName, Directory.GetFiles(_folder.FullName, $"{file}.bin", SearchOption.AllDirectories).Single());

@@ -72,7 +72,9 @@ public sealed class MLevelCfg(int levelID, MLevelType type = MLevelType.Main) : 
     {
         LevelID = decoder.DecodeIntForKey("1", LevelID);
         GameTime = decoder.DecodeIntForKey("2", GameTime);
-        var held = Held.ToEntries('|', Held.IdCountMax, TripleEntryLength, TripleText.IsItem);
+        // A toy that the tables do not know is damage, as any id that names no row: the older copy's level stands in.
+        var toys = DataConfig.Instance.MatchCfgs;
+        var held = Held.ToEntries('|', Held.IdCountMax, TripleEntryLength, item => TripleText.IsItemOf(item, key => toys.GetMElementCfg(key) is not null));
 
         // A level in play always has its toys.
         if (LevelID > 0)

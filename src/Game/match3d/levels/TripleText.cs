@@ -12,6 +12,9 @@ public static class TripleText
     /// <summary>Whether the text is one item as <see cref="Write"/> writes it: three numbers.</summary>
     public static bool IsItem(string item) => item.Split(':') is { Length: 3 } fields && fields.All(Held.IsNumber);
 
+    /// <summary>Whether the text is one item, as <see cref="IsItem"/> says, of a toy that <paramref name="exists"/> knows.</summary>
+    public static bool IsItemOf(string item, Func<int, bool> exists) => IsItem(item) && Parse(item).All(toy => exists(toy.Key));
+
     public static string Write(IEnumerable<(int Key, int Triples)> items) => string.Join(
         '|', items.Select(item => $"{item.Key / MElementBase.KeysPerType}:{item.Key % MElementBase.KeysPerType}:{item.Triples}"));
 }
