@@ -2,10 +2,21 @@ using static Engine.RigKit;
 
 namespace Presentation;
 
-/// <summary>The live features' buttons: a toy on a stitched ring, over a name plate. Every menu shares them.</summary>
+/// <summary>
+/// The live features' buttons: a toy on a stitched ring, over a plate. Every word a button says is on its plate, never over
+/// its toy: a feature's name, and under it what the feature counts, or either alone. Every menu shares them.
+/// </summary>
 public static class MenuButtons
 {
     private const float PlateY = -64;
+    private const float PlateWidth = 158;
+    private const float PlateHeight = 46;
+    private const float PlateLineRoom = 118;
+
+    // A plate of two lines keeps the foot of one, so that the buttons stand as far apart, and grows up over the ring's rim.
+    private const float TwoLinePlateHeight = 70;
+    private const float NameLineY = 14;
+    private const float CountLineY = -12;
 
     private static readonly RigData Wheel = new(
         Part("Disc", "MainUI-Wheel"),
@@ -46,33 +57,33 @@ public static class MenuButtons
         Part("Balloon", "MainUI-Balloon"),
         Clip("Idle", 3, On("Balloon").Bob(10).Sway(4)).Looping().Default());
 
-    public static Entity Roulette() => Entry<MainRouletteItem>("MainUI_Roulette", Tone.Purple, UiRig("Skeleton", Wheel));
+    public static Entity Roulette() => Entry<MainRouletteItem>("MainUI_Roulette", Tone.Purple, [UiRig("Skeleton", Wheel)]);
 
-    public static Entity DailyWin() => Entry<MainDailyWinItem>("DailyWin_Title", Tone.Teal, Toy("MainUI-DailyWin"));
+    public static Entity DailyWin() => Entry<MainDailyWinItem>("DailyWin_Title", Tone.Teal, [Toy("MainUI-DailyWin")]);
 
-    public static Entity Nightmare() => Entry<MainNCItem>(null, Tone.Purple, Toy("MainUI-Nightmare"));
+    public static Entity Nightmare() => Entry<MainNCItem>(null, Tone.Purple, [Toy("MainUI-Nightmare")]);
 
-    public static Entity SpecialOffer() => Entry<MainSpecialOfferItem>(null, Tone.Red, Toy("MainUI-Offer"), Title("MainUI_Offer", Tone.Red));
+    public static Entity SpecialOffer() => Entry<MainSpecialOfferItem>(null, Tone.Red, [Toy("MainUI-Offer")], name: "MainUI_Offer");
 
-    public static Entity Sale() => Entry<MainBuyAllItem>(null, Tone.Red, Toy("MainUI-Sale"), Title("MainUI_Sale", Tone.Red));
+    public static Entity Sale() => Entry<MainBuyAllItem>(null, Tone.Red, [Toy("MainUI-Sale")], name: "MainUI_Sale");
 
-    public static Entity Jungle() => Entry<MainJungleTreasureItem>(null, Tone.Green, Toy("MainUI-Jungle"), Title("MainUI_Jungle", Tone.Green));
+    public static Entity Jungle() => Entry<MainJungleTreasureItem>(null, Tone.Green, [Toy("MainUI-Jungle")], name: "MainUI_Jungle");
 
     public static Entity Mysterious() =>
-        Entry<MainMysteriousTreasureItem>(null, Tone.Blue, Toy("MainUI-Mysterious"), Title("MainUI_Mysterious", Tone.Blue));
+        Entry<MainMysteriousTreasureItem>(null, Tone.Blue, [Toy("MainUI-Mysterious")], name: "MainUI_Mysterious");
 
-    public static Entity Pig() => Entry<MainPigItem>(null, Tone.Gold,
+    public static Entity Pig() => Entry<MainPigItem>(null, Tone.Gold, [
         UiRig("LightAni", Halo),
         Group("Base", Icon("BG", "MainUI-Pig-Pig1").At(0, 4)).WithClips(
             Clip("Idle", 1),
             Clip("Full", 4.83f, On("BG").Scale((0, 1, 1), (0.16f, 0.9f, 1.1f), (0.33f, 1.1f, 0.95f), (0.4f, 0.95f, 1.03f), (0.66f, 1.03f, 0.97f), (0.83f, 1, 1)))
-                .Looping()));
+                .Looping())]);
 
-    public static Entity DreamPass() => Entry<MainDreamPassItem>(null, Tone.Gold,
+    public static Entity DreamPass() => Entry<MainDreamPassItem>(null, Tone.Gold, [
         UiRig("MainDreamPassBackAni", PassBack).At(0, 8),
         UiRig("MainDreamPassAni", Pass).At(0, 8),
         Bar("Bar", 130, 28, Tone.Gold).At(0, -34),
-        Heading("TextNum", size: 48, tone: Tone.Gold).At(-130, 20).Hidden());
+        Heading("TextNum", size: 48, tone: Tone.Gold).At(-130, 20).Hidden()]);
 
     public static Entity Race() => TapArea<MainRaceItem>(nameof(MainRaceItem), 160, 164).Holding(
         Icon("BG", "MainUI-Race-BG").Scaled(0.86f),
@@ -91,18 +102,27 @@ public static class MenuButtons
 
     public static Entity Notice() => RedPoint().Scaled(0.72f).Anchored(1, 1).At(-20, -24).Hidden();
 
-    private static Entity Entry<T>(string? key, Tone tone, params IEnumerable<Entity> toy)
-        where T : FeatureEntry, new() => TapArea<T>(typeof(T).Name, 160, 164)
-        .Holding(Icon("Ring", $"Kit-Round-{tone}").Scaled(0.86f))
-        .Holding(toy)
-        .Holding(
-            Capsule("Plate", "Kit-Pill", 158, 46).At(0, PlateY),
-            Body("Text", key, 26).Within(128).At(0, PlateY + 2),
-            Notice());
+    /// <summary>
+    /// A feature's button. <paramref name="key"/> is what its plate says until the feature fills it in; a feature that counts
+    /// down beside its <paramref name="name"/> says the name on the plate's first line and the count on its second.
+    /// </summary>
+    private static Entity Entry<T>(string? key, Tone tone, IEnumerable<Entity> toy, string? name = null)
+        where T : FeatureEntry, new()
+    {
+        var height = name is null ? PlateHeight : TwoLinePlateHeight;
+        var middle = PlateY + ((height - PlateHeight) / 2);
+        IEnumerable<Entity> lines = name is null
+            ? [Body("Text", key, 26).Within(PlateLineRoom).At(0, middle + 2)]
+            : [Body("ImgText", name, 24).Within(PlateLineRoom).At(0, middle + NameLineY), Body("Text", key, 24).Within(PlateLineRoom).At(0, middle + CountLineY)];
+        return TapArea<T>(typeof(T).Name, 160, 164)
+            .Holding(Icon("Ring", $"Kit-Round-{tone}").Scaled(0.86f))
+            .Holding(toy)
+            .Holding(Capsule("Plate", "Kit-Pill", PlateWidth, height).At(0, middle))
+            .Holding(lines)
+            .Holding(Notice());
+    }
 
     private static Entity Toy(string sprite) => Icon("Icon", sprite).At(0, 8);
-
-    private static Entity Title(string key, Tone tone) => Heading("ImgText", key, 27, tone).Within(150).At(0, -28);
 
     private static Clip Collect(int medals) => Clip($"Collect{medals}", 1.3f + Math.Max(0, medals - 3) * 0.1f,
         On([.. Enumerable.Range(1, medals).Select(medal => $"Medal{medal}")]).Stagger(0.1f)

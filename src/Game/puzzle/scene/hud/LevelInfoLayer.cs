@@ -7,6 +7,12 @@ public sealed class LevelInfoLayer : TLNode
     private PuzzleData _puzzleData = null!;
     private PuzzleGoalNode? _coinNode;
 
+    // Between the well's rim and the first or last goal in it, when the goals leave room.
+    private const float WellMargin = 18;
+
+    // How much height a shorter well gave up at the card's foot.
+    private float _givenUp;
+
     public PuzzleMovesItem Moves => field ??= this.Need<PuzzleMovesItem>("MovesItem");
 
     private Entity GoalList => Entity.Need(nameof(GoalList));
@@ -18,8 +24,20 @@ public sealed class LevelInfoLayer : TLNode
     /// <summary>The level's pill over the moves and goals: the panel as the player sees it, in world units.</summary>
     public Box Panel => MovesAndGoals.Union(Entity.Need("TitleBG").Rect!.WorldBounds);
 
-    /// <summary>The panel, for a guide's bubble to leave in view: what the player is playing for.</summary>
-    public GuideKeepClear KeepClear => new(Panel);
+    /// <summary>
+    /// The panel, for a guide's bubble to leave in view: what the player is playing for, down to where a full well would end.
+    /// The height that a shorter well gives up is no room for a bubble: wedged there between the card and the settings
+    /// button, too short for its words, it would lie on one or the other.
+    /// </summary>
+    public GuideKeepClear KeepClear
+    {
+        get
+        {
+            var well = Entity.Need("GoalWell").Rect!;
+            var full = well.Bounds with { Min = well.Bounds.Min - new Vector2(0, _givenUp) };
+            return new(Panel.Union(full.Transformed(well.Entity.ToWorldMatrix2D)));
+        }
+    }
 
     public void Init(PuzzleData puzzleData)
     {
@@ -40,6 +58,7 @@ public sealed class LevelInfoLayer : TLNode
         if (puzzleData.IsCoinLevel)
         {
             ShowCoins(0);
+            FitWell(Entity.Need("CoinList"), _coinNode?.Entity.Rect!.Height ?? 0);
             return;
         }
 
@@ -90,11 +109,28 @@ public sealed class LevelInfoLayer : TLNode
     /// <summary>Silences the coin counter.</summary>
     public void CoinSoundEffect() => _coinNode?.StopRoutines();
 
-    /// <summary>Four goals fill the well. A level with more shrinks its list to fit rather than spill out of the panel.</summary>
-    private void FitGoalList()
+    /// <summary>
+    /// Four goals fill the well. A level with more shrinks its list to fit rather than spill out of the panel; one with fewer
+    /// takes a shorter well, and the card gives up the same height at its foot rather than stand half empty.
+    /// </summary>
+    private void FitGoalList() => FitWell(GoalList, _goalNodes.Values.Sum(node => node.Entity.Rect!.Height));
+
+    private void FitWell(Entity list, float height)
     {
-        var (room, height) = (Entity.Need("GoalWell").Rect!.Height, _goalNodes.Values.Sum(node => node.Entity.Rect!.Height));
-        GoalList.LocalScale = Vector3.One * (height > room ? room / height : 1);
+        var well = Entity.Need("GoalWell");
+        var room = well.Rect!.Height;
+        list.LocalScale = Vector3.One * (height > room ? room / height : 1);
+        var spare = room - Math.Min(room, height + 2 * WellMargin);
+        if (spare <= 0)
+            return;
+
+        // The well and the frame keep their tops, so the goals' heading and all above stay where they were.
+        var frame = Entity.Need("BG");
+        _givenUp = spare;
+        foreach (var part in (Entity[])[well, frame])
+            part.Rect!.Height -= spare;
+        foreach (var part in (Entity[])[well, frame, GoalList, Entity.Need("CoinList")])
+            part.Rect!.AnchoredPosition += new Vector2(0, spare / 2);
     }
 
     private bool IsOpen(GoalID goalID) => _puzzleData.Goal.Find(goalID) is { IsDisplayCompleted: false };
