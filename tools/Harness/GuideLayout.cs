@@ -112,7 +112,7 @@ public static class GuideLayout
         if (Bubble(alert) is { } card && alert.Entity.Rect?.WorldBounds is { } screen && NearEdge(card, screen) is { } near)
             faults.Add(near);
 
-        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } tip && tip.LoneLastWord is { } lone)
+        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } tip && tip.LoneWord is { } lone)
             faults.Add($"the bubble's text ends on a lone '{lone}'");
         if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } said && LabelFit.CutPhrase(said) is { } cut)
             faults.Add($"the bubble's text ends a line inside {cut}");
@@ -285,6 +285,113 @@ public static class GuideLayout
                 yield return $"the words '{label.Text}' of {popup.Entity.Name} are faded out beside the bubble";
         }
     }
+
+    /// <summary>
+    /// How the bubble reads against the pop-up under it and in its own lines: a card of the pop-up cut at the bubble's edge,
+    /// a Japanese or Chinese phrase alone on a line, more lines than the bubble needs at the widest it may take where it
+    /// stands.
+    /// </summary>
+    public static List<string> ReadingFaults(GuideAlert alert)
+    {
+        var faults = new List<string>();
+        if (Bubble(alert) is { } bubble)
+        {
+            faults.AddRange(CardsOf(alert.CurrentAlert).Where(card => card.Outline.Overlaps(bubble) && bubble.Intersect(card.Outline) != card.Outline)
+                .Select(card => $"the bubble covers part of {card.What}"));
+        }
+
+        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } words)
+            faults.AddRange(((string?[])[LonePhrase(words), LinesPastNeed(alert, words)]).OfType<string>());
+        return faults;
+    }
+
+    /// <summary>The raised cards that this kit draws a pop-up's offers and choices on.</summary>
+    private const string CardSprite = "Kit-Card";
+
+    /// <summary>
+    /// The raised cards of the pop-up under the guide that show, as a store's packs: each is read as one thing, its picture,
+    /// amount and price together, so a bubble over its top half leaves a price under nothing.
+    /// </summary>
+    private static IEnumerable<(string What, Box Outline)> CardsOf(AlertBase? popup) =>
+        popup is null ? [] : popup.Entity.Subtree()
+            .Where(part => part.ActiveInHierarchy && part.Rect is not null && part.Get<Image>() is { Sprite.Name: var sprite } && sprite.StartsWith(CardSprite, StringComparison.Ordinal)
+                && Opacity(part) > Unseen)
+            .Select(card => ($"the card {card.Parent?.Name ?? card.Name} of {popup.Entity.Name}", card.Rect!.WorldBounds));
+
+    /// <summary>
+    /// A line of Japanese or Chinese of no more than this many letters, under or over one of at least
+    /// <see cref="LongLine"/>, reads as a phrase dropped from its sentence.
+    /// </summary>
+    private const int LonePhraseLetters = 3;
+    private const int LongLine = 6;
+
+    /// <summary>The most lines that a bubble reads in at all, when a wider one would take fewer.</summary>
+    public const int MostBubbleLines = 4;
+
+    /// <summary>
+    /// A line of Japanese or Chinese, last or not, that holds a word or two of a sentence which goes on beside it on a line of
+    /// its own, next to a full one: the bubble was too narrow for the phrase and the one after it.
+    /// </summary>
+    private static string? LonePhrase(Label words)
+    {
+        var lines = words.Lines;
+        var plain = words.IsRichText ? RichText.Strip(words.Text) : words.Text;
+        static int Letters(string line) => line.Count(char.IsLetterOrDigit);
+        for (var i = 0; i < lines.Count && lines.Count > 1; i++)
+        {
+            var line = lines[i];
+            if (line.Length == 0 || line.Any(char.IsWhiteSpace) || !line.Any(IsHanOrKana) || Letters(line) > LonePhraseLetters)
+                continue;
+
+            // A line that is a whole paragraph of its own was meant so.
+            var at = plain.IndexOf(line, StringComparison.Ordinal);
+            var own = at >= 0 && (at == 0 || plain[at - 1] == '\n') && (at + line.Length == plain.Length || plain[at + line.Length] == '\n');
+            var beside = (i > 0 ? Letters(lines[i - 1]) : 0, i + 1 < lines.Count ? Letters(lines[i + 1]) : 0);
+            if (!own && Math.Max(beside.Item1, beside.Item2) >= LongLine)
+                return $"the bubble's text has '{line}' alone on a line";
+        }
+
+        return null;
+    }
+
+    private static bool IsHanOrKana(char letter) => letter is >= '\u3040' and <= '\u30FF' or >= '\u3400' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF';
+
+    /// <summary>
+    /// A bubble of more than <see cref="MostBubbleLines"/> lines whose words would take fewer at the widest it may take where
+    /// it stands: the whole screen within its margins, up to the widest a bubble is drawn, or beside the pop-up under the
+    /// guide, the strip between the screen's margin and the frame with room to stand clear of it. The words are measured
+    /// again at that width and put back.
+    /// </summary>
+    private static string? LinesPastNeed(GuideAlert alert, Label words)
+    {
+        if (words.LineCount <= MostBubbleLines || Bubble(alert) is not { } bubble || alert.Entity.Rect?.WorldBounds is not { } screen)
+            return null;
+
+        var margin = EdgeMargin / Screen.UnitsPerWorld;
+        var (left, right) = (screen.Min.X + margin, screen.Max.X - margin);
+        if (alert.CurrentAlert?.Entity.Find("Container/PanelBase")?.Rect?.WorldBounds is { } frame)
+        {
+            if (bubble.Max.X <= frame.Min.X)
+                right = frame.Min.X - (2 * margin);
+            else if (bubble.Min.X >= frame.Max.X)
+                left = frame.Max.X + (2 * margin);
+            else if (frame.Intersect(bubble) == bubble)
+                (left, right) = (frame.Min.X + margin, frame.Max.X - margin);
+        }
+
+        var drawn = words.Rect.WorldBounds.Width;
+        var scale = drawn / words.Rect.Width;
+        var widest = Math.Min(WidestBubble / Screen.UnitsPerWorld, right - left);
+        var (width, height) = (words.Rect.Width, words.Rect.Height);
+        words.Rect.Width = (widest - (bubble.Width - drawn)) / scale;
+        words.Rect.Height = height * MostBubbleLines * 4;
+        var needed = words.LineCount;
+        (words.Rect.Width, words.Rect.Height) = (width, height);
+        return needed < words.LineCount ? $"the bubble reads in {words.LineCount} lines, where {needed} would do at the widest it may take there" : null;
+    }
+
+    /// <summary>The widest that a bubble is drawn, in design units.</summary>
+    private const float WidestBubble = 1300;
 
     /// <summary>A bubble partly over the frame of the pop-up under the guide, which reads as stuck on its edge.</summary>
     private static string? AcrossTheFrame(AlertBase? popup, Box bubble) =>

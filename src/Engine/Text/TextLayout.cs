@@ -96,6 +96,15 @@ internal sealed class TextLayout
         return last.Width + lent <= _lines.Size.X + TextLines.Tolerance;
     }
 
+    /// <summary>Whether an arranged line is a whole paragraph: it starts the text or after a line feed, and ends the text or one.</summary>
+    public bool IsParagraph(int line)
+    {
+        var (format, size) = (_laidOut, _arranged!.Value.Size);
+        Break(format, size, FitScale);
+        var (start, end) = (_lines[line].Start, _lines[line].End);
+        return (start == 0 || _glyphs[start - 1].Is(GlyphTraits.LineFeed)) && (end >= _glyphs.Length || _glyphs[end - 1].Is(GlyphTraits.LineFeed));
+    }
+
     /// <summary>
     /// Where the first arranged line that shows begins inside a Japanese or Chinese phrase, as a character of the text shaped
     /// without its tags; -1 when every line ends between phrases.

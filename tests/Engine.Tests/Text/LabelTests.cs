@@ -173,7 +173,24 @@ public class LabelTests : UiTest
         label.Text = $"{before} {last}";
         Assert.Equal(last, label.Lines[^1]);
 
-        Assert.Equal(lone, label.LoneLastWord);
+        Assert.Equal(lone, label.LoneWord);
+    }
+
+    /// <summary>
+    /// Japanese and Chinese lines as wide as their first phrase: a phrase of a few letters pushed onto a line of its own by
+    /// the long one after it is a lone word, last line or not; a short sentence that is a paragraph of its own is not.
+    /// </summary>
+    [Theory]
+    [InlineData("花火はいらない", "花火はいらないおもちゃを箱の外へふき飛ばすよ。", "外へ")]
+    [InlineData("用烟花把不需要的", "用烟花把不需要的玩具炸出盒子吧！", null)]
+    [InlineData("花火はいらない", "よし！\n花火はいらない", null)]
+    public void AShortPhraseAloneOnAJapaneseOrChineseLineIsALoneWord(string width, string text, string? lone)
+    {
+        var label = Text(width);
+        label.Rect.Width = label.PreferredWidth + 1;
+        label.Text = text;
+
+        Assert.Equal(lone, label.LoneWord);
     }
 
     [Fact]

@@ -198,6 +198,33 @@ public sealed class GuideBubbleTests
         Assert.True(faults.Count == 0, $"Guide {guideID} at {width}x{height} in {language}: {string.Join("; ", faults)}");
     }
 
+    /// <summary>
+    /// The toy box's energy store opened short of energy, with its guide's bubble put over the top half of the packs, and off
+    /// them at the screen's foot: a card cut at the bubble's edge is caught, its picture, amount and price being one thing.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 0.25f, true)]
+    [InlineData(0.6f, -1, false)]
+    public void ABubbleOverPartOfAPopUpsCardIsCaught(float across, float up, bool caught)
+    {
+        using var game = GameDriver.Launch(new GameSetup().WithScreen(1920, 1080));
+        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
+        SampleLevels.CatchUp(MatchConstant.OpenLevel + 1);
+        MatchVerbs.OpenMatch(4, energy: 0);
+        EventVerbs.GreetLadders();
+        game.Enter<MainScene>(SceneNames.Main);
+        game.Wait(2);
+        game.Click("MainMatch3DItem");
+        game.WaitForAlert<Match3D.Match3DPlayAlert>().OnClickPlay();
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
+        game.Wait(1.5f);
+        var alert = game.Alert<GuideAlert>()!;
+        Put(alert, across, up);
+
+        var cut = GuideLayout.ReadingFaults(alert).Where(fault => fault.Contains("part of the card")).ToList();
+        Assert.True(caught == (cut.Count > 0), string.Join("; ", cut));
+    }
+
     public static TheoryData<int, int, TLLanguageType> SideBubbles()
     {
         var data = new TheoryData<int, int, TLLanguageType>();

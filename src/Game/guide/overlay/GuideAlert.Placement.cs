@@ -349,7 +349,7 @@ public partial class GuideAlert
     {
         var words = _text.Text;
         return (words.DrawnFontSize < words.FontSize * DlgLeastShare ? DlgShrunkCost : 0) + (words.PhraseCut >= 0 ? DlgPhraseCutCost : 0)
-            + (words.LoneLastWord is not null ? DlgLoneWordCost : 0) + (Math.Max(0, words.LineCount - DlgMostLines) * DlgLinePastMostCost)
+            + (words.LoneWord is not null ? DlgLoneWordCost : 0) + (Math.Max(0, words.LineCount - DlgMostLines) * DlgLinePastMostCost)
             + (Math.Max(0, words.LineCount - DlgMostLinesAtAll) * DlgLinePastAllCost);
     }
 
