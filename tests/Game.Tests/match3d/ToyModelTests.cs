@@ -40,8 +40,13 @@ public sealed class ToyModelTests : RecordsFixture
         }
     }
 
-    // The burger's wide round stack is turned finer than the rest, and few of it lie in a pile.
-    private static int Budget(MElementType type) => type == MElementType.Hamburg ? 1500 : 800;
+    // The burger's wide round stack and the plane's propeller tips are turned finer than the rest.
+    private static int Budget(MElementType type) => type switch
+    {
+        MElementType.Hamburg => 1500,
+        MElementType.Plane => 900,
+        _ => 800,
+    };
 
     [Fact]
     public void TheHullHugsTheModel()
