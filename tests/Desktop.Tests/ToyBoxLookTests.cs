@@ -107,6 +107,64 @@ public sealed class ToyBoxLookTests : IDisposable
         Assert.True(MathF.Abs(stirred - cloth) < cloth * 0.25f, $"The plush dog's back varies by {cloth:F4}, and by {stirred:F4} a third of a pixel over");
     }
 
+    /// <summary>
+    /// A small pink plane or duck lying in the pile is not taken for a piece of a gift box: the median colour of its body, as
+    /// drawn in the box's light on the small window, lies far from the median colour of a gift box's faces in every colour
+    /// that the boxes come in. A pink of a red's warmth once lay within a few shades of the red box's paper.
+    /// </summary>
+    [LinuxFact]
+    public void PinkPlanesAndDucksStandApartFromTheGiftBoxes()
+    {
+        using var window = Window.ForPlay(Small);
+        using var world = Start(Small);
+        using var host = new WindowHost(window);
+        using var renderer = new Renderer();
+        var (scene, _) = Play(host);
+        var scale = Empty(scene);
+        var layer = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/{MTilePageLayer.ElementLayerName}");
+        using var bare = renderer.Snapshot(world);
+
+        Vector3 Body(MElementType type, MColorType color)
+        {
+            var toy = Lay(layer, ToyShapes.Build(ToyShapes.Find(type)!, color).Mesh, new Vector3(0, -15, 1), scale);
+            using var picture = renderer.Snapshot(world);
+            toy.Active = false;
+            var (empty, drawn) = (bare.PeekPixels(), picture.PeekPixels());
+            var colours = new List<Vector3>();
+            for (var y = 0; y < picture.Height; y++)
+            {
+                for (var x = 0; x < picture.Width; x++)
+                {
+                    // The toy's own painted cloth or paper: where it is drawn, and in a strong colour, not its white trims
+                    // nor the felt its shadow falls on.
+                    var pixel = drawn.GetPixelColor(x, y);
+                    pixel.ToHsv(out _, out var saturation, out _);
+                    if (pixel != empty.GetPixelColor(x, y) && saturation > 35)
+                        colours.Add(Lab(pixel));
+                }
+            }
+
+            Assert.True(colours.Count > 300, $"A {color} {type} covers only {colours.Count} pixels");
+            float Mid(Func<Vector3, float> axis) => colours.Select(axis).Order().ElementAt(colours.Count / 2);
+            return new Vector3(Mid(c => c.X), Mid(c => c.Y), Mid(c => c.Z));
+        }
+
+        var boxes = ToyShapes.Find(MElementType.Box)!.Colors.Select(color => (color, Body(MElementType.Box, color))).ToList();
+        var faults = new List<string>();
+        foreach (var type in new[] { MElementType.Plane, MElementType.Duck })
+        {
+            var body = Body(type, MColorType.Pink);
+            var (nearest, apart) = boxes.Select(box => (box.color, Vector3.Distance(body, box.Item2))).MinBy(each => each.Item2);
+            if (apart < ApartFromBoxes)
+                faults.Add($"a pink {type} lies {apart:F1} from a {nearest} gift box");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>How far apart (CIE L*a*b*) a pink toy's body and a gift box's paper lie at least, as drawn.</summary>
+    private const float ApartFromBoxes = 45;
+
     /// <summary>Opens a level, waits for its pile to come down, and hands back the scene and its camera.</summary>
     private static (Match3DScene Scene, Camera3D Camera) Play(WindowHost host)
     {

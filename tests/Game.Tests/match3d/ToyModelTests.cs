@@ -35,10 +35,18 @@ public sealed class ToyModelTests : RecordsFixture
             var across = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
             Assert.True(MathF.Abs(across - ToyShapes.Across(shape.Size)) < 0.01f, $"{model.Mesh.Name} is {across} across");
             Assert.True(bounds.Centre.Length() < 0.01f, $"{model.Mesh.Name} is centred on {bounds.Centre}");
-            Assert.True(model.Mesh.TriangleCount is >= 150 and <= 800, $"{model.Mesh.Name} has {model.Mesh.TriangleCount} triangles");
+            Assert.True(model.Mesh.TriangleCount >= 150 && model.Mesh.TriangleCount <= Budget(shape.Type), $"{model.Mesh.Name} has {model.Mesh.TriangleCount} triangles");
             Assert.True(model.Hull.Vertices.ToArray().Select(v => v.Position).Distinct().Count() <= ToyShapes.HullCorners, $"{model.Mesh.Name}'s hull");
         }
     }
+
+    // The burger's wide round stack and the plane's propeller tips are turned finer than the rest.
+    private static int Budget(MElementType type) => type switch
+    {
+        MElementType.Hamburg => 1500,
+        MElementType.Plane => 900,
+        _ => 800,
+    };
 
     [Fact]
     public void TheHullHugsTheModel()

@@ -24,8 +24,8 @@ internal static class PlayToys
         toy.Add(MeshPart.Sphere(0.16f, 10, 5, ToyPalette.Glass), Place(0, 0.2f, -0.25f, scaleZ: 1.6f, scaleY: 0.8f), MeshBuilder.Smooth);
         toy.Add(MeshPart.Sphere(0.1f, 8, 4, ToyPalette.Cream).Cloth(), Place(0, 0, -1.05f, scaleZ: 0.7f), MeshBuilder.Smooth);
         // Broad round paddles of blades, as wide as the box's pixels need to draw them whole, rather than thin sticks that
-        // step along their edges.
-        var blade = fine ? MeshPart.Capsule(0.1f, 0.4f, 6, 4, ToyPalette.Cream) : MeshPart.Capsule(0.06f, 0.5f, 6, 4, ToyPalette.Cream);
+        // step along their edges; their tips are rounded in three steps, as two showed as a blunt corner.
+        var blade = fine ? MeshPart.Capsule(0.1f, 0.4f, 6, 6, ToyPalette.Cream) : MeshPart.Capsule(0.06f, 0.5f, 6, 4, ToyPalette.Cream);
         var flat = fine ? 0.3f : 0.4f;
         toy.Add(blade, Place(0, 0, -1.1f, turnZ: 20, scaleZ: flat), MeshBuilder.Smooth);
         toy.Add(blade, Place(0, 0, -1.1f, turnZ: 110, scaleZ: flat), MeshBuilder.Smooth);

@@ -81,13 +81,19 @@ internal static class SnackToys
         return Sewn(toy);
     }
 
+    /// <summary>
+    /// The stack is turned in this many segments: its rims are the widest rounds in the box, and at fewer their straight
+    /// sides show as steps along the bun's edge. Few burgers lie in one pile, so the extra corners cost little.
+    /// </summary>
+    private const int StackSegments = 48;
+
     public static MeshBuilder Hamburg(ToyTone bun)
     {
         var toy = new MeshBuilder();
         // One round stack turned in a single piece, bottom bun, patty, lettuce, tomato and a domed top bun, each layer
         // painted on by its height, at the profile's own points so that no edge between two layers zigzags: finely round, with no hidden floors between the layers to pay for.
         var stack = MeshPart.Lathe([P(0, 0), P(0.8f, 0), P(0.9f, 0.08f), P(0.9f, 0.22f), P(0.82f, 0.3f), P(0.96f, 0.34f), P(0.96f, 0.5f), P(0.99f, 0.58f),
-            P(0.86f, 0.66f), P(0.93f, 0.74f), P(0.95f, 0.86f), P(0.82f, 1.08f), P(0.56f, 1.24f), P(0.28f, 1.3f), P(0, 1.31f)], 24, BunTop)
+            P(0.86f, 0.66f), P(0.93f, 0.74f), P(0.95f, 0.86f), P(0.82f, 1.08f), P(0.56f, 1.24f), P(0.28f, 1.3f), P(0, 1.31f)], StackSegments, BunTop)
             .Paint((centre, _) => centre.Y switch { < 0.3f => Bun, < 0.5f => Patty, < 0.66f => Lettuce, < 0.74f => Tomato, _ => null });
         toy.Add(stack, MeshBuilder.Crease);
         toy.Add(MeshPart.Extrude([P(-0.78f, -0.78f), P(0.78f, -0.78f), P(0.78f, 0.78f), P(-0.78f, 0.78f)], 0.06f, Mustard), Place(0, 0.56f, 0, turnX: 90, turnY: 45));

@@ -17,7 +17,7 @@ public static class ToyPalette
     public static readonly ToyTone Blue = ToyTone.Of(0x66C6FF, 0x1F86EE, 0x1450AE);
     public static readonly ToyTone Purple = ToyTone.Of(0xD68CFF, 0xA045E8, 0x6424A8);
     public static readonly ToyTone Orange = ToyTone.Of(0xFFB266, 0xFF7F1F, 0xB8490A);
-    public static readonly ToyTone Pink = ToyTone.Of(0xFFA3C6, 0xFF6FA5, 0xC73A76);
+    public static readonly ToyTone Pink = ToyTone.Of(0xFFC0EC, 0xFF96D8, 0xD0529F);
     public static readonly ToyTone Brown = ToyTone.Of(0xE0A060, 0xB06A32, 0x6E3C18);
     public static readonly ToyTone Grey = ToyTone.Of(0xD5D8DF, 0xA0A5B1, 0x6C7180);
 
