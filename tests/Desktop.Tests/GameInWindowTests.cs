@@ -25,15 +25,15 @@ public sealed class GameInWindowTests(VirtualScreen screen) : IDisposable
         {
             var settings = SettingAlert.Create()!;
             PlainScene.Create().AlertLayer.ShowAlert(settings);
-            RunUntil(host, () => !settings.IsAnimating);
+            WindowGame.RunUntil(host, () => !settings.IsAnimating);
 
             var music = settings.Need<UISwitch>("PanelSetting/SwBGMusic");
             var point = world.Screen.WorldToScreen(music.Entity.Position);
             screen.Do($"mousemove --window %1 {(int)point.X} {Size.Height - (int)point.Y} click 1");
-            RunUntil(host, () => !music.IsSwitchOn);
+            WindowGame.RunUntil(host, () => !music.IsSwitchOn);
 
             screen.Do("windowfocus --sync %1 key --window 0 Escape");
-            RunUntil(host, () => settings.IsDestroyed);
+            WindowGame.RunUntil(host, () => settings.IsDestroyed);
         }
 
         using var restarted = Start();
@@ -45,24 +45,17 @@ public sealed class GameInWindowTests(VirtualScreen screen) : IDisposable
     {
         var (wide, narrow) = (new PixelSize(1260, 540), new PixelSize(720, 540));
         using var window = Window.ForPlay(wide);
-        using var world = Start(wide);
+        using var world = WindowGame.Start(wide, _data);
         using var host = new WindowHost(window);
         using var renderer = new Renderer();
-        MatchVerbs.OpenMatch(level: 21, energy: 15);
-        var record = MatchVerbs.SampleMatchLevel(21);
-        record.Status = GameStatus.Initing;
-        TLSceneManager.LoadScene(SceneNames.Match3D, record);
-        RunUntil(host, () => SceneBase.Current is Match3DScene);
-        var scene = (Match3DScene)SceneBase.Current!;
-        scene.TransitionDidFinish();
-        RunUntil(host, () => scene.IsPuzzlePlaying);
+        var scene = WindowGame.PlayToyBox(host);
         var store = MatchEnergyStoreAlert.Create()!;
         scene.AlertLayer.ShowAlert(store);
-        RunUntil(host, () => !store.IsAnimating);
+        WindowGame.RunUntil(host, () => !store.IsAnimating);
         Assert.Equal(1, store.Container.Scale);
 
         screen.Do($"windowsize --sync %1 {narrow.Width} {narrow.Height}");
-        RunUntil(host, () => world.Screen.Width == narrow.Width);
+        WindowGame.RunUntil(host, () => world.Screen.Width == narrow.Width);
         host.Frame();
 
         // The screen is the window's new shape, and the store sits in it at the tablet's scale, as if opened there.
@@ -84,19 +77,7 @@ public sealed class GameInWindowTests(VirtualScreen screen) : IDisposable
     private static bool Within(Box inner, Box outer) =>
         inner.Min.X >= outer.Min.X - 0.001f && inner.Min.Y >= outer.Min.Y - 0.001f && inner.Max.X <= outer.Max.X + 0.001f && inner.Max.Y <= outer.Max.Y + 0.001f;
 
-    private static void RunUntil(WindowHost host, Func<bool> condition)
-    {
-        for (var deadline = DateTime.UtcNow.AddSeconds(20); !condition(); host.Frame())
-            Assert.True(DateTime.UtcNow < deadline, "The game did not answer.");
-    }
 
-    private World Start() => Start(Size);
+    private World Start() => WindowGame.Start(Size, _data);
 
-    private World Start(PixelSize size)
-    {
-        var world = new World(GameHost.Options with { ScreenWidth = size.Width, ScreenHeight = size.Height });
-        GameHost.ProvideServices(new DiskFileStore(), DataFolders.Under(_data.FullName), GameSettings.Default);
-        GameStartup.Load();
-        return world;
-    }
 }

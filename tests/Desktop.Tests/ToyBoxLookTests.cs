@@ -31,7 +31,7 @@ public sealed class ToyBoxLookTests : IDisposable
     public void TheEmptyBoxIsAsLightAndWarmAsTheCreamPanels()
     {
         using var window = Window.ForPlay(Small);
-        using var world = Start(Small);
+        using var world = WindowGame.Start(Small, _data);
         using var host = new WindowHost(window);
         using var renderer = new Renderer();
         var (scene, camera) = Play(host);
@@ -76,7 +76,7 @@ public sealed class ToyBoxLookTests : IDisposable
     public void ACuddlyToyShowsItsNapAtPlayDistanceOnASmallWindow()
     {
         using var window = Window.ForPlay(Small);
-        using var world = Start(Small);
+        using var world = WindowGame.Start(Small, _data);
         using var host = new WindowHost(window);
         using var renderer = new Renderer();
         var (scene, camera) = Play(host);
@@ -116,7 +116,7 @@ public sealed class ToyBoxLookTests : IDisposable
     public void PinkPlanesAndDucksStandApartFromTheGiftBoxes()
     {
         using var window = Window.ForPlay(Small);
-        using var world = Start(Small);
+        using var world = WindowGame.Start(Small, _data);
         using var host = new WindowHost(window);
         using var renderer = new Renderer();
         var (scene, _) = Play(host);
@@ -168,14 +168,7 @@ public sealed class ToyBoxLookTests : IDisposable
     /// <summary>Opens a level, waits for its pile to come down, and hands back the scene and its camera.</summary>
     private static (Match3DScene Scene, Camera3D Camera) Play(WindowHost host)
     {
-        MatchVerbs.OpenMatch(level: 21, energy: 15);
-        var record = MatchVerbs.SampleMatchLevel(21);
-        record.Status = GameStatus.Initing;
-        TLSceneManager.LoadScene(SceneNames.Match3D, record);
-        RunUntil(host, () => SceneBase.Current is Match3DScene);
-        var scene = (Match3DScene)SceneBase.Current!;
-        scene.TransitionDidFinish();
-        RunUntil(host, () => scene.IsPuzzlePlaying);
+        var scene = WindowGame.PlayToyBox(host, seconds: 30);
         for (var frame = 0; frame < 30; frame++)
             host.Frame();
         return (scene, Camera3D.MainOf(scene.World)!);
@@ -320,17 +313,5 @@ public sealed class ToyBoxLookTests : IDisposable
         return new Vector3((116 * fy) - 16, 500 * (fx - fy), 200 * (fy - fz));
     }
 
-    private static void RunUntil(WindowHost host, Func<bool> condition)
-    {
-        for (var deadline = DateTime.UtcNow.AddSeconds(30); !condition(); host.Frame())
-            Assert.True(DateTime.UtcNow < deadline, "The game did not answer.");
-    }
 
-    private World Start(PixelSize size)
-    {
-        var world = new World(GameHost.Options with { ScreenWidth = size.Width, ScreenHeight = size.Height });
-        GameHost.ProvideServices(new DiskFileStore(), DataFolders.Under(_data.FullName), GameSettings.Default);
-        GameStartup.Load();
-        return world;
-    }
 }
