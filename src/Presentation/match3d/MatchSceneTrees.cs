@@ -43,21 +43,6 @@ public sealed class MatchSceneTrees : IAssetSet
     private const float CameraBeforeNearWall = 1;
     private const float FieldOfView = 9;
 
-    /// <summary>
-    /// How deep a strip of the floor along the near wall its rim hides from the camera, which looks down past the rim's
-    /// inner edge from in front of it. A narrower window moves the camera in with the field, so the strip is the same in
-    /// the box's own units at every shape.
-    /// </summary>
-    public static float UnderRim => CameraBeforeNearWall * NearHeight / (CameraHeight - MTilePageLayer.ElementLayerY - NearWallTop);
-
-    /// <summary>
-    /// How far in from the near wall's face, at the floor, the toys are kept: past the strip under the rim, and past the
-    /// little that a toy's drawing swells beyond its solid.
-    /// </summary>
-    public static float NearSolidIn => UnderRim + DrawnBeyondSolid;
-
-    private const float DrawnBeyondSolid = 0.15f;
-
     public void Register(AssetCatalog catalog)
     {
         catalog.Scene(SceneNames.Match3D, Scene);
@@ -71,31 +56,12 @@ public sealed class MatchSceneTrees : IAssetSet
         Wall("Right", new(InsideMax.X + (WallThickness / 2), Mid.Y, Mid.Z), new(WallThickness, Size.Y, Size.Z + (2 * WallThickness)), -Vector3.UnitX),
         Wall("Far", new(Mid.X, Mid.Y, InsideMax.Z + (WallThickness / 2)), new(Size.X, Size.Y, WallThickness), -Vector3.UnitZ),
         Wall("Near", new(Mid.X, InsideMin.Y + (NearHeight / 2), InsideMin.Z - (WallThickness / 2)), new(Size.X, NearHeight, WallThickness), Vector3.UnitZ),
-        NearKerb(),
         Node("Lid").At(new Vector3(Mid.X, InsideMax.Y + (WallThickness / 2), Mid.Z))
             .With<BoxCollider>(collider => (collider.Size, collider.Layer) = (new Vector3(Size.X + (2 * WallThickness), WallThickness, Size.Z + (2 * WallThickness)), WallLayer)),
         Node("Rim").At(new Vector3(Mid.X, NearWallTop, InsideMin.Z - (WallThickness / 2))),
         Node("RimEdge").At(new Vector3(Mid.X, NearWallTop, InsideMin.Z)),
         // The camera sees +x on its left: the wall at the inside's greatest x stands on the screen's left, beside the goals.
         Node(MTilePageLayer.SideRimName).At(new Vector3(InsideMax.X + BeadWidth, InsideMax.Y, Mid.Z))).At(new Vector3(0, MTilePageLayer.ElementLayerY, 0));
-
-    /// <summary>
-    /// An unseen solid leaning on the near wall's face: from <see cref="NearSolidIn"/> in front of it at the floor up to
-    /// nothing at the rim's edge, so that it keeps the toys out of the strip that the rim hides, however they lie, and
-    /// never stands over the rim where the camera sees past it. The camera sees none of the wall's face, only the rim's
-    /// edge, so a toy against the kerb seems to lie against the wall.
-    /// </summary>
-    private static Entity NearKerb()
-    {
-        const float thickness = 1;
-        var (bottom, top) = (InsideMin.Y - WallThickness, NearWallTop);
-        var lean = MathF.Atan2(NearSolidIn, NearHeight);
-        var inward = new Vector3(0, MathF.Sin(lean), MathF.Cos(lean));
-        var faceMiddle = new Vector3(Mid.X, (bottom + top) / 2, InsideMin.Z + (NearSolidIn * (top - ((bottom + top) / 2)) / NearHeight));
-        var kerb = Node("NearKerb").At(faceMiddle - (inward * (thickness / 2)));
-        kerb.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -lean);
-        return kerb.With<BoxCollider>(collider => (collider.Size, collider.Layer) = (new Vector3(Size.X, (top - bottom) / MathF.Cos(lean), thickness), MTilePageLayer.UnseenLayer));
-    }
 
     private static Vector3 Mid => (InsideMin + InsideMax) / 2;
 

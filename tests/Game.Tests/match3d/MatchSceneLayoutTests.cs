@@ -138,13 +138,6 @@ public sealed class MatchSceneLayoutTests
         var camera = Camera3D.MainOf(scene.World)!;
         var box = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/Box");
         var (min, max) = (MatchSceneTrees.InsideMin, MatchSceneTrees.InsideMax);
-
-        // No toy comes to rest under the rim; one held there, low against the wall's face, stands for a toy on its way down.
-        var under = scene.TilePageLayer!.ElementLayer.ElementDict.Values.SelectMany(nodes => nodes).First();
-        under.Rigidbody.IsKinematic = true;
-        under.Entity.LocalPosition = new Vector3((min.X + max.X) / 2, min.Y + 0.3f, min.Z + 0.05f);
-        under.Entity.LocalRotation = Quaternion.Identity;
-        game.Step();
         var hidden = 0;
         for (var across = min.X + 0.3f; across < max.X - 0.3f; across += 0.25f)
         {
@@ -160,26 +153,20 @@ public sealed class MatchSceneLayoutTests
             }
         }
 
-        // Some of those rays do meet the toy behind it.
+        // The pile lies against the wall, so that some of those rays do meet toys behind it.
         Assert.True(hidden > 0, "No ray through the lip met a toy, so the taps showed nothing");
 
         // Just over the edge, where the front of the pile shows, a tap that meets a toy takes it.
-        under.Entity.LocalPosition = new Vector3(min.X + 1, min.Y + 1, max.Z - 1);
-        game.Step();
         for (var across = min.X + 0.3f; across < max.X - 0.3f && scene.PuzzleData.MSlots.Count == 0; across += 0.25f)
         {
             var edge = camera.WorldToScreen(box.ToWorld(new Vector3(across, MatchSceneTrees.NearWallTop, min.Z)));
-            foreach (var above in (float[])[3, 6, 12])
-            {
-                var pixel = new Vector2(edge.X, edge.Y + above);
-                var ray = camera.ScreenPointToRay(pixel);
-                if (!Services.Get<Physics>().Raycast(ray.Origin, ray.Direction, out _, layers: 1 << MElementNode.PhysicsLayer))
-                    continue;
-                game.ClickAt(pixel);
-                game.Wait(0.05f);
-                Assert.True(scene.PuzzleData.MSlots.Count == 1, $"A tap on the toy {above} pixels over the lip's edge at {across} took nothing");
-                break;
-            }
+            var pixel = new Vector2(edge.X, edge.Y + 3);
+            var ray = camera.ScreenPointToRay(pixel);
+            if (!Services.Get<Physics>().Raycast(ray.Origin, ray.Direction, out _, layers: 1 << MElementNode.PhysicsLayer))
+                continue;
+            game.ClickAt(pixel);
+            game.Wait(0.05f);
+            Assert.True(scene.PuzzleData.MSlots.Count == 1, $"A tap on the toy just over the lip's edge at {across} took nothing");
         }
 
         Assert.Single(scene.PuzzleData.MSlots);

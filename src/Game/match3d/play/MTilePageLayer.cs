@@ -597,12 +597,6 @@ public class MTilePageLayer : TLNode
 
     private const int ToyLayers = 1 << MElementNode.PhysicsLayer;
 
-    /// <summary>
-    /// The layer of a solid that keeps the toys out of a part of the box that the camera cannot see, and that the camera
-    /// sees past: it hides no toy, and a toy pressed against it is in sight.
-    /// </summary>
-    public const int UnseenLayer = 2;
-
     /// <summary>How far under the box's lid the way back from a toy stops, so that it never touches the lid's underside.</summary>
     private const float UnderLid = 0.05f;
 
@@ -620,7 +614,7 @@ public class MTilePageLayer : TLNode
         if (back.Y <= 0 || top <= point.Y)
             return false;
 
-        return physics.Raycast(point, back, out _, (top - point.Y) / back.Y, ~(ToyLayers | (1 << UnseenLayer)));
+        return physics.Raycast(point, back, out _, (top - point.Y) / back.Y, ~ToyLayers);
     }
 
     private IEnumerable<MElementNode> ToysInBox() => _elementLayer.ElementDict.Values.SelectMany(nodes => nodes).ToList();
