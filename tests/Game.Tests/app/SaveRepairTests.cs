@@ -174,6 +174,38 @@ public sealed class SaveRepairTests : RecordsFixture
         Assert.Equal(isDamaged ? 1 : 0, Aside.Count());
     }
 
+    // Each id names a row of the tables or a value of its kind: a racer's avatar, a product on sale, a reward box, the
+    // booster whose unlock is still to be shown in its own mode, and an event's state. One that names nothing is damage,
+    // and reads as the backup holds it.
+    [Theory]
+    [InlineData(typeof(RacePlayer), """{"1":1,"2":104,"3":5,"4":2,"5":1,"6":0.0,"7":0.0,"8":0,"9":false}""", "\"2\":104", "\"2\":9104")]
+    [InlineData(typeof(RacePlayer), """{"1":1,"2":104,"3":5,"4":2,"5":1,"6":0.0,"7":0.0,"8":0,"9":false}""", "\"5\":1", "\"5\":17")]
+    [InlineData(typeof(RaceData), """{"2":1,"3":2}""", "\"3\":2", "\"3\":66")]
+    [InlineData(typeof(SpecialOfferData), """{"1":1,"2":33,"3":100.0,"4":3,"5":false}""", "\"2\":33", "\"2\":43")]
+    [InlineData(typeof(SpecialOfferData), """{"1":1,"2":33,"3":100.0,"4":3,"5":false}""", "\"2\":33", "\"2\":3300")]
+    [InlineData(typeof(SpecialOfferData), """{"1":2,"2":33,"3":100.0,"4":3,"5":false}""", "\"1\":2", "\"1\":6")]
+    [InlineData(typeof(PigData), """{"1":43,"2":100}""", "\"1\":43", "\"1\":47")]
+    [InlineData(typeof(ULData), """{"4":3,"5":1,"6":4}""", "\"4\":3", "\"4\":300")]
+    [InlineData(typeof(ULData), """{"4":3,"5":1,"6":4}""", "\"5\":1", "\"5\":9")]
+    [InlineData(typeof(BoosterData), """{"a":{},"b":101}""", "\"b\":101", "\"b\":301")]
+    [InlineData(typeof(Match3D.MatchBoosterData), """{"a":{},"b":301}""", "\"b\":301", "\"b\":101")]
+    [InlineData(typeof(DreamPassData), """{"1":1,"3":4}""", "\"1\":1", "\"1\":41")]
+    [InlineData(typeof(TCData), """{"3":2,"5":1}""", "\"5\":1", "\"5\":81")]
+    [InlineData(typeof(StreakWinData), """{"2":3}""", "\"2\":3", "\"2\":7")]
+    [InlineData(typeof(DiningCarData), """{"3":2,"4":1}""", "\"3\":2", "\"3\":34")]
+    [InlineData(typeof(LevelDynamicData), """{"5":2,"6":1}""", "\"6\":1", "\"6\":5")]
+    public void AnIdThatNamesNothingIsReadAsTheBackupHoldsIt(Type type, string backup, string id, string damaged)
+    {
+        var (good, isGoodRepaired) = Decoded(type, backup, backup);
+        Assert.False(isGoodRepaired);
+
+        var main = backup.Replace(id, damaged);
+        Assert.NotEqual(backup, main);
+        var (held, isRepaired) = Decoded(type, main, backup);
+        Assert.True(isRepaired);
+        Assert.Equal(good, held);
+    }
+
     // A save leaves out the failures while there are none; a name that no longer decodes may have been theirs, so the
     // backup that holds them is not refreshed from the file.
     [Fact]

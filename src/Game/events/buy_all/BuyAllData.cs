@@ -117,8 +117,8 @@ public sealed class BuyAllData : FileRecord
 
     public override void InitWithCoder(TLDecoder decoder)
     {
-        _status = (Status)decoder.DecodeIntForKey("1");
-        _saleType = (SaleType)decoder.DecodeIntForKey("2", (int)_saleType);
+        _status = decoder.DecodeEnumForKey("1", Status.None);
+        _saleType = decoder.DecodeEnumForKey("2", _saleType);
         _saleEndTime = decoder.DecodeInt64ForKey("3");
         _activityEndTime = decoder.DecodeInt64ForKey("4");
         _lastLoginRemindTime = decoder.DecodeIntForKey("5");

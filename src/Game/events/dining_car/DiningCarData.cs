@@ -42,7 +42,7 @@ public sealed class DiningCarData : FileRecord
     public override void InitWithCoder(TLDecoder decoder)
     {
         _failCount = decoder.DecodeIntForKey("2");
-        Type = (DiningCarType)decoder.DecodeIntForKey("3");
+        Type = decoder.DecodeEnumForKey("3", DiningCarType.None);
         RewardLevel = decoder.DecodeIntForKey("4");
         _timeForNextOpen = decoder.DecodeDoubleForKey("5");
         ShowCountor = new DailyCountor(DailyOpenings, cd: 0, decoder.DecodeObjectForKey<DailyCountor>("6"));

@@ -136,7 +136,7 @@ public sealed class LevelDynamicData : FileRecord
         _shortenedMoves = decoder.DecodeIntForKey("3");
         IsFailOpen = decoder.DecodeBoolForKey("4");
         FailCount = decoder.DecodeIntForKey("5");
-        FailType = (DynamicFailType)decoder.DecodeIntForKey("6");
+        FailType = decoder.DecodeEnumForKey("6", DynamicFailType.None);
         _failTime = decoder.DecodeDoubleForKey("7", Never);
     }
 

@@ -212,7 +212,7 @@ public sealed class NCData : FileRecord
 
     public override void InitWithCoder(TLDecoder decoder)
     {
-        _state = (NCState)decoder.DecodeIntForKey("1", (int)_state);
+        _state = decoder.DecodeEnumForKey("1", _state);
         _openTime = decoder.DecodeDoubleForKey("2", Never);
         _overTime = decoder.DecodeDoubleForKey("3", Never);
         _closeOpenTime = decoder.DecodeDoubleForKey("4", Never);

@@ -120,7 +120,8 @@ public sealed class PigData : ITLCoding
 
     public void InitWithCoder(TLDecoder decoder)
     {
-        SetProduct(decoder.DecodeIntForKey("1"));
+        // The bank is one of its four sizes; one not yet started is left out of the save.
+        SetProduct(decoder.DecodeIdForKey("1", 0, static id => id is 0 or (>= PigConstant.Pig1 and <= PigConstant.Pig4)));
         Coins = decoder.DecodeIntForKey("2");
         _lastHideRedPointTime = decoder.DecodeDoubleForKey("3", Never);
         _lastAutoPopTime = decoder.DecodeDoubleForKey("4", Never);

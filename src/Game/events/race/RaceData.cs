@@ -107,7 +107,7 @@ public sealed class RaceData : FileRecord
     public override void InitWithCoder(TLDecoder decoder)
     {
         StreakCount = decoder.DecodeIntForKey("2");
-        RaceType = (RaceChallengeType)decoder.DecodeIntForKey("3");
+        RaceType = decoder.DecodeEnumForKey("3", RaceChallengeType.None);
         RaceRoundData = decoder.DecodeObjectForKey("5", RaceRoundData);
         _openTime = decoder.DecodeDoubleForKey("6", _openTime);
 

@@ -8,7 +8,7 @@ public sealed class RacePlayer : ITLCoding
     // Every avatar but the first two.
     private static readonly int[] ComputerHeads = [.. HeadConstant.FreeHeads.Skip(2), .. HeadConstant.NormalHeads];
 
-    private int _headID;
+    private int _headID = DefaultHead;
     private double _levelEndedTime;
     private double _levelEndedLocalTime;
     private int _missLevelNum;
@@ -60,11 +60,12 @@ public sealed class RacePlayer : ITLCoding
 
     public void InitWithCoder(TLDecoder decoder)
     {
-        Player = (PlayerType)decoder.DecodeIntForKey("1");
-        _headID = decoder.DecodeIntForKey("2");
+        Player = decoder.DecodeEnumForKey("1", PlayerType.You);
+        // A racer's face is one of the avatars; the player's own is read from the profile.
+        _headID = decoder.DecodeIdForKey("2", DefaultHead, static id => HeadConstant.FreeHeads.Contains(id) || HeadConstant.NormalHeads.Contains(id));
         Levels = decoder.DecodeIntForKey("3");
         Ranking = decoder.DecodeIntForKey("4");
-        Ability = (RacePlayerAbility)decoder.DecodeIntForKey("5");
+        Ability = decoder.DecodeEnumForKey("5", RacePlayerAbility.Expert);
         _levelEndedTime = decoder.DecodeDoubleForKey("6");
         _levelEndedLocalTime = decoder.DecodeDoubleForKey("7");
         _missLevelNum = decoder.DecodeIntForKey("8");

@@ -242,7 +242,7 @@ public sealed class DreamPassData : FileRecord
 
     public override void InitWithCoder(TLDecoder decoder)
     {
-        _type = (DreamPassType)decoder.DecodeIntForKey("1");
+        _type = decoder.DecodeEnumForKey("1", DreamPassType.None);
         IsActivated = decoder.DecodeBoolForKey("2");
         _medalCount = decoder.DecodeIntForKey("3");
         CoinsNum = decoder.DecodeIntForKey("4");

@@ -122,11 +122,12 @@ public sealed class SpecialOfferData : ITLCoding
 
     public void InitWithCoder(TLDecoder decoder)
     {
-        CurrentState = (State)decoder.DecodeIntForKey("1");
+        CurrentState = decoder.DecodeEnumForKey("1", State.None);
         if (CurrentState == State.None)
             return;
 
-        Product = IAPManager.Instance.GetProduct(decoder.DecodeIntForKey("2"));
+        // An offer sells one of the offers' packs; none is left out of the save.
+        Product = IAPManager.Instance.GetProduct(decoder.DecodeIdForKey("2", 0, static id => id == 0 || Offers.Contains((IAPProductID)id)));
         _overTime = decoder.DecodeDoubleForKey("3", Never);
         WinLevel = decoder.DecodeIntForKey("4");
         IsAutoPopped = decoder.DecodeBoolForKey("5");

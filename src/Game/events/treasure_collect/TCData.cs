@@ -131,7 +131,7 @@ public sealed class TCData : ITLCoding
 
     public void InitWithCoder(TLDecoder decoder)
     {
-        var type = (TCType)decoder.DecodeIntForKey("5");
+        var type = decoder.DecodeEnumForKey("5", TCType.None);
         _window = new TCWindow(
             type == TCType.None ? TCWindow.TodaysType : type, decoder.DecodeDoubleForKey("1"), decoder.DecodeDoubleForKey("2"));
         CurrentLevel = decoder.DecodeIntForKey("3", 1);

@@ -153,8 +153,10 @@ public sealed class ULData : ITLCoding, ICoinData
         LevelRound = decoder.DecodeIntForKey("8", LevelRound);
         if (decoder.DecodeIntForKey("3") is > 0 and var levelID)
             CurrentLevelCfg = DataConfig.Instance.GetULLevelCfg(levelID, LevelRound);
-        CurrentBoxCfg = DataConfig.Instance.ULRewardCfgs.GetRewardCfg(decoder.DecodeIntForKey("4"));
-        State = (ULState)decoder.DecodeIntForKey("5");
+        // No box is left out of the save; any other id names a row of the boxes.
+        var boxes = DataConfig.Instance.ULRewardCfgs;
+        CurrentBoxCfg = boxes.GetRewardCfg(decoder.DecodeIdForKey("4", 0, id => id == 0 || boxes.GetRewardCfg(id) is not null));
+        State = decoder.DecodeEnumForKey("5", ULState.None);
         _keys = decoder.DecodeIntForKey("6");
         _picker.RecentText = decoder.DecodeStringForKey("z", "", Held.ToEntries(',', ULLevelPicker.RememberedLevels, isEntry: Held.IsId));
         IsULShowing = decoder.DecodeBoolForKey("9");

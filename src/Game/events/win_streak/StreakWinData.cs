@@ -65,8 +65,7 @@ public sealed class StreakWinData : FileRecord
     public override void InitWithCoder(TLDecoder decoder)
     {
         IsShow = decoder.DecodeBoolForKey("1");
-        // A streak that no level can have is read as none: its boosters, tick and icon do not exist.
-        var saved = (StreakWinType)decoder.DecodeIntForKey("2");
-        _saved = StreakTempType = DisplayStreakWinType = Enum.IsDefined(saved) ? saved : StreakWinType.None;
+        // A streak that no level can have is damage: its boosters, tick and icon do not exist.
+        _saved = StreakTempType = DisplayStreakWinType = decoder.DecodeEnumForKey("2", StreakWinType.None);
     }
 }

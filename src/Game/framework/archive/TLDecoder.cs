@@ -213,6 +213,11 @@ public sealed class TLDecoder
         return Older(key) is { } json && json.TryGetInt(out var older) && exists(older) ? older : defaultValue;
     }
 
+    /// <summary>A value of an enumeration, such as an event's state, held to its named members as an id is.</summary>
+    public T DecodeEnumForKey<T>(string key, T defaultValue)
+        where T : struct, Enum =>
+        (T)Enum.ToObject(typeof(T), DecodeIdForKey(key, Convert.ToInt32(defaultValue), static id => Enum.IsDefined((T)Enum.ToObject(typeof(T), id))));
+
     /// <summary>
     /// The entries of a list text that the game only ever adds to, such as the guides finished or the avatars bought,
     /// held as <paramref name="hold"/> holds it. An entry that the older copy holds and this one lacks was lost: it is

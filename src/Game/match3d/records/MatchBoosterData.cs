@@ -46,6 +46,7 @@ public sealed class MatchBoosterData : FileRecord
         _boosters = decoder.DecodeDictionaryForKey("a", _boosters);
         foreach (var (id, booster) in _boosters)
             booster.ID = id;
-        UnlockingBooster = (BoosterID)decoder.DecodeIdForKey("b", (int)BoosterID.None, static id => Enum.IsDefined((BoosterID)id));
+        // Only this mode's in-level boosters have an unlock pop-up.
+        UnlockingBooster = (BoosterID)decoder.DecodeIdForKey("b", (int)BoosterID.None, static id => id == (int)BoosterID.None || (BoosterConstant.AllMatchBoosterIds.Contains((BoosterID)id) && (BoosterID)id >= BoosterID.Vacuum));
     }
 }

@@ -51,6 +51,7 @@ public sealed class BoosterData : ITLCoding
         foreach (var (id, booster) in _boosters)
             booster.ID = id;
 
-        UnlockingBooster = (BoosterID)decoder.DecodeIdForKey("b", (int)BoosterID.None, static id => Enum.IsDefined((BoosterID)id));
+        // Only this mode's in-level boosters have an unlock pop-up.
+        UnlockingBooster = (BoosterID)decoder.DecodeIdForKey("b", (int)BoosterID.None, static id => id == (int)BoosterID.None || (BoosterConstant.AllBoosterIds.Contains((BoosterID)id) && (BoosterID)id >= BoosterID.Hammer));
     }
 }
