@@ -16,7 +16,10 @@ public sealed class RaceTrees : IAssetSet
     private const float BadgeHeight = 40;
     private const float BadgeX = -28;
     private const float BadgeY = 42;
-    private const float LabelY = TopRowY - 4 * RowGap - 100;
+    // The start and goal under the last lane, and their levels close under them, outlines clear of the frame's rim below.
+    private const float CaptionY = TopRowY - 4 * RowGap - 80;
+    private const float LevelY = CaptionY - 31;
+    private const int LevelSize = 36;
     private const float BoxX = 470;
     private const float HeadX = -540;
 
@@ -28,6 +31,13 @@ public sealed class RaceTrees : IAssetSet
     // Pictures come in at their own size: the field of the start, 1100 wide, and the cup, 300.
     private const float PictureScale = 0.87f;
     private const float CupScale = 0.48f;
+
+    // The header's stitching rings a band 84 high and 600 wide, its ends round; a title, outline and shadow and all, keeps
+    // inside it, lifted a little over the band's middle for the shadow that hangs below the letters.
+    private const float HeaderY = -14;
+    private const int HeaderTitleSize = 56;
+    private const float HeaderTitleWidth = 480;
+    private const float HeaderTitleRise = 7;
 
     private static readonly Color Sun = Color.Hex(0xFFE36B);
 
@@ -61,14 +71,14 @@ public sealed class RaceTrees : IAssetSet
     private static Entity Standings() => Alert<RaceAlert>(
         Group("PanelBase").Sized(Width, Height).At(0, -20).Holding(
             Frame("BG", Width, Height).Stretched(),
-            Icon("ImgTitleBG", "Race-Header").Anchored(0.5f, 1).At(0, -14),
-            Heading("TxtTitle", null, 66, Tone.Red).Within(520).Anchored(0.5f, 1).At(0, -8),
+            Icon("ImgTitleBG", "Race-Header").Anchored(0.5f, 1).At(0, HeaderY),
+            HeaderTitle("TxtTitle").Anchored(0.5f, 1).At(0, HeaderY + HeaderTitleRise),
             Capsule("StreakNode", "Kit-Button-Blue", 270, 60).Anchored(1, 1).At(-230, -110),
             Heading("TxtTitle2", size: 32, tone: Tone.Blue).Within(240).Anchored(1, 1).At(-230, -106),
-            Body("StartCaption", "RaceAlert_Start", 30).Within(140).At(RaceHorseItem.StartX, LabelY + 20),
-            Heading("TxtLevelStart", size: 40, tone: Tone.Orange).Within(140).At(RaceHorseItem.StartX, LabelY - 16),
-            Body("GoalCaption", "RaceAlert_Goal", 30).Within(140).At(RaceHorseItem.EndX, LabelY + 20),
-            Heading("TxtLevelEnd", size: 40, tone: Tone.Orange).Within(140).At(RaceHorseItem.EndX, LabelY - 16),
+            Body("StartCaption", "RaceAlert_Start", 30).Within(140).At(RaceHorseItem.StartX, CaptionY),
+            Heading("TxtLevelStart", size: LevelSize, tone: Tone.Orange).Within(140).At(RaceHorseItem.StartX, LevelY),
+            Body("GoalCaption", "RaceAlert_Goal", 30).Within(140).At(RaceHorseItem.EndX, CaptionY),
+            Heading("TxtLevelEnd", size: LevelSize, tone: Tone.Orange).Within(140).At(RaceHorseItem.EndX, LevelY),
             Button("ComfirmBtn", Tone.Green, null, 420, 132).At(0, -Height / 2 + 10))
             .Holding(Rows())
             .Holding(
@@ -97,8 +107,8 @@ public sealed class RaceTrees : IAssetSet
         Group("PanelBase").Sized(StartWidth, StartHeight).At(0, -20).Holding(
             Frame("BG", StartWidth, StartHeight).Stretched(),
             WebpImage("Bg", "Alert/Race/RaceMainBg.bytes").Scaled(PictureScale).At(0, 100),
-            Icon("ImgTitleBG", "Race-Header").Anchored(0.5f, 1).At(0, -14),
-            Heading("TxtTitle", null, 66, Tone.Red).Within(520).Anchored(0.5f, 1).At(0, -8),
+            Icon("ImgTitleBG", "Race-Header").Anchored(0.5f, 1).At(0, HeaderY),
+            HeaderTitle("TxtTitle").Anchored(0.5f, 1).At(0, HeaderY + HeaderTitleRise),
             Group("HeadGroup",
                 Head("HeadItem1", -380, 0.62f), Head("HeadItem2", -195, 0.7f),
                 Head("HeadMainItem", 0, 0.86f).Holding(Capsule("MeBg", "Kit-Button-Green", 130, 54).At(0, -118).Holding(
@@ -115,6 +125,8 @@ public sealed class RaceTrees : IAssetSet
             Button("ComfirmBtn", Tone.Green, null, 460, 136).At(0, -StartHeight / 2 + 6),
             CloseButton().Anchored(1, 1).At(-30, -34)));
 
+    private static Entity HeaderTitle(string name) => Heading(name, null, HeaderTitleSize, Tone.Red).Within(HeaderTitleWidth);
+
     private static Entity Head(string name, float x, float scale) =>
         ProfileTrees.HeadItem(1, name).Scaled(scale).At(x, 0);
 
@@ -124,7 +136,7 @@ public sealed class RaceTrees : IAssetSet
         UiRig("RaceSettlementSkeleton", RaceRigs.Settlement).At(0, 60),
         UiRig("RaceAvatarSkeleton", RaceRigs.Avatar).At(0, 62),
         Group("AvatarNode", ProfileTrees.HeadItem(0.62f)).At(0, 62),
-        Group("TitleNode", Icon("Plate", "Race-Header"), Heading("Title", null, 66, Tone.Red).Within(520).At(0, 6)).At(0, 400),
+        Group("TitleNode", Icon("Plate", "Race-Header"), HeaderTitle("Title").At(0, HeaderTitleRise)).At(0, 400),
         Group("StreakNode",
             Capsule("StrearBlueBG", "Kit-Button-Blue", 380, 64).Holding(Heading("StreakText", size: 34, tone: Tone.Blue).Within(340).At(0, 4)),
             Capsule("StrearGrayBG", "Kit-Button-Grey", 480, 64).Holding(
@@ -139,6 +151,6 @@ public sealed class RaceTrees : IAssetSet
     private static Entity Streak() => Alert<RaceStreakAlert>(
         Twinkles("Twinkles", 1200, 700).At(0, 40),
         UiRig("RankCupSkeleton", RaceRigs.Cup).At(0, 30),
-        Group("TileNode", Icon("Plate", "Race-Header"), Heading("Title", null, 62, Tone.Red).Within(540).At(0, 6)).At(0, 370),
+        Group("TileNode", Icon("Plate", "Race-Header"), HeaderTitle("Title").At(0, HeaderTitleRise)).At(0, 370),
         Group("CContinueNode", Button("ComfirmBtn", Tone.Green, "RaceStreakAlert_Continue", 400, 132)).At(0, -400));
 }

@@ -35,7 +35,8 @@ public sealed class ULTrees : IAssetSet
             RewardLight("LightAni").Tinted(Color.White.Faded(0.5f)).At(0, 140).Hidden(),
             MainRewardAlertTree.RewardTitle("RewardTitle"),
             Group("RewardItems").Sized(0, 0),
-            Heading("ContinueText", "Common_TapToContinue", 50).Within(900).Anchored(0.5f, 0).At(0, 110)));
+            // On the grass below the tent, clear of the stitched band along its foot and the steps of its door.
+            Heading("ContinueText", "Common_TapToContinue", 40).Within(900).Anchored(0.5f, 0).At(0, 25)));
         catalog.Tree(ULKeyItem.Address, KeyCounter);
     }
 

@@ -206,6 +206,23 @@ public sealed class UnlimitedLevelsFlowTests : IDisposable
         Assert.True(plate.Intersect(words) == words, "The time runs past its plate.");
     }
 
+    [Theory]
+    [InlineData(TLLanguageType.English)]
+    [InlineData(TLLanguageType.Russian)]
+    [InlineData(TLLanguageType.Japanese)]
+    public void TheBoxPopUpsTapToContinueStandsClearOfTheTentsStitching(TLLanguageType language)
+    {
+        _game.Dispose();
+        _game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => EventVerbs.StartUnlimitedLevels(keys: 3) });
+        _game.Enter<MainScene>(SceneNames.Main);
+        _game.WaitForAlert<ULRewardAlert>(10);
+        _game.Wait(0.6f);
+
+        var faults = LabelFit.Faults(_game.World)
+            .Where(fault => fault.Contains("ContinueText", StringComparison.Ordinal) && fault.Contains("runs over a line", StringComparison.Ordinal)).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     private ULMainAlert WaitForTent()
     {
         _game.WaitUntil(() => MainScene.Instance?.IsULLayerShowing == true, 10, "the tent");
