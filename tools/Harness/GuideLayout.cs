@@ -137,6 +137,8 @@ public static class GuideLayout
         }
 
         faults.AddRange(WordsGoneBeside(alert.CurrentAlert, Bubble(alert)));
+        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } phrased && LonePhrase(phrased) is { } alone)
+            faults.Add(alone);
 
         foreach (var label in copies.SelectMany(copy => copy.AllInSubtree<Label>()).Where(label => label.Text.Length > 0))
         {

@@ -16,7 +16,15 @@ internal sealed class TextLines
     // How much of the widest line the last must fill, in two words or more, for lines that each end a sentence to be kept.
     private const float SentenceFill = 1 / 3f;
 
+    // How much more even the lines must come out for their breaks to move: rounding alone never moves one.
+    private const float EvenGain = 0.01f;
+
     private readonly List<Line> _lines = [];
+
+    // Where evened lines may start, and the least cost of the lines up to each, kept for the next text.
+    private readonly List<int> _starts = [];
+    private float[] _cost = [];
+    private int[] _from = [];
     private TextFormat _format;
     private float _scale;
 
@@ -56,17 +64,23 @@ internal sealed class TextLines
         for (var start = 0; start < glyphs.Length;)
         {
             var end = EndOfLine(glyphs, start, maxWidth + Tolerance);
-            Add(glyphs, start, end);
-            Wraps |= end < glyphs.Length && !glyphs[end - 1].Is(GlyphTraits.LineFeed);
-            if (end < glyphs.Length && glyphs[end].Is(GlyphTraits.InsideWord))
-                WordCuts++;
-            if (end < glyphs.Length && glyphs[end].Is(GlyphTraits.BetweenKanji))
-                KanjiBreaks++;
+            AddBroken(glyphs, start, end);
             start = end;
         }
 
         if (glyphs.Length == 0 || glyphs[^1].Is(GlyphTraits.LineFeed))
             Add(glyphs, glyphs.Length, glyphs.Length);
+    }
+
+    // A line, and what its end tells of the break after it.
+    private void AddBroken(ShapedGlyph[] glyphs, int start, int end)
+    {
+        Add(glyphs, start, end);
+        Wraps |= end < glyphs.Length && !glyphs[end - 1].Is(GlyphTraits.LineFeed);
+        if (end < glyphs.Length && glyphs[end].Is(GlyphTraits.InsideWord))
+            WordCuts++;
+        if (end < glyphs.Length && glyphs[end].Is(GlyphTraits.BetweenKanji))
+            KanjiBreaks++;
     }
 
     /// <summary>
@@ -98,7 +112,107 @@ internal sealed class TextLines
         }
 
         Break(glyphs, format, float.IsNaN(bySentence) ? best : bySentence, scale);
+        if (float.IsNaN(bySentence))
+            EvenOut(glyphs);
     }
+
+    /// <summary>
+    /// Moves the breaks of the lines last broken, at as many lines and no wider than the widest of them, to the word edges
+    /// at which the lines are most even: a wrapped text broken line by line can leave one short phrase on a line between
+    /// two full ones, where ending the line above a phrase earlier shares the words fairly. Lines that cut a word are left
+    /// as they are. Evenness is the sum of the squares of what each line leaves of the width, its last too, with a line
+    /// parted between two kanji costing as much as a line left empty: the breaks change only when that sum drops.
+    /// </summary>
+    public void EvenOut(ShapedGlyph[] glyphs)
+    {
+        if (Count < 2 || SplitsWord || WordCuts > 0)
+            return;
+
+        // A text that ends in a line feed ends in an empty line, which stays where it is.
+        var lines = Count - (glyphs.Length > 0 && glyphs[^1].Is(GlyphTraits.LineFeed) ? 1 : 0);
+        var (closes, limit, now) = (Count - lines, Size.X + Tolerance, 0f);
+        for (var i = 0; i < lines; i++)
+            now += Slack(limit, _lines[i].Width) + (i > 0 && glyphs[_lines[i].Start].Is(GlyphTraits.BetweenKanji) ? limit * limit : 0);
+
+        // Where a line may start: the text's start, a word edge, and after a line feed, which must start one.
+        var starts = _starts;
+        starts.Clear();
+        starts.Add(0);
+        for (var i = 1; i < glyphs.Length; i++)
+        {
+            if (glyphs[i - 1].Is(GlyphTraits.LineFeed) || glyphs[i].IsWordEdge)
+                starts.Add(i);
+        }
+
+        // cost[line, s]: the least that lines 0..line cost when the next starts at starts[s]; the text's end closes the last.
+        starts.Add(glyphs.Length);
+        var n = starts.Count;
+        if (_cost.Length < (lines + 1) * n)
+            (_cost, _from) = (new float[(lines + 1) * n * 2], new int[(lines + 1) * n * 2]);
+        _cost.AsSpan(0, (lines + 1) * n).Fill(float.PositiveInfinity);
+        _cost[0] = 0;
+        for (var line = 1; line <= lines; line++)
+        {
+            for (var a = 0; a < n - 1; a++)
+            {
+                if (float.IsPositiveInfinity(_cost[((line - 1) * n) + a]))
+                    continue;
+
+                var (pen, width, start) = (-Tracking, 0f, starts[a]);
+                var next = a + 1;
+                for (var i = start; i < glyphs.Length && width <= limit; i++)
+                {
+                    if (i > start && i == starts[next])
+                    {
+                        Relax(line, a, next, width);
+                        next++;
+                    }
+
+                    if (glyphs[i].Is(GlyphTraits.LineFeed))
+                    {
+                        Relax(line, a, next, width);
+                        width = float.PositiveInfinity;
+                        break;
+                    }
+
+                    pen += AdvanceOf(glyphs[i]);
+                    if (!glyphs[i].Is(GlyphTraits.Blank))
+                        width = pen;
+                }
+
+                if (width <= limit && next == n - 1)
+                    Relax(line, a, next, width);
+            }
+        }
+
+        if (!(_cost[(lines * n) + n - 1] < now * (1 - EvenGain)))
+            return;
+
+        Span<int> ends = stackalloc int[lines];
+        for (var (line, s) = (lines, n - 1); line > 0; line--)
+            (ends[line - 1], s) = (starts[s], _from[(line * n) + s]);
+
+        (Size, SplitsWord, Wraps, WordCuts, KanjiBreaks) = (default, false, false, 0, 0);
+        _lines.Clear();
+        for (var (line, start) = (0, 0); line < lines; start = ends[line++])
+            AddBroken(glyphs, start, ends[line]);
+        if (closes > 0)
+            Add(glyphs, glyphs.Length, glyphs.Length);
+
+        void Relax(int line, int a, int b, float width)
+        {
+            // Only the last line reaches the text's end.
+            if (width > limit || (b == n - 1 && line < lines))
+                return;
+
+            var total = _cost[((line - 1) * n) + a] + Slack(limit, width) + (a > 0 && glyphs[starts[a]].Is(GlyphTraits.BetweenKanji) ? limit * limit : 0);
+            if (total < _cost[(line * n) + b])
+                (_cost[(line * n) + b], _from[(line * n) + b]) = (total, a);
+        }
+    }
+
+    // How much a line that leaves this much of the width costs the evenness of the lines.
+    private static float Slack(float width, float used) => (width - used) * (width - used);
 
     // Whether each line but the last ends a sentence or a paragraph, and the last is more than a word and fills enough of the
     // widest: a word left alone is evened out with the sentence before it.

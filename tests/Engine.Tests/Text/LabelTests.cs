@@ -65,6 +65,19 @@ public class LabelTests : UiTest
         Assert.Equal(["スターがなくなっちゃった！", "レベルをクリアしてもらおう。", "「プレイ」をタップ！"], label.Lines);
     }
 
+    [Fact]
+    // Broken line by line, "おもちゃを箱の" fills its line and leaves "外へ" alone under it; at as many lines and no wider,
+    // the phrase can go down with it.
+    public void BalancedLinesShareTheirPhrasesEvenly()
+    {
+        var label = Text("花火はいらない");
+        label.Rect.Width = label.PreferredWidth + 20;
+        (label.Text, label.BalancesLines) = ("<color=#FF0000>花火</color>はいらないおもちゃを箱の外へふき飛ばすよ。持っていこう！", true);
+
+        Assert.Equal(["花火はいらない", "おもちゃを", "箱の外へ", "ふき飛ばすよ。", "持っていこう！"], label.Lines);
+        Assert.Null(label.LoneWord);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -397,7 +410,7 @@ public class LabelTests : UiTest
 
     // The search as it first was: every width, one unit narrower each time, down to an even share of the widest line; the
     // narrowest whose lines each end a sentence, the last of two words or more filling a third of the widest, before the
-    // narrowest of all.
+    // narrowest of all, whose lines are then evened out.
     private static void BreakTryingEveryWidth(TextLines lines, ShapedGlyph[] glyphs, TextFormat format, float maxWidth, float scale)
     {
         lines.Break(glyphs, format, maxWidth, scale);
@@ -423,6 +436,8 @@ public class LabelTests : UiTest
         }
 
         lines.Break(glyphs, format, float.IsNaN(bySentence) ? best : bySentence, scale);
+        if (float.IsNaN(bySentence))
+            lines.EvenOut(glyphs);
     }
 
     private static int FirstLineGlyphs(Label label) =>
