@@ -100,6 +100,22 @@ public static class AllEventsVerbs
             ?? throw new InvalidOperationException($"{alert.GetType().Name} has no button to close it by.");
     }
 
+    /// <summary>
+    /// From home, plays a level until its treasure has a piece, and asks to leave it: the warning lists what leaving would
+    /// cost, the treasure's piece and the streak among it.
+    /// </summary>
+    public static QuitPuzzleAlert OpenQuitWarning(GameDriver game, MainScene home)
+    {
+        game.Click(home.Menu.PlayButton);
+        var puzzle = game.StartLevel();
+        for (var move = 0; move < 30 && puzzle.PuzzleData.TCCount == 0; move++)
+            game.PlayBestMove(puzzle);
+        game.Click(puzzle.Hud.SettingsButton);
+        game.Wait(0.5f);
+        game.Click("Tray/BtnQuit");
+        return game.WaitForAlert<QuitPuzzleAlert>();
+    }
+
     /// <summary>A pop-up on screen and at rest; the unlimited levels' view stands in for the room.</summary>
     private static bool IsPopUpAtRest(AlertBase alert) => alert is { Entity.ActiveInHierarchy: true, IsAnimating: false } and not ULMainAlert;
 }

@@ -14,14 +14,7 @@ public sealed class ExitTipEntriesTests
         game.LoadVideo();
         var home = game.Enter<MainScene>(SceneNames.Main);
         game.CloseHomeChain(home);
-        game.Click(home.Menu.PlayButton);
-        var puzzle = game.StartLevel();
-        for (var move = 0; move < 30 && puzzle.PuzzleData.TCCount == 0; move++)
-            game.PlayBestMove(puzzle);
-        game.Click(puzzle.Hud.SettingsButton);
-        game.Wait(0.5f);
-        game.Click("Tray/BtnQuit");
-        var quit = game.WaitForAlert<QuitPuzzleAlert>();
+        var quit = AllEventsVerbs.OpenQuitWarning(game, home);
         game.Click("QuitPuzzleAlert/BtnQuit");
         game.Wait(1);
 

@@ -43,14 +43,7 @@ public sealed class AllEventsPages : IGalleryPages
         new($"{nameof(QuitPuzzleAlert)}-{Variant}", studio =>
         {
             var (game, home) = Home(studio);
-            game.Click(home.Menu.PlayButton);
-            var puzzle = game.StartLevel();
-            for (var move = 0; move < 30 && puzzle.PuzzleData.TCCount == 0; move++)
-                game.PlayBestMove(puzzle);
-            game.Click(puzzle.Hud.SettingsButton);
-            game.Wait(0.5f);
-            game.Click("Tray/BtnQuit");
-            game.WaitForAlert<QuitPuzzleAlert>();
+            AllEventsVerbs.OpenQuitWarning(game, home);
             game.Click("QuitPuzzleAlert/BtnQuit");
             game.Wait(1);
             studio.Shoot();
