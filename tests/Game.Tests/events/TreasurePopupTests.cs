@@ -186,6 +186,31 @@ public sealed class TreasurePopupTests : IDisposable
     }
 
     /// <summary>
+    /// The hunt's title, the cubes' of the week and the planes' of the weekend, read against the stitching of the header
+    /// drawn round it, on a wide and a squarer screen.
+    /// </summary>
+    [Theory]
+    [InlineData(TLLanguageType.English, 1920, 1080, false)]
+    [InlineData(TLLanguageType.English, 1024, 768, true)]
+    [InlineData(TLLanguageType.Russian, 1920, 1080, true)]
+    [InlineData(TLLanguageType.Russian, 1024, 768, false)]
+    [InlineData(TLLanguageType.Japanese, 1920, 1080, false)]
+    [InlineData(TLLanguageType.Japanese, 1024, 768, true)]
+    public void TheTitleKeepsInsideItsHeadersStitching(TLLanguageType language, int width, int height, bool weekend)
+    {
+        var setup = new GameSetup { Language = language, Prepare = () => TreasureVerbs.OpenTreasure(level: 6, count: 30) }.WithScreen(width, height);
+        if (weekend)
+            setup = setup.WithClock(new ManualClock(new DateTimeOffset(2025, 6, 14, 12, 0, 0, TimeSpan.Zero)));
+        using var game = GameDriver.Load(setup);
+        game.Show(TCMainAlert.Create);
+        game.Wait(1.6f);
+
+        Assert.Equal(weekend, !DataManager.CurrentUser.TCData.IsNormalType());
+        var faults = LabelFit.Faults(game.World).Where(fault => fault.Contains(": runs ", StringComparison.Ordinal) && fault.Contains("PanelBase/Title", StringComparison.Ordinal)).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// The multiplier bubble of a hard level's tag and of the double reward's, on a wide and a squarer screen: it points at
     /// its tag, at a size whose words read, covers nothing of the level's start but its frame, and keeps on the screen.
     /// </summary>

@@ -18,6 +18,13 @@ public sealed class TCTrees : IAssetSet
     private const float TipsY = -256;
     private const string CubeItem = "Goals-Icon-3";
 
+    // The header's plank is grooved through its bolts; the title, outline and shadow and all, keeps to the broad band
+    // above that groove, lifted a little over the band's middle for the shadow that hangs below the letters.
+    private const float HeaderY = 402;
+    private const int HeaderTitleSize = 52;
+    private const float HeaderTitleWidth = 720;
+    private const float HeaderTitleY = HeaderY + 32;
+
     // Where the map's picture draws the sand of the island with the X, from the picture's middle.
     private static readonly Vector2 MarkerPlace = new(531, -102);
     private static readonly Vector2 MarkerSize = new(100, 60);
@@ -112,9 +119,9 @@ public sealed class TCTrees : IAssetSet
 
     private static Entity Main() => Alert<TCMainAlert>(
         Group("PanelBase",
-                WebpImage("ImgTitleBG").Sized(1416, 253).At(0, 402),
-                Heading("TitleCube", "TC_TitleCube", 78, Tone.Wood).Within(820).At(0, 412),
-                Heading("TitleSingle", "TC_TitlePlane", 78, Tone.Navy).Within(820).At(0, 412).Hidden(),
+                WebpImage("ImgTitleBG").Sized(1416, 253).At(0, HeaderY),
+                HeaderTitle("TitleCube", "TC_TitleCube", Tone.Wood),
+                HeaderTitle("TitleSingle", "TC_TitlePlane", Tone.Navy).Hidden(),
                 Group("Content",
                     WebpImage("Bg").Sized(1292, 630),
                     Scroller("TCView", RowWidth, RowHeight, Axis.Horizontal, Group("Content").Sized(RowWidth, RowHeight)).At(0, RowY),
@@ -146,6 +153,9 @@ public sealed class TCTrees : IAssetSet
                         Heading("Text", "TCMainAlert_Grand", 34, Tone.Gold).Within(240).At(0, 4)),
                     Widgets.Countdown("TCCountdown", 300, 72, "CoinNumbers").At(0, -182)))
             .Set<TCGirlEnterAni>(panel => panel.Offset = 700).Anchored(1, 0.5f).At(-250, -30));
+
+    private static Entity HeaderTitle(string name, string key, Tone tone) =>
+        Heading(name, key, HeaderTitleSize, tone).Within(HeaderTitleWidth).At(0, HeaderTitleY);
 
     private static Entity StepCard() => Group<TCRewardItem>("TCRewardItem",
             Group("TCIndex",
