@@ -33,6 +33,22 @@ public static class MatchVerbs
         return match;
     }
 
+    /// <summary>
+    /// Brings a player past the mode's opening, at the given level with so much energy, from home to the level's start
+    /// pop-up, as its entry button does.
+    /// </summary>
+    public static Match3DPlayAlert OpenMatchStart(GameDriver game, int level, int energy)
+    {
+        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
+        SampleLevels.CatchUp(MatchConstant.OpenLevel + 1);
+        OpenMatch(level, energy);
+        EventVerbs.GreetLadders();
+        game.Enter<MainScene>(SceneNames.Main);
+        game.Wait(2);
+        game.Click("MainMatch3DItem");
+        return game.WaitForAlert<Match3DPlayAlert>();
+    }
+
     /// <summary>An attempt at a generated level, as the scene would start it.</summary>
     public static MPuzzleData SampleMatchLevel(int level = 21) =>
         new(MLevelRuleCfg.GetLevelCfg(level)) { Status = GameStatus.Playing, EventLevel = new TAEventLevel(TALevelType.MatchLevels, level) };

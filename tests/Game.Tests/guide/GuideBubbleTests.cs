@@ -208,14 +208,7 @@ public sealed class GuideBubbleTests
     public void ABubbleOverPartOfAPopUpsCardIsCaught(float across, float up, bool caught)
     {
         using var game = GameDriver.Launch(new GameSetup().WithScreen(1920, 1080));
-        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
-        SampleLevels.CatchUp(MatchConstant.OpenLevel + 1);
-        MatchVerbs.OpenMatch(4, energy: 0);
-        EventVerbs.GreetLadders();
-        game.Enter<MainScene>(SceneNames.Main);
-        game.Wait(2);
-        game.Click("MainMatch3DItem");
-        game.WaitForAlert<Match3D.Match3DPlayAlert>().OnClickPlay();
+        MatchVerbs.OpenMatchStart(game, level: 4, energy: 0).OnClickPlay();
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
         game.Wait(1.5f);
         var alert = game.Alert<GuideAlert>()!;

@@ -106,6 +106,16 @@ public sealed class GuideClearanceTests
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 
+    /// <summary>Plays toy-box level 12 to its time-out, where the continue offer opens with its guide.</summary>
+    private static Match3DPlayOnAlert GuidedContinue(GameDriver game)
+    {
+        MatchVerbs.OpenMatch(12, energy: 100);
+        var scene = game.EnterMatchLevel(new MPuzzleData(DataConfig.Instance.GetMLevelCfg(12)!));
+        while (scene.PuzzleData.GetRemainTime() > 2)
+            scene.PuzzleData.UpdateTime();
+        return game.WaitForAlert<Match3DPlayOnAlert>(20);
+    }
+
     /// <summary>
     /// The toy box's guided continue at level 12's time-out, frame by frame as its bubble fades in over the offer's own line:
     /// no line of the offer shows through the bubble, then or once it is up.
@@ -116,11 +126,7 @@ public sealed class GuideClearanceTests
     public void TheContinuesBubbleNeverShowsThroughItTheOffersOwnLine(int width, int height)
     {
         using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
-        MatchVerbs.OpenMatch(12, energy: 100);
-        var scene = game.EnterMatchLevel(new MPuzzleData(DataConfig.Instance.GetMLevelCfg(12)!));
-        while (scene.PuzzleData.GetRemainTime() > 2)
-            scene.PuzzleData.UpdateTime();
-        var offer = game.WaitForAlert<Match3DPlayOnAlert>(20);
+        var offer = GuidedContinue(game);
         var through = new List<string>();
         var seen = 0;
         for (var frame = 0; frame < 90; frame++, game.Wait(1 / 60f))
@@ -148,11 +154,7 @@ public sealed class GuideClearanceTests
     public void TheLinesTheBubbleHidReadAgainWhenTheGuideEndsUnderAnOpenPopUp(int width, int height)
     {
         using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));
-        MatchVerbs.OpenMatch(12, energy: 100);
-        var scene = game.EnterMatchLevel(new MPuzzleData(DataConfig.Instance.GetMLevelCfg(12)!));
-        while (scene.PuzzleData.GetRemainTime() > 2)
-            scene.PuzzleData.UpdateTime();
-        var offer = game.WaitForAlert<Match3DPlayOnAlert>(20);
+        var offer = GuidedContinue(game);
         game.WaitUntil(() => game.Alert<GuideAlert>() is { PanelDlg.Active: true } shown && GuideLayout.Opacity(shown.PanelDlg.Entity) > 0.99f, 10);
         var hidden = offer.Entity.AllInSubtree<Label>().Where(label => label.Entity.ActiveInHierarchy && label.Text.Length > 0
             && GuideLayout.Opacity(label.Entity) <= 0.01f && GuideLayout.Opacity(label.Entity.Parent!) > 0.01f).ToList();

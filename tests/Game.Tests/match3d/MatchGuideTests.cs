@@ -403,15 +403,8 @@ public sealed class MatchGuideTests
     public void AStartBoostersGuidePicksItForTheLevel(GuideID guideID, BoosterID booster)
     {
         using var game = GameDriver.Load();
-        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
         var level = DataConfig.Instance.GuideCfgs.GetGuideCfg((int)guideID)!.Level;
-        SampleLevels.CatchUp(MatchConstant.OpenLevel + 1);
-        MatchVerbs.OpenMatch(level, energy: 100);
-        EventVerbs.GreetLadders();
-        game.Enter<MainScene>(SceneNames.Main);
-        game.Wait(2);
-        game.Click("MainMatch3DItem");
-        var popup = game.WaitForAlert<Match3DPlayAlert>();
+        var popup = MatchVerbs.OpenMatchStart(game, level, energy: 100);
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 5);
         game.Wait(1);
         var guide = game.Alert<GuideAlert>()!;
@@ -431,15 +424,7 @@ public sealed class MatchGuideTests
     public void TheEnergyStoresGuidePointsAtItsFirstItemWhenEnergyIsShort()
     {
         using var game = GameDriver.Load();
-        DataManager.SharedAppInfo.IsAcceptPrivacy = true;
-        SampleLevels.CatchUp(MatchConstant.OpenLevel + 1);
-        MatchVerbs.OpenMatch(4, energy: 0);
-        EventVerbs.GreetLadders();
-        game.Enter<MainScene>(SceneNames.Main);
-        game.Wait(2);
-        game.Click("MainMatch3DItem");
-        var popup = game.WaitForAlert<Match3DPlayAlert>();
-        game.ClickPlay(popup);
+        game.ClickPlay(MatchVerbs.OpenMatchStart(game, level: 4, energy: 0));
         var store = game.WaitForAlert<MatchEnergyStoreAlert>();
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 5);
         game.Wait(1);
