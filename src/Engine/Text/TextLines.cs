@@ -132,7 +132,7 @@ internal sealed class TextLines
         var lines = Count - (glyphs.Length > 0 && glyphs[^1].Is(GlyphTraits.LineFeed) ? 1 : 0);
         var (closes, limit, now) = (Count - lines, Size.X + Tolerance, 0f);
         for (var i = 0; i < lines; i++)
-            now += Slack(limit, _lines[i].Width) + (i > 0 && glyphs[_lines[i].Start].Is(GlyphTraits.BetweenKanji) ? limit * limit : 0);
+            now += LineCost(_lines[i].Start, _lines[i].Width);
 
         // Where a line may start: the text's start, a word edge, and after a line feed, which must start one.
         var starts = _starts;
@@ -199,13 +199,16 @@ internal sealed class TextLines
         if (closes > 0)
             Add(glyphs, glyphs.Length, glyphs.Length);
 
+        // What a line that starts at the glyph and is so wide costs: a line parted between two kanji as much as an empty one.
+        float LineCost(int start, float width) => Slack(limit, width) + (start > 0 && glyphs[start].Is(GlyphTraits.BetweenKanji) ? limit * limit : 0);
+
         void Relax(int line, int a, int b, float width)
         {
             // Only the last line reaches the text's end.
             if (width > limit || (b == n - 1 && line < lines))
                 return;
 
-            var total = _cost[((line - 1) * n) + a] + Slack(limit, width) + (a > 0 && glyphs[starts[a]].Is(GlyphTraits.BetweenKanji) ? limit * limit : 0);
+            var total = _cost[((line - 1) * n) + a] + LineCost(starts[a], width);
             if (total < _cost[(line * n) + b])
                 (_cost[(line * n) + b], _from[(line * n) + b]) = (total, a);
         }
