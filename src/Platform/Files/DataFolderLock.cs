@@ -37,7 +37,7 @@ public sealed class DataFolderLock : IDisposable
     /// </summary>
     private void RefuseWhatIsInTheWay(DataFolders folders)
     {
-        foreach (var inner in (string[])[folders.Files, folders.Persistent])
+        foreach (var inner in folders.Each)
         {
             if (File.Exists(inner))
                 throw new IOException($"The game cannot keep its saves in {_folder}: a file named {Path.GetFileName(inner)} is in the way there, where its saves go. Move it elsewhere and start again.", NotAFolder);

@@ -54,7 +54,7 @@ public sealed class DiskFileStore(DataFolderLock? folderLock = null) : IFileStor
     /// </summary>
     public static void ClearDrafts(DataFolders folders)
     {
-        foreach (var folder in (string[])[folders.Files, folders.Persistent])
+        foreach (var folder in folders.Each)
         {
             if (!Directory.Exists(folder))
                 continue;

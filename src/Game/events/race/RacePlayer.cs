@@ -62,7 +62,7 @@ public sealed class RacePlayer : ITLCoding
     {
         Player = decoder.DecodeEnumForKey("1", PlayerType.You);
         // A racer's face is one of the avatars; the player's own is read from the profile.
-        _headID = decoder.DecodeIdForKey("2", DefaultHead, static id => HeadConstant.FreeHeads.Contains(id) || HeadConstant.NormalHeads.Contains(id));
+        _headID = decoder.DecodeIdForKey("2", DefaultHead, HeadConstant.IsHead);
         Levels = decoder.DecodeIntForKey("3");
         Ranking = decoder.DecodeIntForKey("4");
         Ability = decoder.DecodeEnumForKey("5", RacePlayerAbility.Expert);

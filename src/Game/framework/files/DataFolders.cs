@@ -4,4 +4,7 @@ namespace Tamblor3D;
 public sealed record DataFolders(string Files, string Persistent)
 {
     public static DataFolders Under(string root) => new($"{root}/files", $"{root}/persistent");
+
+    /// <summary>Both folders, the records' first.</summary>
+    public IEnumerable<string> Each => [Files, Persistent];
 }

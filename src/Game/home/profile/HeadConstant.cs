@@ -8,6 +8,9 @@ public static class HeadConstant
     /// <summary>The premium avatars, bought with coins.</summary>
     public static IReadOnlyList<int> NormalHeads { get; } = Span((int)HeadID.Head_101, (int)HeadID.Head_116);
 
+    /// <summary>Whether the id names an avatar that a player or a racer can wear.</summary>
+    public static bool IsHead(int id) => FreeHeads.Contains(id) || NormalHeads.Contains(id);
+
     public static IReadOnlyList<int> FreeFrames { get; } = Span((int)FrameID.Frame_1, (int)FrameID.Frame_5);
 
     /// <summary>The sprite of an avatar.</summary>

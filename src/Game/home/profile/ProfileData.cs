@@ -37,7 +37,7 @@ public sealed class ProfileData : ITLCoding
         Nickname = decoder.DecodeStringForKey("4", "", static text => text.Base64Decode(NickLengthMax), Held.ToLength(NickLengthMax)) is { Length: > 0 } nickname
             ? nickname
             : decoder.DecodeStringForKey("1", Nickname, Held.ToLength(NickLengthMax));
-        AvatarIndex = decoder.DecodeIdForKey("2", AvatarIndex, static id => HeadConstant.FreeHeads.Contains(id) || HeadConstant.NormalHeads.Contains(id));
+        AvatarIndex = decoder.DecodeIdForKey("2", AvatarIndex, HeadConstant.IsHead);
         FrameIndex = decoder.DecodeIdForKey("3", FrameIndex, HeadConstant.FreeFrames.Contains);
     }
 }
