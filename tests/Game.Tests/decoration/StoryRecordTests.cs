@@ -161,6 +161,48 @@ public sealed class StoryRecordTests : RecordsFixture
         Assert.Equal(damaged, Files.Read(Assert.Single(Files.Files.Keys, path => path.Contains(".unreadable-"))));
     }
 
+    // Each damage is an id that names no row of the room's table, with no backup to stand in. The slot keeps a skin of
+    // its own and stays finished, so that its gift is not given twice; a plot keeps whether it was played under the id
+    // of its key; a record of no skin, no plot or no slot is left out, and the slot last finished is none.
+    [Theory]
+    [InlineData("\"1\":{\"1\":1,\"2\":2,\"3\":1,", "\"1\":{\"1\":1,\"2\":2,\"3\":7,", "worn")]
+    [InlineData("\"1\":{\"1\":1,\"2\":2,\"3\":1,", "\"1\":{\"1\":1,\"2\":2,\"3\":-1,", "worn")]
+    [InlineData("{\"1\":3,\"2\":1}", "{\"1\":8,\"2\":1}", "paid")]
+    [InlineData("{\"1\":3,\"2\":1}", "{\"1\":0,\"2\":1}", "paid")]
+    [InlineData("\"1\":{\"1\":1,\"2\":true}", "\"1\":{\"1\":9,\"2\":true}", "played")]
+    [InlineData("\"1\":{\"1\":1,\"2\":true}", "\"9\":{\"1\":9,\"2\":true}", "plot")]
+    [InlineData("\"3\":{\"1\":3,", "\"30\":{\"1\":30,", "slot")]
+    [InlineData("\"6\":1", "\"6\":40", "finished")]
+    public void ARoomIdThatNamesNoRowOfItsTableIsReadAsTheNearestValidOne(string member, string damaged, string value)
+    {
+        var room = Enter();
+        Finish(room, 1);
+        room.GetSlot(1)!.GetSkinItem(3)!.AddVideoCount();
+        Assert.True(room.GetSlot(1)!.IsAllActived());
+        room.CheckPlotTrigger()!.SetUnLock();
+        Story.SaveRoomData(room);
+        var had = Saved(room);
+        var text = had.Replace(member, damaged, StringComparison.Ordinal);
+        Assert.NotEqual(had, text);
+        Put(FirstFile, $$"""{"1":{{text}}}""");
+        Files.Files.TryRemove(FirstFile.BackupPath, out _);
+
+        Restart();
+        var read = Story.GetCurrentRoom();
+        var slot = read.GetSlot(1)!;
+        Assert.True(value switch
+        {
+            "worn" => slot is { IsFinished: true, SelectedSkinID: 1 },
+            "paid" => slot.SkinItems.Select(skin => skin.ID).SequenceEqual([1, 2]),
+            "played" => read.Plots[1] is { ID: 1, IsUnlock: true },
+            "plot" => read.Plots.Keys.SequenceEqual([2]),
+            "slot" => !read.Slots.ContainsKey(30) && read.GetSlot(3) is { Status: SlotStatus.Locking },
+            _ => read.NewlyFinishedSlot == 0,
+        }, $"{value} from {text}");
+        Assert.Contains(LogLines, line => line.Contains($"{FirstFile.Path} holds damaged values", StringComparison.Ordinal));
+        Assert.Single(Files.Files.Keys, path => path.Contains(".unreadable-"));
+    }
+
     [Fact]
     public void PreviousAndNewestRoomsCrossBuildings()
     {

@@ -137,6 +137,54 @@ public sealed class DamagedCopyOnDiskTests : IDisposable
         Start(_ => Assert.True(holds(DataManager.CurrentUser, stored.ToString()), $"{value} {damage}: the backup holds {stored.ToJsonString()}"));
     }
 
+    // Each damage is an id of the first room's file that names no row of the room's table, in the main copy only: the
+    // skin that the first slot wears, one of its skin records, a plot, a slot, and the slot last finished.
+    [Theory]
+    [InlineData("\"1\":{\"1\":1,\"2\":2,\"3\":2,", "\"1\":{\"1\":1,\"2\":2,\"3\":7,")]
+    [InlineData("{\"1\":3,\"2\":0}]", "{\"1\":8,\"2\":0}]")]
+    [InlineData("\"4\":{\"1\":{\"1\":1,", "\"4\":{\"1\":{\"1\":9,")]
+    [InlineData("\"9\":{\"1\":9,", "\"90\":{\"1\":90,")]
+    [InlineData("\"6\":1}", "\"6\":40}")]
+    public void ARoomIdThatNamesNoRowOfItsTableIsReadFromTheBackupAndTheBackupIsKept(string member, string damaged)
+    {
+        foreach (var (name, bytes) in Played.Value)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(_folder.FullName, name))!);
+            File.WriteAllBytes(Path.Combine(_folder.FullName, name), bytes);
+        }
+
+        var main = Path.Combine(_folder.FullName, Find("roomdata_0_1_1"));
+        var backup = BackupOf(main);
+        var had = Text(main);
+        var text = had.Replace(member, damaged, StringComparison.Ordinal);
+        Assert.NotEqual(had, text);
+        Write(main, text);
+        var backupBytes = File.ReadAllBytes(backup);
+
+        var log = Start(_ =>
+        {
+            var room = DataManager.CurrentUser.StoryData.GetRoom(StoryBuildingType.Main, 1, 1);
+            var slot = room.GetSlot(1)!;
+            Assert.Equal((SlotStatus.Activated, 2, 1), (slot.Status, slot.SelectedSkinID, room.NewlyFinishedSlot));
+            Assert.Equal([1, 2, 3], slot.SkinItems.Select(skin => skin.ID));
+            Assert.Equal([1, 2, 3], room.Plots.Values.Select(plot => plot.ID));
+            Assert.True(room.Plots[1].IsUnlock);
+            Assert.Equal(Enumerable.Range(1, 9), room.Slots.Keys);
+            Assert.Equal(backupBytes, File.ReadAllBytes(backup));
+            DataManager.CurrentUser.StoryData.SaveRoomData(room);
+        });
+
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(main)!, $"{Path.GetFileName(main)}.unreadable-*"));
+        Assert.Equal(text, Text(aside));
+        Assert.Contains(log, line => line.Contains($"{Path.GetFileName(main)} holds damaged values", StringComparison.Ordinal));
+
+        // The room's next save writes what the player had, byte for byte, and its backup with it.
+        Assert.Equal(had, Text(main));
+        Start(_ => { });
+        Assert.Equal(File.ReadAllBytes(main), File.ReadAllBytes(backup));
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(main)!, "*.unreadable-*"));
+    }
+
     private static (string File, string[] Path, Func<UserData, string, bool> Holds) Kept(string value) => value switch
     {
         "level" => ("userdata", ["1"], (user, stored) => user.UnlockedLevelID == int.Parse(stored, CultureInfo.InvariantCulture)),

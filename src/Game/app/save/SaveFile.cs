@@ -17,10 +17,11 @@ public sealed record SaveFile(string Path, string BackupPath, string? Key, SaveF
 
     /// <summary>The records of a file that maps ids to them, or null when no copy of it can be read.</summary>
     /// <param name="belongs">Whether a record may stand under its id; one that may not is damage, and is left out.</param>
+    /// <param name="hold">Makes a record that may stand one that the game could have written, and answers whether it had to: that is damage.</param>
     /// <remarks>Every save writes every record, so one that the backup holds and the file lacks was lost from it.</remarks>
-    public Dictionary<int, T>? LoadDictionary<T>(Func<int, T, bool>? belongs = null)
+    public Dictionary<int, T>? LoadDictionary<T>(Func<int, T, bool>? belongs = null, Func<T, bool>? hold = null)
         where T : ITLCoding, new() =>
-        Load((json, older) => Decoded(json, older, decoder => decoder.DecodeDictionary(belongs, isWhole: true)), isBackupCurrent: true);
+        Load((json, older) => Decoded(json, older, decoder => decoder.DecodeDictionary(belongs, isWhole: true, hold)), isBackupCurrent: true);
 
     /// <summary>Writes the main file only, and then clears the record's dirty flag if it has one.</summary>
     public bool Save(ITLCoding record)

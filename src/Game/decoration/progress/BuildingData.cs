@@ -59,11 +59,8 @@ public sealed class BuildingData() : ITLCoding
         var fileIndex = GetRoomFileIndex(roomID);
         if (!_rooms.ContainsKey(roomID) && _readFiles.Add(fileIndex))
         {
-            foreach (var (id, room) in RoomFile(fileIndex).LoadDictionary<RoomData>(static (id, room) => room.ID == id) ?? [])
-            {
-                if (_rooms.TryAdd(id, room))
-                    room.OnCoderFinish(BuildingType, ID);
-            }
+            foreach (var (id, room) in RoomFile(fileIndex).LoadDictionary<RoomData>(static (id, room) => room.ID == id, Placed) ?? [])
+                _rooms.TryAdd(id, room);
         }
 
         return _rooms.ContainsKey(roomID);
@@ -103,6 +100,13 @@ public sealed class BuildingData() : ITLCoding
     {
         var rooms = _rooms.Where(room => GetRoomFileIndex(room.Key) == fileIndex).OrderBy(room => room.Key);
         return RoomFile(fileIndex).SaveDictionary(rooms.ToDictionary());
+    }
+
+    /// <summary>Tells a room read from a file where it belongs, which it must know before its ids can be held to its table.</summary>
+    private bool Placed(RoomData room)
+    {
+        room.OnCoderFinish(BuildingType, ID);
+        return room.HoldToTable();
     }
 
     private SaveFile RoomFile(int fileIndex) => FileConfigNew.GetRoomDataFile(GetRoomFileKey(fileIndex));

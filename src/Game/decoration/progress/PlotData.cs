@@ -20,6 +20,9 @@ public sealed class PlotData() : RoomPart, ITLCoding
 
     public void SetUnLock() => IsUnlock = true;
 
+    /// <summary>Gives a plot read with an id that names none the id that it stands under.</summary>
+    internal void Named(int plotID) => ID = plotID;
+
     public int GetStepCount() => PlotCfg?.PlotStepCfgs.Count ?? 0;
 
     public PlotStepCfg? GetPlotStepCfg(int stepID) => PlotCfg?.GetPlotStepCfg(stepID);

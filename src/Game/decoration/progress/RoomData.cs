@@ -192,6 +192,44 @@ public sealed class RoomData() : ITLCoding
             part.PlaceIn(this);
     }
 
+    /// <summary>
+    /// Holds the ids of a room read from a file to the room's table, and answers whether any named no row of it. A record
+    /// of a slot that the table lacks is left out, as it would count towards the room's finished slots; a plot takes
+    /// the id of its key, under which every save writes it, and one whose key names no plot either is left out, as it
+    /// could never be due; the slot last finished is none.
+    /// </summary>
+    internal bool HoldToTable()
+    {
+        if (RoomCfg is not { } cfg)
+            return false;
+
+        var isDamaged = false;
+        foreach (var (id, slot) in _slots.ToList())
+        {
+            if (cfg.GetSlotCfg(id) is null)
+                isDamaged |= _slots.Remove(id);
+            else
+                isDamaged |= slot.HoldToTable();
+        }
+
+        foreach (var (id, plot) in _plots.ToList())
+        {
+            if (cfg.GetPlotCfg(plot.ID) is not null)
+                continue;
+
+            isDamaged = true;
+            if (cfg.GetPlotCfg(id) is null)
+                _plots.Remove(id);
+            else
+                plot.Named(id);
+        }
+
+        if (NewlyFinishedSlot != 0 && cfg.GetSlotCfg(NewlyFinishedSlot) is not { ID: >= 1 })
+            (NewlyFinishedSlot, isDamaged) = (0, true);
+        _showSlots.RemoveAll(slot => !_slots.ContainsKey(slot.ID));
+        return isDamaged;
+    }
+
     private void CheckUnlockNextSlots(int slotID)
     {
         foreach (var cfg in RoomCfg?.SlotCfgs.Values ?? [])

@@ -88,6 +88,22 @@ public sealed class SlotData() : RoomPart, IReadOnlySlotData, ITLCoding
         _skinItems = decoder.DecodeArrayForKey("4", _skinItems, Held.ToCount<SkinItem>(SkinRecordsMax));
     }
 
+    /// <summary>
+    /// Holds the ids of a slot read from a file to its table, and answers whether any named no row of it. A skin record
+    /// for no skin is left out, as what it says was paid for belongs to no skin. A chosen skin that names none is the
+    /// slot's first: the slot stays finished, so that the slots it opened stay open and its gift is not given twice.
+    /// </summary>
+    internal bool HoldToTable()
+    {
+        if (SlotCfg is not { } cfg)
+            return false;
+
+        var isDamaged = _skinItems.RemoveAll(skin => skin.ID == 0 || cfg.GetSkinItemCfg(skin.ID) is null) > 0;
+        if (SelectedSkinID != 0 && cfg.GetSkinItemCfg(SelectedSkinID) is null)
+            (SelectedSkinID, isDamaged) = (cfg.SkinItemCfgs is [var first, ..] ? first.ID : 0, true);
+        return isDamaged;
+    }
+
     internal override void PlaceIn(StoryBuildingType type, int buildingID, int roomID)
     {
         base.PlaceIn(type, buildingID, roomID);

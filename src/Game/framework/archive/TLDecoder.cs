@@ -91,7 +91,11 @@ public sealed class TLDecoder
     /// <summary>This decoder's value as records by member name; null when it is not an object.</summary>
     /// <param name="belongs">Whether a record may stand under its key; one that may not is damage, and is left out.</param>
     /// <param name="isWhole">Every save writes every record, so one that the older copy holds and this value lacks was lost.</param>
-    public Dictionary<TKey, T>? DecodeDictionary<TKey, T>(Func<TKey, T, bool>? belongs = null, bool isWhole = false)
+    /// <param name="hold">
+    /// Makes a record that may stand one that the game could have written, where only the owner of the records can tell
+    /// (as a room's ids are held to its table), and answers whether it had to: that is damage.
+    /// </param>
+    public Dictionary<TKey, T>? DecodeDictionary<TKey, T>(Func<TKey, T, bool>? belongs = null, bool isWhole = false, Func<T, bool>? hold = null)
         where TKey : notnull
         where T : ITLCoding, new()
     {
@@ -111,18 +115,18 @@ public sealed class TLDecoder
                 Log.Warning($"TLDecoder unsupport string key convert to {(typeof(TKey).IsEnum ? "enum" : "int")} key!");
                 isDamaged = true;
             }
-            else if (TryEntry(value, Older(name), key, belongs, out var record))
+            else if (TryEntry(value, Older(name), key, belongs, hold, out var record))
                 records[key] = record;
             else
             {
                 isDamaged = true;
-                if (TryEntry(Older(name), null, key, belongs, out record))
+                if (TryEntry(Older(name), null, key, belongs, hold, out record))
                     records[key] = record;
             }
         }
 
         if (isWhole)
-            isDamaged |= WithLostRecords(members, records, belongs);
+            isDamaged |= WithLostRecords(members, records, belongs, hold);
         if (isDamaged || records.Count < members.Count)
             MarkRepaired();
         return records;
@@ -311,7 +315,7 @@ public sealed class TLDecoder
     }
 
     /// <summary>Adds the records that the older copy holds and <paramref name="members"/> lack; true when there were any.</summary>
-    private bool WithLostRecords<TKey, T>(TLDictionary members, Dictionary<TKey, T> records, Func<TKey, T, bool>? belongs)
+    private bool WithLostRecords<TKey, T>(TLDictionary members, Dictionary<TKey, T> records, Func<TKey, T, bool>? belongs, Func<T, bool>? hold)
         where TKey : notnull
         where T : ITLCoding, new()
     {
@@ -328,7 +332,7 @@ public sealed class TLDecoder
                 continue;
 
             isLost = true;
-            if (KeyOf(name, typeof(TKey)) is TKey key && TryEntry(value, null, key, belongs, out var record))
+            if (KeyOf(name, typeof(TKey)) is TKey key && TryEntry(value, null, key, belongs, hold, out var record))
                 records[key] = record;
         }
 
@@ -400,12 +404,21 @@ public sealed class TLDecoder
         return new TLDecoder(older is { IsObject: true } ? older : json, _repairs, null).Decode<T>();
     }
 
-    /// <summary>A dictionary's entry; false when it is damage: not a record, or one that may not stand under its key.</summary>
-    private bool TryEntry<TKey, T>(TLJsonObject? json, TLJsonObject? older, TKey key, Func<TKey, T, bool>? belongs, [MaybeNullWhen(false)] out T record)
+    /// <summary>
+    /// A dictionary's entry; false when it is damage: not a record, or one that may not stand under its key. One that may
+    /// stand is then held, and damage too when the hold changes it.
+    /// </summary>
+    private bool TryEntry<TKey, T>(
+        TLJsonObject? json, TLJsonObject? older, TKey key, Func<TKey, T, bool>? belongs, Func<T, bool>? hold, [MaybeNullWhen(false)] out T record)
         where T : ITLCoding, new()
     {
         record = json is { IsObject: true } ? new TLDecoder(json, _repairs, older).Decode<T>() : default;
-        return record is not null && (belongs?.Invoke(key, record) ?? true);
+        if (record is null || !(belongs?.Invoke(key, record) ?? true))
+            return false;
+
+        if (hold?.Invoke(record) ?? false)
+            MarkRepaired();
+        return true;
     }
 
     private T EnumOf<T>(TLJsonObject? json)
