@@ -174,33 +174,22 @@ public sealed class TLDecoder
     public int DecodeKeptIntForKey(string key, int defaultValue, int min, int max = int.MaxValue)
     {
         var value = DecodeIntForKey(key, defaultValue, min, max);
-        if (Older(key) is not { } json || !json.TryGetInt(out var older) || older <= value || older > max)
-            return value;
-
-        MarkRepaired();
-        return older;
+        return Kept(key, value, static (TLJsonObject json, out int older) => json.TryGetInt(out older), older => older > value && older <= max);
     }
 
     /// <summary>A figure that the game never lowers, such as the most the player has paid; as the kept number above.</summary>
+    /// <remarks>Both figures are finite, as a float is read only when it is, so "more" needs no rule for NaN.</remarks>
     public float DecodeKeptFloatForKey(string key)
     {
         var value = DecodeFloatForKey(key);
-        if (Older(key) is not { } json || !json.TryGetFloat(out var older) || !float.IsFinite(older) || older <= value)
-            return value;
-
-        MarkRepaired();
-        return older;
+        return Kept(key, value, static (TLJsonObject json, out float older) => json.TryGetFloat(out older), older => older > value);
     }
 
     /// <summary>A flag that the game never clears, such as a room bought: one cleared here and set in the older copy was lost.</summary>
     public bool DecodeKeptBoolForKey(string key)
     {
         var value = DecodeBoolForKey(key);
-        if (value || Older(key) is not { } json || !json.TryGetBoolean(out var older) || !older)
-            return value;
-
-        MarkRepaired();
-        return true;
+        return Kept(key, value, static (TLJsonObject json, out bool older) => json.TryGetBoolean(out older), older => older && !value);
     }
 
     /// <summary>
@@ -379,6 +368,16 @@ public sealed class TLDecoder
 
         var member = Enum.ToObject(type, number);
         return Enum.IsDefined(type, member) ? member : null;
+    }
+
+    /// <summary>What the game never takes away, as read here: where the older copy holds more of it, this one lost it, and reads the older one's.</summary>
+    private T Kept<T>(string key, T value, Converter<T> convert, Func<T, bool> isMore)
+    {
+        if (Older(key) is not { } json || !convert(json, out var older) || !isMore(older))
+            return value;
+
+        MarkRepaired();
+        return older;
     }
 
     private T Read<T>(string key, T defaultValue, Converter<T> convert) =>
