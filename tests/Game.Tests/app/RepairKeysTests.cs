@@ -67,12 +67,24 @@ public sealed class RepairKeysTests : RecordsFixture
         Assert.True(full is { IsRepaired: false, Record: not null }, $"{type.Name} reads no filled record clean");
 
         var backup = Json(full.Record!);
-        var written = TLEncoder.GetWrittenKeys(New(type));
+        var written = TLEncoder.GetKeys(New(type)).Written;
         var clean = Damaged(backup)
             .Where(damaged => !damaged.Place.EndsWith(" removed", StringComparison.Ordinal) || written.Contains(damaged.Place[..^" removed".Length]))
             .Where(damaged => !Decoded(type, damaged.Json, older: backup).IsRepaired)
             .Select(damaged => $"{damaged.Place} in {damaged.Json}");
         Assert.Empty(clean);
+    }
+
+    // The keys that a new record writes, and those it leaves out at their defaults, come from one encoding of it for
+    // every record of its type in a file.
+    [Fact]
+    public void ANewRecordIsEncodedOnceForAllTheRecordsOfItsTypeInAFile()
+    {
+        var records = new TLDecoder(TLJsonObject.Parse("""{"1":{"a":1},"2":{"a":2,"b":true},"3":{"a":3}}""")).DecodeDictionary<int, Counted>()!;
+
+        Assert.Equal([1, 2, 3], records.Values.Select(record => record.Number));
+        Assert.Equal(3, Counted.Made);
+        Assert.Equal(1, Counted.Encoded);
     }
 
     /// <summary>The copies of a save that differ from it by one damaged member, at any depth, each still valid JSON.</summary>
@@ -146,6 +158,28 @@ public sealed class RepairKeysTests : RecordsFixture
         {
             return (null, true);
         }
+    }
+
+    private sealed class Counted : ITLCoding
+    {
+        public Counted() => Made++;
+
+        public static int Made { get; private set; }
+
+        public static int Encoded { get; private set; }
+
+        public int Number { get; private set; }
+
+        public bool Flag { get; private set; }
+
+        public void EncodeWithCoder(TLEncoder coder)
+        {
+            Encoded++;
+            coder.EncodeIntForKey(Number, "a");
+            coder.EncodeUnlessDefault(Flag, "b");
+        }
+
+        public void InitWithCoder(TLDecoder decoder) => (Number, Flag) = (decoder.DecodeIntForKey("a"), decoder.DecodeBoolForKey("b"));
     }
 
     private static IEnumerable<string> Keys(string json) => JsonNode.Parse(json)!.AsObject().Select(member => member.Key);

@@ -474,26 +474,22 @@ public sealed class TLDecoder
 
     private sealed class Repairs
     {
-        private readonly Dictionary<Type, IReadOnlyList<string>> _writtenKeys = [];
-        private readonly Dictionary<Type, IReadOnlyList<string>> _knownKeys = [];
+        private readonly Dictionary<Type, (IReadOnlyList<string> Written, IReadOnlyList<string> Known)> _keys = [];
 
         public int Count { get; set; }
 
         public bool IsLacking { get; set; }
 
         /// <summary>The keys that every save of a record of the type writes, as a new one writes them.</summary>
-        public IReadOnlyList<string> WrittenKeys(ITLCoding fresh)
-        {
-            if (!_writtenKeys.TryGetValue(fresh.GetType(), out var keys))
-                _writtenKeys[fresh.GetType()] = keys = TLEncoder.GetWrittenKeys(fresh);
-            return keys;
-        }
+        public IReadOnlyList<string> WrittenKeys(ITLCoding fresh) => KeysOf(fresh).Written;
 
         /// <summary>The keys that a new record of the type writes, with those that it leaves out at their defaults.</summary>
-        public IReadOnlyList<string> KnownKeys(ITLCoding fresh)
+        public IReadOnlyList<string> KnownKeys(ITLCoding fresh) => KeysOf(fresh).Known;
+
+        private (IReadOnlyList<string> Written, IReadOnlyList<string> Known) KeysOf(ITLCoding fresh)
         {
-            if (!_knownKeys.TryGetValue(fresh.GetType(), out var keys))
-                _knownKeys[fresh.GetType()] = keys = TLEncoder.GetKnownKeys(fresh);
+            if (!_keys.TryGetValue(fresh.GetType(), out var keys))
+                _keys[fresh.GetType()] = keys = TLEncoder.GetKeys(fresh);
             return keys;
         }
     }

@@ -21,22 +21,15 @@ public sealed class TLEncoder
     }
 
     /// <summary>
-    /// The keys that the record writes whatever their values, as it stands: not those that a save leaves out at their
-    /// defaults. For a new record, they are the keys that every save of it writes.
+    /// The keys of the record as it stands, from one encoding of it. <c>Written</c> are those that it writes whatever
+    /// their values, not those that a save leaves out at their defaults: for a new record, the keys that every save of it
+    /// writes. <c>Known</c> are every key that it may write: those it writes, and those it leaves out at their defaults.
     /// </summary>
-    public static IReadOnlyList<string> GetWrittenKeys(ITLCoding coding)
+    public static (IReadOnlyList<string> Written, IReadOnlyList<string> Known) GetKeys(ITLCoding coding)
     {
         var coder = new TLEncoder();
         coding.EncodeWithCoder(coder);
-        return [.. coder._fields.Keys.Where(key => !coder._leftOutAtDefault.Contains(key))];
-    }
-
-    /// <summary>Every key that the record may write as it stands: those it writes, and those it leaves out at their defaults.</summary>
-    public static IReadOnlyList<string> GetKnownKeys(ITLCoding coding)
-    {
-        var coder = new TLEncoder();
-        coding.EncodeWithCoder(coder);
-        return [.. coder._fields.Keys.Union(coder._leftOutAtDefault)];
+        return ([.. coder._fields.Keys.Where(key => !coder._leftOutAtDefault.Contains(key))], [.. coder._fields.Keys.Union(coder._leftOutAtDefault)]);
     }
 
     public static IReadOnlyDictionary<string, object> GetEncodeDictionary(IDictionary dictionary)
