@@ -192,9 +192,9 @@ public static class BoardInvariants
         _ => null,
     };
 
-    /// <summary>Some obstacles that never fall stay marked as hit, and those that have nothing more to give stay shielded.</summary>
     private static string KindOf(Element piece) => $"{piece.Type} {piece.Color} {piece.BombType}";
 
+    /// <summary>Some obstacles that never fall stay marked as hit, and those that have nothing more to give stay shielded.</summary>
     private static bool MayRestMarked(ElementNode view) => (view, view.Element.Status.MatchStatus) switch
     {
         (HolderNode or PatchNode, MatchStatus.MatchEnable) => true,
