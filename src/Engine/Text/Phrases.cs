@@ -12,9 +12,9 @@ namespace Engine;
 /// <item>In Japanese, a phrase is a word with the particles and endings after it ("ぬいぐるみを|タップする"). A model of
 /// weights for the letters around each place tells where one begins, and a phrase begins only where the dictionary's
 /// words (ICU's word boundaries) begin as well, so that the model never parts the letters of a word of kana that it does
-/// not know ("ぬいぐるみ", "におい"). A verb's stem keeps the verb after it ("追い出そう", "ぬい上げました"), a word of kana
-/// that the dictionary makes lone letters of stays whole ("もらおう", "手なずける"), a number keeps its counter ("1か月"),
-/// and a word that points keeps a noun of one kanji ("その色").</item>
+/// not know ("ぬいぐるみ", "におい"). A verb's stem keeps the verb after it ("追い出そう", "ぬい上げました") and its
+/// volitional ending ("上がろう"), a word of kana that the dictionary makes lone letters of stays whole ("もらおう",
+/// "手なずける"), a number keeps its counter ("1か月"), and a word that points keeps a noun of one kanji ("その色").</item>
 /// <item>In Chinese, every word of the <see cref="ChineseWords"/> is a phrase, Traditional text read as Simplified, except
 /// that two words of one hanzi each stay together ("掉进"), that 的, 了 and 着, and 时 and 前 that end a clause, go with
 /// the word before them ("里面的|冻鱼", "升空时"), that 不 keeps the word after it ("不需要") and a verb of one hanzi its
@@ -153,7 +153,8 @@ public static class Phrases
             }
 
             edges[at] &= model.StartsPhrase(text, at) && !IsVerbAfterStem(text, phraseStart, at) && !InsideUnknownKana(text, lone, at)
-                && !IsCounted(text, at) && !IsPointedAt(text, phraseStart, at) && !IsKeptAfterTe(text, at) && !IsKanjiSuffix(text, at);
+                && !IsCounted(text, at) && !IsPointedAt(text, phraseStart, at) && !IsKeptAfterTe(text, at) && !IsKanjiSuffix(text, at)
+                && !IsVolitionalEnding(text, at);
             if (edges[at])
                 phraseStart = at;
         }
@@ -199,6 +200,15 @@ public static class Phrases
         && KeptForms.Any(form => text.AsSpan(at).StartsWith(form, StringComparison.Ordinal));
 
     private static readonly string[] KeptForms = ["おく", "おいた", "おいて", "おこう", "おきま", "おけば", "おかな"];
+
+    // A verb's volitional ending stays with its stem, which the dictionary may part from a ろう that it knows as a word
+    // ("曲が|ろう"): the ending closes the word, or only a particle that ends a sentence follows it ("上がろうか",
+    // "集めようね"). A よう after の is the noun that says alike ("のように").
+    private static bool IsVolitionalEnding(string text, int at) =>
+        (text.AsSpan(at).StartsWith("ろう", StringComparison.Ordinal) || (text.AsSpan(at).StartsWith("よう", StringComparison.Ordinal) && text[at - 1] != 'の'))
+        && (at + 2 == text.Length || !LineBreaks.IsHiragana(text[at + 2]) || SentenceEnds.Contains(text[at + 2]));
+
+    private const string SentenceEnds = "かねよなとぜぞっ";
 
     // A number keeps its counter, a kana one too, with the kanji after it ("1か月", "3ヶ所").
     private static bool IsCounted(string text, int at) =>

@@ -153,6 +153,11 @@ public class LineBreakTests
     [InlineData("只有飞起来的风筝才能抓住。趁它升空时在旁边消除！", "升空时")]
     [InlineData("在落地灯旁边消除就能点亮它。在它变暗前再在旁边消除一次！", "变暗前")]
     [InlineData("チョコレートのとなりで消そう。1手放っておくと広がっちゃう！", "放っておく")]
+    // A verb's volitional ending stays with its stem, and with a particle that ends the sentence.
+    [InlineData("灯室へ上がろう、{0}。ガル岬にもう一度明かりをともそう！", "上がろう、")]
+    [InlineData("角を曲がろうか。", "曲がろうか。")]
+    [InlineData("さあ立ち上がろうよ！", "立ち上がろうよ！")]
+    [InlineData("箱をそろえようね！", "そろえようね！")]
     public void WordsPartedOnTheGuidesStayWhole(string text, string word) =>
         Assert.Contains(word, Phrased(text), StringComparison.Ordinal);
 
