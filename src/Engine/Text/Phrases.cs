@@ -256,14 +256,14 @@ public static class Phrases
     {
         var edges = new bool[text.Length + 1];
         var lengths = dictionary.Cut(text);
-        var at = 0;
-        for (var w = 0; w < lengths.Count; at += lengths[w], w++)
+        var words = new string[lengths.Count];
+        for (int w = 0, at = 0; w < words.Length; at += lengths[w], w++)
+            words[w] = text.Substring(at, lengths[w]);
+
+        for (int w = 1, at = lengths.Count > 0 ? lengths[0] : 0; w < words.Length; at += lengths[w], w++)
         {
-            if (w == 0)
-                continue;
-            var (before, word) = (text.Substring(at - lengths[w - 1], lengths[w - 1]), text.Substring(at, lengths[w]));
-            var next = w + 1 < lengths.Count ? text.Substring(at + lengths[w], lengths[w + 1]) : "";
-            edges[at] = !IsLetter(text[at - 1]) || !IsLetter(text[at]) || StartsChinesePhrase(before, word, next);
+            var next = w + 1 < words.Length ? words[w + 1] : "";
+            edges[at] = !IsLetter(text[at - 1]) || !IsLetter(text[at]) || StartsChinesePhrase(words[w - 1], words[w], next);
         }
 
         return edges;
