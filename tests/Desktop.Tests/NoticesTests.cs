@@ -1,6 +1,10 @@
+using System.Collections.Concurrent;
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
+using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
 
 namespace Desktop.Tests;
 
@@ -26,7 +30,7 @@ public sealed class NoticesTests
     [Fact]
     public void EveryPackageThatShipsHasItsEntry()
     {
-        var packages = ShippedPackages().ToList();
+        var packages = ShippedPackageFolders().Select(package => package.Name).ToList();
         Assert.Contains("Raylib-cs 7.0.2", packages);
 
         var named = Entries().SelectMany(entry => entry.Heads).ToHashSet();
@@ -48,7 +52,7 @@ public sealed class NoticesTests
     {
         var entries = Entries();
         Assert.NotEmpty(entries);
-        foreach (var (heads, body) in entries)
+        foreach (var (heads, _, body) in entries)
         {
             Assert.True(body.Contains("Copyright", StringComparison.Ordinal) || body.Contains('©'), $"{heads[0]} has no copyright line.");
             Assert.True(body.Contains("Permission is") || body.Contains("Licensed under") || body.Contains("Apache License"), $"{heads[0]} has no licence text.");
@@ -58,20 +62,146 @@ public sealed class NoticesTests
     [Fact]
     public void NoEntryNamesWhatNoLongerShips()
     {
-        var shipped = ShippedPackages().Select(package => $"Package: {package}")
+        var shipped = ShippedPackageFolders().Select(package => $"Package: {package.Name}")
             .Concat(ForeignFiles().Concat(ForeignResources()).Select(file => $"Data: {file}"))
+            .Concat(Directory.EnumerateFiles(ProgramFolder, "*", SearchOption.AllDirectories)
+                .Select(path => $"Part of: {Path.GetRelativePath(ProgramFolder, path).Replace('\\', '/')}"))
             .ToHashSet();
 
         Assert.DoesNotContain(Entries().SelectMany(entry => entry.Heads), head => !shipped.Contains(head));
     }
 
-    /// <summary>Every package that the program depends on, as name and version, from the list that the build wrote for it.</summary>
-    private static IEnumerable<string> ShippedPackages()
+    [Fact]
+    public void EachPackageLicenceFileIsInItsEntryWhole()
+    {
+        var checkedFiles = 0;
+        foreach (var package in ShippedPackageFolders())
+        {
+            var entry = EntryOf($"Package: {package.Name}");
+            foreach (var licence in LicenceFiles(package.Folder))
+            {
+                Assert.True(Normal(entry).Contains(Normal(File.ReadAllText(licence)), StringComparison.Ordinal),
+                    $"The entry of {package.Name} does not hold {Path.GetFileName(licence)} whole.");
+                checkedFiles++;
+            }
+        }
+
+        Assert.True(checkedFiles > 0);
+    }
+
+    [Fact]
+    public void EachCopyrightLineIsOneThatWhatItCoversCarries()
+    {
+        var packages = ShippedPackageFolders().ToDictionary(package => package.Name);
+        var (judged, unfounded) = (0, new List<string>());
+        foreach (var (heads, sources, body) in Entries())
+        {
+            // Who holds what an entry covers is said by the packages that it names: their licence files and metadata, and
+            // the libraries that ship from them; for a data file, by the package that it was taken from, where that is at
+            // hand. The part of a file that another made has no package of its own to say so.
+            var carried = heads.Where(head => head.StartsWith("Package: ", StringComparison.Ordinal))
+                .Select(head => packages[head["Package: ".Length..]])
+                .Select(package => Carried(package.Folder, package.Files))
+                .Concat(sources.Select(PackageFolder).Where(Directory.Exists).Select(folder => Carried(folder, null)))
+                .ToList();
+            if (carried.Count == 0)
+                continue;
+
+            foreach (var line in CopyrightLines(body))
+            {
+                if (!carried.Any(package => package.Lines.Contains(line) || package.Letters.Contains(line, StringComparison.Ordinal)))
+                    unfounded.Add($"{heads[0]}: {line}");
+                judged++;
+            }
+        }
+
+        Assert.True(judged > 0);
+        Assert.True(unfounded.Count == 0, "Nothing that they cover carries these:\n" + string.Join('\n', unfounded));
+    }
+
+    [Fact]
+    public void EachPackageNamesItsHolderAsItsMetadataDoes()
+    {
+        var unsaid = new List<string>();
+        foreach (var package in ShippedPackageFolders())
+        {
+            var entry = EntryOf($"Package: {package.Name}");
+            var metadata = XDocument.Load(Directory.EnumerateFiles(package.Folder, "*.nuspec").Single()).Root!;
+            var copyright = metadata.Descendants().FirstOrDefault(element => element.Name.LocalName == "copyright")?.Value;
+            var authors = metadata.Descendants().First(element => element.Name.LocalName == "authors").Value;
+            var said = copyright ?? (LicenceFiles(package.Folder).Any() ? null : authors);
+            if (said is not null && !entry.Contains(said, StringComparison.Ordinal))
+                unsaid.Add($"{package.Name}: {said}");
+        }
+
+        Assert.True(unsaid.Count == 0, "These do not say what their packages say of who holds them:\n" + string.Join('\n', unsaid));
+    }
+
+    /// <summary>
+    /// Every package that the program depends on, as name and version, from the list that the build wrote for it, with the
+    /// folder that it was restored to and the files of it that ship.
+    /// </summary>
+    private static List<(string Name, string Folder, string[] Files)> ShippedPackageFolders()
     {
         using var deps = JsonDocument.Parse(File.ReadAllText(Path.Combine(ProgramFolder, "PlushVortex.Desktop.deps.json")));
+        var targets = deps.RootElement.GetProperty("targets").EnumerateObject().Single().Value;
         return [.. deps.RootElement.GetProperty("libraries").EnumerateObject()
             .Where(library => library.Value.GetProperty("type").GetString() == "package")
-            .Select(library => library.Name.Replace('/', ' '))];
+            .Select(library => (library.Name.Replace('/', ' '), Path.Combine(PackagesRoot, library.Value.GetProperty("path").GetString()!),
+                targets.GetProperty(library.Name).EnumerateObject()
+                    .Where(group => group.Name is "runtime" or "native" or "runtimeTargets")
+                    .SelectMany(group => group.Value.EnumerateObject().Select(asset => asset.Name))
+                    .ToArray()))];
+    }
+
+    // Where packages are restored to, by the rule that the restore itself follows.
+    private static string PackagesRoot => Environment.GetEnvironmentVariable("NUGET_PACKAGES")
+        ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".nuget", "packages");
+
+    /// <summary>The folder of a package given as name and version, restored or not.</summary>
+    private static string PackageFolder(string package)
+    {
+        var (id, version) = (package[..package.LastIndexOf(' ')], package[(package.LastIndexOf(' ') + 1)..]);
+        return Path.Combine(PackagesRoot, id.ToLowerInvariant(), version.ToLowerInvariant());
+    }
+
+    /// <summary>The licence and notice files at the top of a package.</summary>
+    private static IEnumerable<string> LicenceFiles(string folder) =>
+        Directory.EnumerateFiles(folder).Where(file => Path.GetFileName(file).ToUpperInvariant() is var name
+            && (name.StartsWith("LICENSE", StringComparison.Ordinal) || name.StartsWith("LICENCE", StringComparison.Ordinal)
+                || name.StartsWith("THIRD-PARTY-NOTICES", StringComparison.Ordinal) || name.StartsWith("NOTICE", StringComparison.Ordinal)));
+
+    /// <summary>
+    /// What a package carries: the lines of its metadata and licence files, and the letters in the libraries of it that
+    /// ship (all of them, for a package that a data file was taken from), read both as UTF-8 and as UTF-16, as a library's
+    /// version block is.
+    /// </summary>
+    private static (HashSet<string> Lines, string Letters) Carried(string folder, string[]? shipped) => CarriedBy.GetOrAdd(folder, _ =>
+    {
+        var texts = Directory.EnumerateFiles(folder, "*.nuspec").Concat(LicenceFiles(folder)).Select(File.ReadAllText);
+        var libraries = (shipped ?? [.. Directory.EnumerateFiles(folder, "*.dll", SearchOption.AllDirectories)])
+            .Select(file => File.ReadAllBytes(Path.Combine(folder, file)))
+            .Select(bytes => Encoding.UTF8.GetString(bytes) + Encoding.Unicode.GetString(bytes));
+        return ([.. texts.SelectMany(CopyrightLines)], string.Concat(libraries));
+    });
+
+    private static readonly ConcurrentDictionary<string, (HashSet<string>, string)> CarriedBy = [];
+
+    /// <summary>The lines that say who holds a copyright, without the marks of the comment that a source file put them in.</summary>
+    private static IEnumerable<string> CopyrightLines(string text) =>
+        text.Split('\n').Select(line => line.Trim().TrimStart('#', '*', '/', ' ').TrimEnd('*', ' ', '\r'))
+            .Where(line => CopyrightLine.IsMatch(line));
+
+    private static readonly Regex CopyrightLine = new(@"^(Copyright\s+(\([cC]\)|©|\d)|©)");
+
+    /// <summary>The text of a licence with its line ends, blanks at line ends and byte order mark made alike.</summary>
+    private static string Normal(string text) => string.Join('\n', text.Replace("\r\n", "\n").Trim('\uFEFF').Split('\n').Select(line => line.TrimEnd())).Trim();
+
+    /// <summary>The whole entry, heads and text, that has the given head.</summary>
+    private static string EntryOf(string head)
+    {
+        var rule = new string('=', 80);
+        return NoticesText.Split(rule + "\n").Single(entry => entry.Split('\n').Contains(head));
     }
 
     /// <summary>The files beside the program that are neither a package's assets, nor the game's own, nor notices.</summary>
@@ -111,18 +241,23 @@ public sealed class NoticesTests
         }
     }
 
-    /// <summary>The notices' entries: the lines that name what each covers, and the text under them.</summary>
-    private static List<(string[] Heads, string Body)> Entries()
+    /// <summary>
+    /// The notices' entries: the lines that name what each covers (a package, a data file, or the part of a file that ships
+    /// which another made), the packages that a data file was taken from, and the text under them.
+    /// </summary>
+    private static List<(string[] Heads, string[] Sources, string Body)> Entries()
     {
         var rule = new string('=', 80);
         var thin = new string('-', 80);
         return [.. NoticesText.Split(rule + "\n").Skip(1).Select(entry =>
         {
             var parts = entry.Split(thin + "\n", 2);
-            var heads = parts[0].Split('\n', StringSplitOptions.RemoveEmptyEntries)
-                .Where(line => line.StartsWith("Package: ", StringComparison.Ordinal) || line.StartsWith("Data: ", StringComparison.Ordinal))
-                .ToArray();
-            return (heads, parts.Length > 1 ? parts[1] : "");
+            var lines = parts[0].Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var heads = lines.Where(line => Heads.Any(head => line.StartsWith(head, StringComparison.Ordinal))).ToArray();
+            var sources = lines.Where(line => line.StartsWith("From: ", StringComparison.Ordinal)).Select(line => line["From: ".Length..]).ToArray();
+            return (heads, sources, parts.Length > 1 ? parts[1] : "");
         })];
     }
+
+    private static readonly string[] Heads = ["Package: ", "Data: ", "Part of: "];
 }
