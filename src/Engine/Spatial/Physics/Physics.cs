@@ -40,9 +40,6 @@ public sealed class Physics : IDisposable
     private readonly World _owner = World.Current;
     private readonly Action _takeSubSteps;
     private StepThread? _stepThread;
-
-    // Set while the sub-steps are taken on their own thread, for the guard on every way to the bodies from outside them.
-    private volatile bool _isSteppingAside;
     private TimeSpan _subStepsTime;
     private int _rayLayers;
     private int _subSteps = 1;
@@ -279,15 +276,7 @@ public sealed class Physics : IDisposable
         if (_owner.TakeMeanwhile() is { } meanwhile)
         {
             _stepThread ??= new StepThread(_owner, _takeSubSteps);
-            _isSteppingAside = true;
-            try
-            {
-                _stepThread.Run(meanwhile);
-            }
-            finally
-            {
-                _isSteppingAside = false;
-            }
+            _stepThread.Run(meanwhile);
         }
         else
         {
@@ -317,7 +306,7 @@ public sealed class Physics : IDisposable
     /// <exception cref="InvalidOperationException">A body is reached while the solids step.</exception>
     internal void Reach()
     {
-        if (_isSteppingAside && !_stepThread!.IsCurrent)
+        if (_stepThread is { IsStepping: true, IsCurrent: false })
             throw new InvalidOperationException("A body was reached while the solids take their step on a thread of their own.");
     }
 

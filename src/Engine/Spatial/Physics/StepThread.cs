@@ -13,7 +13,7 @@ internal sealed class StepThread : IDisposable
     private readonly ManualResetEventSlim _begin = new(), _done = new();
     private readonly Thread _thread;
     private ExceptionDispatchInfo? _failure;
-    private volatile bool _stopping;
+    private volatile bool _stopping, _stepping;
 
     public StepThread(World world, Action step)
     {
@@ -30,10 +30,14 @@ internal sealed class StepThread : IDisposable
     /// <summary>Whether the calling thread is this one.</summary>
     public bool IsCurrent => Thread.CurrentThread == _thread;
 
+    /// <summary>Whether a step is under way, from the moment it is handed over until <see cref="Run"/> has seen it done.</summary>
+    public bool IsStepping => _stepping;
+
     /// <summary>Takes the step on the thread while this one does <paramref name="meanwhile"/>, and returns once both are done.</summary>
     public void Run(Action meanwhile)
     {
         _done.Reset();
+        _stepping = true;
         _begin.Set();
         ExceptionDispatchInfo? aside = null;
         try
@@ -47,6 +51,7 @@ internal sealed class StepThread : IDisposable
 
         // The step's own failure is taken with this frame's, whichever else failed, so none is told a frame late.
         _done.Wait();
+        _stepping = false;
         var stepFailure = _failure;
         _failure = null;
         if (aside is not null && stepFailure is not null)
