@@ -505,7 +505,7 @@ internal sealed class MeshPasses : IDisposable
             Tint = draw.Tint.ToVector4(),
             Shading = new Vector4(
                 shadowed ? ShadowOffsetTexels * _frame.ShadowTexel / Scale(draw.ToWorld) : 0, shadowed && receives ? _frame.ShadowStrength : 0,
-                receives ? Math.Min(1, SphereStrength * _frame.Light.ShadowStrength) : 0, Math.Clamp(draw.Renderer.Bounce, 0, 1)),
+                receives ? Math.Min(1, SphereStrength * _frame.Light.ShadowStrength) : 0, draw.Renderer.Bounce),
         };
     }
 

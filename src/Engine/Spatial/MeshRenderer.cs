@@ -17,9 +17,9 @@ public sealed class MeshRenderer : Drawable
     /// <summary>
     /// How much of the key light reaches it from all round, from 0 to 1, as the lining of a pale box takes the light its
     /// own walls and floor throw back: a face turned from the key gets that share of what a face turned to it gets. None
-    /// by default, so that a toy's far side keeps its shade.
+    /// by default, so that a toy's far side keeps its shade. A share outside 0 to 1 is held to the nearer end.
     /// </summary>
-    public float Bounce { get; set; }
+    public float Bounce { get; set => field = Math.Clamp(value, 0, 1); }
 
     /// <summary>Whether a soft glow surrounds its outline, over whatever is drawn before the glow.</summary>
     public bool IsOutlined { get; set; }
