@@ -45,8 +45,8 @@ public static class GuideLayout
     public static IEnumerable<Entity> Copies(GuideAlert alert) => alert.PanelDlg.Entity.Parent?.Find("PanelTouch")?.Children ?? [];
 
     /// <summary>
-    /// What is wrong with the step on screen: the bubble over a lit piece or copy, over the hand or an arrow, over the title,
-    /// listed goals or buttons of the pop-up under the guide, over the level's settings button, or over part of a level
+    /// What is wrong with the step on screen: the bubble over a lit piece or copy, over the hand or an arrow, over part of the
+    /// title (it may stand in for the whole of it), over the listed goals or buttons of the pop-up under the guide, over the level's settings button, or over part of a level
     /// start's goals; the hand or an arrow over the words of a lit copy; the fingertip off the control that the step asks to
     /// be tapped.
     /// </summary>
@@ -235,12 +235,15 @@ public static class GuideLayout
     }
 
     /// <summary>
-    /// What a bubble over the pop-up under the guide may hide, but only whole: a level's start lists its goals again on the
+    /// What a bubble over the pop-up under the guide may hide, but only whole: its title, which the bubble's words stand in
+    /// for; a level's start lists its goals again on the
     /// board, but a row of them cut off at the bubble's edge, or their heading sliced through, reads as a fault; and the
     /// pop-up's words, which a bubble that says them again may stand in for.
     /// </summary>
     private static IEnumerable<(string What, Box Outline)> HiddenWholeOrNotAt(AlertBase? popup)
     {
+        if (Title(popup) is { } ribbon)
+            yield return ($"the title of {popup!.Entity.Name}", ribbon);
         if (popup?.Entity.Find("Container/PanelBase/TextTips")?.Get<Label>() is { Entity.ActiveInHierarchy: true, Text.Length: > 0 } words)
             yield return ($"the words of {popup.Entity.Name}", Words(words));
         if (popup is null or PlayOnAlert or Match3D.Match3DPlayOnAlert || popup.Entity.Find("Container/PanelBase/PanelGoal") is not { ActiveInHierarchy: true } goals)
@@ -395,22 +398,28 @@ public static class GuideLayout
     /// <summary>The widest that a bubble is drawn, in design units.</summary>
     private const float WidestBubble = 1300;
 
-    /// <summary>A bubble partly over the frame of the pop-up under the guide, which reads as stuck on its edge.</summary>
+    /// <summary>
+    /// A bubble partly over the frame of the pop-up under the guide, which reads as stuck on its edge; but for one over the
+    /// whole of the title, which stands across the frame's edge itself, and which the bubble stands in for.
+    /// </summary>
     private static string? AcrossTheFrame(AlertBase? popup, Box bubble) =>
         popup?.Entity.Find("Container/PanelBase")?.Rect?.WorldBounds is { } frame && frame.Overlaps(bubble) && frame.Intersect(bubble) != bubble
+            && !(Title(popup) is { } title && bubble.Intersect(title) == title)
             ? $"the bubble stands across the edge of {popup.Entity.Name}"
             : null;
 
+    /// <summary>The ribbon of the pop-up's title, while it shows.</summary>
+    private static Box? Title(AlertBase? popup) =>
+        popup?.Entity.Find("Container/PanelBase/TitleBG") is { ActiveInHierarchy: true, Rect: { } ribbon } ? ribbon.WorldBounds : null;
+
     /// <summary>
-    /// The title and the words of the pop-up under the guide, the goals or the full tray that a continue offer shows the
+    /// The words of the pop-up under the guide, the goals or the full tray that a continue offer shows the
     /// player to weigh it by, and the buttons that the player taps next, to play or to close it, once the guide has gone.
     /// </summary>
     private static IEnumerable<(string, Box)> TitleAndGoalsOf(AlertBase? popup)
     {
         if (popup is null)
             yield break;
-        if (popup.Entity.Find("Container/PanelBase/TitleBG")?.Rect is { } ribbon)
-            yield return ($"the title of {popup.Entity.Name}", ribbon.WorldBounds);
         // Words that the bubble stands in for are hidden under it: only those still drawn are covered.
         if (popup.Entity.Find("Container/PanelBase/TextTips")?.Get<Label>() is { Entity.ActiveInHierarchy: true, Text.Length: > 0 } words && Opacity(words.Entity) > Unseen)
             yield return ($"the words of {popup.Entity.Name}", Words(words));

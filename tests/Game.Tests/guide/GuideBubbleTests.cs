@@ -218,6 +218,44 @@ public sealed class GuideBubbleTests
         Assert.True(caught == (cut.Count > 0), string.Join("; ", cut));
     }
 
+    public static TheoryData<int, TLLanguageType> StoreGuides()
+    {
+        var data = new TheoryData<int, TLLanguageType>();
+        foreach (var width in (int[])[1920, 1440])
+        {
+            foreach (var language in TLLanguageManager.Shipped)
+                data.Add(width, language);
+        }
+
+        return data;
+    }
+
+    /// <summary>
+    /// The toy box's energy store opened short of energy, with its guide on screen: its words ask the player to pick a pack,
+    /// so the bubble leaves every offer's card in view, none of it under the bubble, as well as what every step over a
+    /// pop-up leaves in view; and the hand on the star card's Play leaves its label readable.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StoreGuides))]
+    public void TheEnergyStoresBubbleLeavesEveryPackInView(int width, TLLanguageType language)
+    {
+        using var game = GameDriver.Launch(new GameSetup { Language = language }.WithScreen(width, 1080));
+        MatchVerbs.OpenMatchStart(game, level: 4, energy: 0).OnClickPlay();
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
+        game.Wait(1.5f);
+        var alert = game.Alert<GuideAlert>()!;
+        game.WaitUntil(() => alert.PanelDlg.Entity.GetInSubtree<AnimatedUIText>() is not { IsAnimating: true }, 20);
+        var bubble = GuideLayout.Bubble(alert)!.Value;
+
+        var store = alert.CurrentAlert!.Entity;
+        var covered = store.Subtree().Where(part => part.Name.StartsWith("MatchEnergyStoreItem", StringComparison.Ordinal) && part.ActiveInHierarchy
+                && GuideLayout.Opacity(part) > 0.01f && part.Rect is { } card && card.WorldBounds.Overlaps(bubble))
+            .Select(part => part.Name).ToList();
+        var faults = GuideLayout.Faults(alert);
+        Assert.True(covered.Count == 0 && faults.Count == 0,
+            $"{width}x1080 in {language}: the bubble covers {string.Join(", ", covered)}; {string.Join("; ", faults)}");
+    }
+
     public static TheoryData<int, int, TLLanguageType> SideBubbles()
     {
         var data = new TheoryData<int, int, TLLanguageType>();
@@ -294,7 +332,7 @@ public sealed class GuideBubbleTests
     /// across the pop-up's edge: each is caught, whatever else a bubble of that size there covers.
     /// </summary>
     [Theory]
-    [InlineData(0, 1, "the bubble covers the title of PlayOnAlert")]
+    [InlineData(0, 1, "the bubble covers part of the title of PlayOnAlert")]
     [InlineData(-0.2f, 0.3f, "the bubble covers the lit PanelItem_0; the bubble covers the goals of PlayOnAlert")]
     [InlineData(0.9f, 0, "the bubble stands across the edge of PlayOnAlert")]
     public void ABubbleOverThePopUpsTitleOrGoalsIsCaught(float across, float up, string faults)

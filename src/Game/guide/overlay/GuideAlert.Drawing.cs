@@ -268,6 +268,43 @@ public partial class GuideAlert
         _hand.DOFade(1, _aniTimeIn);
         if (IsMatchBoosterGuide && ClickTarget is { } target && target != _enlargedTarget)
             EnlargeBoosterTarget(target);
+        if (!step.IsPuzzle)
+            KeepHandOffWords();
+    }
+
+    /// <summary>How far the hand, at the far end of its press, keeps from the words of what it points at.</summary>
+    private const float HandWordsGap = 6;
+
+    /// <summary>
+    /// Moves the hand the least way across or up and down, its fingertip still on the control that it asks to be tapped, so
+    /// that neither it nor its press covers the words of the lit copies: a label under the fist, as a long Play, is unreadable.
+    /// Where no such move keeps the fingertip on the control, the hand stays at its table's place.
+    /// </summary>
+    private void KeepHandOffWords()
+    {
+        if (ClickTarget?.Rect is not { } target || _hand.Entity.Find("GuidHandAni") is not { } rig || World.Current.Assets.FindSprite("Guide-Hand") is not { } picture)
+            return;
+
+        var parent = _hand.Entity.Parent!;
+        Box Local(Box world)
+        {
+            var (a, b) = (parent.ToLocal(world.Min.WithZ()).XY(), parent.ToLocal(world.Max.WithZ()).XY());
+            return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+
+        var hand = Local(picture.Bounds.Transformed(rig.ToWorldMatrix2D)).Grown(new Vector2(PointerPlay + HandWordsGap));
+        var words = _panelTouch.Entity.Children.SelectMany(copy => copy.AllInSubtree<Label>())
+            .Where(label => label.Entity.ActiveInHierarchy && label.Text.Length > 0).Select(label => Local(label.WorldDrawnBounds)).ToList();
+        var under = words.Where(line => line.Overlaps(hand)).ToList();
+        if (under.Count == 0)
+            return;
+
+        var all = under.Aggregate((one, other) => one.Union(other));
+        var (tip, on) = (_hand.Position2D, Local(target.WorldBounds));
+        Vector2[] ways = [new(all.Max.X - hand.Min.X, 0), new(all.Min.X - hand.Max.X, 0), new(0, all.Max.Y - hand.Min.Y), new(0, all.Min.Y - hand.Max.Y)];
+        var clear = ways.Where(way => on.Contains(tip + way) && !words.Any(line => line.Overlaps(hand.Moved(way)))).OrderBy(way => way.Length()).ToList();
+        if (clear.Count > 0)
+            _hand.Position2D = tip + clear[0];
     }
 
     private Entity? _enlargedTarget;

@@ -61,6 +61,9 @@ public partial class GuideAlert
     /// <summary>The hollow that a pop-up shows its matter in.</summary>
     private const string WellSprite = "Kit-Well";
 
+    /// <summary>The raised cards that a pop-up shows its offers and choices on.</summary>
+    private const string CardSprite = "Kit-Card";
+
     /// <summary>How far an arrow hops, and the hand presses, about its place.</summary>
     private const float PointerPlay = 18;
 
@@ -178,7 +181,7 @@ public partial class GuideAlert
     }
 
     /// <summary>
-    /// The title, words and play button of a pop-up, its frame, its panels, and its goals: those that a continue offer is
+    /// The title, words, play and close buttons of a pop-up, its frame, its panels, its raised cards, and its goals: those that a continue offer is
     /// weighed by stay in view; a level's start lists its goals again on the board, so its box of goals may be hidden, but
     /// only with its heading and whole, and its words, hidden whole, may give way to the bubble's.
     /// </summary>
@@ -186,9 +189,25 @@ public partial class GuideAlert
     {
         if (popup.Entity.Find("Container/PanelBase") is not { } panel)
             yield break;
+        // The title may be hidden only whole, at a cost, as the bubble's words stand in for it there.
+        var title = panel.Find("TitleBG") is { ActiveInHierarchy: true, Rect: { } ribbon } ? ribbon.WorldBounds : (Box?)null;
         if (panel.Rect is { } frame)
-            yield return new GuideKeepClear(frame.WorldBounds, Hides: GuideKeepClear.Rule.InsideOrOff);
-        foreach (var name in (string[])["TitleBG", "TextOops", "PlayButton", "SmallPlayButton", "BtnPlay", "BGImgTime/Clock"])
+            yield return new GuideKeepClear(frame.WorldBounds, Hides: GuideKeepClear.Rule.InsideOrOff) { Heading = title };
+        if (title is { } band)
+        {
+            yield return new GuideKeepClear(band, Hides: GuideKeepClear.Rule.WholeOrNothing);
+            yield return new GuideKeepClear(band, GuideKeepClear.StoodIn);
+        }
+
+        // A raised card, as a store's pack, is read as one thing, its picture, amount and price together: hidden whole it is
+        // an offer gone, and cut at the bubble's edge it leaves a price under nothing.
+        foreach (var card in panel.Subtree().Where(part => part.ActiveInHierarchy && part.Rect is not null && part.Get<Image>() is { Sprite.Name: var sprite }
+            && sprite.StartsWith(CardSprite, StringComparison.Ordinal) && IsSeen(part, null)))
+        {
+            yield return new GuideKeepClear(card.Rect!.WorldBounds);
+        }
+
+        foreach (var name in (string[])["TextOops", "PlayButton", "SmallPlayButton", "BtnPlay", "BtnClose", "BGImgTime/Clock"])
         {
             if (panel.Find(name) is { ActiveInHierarchy: true, Rect: { } part })
                 yield return new GuideKeepClear(part.WorldBounds);
@@ -239,11 +258,28 @@ public partial class GuideAlert
     private void StandClear(List<GuideKeepClear> keep)
     {
         var parent = _panelDlg.Entity.Parent!;
+        Box Local(Box world)
+        {
+            var (a, b) = (parent.ToLocal(world.Min.WithZ()).XY(), parent.ToLocal(world.Max.WithZ()).XY());
+            return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+
+        // The bubble is drawn narrower than its panel, by which it is placed: what it hides whole, its drawn frame must.
+        var inset = new Vector2((_panelDlg.Width - _imgDlgBG.Width) / 2 * Math.Abs(_panelDlg.ScaleX), 0);
         var parts = keep.Select(part =>
         {
-            var (a, b) = (parent.ToLocal(part.Outline.Min.WithZ()).XY(), parent.ToLocal(part.Outline.Max.WithZ()).XY());
-            var outline = new Box(Vector2.Min(a, b), Vector2.Max(a, b));
-            return part with { Outline = part.Hides == GuideKeepClear.Rule.Nothing && !outline.IsEmpty ? outline.Grown(new Vector2(DlgClearGap)) : outline };
+            var outline = Local(part.Outline);
+            return part with
+            {
+                Outline = part.Hides switch
+                {
+                    _ when outline.IsEmpty => outline,
+                    GuideKeepClear.Rule.Nothing => outline.Grown(new Vector2(DlgClearGap)),
+                    GuideKeepClear.Rule.WholeOrNothing => outline.Grown(inset),
+                    _ => outline,
+                },
+                Heading = part.Heading is { } heading ? Local(heading).Grown(inset) : null,
+            };
         }).Where(part => !part.Outline.IsEmpty).ToArray();
 
         var (drawn, here) = (_panelDlg.Width, _panelDlg.Position2D);
@@ -301,8 +337,8 @@ public partial class GuideAlert
                 continue;
 
             // The nearest places first: once the way there costs more than the best, so does every place after it.
-            Beside(xs, named.Select(part => (part.Outline.Min.X, part.Outline.Max.X, part.Hides != GuideKeepClear.Rule.Nothing)), size.X / 2, here.X, reach.X);
-            Beside(ys, named.Select(part => (part.Outline.Min.Y, part.Outline.Max.Y, part.Hides != GuideKeepClear.Rule.Nothing)), size.Y / 2, here.Y, reach.Y);
+            Beside(xs, named.Select(part => (part.Outline.Min.X, part.Outline.Max.X, part.Hides)), size.X / 2, here.X, reach.X);
+            Beside(ys, named.Select(part => (part.Outline.Min.Y, part.Outline.Max.Y, part.Hides)), size.Y / 2, here.Y, reach.Y);
             places.Clear();
             foreach (var x in xs)
                 places.AddRange(ys.Select(y => (new Vector2(x, y), widthCost + (Vector2.Distance(new Vector2(x, y), here) * DlgMoveCost))));
@@ -372,9 +408,9 @@ public partial class GuideAlert
     /// <summary>
     /// The centres along one axis, within <paramref name="reach"/> of the middle, at which a bubble of this half-size stands
     /// just beside each span; over a span that it may stand wholly over or cover whole, also with its edge lined up with the
-    /// span's; and the table's, the middle and the screen's two edges.
+    /// span's, and over one that it may cover whole, just past its edges; and the table's, the middle and the screen's two edges.
     /// </summary>
-    private static void Beside(List<float> into, IEnumerable<(float Min, float Max, bool Frame)> spans, float half, float here, float reach)
+    private static void Beside(List<float> into, IEnumerable<(float Min, float Max, GuideKeepClear.Rule Hides)> spans, float half, float here, float reach)
     {
         var all = new HashSet<float>();
         void Add(float at) => all.Add(MathF.Round(Math.Clamp(at, -reach, reach)));
@@ -382,14 +418,20 @@ public partial class GuideAlert
         Add(0);
         Add(-reach);
         Add(reach);
-        foreach (var (min, max, frame) in spans)
+        foreach (var (min, max, hides) in spans)
         {
             Add(min - DlgClearGap - half);
             Add(max + DlgClearGap + half);
-            if (frame)
+            if (hides != GuideKeepClear.Rule.Nothing)
             {
                 Add(min + DlgClearGap + half);
                 Add(max - DlgClearGap - half);
+            }
+
+            if (hides == GuideKeepClear.Rule.WholeOrNothing)
+            {
+                Add(min - DlgClearGap + half);
+                Add(max + DlgClearGap - half);
             }
         }
 
@@ -397,5 +439,6 @@ public partial class GuideAlert
         into.AddRange(all);
     }
 
+    /// <summary>The bubble as drawn, which a step's narrowing leaves narrower than its panel.</summary>
     private Vector2 DlgSize() => _panelDlg.Entity.Rect!.Size * new Vector2(Math.Abs(_panelDlg.ScaleX), Math.Abs(_panelDlg.ScaleY));
 }

@@ -6,6 +6,12 @@ namespace Game;
 /// </summary>
 public readonly record struct GuideKeepClear(Box Outline, float Weight = GuideKeepClear.Named, GuideKeepClear.Rule Hides = GuideKeepClear.Rule.Nothing)
 {
+    /// <summary>
+    /// A pop-up's title, which stands across its frame's top edge: a bubble over the whole of it stands across that edge as the
+    /// title does, in its place, and does not read as stuck on it.
+    /// </summary>
+    public Box? Heading { get; init; }
+
     /// <summary>What the step lights, points at or names, and what the player must read or tap next.</summary>
     public const float Named = 1;
 
@@ -27,6 +33,12 @@ public readonly record struct GuideKeepClear(Box Outline, float Weight = GuideKe
 
     /// <summary>What stands around it, such as the rest of the board: better in view, but hidden before any of the named.</summary>
     public const float Around = 0.04f;
+
+    /// <summary>
+    /// A pop-up's title hidden whole, which the bubble's words stand in for: less than a bubble across the pop-up's frame, more
+    /// than a button of the pop-up, so a bubble stands over the title only where every other place hides what the step is about.
+    /// </summary>
+    public const float StoodIn = 0.25f;
 
     /// <summary>
     /// What touching it at all weighs, on top of the area hidden: a bubble that grazes a lit piece reads as lying on it, so a
@@ -54,6 +66,7 @@ public readonly record struct GuideKeepClear(Box Outline, float Weight = GuideKe
         var hidden = Hides switch
         {
             Rule.WholeOrNothing => Math.Min(covered, Outline.Area - covered),
+            Rule.InsideOrOff when Heading is { } heading && bubble.Intersect(heading) == heading => 0,
             Rule.InsideOrOff => Math.Min(covered, bubble.Area - covered),
             _ => covered,
         };
