@@ -112,7 +112,8 @@ public static class GuideLayout
         if (Bubble(alert) is { } card && alert.Entity.Rect?.WorldBounds is { } screen && NearEdge(card, screen) is { } near)
             faults.Add(near);
 
-        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } tip && tip.LoneWord is { } lone)
+        // A phrase alone on a line is told once, below, as such.
+        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { LonePhrase: null } tip && tip.LoneWord is { } lone)
             faults.Add($"the bubble's text ends on a lone '{lone}'");
         if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } said && LabelFit.CutPhrase(said) is { } cut)
             faults.Add($"the bubble's text ends a line inside {cut}");
@@ -137,8 +138,8 @@ public static class GuideLayout
         }
 
         faults.AddRange(WordsGoneBeside(alert.CurrentAlert, Bubble(alert)));
-        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } phrased && LonePhrase(phrased) is { } alone)
-            faults.Add(alone);
+        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { LonePhrase: { } alone })
+            faults.Add(LonePhraseFault(alone));
 
         foreach (var label in copies.SelectMany(copy => copy.AllInSubtree<Label>()).Where(label => label.Text.Length > 0))
         {
@@ -306,7 +307,7 @@ public static class GuideLayout
         }
 
         if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } words)
-            faults.AddRange(((string?[])[LonePhrase(words), LinesPastNeed(alert, words)]).OfType<string>());
+            faults.AddRange(((string?[])[words.LonePhrase is { } alone ? LonePhraseFault(alone) : null, LinesPastNeed(alert, words)]).OfType<string>());
         return faults;
     }
 
@@ -323,43 +324,11 @@ public static class GuideLayout
                 && Opacity(part) > Unseen)
             .Select(card => ($"the card {card.Parent?.Name ?? card.Name} of {popup.Entity.Name}", card.Rect!.WorldBounds));
 
-    /// <summary>
-    /// A line of Japanese or Chinese of no more than this many letters, under or over one of at least
-    /// <see cref="LongLine"/>, reads as a phrase dropped from its sentence.
-    /// </summary>
-    private const int LonePhraseLetters = 3;
-    private const int LongLine = 6;
-
     /// <summary>The most lines that a bubble reads in at all, when a wider one would take fewer.</summary>
     public const int MostBubbleLines = 4;
 
-    /// <summary>
-    /// A line of Japanese or Chinese, last or not, that holds a word or two of a sentence which goes on beside it on a line of
-    /// its own, next to a full one: the bubble was too narrow for the phrase and the one after it.
-    /// </summary>
-    private static string? LonePhrase(Label words)
-    {
-        var lines = words.Lines;
-        var plain = words.IsRichText ? RichText.Strip(words.Text) : words.Text;
-        static int Letters(string line) => line.Count(char.IsLetterOrDigit);
-        for (var i = 0; i < lines.Count && lines.Count > 1; i++)
-        {
-            var line = lines[i];
-            if (line.Length == 0 || line.Any(char.IsWhiteSpace) || !line.Any(IsHanOrKana) || Letters(line) > LonePhraseLetters)
-                continue;
-
-            // A line that is a whole paragraph of its own was meant so.
-            var at = plain.IndexOf(line, StringComparison.Ordinal);
-            var own = at >= 0 && (at == 0 || plain[at - 1] == '\n') && (at + line.Length == plain.Length || plain[at + line.Length] == '\n');
-            var beside = (i > 0 ? Letters(lines[i - 1]) : 0, i + 1 < lines.Count ? Letters(lines[i + 1]) : 0);
-            if (!own && Math.Max(beside.Item1, beside.Item2) >= LongLine)
-                return $"the bubble's text has '{line}' alone on a line";
-        }
-
-        return null;
-    }
-
-    private static bool IsHanOrKana(char letter) => letter is >= '\u3040' and <= '\u30FF' or >= '\u3400' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF';
+    /// <summary>A line of Japanese or Chinese that holds a phrase of a sentence going on beside it: the bubble was too narrow for the phrase and the one after it.</summary>
+    private static string LonePhraseFault(string line) => $"the bubble's text has '{line}' alone on a line";
 
     /// <summary>
     /// A bubble of more than <see cref="MostBubbleLines"/> lines whose words would take fewer at the widest it may take where

@@ -89,9 +89,8 @@ public class Label : Graphic
     /// The last line that shows when it is one short word, or a character or two of a text without blanks, under a line
     /// that could have lent it a word: the lines could have shared the words more evenly. A word that could take no word more
     /// without growing wider than the widest line, as a long word at the foot of a narrow column, is no lone word: the lines
-    /// share the words as well as they can. In Japanese or Chinese, also any line of a paragraph, last or not, that holds no
-    /// more than a short phrase beside a full line, as a phrase pushed out of its line by a long one after it: the box is too
-    /// narrow for the two. Null when they share them well.
+    /// share the words as well as they can. In Japanese or Chinese, also the <see cref="LonePhrase"/>. Null when they share
+    /// them well.
     /// </summary>
     public string? LoneWord
     {
@@ -101,13 +100,25 @@ public class Label : Graphic
             if (lines.Count < 2)
                 return null;
 
-            static string[] Words(string line) => line.Split([' ', '\u200B', '\u3000', '\u00A0'], StringSplitOptions.RemoveEmptyEntries);
-            static int Letters(string line) => line.Count(char.IsLetterOrDigit);
             var (before, last) = (Words(lines[^2]), Words(lines[^1]));
             if (last.Length == 1 && ((before.Length >= 3 && Arranged.LastLineCouldTakeAWord()) || (before.Length == 1 && Letters(last[0]) <= 2 && Letters(before[0]) >= 6)))
                 return lines[^1];
 
-            for (var i = 0; i < lines.Count; i++)
+            return LonePhrase;
+        }
+    }
+
+    /// <summary>
+    /// In Japanese or Chinese, any line of a paragraph, last or not, that holds no more than a short phrase beside a full
+    /// line, as a phrase pushed out of its line by a long one after it: the box is too narrow for the two. Null when there is
+    /// none.
+    /// </summary>
+    public string? LonePhrase
+    {
+        get
+        {
+            var lines = Lines;
+            for (var i = 0; i < lines.Count && lines.Count > 1; i++)
             {
                 var line = lines[i];
                 if (Letters(line) is > 0 and <= LonePhraseLetters && Words(line).Length == 1 && line.Any(Phrases.IsCjk) && !Arranged.IsParagraph(i)
@@ -120,6 +131,10 @@ public class Label : Graphic
             return null;
         }
     }
+
+    private static string[] Words(string line) => line.Split([' ', '\u200B', '\u3000', '\u00A0'], StringSplitOptions.RemoveEmptyEntries);
+
+    private static int Letters(string line) => line.Count(char.IsLetterOrDigit);
 
     /// <summary>The most letters of a Japanese or Chinese line that reads as a phrase left alone beside one of this many or more.</summary>
     private const int LonePhraseLetters = 3;
