@@ -63,15 +63,8 @@ public sealed class GuidePages : IGalleryPages
         foreach (var guide in (GuideID[])[GuideID.MatchOutBooster1, GuideID.MatchOutBooster2, GuideID.MatchEnergyStore])
         {
             var game = studio.Game();
-            DataManager.SharedAppInfo.IsAcceptPrivacy = true;
-            SampleLevels.CatchUp(MatchConstant.OpenLevel + 1);
             var isStore = guide == GuideID.MatchEnergyStore;
-            MatchVerbs.OpenMatch(isStore ? 4 : DataConfig.Instance.GuideCfgs.GetGuideCfg((int)guide)!.Level, energy: isStore ? 0 : 100);
-            EventVerbs.GreetLadders();
-            game.Enter<MainScene>(SceneNames.Main);
-            game.Wait(2);
-            game.Click("MainMatch3DItem");
-            var popup = game.WaitForAlert<Match3D.Match3DPlayAlert>();
+            var popup = MatchVerbs.OpenMatchStart(game, isStore ? 4 : DataConfig.Instance.GuideCfgs.GetGuideCfg((int)guide)!.Level, energy: isStore ? 0 : 100);
             if (isStore)
                 popup.OnClickPlay();
             game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
