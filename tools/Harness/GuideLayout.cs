@@ -138,8 +138,7 @@ public static class GuideLayout
         }
 
         faults.AddRange(WordsGoneBeside(alert.CurrentAlert, Bubble(alert)));
-        if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { LonePhrase: { } alone })
-            faults.Add(LonePhraseFault(alone));
+        faults.AddRange(ReadingFaults(alert, lit.Select(part => part.Outline)));
 
         foreach (var label in copies.SelectMany(copy => copy.AllInSubtree<Label>()).Where(label => label.Text.Length > 0))
         {
@@ -295,9 +294,11 @@ public static class GuideLayout
     /// <summary>
     /// How the bubble reads against the pop-up under it and in its own lines: a card of the pop-up cut at the bubble's edge,
     /// a Japanese or Chinese phrase alone on a line, more lines than the bubble needs at the widest it may take where it
-    /// stands.
+    /// stands, beside what the step leaves in view.
     /// </summary>
-    public static List<string> ReadingFaults(GuideAlert alert)
+    public static List<string> ReadingFaults(GuideAlert alert) => ReadingFaults(alert, []);
+
+    private static List<string> ReadingFaults(GuideAlert alert, IEnumerable<Box> shown)
     {
         var faults = new List<string>();
         if (Bubble(alert) is { } bubble)
@@ -307,7 +308,7 @@ public static class GuideLayout
         }
 
         if (alert.PanelDlg.Active && alert.PanelDlg.Entity.Find("Bubble/Text")?.Get<Label>() is { } words)
-            faults.AddRange(((string?[])[words.LonePhrase is { } alone ? LonePhraseFault(alone) : null, LinesPastNeed(alert, words)]).OfType<string>());
+            faults.AddRange(((string?[])[words.LonePhrase is { } alone ? LonePhraseFault(alone) : null, LinesPastNeed(alert, words, shown)]).OfType<string>());
         return faults;
     }
 
@@ -333,10 +334,11 @@ public static class GuideLayout
     /// <summary>
     /// A bubble of more than <see cref="MostBubbleLines"/> lines whose words would take fewer at the widest it may take where
     /// it stands: the whole screen within its margins, up to the widest a bubble is drawn, or beside the pop-up under the
-    /// guide, the strip between the screen's margin and the frame with room to stand clear of it. The words are measured
-    /// again at that width and put back.
+    /// guide, the strip between the screen's margin and the frame with room to stand clear of it; and no further across than
+    /// the nearest thing beside it, level with it, that the step leaves in view, as a board step's lit pieces or the level's
+    /// panel. The words are measured again at that width and put back.
     /// </summary>
-    private static string? LinesPastNeed(GuideAlert alert, Label words)
+    private static string? LinesPastNeed(GuideAlert alert, Label words, IEnumerable<Box> shown)
     {
         if (words.LineCount <= MostBubbleLines || Bubble(alert) is not { } bubble || alert.Entity.Rect?.WorldBounds is not { } screen)
             return null;
@@ -351,6 +353,14 @@ public static class GuideLayout
                 left = frame.Max.X + (2 * margin);
             else if (frame.Intersect(bubble) == bubble)
                 (left, right) = (frame.Min.X + margin, frame.Max.X - margin);
+        }
+
+        foreach (var part in shown.Where(part => part.Min.Y < bubble.Max.Y && part.Max.Y > bubble.Min.Y && !part.Overlaps(bubble)))
+        {
+            if (part.Max.X <= bubble.Min.X)
+                left = Math.Max(left, part.Max.X + margin);
+            else if (part.Min.X >= bubble.Max.X)
+                right = Math.Min(right, part.Min.X - margin);
         }
 
         var drawn = words.Rect.WorldBounds.Width;
