@@ -57,7 +57,7 @@ public static class GuideLayout
             .. GoalCells(scene.Board),
             MovesAndGoals(scene.Hud),
             ("the settings button", scene.Hud.SettingsButton.Entity.Rect!.WorldBounds),
-        ]);
+        ], scene is null ? [] : [scene.Hud.BoosterBar.Column]);
 
     /// <summary>The same over a pop-up in a level, whose panel of moves and goals stays in view beside it.</summary>
     public static List<string> Faults(GuideAlert alert, PuzzleHud hud) => Faults(alert, [MovesAndGoals(hud)]);
@@ -106,7 +106,12 @@ public static class GuideLayout
             yield return ($"the tray's {slot.Name}", Square(slot.Position.XY(), half));
     }
 
-    private static List<string> Faults(GuideAlert alert, IEnumerable<(string What, Box Outline)> lit)
+    /// <summary>
+    /// What is wrong with the step, against what it lights or names, <paramref name="lit"/>, and what else stays in view beside
+    /// the bubble, <paramref name="aside"/>, as a level's boosters: the bubble may hide some of that, but may not be asked to
+    /// grow over it to read in fewer lines.
+    /// </summary>
+    private static List<string> Faults(GuideAlert alert, IEnumerable<(string What, Box Outline)> lit, IEnumerable<Box>? aside = null)
     {
         var faults = new List<string>();
         if (Bubble(alert) is { } card && alert.Entity.Rect?.WorldBounds is { } screen && NearEdge(card, screen) is { } near)
@@ -138,7 +143,7 @@ public static class GuideLayout
         }
 
         faults.AddRange(WordsGoneBeside(alert.CurrentAlert, Bubble(alert)));
-        faults.AddRange(ReadingFaults(alert, lit.Select(part => part.Outline)));
+        faults.AddRange(ReadingFaults(alert, [.. lit.Select(part => part.Outline), .. aside ?? []]));
 
         foreach (var label in copies.SelectMany(copy => copy.AllInSubtree<Label>()).Where(label => label.Text.Length > 0))
         {
@@ -333,24 +338,27 @@ public static class GuideLayout
 
     /// <summary>
     /// A bubble of more than <see cref="MostBubbleLines"/> lines whose words would take fewer at the widest it may take where
-    /// it stands: the whole screen within its margins, up to the widest a bubble is drawn, or beside the pop-up under the
-    /// guide, the strip between the screen's margin and the frame with room to stand clear of it; and no further across than
-    /// the nearest thing beside it, level with it, that the step leaves in view, as a board step's lit pieces or the level's
-    /// panel. The words are measured again at that width and put back.
+    /// it stands: the whole screen, up to the widest a bubble is drawn, or beside the pop-up under the guide, the strip
+    /// between the screen's edge and the frame, or over the pop-up, the frame within its margins; and no further across than
+    /// the nearest thing beside it, level with it, that the step leaves in view, as a board step's lit pieces, the level's
+    /// panel or its boosters. It keeps the room to stand clear of each edge and thing beside it. The words are measured again
+    /// at that width and put back.
     /// </summary>
     private static string? LinesPastNeed(GuideAlert alert, Label words, IEnumerable<Box> shown)
     {
         if (words.LineCount <= MostBubbleLines || Bubble(alert) is not { } bubble || alert.Entity.Rect?.WorldBounds is not { } screen)
             return null;
 
+        // Nearer than the margin a bubble looks stuck to an edge; at twice that it stands clear of it.
         var margin = EdgeMargin / Screen.UnitsPerWorld;
-        var (left, right) = (screen.Min.X + margin, screen.Max.X - margin);
+        var clear = 2 * margin;
+        var (left, right) = (screen.Min.X + clear, screen.Max.X - clear);
         if (alert.CurrentAlert?.Entity.Find("Container/PanelBase")?.Rect?.WorldBounds is { } frame)
         {
             if (bubble.Max.X <= frame.Min.X)
-                right = frame.Min.X - (2 * margin);
+                right = frame.Min.X - clear;
             else if (bubble.Min.X >= frame.Max.X)
-                left = frame.Max.X + (2 * margin);
+                left = frame.Max.X + clear;
             else if (frame.Intersect(bubble) == bubble)
                 (left, right) = (frame.Min.X + margin, frame.Max.X - margin);
         }
@@ -358,9 +366,9 @@ public static class GuideLayout
         foreach (var part in shown.Where(part => part.Min.Y < bubble.Max.Y && part.Max.Y > bubble.Min.Y && !part.Overlaps(bubble)))
         {
             if (part.Max.X <= bubble.Min.X)
-                left = Math.Max(left, part.Max.X + margin);
+                left = Math.Max(left, part.Max.X + clear);
             else if (part.Min.X >= bubble.Max.X)
-                right = Math.Min(right, part.Min.X - margin);
+                right = Math.Min(right, part.Min.X - clear);
         }
 
         var drawn = words.Rect.WorldBounds.Width;

@@ -491,6 +491,26 @@ public sealed class GuideBubbleTests
             Assert.Contains(fault, found);
     }
 
+    /// <summary>
+    /// The dolls' guide on a wide screen, whose bubble stands in the strip between the lit way down and the boosters in more
+    /// than a few short lines: fair there, where a wider one would stand over the boosters, but caught once the boosters are
+    /// moved off the screen and the strip runs on to its edge.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABubbleOfMoreLinesThanItsRoomNeedsIsCaught(bool boostersGone)
+    {
+        using var game = GameDriver.Launch(new GameSetup().WithScreen(1920, 1080));
+        var alert = game.EnterLevelWithGuide(DataConfig.Instance.GuideCfgs.GetGuideCfg(107)!.Level, out var scene)!;
+        Assert.True(alert.PanelDlg.Entity.Need<Label>("Bubble/Text").LineCount > GuideLayout.MostBubbleLines);
+        if (boostersGone)
+            scene.Hud.BoosterBar.Entity.LocalPosition += new Vector3(2000, 0, 0);
+
+        var found = GuideLayout.Faults(alert, scene).Where(fault => fault.Contains("would do at the widest")).ToList();
+        Assert.True(boostersGone == (found.Count > 0), string.Join("; ", found));
+    }
+
     /// <summary>A level of boxes in its top row, under a bubble put at the top or at the bottom of the screen.</summary>
     [Theory]
     [InlineData("Top", "the bubble covers Box at 0,0; the bubble covers Box at 0,4; the bubble covers the goal Box at 0,0; the bubble covers the goal Box at 0,4")]
