@@ -44,6 +44,13 @@ public partial class GuideAlert
     /// for their longest word read as small print: either is worse than hiding a little more.
     /// </summary>
     private const float DlgPhraseCutCost = 40000;
+
+    /// <summary>
+    /// A short phrase of Japanese or Chinese left alone on a line beside a full one reads as a line broken in the wrong
+    /// place, worse than a lone last word: a strip too narrow for it and the phrase after it gives way to a wider bubble over
+    /// a little of what stands beside it.
+    /// </summary>
+    private const float DlgLonePhraseCost = 2 * DlgLoneWordCost;
     private const float DlgShrunkCost = 40000;
 
     /// <summary>Below this share of their size, words shrunk to fit are too small to read with ease.</summary>
@@ -378,14 +385,14 @@ public partial class GuideAlert
     }
 
     /// <summary>
-    /// What the bubble's words, as now laid out, weigh: shrunk well below their size, a line ended inside a phrase, a lone last
-    /// word, lines past three.
+    /// What the bubble's words, as now laid out, weigh: shrunk well below their size, a line ended inside a phrase, a phrase
+    /// alone on a line or a lone last word, lines past three.
     /// </summary>
     private float LineFlaws()
     {
         var words = _text.Text;
         return (words.DrawnFontSize < words.FontSize * DlgLeastShare ? DlgShrunkCost : 0) + (words.PhraseCut >= 0 ? DlgPhraseCutCost : 0)
-            + (words.LoneWord is not null ? DlgLoneWordCost : 0) + (Math.Max(0, words.LineCount - DlgMostLines) * DlgLinePastMostCost)
+            + (words.LonePhrase is not null ? DlgLonePhraseCost : words.LoneWord is not null ? DlgLoneWordCost : 0) + (Math.Max(0, words.LineCount - DlgMostLines) * DlgLinePastMostCost)
             + (Math.Max(0, words.LineCount - DlgMostLinesAtAll) * DlgLinePastAllCost);
     }
 
