@@ -308,13 +308,15 @@ public partial class GuideAlert
         // The widths nearest the drawn one first: once a width's change alone costs more than the best, so does every one after
         // it. Whether a width's text ends on a lone word takes breaking its lines again, so that is asked only of a width whose
         // height leaves it worth weighing. Besides the even steps, the widths that just fill the room between each thing and
-        // the screen's sides: a strip beside a pop-up is seldom as wide as a step, and a step narrower breaks the words into
-        // more, shorter lines.
+        // the screen's sides, and between each thing and the nearest one level with it on its right, as a lit column of the
+        // board and the boosters: a strip beside a pop-up or between two things is seldom as wide as a step, and a step
+        // narrower breaks the words into more, shorter lines.
         var edge = DeviceHelper.GetHorizontalEdge() + DlgScreenMargin;
         var most = Math.Min(DlgMostWidth, Container.Width - (2 * edge));
         var side = (Container.Width / 2) - edge;
         var widths = Enumerable.Range(0, DlgWidthSteps + 1).Select(i => DlgLeastWidth + ((most - DlgLeastWidth) * i / DlgWidthSteps))
             .Concat(named.SelectMany(part => (float[])[part.Outline.Min.X + side, side - part.Outline.Max.X]).Select(room => MathF.Floor(room - DlgClearGap) - 1))
+            .Concat(named.Select(part => RoomRightOf(part.Outline, named)).Select(room => MathF.Floor(room - (2 * DlgClearGap)) - 1))
             .Where(width => width >= DlgLeastWidth && width <= most && Math.Abs(width - drawn) >= 1).Distinct().Prepend(drawn)
             .Select(width => (Width: width, Cost: width > drawn ? (width - drawn) * DlgWideningCost : (drawn - width) * DlgNarrowingCost))
             .OrderBy(width => width.Cost).ToList();
@@ -382,6 +384,22 @@ public partial class GuideAlert
         }
 
         _panelDlg.Position2D = best;
+    }
+
+    /// <summary>
+    /// How far across it is from <paramref name="part"/> to the nearest of <paramref name="others"/> on its right and level with
+    /// it; nothing when none is.
+    /// </summary>
+    private static float RoomRightOf(Box part, List<GuideKeepClear> others)
+    {
+        var room = float.NaN;
+        foreach (var other in others.Select(other => other.Outline))
+        {
+            if (other.Min.X >= part.Max.X && other.Min.Y < part.Max.Y && other.Max.Y > part.Min.Y && !(other.Min.X - part.Max.X >= room))
+                room = other.Min.X - part.Max.X;
+        }
+
+        return room;
     }
 
     /// <summary>
