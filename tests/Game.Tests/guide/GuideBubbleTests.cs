@@ -218,13 +218,13 @@ public sealed class GuideBubbleTests
         Assert.True(caught == (cut.Count > 0), string.Join("; ", cut));
     }
 
-    public static TheoryData<int, TLLanguageType> StoreGuides()
+    public static TheoryData<int, int, TLLanguageType> StoreGuides()
     {
-        var data = new TheoryData<int, TLLanguageType>();
-        foreach (var width in (int[])[1920, 1440])
+        var data = new TheoryData<int, int, TLLanguageType>();
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1440, 1080), (1024, 768)])
         {
             foreach (var language in TLLanguageManager.Shipped)
-                data.Add(width, language);
+                data.Add(width, height, language);
         }
 
         return data;
@@ -233,13 +233,14 @@ public sealed class GuideBubbleTests
     /// <summary>
     /// The toy box's energy store opened short of energy, with its guide on screen: its words ask the player to pick a pack,
     /// so the bubble leaves every offer's card in view, none of it under the bubble, as well as what every step over a
-    /// pop-up leaves in view; and the hand on the star card's Play leaves its label readable.
+    /// pop-up leaves in view; and the hand on the star card's Play leaves its label readable: on a wide screen, a squarer
+    /// one, and a small one.
     /// </summary>
     [Theory]
     [MemberData(nameof(StoreGuides))]
-    public void TheEnergyStoresBubbleLeavesEveryPackInView(int width, TLLanguageType language)
+    public void TheEnergyStoresBubbleLeavesEveryPackInView(int width, int height, TLLanguageType language)
     {
-        using var game = GameDriver.Launch(new GameSetup { Language = language }.WithScreen(width, 1080));
+        using var game = GameDriver.Launch(new GameSetup { Language = language }.WithScreen(width, height));
         MatchVerbs.OpenMatchStart(game, level: 4, energy: 0).OnClickPlay();
         game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 10);
         game.Wait(1.5f);
@@ -253,7 +254,7 @@ public sealed class GuideBubbleTests
             .Select(part => part.Name).ToList();
         var faults = GuideLayout.Faults(alert);
         Assert.True(covered.Count == 0 && faults.Count == 0,
-            $"{width}x1080 in {language}: the bubble covers {string.Join(", ", covered)}; {string.Join("; ", faults)}");
+            $"{width}x{height} in {language}: the bubble covers {string.Join(", ", covered)}; {string.Join("; ", faults)}");
     }
 
     public static TheoryData<int, int, TLLanguageType> SideBubbles()
