@@ -39,9 +39,15 @@ public sealed class MatchSceneTrees : IAssetSet
     /// How far in front of the near wall's inner face the camera stands. Behind that face, inside the box, it saw the face
     /// edge-on under the pile as a lit band, and the pile stopped short of it on a straight line; in front of it, the
     /// wall's rim lies over the front of the pile and hides only what lies below its edge, as a real box's near wall does.
+    /// Only just in front: the rim hides a strip of the floor along the wall, this distance times the wall's height over
+    /// the camera's height above the rim, and at a whole unit a small ring lying in it showed a fifth of itself and a
+    /// record on its edge none. The toys may lie anywhere on the floor, so the strip is kept too narrow to hide one.
     /// </summary>
-    private const float CameraBeforeNearWall = 1;
+    private const float CameraBeforeNearWall = 0.05f;
     private const float FieldOfView = 9;
+
+    /// <summary>How far below the middle of the view, in degrees, the camera sees the near rim's inner edge, where the bar stands on it.</summary>
+    private const float RimBelowMiddle = 1.7f;
 
     public void Register(AssetCatalog catalog)
     {
@@ -76,7 +82,10 @@ public sealed class MatchSceneTrees : IAssetSet
     internal static Entity MainCamera() => Entity.Draft("Main Camera").With<Camera3D>(camera =>
     {
         camera.FieldOfView = FieldOfView;
-        camera.LookAt(new Vector3(0.25f, CameraHeight, InsideMin.Z - CameraBeforeNearWall), new Vector3(0.25f, -100, -1), Vector3.UnitZ);
+        var eye = new Vector3(0.25f, CameraHeight, InsideMin.Z - CameraBeforeNearWall);
+        var toRim = new Vector3(eye.X, MTilePageLayer.ElementLayerY + NearWallTop, InsideMin.Z) - eye;
+        var ahead = Vector3.Transform(toRim, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -float.DegreesToRadians(RimBelowMiddle)));
+        camera.LookAt(eye, eye + ahead, Vector3.UnitZ);
     });
 
     /// <summary>
