@@ -198,14 +198,21 @@ public sealed class LabelFitTests : IDisposable
     [InlineData("Icon", 0, true, "")]
     // A plate stitched down its middle, under the words.
     [InlineData("Stitched", 0, true, "runs over a line drawn in Canvas/Stitched")]
+    // A glow that fades out from its middle has no outline to touch, whether the words stand on its middle or its rim; a
+    // glow cut off sharp at its middle has one.
+    [InlineData("Glow", 60, true, "")]
+    [InlineData("Glow", 60, false, "")]
+    [InlineData("HalfGlow", 0, true, "runs across the edge of Canvas/Light/HalfGlow")]
     public void WordsAreReadAgainstThePicturesDrawnAroundThem(string picture, float away, bool behind, string fault)
     {
         var holder = picture == "Icon" ? new Entity("Cell", _canvas).Sized(300, 120) : _canvas;
         void Draw()
         {
-            var countdown = picture == "Clock" ? new Entity("Countdown", holder).Sized(300, 120) : holder;
-            new Entity(picture, countdown).With(new Image { Sprite = Drawing(picture) }).Sized(picture is "Clock" or "Icon" ? 120 : 400, 120);
-            if (picture == "Clock")
+            // A clock or a light that has words of its own beside it is no part of the words' cell.
+            var part = picture switch { "Clock" => "Countdown", "Glow" or "HalfGlow" => "Light", _ => null };
+            var countdown = part is null ? holder : new Entity(part, holder).Sized(300, 120);
+            new Entity(picture, countdown).With(new Image { Sprite = Drawing(picture) }).Sized(picture switch { "Clock" or "Icon" => 120, "Glow" or "HalfGlow" => 160, _ => 400 }, 120);
+            if (part is not null)
                 Label("Time", "1:00", 100, 60, countdown).Entity.At(0, -200);
         }
 
@@ -223,14 +230,23 @@ public sealed class LabelFitTests : IDisposable
             Assert.Contains(fault, faults, StringComparison.Ordinal);
     }
 
-    // A picture drawn in code: a clock or an icon of which only the right half is painted, a plate of one colour, or a
-    // plate with a pale stitch four texels wide down its middle.
+    // A picture drawn in code: a clock or an icon of which only the right half is painted, a plate of one colour, a
+    // plate with a pale stitch four texels wide down its middle, or a glow that fades from its middle to its rim, whole or
+    // only its right half.
     private static Sprite Drawing(string name) => new(new Texture(name, 64, 64, () =>
     {
         var pixels = new byte[64 * 64 * 4];
         for (var i = 0; i < 64 * 64; i++)
         {
             var x = i % 64;
+            if (name is "Glow" or "HalfGlow")
+            {
+                var fade = Math.Clamp(1 - (Vector2.Distance(new Vector2(x, i / 64), new Vector2(31.5f, 31.5f)) / 32), 0, 1);
+                var glow = name == "Glow" || x >= 32 ? (byte)(255 * fade) : (byte)0;
+                (pixels[i * 4], pixels[(i * 4) + 1], pixels[(i * 4) + 2], pixels[(i * 4) + 3]) = (glow, glow, (byte)(glow / 2), glow);
+                continue;
+            }
+
             var shown = name is not ("Clock" or "Icon") || x >= 32;
             var stitch = name == "Stitched" && x is >= 30 and < 34;
             (pixels[i * 4], pixels[(i * 4) + 1], pixels[(i * 4) + 2], pixels[(i * 4) + 3]) =

@@ -25,6 +25,9 @@ public static class LabelFit
     /// <summary>How many of the points read among a label's letters must fall on a line drawn under them before it shows.</summary>
     private const int LinePoints = 2;
 
+    /// <summary>How far, in design units, an outline takes at most to go from opaque to clear.</summary>
+    private const float EdgeSpan = 6;
+
     /// <summary>Of a line's height of 1.2 ems, what lies above the letters and below the baseline, each.</summary>
     private const float Headroom = 0.2f;
 
@@ -183,7 +186,8 @@ public static class LabelFit
             return [];
 
         var (min, max) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
-        var quads = pictures.Within(new Box(min, max));
+        // With what lies a little beyond them, where an outline among them is looked for.
+        var quads = pictures.Within(new Box(min, max).Grown(new Vector2(EdgeSpan / Screen.UnitsPerWorld)));
         if (quads.Count == 0)
             return [];
 
@@ -211,16 +215,26 @@ public static class LabelFit
             .Concat(lines.Select(line => $"runs over a line drawn in {line.Entity.Path}"));
     }
 
+    // An outline: the picture paints some of the points and leaves others clear, and goes from opaque to clear within a
+    // few units somewhere among them; a glow or a soft shadow that fades out over more than that has no outline to touch.
     private static bool HasEdgeAmong(List<DrawnPictures.Painted> quads, Drawable picture, List<Vector2> points)
     {
-        var (shows, clear) = (false, false);
+        var (shows, clear, sharp) = (false, false, false);
         foreach (var point in points)
         {
             var alpha = DrawnPictures.AlphaAt(quads, picture, point);
             (shows, clear) = (shows || alpha >= DrawnPictures.Opaque, clear || alpha <= DrawnPictures.Clear);
+            sharp = sharp || (alpha >= DrawnPictures.Opaque && EndsNear(quads, picture, point));
         }
 
-        return shows && clear;
+        return shows && clear && sharp;
+    }
+
+    private static bool EndsNear(List<DrawnPictures.Painted> quads, Drawable picture, Vector2 point)
+    {
+        var reach = EdgeSpan / Screen.UnitsPerWorld;
+        return ((Vector2[])[new(reach, 0), new(-reach, 0), new(0, reach), new(0, -reach)])
+            .Any(step => DrawnPictures.AlphaAt(quads, picture, point + step) <= DrawnPictures.Clear);
     }
 
     // What holds the label, or a picture in the same holder in a part of it that has no words of its own.
