@@ -80,7 +80,7 @@ public sealed class SelectTrees : IAssetSet
                 .Holding(
                     Slice("ThemeBg", "Kit-Frame-Teal", LeftWidth, 1080 - 2 * LeftMargin).Anchored(0, 0.5f).Pivoted(0, 0.5f).Touchable(),
                     Ribbon("TitleBG", 400, Tone.Purple).Anchored(0, 1).At(LeftWidth / 2, -90).Holding(
-                        Heading("Title", "BuildingSelectAlert_Title", 60, Tone.Purple).Within(320).At(0, 6)),
+                        RibbonTitle("Title", "BuildingSelectAlert_Title", 400, 60).At(0, 6)),
                     // The tabs scroll in a hollow of their own, so that one half scrolled away is seen going into it, well
                     // below the title, rather than under the title.
                     Well("ListWell", TabWidth + 40, 900).Stretched(ListWellSide, ListWellBottom, ListWellSide, ListWellTop),

@@ -50,7 +50,7 @@ public sealed class CoinStoreTrees : IAssetSet
         Group("Awning", Enumerable.Range(0, AwningStripes).Select(i => Icon("Stripes", "CoinStore-Awning").At(238 * (i - AwningStripes / 2), 0)))
             .Sized(100, 190).Anchored(0.5f, 1).At(0, -70).Entering(MoveTop, delay: 0),
         Ribbon("ImgTitleBG", 560).Anchored(0.5f, 1).At(0, -100).Entering(MoveTop, 0.05f, 0.3f).Holding(
-            Heading("TxtTitle", "CoinStoreAlert_Title", 76, Tone.Purple).Within(470).At(0, 7)),
+            RibbonTitle("TxtTitle", "CoinStoreAlert_Title", 560, 76).At(0, 7)),
         Row("RemoveADsPanel", 14,
                 Boxed("Icon", "Common-Video", 54).Holding(Icon("Strike", "Kit-Strike").Scaled(0.8f)),
                 Heading("TxtRemoveTips", "CoinStoreAlert_RemoveAds", 36, Tone.Navy).Hugging(1100))

@@ -29,6 +29,10 @@ public static class Panels
     /// <summary>The plate behind a title.</summary>
     public static Entity Ribbon(string name, float width, Tone tone = Tone.Purple) => Capsule(name, $"Kit-Button-{tone}", width, RibbonHeight);
 
+    /// <summary>A title of one line on a <see cref="Ribbon"/> of that width, its letters clear of the ribbon's round ends.</summary>
+    public static Entity RibbonTitle(string name, string? key, float ribbonWidth, int size, Tone tone = Tone.Purple) =>
+        Heading(name, key, size, tone).Within(ribbonWidth - 2 * TitleInset);
+
     /// <summary>A hollow in a cream panel.</summary>
     public static Entity Well(string name, float width, float height) => Slice(name, "Kit-Well", width, height);
 

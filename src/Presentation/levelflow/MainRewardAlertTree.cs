@@ -25,7 +25,7 @@ public sealed class MainRewardAlertTree : IAssetSet
 
     /// <summary>The orange "Reward" ribbon over what a box held, hidden; it drops in each time it is shown.</summary>
     public static Entity RewardTitle(string name) => Group(name, Ribbon("Ribbon", 640, Tone.Orange).At(0, 370).Holding(
-            Heading("Text", "Common_Reward", 80, Tone.Orange).Within(540).At(0, 8)))
+            RibbonTitle("Text", "Common_Reward", 640, 80, Tone.Orange).At(0, 8)))
         .WithClips(TitleDrops).Set<ClipPlayer>(player => player.PlaysOnEnable = true).Hidden();
 
     private static Entity Gift(string part) => Icon(part).Set<TLImage>(image => image.InitWithFileName($"MainUI/{part}_0.png"));

@@ -68,7 +68,7 @@ public sealed class StartTrees : IAssetSet
             UiRig("Ani", Draw),
             // Set over the pop-up's own title when the draw begins.
             Group("Title", Ribbon("Ribbon", 700, Tone.Orange).Bouncing().Holding(
-                Heading("Text", "MainPlayAlert_FreeBooster", 72, Tone.Orange).Within(600).At(0, 8))).At(0, 378)));
+                RibbonTitle("Text", "MainPlayAlert_FreeBooster", 700, 72, Tone.Orange).At(0, 8))).At(0, 378)));
 
     private static Entity[] GoalsAndBoosters() =>
     [

@@ -25,6 +25,10 @@ public sealed class TCTrees : IAssetSet
     private const float HeaderTitleWidth = 720;
     private const float HeaderTitleY = HeaderY + 32;
 
+    // The title's ribbon on the card of a level's start and win, in its own units before it is scaled to the card: wide
+    // enough that the title keeps clear of its round ends without shrinking past reading.
+    private const float TitleRibbon = 360;
+
     // Where the map's picture draws the sand of the island with the X, from the picture's middle.
     private static readonly Vector2 MarkerPlace = new(531, -102);
     private static readonly Vector2 MarkerSize = new(100, 60);
@@ -59,8 +63,8 @@ public sealed class TCTrees : IAssetSet
         .WithClips(Hit)
         .Holding(
             Card("Bg", 250, 330, Tone.Gold),
-            Ribbon("Title", 250, Tone.Orange).Scaled(0.62f).At(0, 150).Holding(
-                Heading("Text", "TCPlayItem_Title", 56, Tone.Orange).Within(330).At(0, 6)),
+            Ribbon("Title", TitleRibbon, Tone.Orange).Scaled(0.62f).At(0, 150).Holding(
+                RibbonTitle("Text", "TCPlayItem_Title", TitleRibbon, 56, Tone.Orange).At(0, 6)),
             CardIcon().Scaled(0.62f).At(0, 45),
             Group("TCBar",
                 Capsule("BarBg", "Kit-BarTrack", 190, 44).Anchored(0.5f, 0.5f).Pivoted(0, 0.5f).At(-82, 0),
