@@ -243,7 +243,7 @@ public sealed class DreamPassTrees : IAssetSet
                 Heading("TxtPackName", "DreamPass_BuyTitle", 61, Tone.Purple).Within(360).At(0, 6)).At(0, 300),
             UiRig("BoxLightSkeleton", DreamPassRigs.BoxLight).Scaled(0.45f),
             UiRig("BoxSkeleton", DreamPassRigs.StoreBox),
-            Group("ImageLife", Boxed("Heart", "Common-Heart", 110), Heading("Num", size: 48, tone: Tone.Red).Saying("8").At(0, 4))
+            Group("ImageLife", Boxed("Heart", "Common-Heart", 110), HeartCount("Num", 110).Saying("8"))
                 .At(120, -120).Hidden(),
             Group("ImgTagIcon", Capsule("ImgTag", "Kit-Button-Red", 160, 64).Holding(
                     Group("TextPanel", Heading("TxtLine1", size: 36, tone: Tone.Red).Within(130).At(0, 4))))

@@ -47,10 +47,10 @@ public sealed class HomeAlertTrees : IAssetSet
     private static Entity LifeStore() => Alert<MainLifeStoreAlert>(
         PanelBase(LifePanelWidth, 770, "MainLifeStoreAlert_Title",
             Group("PanelNormal", [
-                Icon("Heart", "Common-Heart").Fitted(220).At(0, 175).Holding(Heading("LabelLifeNum", size: 90, tone: Tone.Red).At(0, 6)),
+                Icon("Heart", "Common-Heart").Fitted(220).At(0, 175).Holding(HeartCount("LabelLifeNum")),
                 .. RefillRows("MainLifeStoreAlert_NextLife", "MainLifeStoreAlert_VideoTips", "Common-Heart", Badge("SaleNode").At(180, 60).Hidden())]),
             Group("PanelFullLife",
-                Icon("Heart", "Common-Heart").Fitted(260).At(0, 145).Holding(Heading("LabelLifeNumFull", size: 100, tone: Tone.Red).At(0, 6)),
+                Icon("Heart", "Common-Heart").Fitted(260).At(0, 145).Holding(HeartCount("LabelLifeNumFull")),
                 Body("TextFull", size: 46).Wrapped(640, 120).At(0, -55),
                 Body("TextUnlimitedTime", size: 60).Tinted(Ink.Accent).At(0, -135),
                 Button("BtnPlay", Tone.Green, "Common_Play").At(0, -305)).Hidden()).At(0, -40),

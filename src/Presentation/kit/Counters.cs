@@ -10,6 +10,12 @@ public static class Counters
     private const float IconSize = 112;
     private const float PlusSize = 72;
 
+    // The heart's drawing is 200 across; of its size, the room inside its stitching for a count, and where its middle is.
+    private const float HeartSprite = 200;
+    private const float HeartCountShare = 0.28f;
+    private const float HeartCountWidth = 0.36f;
+    private const float HeartCountRise = -0.04f;
+
     private static readonly RigData Rose = new(
         Part("Rose", "Common-Rose").Size(88, 88),
         Clip("Idle", 0.4f, On("Rose").Punch()).Default(),
@@ -53,6 +59,13 @@ public static class Counters
             Number("LivesCountdownLabel", width - 290).At(88, 2),
             Body("LivesFullText", size: 36).Within(width - 290).At(88, 3),
             Plus("LivesAddIcon"));
+
+    /// <summary>
+    /// A count on a heart of that size about the same middle, inside the heart's stitching: under the cleft between its
+    /// lobes, where the stitching leaves the most room, at the size that fits there, a wider count shrunk to its width.
+    /// </summary>
+    public static Entity HeartCount(string name, float heart = HeartSprite) =>
+        Heading(name, size: (int)(heart * HeartCountShare), tone: Tone.Red).Within(heart * HeartCountWidth).At(0, heart * HeartCountRise);
 
     private static Entity Pill<T>(string name, float width)
         where T : MainCounter, new() => Capsule<T>(name, "Kit-Pill", width, Height).Touchable();
