@@ -68,9 +68,16 @@ public static class WinRigs
             .Scale((0, 0), (0.35f, 1.2f, Ease.OutBack), (1.15f, 1.2f), (1.467f, 0.6f), (1.6f, 0))
             .During(0.3f, 1.1f).Wobble(12)));
 
-    /// <summary>A ribbon with its words along the arch.</summary>
+    // The ribbon's two lines of stitching arch as one circle of about 1790, 114 apart, and 43 above the ribbon's middle
+    // halfway between them: a title of this size, set a little higher as its letters stand above their line's middle,
+    // keeps between them, ascenders, descenders, outline and shadow and all, in every script.
+    private const int BannerTitleSize = 78;
+    private const float BannerTitleY = 48;
+    private const float BannerArch = 1790;
+
+    /// <summary>A ribbon with its words along the arch, between its two lines of stitching.</summary>
     public static Entity Banner(string key) => Icon("Banner", "MainWinAlert-Banner").Holding(
-        Heading("Text", key, 96, Tone.Red).Within(700).At(0, 42).Arched(1900));
+        Heading("Text", key, BannerTitleSize, Tone.Red).Within(700).At(0, BannerTitleY).Arched(BannerArch));
 
     /// <summary>Confetti that keeps falling over the whole screen.</summary>
     public static Entity Shower() => (Confetti with
