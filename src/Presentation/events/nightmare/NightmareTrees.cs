@@ -13,6 +13,9 @@ public sealed class NightmareTrees : IAssetSet
     private const float HeadScale = 0.46f;
     private const float PinLift = 79;
 
+    // The width inside the stitched ring of a stone's face, and clear of its shine, that a level of two digits keeps to.
+    private const float StoneFace = 56;
+
     /// <summary>
     /// Where the path's stops stand, level 1 to the last box, in the order the marker walks them: along the lower row and back
     /// along the upper one. The open band between the rows is where a box's bubble shows, clear of every stop and of the
@@ -77,11 +80,11 @@ public sealed class NightmareTrees : IAssetSet
             UiRig("NCLevelAni", LevelGlow).Hidden(),
             Group("Narmal",
                 Icon<UIButton>("Icon", "NCUI-Level").Touchable(),
-                Heading("TxtTitle", size: 58, tone: Tone.Navy).Saying(stop.Stop).Within(110).At(0, 4),
+                Heading("TxtTitle", size: 58, tone: Tone.Navy).Saying(stop.Stop).Within(StoneFace).At(0, 4),
                 Boxed("Hock", "Kit-Check", 92).At(0, 2).Hidden()),
             Group("Gray",
                 Icon("GrayIcon", "NCUI-LevelGray").Hidden(),
-                Heading("TxtTitleGray", size: 52, tone: Tone.Grey).Saying(stop.Stop).Within(110).At(0, 2).Hidden()));
+                Heading("TxtTitleGray", size: 52, tone: Tone.Grey).Saying(stop.Stop).Within(StoneFace).At(0, 2).Hidden()));
     });
 
     /// <summary>The player's face on a pin, whose point stands just over the icon below it.</summary>
