@@ -34,7 +34,7 @@ public sealed class PuzzleHud : TLNode
         var inset = Math.Max(DeviceHelper.GetSafeTopEdge(), DeviceHelper.GetSafeBottomEdge());
         var halfRoom = (DeviceHelper.DesignWinHeight / 2 - inset) / Screen.UnitsPerWorld - GapToScreenEdge;
         board.Scale = Math.Min(Math.Max(scale, SmallestBoard), halfRoom / board.DrawnHalfHeight());
-        foreach (var side in (string[])["GameLeftUI", "GameRightUI", "UseBoosterLayer/Panel"])
+        foreach (var side in (string[])["GameLeftUI", "GameRightUI"])
             Entity.Need(side).Scaled(scale < SmallestBoard ? NarrowSideScale : 1);
 
         var edge = DeviceHelper.GetHorizontalEdge();

@@ -12,7 +12,7 @@ public sealed class UseBoosterLayer : TLNode
     private const float BoardGap = 0.12f;
 
     // The card is as tall as what it says, so the level's card, which it stands in for, steps aside rather than show round it.
-    private LevelInfoLayer LevelCard => field ??= Entity.Parent!.Need<LevelInfoLayer>("GameLeftUI/LevelInfoLayer");
+    private LevelInfoLayer LevelCard => field ??= Entity.GetInParents<PuzzleHud>()!.LevelInfo;
 
     /// <param name="boardLeft">Where the board's frame begins, in the world, which the card keeps clear of.</param>
     public void Show(PuzzleBoosterItem item, float boardLeft)
