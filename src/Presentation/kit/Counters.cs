@@ -16,6 +16,10 @@ public static class Counters
     private const float HeartCountWidth = 0.36f;
     private const float HeartCountRise = -0.04f;
 
+    // Of a heading's size, how tall its digits stand, outline and drop and all; and how far inside a ring they keep.
+    private const float DigitsHeight = 1;
+    private const float RingRoom = 4;
+
     private static readonly RigData Rose = new(
         Part("Rose", "Common-Rose").Size(88, 88),
         Clip("Idle", 0.4f, On("Rose").Punch()).Default(),
@@ -66,6 +70,16 @@ public static class Counters
     /// </summary>
     public static Entity HeartCount(string name, float heart = HeartSprite) =>
         Heading(name, size: (int)(heart * HeartCountShare), tone: Tone.Red).Within(heart * HeartCountWidth).At(0, heart * HeartCountRise);
+
+    /// <summary>
+    /// A count inside a round ring of that inner diameter about the same middle, such as a medal's stitching: one line no
+    /// wider than the ring leaves at the height of its digits, a wider count shrunk to it.
+    /// </summary>
+    public static Entity RingCount(string name, float ring, int size, Tone tone)
+    {
+        var (reach, rise) = ((ring / 2) - RingRoom, size * DigitsHeight / 2);
+        return Heading(name, size: size, tone: tone).Within(2 * MathF.Sqrt((reach * reach) - (rise * rise)));
+    }
 
     private static Entity Pill<T>(string name, float width)
         where T : MainCounter, new() => Capsule<T>(name, "Kit-Pill", width, Height).Touchable();

@@ -29,6 +29,9 @@ public sealed class TCTrees : IAssetSet
     // enough that the title keeps clear of its round ends without shrinking past reading.
     private const float TitleRibbon = 360;
 
+    // Across the inside of the stitched ring on a step's doubloon, which its number keeps within.
+    private const float StepRing = 65;
+
     // Where the map's picture draws the sand of the island with the X, from the picture's middle.
     private static readonly Vector2 MarkerPlace = new(531, -102);
     private static readonly Vector2 MarkerSize = new(100, 60);
@@ -165,7 +168,7 @@ public sealed class TCTrees : IAssetSet
             Group("TCIndex",
                 Icon("Line", "TCMain-ProgressBg5").At(TCMainAlert.CardSpacing / 2, 0),
                 Icon("Indexes", "TCMain-ProgressBg2"),
-                Heading("Number", size: 46, tone: Tone.Gold).Within(80).At(0, 3)).At(0, -150),
+                RingCount("Number", StepRing, 40, Tone.Gold).At(0, 3)).At(0, -150),
             TapArea("TCCardItem", 230, 280).With<TCCardItem>().At(0, 45).Holding(
                 Card("Face", 230, 280),
                 CardIcon().Scaled(0.8f).At(0, 14),

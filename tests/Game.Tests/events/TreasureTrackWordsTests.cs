@@ -1,0 +1,26 @@
+namespace Game.Tests.Events;
+
+/// <summary>The numbers of the treasure hunt's steps on their doubloons, and the amounts on the cards' plates, read against what they are written on.</summary>
+public sealed class TreasureTrackWordsTests
+{
+    [Theory]
+    [InlineData(24, false, 1920, 1080)]
+    [InlineData(20, true, 1920, 1080)]
+    [InlineData(20, true, 1024, 768)]
+    [InlineData(6, false, 1024, 768)]
+    public void EveryNumberKeepsClearOfTheLinesOfItsPlate(int level, bool lastCards, int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => TreasureVerbs.OpenTreasure(level, count: 10) }.WithScreen(width, height));
+        var track = game.Show(TCMainAlert.Create);
+        game.Wait(1.2f);
+        if (lastCards)
+        {
+            track.MoveLastReward();
+            game.Wait(2.5f);
+        }
+
+        var faults = LabelFit.Faults(game.World).Where(fault => fault.Contains(": runs ", StringComparison.Ordinal)
+            && (fault.Contains("/TCIndex/", StringComparison.Ordinal) || fault.Contains("/CountBg/", StringComparison.Ordinal))).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
