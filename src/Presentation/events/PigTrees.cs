@@ -10,6 +10,9 @@ public sealed class PigTrees : IAssetSet
     private const float BarWidth = 780;
     private const float PigScale = 0.78f;
 
+    // Across the sale tag's stitching, short of the room that words keep from it.
+    private const float TagFaceWidth = 130;
+
     private static readonly Color Gold = Color.Hex(0xFFE36B);
 
     /// <summary>The bank: four skins, a light behind while it is for sale, and coins that fall in or pile out.</summary>
@@ -54,11 +57,14 @@ public sealed class PigTrees : IAssetSet
                 ? Heading("TxtCoinNum", size: 52, tone: Tone.Gold).Within(width - 130).At(34, 5).With<AnimatedUINum>()
                 : Heading("TxtCoinNum", size: 52, tone: Tone.Gold).Within(width - 130).At(34, 5));
 
-    /// <summary>The tag hangs from its pin, which is the group's origin, so that it swings about it.</summary>
+    /// <summary>
+    /// The tag hangs from its pin, which is the group's origin, so that it swings about it. Its words keep to the card's face
+    /// below the shoulders of its stitching, clear of the hole, and inside its sides.
+    /// </summary>
     private static Entity SaleTag() => Group<PigOffPanel>("OffPanel").Sized(10, 10).Holding(
         Icon("ImgBG", "PigMainAlert-Tag").Pivoted(0.5f, 0.96f).Holding(
-            Heading("TxtPercentNum", size: 62, tone: Tone.Red).Within(150).At(0, 4),
-            Heading("TxtPercentOff", size: 42, tone: Tone.Red).Within(140).At(0, -50)));
+            Heading("TxtPercentNum", size: 56, tone: Tone.Red).Within(TagFaceWidth).At(0, -10),
+            Heading("TxtPercentOff", size: 40, tone: Tone.Red).Within(TagFaceWidth).At(0, -58)));
 
     private static Entity Main() => Alert<PigMainAlert>(PanelBase(Width, Height, "PigMainAlert_Title",
         WebpImage("Scenery").Sized(1060, 380).At(0, 150),
