@@ -10,8 +10,12 @@ public sealed class PigTrees : IAssetSet
     private const float BarWidth = 780;
     private const float PigScale = 0.78f;
 
-    // Across the sale tag's stitching, short of the room that words keep from it.
+    // The sale tag's drawing, hung from a pin that far up it; across its stitching, short of the room that words keep from
+    // it; and the tag's size on a store card.
+    private const float TagHeight = 220;
+    private const float TagPin = 0.96f;
     private const float TagFaceWidth = 130;
+    private const float StoreTag = 0.6f;
 
     private static readonly Color Gold = Color.Hex(0xFFE36B);
 
@@ -62,9 +66,17 @@ public sealed class PigTrees : IAssetSet
     /// below the shoulders of its stitching, clear of the hole, and inside its sides.
     /// </summary>
     private static Entity SaleTag() => Group<PigOffPanel>("OffPanel").Sized(10, 10).Holding(
-        Icon("ImgBG", "PigMainAlert-Tag").Pivoted(0.5f, 0.96f).Holding(
-            Heading("TxtPercentNum", size: 56, tone: Tone.Red).Within(TagFaceWidth).At(0, -10),
-            Heading("TxtPercentOff", size: 40, tone: Tone.Red).Within(TagFaceWidth).At(0, -58)));
+        Icon("ImgBG", "PigMainAlert-Tag").Pivoted(0.5f, TagPin).Holding(TagWords(1)));
+
+    /// <summary>
+    /// The sale tag's words at the tag's scale, from the middle of its drawing lowered by <paramref name="below"/>: on the
+    /// card's face below the shoulders of its stitching, clear of the hole, and inside its sides.
+    /// </summary>
+    private static Entity[] TagWords(float scale, float below = 0) =>
+    [
+        Heading("TxtPercentNum", size: (int)(56 * scale), tone: Tone.Red).Within(TagFaceWidth * scale).At(0, (-10 * scale) - below),
+        Heading("TxtPercentOff", size: (int)(40 * scale), tone: Tone.Red).Within(TagFaceWidth * scale).At(0, (-58 * scale) - below),
+    ];
 
     private static Entity Main() => Alert<PigMainAlert>(PanelBase(Width, Height, "PigMainAlert_Title",
         WebpImage("Scenery").Sized(1060, 380).At(0, 150),
@@ -103,9 +115,7 @@ public sealed class PigTrees : IAssetSet
     private static Entity StoreIcon() => Group<PigProductIconAni>("PigProductIconAni").Sized(300, 300).Holding(
         Boxed("ImgRing", "Kit-Glow", 330).Tinted(Gold.Faded(0.7f)),
         UiRig("PigAni", Pig).Scaled(0.58f).At(0, -110),
-        Group("ImgTag", Icon("Tag", "PigMainAlert-Tag").Scaled(0.6f).Pivoted(0.5f, 0.96f),
-            Group("TagTexts",
-                Heading("TxtPercentNum", size: 40, tone: Tone.Red).Within(90).At(0, -52),
-                Heading("TxtPercentOff", size: 28, tone: Tone.Red).Within(90).At(0, -86))).At(110, 140),
+        Group("ImgTag", Icon("Tag", "PigMainAlert-Tag").Scaled(StoreTag).Pivoted(0.5f, TagPin),
+            Group("TagTexts", TagWords(StoreTag, (TagPin - 0.5f) * TagHeight * StoreTag))).At(110, 140),
         CoinBubble("BubbleCoinNum", 230, rolls: false).Scaled(0.8f).At(20, 150));
 }
