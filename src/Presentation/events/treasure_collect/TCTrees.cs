@@ -32,6 +32,11 @@ public sealed class TCTrees : IAssetSet
     // Across the inside of the stitched ring on a step's doubloon, which its number keeps within.
     private const float StepRing = 65;
 
+    // The amount on a card's plate, whose face is 46 high inside its outline with round ends: of a size that leaves it room
+    // above and below on the smallest card, and as wide as the round end leaves at the height of its letters.
+    private const int PlateCountSize = 32;
+    private const float PlateCountWidth = 125;
+
     // Where the map's picture draws the sand of the island with the X, from the picture's middle.
     private static readonly Vector2 MarkerPlace = new(531, -102);
     private static readonly Vector2 MarkerSize = new(100, 60);
@@ -122,7 +127,7 @@ public sealed class TCTrees : IAssetSet
         Icon("Icon", "TCMain-RewardIcon-1").At(0, 20),
         Icon("CountBg", TCCardIcon.OtherPlate).At(0, -88).Holding(
             Boxed("Img", "TCMain-Sparkle", 40).At(-62, 6),
-            Heading("CountText", size: 36, tone: Tone.Wood).Within(150).At(8, 2)));
+            Heading("CountText", size: PlateCountSize, tone: Tone.Wood).Within(PlateCountWidth).At(8, 2)));
 
     private static Entity Main() => Alert<TCMainAlert>(
         Group("PanelBase",
