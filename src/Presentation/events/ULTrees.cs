@@ -35,8 +35,9 @@ public sealed class ULTrees : IAssetSet
             RewardLight("LightAni").Tinted(Color.White.Faded(0.5f)).At(0, 140).Hidden(),
             MainRewardAlertTree.RewardTitle("RewardTitle"),
             Group("RewardItems").Sized(0, 0),
-            // On the grass below the tent, clear of the stitched band along its foot and the steps of its door.
-            Heading("ContinueText", "Common_TapToContinue", 40).Within(900).Anchored(0.5f, 0).At(0, 25)));
+            // On the grass below the tent, clear of the stitched band along its foot and the steps of its door, its descenders
+            // and their outline above the screen's foot.
+            Heading("ContinueText", "Common_TapToContinue", 40).Within(900).Anchored(0.5f, 0).Pivoted(0.5f, 0).At(0, 8)));
         catalog.Tree(ULKeyItem.Address, KeyCounter);
     }
 

@@ -206,20 +206,22 @@ public sealed class UnlimitedLevelsFlowTests : IDisposable
         Assert.True(plate.Intersect(words) == words, "The time runs past its plate.");
     }
 
+    // Clear of the tent's stitching, and of the foot of the screen, which would cut its descenders' outline.
     [Theory]
-    [InlineData(TLLanguageType.English)]
-    [InlineData(TLLanguageType.Russian)]
-    [InlineData(TLLanguageType.Japanese)]
-    public void TheBoxPopUpsTapToContinueStandsClearOfTheTentsStitching(TLLanguageType language)
+    [InlineData(TLLanguageType.English, 1920, 1080)]
+    [InlineData(TLLanguageType.Russian, 1920, 1080)]
+    [InlineData(TLLanguageType.Japanese, 1920, 1080)]
+    [InlineData(TLLanguageType.English, 1024, 768)]
+    public void TheBoxPopUpsTapToContinueStandsClearOfTheTent(TLLanguageType language, int width, int height)
     {
         _game.Dispose();
-        _game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => EventVerbs.StartUnlimitedLevels(keys: 3) });
+        _game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => EventVerbs.StartUnlimitedLevels(keys: 3) }.WithScreen(width, height));
         _game.Enter<MainScene>(SceneNames.Main);
         _game.WaitForAlert<ULRewardAlert>(10);
         _game.Wait(0.6f);
 
         var faults = LabelFit.Faults(_game.World)
-            .Where(fault => fault.Contains("ContinueText", StringComparison.Ordinal) && fault.Contains("runs over a line", StringComparison.Ordinal)).ToList();
+            .Where(fault => fault.Contains("ContinueText", StringComparison.Ordinal) && fault.Contains(": runs ", StringComparison.Ordinal)).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
