@@ -111,8 +111,9 @@ public sealed class MatchEntryTrees : IAssetSet
             Veil("AnimationLayer", Color.Black.Faded(0.85f)).Hidden());
 
     /// <summary>A green Play button with the level's price in energy on its shoulder.</summary>
+    /// <summary>A play button with the energy it costs on a badge at its top right corner, raised clear of its words.</summary>
     private static Entity PlayButton(string name, string key, float width) => Button(name, Tone.Green, key, width, 152).Holding(
-        Capsule("Cost", "Kit-Pill", 150, 66).At(width / 2 - 40, 66).Holding(
+        Capsule("Cost", "Kit-Pill", 150, 66).At(width / 2 - 40, 82).Holding(
             Boxed("Icon", "Common-Energy", 70).At(-44, 2),
             Heading("Num", size: 40, tone: Tone.Blue).Saying(TLString.ToString(EnergyConstant.CostNum)).Within(70).At(20, 3)));
 
