@@ -31,7 +31,7 @@ public sealed class NightmareStopWordsTests
         game.Enter<NCScene>(SceneNames.Nightmare);
         game.Wait(1);
 
-        var faults = LabelFit.Faults(game.World).Where(fault => fault.Contains("/NCLevelItem", StringComparison.Ordinal) && fault.Contains(": runs ", StringComparison.Ordinal)).ToList();
+        var faults = LabelFit.PictureFaults(game.World, "/NCLevelItem");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

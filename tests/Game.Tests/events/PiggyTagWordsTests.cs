@@ -22,8 +22,7 @@ public sealed class PiggyTagWordsTests
             game.Show(PigMainAlert.Create);
         game.Wait(1.5f);
 
-        var faults = LabelFit.Faults(game.World).Where(fault => fault.Contains(": runs ", StringComparison.Ordinal)
-            && (fault.Contains("/OffPanel/", StringComparison.Ordinal) || fault.Contains("/PigProductIconAni/ImgTag/", StringComparison.Ordinal))).ToList();
+        var faults = LabelFit.PictureFaults(game.World, "/OffPanel/", "/PigProductIconAni/ImgTag/");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

@@ -29,7 +29,7 @@ public sealed class RaceWordsTests
             }.WithScreen(width, height));
             game.Show(open);
             game.Wait(1.6f);
-            faults.AddRange(LabelFit.Faults(game.World).Where(fault => fault.Contains(": runs ", StringComparison.Ordinal)));
+            faults.AddRange(LabelFit.PictureFaults(game.World));
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));

@@ -56,8 +56,7 @@ public sealed class SaleTagTests
         {
             var alert = game.Show(open);
             game.Wait(1.5f);
-            faults.AddRange(LabelFit.Faults(game.World)
-                .Where(fault => fault.Contains("BuyAll", StringComparison.Ordinal) && fault.Contains(": runs ", StringComparison.Ordinal)));
+            faults.AddRange(LabelFit.PictureFaults(game.World, "BuyAll"));
             alert.CloseAction();
             game.Wait(1);
         }

@@ -206,7 +206,7 @@ public sealed class TreasurePopupTests : IDisposable
         game.Wait(1.6f);
 
         Assert.Equal(weekend, !DataManager.CurrentUser.TCData.IsNormalType());
-        var faults = LabelFit.Faults(game.World).Where(fault => fault.Contains(": runs ", StringComparison.Ordinal) && fault.Contains("PanelBase/Title", StringComparison.Ordinal)).ToList();
+        var faults = LabelFit.PictureFaults(game.World, "PanelBase/Title");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -25,8 +25,7 @@ public sealed class TreasureTrackWordsTests
             game.Wait(2.5f);
         }
 
-        var faults = LabelFit.Faults(game.World).Where(fault => fault.Contains(": runs ", StringComparison.Ordinal)
-            && (fault.Contains("/TCIndex/", StringComparison.Ordinal) || fault.Contains("/CountBg/", StringComparison.Ordinal))).ToList();
+        var faults = LabelFit.PictureFaults(game.World, "/TCIndex/", "/CountBg/");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

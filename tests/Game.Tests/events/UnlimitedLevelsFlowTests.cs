@@ -220,8 +220,7 @@ public sealed class UnlimitedLevelsFlowTests : IDisposable
         _game.WaitForAlert<ULRewardAlert>(10);
         _game.Wait(0.6f);
 
-        var faults = LabelFit.Faults(_game.World)
-            .Where(fault => fault.Contains("ContinueText", StringComparison.Ordinal) && fault.Contains(": runs ", StringComparison.Ordinal)).ToList();
+        var faults = LabelFit.PictureFaults(_game.World, "ContinueText");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -40,7 +40,7 @@ public sealed class HeartCountTests
         game.Show(() => MainLifeStoreAlert.Create(TAPayScene.Unknow));
         game.Wait(2);
 
-        var faults = LabelFit.Faults(game.World).Where(fault => fault.Contains("/Heart", StringComparison.Ordinal) && fault.Contains(": runs ", StringComparison.Ordinal)).ToList();
+        var faults = LabelFit.PictureFaults(game.World, "/Heart");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

@@ -36,9 +36,7 @@ public sealed class WinBannerWordsTests
             using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = prepare }.WithScreen(width, height));
             open(game);
             game.Wait(2);
-            faults.AddRange(LabelFit.Faults(game.World)
-                .Where(fault => fault.Contains("/Banner/Text ", StringComparison.Ordinal) && fault.Contains(": runs ", StringComparison.Ordinal))
-                .Select(fault => $"{name}: {fault}"));
+            faults.AddRange(LabelFit.PictureFaults(game.World, "/Banner/Text ").Select(fault => $"{name}: {fault}"));
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));

@@ -40,7 +40,7 @@ public sealed class MatchPopupTests : IDisposable
         _game.Show(() => Match3DPlayAlert.Create(isFailed: failed));
         _game.Wait(1);
 
-        var faults = LabelFit.Faults(_game.World).Where(fault => fault.Contains("Button/Text ", StringComparison.Ordinal) && fault.Contains(": runs ", StringComparison.Ordinal)).ToList();
+        var faults = LabelFit.PictureFaults(_game.World, "Button/Text ");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

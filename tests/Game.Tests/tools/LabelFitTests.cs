@@ -230,6 +230,23 @@ public sealed class LabelFitTests : IDisposable
             Assert.Contains(fault, faults, StringComparison.Ordinal);
     }
 
+    // Only the words that touch a picture, of the labels named by a part of their path, whatever the pictures are called.
+    [Theory]
+    [InlineData(new string[0], 1)]
+    [InlineData(new[] { "/Words" }, 1)]
+    [InlineData(new[] { "/Other", "Hop" }, 1)]
+    [InlineData(new[] { "/Stitched" }, 0)]
+    [InlineData(new[] { "/Other" }, 0)]
+    public void PictureFaultsAreThoseOfTheNamedLabels(string[] parts, int count)
+    {
+        new Entity("Stitched", _canvas).With(new Image { Sprite = Drawing("Stitched") }).Sized(400, 120);
+        Label("Words", "Hop", 200, 80);
+        Label("Wide", "A line far too wide for its box", 100, 80).Entity.At(0, 300);
+        _host.Step();
+
+        Assert.Equal(count, LabelFit.PictureFaults(_host.World, parts).Count);
+    }
+
     // A picture drawn in code: a clock or an icon of which only the right half is painted, a plate of one colour, a
     // plate with a pale stitch four texels wide down its middle, or a glow that fades from its middle to its rim, whole or
     // only its right half.

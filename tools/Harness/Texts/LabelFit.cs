@@ -79,6 +79,16 @@ public static class LabelFit
         return faults;
     }
 
+    /// <summary>
+    /// The <see cref="Faults"/> of letters that touch a picture's outline or a line drawn under them, of the labels whose
+    /// path or words hold one of the <paramref name="parts"/>, or of every label when none is named.
+    /// </summary>
+    public static List<string> PictureFaults(World world, params string[] parts) =>
+    [
+        .. Faults(world).Where(fault => fault.IndexOf(": runs ", StringComparison.Ordinal) is var at and >= 0
+            && (parts.Length == 0 || parts.Any(part => fault.AsSpan(0, at).Contains(part, StringComparison.Ordinal)))),
+    ];
+
     /// <summary>What is wrong with one label's text in its own rectangle.</summary>
     public static IEnumerable<string> FaultsOf(Label label)
     {
