@@ -161,6 +161,35 @@ public sealed class StoryRecordTests : RecordsFixture
         Assert.Equal(damaged, Files.Read(Assert.Single(Files.Files.Keys, path => path.Contains(".unreadable-"))));
     }
 
+    // What the player has in a room is never taken away by the game: a slot's or a plot's record, the skin a finished
+    // slot wears, a skin's record and whether it was paid for. A main copy that holds less of it than the backup, each
+    // time by one byte or one member, lost it there.
+    [Theory]
+    [InlineData("\"1\":{\"1\":1,\"2\":2,\"3\":1,", "\"1\":{\"1\":1,\"2\":2,\"3\":0,")]
+    [InlineData("{\"1\":3,\"2\":1}", "{\"1\":3,\"2\":0}")]
+    [InlineData("{\"1\":3,\"2\":1}", "{\"1\":2,\"2\":1}")]
+    [InlineData(",\"4\":[{\"1\":3,\"2\":1}]", "")]
+    [InlineData("\"1\":{\"1\":1,\"2\":2,\"3\":1,\"4\":[{\"1\":3,\"2\":1}]},", "")]
+    [InlineData("\"4\":{\"1\":{\"1\":1,\"2\":true},", "\"4\":{")]
+    public void WhatTheBackupHoldsOfTheRoomAndTheMainCopyLostIsReadFromTheBackup(string member, string damaged)
+    {
+        var room = Enter();
+        Finish(room, 1);
+        room.GetSlot(1)!.GetSkinItem(3)!.AddVideoCount();
+        room.CheckPlotTrigger()!.SetUnLock();
+        Story.SaveRoomData(room);
+        var had = Saved(room);
+        var text = had.Replace(member, damaged, StringComparison.Ordinal);
+        Assert.NotEqual(had, text);
+        Put(FirstFile, $$"""{"1":{{text}}}""");
+        var backup = Files.Read(FirstFile.BackupPath);
+
+        Restart();
+        Assert.Equal(had, Saved(Story.GetCurrentRoom()));
+        Assert.Equal(backup, Files.Read(FirstFile.BackupPath));
+        Assert.Single(Files.Files.Keys, path => path.Contains(".unreadable-"));
+    }
+
     // Each damage is an id that names no row of the room's table, with no backup to stand in. The slot keeps a skin of
     // its own and stays finished, so that its gift is not given twice; a plot keeps whether it was played under the id
     // of its key; a record of no skin, no plot or no slot is left out, and the slot last finished is none.

@@ -137,15 +137,19 @@ public sealed class DamagedCopyOnDiskTests : IDisposable
         Start(_ => Assert.True(holds(DataManager.CurrentUser, stored.ToString()), $"{value} {damage}: the backup holds {stored.ToJsonString()}"));
     }
 
-    // Each damage is an id of the first room's file that names no row of the room's table, in the main copy only: the
-    // skin that the first slot wears, one of its skin records, a plot, a slot, and the slot last finished.
+    // Each damage is in the first room's file, in the main copy only: an id that names no row of the room's table (the
+    // skin that the first slot wears, one of its skin records, a plot, a slot, and the slot last finished), or what the
+    // game never takes away, lost (the skin that the first slot wears, a skin record, a played plot's record).
     [Theory]
+    [InlineData("\"1\":{\"1\":1,\"2\":2,\"3\":2,", "\"1\":{\"1\":1,\"2\":2,\"3\":0,")]
+    [InlineData(",{\"1\":3,\"2\":0}]", "]")]
+    [InlineData("\"4\":{\"1\":{\"1\":1,\"2\":true},", "\"4\":{")]
     [InlineData("\"1\":{\"1\":1,\"2\":2,\"3\":2,", "\"1\":{\"1\":1,\"2\":2,\"3\":7,")]
     [InlineData("{\"1\":3,\"2\":0}]", "{\"1\":8,\"2\":0}]")]
     [InlineData("\"4\":{\"1\":{\"1\":1,", "\"4\":{\"1\":{\"1\":9,")]
     [InlineData("\"9\":{\"1\":9,", "\"90\":{\"1\":90,")]
     [InlineData("\"6\":1}", "\"6\":40}")]
-    public void ARoomIdThatNamesNoRowOfItsTableIsReadFromTheBackupAndTheBackupIsKept(string member, string damaged)
+    public void ARoomIdThatNamesNoRowOfItsTableOrARecordLostIsReadFromTheBackupAndTheBackupIsKept(string member, string damaged)
     {
         foreach (var (name, bytes) in Played.Value)
         {

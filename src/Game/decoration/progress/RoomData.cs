@@ -174,9 +174,10 @@ public sealed class RoomData() : ITLCoding
     {
         ID = decoder.DecodeIntForKey("1");
         IsUnlock = decoder.DecodeKeptBoolForKey("2");
-        // A slot is found by its key and drawn by its id, so one whose id was damaged cannot stay.
-        _slots = new(decoder.DecodeDictionaryForKey<int, SlotData>("3", [], static (id, slot) => slot.ID == id));
-        _plots = new(decoder.DecodeDictionaryForKey<int, PlotData>("4", []));
+        // A slot is found by its key and drawn by its id, so one whose id was damaged cannot stay. A slot's or a plot's
+        // record once made is never taken away, so every save writes them all.
+        _slots = new(decoder.DecodeDictionaryForKey<int, SlotData>("3", [], static (id, slot) => slot.ID == id, isWhole: true));
+        _plots = new(decoder.DecodeDictionaryForKey<int, PlotData>("4", [], isWhole: true));
         IsFirstOpen = decoder.DecodeBoolForKey("5");
         NewlyFinishedSlot = decoder.DecodeIntForKey("6");
 

@@ -31,7 +31,8 @@ public sealed class SkinItem() : RoomPart, ITLCoding
     public void InitWithCoder(TLDecoder decoder)
     {
         ID = decoder.DecodeIntForKey("1");
-        VideoWatched = decoder.DecodeIntForKey("2");
+        // A skin paid for stays paid for.
+        VideoWatched = decoder.DecodeKeptIntForKey("2", 0, 0);
     }
 
     internal void PlaceIn(SlotData slot)

@@ -84,8 +84,9 @@ public sealed class SlotData() : RoomPart, IReadOnlySlotData, ITLCoding
         ID = decoder.DecodeIntForKey("1");
         // A slot goes from locked to unlocked to done, and never back.
         Status = (SlotStatus)decoder.DecodeKeptIntForKey("2", 0, (int)SlotStatus.Locking, (int)SlotStatus.Activated);
-        SelectedSkinID = decoder.DecodeIntForKey("3");
-        _skinItems = decoder.DecodeArrayForKey("4", _skinItems, Held.ToCount<SkinItem>(SkinRecordsMax));
+        // A slot that wears a skin only ever changes it, and a skin's record once made is never taken away.
+        SelectedSkinID = decoder.DecodeKeptChoiceForKey("3");
+        _skinItems = decoder.DecodeKeptArrayForKey("4", _skinItems, Held.ToCount<SkinItem>(SkinRecordsMax), static skin => skin.ID);
     }
 
     /// <summary>

@@ -193,6 +193,16 @@ public sealed class TLDecoder
     }
 
     /// <summary>
+    /// A number that the game sets once and then only changes, never clears, such as the skin a slot wears: one that is 0
+    /// here and set in the older copy was lost, and reads the older one's.
+    /// </summary>
+    public int DecodeKeptChoiceForKey(string key)
+    {
+        var value = DecodeIntForKey(key);
+        return Kept(key, value, static (TLJsonObject json, out int older) => json.TryGetInt(out older), older => older != 0 && value == 0);
+    }
+
+    /// <summary>
     /// An id that must name a row of the tables, such as the avatar in use: one that names none reads as the older
     /// copy's where that one names a row, else as the default.
     /// </summary>
@@ -276,6 +286,26 @@ public sealed class TLDecoder
         where T : ITLCoding, new() =>
         Held(DecodeArrayForKey(key, defaultValue), hold, () => Older(key)?.ArrayValue() is { } older ? [.. older.List.Select(element => Nested<T>(element, null))] : null);
 
+    /// <summary>
+    /// A list of records that the game only ever adds to, such as the skins paid for, held as the list above. A record
+    /// that the older copy holds under an id that this one lacks was lost: it is read from there, after this copy's own.
+    /// </summary>
+    public List<T> DecodeKeptArrayForKey<T, TId>(string key, List<T> defaultValue, Func<List<T>, List<T>> hold, Func<T, TId> idOf)
+        where T : ITLCoding, new()
+    {
+        var records = DecodeArrayForKey(key, defaultValue, hold);
+        if (Older(key)?.ArrayValue() is not { } older)
+            return records;
+
+        var stored = hold([.. older.List.Where(element => element is { IsObject: true }).Select(element => new TLDecoder(element, new Repairs(), null).Decode<T>())]);
+        var lost = stored.ExceptBy(records.Select(idOf), idOf).ToList();
+        if (lost.Count == 0)
+            return records;
+
+        MarkRepaired();
+        return hold([.. records, .. lost]);
+    }
+
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public List<string>? DecodeArrayStringForKey(string key, List<string>? defaultValue = null) =>
         ListOf(key, (element, older) => Converted<string?>(element, older, "", static (TLJsonObject json, out string? value) => json.TryGetString(out value)) ?? "") ?? defaultValue;
@@ -285,15 +315,16 @@ public sealed class TLDecoder
         where T : struct, Enum => ListOf(key, (element, _) => EnumOf<T>(element)) ?? defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
+    /// <param name="isWhole">Every save writes every record, so one that the older copy holds and this value lacks was lost.</param>
     public Dictionary<TKey, T>? DecodeDictionaryForKey<TKey, T>(
-        string key, Dictionary<TKey, T>? defaultValue = null, Func<TKey, T, bool>? belongs = null)
+        string key, Dictionary<TKey, T>? defaultValue = null, Func<TKey, T, bool>? belongs = null, bool isWhole = false)
         where TKey : notnull
         where T : ITLCoding, new()
     {
         if (!Contains(key))
             return defaultValue;
 
-        var records = new TLDecoder(Member(key), _repairs, Older(key)).DecodeDictionary(belongs);
+        var records = new TLDecoder(Member(key), _repairs, Older(key)).DecodeDictionary(belongs, isWhole);
         if (records is null)
         {
             MarkRepaired();
