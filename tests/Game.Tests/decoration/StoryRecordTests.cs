@@ -190,6 +190,25 @@ public sealed class StoryRecordTests : RecordsFixture
         Assert.Single(Files.Files.Keys, path => path.Contains(".unreadable-"));
     }
 
+    // A file holds the rooms of its own range only: a room under the id of another file's would stand in for the one
+    // that that file holds.
+    [Fact]
+    public void ARoomInTheFileOfAnotherRangeIsDamage()
+    {
+        Finish(Enter(), 1);
+        Story.SaveRoomData(Enter());
+        var room = Saved(Enter());
+        var backup = Files.Read(FirstFile.BackupPath);
+        Assert.StartsWith("""{"1":1,""", room, StringComparison.Ordinal);
+        Put(FirstFile, $$"""{"1":{{room}},"4":{"1":4{{room[6..]}}}""");
+
+        Restart();
+        Assert.Equal(1, Enter().GetActivedSlotsCount());
+        Assert.Equal(0, Story.GetRoom(StoryBuildingType.Main, 1, 4).GetActivedSlotsCount());
+        Assert.Equal(backup, Files.Read(FirstFile.BackupPath));
+        Assert.Single(Files.Files.Keys, path => path.Contains(".unreadable-"));
+    }
+
     // Each damage is an id that names no row of the room's table, with no backup to stand in. The slot keeps a skin of
     // its own and stays finished, so that its gift is not given twice; a plot keeps whether it was played under the id
     // of its key; a record of no skin, no plot or no slot is left out, and the slot last finished is none.

@@ -59,7 +59,9 @@ public sealed class BuildingData() : ITLCoding
         var fileIndex = GetRoomFileIndex(roomID);
         if (!_rooms.ContainsKey(roomID) && _readFiles.Add(fileIndex))
         {
-            foreach (var (id, room) in RoomFile(fileIndex).LoadDictionary<RoomData>(static (id, room) => room.ID == id, Placed) ?? [])
+            // A file holds the rooms of its own range only, under their ids.
+            var belongs = (int id, RoomData room) => room.ID == id && GetRoomFileIndex(id) == fileIndex;
+            foreach (var (id, room) in RoomFile(fileIndex).LoadDictionary(belongs, Placed) ?? [])
                 _rooms.TryAdd(id, room);
         }
 
