@@ -54,7 +54,8 @@ public sealed class NoticesTests
         Assert.NotEmpty(entries);
         foreach (var (heads, _, body) in entries)
         {
-            Assert.True(body.Contains("Copyright", StringComparison.Ordinal) || body.Contains('©'), $"{heads[0]} has no copyright line.");
+            // A line that says who holds it, not the word in a licence's own text ("Grant of Copyright License").
+            Assert.True(CopyrightLines(body).Any(), $"{heads[0]} has no copyright line.");
             Assert.True(body.Contains("Permission is") || body.Contains("Licensed under") || body.Contains("Apache License"), $"{heads[0]} has no licence text.");
         }
     }
@@ -87,6 +88,27 @@ public sealed class NoticesTests
         }
 
         Assert.True(checkedFiles > 0);
+    }
+
+    // The Apache License asks for a copy of itself with the work: an entry under it holds its terms whole, word for word
+    // as the licence file of a package that ships under it carries them, whether or not what the entry covers came in a
+    // package.
+    [Fact]
+    public void EachEntryUnderTheApacheLicenceHoldsItsTermsWhole()
+    {
+        var terms = ShippedPackageFolders().SelectMany(package => LicenceFiles(package.Folder)).Select(File.ReadAllText)
+            .Where(text => text.TrimStart().StartsWith("Apache License", StringComparison.Ordinal)).Select(ApacheTerms).First(text => text is not null)!;
+        var entries = Entries().Select(entry => EntryOf(entry.Heads[0]))
+            .Where(entry => entry.Split('\n').Any(line => line.StartsWith("Licence: Apache-2.0", StringComparison.Ordinal))).ToList();
+
+        Assert.True(entries.Count >= 3);
+        Assert.All(entries, entry => Assert.True(ApacheTerms(entry) == terms, $"{entry.Split('\n')[0]} does not hold the Apache terms whole."));
+
+        static string? ApacheTerms(string text)
+        {
+            var (start, end) = (text.IndexOf("TERMS AND CONDITIONS FOR USE", StringComparison.Ordinal), text.IndexOf("END OF TERMS AND CONDITIONS", StringComparison.Ordinal));
+            return start >= 0 && end > start ? Regex.Replace(text[start..end], @"\s+", " ") : null;
+        }
     }
 
     [Fact]
