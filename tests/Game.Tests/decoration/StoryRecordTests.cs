@@ -168,20 +168,12 @@ public sealed class StoryRecordTests : RecordsFixture
     [InlineData("\"1\":{\"1\":1,\"2\":2,\"3\":1,", "\"1\":{\"1\":1,\"2\":2,\"3\":0,")]
     [InlineData("{\"1\":3,\"2\":1}", "{\"1\":3,\"2\":0}")]
     [InlineData("{\"1\":3,\"2\":1}", "{\"1\":2,\"2\":1}")]
-    [InlineData(",\"4\":[{\"1\":3,\"2\":1}]", "")]
-    [InlineData("\"1\":{\"1\":1,\"2\":2,\"3\":1,\"4\":[{\"1\":3,\"2\":1}]},", "")]
+    [InlineData("{\"1\":3,\"2\":1},", "")]
+    [InlineData("\"1\":{\"1\":1,\"2\":2,\"3\":1,\"4\":[{\"1\":3,\"2\":1},{\"1\":1,\"2\":0},{\"1\":2,\"2\":0}]},", "")]
     [InlineData("\"4\":{\"1\":{\"1\":1,\"2\":true},", "\"4\":{")]
     public void WhatTheBackupHoldsOfTheRoomAndTheMainCopyLostIsReadFromTheBackup(string member, string damaged)
     {
-        var room = Enter();
-        Finish(room, 1);
-        room.GetSlot(1)!.GetSkinItem(3)!.AddVideoCount();
-        room.CheckPlotTrigger()!.SetUnLock();
-        Story.SaveRoomData(room);
-        var had = Saved(room);
-        var text = had.Replace(member, damaged, StringComparison.Ordinal);
-        Assert.NotEqual(had, text);
-        Put(FirstFile, $$"""{"1":{{text}}}""");
+        var (had, _) = PlayedRoomDamaged(member, damaged);
         var backup = Files.Read(FirstFile.BackupPath);
 
         Restart();
@@ -223,16 +215,7 @@ public sealed class StoryRecordTests : RecordsFixture
     [InlineData("\"6\":1", "\"6\":40", "finished")]
     public void ARoomIdThatNamesNoRowOfItsTableIsReadAsTheNearestValidOne(string member, string damaged, string value)
     {
-        var room = Enter();
-        Finish(room, 1);
-        room.GetSlot(1)!.GetSkinItem(3)!.AddVideoCount();
-        Assert.True(room.GetSlot(1)!.IsAllActived());
-        room.CheckPlotTrigger()!.SetUnLock();
-        Story.SaveRoomData(room);
-        var had = Saved(room);
-        var text = had.Replace(member, damaged, StringComparison.Ordinal);
-        Assert.NotEqual(had, text);
-        Put(FirstFile, $$"""{"1":{{text}}}""");
+        var (_, text) = PlayedRoomDamaged(member, damaged);
         Files.Files.TryRemove(FirstFile.BackupPath, out _);
 
         Restart();
@@ -307,6 +290,25 @@ public sealed class StoryRecordTests : RecordsFixture
     {
         room.ActivateSlot(room.GetSlot(slotID)!);
         return room.SelectSkin(slotID, 1, checkReward: true);
+    }
+
+    /// <summary>
+    /// The first room played (a slot finished, a skin paid for, a plot played) and saved, and then its main copy damaged
+    /// as given: the room as saved, and the damaged text.
+    /// </summary>
+    private static (string Had, string Text) PlayedRoomDamaged(string member, string damaged)
+    {
+        var room = Enter();
+        Finish(room, 1);
+        room.GetSlot(1)!.GetSkinItem(3)!.AddVideoCount();
+        Assert.True(room.GetSlot(1)!.IsAllActived());
+        room.CheckPlotTrigger()!.SetUnLock();
+        Story.SaveRoomData(room);
+        var had = Saved(room);
+        var text = had.Replace(member, damaged, StringComparison.Ordinal);
+        Assert.NotEqual(had, text);
+        Put(FirstFile, $$"""{"1":{{text}}}""");
+        return (had, text);
     }
 
     private static IEnumerable<int> Offered(RoomData room) => room.GetShowSlots()!.Select(slot => slot.ID);
