@@ -215,6 +215,16 @@ public sealed class TilePageLayer : TLNode
             .Aggregate(ContentSize.Y / 2, (reach, box) => Math.Max(reach, Math.Max(box.Max.Y, -box.Min.Y)));
     }
 
+    /// <summary>How far left and right of its centre the board draws its tiles and their frame, in its own units.</summary>
+    public (float Left, float Right) DrawnHalfWidths()
+    {
+        Matrix3x2.Invert(Entity.ToWorldMatrix2D, out var toBoard);
+        return TileBGLayer.Entity.AllInSubtree<SpriteRenderer>()
+            .Where(part => part.Sprite is not null && part.Entity.ActiveInHierarchy)
+            .Select(part => part.Bounds.Transformed(toBoard))
+            .Aggregate((Left: ContentSize.X / 2, Right: ContentSize.X / 2), (reach, box) => (Math.Max(reach.Left, -box.Min.X), Math.Max(reach.Right, box.Max.X)));
+    }
+
     /// <summary>Where the board's tiles and their frame begin on the left, in the world.</summary>
     public float DrawnLeft() => TileBGLayer.Entity.AllInSubtree<SpriteRenderer>()
         .Where(part => part.Sprite is not null && part.Entity.ActiveInHierarchy)
