@@ -14,6 +14,10 @@ public sealed class EndlessTreasureTrees : IAssetSet
     private const float JungleDrop = 0;
     private const float JungleTipsLift = 112;
 
+    // The padlock on a claim button's left end, and how much of the button it covers.
+    private const float PadlockX = -114;
+    private const float PadlockWidth = 92;
+
     // The jungle's centre grows on a tall screen about the middle of its two rows of cards, which sits this far below its own.
     private const float JungleRowsMiddle = -72;
     private const float JungleCentreHeight = 760;
@@ -91,12 +95,16 @@ public sealed class EndlessTreasureTrees : IAssetSet
         Icon("Shade", shade),
         Boxed("Seal", "Kit-Round-Green", SealSize).At(0, sealY).Holding(Boxed("Check", "Kit-Check", SealCheckSize).At(0, SealCheckLift)));
 
-    /// <summary>The claim button says free or shows the price; while the step is ahead, a padlock hangs on its left end.</summary>
+    /// <summary>
+    /// The claim button says free or shows the price; while the step is ahead, a padlock hangs on its left end, and the words
+    /// keep to the rest of the button.
+    /// </summary>
     private static Entity ClaimButton(float y, RigData padlock) => TapArea("BtnClaimBox", 240, 96).At(0, y).Holding(
         Capsule("BtnClaim", "Kit-Button-Green", 224, 84).Holding(
-            Heading("Text", "Common_Free", 40, Tone.Green).Within(150).At(0, 5),
-            Heading("Price", size: 36, tone: Tone.Green).Within(150).At(0, 5).Hidden()),
-        UiRig("CardLockSkeleton", padlock).At(-114, 8));
+                Heading("Text", "Common_Free", 40, Tone.Green).At(0, 5),
+                Heading("Price", size: 36, tone: Tone.Green).At(0, 5).Hidden())
+            .WordsRightOf(PadlockX + (PadlockWidth / 2)),
+        UiRig("CardLockSkeleton", padlock).At(PadlockX, 8));
 
     private static Entity FlyItem() => Group<EndlessTreasureFlyItem>("EndlessTreasureFlyItem",
         RewardLight("RewardItemAni").Scaled(0.2f),

@@ -7,13 +7,23 @@ public static class Controls
     private const float FaceLift = 0.055f;
     private const float BarRim = 6;
 
+    // A button's words take its width but for this share of its height, for its rounded ends.
+    private const float EndsShare = 0.55f;
+
+    // How far above the middle of their line a button's words reach, as a share of their size: the tallest of their
+    // letters, a Japanese or Chinese character, and the outline round it on top.
+    private const float WordsReach = 0.42f;
+
+    // Design units of room between a badge and the words it keeps clear of.
+    private const float BadgeRoom = 4;
+
     /// <summary>A fat button with a label named "Text".</summary>
     public static Entity Button(string name, Tone tone, string? key = null, float width = 380, float height = 132) =>
         Button<UIButton>(name, tone, key, width, height);
 
     public static Entity Button<T>(string name, Tone tone, string? key = null, float width = 380, float height = 132)
         where T : UIButton, new() => Capsule<T>(name, $"Kit-Button-{tone}", width, height).Touchable().Holding(
-        Heading("Text", key, (int)(height * 0.46f), tone).Within(width - height * 0.55f).At(0, height * FaceLift));
+        Heading("Text", key, (int)(height * 0.46f), tone).Within(width - height * EndsShare).At(0, height * FaceLift));
 
     /// <summary>Any sprite as a button.</summary>
     public static Entity IconButton(string name, string? sprite) => IconButton<UIButton>(name, sprite);
@@ -42,6 +52,35 @@ public static class Controls
     /// <summary>A count on a coloured dot, in a label named "Text".</summary>
     public static Entity Badge(string name, Tone tone = Tone.Red, float width = 64) =>
         Slice(name, $"Kit-Badge-{tone}", width, 60).Holding(Body("Text", size: 36).Tinted(Color.White).Within(width - 18));
+
+    extension(Entity button)
+    {
+        /// <summary>
+        /// Sets a tag, such as a price, on the button's top edge, <paramref name="x"/> from its middle: its bottom stands above
+        /// the tallest letters of the button's "Text", in any language, so that it never covers the words.
+        /// </summary>
+        public Entity Tagged(Entity tag, float x)
+        {
+            var words = button.Need("Text");
+            var label = words.Need<Label>();
+            var reach = words.Rect!.AnchoredPosition.Y + (label.FontSize * WordsReach) + (words.Get<Outline>()?.Width ?? 0);
+            return button.Holding(tag.At(x, reach + BadgeRoom + (tag.Rect!.Height / 2)));
+        }
+
+        /// <summary>
+        /// Keeps the button's words to the part of its face right of <paramref name="left"/>, measured from its middle, and
+        /// centred there, for a badge that hangs over the button's left end.
+        /// </summary>
+        public Entity WordsRightOf(float left)
+        {
+            var rect = button.Rect!;
+            var right = (rect.Width - (rect.Height * EndsShare)) / 2;
+            var from = Math.Max(left + BadgeRoom, -right);
+            foreach (var words in button.Children.Where(child => child.Get<Label>() is not null))
+                words.Within(right - from).At((from + right) / 2, words.Rect!.AnchoredPosition.Y);
+            return button;
+        }
+    }
 
     /// <summary>A track with a filled image named "Progress".</summary>
     public static Entity Bar(string name, float width, float height = 56, Tone tone = Tone.Green) =>

@@ -110,12 +110,12 @@ public sealed class MatchEntryTrees : IAssetSet
             Group("Top", EnergyCounter(name: "MainBatteryItem").Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80),
             Veil("AnimationLayer", Color.Black.Faded(0.85f)).Hidden());
 
-    /// <summary>A green Play button with the level's price in energy on its shoulder.</summary>
-    /// <summary>A play button with the energy it costs on a badge at its top right corner, raised clear of its words.</summary>
-    private static Entity PlayButton(string name, string key, float width) => Button(name, Tone.Green, key, width, 152).Holding(
-        Capsule("Cost", "Kit-Pill", 150, 66).At(width / 2 - 40, 82).Holding(
+    /// <summary>A green Play button with the level's price in energy on its shoulder, raised clear of its words.</summary>
+    private static Entity PlayButton(string name, string key, float width) => Button(name, Tone.Green, key, width, 152).Tagged(
+        Capsule("Cost", "Kit-Pill", 150, 66).Holding(
             Boxed("Icon", "Common-Energy", 70).At(-44, 2),
-            Heading("Num", size: 40, tone: Tone.Blue).Saying(TLString.ToString(EnergyConstant.CostNum)).Within(70).At(20, 3)));
+            Heading("Num", size: 40, tone: Tone.Blue).Saying(TLString.ToString(EnergyConstant.CostNum)).Within(70).At(20, 3)),
+        width / 2 - 40);
 
     private static Entity Toggle(string name, int place) => TapArea<MatchBoosterItem>(name, 200, 210).Holding(
         Group("PanelBase").Entering(AniHideType.Scale, delay: 0.1f + 0.06f * place, duration: 0.3f).Holding(
