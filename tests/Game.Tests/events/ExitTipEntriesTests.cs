@@ -31,4 +31,38 @@ public sealed class ExitTipEntriesTests
                 $"{entry.Name}'s caption and count are not one under the other below its icon.");
         }
     }
+
+    /// <summary>
+    /// The step that the pass's next level would have given, on its plate: the medal, the bar and each reward with its
+    /// count are drawn inside the plate, by the letters' own glyphs and the pictures' quads.
+    /// </summary>
+    [Fact]
+    public void ThePassStepsRewardsKeepInsideTheirPlate()
+    {
+        var clock = new ManualClock();
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => AllEventsVerbs.OpenEveryEvent(clock) }.WithClock(clock));
+        game.LoadVideo();
+        var home = game.Enter<MainScene>(SceneNames.Main);
+        game.CloseHomeChain(home);
+        var quit = AllEventsVerbs.OpenQuitWarning(game, home);
+        game.Click("QuitPuzzleAlert/BtnQuit");
+        game.Wait(1);
+        game.Click("QuitPuzzleAlert/BtnQuit");
+        game.Wait(1);
+
+        var reward = quit.Entity.Subtree().First(part => part.Name == "TCReward");
+        Assert.True(reward.ActiveInHierarchy, "The pass's step is not shown.");
+        var plate = PaintedOutline.Of(reward.Need<Image>("Plate"));
+        var shown = reward.AllInSubtree<Drawable>()
+            .Where(part => part.Entity.Name != "Plate" && part.Entity.ActiveInHierarchy && part.IsRunning && part.Color.A > 0 && part is not Emitter)
+            .ToList();
+        Assert.Contains(shown, part => part is Label { Text: var text } && text.Trim().Length > 0 && part.Entity.Path.Contains("DreamPassUnClaimedItem"));
+        var outside = shown
+            .Where(part => part is Label label
+                ? DrawnPictures.Letters(label, 0).Any(point => !plate.Contains(point))
+                : PaintedOutline.Of(part) is { Area: > 0 } box && !(plate.Contains(box.Min) && plate.Contains(box.Max)))
+            .Select(part => $"{part.Entity.Path}{(part is Label label ? $" '{label.Text}'" : "")}")
+            .ToList();
+        Assert.True(outside.Count == 0, $"Drawn past the plate: {string.Join(", ", outside)}");
+    }
 }

@@ -14,6 +14,9 @@ public sealed class TCExitTip : TLNode
     private const float MedalScale = 1.2f;
     private const float MedalX = -230;
 
+    // Design units between a reward cell and the edges of the plate that it stands on.
+    private const float PlateMargin = 8;
+
     private static readonly Vector2 FreeCell = new(150, 0);
     private static readonly Vector2 PaidCell = new(340, 0);
     private static readonly Vector2 PaidGroupPlace = new(-100, 0);
@@ -121,6 +124,10 @@ public sealed class TCExitTip : TLNode
         cell.ShowIconReward(isNormal, level: -1);
         cell.SetDreamPassUI(isNormal);
         cell.Position2D = place;
+
+        // A cell is taller than the plate that it stands on: it is made small enough to keep inside it, count and all.
+        var room = Reward.Entity.Need("Plate").Rect!.Height - (2 * PlateMargin);
+        cell.Scale = Math.Min(1, room / cell.Entity.Rect!.Height);
     }
 
     private void Open()
