@@ -11,6 +11,12 @@ public sealed class DreamPassTrees : IAssetSet
     private const float PaidY = 165;
     private const float FreeY = -190;
     private const float MarkerY = -20;
+
+    // The track's well stands inside the frame's cream, clear of its border and base, and the list inside the well. The rows
+    // draw more below their middle, where the claim pills hang, than above it, so they stand a little up in the list.
+    private const float WellBottom = 30 + 43 + 12;
+    private const float WellInset = 10;
+    private const float RowsLift = 20;
     private const float LeftWidth = 380;
 
     // How far down a card its amount sits, as a share of its height, and how far its claim pill hangs below its edge.
@@ -72,9 +78,9 @@ public sealed class DreamPassTrees : IAssetSet
                 Heading("TxtTitle", "DreamPass_Title", 66, Tone.Purple).Within(540).Anchored(0.5f, 1).At(0, -76),
                 LeftPanel().Anchored(0, 0.5f).Pivoted(0, 0.5f).At(64, -20),
                 TopBar().Anchored(0.5f, 1).At(LeftWidth / 2, -250),
-                Well("TrackWell", 200, 200).Stretched(LeftWidth + 80, 60, 70, 320),
-                Scroller("RewardList", 200, RowHeight, Axis.Horizontal, Group("Content").Sized(DreamPassActivityAlert.ContentWidth, RowHeight))
-                    .Stretched(LeftWidth + 90, 70, 80, 330),
+                Well("TrackWell", 200, 200).Stretched(LeftWidth + 80, WellBottom, 70, 320),
+                Scroller("RewardList", 200, RowHeight, Axis.Horizontal, Group("Content").Sized(DreamPassActivityAlert.ContentWidth, RowHeight).At(0, RowsLift))
+                    .Stretched(LeftWidth + 90, WellBottom + WellInset, 80, 320 + WellInset),
                 Group("UICoin", Boxed("EffectCoin", "Common-Coin", 80).Holding(SparkleTrail())).Anchored(0.5f, 1).At(LeftWidth / 2 - 240, -250),
                 CloseButton().Anchored(1, 1).At(-66, -118))
             .Anchored(new Vector2(0, 0.5f), new Vector2(1, 0.5f)).Sized(0, DeviceHelper.DesignWinHeight),

@@ -76,8 +76,31 @@ public sealed class SeasonPassLayoutTests
         if (well.Height > rows.Height * 1.1f)
             problems.Add($"the well is {well.Height / rows.Height:P0} of the rows' height");
 
+        // The claim pills of the lower row, as drawn, keep inside the well, a rim's width from its edge; and the well keeps
+        // inside the frame's cream, short of its stitched border.
+        var drawnWell = PaintedOutline.Of(pass.Entity.Need<Image>("Container/PanelBase/TrackWell"));
+        var frameEntity = pass.Entity.Need("Container/PanelBase/BG");
+        var frame = PaintedOutline.Of(frameEntity.Need<Image>());
+        // A design unit of the panel, in the world, as the frame is drawn.
+        var unit = frame.Height / frameEntity.Rect!.Height;
+        var rim = WellRim * unit;
+        foreach (var pill in pass.DreamPassMainItems.Select(row => row.CardItem2.Entity.Need("CardSkeleton/Node/ImgBottom/ImgClaimBg"))
+            .Where(pill => pill.ActiveInHierarchy && pill.Rect!.WorldBounds.Overlaps(view)))
+        {
+            var drawn = PaintedOutline.Of(pill.Need<Image>());
+            if (drawn.Min.Y < drawnWell.Min.Y + rim)
+                problems.Add($"a claim pill stands only {(drawn.Min.Y - drawnWell.Min.Y) / unit:0} above the well's bottom edge");
+        }
+
+        if (drawnWell.Min.Y < frame.Min.Y + (FrameFoot * unit))
+            problems.Add($"the well's bottom stands only {(drawnWell.Min.Y - frame.Min.Y) / unit:0} above the frame's, over its border");
+
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
+
+    // The well's rim, and the frame's border and base under its cream, in design units.
+    private const float WellRim = 12;
+    private const float FrameFoot = 43;
 
     private static Box Bounds(Entity part) => part.Rect!.WorldBounds;
 }
