@@ -9,14 +9,7 @@ public sealed class ExitTipEntriesTests
     [Fact]
     public void EveryGainIsNamedAndCounted()
     {
-        var clock = new ManualClock();
-        using var game = GameDriver.Load(new GameSetup { Prepare = () => AllEventsVerbs.OpenEveryEvent(clock) }.WithClock(clock));
-        game.LoadVideo();
-        var home = game.Enter<MainScene>(SceneNames.Main);
-        game.CloseHomeChain(home);
-        var quit = AllEventsVerbs.OpenQuitWarning(game, home);
-        game.Click("QuitPuzzleAlert/BtnQuit");
-        game.Wait(1);
+        using var game = EveryEvent(out var quit);
 
         var entries = quit.Entity.Subtree().First(part => part.Name == "RewardLists").Children.Where(entry => entry.ActiveInHierarchy).ToList();
         Assert.Contains(entries, entry => entry.Name == "StreakWinNode");
@@ -39,14 +32,7 @@ public sealed class ExitTipEntriesTests
     [Fact]
     public void ThePassStepsRewardsKeepInsideTheirPlate()
     {
-        var clock = new ManualClock();
-        using var game = GameDriver.Load(new GameSetup { Prepare = () => AllEventsVerbs.OpenEveryEvent(clock) }.WithClock(clock));
-        game.LoadVideo();
-        var home = game.Enter<MainScene>(SceneNames.Main);
-        game.CloseHomeChain(home);
-        var quit = AllEventsVerbs.OpenQuitWarning(game, home);
-        game.Click("QuitPuzzleAlert/BtnQuit");
-        game.Wait(1);
+        using var game = EveryEvent(out var quit);
         game.Click("QuitPuzzleAlert/BtnQuit");
         game.Wait(1);
 
@@ -64,5 +50,19 @@ public sealed class ExitTipEntriesTests
             .Select(part => $"{part.Entity.Path}{(part is Label label ? $" '{label.Text}'" : "")}")
             .ToList();
         Assert.True(outside.Count == 0, $"Drawn past the plate: {string.Join(", ", outside)}");
+    }
+
+    /// <summary>A level played with every event running, and quit once: the first of its warnings shows.</summary>
+    private static GameDriver EveryEvent(out QuitPuzzleAlert quit)
+    {
+        var clock = new ManualClock();
+        var game = GameDriver.Load(new GameSetup { Prepare = () => AllEventsVerbs.OpenEveryEvent(clock) }.WithClock(clock));
+        game.LoadVideo();
+        var home = game.Enter<MainScene>(SceneNames.Main);
+        game.CloseHomeChain(home);
+        quit = AllEventsVerbs.OpenQuitWarning(game, home);
+        game.Click("QuitPuzzleAlert/BtnQuit");
+        game.Wait(1);
+        return game;
     }
 }
