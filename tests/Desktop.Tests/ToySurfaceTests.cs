@@ -114,6 +114,45 @@ public sealed class ToySurfaceTests
     }
 
     /// <summary>
+    /// The duck lying on its side, its flank to the eye: each folded wing on it is a plump rounded form, not a flat patch
+    /// with pointed corners. Its picture, found by drawing the wing in a colour of its own, ends round at both tips (the
+    /// wing is as wide a little way in from a tip as a round end is), and its shading runs smoothly over it.
+    /// </summary>
+    [LinuxFact]
+    public void ADucksWingIsPlumpAndRound()
+    {
+        var duck = ToyShapes.Build(ToyShapes.Find(MElementType.Duck)!, MColorType.Yellow).Mesh;
+        // A wing is the piece of its own that lies farthest out on its flank.
+        var wings = new[] { -1, 1 }.Select(side => Pieces(duck).MaxBy(part => side * part.Centre.X)).ToList();
+        var marked = new HashSet<int>(wings.SelectMany(part => part.Corners));
+        var turn = Rotations.Euler(0, 0, 90);
+        using var picture = Draw(Bare(duck, _ => null), turn);
+        using var mask = Draw(Bare(duck, i => marked.Contains(i) ? new Color(0, 1, 0) : new Color(1, 0, 0)), turn);
+        var (pixels, marks) = (picture.PeekPixels(), mask.PeekPixels());
+        var wing = new List<(int X, int Y)>();
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var mark = marks.GetPixelColor(x, y);
+                if (mark.Green > 40 && mark.Green > mark.Red * 2 && mark.Green > mark.Blue * 2)
+                    wing.Add((x, y));
+            }
+        }
+
+        Assert.True(wing.Count > 3000, $"The duck's wing shows in only {wing.Count} pixels");
+        var tips = Tips(wing);
+        Assert.True(tips.All(tip => tip >= RoundTip), $"The duck's wing opens only {tips[0]:F0}° and {tips[1]:F0}° at its tips");
+
+        // Smooth over its form: the steps between facets, where the light on a wing of too few sides jumps, are gone.
+        var inside = wing.ToHashSet();
+        var steps = wing.Where(p => Enumerable.Range(-Margin, (2 * Margin) + 2).All(k => inside.Contains((p.X + k, p.Y)) && inside.Contains((p.X, p.Y + k))))
+            .Select(p => Math.Abs(Brightness(pixels.GetPixelColor(p.X, p.Y)) - Brightness(pixels.GetPixelColor(p.X + 1, p.Y)))).Order().ToList();
+        var step = steps[steps.Count * 99 / 100];
+        Assert.True(step <= WingStep, $"One neighbouring pair of pixels in a hundred inside the duck's wing differs by {step} or more");
+    }
+
+    /// <summary>
     /// How far, in pixels at the root of the mean square, a round rim of some six hundred pixels' radius strays from a
     /// smooth round: a few tenths from the pixels alone, and half a pixel and more once its straight sides show.
     /// </summary>
@@ -128,7 +167,13 @@ public sealed class ToySurfaceTests
     private static SKImage Draw(MElementType type, MColorType color, Quaternion turn) =>
         Draw(type, color, turn, Width, Height, new Vector3(0, 4.2f, 1.6f));
 
-    private static SKImage Draw(MElementType type, MColorType color, Quaternion turn, int width, int height, Vector3 eye)
+    // The cloth's knit set aside, so that what is read is the form's own shading.
+    private static SKImage Draw(MElementType type, MColorType color, Quaternion turn, int width, int height, Vector3 eye) =>
+        Draw(Bare(ToyShapes.Build(ToyShapes.Find(type)!, color).Mesh, _ => null), turn, width, height, eye);
+
+    private static SKImage Draw(Mesh mesh, Quaternion turn) => Draw(mesh, turn, Width, Height, new Vector3(0, 4.2f, 1.6f));
+
+    private static SKImage Draw(Mesh mesh, Quaternion turn, int width, int height, Vector3 eye)
     {
         using var window = Window.Hidden();
         using var world = new World(new WorldOptions { ScreenWidth = width, ScreenHeight = height });
@@ -138,12 +183,73 @@ public sealed class ToySurfaceTests
         new Entity(DirectionalLight.MainName).Add<DirectionalLight>().Shine(new Vector3(-0.45f, -1, -0.55f));
         var floor = new MeshBuilder().Add(MeshPart.RoundedBox(new Vector3(30, 1, 30), 0.3f, 2, new Color(0.25f, 0.3f, 0.45f))).Build("Floor");
         new Entity("Floor") { LocalPosition = new Vector3(0, -1.6f, 0) }.Add(new MeshRenderer { Mesh = floor, ReceivesShadows = true });
-        // The cloth's knit set aside, so that what is read is the form's own shading.
-        var mesh = ToyShapes.Build(ToyShapes.Find(type)!, color).Mesh;
-        var bare = new Mesh(mesh.Name, [.. mesh.Vertices.ToArray().Select(corner => corner with { Nap = 0 })], mesh.Indices.ToArray());
-        new Entity("Toy") { LocalRotation = turn }.Add(new MeshRenderer { Mesh = bare });
+        new Entity("Toy") { LocalRotation = turn }.Add(new MeshRenderer { Mesh = mesh });
         return renderer.Snapshot(world);
     }
+
+    /// <summary>The mesh without its cloth's knit, recoloured corner by corner where a colour is given.</summary>
+    private static Mesh Bare(Mesh mesh, Func<int, Color?> recolour) =>
+        new(mesh.Name, [.. mesh.Vertices.ToArray().Select((corner, i) => corner with { Nap = 0, Color = recolour(i) ?? corner.Color })], mesh.Indices.ToArray());
+
+    /// <summary>The pieces a mesh is made of, each the corners that its triangles join, with their middle.</summary>
+    private static List<(List<int> Corners, Vector3 Centre)> Pieces(Mesh mesh)
+    {
+        var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+        var root = Enumerable.Range(0, vertices.Length).ToArray();
+        int Find(int i) => root[i] == i ? i : root[i] = Find(root[i]);
+        for (var t = 0; t < indices.Length; t += 3)
+        {
+            root[Find(indices[t + 1])] = Find(indices[t]);
+            root[Find(indices[t + 2])] = Find(indices[t]);
+        }
+
+        return [.. Enumerable.Range(0, vertices.Length).GroupBy(Find).Select(group =>
+        {
+            var corners = group.ToList();
+            var centre = corners.Aggregate(Vector3.Zero, (sum, i) => sum + vertices[i].Position) / corners.Count;
+            return (corners, centre);
+        })];
+    }
+
+    /// <summary>How wide, in degrees, each end of a patch of pixels opens a tenth of its length in from its tip.</summary>
+    private static float[] Tips(List<(int X, int Y)> patch)
+    {
+        var centre = new Vector2((float)patch.Average(p => p.X), (float)patch.Average(p => p.Y));
+        var (xx, xy, yy) = (0f, 0f, 0f);
+        foreach (var (x, y) in patch)
+        {
+            var off = new Vector2(x, y) - centre;
+            (xx, xy, yy) = (xx + (off.X * off.X), xy + (off.X * off.Y), yy + (off.Y * off.Y));
+        }
+
+        // Along its length, the axis of its second moments, and across it.
+        var angle = 0.5f * MathF.Atan2(2 * xy, xx - yy);
+        var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var across = new Vector2(-along.Y, along.X);
+        var spans = patch.Select(p => (U: Vector2.Dot(new Vector2(p.X, p.Y) - centre, along), V: Vector2.Dot(new Vector2(p.X, p.Y) - centre, across))).ToList();
+        var (low, high) = (spans.Min(s => s.U), spans.Max(s => s.U));
+        var d = (high - low) / 10;
+        float Opening(float at)
+        {
+            var slice = spans.Where(s => MathF.Abs(s.U - at) < 1).ToList();
+            var width = slice.Count == 0 ? 0 : slice.Max(s => s.V) - slice.Min(s => s.V);
+            return 2 * float.RadiansToDegrees(MathF.Atan2(width / 2, d));
+        }
+
+        return [Opening(low + d), Opening(high - d)];
+    }
+
+    /// <summary>
+    /// How wide a tip opens at least: a round end, as wide a tenth in as its curve makes it, opens a hundred degrees and
+    /// more; a pointed one, the seventy or fewer of its point.
+    /// </summary>
+    private const float RoundTip = 80;
+
+    /// <summary>
+    /// How far two neighbouring pixels inside the duck's wing may differ, in the sum of their channels, for all but one
+    /// pair in a hundred: a smooth plump wing changes by thirty at most, a wing of eight flat sides by sixty.
+    /// </summary>
+    private const int WingStep = 42;
 
     private static int Brightness(SKColor color) => color.Red + color.Green + color.Blue;
 }
