@@ -162,13 +162,116 @@ public sealed class ToyBoxLookTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The gift boxes in a level's pile on the large window: the edges of the ribbon where it runs over the paper, which
+    /// rise only a little above it, are a clean line, with no row of dark dashes where the ribbon's edge was too thin to
+    /// draw whole. A pixel there is a blend of the ribbon and the paper on either side of it, or near one.
+    /// </summary>
+    [LinuxFact]
+    public void AGiftBoxsRibbonMeetsItsPaperCleanly()
+    {
+        var large = new PixelSize(1920, 1080);
+        using var window = Window.ForPlay(large);
+        using var world = WindowGame.Start(large, _data);
+        using var host = new WindowHost(window);
+        using var renderer = new Renderer();
+        var (scene, _) = Play(host, GiftLevel);
+        var layer = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/{MTilePageLayer.ElementLayerName}");
+        var boxes = ToyShapes.Find(MElementType.Box)!.Colors.Select(color => M3AddressableRes.GetAddressable(MElementType.Box, color)).ToHashSet();
+
+        // The ribbon's two bands: pieces of the mesh of their own that run right over the box and are narrow across it;
+        // the paper, the two that are wide every way.
+        var parts = new Dictionary<Mesh, Color[]>();
+        Color[] Parts(Mesh mesh)
+        {
+            if (parts.TryGetValue(mesh, out var known))
+                return known;
+            var whole = ToyMarks.Extent(mesh, Enumerable.Range(0, mesh.Vertices.Length));
+            var marks = new Color[mesh.Vertices.Length];
+            foreach (var piece in ToyMarks.Pieces(mesh))
+            {
+                var extent = ToyMarks.Extent(mesh, piece);
+                var (narrow, wide) = (MathF.Min(extent.X, extent.Z), MathF.Max(extent.X, extent.Z));
+                var mark = narrow < whole.X * 0.25f && wide > whole.X * 0.95f ? Ribbon : narrow > whole.X * 0.8f ? Paper : Elsewhere;
+                foreach (var i in piece)
+                    marks[i] = mark;
+            }
+
+            return parts[mesh] = marks;
+        }
+
+        using var picture = renderer.Snapshot(world);
+        var pixels = picture.PeekPixels();
+        var (edge, dashes) = (0, 0);
+        // One box at a time, so that where its ribbon meets another box's paper, at its outline, is not taken for its own.
+        foreach (var box in layer.AllInSubtree<MeshRenderer>().Where(toy => toy.Mesh is { } mesh && boxes.Contains(mesh.Name)))
+        {
+            using var mask = Marked(layer, toy => toy == box ? i => Parts(toy.Mesh!)[i] : _ => Elsewhere);
+            var marked = mask.PeekPixels();
+            var (width, height) = (picture.Width, picture.Height);
+            var what = new Color?[width * height];
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                    what[(y * width) + x] = ToyMarks.Of(marked.GetPixelColor(x, y));
+            }
+
+            for (var y = 3; y < height - 3; y++)
+            {
+                for (var x = 3; x < width - 3; x++)
+                {
+                    if (what[(y * width) + x] != Ribbon)
+                        continue;
+                    // Where the ribbon and the paper meet, and nothing else is near.
+                    var (paper, other) = (false, false);
+                    for (var dy = -2; dy <= 2; dy++)
+                    {
+                        for (var dx = -2; dx <= 2; dx++)
+                        {
+                            var near = what[((y + dy) * width) + x + dx];
+                            (paper, other) = (paper || near == Paper, other || (near != Ribbon && near != Paper));
+                        }
+                    }
+
+                    if (!paper || other)
+                        continue;
+                    edge++;
+                    if (Off(pixels, x, y) > DashColour)
+                        dashes++;
+                }
+            }
+        }
+
+        Assert.True(edge > 3000, $"The ribbons meet the paper in only {edge} pixels");
+        Assert.True(dashes <= edge / DashShare, $"{dashes} of the {edge} pixels where the gift boxes' ribbons meet their paper are of a third colour");
+    }
+
+    /// <summary>A level whose pile holds many gift boxes, of three colours.</summary>
+    private const int GiftLevel = 24;
+
+    private static readonly Color Ribbon = ToyMarks.Green;
+    private static readonly Color Paper = ToyMarks.Red;
+    private static readonly Color Elsewhere = ToyMarks.Blue;
+
+    /// <summary>
+    /// How far in colour (RGB) a pixel lies from any blend of its neighbours at most, to be a pixel of a clean edge: the
+    /// smoothing of an edge's steps keeps within a few tens of it, and a dash of the ribbon's shaded rim lies a hundred off.
+    /// </summary>
+    private const float DashColour = 60;
+
+    /// <summary>
+    /// One pixel in so many of the ribbons' edges may be of a third colour, where a loop or a toy's shadow crosses it: the
+    /// rows of dashes along the ribbons' edges made one in a hundred and fifty or so.
+    /// </summary>
+    private const int DashShare = 250;
+
     /// <summary>How far apart (CIE L*a*b*) a pink toy's body and a gift box's paper lie at least, as drawn.</summary>
     private const float ApartFromBoxes = 45;
 
     /// <summary>Opens a level, waits for its pile to come down, and hands back the scene and its camera.</summary>
-    private static (Match3DScene Scene, Camera3D Camera) Play(WindowHost host)
+    private static (Match3DScene Scene, Camera3D Camera) Play(WindowHost host, int level = 21)
     {
-        var scene = WindowGame.PlayToyBox(host, seconds: 30);
+        var scene = WindowGame.PlayToyBox(host, seconds: 30, level: level);
         for (var frame = 0; frame < 30; frame++)
             host.Frame();
         return (scene, Camera3D.MainOf(scene.World)!);
@@ -294,6 +397,39 @@ public sealed class ToyBoxLookTests : IDisposable
 
         byte Mid(Func<SKColor, byte> channel) => colors.Select(channel).Order().ElementAt(colors.Count / 2);
         return new SKColor(Mid(c => c.Red), Mid(c => c.Green), Mid(c => c.Blue));
+    }
+
+    /// <summary>The frame drawn again, afresh, with every toy in the layer recoloured corner by corner as it is told.</summary>
+    private static SKImage Marked(Entity layer, Func<MeshRenderer, Func<int, Color>> mark)
+    {
+        var drawn = layer.AllInSubtree<MeshRenderer>().Where(toy => toy.Mesh is not null).Select(toy => (Toy: toy, Mesh: toy.Mesh!)).ToList();
+        foreach (var (toy, mesh) in drawn)
+        {
+            var colour = mark(toy);
+            toy.Mesh = ToyMarks.Recoloured(mesh, i => colour(i));
+        }
+
+        // A renderer of its own, so that nothing of the frame before is carried into this one.
+        using var afresh = new Renderer();
+        var picture = afresh.Snapshot(layer.World);
+        foreach (var (toy, mesh) in drawn)
+            toy.Mesh = mesh;
+        return picture;
+    }
+
+    /// <summary>
+    /// How far a pixel's colour lies from every blend of the two neighbours on either side of it, across or up and down,
+    /// whichever pair differs the more: a pixel of a smooth edge is such a blend, and a dash of a third colour is not.
+    /// </summary>
+    private static float Off(SKPixmap pixels, int x, int y)
+    {
+        static Vector3 V(SKColor c) => new(c.Red, c.Green, c.Blue);
+        var p = V(pixels.GetPixelColor(x, y));
+        var pairs = new[] { (V(pixels.GetPixelColor(x - 1, y)), V(pixels.GetPixelColor(x + 1, y))), (V(pixels.GetPixelColor(x, y - 1)), V(pixels.GetPixelColor(x, y + 1))) };
+        var (a, b) = pairs.MaxBy(pair => Vector3.Distance(pair.Item1, pair.Item2));
+        var ab = b - a;
+        var t = ab.LengthSquared() < 1 ? 0 : Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector3.Distance(p, a + (ab * t));
     }
 
     private static Entity Descendant(Entity root, string name) =>

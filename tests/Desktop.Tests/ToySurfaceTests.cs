@@ -123,19 +123,18 @@ public sealed class ToySurfaceTests
     {
         var duck = ToyShapes.Build(ToyShapes.Find(MElementType.Duck)!, MColorType.Yellow).Mesh;
         // A wing is the piece of its own that lies farthest out on its flank.
-        var wings = new[] { -1, 1 }.Select(side => Pieces(duck).MaxBy(part => side * part.Centre.X)).ToList();
-        var marked = new HashSet<int>(wings.SelectMany(part => part.Corners));
+        var pieces = ToyMarks.Pieces(duck);
+        var marked = new[] { -1, 1 }.SelectMany(side => pieces.MaxBy(piece => side * ToyMarks.Centre(duck, piece).X)!).ToHashSet();
         var turn = Rotations.Euler(0, 0, 90);
-        using var picture = Draw(Bare(duck, _ => null), turn);
-        using var mask = Draw(Bare(duck, i => marked.Contains(i) ? new Color(0, 1, 0) : new Color(1, 0, 0)), turn);
+        using var picture = Draw(ToyMarks.Recoloured(duck, _ => null), turn);
+        using var mask = Draw(ToyMarks.Recoloured(duck, i => marked.Contains(i) ? ToyMarks.Green : ToyMarks.Red), turn);
         var (pixels, marks) = (picture.PeekPixels(), mask.PeekPixels());
         var wing = new List<(int X, int Y)>();
         for (var y = 0; y < Height; y++)
         {
             for (var x = 0; x < Width; x++)
             {
-                var mark = marks.GetPixelColor(x, y);
-                if (mark.Green > 40 && mark.Green > mark.Red * 2 && mark.Green > mark.Blue * 2)
+                if (ToyMarks.Of(marks.GetPixelColor(x, y)) == ToyMarks.Green)
                     wing.Add((x, y));
             }
         }
@@ -169,7 +168,7 @@ public sealed class ToySurfaceTests
 
     // The cloth's knit set aside, so that what is read is the form's own shading.
     private static SKImage Draw(MElementType type, MColorType color, Quaternion turn, int width, int height, Vector3 eye) =>
-        Draw(Bare(ToyShapes.Build(ToyShapes.Find(type)!, color).Mesh, _ => null), turn, width, height, eye);
+        Draw(ToyMarks.Recoloured(ToyShapes.Build(ToyShapes.Find(type)!, color).Mesh, _ => null), turn, width, height, eye);
 
     private static SKImage Draw(Mesh mesh, Quaternion turn) => Draw(mesh, turn, Width, Height, new Vector3(0, 4.2f, 1.6f));
 
@@ -185,30 +184,6 @@ public sealed class ToySurfaceTests
         new Entity("Floor") { LocalPosition = new Vector3(0, -1.6f, 0) }.Add(new MeshRenderer { Mesh = floor, ReceivesShadows = true });
         new Entity("Toy") { LocalRotation = turn }.Add(new MeshRenderer { Mesh = mesh });
         return renderer.Snapshot(world);
-    }
-
-    /// <summary>The mesh without its cloth's knit, recoloured corner by corner where a colour is given.</summary>
-    private static Mesh Bare(Mesh mesh, Func<int, Color?> recolour) =>
-        new(mesh.Name, [.. mesh.Vertices.ToArray().Select((corner, i) => corner with { Nap = 0, Color = recolour(i) ?? corner.Color })], mesh.Indices.ToArray());
-
-    /// <summary>The pieces a mesh is made of, each the corners that its triangles join, with their middle.</summary>
-    private static List<(List<int> Corners, Vector3 Centre)> Pieces(Mesh mesh)
-    {
-        var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
-        var root = Enumerable.Range(0, vertices.Length).ToArray();
-        int Find(int i) => root[i] == i ? i : root[i] = Find(root[i]);
-        for (var t = 0; t < indices.Length; t += 3)
-        {
-            root[Find(indices[t + 1])] = Find(indices[t]);
-            root[Find(indices[t + 2])] = Find(indices[t]);
-        }
-
-        return [.. Enumerable.Range(0, vertices.Length).GroupBy(Find).Select(group =>
-        {
-            var corners = group.ToList();
-            var centre = corners.Aggregate(Vector3.Zero, (sum, i) => sum + vertices[i].Position) / corners.Count;
-            return (corners, centre);
-        })];
     }
 
     /// <summary>How wide, in degrees, each end of a patch of pixels opens a tenth of its length in from its tip.</summary>

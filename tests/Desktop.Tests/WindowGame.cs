@@ -26,11 +26,11 @@ internal static class WindowGame
             Assert.True(DateTime.UtcNow < deadline, "The game did not answer.");
     }
 
-    /// <summary>Opens toy-box level 21 and shows frames until it is in play.</summary>
-    public static Match3DScene PlayToyBox(WindowHost host, int seconds = 20)
+    /// <summary>Opens a toy-box level, 21 unless told, and shows frames until it is in play.</summary>
+    public static Match3DScene PlayToyBox(WindowHost host, int seconds = 20, int level = 21)
     {
-        MatchVerbs.OpenMatch(level: 21, energy: 15);
-        var record = MatchVerbs.SampleMatchLevel(21);
+        MatchVerbs.OpenMatch(level: level, energy: 15);
+        var record = MatchVerbs.SampleMatchLevel(level);
         record.Status = GameStatus.Initing;
         TLSceneManager.LoadScene(SceneNames.Match3D, record);
         RunUntil(host, () => SceneBase.Current is Match3DScene, seconds);

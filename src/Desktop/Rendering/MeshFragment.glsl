@@ -236,7 +236,9 @@ void main()
     // shade of its own, so that two toys of one colour that touch still read as two. Only where the surface curves across
     // the pixel: a flat face seen edge-on, as the box's lining, is no outline.
     // On cloth the outline is soft and broken by loose fibres that catch the light, a fuzz a pixel or two deep.
-    float curving = smoothstep(0.0, 0.04, length(fwidth(n)));
+    // Nor where the whole turn lies within a pixel, on a rounded edge too thin to draw, seen edge-on: there the outline
+    // could only come out as a row of broken dashes along it.
+    float curving = smoothstep(0.0, 0.04, length(fwidth(n))) * (1.0 - smoothstep(0.3, 0.6, fwidth(edge)));
     float outline = outlineDepth * smoothstep(0.5, 0.95, edge) * curving;
     if (cloth > 0.0)
     {
