@@ -6,6 +6,7 @@ using Presentation;
 using SkiaSharp;
 using Splash;
 using Tamblor3D;
+using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
@@ -14,7 +15,7 @@ namespace Desktop.Tests;
 /// and cloth toys that show a nap at play distance on a small window, where a hard toy stays smooth.
 /// </summary>
 [Collection(nameof(VirtualScreen))]
-public sealed class ToyBoxLookTests : IDisposable
+public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly PixelSize Small = new(1024, 768);
 
@@ -245,6 +246,88 @@ public sealed class ToyBoxLookTests : IDisposable
         Assert.True(edge > 3000, $"The ribbons meet the paper in only {edge} pixels");
         Assert.True(dashes <= edge / DashShare, $"{dashes} of the {edge} pixels where the gift boxes' ribbons meet their paper are of a third colour");
     }
+
+    /// <summary>
+    /// Where one toy of a level's pile meets another, the colour passes from the one to the other over a pixel or two of
+    /// blend, the soft outline of cloth, and not in a single hard step, at every size of window: few of the places where
+    /// two toys meet are hard edges. Which toy a pixel shows is read from the pile drawn again with its toys in plain
+    /// colours of their own, by turns.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void ToysMeetEachOtherInSoftEdges(int width, int height)
+    {
+        var size = new PixelSize(width, height);
+        using var window = Window.ForPlay(size);
+        using var world = WindowGame.Start(size, _data);
+        using var host = new WindowHost(window);
+        using var renderer = new Renderer();
+        var (scene, _) = Play(host, GiftLevel);
+        var layer = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/{MTilePageLayer.ElementLayerName}");
+        Color[] marks = [ToyMarks.Red, ToyMarks.Green, ToyMarks.Blue];
+        // The marks dealt out at random rather than in the layer's order, which follows where the toys were dropped.
+        var deal = new Random(7);
+        var turns = layer.AllInSubtree<MeshRenderer>().ToDictionary(toy => toy, _ => marks[deal.Next(marks.Length)]);
+
+        using var picture = renderer.Snapshot(world);
+        using var mask = Marked(layer, toy => _ => turns[toy]);
+        var (pixels, marked) = (picture.PeekPixels(), mask.PeekPixels());
+        var what = new Color?[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                what[(y * width) + x] = ToyMarks.Of(marked.GetPixelColor(x, y));
+        }
+
+        // Along every row and every column: from the last pixel of one toy to the first of another, across at most two
+        // pixels between that show neither plainly, and with a pixel more of each toy on either side.
+        var (edges, hard) = (0, 0);
+        var lines = Enumerable.Range(0, height).Select(y => Enumerable.Range(0, width).Select(x => (x, y)).ToList())
+            .Concat(Enumerable.Range(0, width).Select(x => Enumerable.Range(0, height).Select(y => (x, y)).ToList()));
+        foreach (var line in lines)
+        {
+            Color? Mark(int k) => what[(line[k].y * width) + line[k].x];
+            for (var k = 1; k < line.Count - 4; k++)
+            {
+                var (near, next) = (Mark(k), k + 1);
+                while (next < line.Count - 1 && next - k <= 3 && Mark(next) is null)
+                    next++;
+                var far = Mark(next);
+                if (near is null || far is null || near == far || next - k > 3 || Mark(k - 1) != near || Mark(next + 1) != far)
+                    continue;
+                var run = line[(k - 1)..(next + 2)];
+                var steps = run.Zip(run.Skip(1), (a, b) => Distance(pixels.GetPixelColor(a.x, a.y), pixels.GetPixelColor(b.x, b.y))).ToList();
+                var path = steps.Sum();
+                if (path < EdgeContrast)
+                    continue;
+                edges++;
+                if (steps.Max() > path * HardStep)
+                    hard++;
+            }
+        }
+
+        var share = hard / (float)edges;
+        output.WriteLine($"At {width}x{height}, {hard} of the {edges} places where two toys meet are hard edges: {share:F2}");
+        Assert.True(edges > 1000, $"Two toys meet in only {edges} places");
+        Assert.True(share <= HardShare, $"At {width}x{height}, {hard} of the {edges} places where two toys meet ({share:F2}) are hard edges");
+    }
+
+    /// <summary>How far apart in colour (RGB, summed pixel to pixel) two toys that meet lie at least, for their edge to count.</summary>
+    private const float EdgeContrast = 60;
+
+    /// <summary>An edge is hard where a single step from one pixel to the next makes so much of the whole passage.</summary>
+    private const float HardStep = 0.75f;
+
+    /// <summary>
+    /// The share of the places where two toys meet that may be hard edges: with the steps along the toys' outlines
+    /// smoothed it lies between a tenth and a fifth at every size, and without it at a half and more.
+    /// </summary>
+    private const float HardShare = 0.3f;
+
+    private static float Distance(SKColor a, SKColor b) =>
+        Vector3.Distance(new Vector3(a.Red, a.Green, a.Blue), new Vector3(b.Red, b.Green, b.Blue));
 
     /// <summary>A level whose pile holds many gift boxes, of three colours.</summary>
     private const int GiftLevel = 24;
