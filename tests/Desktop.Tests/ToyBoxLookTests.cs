@@ -39,7 +39,7 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
         Empty(scene);
 
         using var picture = renderer.Snapshot(world);
-        var cream = Lab(Median(picture, Screen(world, Descendant(scene.Entity, "Slot1").Position), 2));
+        var cream = ToyMarks.Lab(Median(picture, Screen(world, Descendant(scene.Entity, "Slot1").Position), 2));
         var (min, max) = (MatchSceneTrees.InsideMin, MatchSceneTrees.InsideMax);
         var layer = new Vector3(0, MTilePageLayer.ElementLayerY, 0);
         var middle = layer + ((min + max) / 2);
@@ -58,7 +58,7 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
         var faults = new List<string>();
         foreach (var (where, at, darker) in places)
         {
-            var felt = Lab(Median(picture, camera.WorldToScreen(at).AsVector2(), 3));
+            var felt = ToyMarks.Lab(Median(picture, camera.WorldToScreen(at).AsVector2(), 3));
             if (felt.X < cream.X - darker)
                 faults.Add($"{where} has lightness {felt.X:F1}, the panels' cream {cream.X:F1}");
             if (felt.Z < cream.Z * 0.6f || felt.Z < felt.Y)
@@ -141,7 +141,7 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
                     var pixel = drawn.GetPixelColor(x, y);
                     pixel.ToHsv(out _, out var saturation, out _);
                     if (pixel != empty.GetPixelColor(x, y) && saturation > 35)
-                        colours.Add(Lab(pixel));
+                        colours.Add(ToyMarks.Lab(pixel));
                 }
             }
 
@@ -392,7 +392,7 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
-                lightness[(y * width) + x] = Lab(pixels.GetPixelColor(x, y)).X / 100;
+                lightness[(y * width) + x] = ToyMarks.Lab(pixels.GetPixelColor(x, y)).X / 100;
         }
 
         var mean = Blur(lightness, width, height, 2);
@@ -519,18 +519,4 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
         root.Name == name ? root : root.Children.Select(child => Descendant(child, name)).FirstOrDefault(found => found is not null)!;
 
     private static Vector2 Screen(World world, Vector3 at) => world.Screen.WorldToScreen(at);
-
-    /// <summary>A colour in CIE L*a*b* under daylight: lightness, green to red, blue to yellow.</summary>
-    private static Vector3 Lab(SKColor color)
-    {
-        static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-        static float F(float t) => t > 0.008856f ? MathF.Cbrt(t) : (7.787f * t) + (16f / 116);
-        var (r, g, b) = (Linear(color.Red / 255f), Linear(color.Green / 255f), Linear(color.Blue / 255f));
-        var fx = F(((0.4124f * r) + (0.3576f * g) + (0.1805f * b)) / 0.95047f);
-        var fy = F((0.2126f * r) + (0.7152f * g) + (0.0722f * b));
-        var fz = F(((0.0193f * r) + (0.1192f * g) + (0.9505f * b)) / 1.08883f);
-        return new Vector3((116 * fy) - 16, 500 * (fx - fy), 200 * (fy - fz));
-    }
-
-
 }

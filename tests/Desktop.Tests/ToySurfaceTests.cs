@@ -152,6 +152,60 @@ public sealed class ToySurfaceTests
     }
 
     /// <summary>
+    /// A cup lying base up, seen from above in each of its colours, still reads as a cup: the ring of its foot, found by
+    /// drawing the corners that face down at its very bottom in a colour of their own, stands out from the hollow it rings
+    /// and from the cup's sides round it, as the unglazed foot of a cup does, rather than a disc of one colour.
+    /// </summary>
+    [LinuxFact]
+    public void ACupLyingBaseUpShowsItsFoot()
+    {
+        var faults = new List<string>();
+        foreach (var color in ToyShapes.Find(MElementType.Cup)!.Colors)
+        {
+            var cup = ToyShapes.Build(ToyShapes.Find(MElementType.Cup)!, color).Mesh;
+            var corners = cup.Vertices.ToArray();
+            var (bottom, top) = (corners.Min(c => c.Position.Y), corners.Max(c => c.Position.Y));
+            // The axis is the middle of the base; the handle stands out to one side of it.
+            var low = corners.Where(c => c.Position.Y < bottom + ((top - bottom) * 0.02f)).ToList();
+            var axis = new Vector2(low.Average(c => c.Position.X), low.Average(c => c.Position.Z));
+            var reach = low.Max(c => Vector2.Distance(new Vector2(c.Position.X, c.Position.Z), axis));
+            var foot = corners.Select(c => c.Position.Y < bottom + ((top - bottom) * 0.02f) && c.Normal.Y < -0.5f
+                && Vector2.Distance(new Vector2(c.Position.X, c.Position.Z), axis) > reach * 0.6f).ToArray();
+            var downward = corners.Select(c => c.Normal.Y < -0.5f && c.Position.Y < bottom + ((top - bottom) * 0.1f)).ToArray();
+            var turn = Rotations.Euler(180, 0, 0);
+            var eye = new Vector3(0, 4.8f, 0.01f);
+            using var picture = Draw(ToyMarks.Recoloured(cup, _ => null), turn, Width, Height, eye);
+            using var mask = Draw(ToyMarks.Recoloured(cup, i => foot[i] ? ToyMarks.Green : downward[i] ? ToyMarks.Blue : ToyMarks.Red), turn, Width, Height, eye);
+            var (pixels, marks) = (picture.PeekPixels(), mask.PeekPixels());
+            var seen = new Dictionary<Color, List<Vector3>> { [ToyMarks.Green] = [], [ToyMarks.Blue] = [], [ToyMarks.Red] = [] };
+            for (var y = 0; y < Height; y++)
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    if (ToyMarks.Of(marks.GetPixelColor(x, y)) is { } mark)
+                        seen[mark].Add(ToyMarks.Lab(pixels.GetPixelColor(x, y)));
+                }
+            }
+
+            Assert.True(seen.Values.All(part => part.Count > 500), $"A {color} cup base up shows its foot, hollow and sides in only {string.Join(", ", seen.Values.Select(part => part.Count))} pixels");
+            Vector3 Mid(List<Vector3> part) => new(Median(part, c => c.X), Median(part, c => c.Y), Median(part, c => c.Z));
+            var ring = Mid(seen[ToyMarks.Green]);
+            foreach (var (what, mark) in new[] { ("hollow", ToyMarks.Blue), ("sides", ToyMarks.Red) })
+            {
+                var apart = Vector3.Distance(ring, Mid(seen[mark]));
+                if (apart < FootApart)
+                    faults.Add($"a {color} cup's foot lies {apart:F1} from its {what}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        static float Median(List<Vector3> part, Func<Vector3, float> axis) => part.Select(axis).Order().ElementAt(part.Count / 2);
+    }
+
+    /// <summary>How far apart (CIE L*a*b*) a cup's foot and the hollow and sides round it lie at least, as drawn.</summary>
+    private const float FootApart = 30;
+
+    /// <summary>
     /// How far, in pixels at the root of the mean square, a round rim of some six hundred pixels' radius strays from a
     /// smooth round: a few tenths from the pixels alone, and half a pixel and more once its straight sides show.
     /// </summary>

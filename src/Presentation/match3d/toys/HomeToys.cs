@@ -20,7 +20,7 @@ internal static class HomeToys
         // Cream inside and over its lip, so that a cup reads as a cup from every side, even among toys of its own colour.
         var body = MeshPart.Lathe(profile, 18, glaze.Main).Paint((centre, facing) =>
             (new Vector2(centre.X, centre.Z).Length() < 0.415f && centre.Y > 0.07f) || centre.Y > 0.9f ? ToyPalette.Cream
-            : footed && facing.Y < -0.2f && centre.Y < 0.06f ? (facing.Y < -0.9f && centre.Y > 0.035f ? null : glaze.Light)
+            : footed && facing.Y < -0.2f && centre.Y < 0.06f ? (facing.Y < -0.9f && centre.Y > 0.035f ? null : ToyPalette.Cream)
             : centre.Y is > 0.42f and < 0.6f ? glaze.Light : null);
         toy.Add(body, MeshBuilder.Crease);
         var handle = Profile.Arc(new Vector2(0.46f, 0.5f), 0.26f, -80, 80, 9).Select(point => new Vector3(point.X, point.Y, 0)).ToList();
