@@ -13,14 +13,14 @@ internal static class HomeToys
     private static MeshBuilder Cup(ToyTone glaze, bool footed)
     {
         var toy = new MeshBuilder();
-        // A footed cup stands on a ring round a hollow of its base, so that one lying base up shows a cup's foot, a
-        // light ring round a hollow, rather than a plain disc of its colour.
+        // A footed cup stands on a ring round a hollow of its base, so that one lying base up shows a cup's foot, the
+        // unglazed cream of its clay warmed a little by the glaze, round a hollow of its colour, rather than a plain disc.
         List<Vector2> foot = footed ? [P(0, 0.05f), P(0.27f, 0.05f), P(0.3f, 0), P(0.4f, 0)] : [P(0, 0), P(0.4f, 0)];
         var profile = Profile.Fillet([.. foot, P(0.48f, 0.9f), P(0.48f, 0.98f), P(0.41f, 0.98f), P(0.38f, 0.14f), P(0, 0.14f)], footed ? 0.03f : 0.05f, footed ? 1 : 2);
         // Cream inside and over its lip, so that a cup reads as a cup from every side, even among toys of its own colour.
         var body = MeshPart.Lathe(profile, 18, glaze.Main).Paint((centre, facing) =>
             (new Vector2(centre.X, centre.Z).Length() < 0.415f && centre.Y > 0.07f) || centre.Y > 0.9f ? ToyPalette.Cream
-            : footed && facing.Y < -0.2f && centre.Y < 0.06f ? (facing.Y < -0.9f && centre.Y > 0.035f ? null : ToyPalette.Cream)
+            : footed && facing.Y < -0.2f && centre.Y < 0.06f ? (facing.Y < -0.9f && centre.Y > 0.035f ? null : Color.Lerp(ToyPalette.Cream, glaze.Main, 0.15f))
             : centre.Y is > 0.42f and < 0.6f ? glaze.Light : null);
         toy.Add(body, MeshBuilder.Crease);
         var handle = Profile.Arc(new Vector2(0.46f, 0.5f), 0.26f, -80, 80, 9).Select(point => new Vector3(point.X, point.Y, 0)).ToList();
