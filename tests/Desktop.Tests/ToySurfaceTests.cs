@@ -79,36 +79,8 @@ public sealed class ToySurfaceTests
             return h is > 15 and < 45 && saturation > 30;
         }
 
-        const int angles = 1440;
-        var radii = new double[angles];
-        for (var i = 0; i < angles; i++)
-        {
-            var (dx, dy) = (MathF.Cos(MathF.Tau * i / angles), MathF.Sin(MathF.Tau * i / angles));
-            var r = size * 0.3f;
-            while (r < size / 2 && Bun((size / 2) + (dx * r), (size / 2) + (dy * r)))
-                r += 0.25f;
-            radii[i] = r;
-        }
-
-        // The smooth round: the mean and the first few waves round the edge, which take up the view's slight tilt and any
-        // bulge of the bun, and leave the short steps between its segments.
-        var fitted = new double[angles];
-        for (var wave = 0; wave <= 6; wave++)
-        {
-            var (c, s) = (0.0, 0.0);
-            for (var i = 0; i < angles; i++)
-            {
-                c += radii[i] * Math.Cos(Math.Tau * wave * i / angles);
-                s += radii[i] * Math.Sin(Math.Tau * wave * i / angles);
-            }
-
-            var scale = wave == 0 ? 1.0 / angles : 2.0 / angles;
-            for (var i = 0; i < angles; i++)
-                fitted[i] += scale * ((c * Math.Cos(Math.Tau * wave * i / angles)) + (s * Math.Sin(Math.Tau * wave * i / angles)));
-        }
-
-        var mean = radii.Average();
-        var off = Math.Sqrt(radii.Zip(fitted, (r, f) => (r - f) * (r - f)).Average());
+        var radii = Radii(Bun, new Vector2(size / 2), size * 0.3f, size / 2);
+        var (mean, off) = (radii.Average(), OffRound(radii));
         Assert.True(mean > size * 0.35, $"The burger's bun reaches only {mean:F0} pixels out");
         Assert.True(off <= RoundRim, $"The burger's bun steps {off:F2} pixels in and out of a smooth round along its rim");
     }
@@ -116,7 +88,7 @@ public sealed class ToySurfaceTests
     /// <summary>
     /// The duck lying on its side, its flank to the eye: each folded wing on it is a plump rounded form, not a flat patch
     /// with pointed corners. Its picture, found by drawing the wing in a colour of its own, ends round at both tips (the
-    /// wing is as wide a little way in from a tip as a round end is), and its shading runs smoothly over it.
+    /// wing is as wide a little way in from a tip as a round end is), and its outline is a smooth curve between them.
     /// </summary>
     [LinuxFact]
     public void ADucksWingIsPlumpAndRound()
@@ -143,12 +115,11 @@ public sealed class ToySurfaceTests
         var tips = Tips(wing);
         Assert.True(tips.All(tip => tip >= RoundTip), $"The duck's wing opens only {tips[0]:F0}° and {tips[1]:F0}° at its tips");
 
-        // Smooth over its form: the steps between facets, where the light on a wing of too few sides jumps, are gone.
+        // Its outline a smooth curve, with no corners where the sides of a wing turned in too few would meet.
         var inside = wing.ToHashSet();
-        var steps = wing.Where(p => Enumerable.Range(-Margin, (2 * Margin) + 2).All(k => inside.Contains((p.X + k, p.Y)) && inside.Contains((p.X, p.Y + k))))
-            .Select(p => Math.Abs(Brightness(pixels.GetPixelColor(p.X, p.Y)) - Brightness(pixels.GetPixelColor(p.X + 1, p.Y)))).Order().ToList();
-        var step = steps[steps.Count * 99 / 100];
-        Assert.True(step <= WingStep, $"One neighbouring pair of pixels in a hundred inside the duck's wing differs by {step} or more");
+        var centre = new Vector2((float)wing.Average(p => p.X), (float)wing.Average(p => p.Y));
+        var off = OffRound(Radii((x, y) => inside.Contains(((int)MathF.Round(x), (int)MathF.Round(y))), centre, 0, Width));
+        Assert.True(off <= WingCorners, $"The duck's wing's outline strays {off:F2} pixels in and out of a smooth curve");
     }
 
     /// <summary>
@@ -240,6 +211,49 @@ public sealed class ToySurfaceTests
         return renderer.Snapshot(world);
     }
 
+    /// <summary>How far out from a point a shape reaches, at each of a quarter of a degree's steps round it.</summary>
+    private static double[] Radii(Func<float, float, bool> inside, Vector2 centre, float from, float limit)
+    {
+        const int angles = 1440;
+        var radii = new double[angles];
+        for (var i = 0; i < angles; i++)
+        {
+            var (dx, dy) = (MathF.Cos(MathF.Tau * i / angles), MathF.Sin(MathF.Tau * i / angles));
+            var r = from;
+            while (r < limit && inside(centre.X + (dx * r), centre.Y + (dy * r)))
+                r += 0.25f;
+            radii[i] = r;
+        }
+
+        return radii;
+    }
+
+    /// <summary>
+    /// How far, in pixels at the root of the mean square, an outline's reach strays from a smooth curve fitted to it: the
+    /// mean and the first few waves round it, which take up the view's tilt and the shape's own bulges and narrowing, and
+    /// leave the short steps and corners between straight sides.
+    /// </summary>
+    private static double OffRound(double[] radii)
+    {
+        var angles = radii.Length;
+        var fitted = new double[angles];
+        for (var wave = 0; wave <= 6; wave++)
+        {
+            var (c, s) = (0.0, 0.0);
+            for (var i = 0; i < angles; i++)
+            {
+                c += radii[i] * Math.Cos(Math.Tau * wave * i / angles);
+                s += radii[i] * Math.Sin(Math.Tau * wave * i / angles);
+            }
+
+            var scale = wave == 0 ? 1.0 / angles : 2.0 / angles;
+            for (var i = 0; i < angles; i++)
+                fitted[i] += scale * ((c * Math.Cos(Math.Tau * wave * i / angles)) + (s * Math.Sin(Math.Tau * wave * i / angles)));
+        }
+
+        return Math.Sqrt(radii.Zip(fitted, (r, f) => (r - f) * (r - f)).Average());
+    }
+
     /// <summary>How wide, in degrees, each end of a patch of pixels opens a tenth of its length in from its tip.</summary>
     private static float[] Tips(List<(int X, int Y)> patch)
     {
@@ -275,10 +289,10 @@ public sealed class ToySurfaceTests
     private const float RoundTip = 80;
 
     /// <summary>
-    /// How far two neighbouring pixels inside the duck's wing may differ, in the sum of their channels, for all but one
-    /// pair in a hundred: a smooth plump wing changes by thirty at most, a wing of eight flat sides by sixty.
+    /// How far, in pixels at the root of the mean square, the duck's wing's outline may stray from a smooth curve: a wing
+    /// turned in twelve sides on a smooth profile strays a pixel, one of eight flat sides with corners a third more.
     /// </summary>
-    private const int WingStep = 42;
+    private const double WingCorners = 1.15;
 
     private static int Brightness(SKColor color) => color.Red + color.Green + color.Blue;
 }

@@ -40,11 +40,12 @@ public sealed class ToyModelTests : RecordsFixture
         }
     }
 
-    // The burger's wide round stack and the plane's propeller tips are turned finer than the rest.
+    // The burger's wide round stack, the plane's propeller tips and the duck's round wings are turned finer than the rest.
     private static int Budget(MElementType type) => type switch
     {
         MElementType.Hamburg => 1500,
         MElementType.Plane => 900,
+        MElementType.Duck => 1050,
         _ => 800,
     };
 

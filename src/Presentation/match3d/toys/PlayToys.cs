@@ -127,8 +127,7 @@ internal static class PlayToys
             // and its light, so that it shows as a soft rounded form of the body rather than a pale patch with corners.
             // Turned on a smooth profile that meets its axis square at both ends, in enough sides that its outline on the
             // flank is a round, not a polygon with corners.
-            var wing = Turned(16, Color.Lerp(rubber.Main, rubber.Light, 0.55f), P(0, -0.28f), P(0.1f, -0.25f), P(0.15f, -0.13f), P(0.16f, 0.03f),
-                P(0.12f, 0.19f), P(0.05f, 0.28f), P(0, 0.3f)).Cloth();
+            var wing = Turned(12, Color.Lerp(rubber.Main, rubber.Light, 0.55f), P(0, -0.28f), P(0.13f, -0.2f), P(0.16f, 0.02f), P(0.1f, 0.22f), P(0, 0.3f)).Cloth();
             toy.Add(wing, Place(side * 0.42f, 0.38f, 0.2f, turnX: 74, turnY: side * -6, scaleX: 0.6f, scaleZ: 0.8f), MeshBuilder.Smooth);
         }
 
