@@ -166,7 +166,9 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
     /// <summary>
     /// The gift boxes in a level's pile on the large window: the edges of the ribbon where it runs over the paper, which
     /// rise only a little above it, are a clean line, with no row of dark dashes where the ribbon's edge was too thin to
-    /// draw whole. A pixel there is a blend of the ribbon and the paper on either side of it, or near one.
+    /// draw whole. A pixel there is a blend of the ribbon and the paper on either side of it, or near one, or lighter,
+    /// where the ribbon's rounded rim catches the light. The seam itself, where the marked frame blends the ribbon's mark
+    /// with the paper's, belongs to where they meet: it is where a dash falls.
     /// </summary>
     [LinuxFact]
     public void AGiftBoxsRibbonMeetsItsPaperCleanly()
@@ -214,37 +216,39 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
             for (var y = 0; y < height; y++)
             {
                 for (var x = 0; x < width; x++)
-                    what[(y * width) + x] = ToyMarks.Of(marked.GetPixelColor(x, y));
+                    what[(y * width) + x] = ToyMarks.Of(marked.GetPixelColor(x, y)) ?? (Seam(marked.GetPixelColor(x, y)) ? Meeting : null);
             }
 
             for (var y = 3; y < height - 3; y++)
             {
                 for (var x = 3; x < width - 3; x++)
                 {
-                    if (what[(y * width) + x] != Ribbon)
+                    if (what[(y * width) + x] != Ribbon && what[(y * width) + x] != Meeting)
                         continue;
                     // Where the ribbon and the paper meet, and nothing else is near.
-                    var (paper, other) = (false, false);
+                    var (ribbon, paper, other) = (false, false, false);
                     for (var dy = -2; dy <= 2; dy++)
                     {
                         for (var dx = -2; dx <= 2; dx++)
                         {
                             var near = what[((y + dy) * width) + x + dx];
-                            (paper, other) = (paper || near == Paper, other || (near != Ribbon && near != Paper));
+                            (ribbon, paper) = (ribbon || near == Ribbon, paper || near == Paper);
+                            other = other || (near != Ribbon && near != Paper && near != Meeting);
                         }
                     }
 
-                    if (!paper || other)
+                    if (!ribbon || !paper || other)
                         continue;
                     edge++;
-                    if (Off(pixels, x, y) > DashColour)
+                    if (Dark(pixels, x, y) > DashColour)
                         dashes++;
                 }
             }
         }
 
         Assert.True(edge > 3000, $"The ribbons meet the paper in only {edge} pixels");
-        Assert.True(dashes <= edge / DashShare, $"{dashes} of the {edge} pixels where the gift boxes' ribbons meet their paper are of a third colour");
+        output.WriteLine($"{dashes} of the {edge} pixels where the gift boxes' ribbons meet their paper are of a dark third colour");
+        Assert.True(dashes <= edge / DashShare, $"{dashes} of the {edge} pixels where the gift boxes' ribbons meet their paper are of a dark third colour");
     }
 
     /// <summary>
@@ -336,17 +340,22 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
     private static readonly Color Paper = ToyMarks.Red;
     private static readonly Color Elsewhere = ToyMarks.Blue;
 
+    /// <summary>Where the marked frame shows a blend of the ribbon's mark and the paper's.</summary>
+    private static readonly Color Meeting = new(1, 1, 0);
+
     /// <summary>
     /// How far in colour (RGB) a pixel lies from any blend of its neighbours at most, to be a pixel of a clean edge: the
-    /// smoothing of an edge's steps keeps within a few tens of it, and a dash of the ribbon's shaded rim lies a hundred off.
+    /// smoothing of an edge's steps keeps within a few tens of it, and a dash of the outline along a ribbon's rim lies
+    /// sixty to eighty off.
     /// </summary>
     private const float DashColour = 60;
 
     /// <summary>
-    /// One pixel in so many of the ribbons' edges may be of a third colour, where a loop or a toy's shadow crosses it: the
-    /// rows of dashes along the ribbons' edges made one in a hundred and fifty or so.
+    /// One pixel in so many of the ribbons' edges may be of a dark third colour, where a loop or a toy's shadow crosses it
+    /// or a step of the edge's stair catches the ribbon's shaded side: with the outline kept off the ribbons' edges about
+    /// one in a hundred and sixty is, and the rows of dashes along them made one in seventy or so.
     /// </summary>
-    private const int DashShare = 250;
+    private const int DashShare = 120;
 
     /// <summary>How far apart (CIE L*a*b*) a pink toy's body and a gift box's paper lie at least, as drawn.</summary>
     private const float ApartFromBoxes = 45;
@@ -501,10 +510,17 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
-    /// How far a pixel's colour lies from every blend of the two neighbours on either side of it, across or up and down,
-    /// whichever pair differs the more: a pixel of a smooth edge is such a blend, and a dash of a third colour is not.
+    /// A pixel of the marked frame that blends the ribbon's mark with the paper's and has none of the others': a pixel of
+    /// the seam between the two, smoothed or shaded as the seam is drawn, which belongs to where they meet.
     /// </summary>
-    private static float Off(SKPixmap pixels, int x, int y)
+    private static bool Seam(SKColor marked) => marked.Red + marked.Green > 20 && marked.Blue * 4 < marked.Red + marked.Green;
+
+    /// <summary>
+    /// How far a pixel's colour lies, darker, from every blend of the two neighbours on either side of it, across or up
+    /// and down, whichever pair differs the more: a pixel of a smooth edge is such a blend, and a dash of a dark third
+    /// colour is not. A pixel lighter than the blend, as a rounded edge's rim catching the light, is none.
+    /// </summary>
+    private static float Dark(SKPixmap pixels, int x, int y)
     {
         static Vector3 V(SKColor c) => new(c.Red, c.Green, c.Blue);
         var p = V(pixels.GetPixelColor(x, y));
@@ -512,7 +528,8 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
         var (a, b) = pairs.MaxBy(pair => Vector3.Distance(pair.Item1, pair.Item2));
         var ab = b - a;
         var t = ab.LengthSquared() < 1 ? 0 : Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
-        return Vector3.Distance(p, a + (ab * t));
+        var off = p - (a + (ab * t));
+        return off.X + off.Y + off.Z < 0 ? off.Length() : 0;
     }
 
     private static Entity Descendant(Entity root, string name) =>
