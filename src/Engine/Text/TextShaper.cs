@@ -112,6 +112,10 @@ internal static class TextShaper
         {
             var index = start + (int)infos[i].Cluster;
             var traits = i == 0 || infos[i].Cluster != infos[i - 1].Cluster ? TraitsAt(text, index) : GlyphTraits.None;
+
+            // A term set in a colour of its own, such as the name of a piece, is one word to the lines it is broken into.
+            if ((traits & GlyphTraits.MayStartLine) != 0 && index > 0 && styles[index].Color is not null && styles[index - 1] == styles[index])
+                traits |= GlyphTraits.InsideWord;
             var offset = new Vector2(positions[i].XOffset, positions[i].YOffset) * scale;
 
             // Fattened letters are given half of their added width back, or they would run together.

@@ -79,6 +79,31 @@ public class LabelTests : UiTest
     }
 
     [Theory]
+    // Balanced at any width that gives two lines, a coloured term stays on one of them where the words allow it.
+    [InlineData("Seven or eight at once leave an <color=#00AA00>area bomb</color>. Tap it to blast everything around it!", "area bomb")]
+    [InlineData("Pop beside the <color=#00AA00>ice cubes</color> to melt them, and they fly to your goal.", "ice cubes")]
+    public void BalancedLinesKeepAColouredTermWhole(string markup, string term)
+    {
+        var label = Text(RichText.Strip(markup));
+        label.BalancesLines = true;
+        var (full, judged) = (label.PreferredWidth, 0);
+        for (var width = full * 0.5f; width < full; width += 4)
+        {
+            (label.Rect.Width, label.Text) = (width, RichText.Strip(markup));
+            if (label.LineCount != 2)
+                continue;
+
+            label.Text = markup;
+            if (label.LineCount != 2)
+                continue;
+            judged++;
+            Assert.True(label.Lines.Any(line => line.Contains(term, StringComparison.Ordinal)), $"At {width}: {string.Join(" / ", label.Lines)}");
+        }
+
+        Assert.True(judged > 5);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AWordOfKanjiJoinedInTheTextStaysWhole(bool balances)
