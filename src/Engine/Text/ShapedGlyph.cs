@@ -37,4 +37,10 @@ internal enum GlyphTraits
 
     /// <summary>A line may start here, after the end of a sentence.</summary>
     AfterSentence = 64,
+
+    /// <summary>
+    /// Inside a term set in a colour of its own, which is one word to the lines it is broken into: a line starts here only
+    /// where the term alone is longer than a line, and then at one of its own breaks, which is no misprint.
+    /// </summary>
+    InsideTerm = 128,
 }

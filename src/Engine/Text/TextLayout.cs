@@ -115,8 +115,9 @@ internal sealed class TextLayout
         Break(format, size, FitScale);
         for (var i = 1; i < LineCount; i++)
         {
-            if (_lines[i].Start < _glyphs.Length && _glyphs[_lines[i].Start].Is(GlyphTraits.InsideWord))
-                return _glyphs[_lines[i].Start].CharIndex;
+            // A coloured term too long for a line is parted at one of its own breaks, between phrases.
+            if (_lines[i].Start < _glyphs.Length && _glyphs[_lines[i].Start] is { } first && first.Is(GlyphTraits.InsideWord) && !first.Is(GlyphTraits.InsideTerm))
+                return first.CharIndex;
         }
 
         return -1;

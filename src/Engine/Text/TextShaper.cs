@@ -35,18 +35,24 @@ internal static class TextShaper
 
     /// <summary>
     /// Marks the places between the glyphs of <paramref name="text"/> where a line may start but a Japanese or Chinese
-    /// phrase goes on. False when the text has no phrases to find, and the glyphs are as they were.
+    /// phrase goes on, and frees those between the phrases of a coloured term. False when the text has no phrases to find,
+    /// and the glyphs are as they were.
     /// </summary>
     public static bool Phrase(ShapedGlyph[] glyphs, string text)
     {
         if (Phrases.EdgesOf(text) is not { } edges)
             return false;
 
+        // The phrases are the words here: a coloured term of more than one is parted between them as any other phrases are.
         for (var i = 0; i < glyphs.Length; i++)
         {
             ref var glyph = ref glyphs[i];
-            if (glyph.Is(GlyphTraits.MayStartLine) && glyph.Is(GlyphTraits.StartsCharacter) && !edges[glyph.CharIndex])
-                glyph = glyph with { Traits = (glyph.Traits & ~GlyphTraits.BetweenKanji) | GlyphTraits.InsideWord };
+            if (!glyph.Is(GlyphTraits.MayStartLine) || !glyph.Is(GlyphTraits.StartsCharacter))
+                continue;
+            if (!edges[glyph.CharIndex])
+                glyph = glyph with { Traits = (glyph.Traits & ~(GlyphTraits.BetweenKanji | GlyphTraits.InsideTerm)) | GlyphTraits.InsideWord };
+            else if (glyph.Is(GlyphTraits.InsideTerm))
+                glyph = glyph with { Traits = glyph.Traits & ~(GlyphTraits.InsideTerm | GlyphTraits.InsideWord) };
         }
 
         return true;
@@ -115,7 +121,7 @@ internal static class TextShaper
 
             // A term set in a colour of its own, such as the name of a piece, is one word to the lines it is broken into.
             if ((traits & GlyphTraits.MayStartLine) != 0 && index > 0 && styles[index].Color is not null && styles[index - 1] == styles[index])
-                traits |= GlyphTraits.InsideWord;
+                traits |= GlyphTraits.InsideWord | GlyphTraits.InsideTerm;
             var offset = new Vector2(positions[i].XOffset, positions[i].YOffset) * scale;
 
             // Fattened letters are given half of their added width back, or they would run together.

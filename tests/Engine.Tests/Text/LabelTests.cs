@@ -104,6 +104,33 @@ public class LabelTests : UiTest
     }
 
     [Theory]
+    // A coloured term longer than a line is parted between its own words, which reads as any wrapped line; parted inside
+    // a Japanese phrase, it is a line cut inside a phrase all the same.
+    [InlineData("So close! Take <color=#00AA00>five more moves</color> and finish the job.", "five more moves", false)]
+    [InlineData("<color=#00AA00>ぬいぐるみ</color>をあつめよう！", "ぬいぐるみ", true)]
+    public void AColouredTermTooLongForALineIsPartedAtItsOwnBreaks(string markup, string term, bool cutsAPhrase)
+    {
+        var label = Text(term);
+        label.Rect.Width = label.PreferredWidth - 10;
+        (label.Text, label.BalancesLines) = (markup, true);
+
+        Assert.DoesNotContain(label.Lines, line => line.Contains(term, StringComparison.Ordinal));
+        Assert.Equal(cutsAPhrase, label.PhraseCut >= 0);
+    }
+
+    [Fact]
+    public void AColouredTermOfJapanesePhrasesIsPartedBetweenThemRatherThanInsideTheNext()
+    {
+        // Kept whole, "手数を5回" would end its line inside the phrase "5回追加して".
+        var label = Text("手数を5回追加して");
+        label.Rect.Width = label.PreferredWidth - 10;
+        (label.Text, label.BalancesLines) = ("<color=#00AA00>手数を5回</color>追加して、最後までやりきろう。", true);
+
+        Assert.Equal(-1, label.PhraseCut);
+        Assert.Equal("手数を", label.Lines[0]);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AWordOfKanjiJoinedInTheTextStaysWhole(bool balances)
