@@ -12,6 +12,13 @@ public sealed class PaintedOutline : Painter
         return outline._box ?? default;
     }
 
+    /// <summary>Where a part and all under it paint, in world units, of what shows.</summary>
+    public static Box OfPart(Entity part) => part.AllInSubtree<Drawable>()
+        .Where(drawable => drawable.Entity.ActiveInHierarchy && drawable.IsRunning && drawable.Color.A > 0)
+        .Select(Of)
+        .Where(box => box.Area > 0)
+        .Aggregate((a, b) => a.Union(b));
+
     public override void Quad(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, bool additive = false)
     {
         foreach (var corner in (ReadOnlySpan<Vertex>)[a, b, c, d])

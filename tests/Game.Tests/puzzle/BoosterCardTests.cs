@@ -46,19 +46,12 @@ public sealed class BoosterCardTests
 
         var card = scene.Hud.BoosterInUse.Entity.Need("Panel");
         Assert.True(card.ActiveInHierarchy);
-        var frame = Drawn(card.Need("BG"));
-        var said = ((string[])["ImgIcon", "TxtName", "TxtHelp"]).Select(part => Drawn(card.Need(part))).Aggregate((a, b) => a.Union(b));
+        var frame = PaintedOutline.OfPart(card.Need("BG"));
+        var said = ((string[])["ImgIcon", "TxtName", "TxtHelp"]).Select(part => PaintedOutline.OfPart(card.Need(part))).Aggregate((a, b) => a.Union(b));
         var (top, bottom) = ((frame.Max.Y - said.Max.Y) / frame.Height, (said.Min.Y - frame.Min.Y) / frame.Height);
         Assert.True(top <= LargestEnd && bottom <= LargestEnd, $"The card is bare for {top:P0} of its height at the top and {bottom:P0} at the bottom.");
 
-        var board = Drawn(scene.Board.Entity);
+        var board = PaintedOutline.OfPart(scene.Board.Entity);
         Assert.True(board.Min.X - frame.Max.X >= LeastGap, $"The card reaches {frame.Max.X:F2}, the board's frame starts at {board.Min.X:F2}.");
     }
-
-    /// <summary>Where the part and all under it paint, in world units.</summary>
-    private static Box Drawn(Entity part) => part.AllInSubtree<Drawable>()
-        .Where(drawable => drawable.Entity.ActiveInHierarchy && drawable.IsRunning)
-        .Select(PaintedOutline.Of)
-        .Where(box => box.Area > 0)
-        .Aggregate((a, b) => a.Union(b));
 }

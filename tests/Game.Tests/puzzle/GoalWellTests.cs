@@ -23,18 +23,11 @@ public sealed class GoalWellTests
         var card = scene.Hud.LevelInfo.Entity;
         var nodes = card.Need("GoalList").AllInSubtree<PuzzleGoalNode>();
         Assert.Equal(goals, nodes.Count);
-        var (well, frame) = (Drawn(card.Need("GoalWell")), Drawn(card.Need("BG")));
-        var said = nodes.Select(node => Drawn(node.Entity)).Aggregate((a, b) => a.Union(b));
+        var (well, frame) = (PaintedOutline.OfPart(card.Need("GoalWell")), PaintedOutline.OfPart(card.Need("BG")));
+        var said = nodes.Select(node => PaintedOutline.OfPart(node.Entity)).Aggregate((a, b) => a.Union(b));
 
         var bare = 1 - said.Height / well.Height;
         Assert.True(bare <= LargestBareShare, $"The goals leave {bare:P0} of their well bare.");
         Assert.True(well.Min.Y - frame.Min.Y <= LargestFoot, $"The card runs {well.Min.Y - frame.Min.Y:F2} past its well.");
     }
-
-    /// <summary>Where the part and all under it paint, in world units.</summary>
-    private static Box Drawn(Entity part) => part.AllInSubtree<Drawable>()
-        .Where(drawable => drawable.Entity.ActiveInHierarchy && drawable.IsRunning)
-        .Select(PaintedOutline.Of)
-        .Where(box => box.Area > 0)
-        .Aggregate((a, b) => a.Union(b));
 }

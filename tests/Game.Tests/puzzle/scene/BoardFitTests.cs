@@ -48,16 +48,9 @@ public sealed class BoardFitTests
             .Where(sprite => sprite.Sprite is not null && sprite.Entity.ActiveInHierarchy)
             .Select(sprite => sprite.Bounds)
             .Aggregate((a, b) => a.Union(b));
-        var (left, right) = (Drawn(scene.Hud.LevelInfo.Entity), Drawn(scene.Hud.BoosterBar.Entity));
+        var (left, right) = (PaintedOutline.OfPart(scene.Hud.LevelInfo.Entity), PaintedOutline.OfPart(scene.Hud.BoosterBar.Entity));
 
         Assert.True(left.Max.X <= board.Min.X, $"The board begins {left.Max.X - board.Min.X:F3} under the level's card.");
         Assert.True(board.Max.X <= right.Min.X, $"The board ends {board.Max.X - right.Min.X:F3} under the boosters.");
     }
-
-    /// <summary>Where the part and all under it paint, in world units.</summary>
-    private static Box Drawn(Entity part) => part.AllInSubtree<Drawable>()
-        .Where(drawable => drawable.Entity.ActiveInHierarchy && drawable.IsRunning && drawable.Color.A > 0)
-        .Select(PaintedOutline.Of)
-        .Where(box => box.Area > 0)
-        .Aggregate((a, b) => a.Union(b));
 }
