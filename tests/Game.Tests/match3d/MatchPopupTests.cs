@@ -27,23 +27,6 @@ public sealed class MatchPopupTests : IDisposable
         Assert.InRange(above / below, 0.75f, 1.33f);
     }
 
-    // The energy that a try costs, on a badge at the button's corner, clear of the button's words in every language.
-    [Theory]
-    [InlineData(TLLanguageType.English, false)]
-    [InlineData(TLLanguageType.English, true)]
-    [InlineData(TLLanguageType.Russian, true)]
-    [InlineData(TLLanguageType.German, true)]
-    public void TheCostOfATryKeepsClearOfThePlayButtonsWords(TLLanguageType language, bool failed)
-    {
-        _game.Dispose();
-        _game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => MatchVerbs.OpenMatch(level: 11, energy: 12) });
-        _game.Show(() => Match3DPlayAlert.Create(isFailed: failed));
-        _game.Wait(1);
-
-        var faults = LabelFit.PictureFaults(_game.World, "Button/Text ");
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
-    }
-
     [Fact]
     public void ABoosterPackSpendsTheCoinsAndBothRecordsKeepItAfterARestart()
     {

@@ -17,7 +17,7 @@ public sealed class ButtonBadgeTests
         var data = new TheoryData<string, TLLanguageType>();
         foreach (var page in (string[])[nameof(Match3DPlayAlert), nameof(JungleTreasureAlert), nameof(MysteriousTreasureAlert)])
         {
-            foreach (var language in (TLLanguageType[])[TLLanguageType.English, TLLanguageType.Russian, TLLanguageType.Japanese])
+            foreach (var language in (TLLanguageType[])[TLLanguageType.English, TLLanguageType.Russian, TLLanguageType.German, TLLanguageType.Japanese])
                 data.Add(page, language);
         }
 
