@@ -170,8 +170,9 @@ internal sealed class TextLayout
         }
 
         var oneLine = format with { Wraps = false };
+        // At the least size that it may shrink to, one line may still run over: two lines are tried then too.
         fitScale = LargestFit(oneLine, size);
-        if (fitScale >= format.OneLineDownTo)
+        if (fitScale >= format.OneLineDownTo && Fits(oneLine, size, fitScale))
             return oneLine;
 
         var wrapped = LargestFit(format, size);

@@ -359,6 +359,19 @@ public class LabelTests : UiTest
         Assert.InRange(label.DrawnSize.Y, 0, height + 0.01f);
     }
 
+    [Fact]
+    public void ATitleThatMayNotShrinkFarEnoughOnOneLineTakesTwo()
+    {
+        var label = Text("Progress Not Saved");
+        label.FontSize = 68;
+        var width = label.PreferredWidth * 0.6f;
+        (label.Rect.Width, label.Rect.Height) = (width, 112);
+        (label.ShrinksToFit, label.BalancesLines, label.LineSpacing, label.OneLineDownTo, label.MinFontSize) = (true, true, 0.8f, 0.72f, 49);
+
+        Assert.Equal(["Progress", "Not Saved"], label.Lines);
+        Assert.InRange(label.DrawnSize.X, 0, width + 0.01f);
+    }
+
     [Theory]
     [InlineData(Alignment.UpperLeft, -1, 1)]
     [InlineData(Alignment.MiddleCenter, 0, 0)]
