@@ -10,6 +10,11 @@ public static class Controls
     // A button's words take its width but for this share of its height, for its rounded ends.
     private const float EndsShare = 0.55f;
 
+    // A button as tall as the usual ones has the face for two lines of words, above its base; on a lower one two lines
+    // would crowd its rims, and its words keep to one.
+    private const float ButtonFace = 0.78f;
+    private const float TwoLineButton = 120;
+
     // How far above the middle of their line a button's words reach, as a share of their size: the tallest of their
     // letters, a Japanese or Chinese character, and the outline round it on top.
     private const float WordsReach = 0.42f;
@@ -23,7 +28,7 @@ public static class Controls
 
     public static Entity Button<T>(string name, Tone tone, string? key = null, float width = 380, float height = 132)
         where T : UIButton, new() => Capsule<T>(name, $"Kit-Button-{tone}", width, height).Touchable().Holding(
-        Heading("Text", key, (int)(height * 0.46f), tone).Within(width - height * EndsShare).At(0, height * FaceLift));
+        Heading("Text", key, (int)(height * 0.46f), tone).OnPlate(width - height * EndsShare, height >= TwoLineButton ? height * ButtonFace : 0).At(0, height * FaceLift));
 
     /// <summary>Any sprite as a button.</summary>
     public static Entity IconButton(string name, string? sprite) => IconButton<UIButton>(name, sprite);

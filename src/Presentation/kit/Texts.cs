@@ -10,6 +10,10 @@ public static class Texts
     private const float ShareOnOneLine = 0.72f;
     private const float TwoLineSpacing = 0.8f;
 
+    // The words of a button or a tag shrink no further than this share of their size, which still reads beside the text
+    // around them; a longer word widens its plate instead.
+    private const float PlateFloor = ShareOnOneLine;
+
     /// <summary>Brown running text, for cream panels.</summary>
     public static Entity Body(string name, string? key = null, int size = 42) => Body<LocalizedUIText>(name, key, size);
 
@@ -61,6 +65,16 @@ public static class Texts
         /// </summary>
         public Entity Wrapped(float width, float height) =>
             label.Sized(label.Inside(width), height).Set<Label>(text => text.Wraps = text.ShrinksToFit = text.BalancesLines = true);
+
+        /// <summary>
+        /// The words on a button or a tag, the label's parent: one line, shrunk when it would be wider, but no further than
+        /// most of its size. Given the <paramref name="height"/> of the plate's face, a longer text takes two lines there, as
+        /// a heading does; a word that cannot part, or two lines that would be smaller still, widen the plate instead.
+        /// </summary>
+        public Entity OnPlate(float width, float height = 0) =>
+            (height > 0 ? label.WithinTwoLines(width, height) : label.Within(width))
+            .Set<Label>(text => text.MinFontSize = (int)MathF.Ceiling(text.FontSize * PlateFloor))
+            .With<PlateFit>();
 
         /// <summary>What is left of a width for the letters once an outline round them has its room at either end.</summary>
         private float Inside(float width) => width - (2 * (label.Get<Outline>()?.Width ?? 0));

@@ -105,7 +105,7 @@ public sealed class LossTrees : IAssetSet
         .With<TLContentSizeFitter>(fit => fit.PerfectWidth = room);
 
     private static Entity FreeTag() => Capsule("ImgFreeTag", "Kit-Button-Orange", 180, 68).Rotated(-8).Holding(
-        Heading("Text", "Common_Free", 38, Tone.Orange).Within(140).At(0, 4));
+        Heading("Text", "Common_Free", 38, Tone.Orange).OnPlate(140).At(0, 4));
 
     private static Entity Token(string name) => Group<PlayOnPanelStep>(name,
         Icon("Token", "PlayOnAlert-Token"),

@@ -90,7 +90,7 @@ public sealed class StartTrees : IAssetSet
             Boxed("ImgLock", "Kit-Lock", 70).At(64, -58),
             Boxed("ImgSelected", "Kit-Check", 88).At(64, -54).Bouncing(),
             Capsule("ImgMarkFree", "Kit-Button-Orange", 160, 56).At(0, -76).Holding(
-                Heading("Text", "Common_Free", 32, Tone.Orange).Within(124).At(0, 3)),
+                Heading("Text", "Common_Free", 32, Tone.Orange).OnPlate(124).At(0, 3)),
             Capsule("ImgMarkUnlimited", "Kit-Button-Blue", 196, 56).At(0, -76).Holding(
                 Boxed("Icon", "Reward-Endless", 48).At(-62, 3),
                 Heading("Time", size: 28, tone: Tone.Blue).Within(112).At(24, 3))));

@@ -128,7 +128,7 @@ public sealed class MatchEntryTrees : IAssetSet
                 Heading("TxtNum", size: 57, tone: Tone.Gold).Within(64).At(0, 3)),
             Group("ImgMarkBG").At(0, -90).Hidden().Holding(
                 Capsule("ImgMarkFree", "Kit-Button-Orange", 160, 56).Holding(
-                    Heading("Text", "Common_Free", 32, Tone.Orange).Within(124).At(0, 3),
+                    Heading("Text", "Common_Free", 32, Tone.Orange).OnPlate(124).At(0, 3),
                     Boxed("ImgMarkFreeSelected", "Kit-Check", 52).At(94, 4).Hidden()),
                 Capsule("ImgMarkUnlimited", "Kit-Button-Blue", 196, 56).Hidden().Holding(
                     Boxed("Icon", "Reward-Endless", 48).At(-62, 3),

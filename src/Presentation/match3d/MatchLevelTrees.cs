@@ -112,7 +112,7 @@ public sealed class MatchLevelTrees : IAssetSet
             .With<TLContentSizeFitter>(fit => fit.PerfectWidth = width - 70).At(0, 6)
             .With(new ClearOfTag { Tag = "ImgFreeTag", Gap = 12 }),
         Capsule("ImgFreeTag", "Kit-Button-Orange", 150, 62).Rotated(-8).At(width / 2 - 60, ButtonHeight / 2 - 4).Hidden().Holding(
-            Heading("Text", "Common_Free", 34, Tone.Orange).Within(120).At(0, 3)),
+            Heading("Text", "Common_Free", 34, Tone.Orange).OnPlate(120).At(0, 3)),
         .. Gain(width, "+60", "-7"),
     ]);
 

@@ -49,7 +49,7 @@ public sealed class MatchBoosterTrees : IAssetSet
         Boxed("ImgIcon", MBoosterItem.IconOf(id, gray: false), 112).At(0, 6),
         Boxed("ImgLock", "Kit-Lock", 72).At(0, 6).Hidden(),
         Capsule("ImgFree", "Kit-Button-Green", 130, 54).At(0, -66).Hidden().Holding(
-            Heading("Text", "Common_Free", 30, Tone.Green).Within(106).At(0, 3)),
+            Heading("Text", "Common_Free", 30, Tone.Green).OnPlate(106).At(0, 3)),
         Slice("ImgNumBG", "Kit-Badge-Red", 68, 60).At(52, -52).Holding(
             Boxed("ImageAdd", "Match3D-ItemPlus", 62).Hidden()),
         Digits("LabelNum", "Counter-Number").Scaled(0.62f).At(52, -50));

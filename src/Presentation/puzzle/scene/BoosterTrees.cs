@@ -61,7 +61,7 @@ public sealed class BoosterTrees : IAssetSet
         .Holding(
             Icon("ImgIcon", PuzzleBoosterItem.IconOf(id)).Fitted(112).At(0, 5),
             Icon("ImgLock", "Kit-Lock").Fitted(80).At(0, 5),
-            Capsule("ImgFree", "Kit-Button-Green", 130, 54).At(0, -66).Holding(Heading("Text", "Common_Free", 30, Tone.Green).Within(106).At(0, 3)),
+            Capsule("ImgFree", "Kit-Button-Green", 130, 54).At(0, -66).Holding(Heading("Text", "Common_Free", 30, Tone.Green).OnPlate(106).At(0, 3)),
             Badge("ImgNumBG").At(52, -52));
 
     private static Entity Showcase(float y) => Well("Well", 720, 330).At(0, y).Holding(Twinkles("Twinkles", 600, 260, 6));
