@@ -8,14 +8,19 @@ public sealed class NoticeTrees : IAssetSet
     private const float TextX = 215;
     private const float ButtonY = -350;
     private const float LinksY = -160;
+    private const float TextWidth = 660;
+    private const float LinkWidth = 300;
+    private const float LinkGap = 18;
 
     public void Register(AssetCatalog catalog)
     {
         catalog.Tree(GDPRAlert.Address, () => Alert<GDPRAlert>(
             Unclosable("GDPRAlert_Title", "Alert/Notice/Privacy.bytes"),
-            Body("TextTips", size: 40).Wrapped(660, 310).At(TextX, 80),
-            Button("BtnTerms", Tone.Blue, null, 325, 96).At(TextX - 172, LinksY),
-            Button("BtnPrivacy", Tone.Blue, null, 325, 96).At(TextX + 172, LinksY),
+            Body("TextTips", size: 40).Wrapped(TextWidth, 310).At(TextX, 80),
+            // The links stand side by side under the text: a long one pushes the other aside as its button widens, and two
+            // that the text's width cannot hold so are set smaller together.
+            Row("Links", LinkGap, Button("BtnTerms", Tone.Blue, null, LinkWidth, 96), Button("BtnPrivacy", Tone.Blue, null, LinkWidth, 96))
+                .With<TLContentSizeFitter>(fit => fit.PerfectWidth = TextWidth).At(TextX, LinksY),
             Button("BtnOK", Tone.Green, "GDPRAlert_Accept").At(0, ButtonY),
             // A notice that a link could not open rises from the links, clear of the Accept button below them.
             Group("TipPlace").At(TextX, LinksY)));

@@ -2,21 +2,34 @@ namespace Game.Tests.Ads;
 
 public sealed class PrivacyNoticeTests
 {
+    // The links read at one size on buttons that keep apart and to the right of the picture; in the languages whose words
+    // the text's width holds so, at nearly the size of the notice's own text, measured as drawn on the screen.
     [Theory]
-    [InlineData(TLLanguageType.Japanese)]
-    [InlineData(TLLanguageType.German)]
-    [InlineData(TLLanguageType.Thai)]
-    [InlineData(TLLanguageType.Russian)]
-    [InlineData(TLLanguageType.English)]
-    public void TheTwoLinksReadAtOneSizeAndFitTheirButtons(TLLanguageType language)
+    [InlineData(TLLanguageType.Japanese, true)]
+    [InlineData(TLLanguageType.SimpleChinese, true)]
+    [InlineData(TLLanguageType.Russian, true)]
+    [InlineData(TLLanguageType.English, true)]
+    [InlineData(TLLanguageType.German, false)]
+    [InlineData(TLLanguageType.Thai, false)]
+    public void TheTwoLinksReadAtOneSizeOnButtonsThatKeepApart(TLLanguageType language, bool besideTheText)
     {
         using var game = GameDriver.Load(new GameSetup { Language = language });
         var notice = game.Show(GDPRAlert.Create);
+        game.Step(2);
 
-        var (terms, privacy) = (notice.FindText("BtnTerms/Text").Text, notice.FindText("BtnPrivacy/Text").Text);
+        var (terms, privacy, text) = (notice.FindText("Links/BtnTerms/Text").Text, notice.FindText("Links/BtnPrivacy/Text").Text, notice.FindText("TextTips").Text);
+        static float OnScreen(Label label) => label.DrawnFontSize * label.WorldDrawnBounds.Width / label.DrawnSize.X;
         Assert.Equal(terms.DrawnFontSize, privacy.DrawnFontSize, 0.5f);
+        if (besideTheText)
+            Assert.InRange(OnScreen(terms) / OnScreen(text), 0.75f, 2);
         foreach (var link in new[] { terms, privacy })
-            Assert.InRange(link.DrawnSize.X, 1, link.Rect.Width);
+            Assert.InRange(link.DrawnSize.X, 1, link.Rect.Width + 0.5f);
+
+        Box Plate(string button) => notice.FindBtn($"Links/{button}").Entity.Rect!.WorldBounds;
+        var panel = notice.Container.Entity;
+        var (left, right, picture, frame) = (Plate("BtnTerms"), Plate("BtnPrivacy"), panel.Need("PanelBase/Well").Rect!.WorldBounds, panel.Need("PanelBase/BG").Rect!.WorldBounds);
+        Assert.True(left.Max.X < right.Min.X, $"the links {left} and {right} overlap");
+        Assert.True(picture.Max.X < left.Min.X && right.Max.X < frame.Max.X, $"the links {left}, {right} pass the picture {picture} or the frame {frame}");
     }
 
     [Theory]

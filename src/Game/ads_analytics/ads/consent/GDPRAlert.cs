@@ -25,9 +25,9 @@ public sealed class GDPRAlert : AlertBase
             Vietnamese or German or French => 1,
             _ => 1.2f,
         };
-        InitLink("BtnTerms", "GDPRAlert_Terms", GameSettings.Current.TermsUrl);
-        InitLink("BtnPrivacy", "GDPRAlert_Policy", GameSettings.Current.PrivacyUrl);
-        LocalizedUIText.ShareOneSize(FindText("BtnTerms/Text"), FindText("BtnPrivacy/Text"));
+        InitLink("Links/BtnTerms", "GDPRAlert_Terms", GameSettings.Current.TermsUrl);
+        InitLink("Links/BtnPrivacy", "GDPRAlert_Policy", GameSettings.Current.PrivacyUrl);
+        LocalizedUIText.ShareOneSize(FindText("Links/BtnTerms/Text"), FindText("Links/BtnPrivacy/Text"));
         FindBtn("BtnOK").OnClickedEvent.Add(() => OnceSeen(OKAction));
     }
 
