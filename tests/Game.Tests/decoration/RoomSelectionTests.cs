@@ -60,6 +60,24 @@ public sealed class RoomSelectionTests
         Assert.True(HitTest.At(point)?.Entity.IsWithin(panel), "the tabs' panel is on top there");
     }
 
+    // The places' names are one list: a long one in any language does not leave them at sizes of their own.
+    [Theory]
+    [InlineData(TLLanguageType.English)]
+    [InlineData(TLLanguageType.Russian)]
+    [InlineData(TLLanguageType.Japanese)]
+    public void ThePlacesNamesAreSetAtOneSize(TLLanguageType language)
+    {
+        using var game = Home(roomID: 2, language);
+        var alert = Open(game);
+        game.Wait(1);
+
+        var names = alert.BuildingLists.SelectMany(tab => new[] { tab.FindText("Name").Text, tab.FindText("NameLight").Text }).ToList();
+        var sizes = names.Select(name => name.DrawnFontSize).ToList();
+        Assert.True(sizes.Max() - sizes.Min() < 0.5f, $"the names are drawn at {string.Join(", ", sizes)}");
+        foreach (var name in names)
+            Assert.InRange(name.DrawnSize.X, 1, name.Rect.Width + 0.5f);
+    }
+
     // A tab scrolled half away is cut where the list's hollow begins; cut right at the title's foot, it reads as a tab
     // gone under the title.
     [Theory]
@@ -234,9 +252,9 @@ public sealed class RoomSelectionTests
         Assert.True(faults.Count == 0, string.Join("; ", faults.Take(3)));
     }
 
-    private static GameDriver Home(int roomID)
+    private static GameDriver Home(int roomID, TLLanguageType language = TLLanguageType.English)
     {
-        var game = GameDriver.Load();
+        var game = GameDriver.Load(new GameSetup { Language = language });
         RoomVerbs.PrepareRoom(1, roomID, finished: 3);
         game.EnterRoom();
         return game;

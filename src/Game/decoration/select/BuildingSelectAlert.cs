@@ -291,6 +291,8 @@ public sealed class BuildingSelectAlert : AlertBase
             });
         }
 
+        // The places' names read as one list only at one size: a long one takes its two lines, or shrinks, and the rest follow it.
+        LocalizedUIText.ShareOneSize([.. _buildingLists.SelectMany(tab => new[] { tab.Entity.Need<LocalizedUIText>("Name"), tab.Entity.Need<LocalizedUIText>("NameLight") })]);
         SetBuildingID(BuildingID, isNeedMove: true);
     }
 }
