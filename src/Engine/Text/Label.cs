@@ -146,6 +146,13 @@ public class Label : Graphic
     /// <summary>The size of the text as drawn, for checking that it keeps to its rectangle.</summary>
     public Vector2 DrawnSize => Arranged.Size;
 
+    /// <summary>The size the text would be drawn at in a rectangle of another size.</summary>
+    internal Vector2 DrawnSizeIn(Vector2 size)
+    {
+        Shaped.Arrange(Format, size);
+        return _layout.Size;
+    }
+
     /// <summary>Where in the world the words are drawn: within the rectangle, by the alignment, which may leave much of it bare.</summary>
     public Box WorldDrawnBounds
     {

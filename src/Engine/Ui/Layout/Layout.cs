@@ -58,6 +58,8 @@ public static class Layout
         ApplyToChildren(entity, axis, isDeep);
         if (entity.Get<SizeFitter>() is { Enabled: true } fitter)
             fitter.Arrange(axis);
+        if (entity.Get<PlateFit>() is { Enabled: true } plate)
+            plate.Arrange(axis);
         if (entity.Get<LayoutGroup>() is not { Enabled: true } group)
             return;
 
