@@ -9,6 +9,7 @@ public sealed class BoosterTrees : IAssetSet
     public const float PuzzleWalletWidth = 240;
 
     private const float SlotPitch = 190;
+    private const float FreeTagWidth = 130;
 
     // The level's card: its frame's width, left edge and top, title included, on the left side of the screen.
     private const float CardWidth = 300;
@@ -61,7 +62,10 @@ public sealed class BoosterTrees : IAssetSet
         .Holding(
             Icon("ImgIcon", PuzzleBoosterItem.IconOf(id)).Fitted(112).At(0, 5),
             Icon("ImgLock", "Kit-Lock").Fitted(80).At(0, 5),
-            Capsule("ImgFree", "Kit-Button-Green", 130, 54).At(0, -66).Holding(Heading("Text", "Common_Free", 30, Tone.Green).OnPlate(106).At(0, 3)),
+            // The tag stands from its left end, so that a long word widens it to the right, away from the tutorial's hand
+            // that points at the booster from its lower left.
+            Capsule("ImgFree", "Kit-Button-Green", FreeTagWidth, 54).Pivoted(0, 0.5f).At(-FreeTagWidth / 2, -66)
+                .Holding(Heading("Text", "Common_Free", 30, Tone.Green).OnPlate(106).At(0, 3)),
             Badge("ImgNumBG").At(52, -52));
 
     private static Entity Showcase(float y) => Well("Well", 720, 330).At(0, y).Holding(Twinkles("Twinkles", 600, 260, 6));
