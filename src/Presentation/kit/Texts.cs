@@ -11,8 +11,8 @@ public static class Texts
     private const float TwoLineSpacing = 0.8f;
 
     // The words of a button or a tag shrink no further than this share of their size, which still reads beside the text
-    // around them; a longer word widens its plate instead.
-    private const float PlateFloor = ShareOnOneLine;
+    // around them; a longer text takes two lines on a tall button, and a longer word widens its plate instead.
+    private const float PlateFloor = 0.66f;
 
     /// <summary>Brown running text, for cream panels.</summary>
     public static Entity Body(string name, string? key = null, int size = 42) => Body<LocalizedUIText>(name, key, size);
@@ -68,12 +68,12 @@ public static class Texts
 
         /// <summary>
         /// The words on a button or a tag, the label's parent: one line, shrunk when it would be wider, but no further than
-        /// most of its size. Given the <paramref name="height"/> of the plate's face, a longer text takes two lines there, as
+        /// two thirds of its size. Given the <paramref name="height"/> of the plate's face, a longer text takes two lines there, as
         /// a heading does; a word that cannot part, or two lines that would be smaller still, widen the plate instead.
         /// </summary>
         public Entity OnPlate(float width, float height = 0) =>
             (height > 0 ? label.WithinTwoLines(width, height) : label.Within(width))
-            .Set<Label>(text => text.MinFontSize = (int)MathF.Ceiling(text.FontSize * PlateFloor))
+            .Set<Label>(text => (text.MinFontSize, text.OneLineDownTo) = ((int)MathF.Ceiling(text.FontSize * PlateFloor), height > 0 ? PlateFloor : 0))
             .With<PlateFit>();
 
         /// <summary>What is left of a width for the letters once an outline round them has its room at either end.</summary>

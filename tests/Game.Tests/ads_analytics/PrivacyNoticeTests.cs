@@ -21,7 +21,7 @@ public sealed class PrivacyNoticeTests
         static float OnScreen(Label label) => label.DrawnFontSize * label.WorldDrawnBounds.Width / label.DrawnSize.X;
         Assert.Equal(terms.DrawnFontSize, privacy.DrawnFontSize, 0.5f);
         if (besideTheText)
-            Assert.InRange(OnScreen(terms) / OnScreen(text), 0.78f, 2);
+            Assert.InRange(OnScreen(terms) / OnScreen(text), 0.74f, 2);
         foreach (var link in new[] { terms, privacy })
             Assert.InRange(link.DrawnSize.X, 1, link.Rect.Width + 0.5f);
 

@@ -6,12 +6,12 @@ namespace Game.Tests;
 public sealed class ButtonWordsTests : WidgetTest
 {
     // A button's words, however long, keep at least this share of the size they were built at.
-    private const float Readable = 0.7f;
+    private const float Readable = 0.65f;
 
     [Theory]
     [InlineData("Go", 160, 100, 1, false)]
     [InlineData("Unbelievable", 160, 100, 1, true)]
-    [InlineData("Extraordinarily", 380, 132, 1, true)]
+    [InlineData("Incomprehensibilities", 380, 132, 1, true)]
     [InlineData("Keep on playing", 320, 132, 2, false)]
     public void ALongWordWidensItsButtonAndALongerTextOnATallButtonTakesTwoLines(string words, float width, float height, int lines, bool widens)
     {
