@@ -48,6 +48,13 @@ public class Label : Graphic
     public int MinFontSize { get; set; } = 12;
 
     /// <summary>
+    /// For a label that shrinks to fit: the least share of its font size that it is set at, in place of
+    /// <see cref="MinFontSize"/>, so that the floor follows the size when that is changed after it is set. 0 leaves the
+    /// floor to <see cref="MinFontSize"/>.
+    /// </summary>
+    public float ShrinksDownTo { get; set; }
+
+    /// <summary>
     /// For a label that wraps and shrinks to fit: it keeps to one line while that leaves at least this share of its font
     /// size, and only a longer text wraps, so that a short title is not broken for a little more size. 0 wraps as needed.
     /// </summary>
@@ -192,7 +199,7 @@ public class Label : Graphic
         BalancesLines = BalancesLines,
         Truncates = Truncates,
         ShrinksToFit = ShrinksToFit,
-        MinFontSize = MinFontSize,
+        MinFontSize = ShrinksDownTo > 0 ? FontSize * ShrinksDownTo : MinFontSize,
         OneLineDownTo = OneLineDownTo,
     };
 

@@ -73,7 +73,7 @@ public static class Texts
         /// </summary>
         public Entity OnPlate(float width, float height = 0) =>
             (height > 0 ? label.WithinTwoLines(width, height) : label.Within(width))
-            .Set<Label>(text => (text.MinFontSize, text.OneLineDownTo) = ((int)MathF.Ceiling(text.FontSize * PlateFloor), height > 0 ? PlateFloor : 0))
+            .Set<Label>(text => (text.ShrinksDownTo, text.OneLineDownTo) = (PlateFloor, height > 0 ? PlateFloor : 0))
             .With<PlateFit>();
 
         /// <summary>What is left of a width for the letters once an outline round them has its room at either end.</summary>

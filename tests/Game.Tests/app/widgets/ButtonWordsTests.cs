@@ -1,4 +1,5 @@
 using static Presentation.Controls;
+using static Presentation.Texts;
 
 namespace Game.Tests;
 
@@ -39,5 +40,30 @@ public sealed class ButtonWordsTests : WidgetTest
 
         Assert.Equal(160, label.Entity.Parent!.Rect!.Width, 0.5f);
         Assert.Equal(1, label.DrawnFontSize / label.FontSize, 0.01f);
+    }
+
+    [Fact]
+    public void WordsGivenAnotherSizeAfterTheButtonIsBuiltShrinkAsFarOfThatSize()
+    {
+        // A tall button whose words a page sets smaller once it is built, in a box a quarter narrower than they are long:
+        // two thirds of their new size still takes them on one line.
+        const string Words = "Opens at level 12";
+        var full = Place<LocalizedUIText>(Resized(Button("Wide", Presentation.Tone.Grey, null, 1600, 152), 1200)).Text;
+        full.Text = Words;
+        Game.Step(2);
+
+        var label = Place<LocalizedUIText>(Resized(Button("Narrow", Presentation.Tone.Grey, null, 400, 152), full.DrawnSize.X * 0.75f)).Text;
+        label.Text = Words;
+        Game.Step(2);
+
+        Assert.Equal(1, full.DrawnFontSize / full.FontSize, 0.01f);
+        Assert.Equal(1, label.LineCount);
+        Assert.InRange(label.DrawnFontSize / label.FontSize, Readable, 0.8f);
+    }
+
+    private static Entity Resized(Entity button, float width)
+    {
+        button.Need("Text").Within(width).Set<LocalizedUIText>(text => text.FontSize = 56);
+        return button;
     }
 }
