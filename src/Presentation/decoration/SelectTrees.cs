@@ -9,9 +9,10 @@ public sealed class SelectTrees : IAssetSet
     private const float TabWidth = 460;
     private const float TabHeight = 236;
 
-    // A place's name sits on the tab's cream band under its picture, in two lines when one would shrink it, clear of the rims.
+    // A place's name sits on the tab's cream band under its picture, in two lines when they read larger than one. The box
+    // is lower than the band by the letters' outline and drop, so that two lines keep off the picture and the rim.
     private const float TabNameY = -62;
-    private const float TabNameHeight = 78;
+    private const float TabNameHeight = 70;
     private const float TabNameInset = 30;
     private const float TabLockY = 20;
     private const float CardHeight = 820;

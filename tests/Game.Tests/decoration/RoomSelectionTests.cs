@@ -76,6 +76,10 @@ public sealed class RoomSelectionTests
         Assert.True(sizes.Max() - sizes.Min() < 0.5f, $"the names are drawn at {string.Join(", ", sizes)}");
         foreach (var name in names)
             Assert.InRange(name.DrawnSize.X, 1, name.Rect.Width + 0.5f);
+
+        // At that size they keep off their tabs' rims and pictures, on however many lines.
+        var faults = LabelFit.PictureFaults(game.World, "BuildingToggle/Name");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 
     // A tab scrolled half away is cut where the list's hollow begins; cut right at the title's foot, it reads as a tab
