@@ -144,6 +144,10 @@ public class LocalizedUIText : TLText
         {
             if (label.Text.OneLineDownTo > 0)
                 label.Text.OneLineDownTo = 1;
+            // A least size that follows the label's size is held where it stands for the size it was designed at, so that
+            // following the others down does not lower it too.
+            if (label.Text.ShrinksDownTo > 0)
+                (label.Text.MinFontSize, label.Text.ShrinksDownTo) = ((int)MathF.Ceiling(label.FontSize * label.Text.ShrinksDownTo), 0);
             label.Reload();
             size = Math.Min(size, (int)MathF.Floor(label.Text.DrawnFontSize));
         }
