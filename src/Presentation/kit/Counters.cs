@@ -8,6 +8,10 @@ public static class Counters
     private const string DigitFont = "Counter-Number";
     private const float Height = 84;
     private const float IconSize = 112;
+    private const float IconInset = 14;
+
+    /// <summary>How far a wallet's icon stands out beyond its pill's left end.</summary>
+    public const float IconOverhang = (IconSize / 2) - IconInset;
     private const float PlusSize = 72;
 
     // The heart's drawing is 200 across; of its size, the room inside its stitching for a count, and where its middle is.
@@ -86,7 +90,7 @@ public static class Counters
 
     private static Entity Number(string name, float room) => Digits(name, DigitFont).With<TLContentSizeFitter>(fit => fit.PerfectWidth = room);
 
-    private static Entity Emblem(string name, string sprite) => Boxed(name, sprite, IconSize).Anchored(0, 0.5f).At(14, 2);
+    private static Entity Emblem(string name, string sprite) => Boxed(name, sprite, IconSize).Anchored(0, 0.5f).At(IconInset, 2);
 
     private static Entity Plus(string name) =>
         Icon(name, "Kit-Knob-Green").Fitted(PlusSize).Anchored(1, 0.5f).At(-10, 0).Holding(Icon("Icon", "Kit-Plus").At(0, 3));

@@ -107,7 +107,7 @@ public sealed class MatchEntryTrees : IAssetSet
             WatchButton("SmallWatchButton", 380).At(-185, ButtonY).Holding(
                 Boxed("ImgBtnItem", "Kit-Round-Gold", 112).At(-186, 62).Holding(
                     Boxed("ImgItemIcon", BoosterIcon(BoosterID.Sandglass), 78).At(0, 4)))),
-            Group("Top", EnergyCounter(name: "MainBatteryItem").Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80),
+            MatchHudTrees.WalletRow(EnergyCounter(name: "MainBatteryItem").Entering(AniHideType.MoveTop)),
             Veil("AnimationLayer", Color.Black.Faded(0.85f)).Hidden());
 
     /// <summary>A green Play button with the level's price in energy on its shoulder, raised clear of its words.</summary>

@@ -7,6 +7,13 @@ namespace Presentation;
 public sealed class MatchHudTrees : IAssetSet
 {
     public const float Width = 300;
+
+    /// <summary>The panel's left edge, in from the screen's.</summary>
+    public const float Left = 18;
+
+    // The gap a wallet keeps from the panel, and how far below the screen's top its middle stands.
+    private const float WalletGap = 24;
+    private const float WalletDrop = 60;
     private const float BarWidth = 240;
     private const float GoalHeight = 150;
 
@@ -28,6 +35,15 @@ public sealed class MatchHudTrees : IAssetSet
     public static Entity LevelInfo() => Group<MLevelInfoLayer>("LevelInfoLayer").Sized(Width, 900).Holding(
         Time().At(0, 340),
         Column("GoalList", 6).Sized(Width, 0).Anchored(0.5f, 1).Pivoted(0.5f, 1).At(0, -250));
+
+    /// <summary>
+    /// The wallets that a pop-up over the level shows along the top, in a row from right of this panel, whose clock holds
+    /// the top left corner on a wide screen: the first wallet's icon starts a gap clear of it, and the others keep their
+    /// places beside the first.
+    /// </summary>
+    public static Entity WalletRow(params Entity[] wallets) => Group("Top", wallets)
+        .Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140)
+        .At(Left + Width + WalletGap + Counters.IconOverhang + (wallets[0].Rect!.SizeDelta.X / 2), -WalletDrop);
 
     private static Entity Time() => Group<MTimeNode>("TimeNode").Sized(Width, 200).Holding(
         UiRig("RedRemindAni", RedRemind),

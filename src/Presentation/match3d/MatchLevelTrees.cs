@@ -149,7 +149,7 @@ public sealed class MatchLevelTrees : IAssetSet
                 Capsule("Progress", "Kit-BarFill-Green", Match3DWinAlert.ProgressWidth, 48).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(6, 0),
                 Heading("TextProgress", size: 40, tone: Tone.Green).Within(200).At(0, 2))),
         Group("TextContinue", Heading("Text", "Common_TapToContinue", 46, Tone.Navy).Within(640)).At(0, -480),
-        Group("Top", EnergyCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80));
+        MatchHudTrees.WalletRow(EnergyCounter().Entering(AniHideType.MoveTop)));
 
     private static Entity Reward() => Alert<Match3DRewardAlert>(
         RewardLight("Light").At(0, -120),

@@ -119,7 +119,7 @@ public sealed class MatchSceneTrees : IAssetSet
     private static Entity Scene() => Node<Match3DScene>(SceneNames.Match3D,
         [.. PlayField(),
         ScreenCanvas("GameUILayer", Layers.UI, HudOrder, Group("Container",
-            Side("GameLeftUI", AniHideType.MoveLeft, 330, MatchHudTrees.LevelInfo().Anchored(0, 0.5f).Pivoted(0, 0.5f).At(18, 40)),
+            Side("GameLeftUI", AniHideType.MoveLeft, 330, MatchHudTrees.LevelInfo().Anchored(0, 0.5f).Pivoted(0, 0.5f).At(MatchHudTrees.Left, 40)),
             Side("GameRightUI", AniHideType.MoveRight, 240, BoosterLayer()),
             Group("AniLayer", RewardFlights()).Stretched()).Stretched(),
             DevLayer()),

@@ -17,9 +17,6 @@ public sealed class MatchStoreTrees : IAssetSet
         catalog.Tree(MatchEnergyStoreAlert.Address, EnergyStore);
     }
 
-    private static Entity Top(Entity counter) =>
-        Group("Top", counter.Entering(AniHideType.MoveTop)).Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80);
-
     private static Entity BoosterStore() => Alert<MatchBoosterStoreAlert>(
         PanelBase(820, 720, null,
             Group("BGImg", Sunburst("Rays", 420), Boxed("ImgIcon", null, 280).Floating(),
@@ -27,7 +24,7 @@ public sealed class MatchStoreTrees : IAssetSet
             Body("TextTips", size: 40).Wrapped(680, 120).At(0, -120),
             Button("BtnBuy", Tone.Green, null, 400, 140).At(0, -270).Holding(
                 Boxed("Coin", "Common-Coin", 70).At(-110, 8)).Set<TLNode>(button => button.Entity.Need("Text").At(40, 8))),
-        Top(CoinCounter()));
+        MatchHudTrees.WalletRow(CoinCounter().Entering(AniHideType.MoveTop)));
 
     private static Entity EnergyStore() => Alert<MatchEnergyStoreAlert>(
         PanelBase(1420, 720, "MatchEnergyStoreAlert_Title",
@@ -38,10 +35,9 @@ public sealed class MatchStoreTrees : IAssetSet
                 Pack("MatchEnergyStoreItem3", 180, sale: true).At(0.5f * CardGap, 0),
                 Pack("MatchEnergyStoreItem5", 220, sale: false).At(0.5f * CardGap, 0),
                 Pack("MatchEnergyStoreItem4", 200, sale: false).At(1.5f * CardGap, 0)).At(0, -40)),
-        Group("Top",
-                EnergyCounter(name: "MainBatteryItem").Entering(AniHideType.MoveTop),
-                CoinCounter(opensStore: true).Entering(AniHideType.MoveTop).At(400, 0))
-            .Anchored(new Vector2(0, 1), new Vector2(0, 1)).Sized(0, 140).At(250, -80),
+        MatchHudTrees.WalletRow(
+            EnergyCounter(name: "MainBatteryItem").Entering(AniHideType.MoveTop),
+            CoinCounter(opensStore: true).Entering(AniHideType.MoveTop).At(400, 0)),
         Group<MatchEnergyBuySuccessItem>(nameof(MatchEnergyBuySuccessItem),
             RewardLight("LightAni").Hidden(),
             Boxed("ImageBack", "Common-Energy", 260),

@@ -66,6 +66,45 @@ public sealed class MatchSceneLayoutTests
     }
 
     /// <summary>
+    /// At 16:9 the wallet that a pop-up over the level shows in its top row once lay over the clock and hid its digits: the
+    /// pill, its icon and all, keeps clear of the clock's card at every shape.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080, "try again")]
+    [InlineData(1920, 1080, "spring")]
+    [InlineData(1920, 1080, "fan")]
+    [InlineData(1920, 1080, "energy store")]
+    [InlineData(1024, 768, "try again")]
+    [InlineData(1024, 768, "spring")]
+    [InlineData(2520, 1080, "fan")]
+    public void AWalletOverTheLevelKeepsClearOfTheClock(int width, int height, string popup)
+    {
+        using var game = Launch(width, height);
+        var puzzle = new MPuzzleData(DataConfig.Instance.GetMLevelCfg(12)!);
+        var scene = game.EnterMatchLevel(puzzle);
+        game.Wait(1);
+        MBooster Booster(BoosterID id) => DataManager.CurrentUser.GetMatchBoosterData().GetBooster(id);
+        var shown = popup switch
+        {
+            "try again" => game.Show(() => Match3DPlayAlert.Create(isFailed: true)).Entity,
+            "spring" => game.Show(() => MatchBoosterStoreAlert.Create(Booster(BoosterID.Spring), puzzle)).Entity,
+            "fan" => game.Show(() => MatchBoosterStoreAlert.Create(Booster(BoosterID.Fan), puzzle)).Entity,
+            _ => game.Show(MatchEnergyStoreAlert.Create).Entity,
+        };
+        game.Wait(2);
+
+        var clock = scene.LevelInfoLayer.GetTimes().Need("Bg").Rect!.WorldBounds;
+        var pills = shown.Subtree().Single(top => top.Name == "Top").Children.Where(pill => pill.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(pills);
+        Assert.All(pills, pill =>
+        {
+            // The pill and the icon over its left end, as drawn.
+            var drawn = pill.Rect!.WorldBounds.Union(pill.Need("CoinIcon").Rect!.WorldBounds);
+            Assert.False(drawn.Overlaps(clock), $"{pill.Name} spans {drawn}, over the clock's card at {clock}");
+        });
+    }
+
+    /// <summary>
     /// A 4:3 window once left a fifth of its height bare under the tray; the box now stands lower, its near rim and the
     /// tray on it where 16:9 has them, and the wood under the tray is no more than a quarter of a unit deeper.
     /// </summary>
