@@ -41,6 +41,12 @@ public static class GuideLayout
             .Transformed(rig.ToWorldMatrix2D));
     }
 
+    /// <summary>The hand's finger or fist where it runs past the screen's edge, while it shows.</summary>
+    public static string? HandOffScreen(GuideAlert alert) =>
+        alert.Entity.Rect?.WorldBounds is { } view && Hand(alert).Where(part => view.Intersect(part) != part).ToList() is [var off, ..]
+            ? $"the hand runs off the screen, to {off.Min.Y:0.00}..{off.Max.Y:0.00} up and {off.Min.X:0.00}..{off.Max.X:0.00} across, the screen being {view.Min.Y:0.00}..{view.Max.Y:0.00} by {view.Min.X:0.00}..{view.Max.X:0.00}"
+            : null;
+
     /// <summary>The lit copies of the controls that the step talks about.</summary>
     public static IEnumerable<Entity> Copies(GuideAlert alert) => alert.PanelDlg.Entity.Parent?.Find("PanelTouch")?.Children ?? [];
 

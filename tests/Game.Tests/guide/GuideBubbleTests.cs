@@ -65,6 +65,27 @@ public sealed class GuideBubbleTests
     /// <summary>The most lines that a home step's bubble reads in: a bubble over the room has the room to read in a few.</summary>
     private const int MostHomeLines = 3;
 
+    /// <summary>
+    /// The toy box's opening guide points at its button in the corner at home: the hand, fist and all, stays on the screen at
+    /// every shape of window, its fingertip on the button.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    public void TheToyBoxsOpeningHandStaysOnTheScreen(int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = HomeVisits["MatchOpen"] }.WithScreen(width, height));
+        game.EnterRoom();
+        var alert = game.WaitForHomeGuideStep();
+        Assert.NotNull(alert);
+        game.Wait(1);
+
+        var faults = ((string?[])[.. GuideLayout.Faults(alert, MainScene.Instance!), GuideLayout.HandOffScreen(alert)]).OfType<string>().ToList();
+        Assert.True(faults.Count == 0, $"{width}x{height}: {string.Join("; ", faults)}");
+    }
+
     public static TheoryData<string, int, int, TLLanguageType> HomeGuides()
     {
         var data = new TheoryData<string, int, int, TLLanguageType>();
@@ -98,7 +119,8 @@ public sealed class GuideBubbleTests
         {
             Assert.True(steps++ < 12, $"The home tutorials did not end, at step {alert.Step} of guide {alert.GuideCfg.ID}.");
             game.WaitUntil(() => alert.PanelDlg.Entity.GetInSubtree<AnimatedUIText>() is not { IsAnimating: true }, 20);
-            faults.AddRange(GuideLayout.Faults(alert, MainScene.Instance!).Select(fault => $"guide {alert.GuideCfg.ID} step {alert.Step}: {fault}"));
+            faults.AddRange(((string?[])[.. GuideLayout.Faults(alert, MainScene.Instance!), GuideLayout.HandOffScreen(alert)]).OfType<string>()
+                .Select(fault => $"guide {alert.GuideCfg.ID} step {alert.Step}: {fault}"));
 
             // Over the room there is space to spare, and a home's touch catcher over the whole screen is no button to stand off.
             if (alert.PanelDlg.Entity.Need<Label>("Bubble/Text").LineCount is > MostHomeLines and var lines)

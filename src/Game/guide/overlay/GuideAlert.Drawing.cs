@@ -269,8 +269,15 @@ public partial class GuideAlert
         if (IsMatchBoosterGuide && ClickTarget is { } target && target != _enlargedTarget)
             EnlargeBoosterTarget(target);
         if (!step.IsPuzzle)
+        {
             KeepHandOffWords();
+            KeepHandOnScreen();
+        }
     }
+
+    /// <summary>Where the finger and the fist lie in the hand's drawing, in shares of its width and down from its top.</summary>
+    private static readonly Box HandFinger = new(0.15f, 0, 0.1f, 0.34f);
+    private static readonly Box HandFist = new(0.02f, 0.32f, 0.93f, 0.36f);
 
     /// <summary>How far the hand, at the far end of its press, keeps from the words of what it points at.</summary>
     private const float HandWordsGap = 6;
@@ -293,8 +300,7 @@ public partial class GuideAlert
         }
 
         var hand = Local(picture.Bounds.Transformed(rig.ToWorldMatrix2D)).Grown(new Vector2(PointerPlay + HandWordsGap));
-        var words = _panelTouch.Entity.Children.SelectMany(copy => copy.AllInSubtree<Label>())
-            .Where(label => label.Entity.ActiveInHierarchy && label.Text.Length > 0).Select(label => Local(label.WorldDrawnBounds)).ToList();
+        var words = CopiesWords(Local);
         var under = words.Where(line => line.Overlaps(hand)).ToList();
         if (under.Count == 0)
             return;
@@ -305,6 +311,45 @@ public partial class GuideAlert
         var clear = ways.Where(way => on.Contains(tip + way) && !words.Any(line => line.Overlaps(hand.Moved(way)))).OrderBy(way => way.Length()).ToList();
         if (clear.Count > 0)
             _hand.Position2D = tip + clear[0];
+    }
+
+    /// <summary>The lines of the lit copies' words, where they are drawn, in the space that <paramref name="local"/> takes them to.</summary>
+    private List<Box> CopiesWords(Func<Box, Box> local) => [.. _panelTouch.Entity.Children.SelectMany(copy => copy.AllInSubtree<Label>())
+        .Where(label => label.Entity.ActiveInHierarchy && label.Text.Length > 0).Select(label => local(label.WorldDrawnBounds))];
+
+    /// <summary>
+    /// Moves the hand the least way in from the screen's edges, its press and all, its fingertip kept on the control that it
+    /// asks to be tapped: a control in a corner, as the toy box's button at home, once had the fist hang below the window.
+    /// Where the control is too small for the whole move, or the finger or fist would come over the lit copies' words, the hand stays.
+    /// </summary>
+    private void KeepHandOnScreen()
+    {
+        if (ClickTarget?.Rect is not { } target || Entity.Rect is not { } screen || _hand.Entity.Find("GuidHandAni") is not { } rig
+            || World.Current.Assets.FindSprite("Guide-Hand") is not { } picture)
+            return;
+
+        var parent = _hand.Entity.Parent!;
+        Box Local(Box world)
+        {
+            var (a, b) = (parent.ToLocal(world.Min.WithZ()).XY(), parent.ToLocal(world.Max.WithZ()).XY());
+            return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+
+        var hand = Local(picture.Bounds.Transformed(rig.ToWorldMatrix2D)).Grown(new Vector2(PointerPlay));
+        var (view, on) = (Local(screen.WorldBounds), Local(target.WorldBounds));
+        static float Inward(float low, float high, float least, float most) => low < least ? least - low : high > most ? most - high : 0;
+        var way = new Vector2(Inward(hand.Min.X, hand.Max.X, view.Min.X, view.Max.X), Inward(hand.Min.Y, hand.Max.Y, view.Min.Y, view.Max.Y));
+        if (way == Vector2.Zero)
+            return;
+
+        // The finger and the fist, across the drawing and down from its top, which hide what they move over; the drawing's
+        // corners beside the finger are bare.
+        var drawn = Local(picture.Bounds.Transformed(rig.ToWorldMatrix2D));
+        var parts = ((Box[])[HandFinger, HandFist]).Select(part => new Box(
+            new Vector2(drawn.Min.X + (drawn.Width * part.Min.X), drawn.Max.Y - (drawn.Height * part.Max.Y)),
+            new Vector2(drawn.Min.X + (drawn.Width * part.Max.X), drawn.Max.Y - (drawn.Height * part.Min.Y))).Moved(way)).ToList();
+        if (on.Contains(_hand.Position2D + way) && !CopiesWords(Local).Any(line => parts.Any(line.Overlaps)))
+            _hand.Position2D += way;
     }
 
     private Entity? _enlargedTarget;
