@@ -94,7 +94,7 @@ public sealed class ToyBoxViewTests
     /// <summary>The box round all that is drawn of a toy, in the world.</summary>
     private static Bounds3 Drawn(MElementNode toy)
     {
-        var parts = toy.Entity.Subtree().Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>().Select(mesh => mesh.Bounds).ToList();
+        var parts = toy.Entity.AllInSubtree<MeshRenderer>().Select(mesh => mesh.Bounds).ToList();
         return new Bounds3(parts.Select(part => part.Min).Aggregate(Vector3.Min), parts.Select(part => part.Max).Aggregate(Vector3.Max));
     }
 
@@ -112,7 +112,7 @@ public sealed class ToyBoxViewTests
     /// <summary>How many pixels the toy changes in a frame drawn with the covers taken away, its shadow left out.</summary>
     private static int Shown(GameDriver game, Renderer renderer, MElementNode toy, Entity[] covers)
     {
-        var renderers = toy.Entity.Subtree().Select(part => part.Get<MeshRenderer>()).OfType<MeshRenderer>().ToList();
+        var renderers = toy.Entity.AllInSubtree<MeshRenderer>();
         var casts = renderers.Select(mesh => mesh.CastsShadows).ToList();
         foreach (var mesh in renderers)
             mesh.CastsShadows = false;
