@@ -12,9 +12,12 @@ public sealed class PaintedOutline : Painter
         return outline._box ?? default;
     }
 
+    /// <summary>Whether a drawable shows: its entity is active, it runs, and its colour is not wholly clear.</summary>
+    public static bool Shows(Drawable drawable) => drawable.Entity.ActiveInHierarchy && drawable.IsRunning && drawable.Color.A > 0;
+
     /// <summary>Where a part and all under it paint, in world units, of what shows.</summary>
     public static Box OfPart(Entity part) => part.AllInSubtree<Drawable>()
-        .Where(drawable => drawable.Entity.ActiveInHierarchy && drawable.IsRunning && drawable.Color.A > 0)
+        .Where(Shows)
         .Select(Of)
         .Where(box => box.Area > 0)
         .Aggregate((a, b) => a.Union(b));

@@ -40,7 +40,7 @@ public sealed class ExitTipEntriesTests
         Assert.True(reward.ActiveInHierarchy, "The pass's step is not shown.");
         var plate = PaintedOutline.Of(reward.Need<Image>("Plate"));
         var shown = reward.AllInSubtree<Drawable>()
-            .Where(part => part.Entity.Name != "Plate" && part.Entity.ActiveInHierarchy && part.IsRunning && part.Color.A > 0 && part is not Emitter)
+            .Where(part => part.Entity.Name != "Plate" && PaintedOutline.Shows(part) && part is not Emitter)
             .ToList();
         Assert.Contains(shown, part => part is Label { Text: var text } && text.Trim().Length > 0 && part.Entity.Path.Contains("DreamPassUnClaimedItem"));
         var outside = shown

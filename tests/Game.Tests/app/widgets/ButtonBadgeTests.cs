@@ -39,11 +39,11 @@ public sealed class ButtonBadgeTests
         foreach (var (button, badge) in badges)
         {
             var pictures = new DrawnPictures();
-            var drawn = badge.AllInSubtree<Drawable>().Where(Shows).ToList();
+            var drawn = badge.AllInSubtree<Drawable>().Where(PaintedOutline.Shows).ToList();
             foreach (var picture in drawn)
                 pictures.Add(picture, 1, 0);
             var quads = pictures.Within(new Box(new Vector2(-1000), new Vector2(1000)));
-            foreach (var words in button.AllInSubtree<Label>().Where(label => Shows(label) && !label.Entity.IsWithin(badge) && label.Text.Trim().Length > 0))
+            foreach (var words in button.AllInSubtree<Label>().Where(label => PaintedOutline.Shows(label) && !label.Entity.IsWithin(badge) && label.Text.Trim().Length > 0))
             {
                 var hidden = DrawnPictures.Letters(words, Room).Count(point => drawn.Any(picture => DrawnPictures.AlphaAt(quads, picture, point) >= DrawnPictures.Opaque));
                 if (hidden > 0)
@@ -53,8 +53,6 @@ public sealed class ButtonBadgeTests
 
         Assert.True(covered.Count == 0, $"In {page}: {string.Join("; ", covered)}");
     }
-
-    private static bool Shows(Drawable drawable) => drawable.Entity.ActiveInHierarchy && drawable.IsRunning && drawable.Color.A > 0;
 
     /// <summary>Opens the page and finds each button that shows a badge, with the badge.</summary>
     private static List<(Entity Button, Entity Badge)> Badges(GameDriver game, string page)
