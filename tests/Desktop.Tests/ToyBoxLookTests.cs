@@ -39,7 +39,7 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
         Empty(scene);
 
         using var picture = renderer.Snapshot(world);
-        var cream = ToyMarks.Lab(Median(picture, Screen(world, Descendant(scene.Entity, "Slot1").Position), 2));
+        var cream = Lab.Of(Median(picture, Screen(world, Descendant(scene.Entity, "Slot1").Position), 2));
         var (min, max) = (MatchSceneTrees.InsideMin, MatchSceneTrees.InsideMax);
         var layer = new Vector3(0, MTilePageLayer.ElementLayerY, 0);
         var middle = layer + ((min + max) / 2);
@@ -58,7 +58,7 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
         var faults = new List<string>();
         foreach (var (where, at, darker) in places)
         {
-            var felt = ToyMarks.Lab(Median(picture, camera.WorldToScreen(at).AsVector2(), 3));
+            var felt = Lab.Of(Median(picture, camera.WorldToScreen(at).AsVector2(), 3));
             if (felt.X < cream.X - darker)
                 faults.Add($"{where} has lightness {felt.X:F1}, the panels' cream {cream.X:F1}");
             if (felt.Z < cream.Z * 0.6f || felt.Z < felt.Y)
@@ -141,7 +141,7 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
                     var pixel = drawn.GetPixelColor(x, y);
                     pixel.ToHsv(out _, out var saturation, out _);
                     if (pixel != empty.GetPixelColor(x, y) && saturation > 35)
-                        colours.Add(ToyMarks.Lab(pixel));
+                        colours.Add(Lab.Of(pixel));
                 }
             }
 
@@ -401,7 +401,7 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
-                lightness[(y * width) + x] = ToyMarks.Lab(pixels.GetPixelColor(x, y)).X / 100;
+                lightness[(y * width) + x] = Lab.Of(pixels.GetPixelColor(x, y)).X / 100;
         }
 
         var mean = Blur(lightness, width, height, 2);

@@ -1,3 +1,4 @@
+using Harness;
 using Match3D;
 using Presentation;
 using SkiaSharp;
@@ -154,7 +155,7 @@ public sealed class ToySurfaceTests
                 for (var x = 0; x < Width; x++)
                 {
                     if (ToyMarks.Of(marks.GetPixelColor(x, y)) is { } mark)
-                        seen[mark].Add(ToyMarks.Lab(pixels.GetPixelColor(x, y)));
+                        seen[mark].Add(Lab.Of(pixels.GetPixelColor(x, y)));
                 }
             }
 

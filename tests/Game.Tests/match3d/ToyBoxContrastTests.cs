@@ -32,19 +32,19 @@ public sealed class ToyBoxContrastTests : IDisposable
         var facing = new Vector3(x, y, z);
         var felt = mesh.Vertices.ToArray().Where(vertex => Vector3.Dot(vertex.Normal, facing) > 0.99f)
             .GroupBy(vertex => MathF.Round(Vector3.Dot(vertex.Position, facing), 2)).MaxBy(sheet => sheet.Count())!
-            .Select(vertex => Lab(vertex.Color)).ToList();
+            .Select(vertex => Lab.Of(vertex.Color)).ToList();
         var mean = felt.Aggregate(Vector3.Zero, (sum, lab) => sum + lab) / felt.Count;
         var tones = ToyShapes.All.SelectMany(shape => shape.Colors).Distinct().Select(color => (color, ToyPalette.Of(color))).ToList();
 
         var faults = new List<string>();
         foreach (var (color, tone) in tones)
         {
-            var body = Vector3.Distance(Lab(tone.Main), mean);
+            var body = Vector3.Distance(Lab.Of(tone.Main), mean);
             if (body < BodyFromFelt)
                 faults.Add($"a {color} toy lies {body:F1} from the {wall} felt");
             foreach (var (shade, which) in new[] { (tone.Light, "highlight"), (tone.Main, "body"), (tone.Dark, "underside") })
             {
-                var nearest = felt.Min(corner => Vector3.Distance(Lab(shade), corner));
+                var nearest = felt.Min(corner => Vector3.Distance(Lab.Of(shade), corner));
                 if (nearest < ShadeFromFelt)
                     faults.Add($"a {color} toy's {which} lies {nearest:F1} from a corner of the {wall} felt");
             }
@@ -63,20 +63,8 @@ public sealed class ToyBoxContrastTests : IDisposable
         var facing = new Vector3(x, y, z);
         var felt = mesh.Vertices.ToArray().Where(vertex => Vector3.Dot(vertex.Normal, facing) > 0.99f)
             .GroupBy(vertex => MathF.Round(Vector3.Dot(vertex.Position, facing), 2)).MaxBy(sheet => sheet.Count())!
-            .Select(vertex => Lab(vertex.Color).X).Order().ToList();
+            .Select(vertex => Lab.Of(vertex.Color).X).Order().ToList();
         var median = felt[felt.Count / 2];
         Assert.True(median >= 70, $"the {wall} felt's lightness is {median:F1} at the median");
-    }
-
-    /// <summary>A colour in CIE L*a*b* under daylight: lightness, green to red, blue to yellow.</summary>
-    private static Vector3 Lab(Color color)
-    {
-        static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-        static float F(float t) => t > 0.008856f ? MathF.Cbrt(t) : (7.787f * t) + (16f / 116);
-        var (r, g, b) = (Linear(color.R), Linear(color.G), Linear(color.B));
-        var fx = F(((0.4124f * r) + (0.3576f * g) + (0.1805f * b)) / 0.95047f);
-        var fy = F((0.2126f * r) + (0.7152f * g) + (0.0722f * b));
-        var fz = F(((0.0193f * r) + (0.1192f * g) + (0.9505f * b)) / 1.08883f);
-        return new Vector3((116 * fy) - 16, 500 * (fx - fy), 200 * (fy - fz));
     }
 }
