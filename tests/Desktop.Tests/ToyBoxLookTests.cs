@@ -210,14 +210,8 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
         foreach (var box in layer.AllInSubtree<MeshRenderer>().Where(toy => toy.Mesh is { } mesh && boxes.Contains(mesh.Name)))
         {
             using var mask = Marked(layer, toy => toy == box ? i => Parts(toy.Mesh!)[i] : _ => Elsewhere);
-            var marked = mask.PeekPixels();
             var (width, height) = (picture.Width, picture.Height);
-            var what = new Color?[width * height];
-            for (var y = 0; y < height; y++)
-            {
-                for (var x = 0; x < width; x++)
-                    what[(y * width) + x] = ToyMarks.Of(marked.GetPixelColor(x, y)) ?? (Seam(marked.GetPixelColor(x, y)) ? Meeting : null);
-            }
+            var what = ToyMarks.Of(mask, pixel => Seam(pixel) ? Meeting : null);
 
             for (var y = 3; y < height - 3; y++)
             {
@@ -277,13 +271,8 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
 
         using var picture = renderer.Snapshot(world);
         using var mask = Marked(layer, toy => _ => turns[toy]);
-        var (pixels, marked) = (picture.PeekPixels(), mask.PeekPixels());
-        var what = new Color?[width * height];
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-                what[(y * width) + x] = ToyMarks.Of(marked.GetPixelColor(x, y));
-        }
+        var pixels = picture.PeekPixels();
+        var what = ToyMarks.Of(mask);
 
         // Along every row and every column: from the last pixel of one toy to the first of another, across at most two
         // pixels between that show neither plainly, and with a pixel more of each toy on either side.

@@ -19,6 +19,26 @@ internal static class ToyMarks
         : pixel.Blue > 40 && pixel.Blue > 2 * pixel.Red && pixel.Blue > 2 * pixel.Green ? Blue
         : null;
 
+    /// <summary>
+    /// Which mark each pixel of a marked picture shows, row by row from its top, or what <paramref name="otherwise"/> makes
+    /// of a pixel drawn in none of them.
+    /// </summary>
+    public static Color?[] Of(SKImage marked, Func<SKColor, Color?>? otherwise = null)
+    {
+        var (pixels, width, height) = (marked.PeekPixels(), marked.Width, marked.Height);
+        var marks = new Color?[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var pixel = pixels.GetPixelColor(x, y);
+                marks[(y * width) + x] = Of(pixel) ?? otherwise?.Invoke(pixel);
+            }
+        }
+
+        return marks;
+    }
+
     /// <summary>The mesh without its cloth's knit, recoloured corner by corner where a colour is given.</summary>
     public static Mesh Recoloured(Mesh mesh, Func<int, Color?> colour) =>
         new(mesh.Name, [.. mesh.Vertices.ToArray().Select((corner, i) => corner with { Nap = 0, Color = colour(i) ?? corner.Color })], mesh.Indices.ToArray());

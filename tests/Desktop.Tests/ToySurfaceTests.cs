@@ -101,16 +101,8 @@ public sealed class ToySurfaceTests
         var turn = Rotations.Euler(0, 0, 90);
         using var picture = Draw(ToyMarks.Recoloured(duck, _ => null), turn);
         using var mask = Draw(ToyMarks.Recoloured(duck, i => marked.Contains(i) ? ToyMarks.Green : ToyMarks.Red), turn);
-        var (pixels, marks) = (picture.PeekPixels(), mask.PeekPixels());
-        var wing = new List<(int X, int Y)>();
-        for (var y = 0; y < Height; y++)
-        {
-            for (var x = 0; x < Width; x++)
-            {
-                if (ToyMarks.Of(marks.GetPixelColor(x, y)) == ToyMarks.Green)
-                    wing.Add((x, y));
-            }
-        }
+        var wing = ToyMarks.Of(mask).Select((mark, i) => (Mark: mark, At: (X: i % Width, Y: i / Width)))
+            .Where(pixel => pixel.Mark == ToyMarks.Green).Select(pixel => pixel.At).ToList();
 
         Assert.True(wing.Count > 3000, $"The duck's wing shows in only {wing.Count} pixels");
         var tips = Tips(wing);
@@ -148,15 +140,13 @@ public sealed class ToySurfaceTests
             var eye = new Vector3(0, 4.8f, 0.01f);
             using var picture = Draw(ToyMarks.Recoloured(cup, _ => null), turn, Width, Height, eye);
             using var mask = Draw(ToyMarks.Recoloured(cup, i => foot[i] ? ToyMarks.Green : downward[i] ? ToyMarks.Blue : ToyMarks.Red), turn, Width, Height, eye);
-            var (pixels, marks) = (picture.PeekPixels(), mask.PeekPixels());
+            var pixels = picture.PeekPixels();
             var seen = new Dictionary<Color, List<Vector3>> { [ToyMarks.Green] = [], [ToyMarks.Blue] = [], [ToyMarks.Red] = [] };
-            for (var y = 0; y < Height; y++)
+            var marks = ToyMarks.Of(mask);
+            for (var i = 0; i < marks.Length; i++)
             {
-                for (var x = 0; x < Width; x++)
-                {
-                    if (ToyMarks.Of(marks.GetPixelColor(x, y)) is { } mark)
-                        seen[mark].Add(Lab.Of(pixels.GetPixelColor(x, y)));
-                }
+                if (marks[i] is { } mark)
+                    seen[mark].Add(Lab.Of(pixels.GetPixelColor(i % Width, i / Width)));
             }
 
             Assert.True(seen.Values.All(part => part.Count > 500), $"A {color} cup base up shows its foot, hollow and sides in only {string.Join(", ", seen.Values.Select(part => part.Count))} pixels");
