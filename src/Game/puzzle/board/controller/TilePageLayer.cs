@@ -208,29 +208,36 @@ public sealed class TilePageLayer : TLNode
     /// <summary>How far above or below its centre the board draws its tiles, their frame and the exit arrows under them, in its own units.</summary>
     public float DrawnHalfHeight()
     {
-        Matrix3x2.Invert(Entity.ToWorldMatrix2D, out var toBoard);
-        return TileBGLayer.Entity.AllInSubtree<SpriteRenderer>()
-            .Where(part => part.Sprite is not null && part.Entity.ActiveInHierarchy)
-            .Select(part => part.Bounds.Transformed(toBoard))
-            .Aggregate(ContentSize.Y / 2, (reach, box) => Math.Max(reach, Math.Max(box.Max.Y, -box.Min.Y)));
+        var drawn = DrawnBounds();
+        return Math.Max(drawn.Max.Y, -drawn.Min.Y);
     }
 
     /// <summary>How far left and right of its centre the board draws its tiles and their frame, in its own units.</summary>
     public (float Left, float Right) DrawnHalfWidths()
     {
-        Matrix3x2.Invert(Entity.ToWorldMatrix2D, out var toBoard);
-        return TileBGLayer.Entity.AllInSubtree<SpriteRenderer>()
-            .Where(part => part.Sprite is not null && part.Entity.ActiveInHierarchy)
-            .Select(part => part.Bounds.Transformed(toBoard))
-            .Aggregate((Left: ContentSize.X / 2, Right: ContentSize.X / 2), (reach, box) => (Math.Max(reach.Left, -box.Min.X), Math.Max(reach.Right, box.Max.X)));
+        var drawn = DrawnBounds();
+        return (-drawn.Min.X, drawn.Max.X);
     }
 
     /// <summary>Where the board's tiles and their frame begin on the left, in the world.</summary>
-    public float DrawnLeft() => TileBGLayer.Entity.AllInSubtree<SpriteRenderer>()
-        .Where(part => part.Sprite is not null && part.Entity.ActiveInHierarchy)
+    public float DrawnLeft() => DrawnParts()
         .Select(part => part.Bounds.Min.X)
         .DefaultIfEmpty(Entity.Position.X)
         .Min();
+
+    /// <summary>The box round the board's content and all that it draws under its tiles, in its own units.</summary>
+    private Box DrawnBounds()
+    {
+        Matrix3x2.Invert(Entity.ToWorldMatrix2D, out var toBoard);
+        var half = ContentSize / 2;
+        return DrawnParts()
+            .Select(part => part.Bounds.Transformed(toBoard))
+            .Aggregate(new Box(-half, half), (drawn, box) => drawn.Union(box));
+    }
+
+    /// <summary>The tiles, their frame and the exit arrows that are drawn now.</summary>
+    private IEnumerable<SpriteRenderer> DrawnParts() => TileBGLayer.Entity.AllInSubtree<SpriteRenderer>()
+        .Where(part => part.Sprite is not null && part.Entity.ActiveInHierarchy);
 
     public void Lock(bool isRainbow) => _lock.Lock(isRainbow);
 
