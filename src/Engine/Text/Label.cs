@@ -9,6 +9,10 @@ public class Label : Graphic
     [NotCloned]
     private readonly TextPainter _painter = new();
 
+    // What the text was last measured in by DrawnSizeIn, and the size it came to.
+    [NotCloned]
+    private ((string Text, Font Font, bool Tags, TextFormat Format, Vector2 Size) Given, Vector2 Drawn)? _measured;
+
     // A label seldom should take a tap from whatever it is written on or over.
     public Label() => IsHitTarget = false;
 
@@ -153,10 +157,18 @@ public class Label : Graphic
     /// <summary>The size of the text as drawn, for checking that it keeps to its rectangle.</summary>
     public Vector2 DrawnSize => Arranged.Size;
 
-    /// <summary>The size the text would be drawn at in a rectangle of another size.</summary>
+    /// <summary>
+    /// The size the text would be drawn at in a rectangle of another size. It is measured again only when the text, its
+    /// font, its format or that size have changed since, for the text is drawn in its own rectangle between the two.
+    /// </summary>
     internal Vector2 DrawnSizeIn(Vector2 size)
     {
+        var given = (Text, Font ?? Font.Default, IsRichText, Format, size);
+        if (_measured is { } last && last.Given == given)
+            return last.Drawn;
+
         Shaped.Arrange(Format, size);
+        _measured = (given, _layout.Size);
         return _layout.Size;
     }
 
