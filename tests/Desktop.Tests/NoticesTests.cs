@@ -25,7 +25,20 @@ public sealed class NoticesTests
     private static string ProgramFolder => Path.GetFullPath(Path.Combine(
         AppContext.BaseDirectory, "..", "..", "Desktop", Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory))));
 
-    private static string NoticesText => File.ReadAllText(Path.Combine(ProgramFolder, Notices));
+    // The notices, split at the rule between entries, and the list of packages that the build wrote for the program: each
+    // read once, for every check.
+    private static readonly Lazy<string[]> NoticesEntries = new(() => File.ReadAllText(Path.Combine(ProgramFolder, Notices)).Split(new string('=', 80) + "\n"));
+
+    private static readonly Lazy<JsonElement> Deps = new(() =>
+    {
+        using var deps = JsonDocument.Parse(File.ReadAllText(Path.Combine(ProgramFolder, "PlushVortex.Desktop.deps.json")));
+        return deps.RootElement.Clone();
+    });
+
+    // Each line of the notices, with the entries that hold it.
+    private static readonly Lazy<ILookup<string, string>> EntriesByLine = new(() => NoticesEntries.Value
+        .SelectMany(entry => entry.Split('\n').Distinct().Select(line => (Line: line, Entry: entry)))
+        .ToLookup(pair => pair.Line, pair => pair.Entry));
 
     [Fact]
     public void EveryPackageThatShipsHasItsEntry()
@@ -165,9 +178,8 @@ public sealed class NoticesTests
     /// </summary>
     private static List<(string Name, string Folder, string[] Files)> ShippedPackageFolders()
     {
-        using var deps = JsonDocument.Parse(File.ReadAllText(Path.Combine(ProgramFolder, "PlushVortex.Desktop.deps.json")));
-        var targets = deps.RootElement.GetProperty("targets").EnumerateObject().Single().Value;
-        return [.. deps.RootElement.GetProperty("libraries").EnumerateObject()
+        var targets = Deps.Value.GetProperty("targets").EnumerateObject().Single().Value;
+        return [.. Deps.Value.GetProperty("libraries").EnumerateObject()
             .Where(library => library.Value.GetProperty("type").GetString() == "package")
             .Select(library => (library.Name.Replace('/', ' '), Path.Combine(PackagesRoot, library.Value.GetProperty("path").GetString()!),
                 targets.GetProperty(library.Name).EnumerateObject()
@@ -220,17 +232,12 @@ public sealed class NoticesTests
     private static string Normal(string text) => string.Join('\n', text.Replace("\r\n", "\n").Trim('\uFEFF').Split('\n').Select(line => line.TrimEnd())).Trim();
 
     /// <summary>The whole entry, heads and text, that has the given head.</summary>
-    private static string EntryOf(string head)
-    {
-        var rule = new string('=', 80);
-        return NoticesText.Split(rule + "\n").Single(entry => entry.Split('\n').Contains(head));
-    }
+    private static string EntryOf(string head) => EntriesByLine.Value[head].Single();
 
     /// <summary>The files beside the program that are neither a package's assets, nor the game's own, nor notices.</summary>
     private static IEnumerable<string> ForeignFiles()
     {
-        using var deps = JsonDocument.Parse(File.ReadAllText(Path.Combine(ProgramFolder, "PlushVortex.Desktop.deps.json")));
-        var assets = deps.RootElement.GetProperty("targets").EnumerateObject().Single().Value.EnumerateObject()
+        var assets = Deps.Value.GetProperty("targets").EnumerateObject().Single().Value.EnumerateObject()
             .SelectMany(library => library.Value.EnumerateObject())
             .Where(group => group.Name is "runtime" or "native" or "resources" or "runtimeTargets")
             .SelectMany(group => group.Value.EnumerateObject())
@@ -269,9 +276,8 @@ public sealed class NoticesTests
     /// </summary>
     private static List<(string[] Heads, string[] Sources, string Body)> Entries()
     {
-        var rule = new string('=', 80);
         var thin = new string('-', 80);
-        return [.. NoticesText.Split(rule + "\n").Skip(1).Select(entry =>
+        return [.. NoticesEntries.Value.Skip(1).Select(entry =>
         {
             var parts = entry.Split(thin + "\n", 2);
             var lines = parts[0].Split('\n', StringSplitOptions.RemoveEmptyEntries);
