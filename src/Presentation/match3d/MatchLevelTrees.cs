@@ -49,7 +49,7 @@ public sealed class MatchLevelTrees : IAssetSet
                     [
                         Row("Offer", 14, Boxed("ImgAD", "Common-VideoIcon", 84), Heading("Text", "Common_Watch", 52, Tone.Blue).Hugging())
                             .With<TLContentSizeFitter>(fit => fit.PerfectWidth = 390 - 70).At(0, 6),
-                        .. Gain(390, "+30", "-2"),
+                        .. Gain(390, "+30", "+2"),
                     ])).At(0, -300),
             Group("PanelNoAd", CoinButton("BtnPlayOn", 600)).At(0, -300).Hidden())),
         // In the top row right of the title, which shrinks with it on a squarer screen: the level's clock and goals hold the
@@ -88,13 +88,13 @@ public sealed class MatchLevelTrees : IAssetSet
         }));
 
     /// <summary>
-    /// What a continue brings, as a tag over the top left corner of its button: time for a clock, or toys back out of a
-    /// full tray, shown by the toy that goes back first.
+    /// What a continue brings, as a tag over the top left corner of its button: seconds more on the clock, or slots of the
+    /// tray emptied, as many as the toys it sends back to the box.
     /// </summary>
     private static Entity[] Gain(float width, string time, string space) =>
     [
         GainTag("ImgTime", Boxed("Icon", "Common-Clock", 64).At(-40, 4), time).At(70 - width / 2, ButtonHeight / 2 - 4),
-        GainTag("ImgSpace", Boxed("Icon", "MatchBar-Slot", 58).At(-40, 2).Holding(Boxed("Toy", null, 40).At(0, 2)), space).At(70 - width / 2, ButtonHeight / 2 - 4),
+        GainTag("ImgSpace", Boxed("Icon", "MatchBar-Slot", 58).At(-40, 2), space).At(70 - width / 2, ButtonHeight / 2 - 4),
     ];
 
     private static Entity GainTag(string name, Entity icon, string text) =>
@@ -113,7 +113,7 @@ public sealed class MatchLevelTrees : IAssetSet
             .With(new ClearOfTag { Tag = "ImgFreeTag", Gap = 12 }),
         Capsule("ImgFreeTag", "Kit-Button-Orange", 150, 62).Rotated(-8).At(width / 2 - 60, ButtonHeight / 2 - 4).Hidden().Holding(
             Heading("Text", "Common_Free", 34, Tone.Orange).OnPlate(120).At(0, 3)),
-        .. Gain(width, "+60", "-7"),
+        .. Gain(width, "+60", "+7"),
     ]);
 
     // A switch's word comes between the well and Continue, which stands low enough to leave it the height of its bubble

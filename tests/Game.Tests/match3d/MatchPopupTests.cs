@@ -222,7 +222,12 @@ public sealed class MatchPopupTests : IDisposable
         Assert.Equal(order.Select(i => MClearNode.IconPrefix + taken[i].Key), shown.Select(icon => icon.Active ? icon.Sprite?.Name : null));
         Assert.Equal([false, false, false, false, false, false, true],
             Enumerable.Range(0, MatchConstant.BarSlots).Select(slot => offer.FindNode($"PanelBase/BGImgSpace/Tray/Slot{slot}/Warn").Active));
-        Assert.Equal(MClearNode.IconPrefix + taken[^1].Key, offer.FindImg("PanelBase/PanelNoAd/BtnPlayOn/ImgSpace/Icon/Toy").Sprite?.Name);
+
+        // A toy's icon is painted in its slot of the tray and nowhere else: on the button's tag it would read as so many of
+        // that one toy.
+        var icons = shown.Select(icon => icon.Sprite!).Distinct().ToList();
+        var painted = Triangle.All(new ScenePainter().Paint(_game.World, _game.World.Screen.Height));
+        Assert.Equal(MatchConstant.BarSlots, painted.Count(triangle => icons.Any(triangle.Shows)) / 2);
 
         // The words, the coin and the price sit in one line well inside the button, none over another.
         var button = offer.FindNode("PanelBase/PanelNoAd/BtnPlayOn").Entity.Rect!.WorldBounds;
