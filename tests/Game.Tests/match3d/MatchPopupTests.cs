@@ -239,6 +239,34 @@ public sealed class MatchPopupTests : IDisposable
         Assert.All(parts.Zip(parts.Skip(1)), pair => Assert.True(pair.First.Max.X <= pair.Second.Min.X, $"{pair.First} covers {pair.Second}"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFullTrayOfferStandsItsTrayAndWordsMidwayBetweenTheTitleAndTheButtonsWithNoWideBand(bool video)
+    {
+        var record = MatchVerbs.SampleMatchLevel();
+        record.PlayOnTypeData = MPuzzleData.PlayOnType.OutOfSpace;
+        MatchVerbs.FillTray(record);
+        if (video)
+        {
+            User.UnlockedLevelID = 200;
+            _game.LoadVideo();
+        }
+
+        var offer = _game.Show(() => Match3DPlayOnAlert.Create(record, isGuiding: false));
+        _game.Wait(1);
+        Assert.Equal(video, offer.HasVideo);
+        Box Bounds(string path) => offer.FindNode($"PanelBase/{path}").Entity.Rect!.WorldBounds;
+        var panel = video ? "PanelWithAD" : "PanelNoAd";
+        var tops = new[] { Bounds($"{panel}/BtnPlayOn"), Bounds($"{panel}/BtnPlayOn/ImgSpace") }.Max(box => box.Max.Y);
+        var (title, tray, words) = (Bounds("TitleBG"), Bounds("BGImgSpace/Tray"), Bounds("BGImgSpace/TextTips"));
+
+        var (above, between, below) = (title.Min.Y - tray.Max.Y, tray.Min.Y - words.Max.Y, words.Min.Y - tops);
+        Assert.True(above > 0 && between > 0 && below > 0, $"{above} above the tray, {between} under it, {below} below its words");
+        Assert.True(above / below is >= 0.75f and <= 1.33f, $"{above} above the tray, {below} below its words");
+        Assert.True(Math.Max(above, below) <= 2 * between, $"a band of {Math.Max(above, below)} where the tray and its words keep {between} apart");
+    }
+
     [Fact]
     public void TurningTheMusicOffInPauseMutesTheAdsAndContinueResumes()
     {
