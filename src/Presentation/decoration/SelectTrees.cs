@@ -110,6 +110,6 @@ public sealed class SelectTrees : IAssetSet
                 .. content,
             ]));
 
-    private static Entity EnterButton() => Capsule<UIButton>("EnterButton", "BuildingSelectAlert-Enter", 340, 132).Touchable().At(380, -330).Holding(
-        Heading("Text", size: 58, tone: Tone.Green).Within(260).At(0, 8));
+    // A kit button, whose words keep to its face; the card sets its open or locked art.
+    private static Entity EnterButton() => Button("EnterButton", Tone.Green, width: 340, height: 132).At(380, -330);
 }

@@ -24,9 +24,11 @@ public sealed class BuyResultTrees : IAssetSet
             PanelBase(width, 780, "PurchaseSuccessAlert_Title", Well("Well", width - 160, 400).At(0, 90)),
             Group("Shine", RewardLight("Light").Scaled(0.42f), Twinkles("Twinkles", 380, 300, 6)).At(shineX, 90),
             .. goods,
-            Icon("ImgTickMark", "Kit-Check").At(130 - width / 2, -205),
-            Icon("ImgXMark", "Kit-Knob-Red").Fitted(76).At(130 - width / 2, -205).Hidden().Holding(Icon("Icon", "Kit-Cross").At(0, 3)),
-            Body("TxtTips", "PurchaseSuccessAlert_Tips", 40).Wrapped(width - 290, 120).At(45, -205),
+            // The tick, or the cross, stands just before the words it marks, and the two keep to the middle together.
+            Group("Tips").Sized(width - 160, 120).At(0, -205).With(new WordsRow { Spacing = 20 }).Holding(
+                Icon("ImgTickMark", "Kit-Check"),
+                Icon("ImgXMark", "Kit-Knob-Red").Fitted(76).Hidden().Holding(Icon("Icon", "Kit-Cross").At(0, 3)),
+                Body("TxtTips", "PurchaseSuccessAlert_Tips", 40).Wrapped(width - 290, 120)),
             Button("BtnOK", Tone.Green, "Common_OK").At(0, -375),
         ]);
 }

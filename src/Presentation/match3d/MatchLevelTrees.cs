@@ -9,9 +9,16 @@ namespace Presentation;
 public sealed class MatchLevelTrees : IAssetSet
 {
     private const float Width = 900;
+    private const float PlayOnHeight = 730;
 
-    // A continue offer's picture and words stand midway between the title and the buttons.
-    private const float PlayOnContentY = 25;
+    // A continue offer's picture stands under the title as the parts of other pop-ups do, and its words midway between it
+    // and the buttons, with room between the two for the guide's bubble over the words.
+    private const float PictureY = 155;
+
+    // The clock stands a little higher than the tray, for the guide's bubble over its longer words.
+    private const float ClockY = PictureY + 25;
+    private const float TipsY = -32;
+    private const float PlayOnButtonsY = 100 - (PlayOnHeight / 2);
     private const float CoinsX = 480;
 
     private static readonly RigData Box = new(
@@ -34,24 +41,23 @@ public sealed class MatchLevelTrees : IAssetSet
         catalog.Tree(Match3DRewardAlert.Address, Reward);
     }
 
-    private static Entity PlayOn() => Alert<Match3DPlayOnAlert>(KeepsItsRibbon(PanelBase(Width, 800, "Match_Full",
+    private static Entity PlayOn() => Alert<Match3DPlayOnAlert>(KeepsItsRibbon(PanelBase(Width, PlayOnHeight, "Match_Full",
             Group("BGImgSpace",
-                Tray().At(0, 95),
-                Body("TextTips", "Match3DPlayOnAlert_TipsSpace", 40).Wrapped(720, 110).At(0, -70)).Sized(Width, 400).At(0, PlayOnContentY),
+                Tray().At(0, PictureY),
+                Body("TextTips", "Match3DPlayOnAlert_TipsSpace", 40).Wrapped(720, 110).At(0, TipsY)).Sized(Width, 400),
             Group("BGImgTime",
-                // As high as the full tray stands, so that the guide's bubble over the words leaves it in view.
-                Sunburst("Rays", 420).At(0, 120),
-                Boxed("Clock", "Common-Clock", 200).At(0, 120).Floating(2.4f),
-                Body("TextTips", "Match3DPlayOnAlert_TipsTime", 40).Wrapped(720, 110).At(0, -90)).Sized(Width, 400).At(0, PlayOnContentY).Hidden(),
+                Sunburst("Rays", 420).At(0, ClockY),
+                Boxed("Clock", "Common-Clock", 200).At(0, ClockY).Floating(2.4f),
+                Body("TextTips", "Match3DPlayOnAlert_TipsTime", 40).Wrapped(720, 110).At(0, TipsY)).Sized(Width, 400).Hidden(),
             Group("PanelWithAD",
                 CoinButton("BtnPlayOn", 390).At(-205, 0),
                 Capsule<UIButton>("BtnPlayOnAd", "Kit-Button-Blue", 390, ButtonHeight).Touchable().At(205, 0).Holding(
                     [
                         Row("Offer", 14, Boxed("ImgAD", "Common-VideoIcon", 84), Heading("Text", "Common_Watch", 52, Tone.Blue).Hugging())
                             .With<TLContentSizeFitter>(fit => fit.PerfectWidth = 390 - 70).At(0, 6),
-                        .. Gain(390, "+30", "-2"),
-                    ])).At(0, -300),
-            Group("PanelNoAd", CoinButton("BtnPlayOn", 600)).At(0, -300).Hidden())),
+                        .. Gain(390, "+30", "+2"),
+                    ])).At(0, PlayOnButtonsY),
+            Group("PanelNoAd", CoinButton("BtnPlayOn", 600)).At(0, PlayOnButtonsY).Hidden())),
         // In the top row right of the title, which shrinks with it on a squarer screen: the level's clock and goals hold the
         // top left, its settings the top right.
         Group("Top", CoinCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0.5f, 1), new Vector2(0.5f, 1)).Sized(0, 140).At(CoinsX, -80));
@@ -88,13 +94,13 @@ public sealed class MatchLevelTrees : IAssetSet
         }));
 
     /// <summary>
-    /// What a continue brings, as a tag over the top left corner of its button: time for a clock, or toys back out of a
-    /// full tray, shown by the toy that goes back first.
+    /// What a continue brings, as a tag over the top left corner of its button: seconds more on the clock, or slots of the
+    /// tray emptied, as many as the toys it sends back to the box.
     /// </summary>
     private static Entity[] Gain(float width, string time, string space) =>
     [
         GainTag("ImgTime", Boxed("Icon", "Common-Clock", 64).At(-40, 4), time).At(70 - width / 2, ButtonHeight / 2 - 4),
-        GainTag("ImgSpace", Boxed("Icon", "MatchBar-Slot", 58).At(-40, 2).Holding(Boxed("Toy", null, 40).At(0, 2)), space).At(70 - width / 2, ButtonHeight / 2 - 4),
+        GainTag("ImgSpace", Boxed("Icon", "MatchBar-Slot", 58).At(-40, 2), space).At(70 - width / 2, ButtonHeight / 2 - 4),
     ];
 
     private static Entity GainTag(string name, Entity icon, string text) =>
@@ -113,7 +119,7 @@ public sealed class MatchLevelTrees : IAssetSet
             .With(new ClearOfTag { Tag = "ImgFreeTag", Gap = 12 }),
         Capsule("ImgFreeTag", "Kit-Button-Orange", 150, 62).Rotated(-8).At(width / 2 - 60, ButtonHeight / 2 - 4).Hidden().Holding(
             Heading("Text", "Common_Free", 34, Tone.Orange).OnPlate(120).At(0, 3)),
-        .. Gain(width, "+60", "-7"),
+        .. Gain(width, "+60", "+7"),
     ]);
 
     // A switch's word comes between the well and Continue, which stands low enough to leave it the height of its bubble

@@ -256,6 +256,23 @@ public sealed class RoomSelectionTests
         Assert.True(faults.Count == 0, string.Join("; ", faults.Take(3)));
     }
 
+    // A card's Enter keeps its words on the face of its button, as every button's do, in the words' longest languages too.
+    [Theory]
+    [InlineData(TLLanguageType.English)]
+    [InlineData(TLLanguageType.Russian)]
+    [InlineData(TLLanguageType.German)]
+    [InlineData(TLLanguageType.Japanese)]
+    public void ARoomsEnterWordsCrossNoLineOfTheirButton(TLLanguageType language)
+    {
+        using var game = Home(roomID: 2, language);
+        Open(game);
+        game.Wait(1);
+
+        // A card scrolled to the left goes under the places' panel, which may cut its words; what is drawn in the button may not.
+        var faults = LabelFit.PictureFaults(game.World, "EnterButton/Text").Where(fault => fault.Contains("runs over a line", StringComparison.Ordinal)).ToList();
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
     private static GameDriver Home(int roomID, TLLanguageType language = TLLanguageType.English)
     {
         var game = GameDriver.Load(new GameSetup { Language = language });

@@ -222,7 +222,12 @@ public sealed class MatchPopupTests : IDisposable
         Assert.Equal(order.Select(i => MClearNode.IconPrefix + taken[i].Key), shown.Select(icon => icon.Active ? icon.Sprite?.Name : null));
         Assert.Equal([false, false, false, false, false, false, true],
             Enumerable.Range(0, MatchConstant.BarSlots).Select(slot => offer.FindNode($"PanelBase/BGImgSpace/Tray/Slot{slot}/Warn").Active));
-        Assert.Equal(MClearNode.IconPrefix + taken[^1].Key, offer.FindImg("PanelBase/PanelNoAd/BtnPlayOn/ImgSpace/Icon/Toy").Sprite?.Name);
+
+        // A toy's icon is painted in its slot of the tray and nowhere else: on the button's tag it would read as so many of
+        // that one toy.
+        var icons = shown.Select(icon => icon.Sprite!).Distinct().ToList();
+        var painted = Triangle.All(new ScenePainter().Paint(_game.World, _game.World.Screen.Height));
+        Assert.Equal(MatchConstant.BarSlots, painted.Count(triangle => icons.Any(triangle.Shows)) / 2);
 
         // The words, the coin and the price sit in one line well inside the button, none over another.
         var button = offer.FindNode("PanelBase/PanelNoAd/BtnPlayOn").Entity.Rect!.WorldBounds;
@@ -232,6 +237,34 @@ public sealed class MatchPopupTests : IDisposable
         Assert.All(parts, part => Assert.True(part.Min.X > button.Min.X + margin && part.Max.X < button.Max.X - margin
             && part.Max.Y < button.Max.Y - margin && part.Min.Y > button.Min.Y + margin, $"{part} runs to the edge of {button}"));
         Assert.All(parts.Zip(parts.Skip(1)), pair => Assert.True(pair.First.Max.X <= pair.Second.Min.X, $"{pair.First} covers {pair.Second}"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFullTrayOfferStandsItsTrayAndWordsMidwayBetweenTheTitleAndTheButtonsWithNoWideBand(bool video)
+    {
+        var record = MatchVerbs.SampleMatchLevel();
+        record.PlayOnTypeData = MPuzzleData.PlayOnType.OutOfSpace;
+        MatchVerbs.FillTray(record);
+        if (video)
+        {
+            User.UnlockedLevelID = 200;
+            _game.LoadVideo();
+        }
+
+        var offer = _game.Show(() => Match3DPlayOnAlert.Create(record, isGuiding: false));
+        _game.Wait(1);
+        Assert.Equal(video, offer.HasVideo);
+        Box Bounds(string path) => offer.FindNode($"PanelBase/{path}").Entity.Rect!.WorldBounds;
+        var panel = video ? "PanelWithAD" : "PanelNoAd";
+        var tops = new[] { Bounds($"{panel}/BtnPlayOn"), Bounds($"{panel}/BtnPlayOn/ImgSpace") }.Max(box => box.Max.Y);
+        var (title, tray, words) = (Bounds("TitleBG"), Bounds("BGImgSpace/Tray"), Bounds("BGImgSpace/TextTips"));
+
+        var (above, between, below) = (title.Min.Y - tray.Max.Y, tray.Min.Y - words.Max.Y, words.Min.Y - tops);
+        Assert.True(above > 0 && between > 0 && below > 0, $"{above} above the tray, {between} under it, {below} below its words");
+        Assert.True(above / below is >= 0.75f and <= 1.33f, $"{above} above the tray, {below} below its words");
+        Assert.True(Math.Max(above, below) <= 2 * between, $"a band of {Math.Max(above, below)} where the tray and its words keep {between} apart");
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public sealed class Match3DPlayOnAlert : VideoAdAlert
 
     /// <summary>
     /// The tray as the level left it: each toy's icon in its slot, kinds side by side as the bar lines them up, and the last
-    /// slot warning when it is taken. The buttons' tags show the toy that goes back first, the last one in.
+    /// slot warning when it is taken.
     /// </summary>
     public void ShowTray()
     {
@@ -93,9 +93,6 @@ public sealed class Match3DPlayOnAlert : VideoAdAlert
             Show(holder.FindImg("Toy"), toys.ElementAtOrDefault(slot));
             holder.FindNode("Warn").Active = slot == MatchConstant.BarSlots - 1 && slot < toys.Count;
         }
-
-        foreach (var button in (TLNode[])[.. CoinButtons, FindNode("PanelBase/PanelWithAD/BtnPlayOnAd")])
-            Show(button.FindImg("ImgSpace/Icon/Toy"), _puzzleData.MSlots.LastOrDefault());
 
         static void Show(TLImage icon, MElement? toy)
         {

@@ -64,9 +64,9 @@ public abstract class BuyResultAlert : AlertBase
         if (!IsFailed)
             return;
 
-        FindImg("ImgTickMark").Active = false;
-        FindImg("ImgXMark").Active = true;
-        FindText("TxtTips").LocalizedKey = "PurchaseFailedAlert_Tips";
+        FindImg("Tips/ImgTickMark").Active = false;
+        FindImg("Tips/ImgXMark").Active = true;
+        FindText("Tips/TxtTips").LocalizedKey = "PurchaseFailedAlert_Tips";
         GetTextTitle()?.LocalizedKey = "PurchaseFailedAlert_Title";
         FindNode("Shine").Active = false;
     }
