@@ -20,13 +20,14 @@ public partial class GuideAlert
     /// <summary>
     /// What a unit of distance from the table's place, and of width off the drawn width, weighs against what is hidden; what a
     /// unit of height past the drawn bubble's weighs, which is what each line more adds; and a last line of one lone word: a
-    /// tall bubble of short lines reads worse than one of two or three lines a little further off.
+    /// tall bubble of short lines reads worse than one of two or three lines a little further off, and one that ends on a
+    /// word alone reads worse than one of two lines over the pop-up's title, which it stands in for.
     /// </summary>
     private const float DlgMoveCost = 1;
     private const float DlgWideningCost = 1;
     private const float DlgNarrowingCost = 2;
     private const float DlgTallCost = 9;
-    private const float DlgLoneWordCost = 6000;
+    private const float DlgLoneWordCost = 20000;
 
     /// <summary>
     /// A bubble reads at a glance in up to three lines; a fourth weighs as much as hiding a few of the pieces around what the
