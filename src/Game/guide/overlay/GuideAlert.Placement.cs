@@ -265,18 +265,14 @@ public partial class GuideAlert
     /// </summary>
     private void StandClear(List<GuideKeepClear> keep)
     {
-        var parent = _panelDlg.Entity.Parent!;
-        Box Local(Box world)
-        {
-            var (a, b) = (parent.ToLocal(world.Min.WithZ()).XY(), parent.ToLocal(world.Max.WithZ()).XY());
-            return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
-        }
+        if (!Matrix3x2.Invert(_panelDlg.Entity.Parent!.ToWorldMatrix2D, out var toParent))
+            return;
 
         // The bubble is drawn narrower than its panel, by which it is placed: what it hides whole, its drawn frame must.
         var inset = new Vector2((_panelDlg.Width - _imgDlgBG.Width) / 2 * Math.Abs(_panelDlg.ScaleX), 0);
         var parts = keep.Select(part =>
         {
-            var outline = Local(part.Outline);
+            var outline = part.Outline.Transformed(toParent);
             return part with
             {
                 Outline = part.Hides switch
@@ -286,7 +282,7 @@ public partial class GuideAlert
                     GuideKeepClear.Rule.WholeOrNothing => outline.Grown(inset),
                     _ => outline,
                 },
-                Heading = part.Heading is { } heading ? Local(heading).Grown(inset) : null,
+                Heading = part.Heading is { } heading ? heading.Transformed(toParent).Grown(inset) : null,
             };
         }).Where(part => !part.Outline.IsEmpty).ToArray();
 
