@@ -361,23 +361,24 @@ public static class GuideLayout
         var margin = EdgeMargin / Screen.UnitsPerWorld;
         var clear = 2 * margin;
         var (left, right) = (screen.Min.X + clear, screen.Max.X - clear);
-        if (alert.CurrentAlert?.Entity.Find("Container/PanelBase")?.Rect?.WorldBounds is { } frame)
-        {
-            if (bubble.Max.X <= frame.Min.X)
-                right = frame.Min.X - clear;
-            else if (bubble.Min.X >= frame.Max.X)
-                left = frame.Max.X + clear;
-            else if (frame.Intersect(bubble) == bubble)
-                (left, right) = (frame.Min.X + margin, frame.Max.X - margin);
-        }
-
-        foreach (var part in shown.Where(part => part.Min.Y < bubble.Max.Y && part.Max.Y > bubble.Min.Y && !part.Overlaps(bubble)))
+        void StandBeside(Box part)
         {
             if (part.Max.X <= bubble.Min.X)
                 left = Math.Max(left, part.Max.X + clear);
             else if (part.Min.X >= bubble.Max.X)
                 right = Math.Min(right, part.Min.X - clear);
         }
+
+        if (alert.CurrentAlert?.Entity.Find("Container/PanelBase")?.Rect?.WorldBounds is { } frame)
+        {
+            if (frame.Intersect(bubble) == bubble)
+                (left, right) = (frame.Min.X + margin, frame.Max.X - margin);
+            else
+                StandBeside(frame);
+        }
+
+        foreach (var part in shown.Where(part => part.Min.Y < bubble.Max.Y && part.Max.Y > bubble.Min.Y && !part.Overlaps(bubble)))
+            StandBeside(part);
 
         var drawn = words.Rect.WorldBounds.Width;
         var scale = drawn / words.Rect.Width;
