@@ -42,7 +42,7 @@ public static class GuideLayout
     }
 
     /// <summary>The hand's finger or fist where it runs past the screen's edge, while it shows.</summary>
-    public static string? HandOffScreen(GuideAlert alert) =>
+    private static string? HandOffScreen(GuideAlert alert) =>
         alert.Entity.Rect?.WorldBounds is { } view && Hand(alert).Where(part => view.Intersect(part) != part).ToList() is [var off, ..]
             ? $"the hand runs off the screen, to {off.Min.Y:0.00}..{off.Max.Y:0.00} up and {off.Min.X:0.00}..{off.Max.X:0.00} across, the screen being {view.Min.Y:0.00}..{view.Max.Y:0.00} by {view.Min.X:0.00}..{view.Max.X:0.00}"
             : null;
@@ -54,7 +54,7 @@ public static class GuideLayout
     /// What is wrong with the step on screen: the bubble over a lit piece or copy, over the hand or an arrow, over part of the
     /// title (it may stand in for the whole of it), over the listed goals or buttons of the pop-up under the guide, over the level's settings button, or over part of a level
     /// start's goals; the hand or an arrow over the words of a lit copy; the fingertip off the control that the step asks to
-    /// be tapped.
+    /// be tapped; the hand past the screen's edge.
     /// </summary>
     public static List<string> Faults(GuideAlert alert, PuzzleScene? scene = null) =>
         Faults(alert, scene is null ? [] :
@@ -157,6 +157,8 @@ public static class GuideLayout
             faults.AddRange(pointers.Where(pointer => pointer.Outline.Overlaps(words)).Select(pointer => $"{pointer.What} covers '{label.Text}'").Distinct());
         }
 
+        if (HandOffScreen(alert) is { } off)
+            faults.Add(off);
         if (alert.CurrentStepCfg is { IsPuzzle: false, IsShowFinger: true } && alert.Hand.Active && alert.ClickTarget is { Rect: { } target } control
             && !target.WorldBounds.Contains(alert.Hand.Entity.Position.XY()))
         {
@@ -359,23 +361,24 @@ public static class GuideLayout
         var margin = EdgeMargin / Screen.UnitsPerWorld;
         var clear = 2 * margin;
         var (left, right) = (screen.Min.X + clear, screen.Max.X - clear);
-        if (alert.CurrentAlert?.Entity.Find("Container/PanelBase")?.Rect?.WorldBounds is { } frame)
-        {
-            if (bubble.Max.X <= frame.Min.X)
-                right = frame.Min.X - clear;
-            else if (bubble.Min.X >= frame.Max.X)
-                left = frame.Max.X + clear;
-            else if (frame.Intersect(bubble) == bubble)
-                (left, right) = (frame.Min.X + margin, frame.Max.X - margin);
-        }
-
-        foreach (var part in shown.Where(part => part.Min.Y < bubble.Max.Y && part.Max.Y > bubble.Min.Y && !part.Overlaps(bubble)))
+        void StandBeside(Box part)
         {
             if (part.Max.X <= bubble.Min.X)
                 left = Math.Max(left, part.Max.X + clear);
             else if (part.Min.X >= bubble.Max.X)
                 right = Math.Min(right, part.Min.X - clear);
         }
+
+        if (alert.CurrentAlert?.Entity.Find("Container/PanelBase")?.Rect?.WorldBounds is { } frame)
+        {
+            if (frame.Intersect(bubble) == bubble)
+                (left, right) = (frame.Min.X + margin, frame.Max.X - margin);
+            else
+                StandBeside(frame);
+        }
+
+        foreach (var part in shown.Where(part => part.Min.Y < bubble.Max.Y && part.Max.Y > bubble.Min.Y && !part.Overlaps(bubble)))
+            StandBeside(part);
 
         var drawn = words.Rect.WorldBounds.Width;
         var scale = drawn / words.Rect.Width;

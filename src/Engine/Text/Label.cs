@@ -100,8 +100,8 @@ public class Label : Graphic
     /// The last line that shows when it is one short word, or a character or two of a text without blanks, under a line
     /// that could have lent it a word: the lines could have shared the words more evenly. A word that could take no word more
     /// without growing wider than the widest line, as a long word at the foot of a narrow column, is no lone word: the lines
-    /// share the words as well as they can. In Japanese or Chinese, also the <see cref="LonePhrase"/>. Null when they share
-    /// them well.
+    /// share the words as well as they can. Null when they share them well; a phrase of Japanese or Chinese alone on a line
+    /// is the <see cref="LonePhrase"/>.
     /// </summary>
     public string? LoneWord
     {
@@ -112,10 +112,9 @@ public class Label : Graphic
                 return null;
 
             var (before, last) = (Words(lines[^2]), Words(lines[^1]));
-            if (last.Length == 1 && ((before.Length >= 3 && Arranged.LastLineCouldTakeAWord()) || (before.Length == 1 && Letters(last[0]) <= 2 && Letters(before[0]) >= 6)))
-                return lines[^1];
-
-            return LonePhrase;
+            return last.Length == 1 && ((before.Length >= 3 && Arranged.LastLineCouldTakeAWord()) || (before.Length == 1 && Letters(last[0]) <= 2 && Letters(before[0]) >= 6))
+                ? lines[^1]
+                : null;
         }
     }
 

@@ -75,7 +75,7 @@ public class LabelTests : UiTest
         (label.Text, label.BalancesLines) = ("<color=#FF0000>花火</color>はいらないおもちゃを箱の外へふき飛ばすよ。持っていこう！", true);
 
         Assert.Equal(["花火はいらない", "おもちゃを", "箱の外へ", "ふき飛ばすよ。", "持っていこう！"], label.Lines);
-        Assert.Null(label.LoneWord);
+        Assert.Null(label.LonePhrase ?? label.LoneWord);
     }
 
     [Theory]
@@ -243,19 +243,19 @@ public class LabelTests : UiTest
 
     /// <summary>
     /// Japanese and Chinese lines as wide as their first phrase: a phrase of a few letters pushed onto a line of its own by
-    /// the long one after it is a lone word, last line or not; a short sentence that is a paragraph of its own is not.
+    /// the long one after it is a lone phrase, last line or not; a short sentence that is a paragraph of its own is not.
     /// </summary>
     [Theory]
     [InlineData("花火はいらない", "花火はいらないおもちゃを箱の外へふき飛ばすよ。", "外へ")]
     [InlineData("用烟花把不需要的", "用烟花把不需要的玩具炸出盒子吧！", null)]
     [InlineData("花火はいらない", "よし！\n花火はいらない", null)]
-    public void AShortPhraseAloneOnAJapaneseOrChineseLineIsALoneWord(string width, string text, string? lone)
+    public void AShortPhraseAloneOnAJapaneseOrChineseLineIsALonePhrase(string width, string text, string? lone)
     {
         var label = Text(width);
         label.Rect.Width = label.PreferredWidth + 1;
         label.Text = text;
 
-        Assert.Equal(lone, label.LoneWord);
+        Assert.Equal(lone, label.LonePhrase);
     }
 
     [Fact]

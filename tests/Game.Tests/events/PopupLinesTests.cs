@@ -25,7 +25,7 @@ public sealed class PopupLinesTests
 
         var tip = alert.Entity.Subtree().Single(part => part.Name is "TipText" or "TextTips").Need<Label>();
         Assert.True(tip.Lines.Count > 1, $"the tip is one line: '{tip.Lines[0]}'");
-        Assert.Null(tip.LoneWord);
+        Assert.Null(tip.LonePhrase ?? tip.LoneWord);
     }
 
     public static TheoryData<string, TLLanguageType> ShortTexts()

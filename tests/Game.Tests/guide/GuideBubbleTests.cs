@@ -82,7 +82,7 @@ public sealed class GuideBubbleTests
         Assert.NotNull(alert);
         game.Wait(1);
 
-        var faults = ((string?[])[.. GuideLayout.Faults(alert, MainScene.Instance!), GuideLayout.HandOffScreen(alert)]).OfType<string>().ToList();
+        var faults = GuideLayout.Faults(alert, MainScene.Instance!);
         Assert.True(faults.Count == 0, $"{width}x{height}: {string.Join("; ", faults)}");
     }
 
@@ -119,8 +119,7 @@ public sealed class GuideBubbleTests
         {
             Assert.True(steps++ < 12, $"The home tutorials did not end, at step {alert.Step} of guide {alert.GuideCfg.ID}.");
             game.WaitUntil(() => alert.PanelDlg.Entity.GetInSubtree<AnimatedUIText>() is not { IsAnimating: true }, 20);
-            faults.AddRange(((string?[])[.. GuideLayout.Faults(alert, MainScene.Instance!), GuideLayout.HandOffScreen(alert)]).OfType<string>()
-                .Select(fault => $"guide {alert.GuideCfg.ID} step {alert.Step}: {fault}"));
+            faults.AddRange(GuideLayout.Faults(alert, MainScene.Instance!).Select(fault => $"guide {alert.GuideCfg.ID} step {alert.Step}: {fault}"));
 
             // Over the room there is space to spare, and a home's touch catcher over the whole screen is no button to stand off.
             if (alert.PanelDlg.Entity.Need<Label>("Bubble/Text").LineCount is > MostHomeLines and var lines)
@@ -323,7 +322,7 @@ public sealed class GuideBubbleTests
     /// <summary>The hammer's guide with its hand moved about: over the booster's label, off the booster, and clear of both.</summary>
     [Theory]
     [InlineData("-10,-25", "the hand covers 'Free'")]
-    [InlineData("200,0", "the hand points beside BtnBooster_101")]
+    [InlineData("-200,0", "the hand points beside BtnBooster_101")]
     [InlineData("-65,-45", "")]
     public void AHandOverTheWordsOrBesideItsTargetIsCaught(string offset, string faults)
     {

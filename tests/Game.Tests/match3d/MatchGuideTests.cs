@@ -396,6 +396,38 @@ public sealed class MatchGuideTests
         Assert.True(game.WaitForAlert<Match3DPlayAlert>().IsFailed);
     }
 
+    public static TheoryData<GuideID, int, int, TLLanguageType> StartBoosterGuides()
+    {
+        var data = new TheoryData<GuideID, int, int, TLLanguageType>();
+        foreach (var guide in (GuideID[])[GuideID.MatchOutBooster1, GuideID.MatchOutBooster2])
+        {
+            foreach (var (width, height) in (IEnumerable<(int, int)>)[.. Screens, (1024, 768)])
+            {
+                foreach (var language in TLLanguageManager.Shipped)
+                    data.Add(guide, width, height, language);
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>
+    /// The level pop-up's guide to a start booster, at home, on every shape of window and in every language: its bubble
+    /// leaves the pop-up's title and the booster it names in view and reads in a few wide lines, not in a narrow column.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StartBoosterGuides))]
+    public void AStartBoostersBubbleLeavesWhatItNamesInViewAndReadsInAFewLines(GuideID guideID, int width, int height, TLLanguageType language)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language }.WithScreen(width, height));
+        MatchVerbs.OpenMatchStart(game, DataConfig.Instance.GuideCfgs.GetGuideCfg((int)guideID)!.Level, energy: 100);
+        game.WaitUntil(() => game.Alert<GuideAlert>() is { Step: 1 }, 5);
+        game.Wait(1.5f);
+
+        var faults = GuideLayout.Faults(game.Alert<GuideAlert>()!);
+        Assert.True(faults.Count == 0, $"Guide {guideID} at {width}x{height} in {language}: {string.Join("; ", faults)}");
+    }
+
     /// <summary>The level pop-up of the level that opens each start booster points at it; its lit copy picks the real one.</summary>
     [Theory]
     [InlineData(GuideID.MatchOutBooster1, BoosterID.Firework)]

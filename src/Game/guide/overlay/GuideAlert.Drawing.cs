@@ -249,6 +249,12 @@ public partial class GuideAlert
             return;
 
         PlayHand();
+        if (_handDrawnAs is var (scaleX, angle))
+        {
+            (_hand.ScaleX, _hand.Rotation2D) = (scaleX, angle);
+            _handDrawnAs = null;
+        }
+
         if (step.IsPuzzle)
         {
             if (PuzzleToWorld is { } toWorld)
@@ -269,10 +275,7 @@ public partial class GuideAlert
         if (IsMatchBoosterGuide && ClickTarget is { } target && target != _enlargedTarget)
             EnlargeBoosterTarget(target);
         if (!step.IsPuzzle)
-        {
-            KeepHandOffWords();
-            KeepHandOnScreen();
-        }
+            KeepHandClear();
     }
 
     /// <summary>Where the finger and the fist lie in the hand's drawing, in shares of its width and down from its top.</summary>
@@ -283,74 +286,101 @@ public partial class GuideAlert
     private const float HandWordsGap = 6;
 
     /// <summary>
-    /// Moves the hand the least way across or up and down, its fingertip still on the control that it asks to be tapped, so
-    /// that neither it nor its press covers the words of the lit copies: a label under the fist, as a long Play, is unreadable.
-    /// Where no such move keeps the fingertip on the control, the hand stays at its table's place.
+    /// The ways that the hand may be turned, besides as it is drawn, where that would run off the screen: on its side, its
+    /// finger pointing left from the right of what it points at or, mirrored, right from its left, or hanging down from above it.
     /// </summary>
-    private void KeepHandOffWords()
-    {
-        if (ClickTarget?.Rect is not { } target || _hand.Entity.Find("GuidHandAni") is not { } rig || World.Current.Assets.FindSprite("Guide-Hand") is not { } picture)
-            return;
+    private static readonly (bool Mirrored, float Angle)[] HandTurns = [(false, -HandFromLeftAngle), (true, HandFromLeftAngle), (false, 180)];
 
-        var parent = _hand.Entity.Parent!;
-        Box Local(Box world)
-        {
-            var (a, b) = (parent.ToLocal(world.Min.WithZ()).XY(), parent.ToLocal(world.Max.WithZ()).XY());
-            return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
-        }
+    /// <summary>How finely the fingertip's places on a control are tried, for a hand that keeps on the screen.</summary>
+    private const float HandTipStep = 4;
 
-        var hand = Local(picture.Bounds.Transformed(rig.ToWorldMatrix2D)).Grown(new Vector2(PointerPlay + HandWordsGap));
-        var words = CopiesWords(Local);
-        var under = words.Where(line => line.Overlaps(hand)).ToList();
-        if (under.Count == 0)
-            return;
-
-        var all = under.Aggregate((one, other) => one.Union(other));
-        var (tip, on) = (_hand.Position2D, Local(target.WorldBounds));
-        Vector2[] ways = [new(all.Max.X - hand.Min.X, 0), new(all.Min.X - hand.Max.X, 0), new(0, all.Max.Y - hand.Min.Y), new(0, all.Min.Y - hand.Max.Y)];
-        var clear = ways.Where(way => on.Contains(tip + way) && !words.Any(line => line.Overlaps(hand.Moved(way)))).OrderBy(way => way.Length()).ToList();
-        if (clear.Count > 0)
-            _hand.Position2D = tip + clear[0];
-    }
-
-    /// <summary>The lines of the lit copies' words, where they are drawn, in the space that <paramref name="local"/> takes them to.</summary>
-    private List<Box> CopiesWords(Func<Box, Box> local) => [.. _panelTouch.Entity.Children.SelectMany(copy => copy.AllInSubtree<Label>())
-        .Where(label => label.Entity.ActiveInHierarchy && label.Text.Length > 0).Select(label => local(label.WorldDrawnBounds))];
+    /// <summary>How the hand was drawn before it was turned to keep on the screen, which the next step starts from.</summary>
+    private (float ScaleX, float Angle)? _handDrawnAs;
 
     /// <summary>
-    /// Moves the hand the least way in from the screen's edges, its press and all, its fingertip kept on the control that it
-    /// asks to be tapped: a control in a corner, as the toy box's button at home, once had the fist hang below the window.
-    /// Where the control is too small for the whole move, or the finger or fist would come over the lit copies' words, the hand stays.
+    /// Keeps the hand off the words of the lit copies and on the screen, its fingertip on the control that it asks to be
+    /// tapped. It moves the least way across or up and down off the words, then the least way in from the screen's edges: a
+    /// label under the fist, as a long Play, is unreadable, and a control near an edge, as the toy box's button at home, once
+    /// had the fist hang below the window. Where that leaves it running off the screen, as under a continue offer's free tag
+    /// at the foot of a wide screen, its fingertip goes to the nearest place on the control where the hand, as drawn or turned
+    /// to reach the control from another side, shows whole, its press and all, clear of the words; where there is none, the
+    /// hand stays.
     /// </summary>
-    private void KeepHandOnScreen()
+    private void KeepHandClear()
     {
         if (ClickTarget?.Rect is not { } target || Entity.Rect is not { } screen || _hand.Entity.Find("GuidHandAni") is not { } rig
-            || World.Current.Assets.FindSprite("Guide-Hand") is not { } picture)
-            return;
-
-        var parent = _hand.Entity.Parent!;
-        Box Local(Box world)
+            || World.Current.Assets.FindSprite("Guide-Hand") is not { } picture || !Matrix3x2.Invert(_hand.Entity.Parent!.ToWorldMatrix2D, out var toParent))
         {
-            var (a, b) = (parent.ToLocal(world.Min.WithZ()).XY(), parent.ToLocal(world.Max.WithZ()).XY());
-            return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
+            return;
         }
 
-        var hand = Local(picture.Bounds.Transformed(rig.ToWorldMatrix2D)).Grown(new Vector2(PointerPlay));
-        var (view, on) = (Local(screen.WorldBounds), Local(target.WorldBounds));
-        static float Inward(float low, float high, float least, float most) => low < least ? least - low : high > most ? most - high : 0;
-        var way = new Vector2(Inward(hand.Min.X, hand.Max.X, view.Min.X, view.Max.X), Inward(hand.Min.Y, hand.Max.Y, view.Min.Y, view.Max.Y));
-        if (way == Vector2.Zero)
-            return;
+        var words = CopiesWords(toParent);
+        var (view, on, table) = (screen.WorldBounds.Transformed(toParent), target.WorldBounds.Transformed(toParent), _hand.Position2D);
+        var play = new Vector2(PointerPlay);
 
-        // The finger and the fist, across the drawing and down from its top, which hide what they move over; the drawing's
-        // corners beside the finger are bare.
-        var drawn = Local(picture.Bounds.Transformed(rig.ToWorldMatrix2D));
-        var parts = ((Box[])[HandFinger, HandFist]).Select(part => new Box(
-            new Vector2(drawn.Min.X + (drawn.Width * part.Min.X), drawn.Max.Y - (drawn.Height * part.Max.Y)),
-            new Vector2(drawn.Min.X + (drawn.Width * part.Max.X), drawn.Max.Y - (drawn.Height * part.Min.Y))).Moved(way)).ToList();
-        if (on.Contains(_hand.Position2D + way) && !CopiesWords(Local).Any(line => parts.Any(line.Overlaps)))
-            _hand.Position2D += way;
+        // The hand's picture and its finger and fist, as it is now turned, with its fingertip at the table's place.
+        (Box Drawn, List<Box> Parts) Outline()
+        {
+            _hand.Position2D = table;
+            var toHere = rig.ToWorldMatrix2D * toParent;
+            return (picture.Bounds.Transformed(toHere), [.. ((Box[])[HandFinger, HandFist]).Select(part => new Box(
+                picture.Bounds.At(new Vector2(part.Min.X, 1 - part.Max.Y)), picture.Bounds.At(new Vector2(part.Max.X, 1 - part.Min.Y))).Transformed(toHere))]);
+        }
+
+        bool Covers(List<Box> parts, Vector2 way, float gap) => words.Any(line => parts.Any(part => line.Overlaps(part.Moved(way).Grown(new Vector2(gap)))));
+        bool Shows(Box drawn, Vector2 way) => drawn.Moved(way).Grown(play) is var seen && view.Intersect(seen) == seen;
+
+        var (drawn, parts) = Outline();
+        var tip = table;
+        var hand = drawn.Grown(play + new Vector2(HandWordsGap));
+        if (words.Where(line => line.Overlaps(hand)).ToList() is { Count: > 0 } under)
+        {
+            var all = under.Aggregate((one, other) => one.Union(other));
+            Vector2[] ways = [new(all.Max.X - hand.Min.X, 0), new(all.Min.X - hand.Max.X, 0), new(0, all.Max.Y - hand.Min.Y), new(0, all.Min.Y - hand.Max.Y)];
+            var clear = ways.Where(way => on.Contains(table + way) && !words.Any(line => line.Overlaps(hand.Moved(way)))).OrderBy(way => way.Length()).ToList();
+            if (clear.Count > 0)
+                tip += clear[0];
+        }
+
+        var pressed = drawn.Moved(tip - table).Grown(play);
+        static float Inward(float low, float high, float least, float most) => low < least ? least - low : high > most ? most - high : 0;
+        var inward = new Vector2(Inward(pressed.Min.X, pressed.Max.X, view.Min.X, view.Max.X), Inward(pressed.Min.Y, pressed.Max.Y, view.Min.Y, view.Max.Y));
+        if (inward != Vector2.Zero && on.Contains(tip + inward) && !Covers(parts, tip + inward - table, 0))
+            tip += inward;
+        if (!Shows(drawn, tip - table))
+        {
+            var drawnAs = (_hand.ScaleX, _hand.Rotation2D);
+            (Vector2 Tip, float Far, (float, float) Pose)? best = null;
+            foreach (var (mirrored, turn) in (IEnumerable<(bool, float)>)[(drawnAs.ScaleX < 0, drawnAs.Rotation2D), .. HandTurns])
+            {
+                (_hand.ScaleX, _hand.Rotation2D) = (MathF.Abs(drawnAs.ScaleX) * (mirrored ? -1 : 1), turn);
+                var turned = Outline();
+                for (var x = on.Min.X + (HandTipStep / 2); x < on.Max.X; x += HandTipStep)
+                {
+                    for (var y = on.Min.Y + (HandTipStep / 2); y < on.Max.Y; y += HandTipStep)
+                    {
+                        var (at, way) = (new Vector2(x, y), new Vector2(x, y) - table);
+                        if (!(way.Length() >= best?.Far) && Shows(turned.Drawn, way) && !Covers(turned.Parts, way, HandWordsGap))
+                            best = (at, way.Length(), (_hand.ScaleX, _hand.Rotation2D));
+                    }
+                }
+            }
+
+            (_hand.ScaleX, _hand.Rotation2D) = best?.Pose ?? drawnAs;
+            if (best is { } found)
+            {
+                tip = found.Tip;
+                if (found.Pose != drawnAs)
+                    _handDrawnAs ??= drawnAs;
+            }
+        }
+
+        _hand.Position2D = tip;
     }
+
+    /// <summary>The lines of the lit copies' words, where they are drawn, in the plane that <paramref name="toPlane"/> takes the world to.</summary>
+    private List<Box> CopiesWords(Matrix3x2 toPlane) => [.. _panelTouch.Entity.Children.SelectMany(copy => copy.AllInSubtree<Label>())
+        .Where(label => label.Entity.ActiveInHierarchy && label.Text.Length > 0).Select(label => label.WorldDrawnBounds.Transformed(toPlane))];
 
     private Entity? _enlargedTarget;
 

@@ -20,13 +20,14 @@ public partial class GuideAlert
     /// <summary>
     /// What a unit of distance from the table's place, and of width off the drawn width, weighs against what is hidden; what a
     /// unit of height past the drawn bubble's weighs, which is what each line more adds; and a last line of one lone word: a
-    /// tall bubble of short lines reads worse than one of two or three lines a little further off.
+    /// tall bubble of short lines reads worse than one of two or three lines a little further off, and one that ends on a
+    /// word alone reads worse than one of two lines over the pop-up's title, which it stands in for.
     /// </summary>
     private const float DlgMoveCost = 1;
     private const float DlgWideningCost = 1;
     private const float DlgNarrowingCost = 2;
     private const float DlgTallCost = 9;
-    private const float DlgLoneWordCost = 6000;
+    private const float DlgLoneWordCost = 20000;
 
     /// <summary>
     /// A bubble reads at a glance in up to three lines; a fourth weighs as much as hiding a few of the pieces around what the
@@ -264,18 +265,14 @@ public partial class GuideAlert
     /// </summary>
     private void StandClear(List<GuideKeepClear> keep)
     {
-        var parent = _panelDlg.Entity.Parent!;
-        Box Local(Box world)
-        {
-            var (a, b) = (parent.ToLocal(world.Min.WithZ()).XY(), parent.ToLocal(world.Max.WithZ()).XY());
-            return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
-        }
+        if (!Matrix3x2.Invert(_panelDlg.Entity.Parent!.ToWorldMatrix2D, out var toParent))
+            return;
 
         // The bubble is drawn narrower than its panel, by which it is placed: what it hides whole, its drawn frame must.
         var inset = new Vector2((_panelDlg.Width - _imgDlgBG.Width) / 2 * Math.Abs(_panelDlg.ScaleX), 0);
         var parts = keep.Select(part =>
         {
-            var outline = Local(part.Outline);
+            var outline = part.Outline.Transformed(toParent);
             return part with
             {
                 Outline = part.Hides switch
@@ -285,7 +282,7 @@ public partial class GuideAlert
                     GuideKeepClear.Rule.WholeOrNothing => outline.Grown(inset),
                     _ => outline,
                 },
-                Heading = part.Heading is { } heading ? Local(heading).Grown(inset) : null,
+                Heading = part.Heading is { } heading ? heading.Transformed(toParent).Grown(inset) : null,
             };
         }).Where(part => !part.Outline.IsEmpty).ToArray();
 

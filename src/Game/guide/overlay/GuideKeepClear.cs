@@ -46,6 +46,13 @@ public readonly record struct GuideKeepClear(Box Outline, float Weight = GuideKe
     /// </summary>
     public const float Touch = 5000;
 
+    /// <summary>
+    /// What standing across the edge of a thing that a bubble must lie wholly inside or wholly off weighs, on top of the area
+    /// across it: more than any flaw of the bubble's own lines, as a lone last word or a phrase cut, so a bubble stuck on a
+    /// pop-up's edge is never the better place.
+    /// </summary>
+    public const float Across = 100000;
+
     /// <summary>How a bubble may stand against a thing to keep in view.</summary>
     public enum Rule
     {
@@ -70,6 +77,6 @@ public readonly record struct GuideKeepClear(Box Outline, float Weight = GuideKe
             Rule.InsideOrOff => Math.Min(covered, bubble.Area - covered),
             _ => covered,
         };
-        return hidden > 0.5f ? Weight * (hidden + Touch) : 0;
+        return hidden > 0.5f ? Weight * (hidden + (Hides == Rule.InsideOrOff ? Across : Touch)) : 0;
     }
 }
