@@ -51,7 +51,7 @@ public sealed class WinTrees : IAssetSet
         // its badge comes in between her hands' reach and the star, with a doubled level's "x2" on its far shoulder, low
         // enough that its punch stays under that tail.
         TCTrees.PlayItem().Scaled(0.68f).At(-625, 290),
-        TCTrees.FinishNode().At(-370, 50),
+        TCTrees.FinishNode().At(-380, 25),
         Group("Next", PlayItem<WinAlertPlayItem>("BtnNext", Heading("Text", "MainWinAlert_BtnNext", 72, Tone.Green).Within(290).At(0, 10)))
             .Sized(440, 300).Anchored(1, 0).At(-280, 130).Entering(AniHideType.Scale, duration: 0.3f));
 

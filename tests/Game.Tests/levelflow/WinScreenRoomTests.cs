@@ -3,14 +3,18 @@ using Presentation;
 namespace Game.Tests;
 
 /// <summary>
-/// Wren waves beside the won level's star in a room of her own: over her whole leap and wave, what she paints keeps off
-/// what the treasure's card and badge, the badge's x2 and count, and the star paint, at each shape of screen and in
-/// long languages and tall scripts. Read from the texels that each paints, not from the boxes that the tree gave them.
+/// On the win screen Wren, the treasure's card and badge and the won level's star each stand in a room of their own: over
+/// her whole leap and wave, what she paints keeps off what the others paint, at each shape of screen and in long languages
+/// and tall scripts, and the badge's widest count keeps off the star. Read from the texels that each paints, not from the
+/// boxes that the tree gave them.
 /// </summary>
-public sealed class WinHeroineRoomTests
+public sealed class WinScreenRoomTests
 {
     // Design units that Wren keeps from another part: a hand at an edge reads as touching it.
     private const float Room = 8;
+
+    // How opaque a texel of the star is, where its glow is not.
+    private const float Solidly = 0.95f;
 
     // How far apart, in design units, the points read over a picture lie.
     private const float Step = 3;
@@ -66,6 +70,27 @@ public sealed class WinHeroineRoomTests
         Assert.True(hits.Count == 0, $"Wren runs into {string.Join("; ", met)}");
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void TheTreasuresBadgeWithAFourFigureCountKeepsOffTheStar(int width, int height)
+    {
+        // A late step, which the level's items fill only in part: its badge reads 600, and 1200 once doubled.
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => TreasureVerbs.OpenTreasure(level: 22, count: 0) }.WithScreen(width, height));
+        var play = SampleLevels.Won(SampleLevels.Cfg(id: 30));
+        (play.IsTCOpen, play.IsDouble) = (true, true);
+        play.TCCount = DataManager.CurrentUser.TCData.DidLevelWin(collected: 600, movesLeft: 0, rate: 1, isDouble: true);
+        var win = game.Show(() => MainWinAlert.Create(play));
+        game.WaitUntil(() => win.Treasure.Badge.CountText.TextString == $"{play.TCCount * 2}", 3, "the doubled count");
+
+        var star = Pose.Solid(win.Entity.Need("Container/AniGroup/StarSkelenton").Get<Rig>()!);
+        var met = Parts(win).Where(part => part.Name != "the star" && part.Points.Any(star.Paints)).Select(part => part.Name).ToList();
+        Assert.True(met.Count == 0, $"The star runs into {string.Join(", ", met)}");
+    }
+
     private static (string Name, List<Vector2> Points)[] Parts(MainWinAlert win)
     {
         var badge = win.Treasure.Badge.Entity;
@@ -102,7 +127,7 @@ public sealed class WinHeroineRoomTests
             for (var y = bounds.Min.Y; y <= bounds.Max.Y; y += step)
             {
                 var point = new Vector2(x, y);
-                if (drawn.Any(drawable => DrawnPictures.AlphaAt(quads, drawable, point) >= (solid ? 0.95f : DrawnPictures.Opaque)))
+                if (drawn.Any(drawable => DrawnPictures.AlphaAt(quads, drawable, point) >= (solid ? Solidly : DrawnPictures.Opaque)))
                     points.AddRange([point, point + new Vector2(room, 0), point - new Vector2(room, 0), point + new Vector2(0, room), point - new Vector2(0, room)]);
             }
         }
@@ -110,7 +135,7 @@ public sealed class WinHeroineRoomTests
         return points;
     }
 
-    // What Wren paints in one frame.
+    // What a rig paints in one frame: Wren, or the star without its light.
     private sealed record Pose(List<DrawnPictures.Painted> Quads, Drawable Rig, Box Bounds)
     {
         public static Pose Of(Rig rig)
@@ -120,6 +145,10 @@ public sealed class WinHeroineRoomTests
             return new Pose(pictures.Within(new Box(new Vector2(-1e4f), new Vector2(1e4f))), rig, PaintedOutline.Of(rig));
         }
 
-        public bool Paints(Vector2 point) => Bounds.Contains(point) && DrawnPictures.AlphaAt(Quads, Rig, point) >= DrawnPictures.Opaque;
+        public float Least { get; init; } = DrawnPictures.Opaque;
+
+        public static Pose Solid(Rig rig) => Of(rig) with { Least = Solidly };
+
+        public bool Paints(Vector2 point) => Bounds.Contains(point) && DrawnPictures.AlphaAt(Quads, Rig, point) >= Least;
     }
 }
