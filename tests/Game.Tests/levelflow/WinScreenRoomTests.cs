@@ -36,11 +36,8 @@ public sealed class WinScreenRoomTests
     [MemberData(nameof(Cases))]
     public void WrensWaveKeepsOffTheTreasuresBadgesAndTheStar(int width, int height, TLLanguageType language, LevelDifficulty difficulty)
     {
-        using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => TreasureVerbs.OpenTreasure(level: 2, count: 10) }
-            .WithScreen(width, height));
-        var play = SampleLevels.Won(SampleLevels.Cfg(difficulty, id: 30));
-        (play.IsTCOpen, play.IsDouble) = (true, true);
-        play.TCCount = DataManager.CurrentUser.TCData.DidLevelWin(collected: 12, movesLeft: 0, rate: 1, isDouble: true);
+        var (game, play) = DoubledWin(new GameSetup { Language = language }.WithScreen(width, height), level: 2, collected: 12, difficulty);
+        using var _ = game;
         var win = MainWinAlert.Create(play)!;
         PlainScene.Create().AlertLayer.ShowAlert(win);
         var wren = win.Entity.Need("Container/ImgGirl/Ani").Get<Rig>()!;
@@ -79,16 +76,24 @@ public sealed class WinScreenRoomTests
     public void TheTreasuresBadgeWithAFourFigureCountKeepsOffTheStar(int width, int height)
     {
         // A late step, which the level's items fill only in part: its badge reads 600, and 1200 once doubled.
-        using var game = GameDriver.Load(new GameSetup { Prepare = () => TreasureVerbs.OpenTreasure(level: 22, count: 0) }.WithScreen(width, height));
-        var play = SampleLevels.Won(SampleLevels.Cfg(id: 30));
-        (play.IsTCOpen, play.IsDouble) = (true, true);
-        play.TCCount = DataManager.CurrentUser.TCData.DidLevelWin(collected: 600, movesLeft: 0, rate: 1, isDouble: true);
+        var (game, play) = DoubledWin(new GameSetup().WithScreen(width, height), level: 22, collected: 600);
+        using var _ = game;
         var win = game.Show(() => MainWinAlert.Create(play));
         game.WaitUntil(() => win.Treasure.Badge.CountText.TextString == $"{play.TCCount * 2}", 3, "the doubled count");
 
         var star = Pose.Solid(win.Entity.Need("Container/AniGroup/StarSkelenton").Get<Rig>()!);
         var met = Parts(win).Where(part => part.Name != "the star" && part.Points.Any(star.Paints)).Select(part => part.Name).ToList();
         Assert.True(met.Count == 0, $"The star runs into {string.Join(", ", met)}");
+    }
+
+    // A won level on a doubled day, with the treasure hunt on the step given, which its items fill only in part.
+    private static (GameDriver Game, PuzzleData Play) DoubledWin(GameSetup setup, int level, int collected, LevelDifficulty difficulty = default)
+    {
+        var game = GameDriver.Load(setup with { Prepare = () => TreasureVerbs.OpenTreasure(level, count: 0) });
+        var play = SampleLevels.Won(SampleLevels.Cfg(difficulty, id: 30));
+        (play.IsTCOpen, play.IsDouble) = (true, true);
+        play.TCCount = DataManager.CurrentUser.TCData.DidLevelWin(collected, movesLeft: 0, rate: 1, isDouble: true);
+        return (game, play);
     }
 
     private static (string Name, List<Vector2> Points)[] Parts(MainWinAlert win)
