@@ -35,7 +35,9 @@ public sealed class WinTrees : IAssetSet
             UiRig("StarSkelenton", WinRigs.Star).Hidden(),
             Group("FlyNode", SparkleTrail().Set<TLNode>(trail => trail.Active = true), UiRig("FlySkeleton", WinRigs.FlyingStar))
                 .Lifted(Layers.TopUI).Hidden()).At(0, 30),
-        Group("ImgGirl", UiRig("Ani", Heroine.Cheering).Scaled(1.05f)).At(-620, -510),
+        // Wren stands low in the left column, small enough that the top of her leap stays under the treasure's widget and
+        // her raised and waving hands left of its badge.
+        Group("ImgGirl", UiRig("Ani", Heroine.Cheering).Scaled(0.95f)).At(-680, -525),
         Group("TitleAni", WinRigs.Banner("MainWinAlert_Title")).At(0, 310).WithClips(TitleIn, TitleOut).Hidden(),
         Group<WinPrizes>("Prizes",
             Prize("WinMedalNode", Boxed("Icon", "Common-Medal", 110).With<CanvasGroup>()),
@@ -46,9 +48,10 @@ public sealed class WinTrees : IAssetSet
         Group("TextContinue", Heading("Text", "Common_TapToContinue", 46, Tone.Navy).Within(640)).At(0, -485).Hidden(),
         Wallets(),
         // The treasure's widget keeps clear above the girl's head, left of the banner's tail and under the star counter;
-        // its badge comes in left of the star, low enough that the punch of a doubled level's "x2" stays under that tail.
+        // its badge comes in between her hands' reach and the star, with a doubled level's "x2" on its far shoulder, low
+        // enough that its punch stays under that tail.
         TCTrees.PlayItem().Scaled(0.68f).At(-625, 290),
-        TCTrees.FinishNode().At(-390, 45),
+        TCTrees.FinishNode().At(-380, 25),
         Group("Next", PlayItem<WinAlertPlayItem>("BtnNext", Heading("Text", "MainWinAlert_BtnNext", 72, Tone.Green).Within(290).At(0, 10)))
             .Sized(440, 300).Anchored(1, 0).At(-280, 130).Entering(AniHideType.Scale, duration: 0.3f));
 

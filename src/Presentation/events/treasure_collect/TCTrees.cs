@@ -86,7 +86,7 @@ public sealed class TCTrees : IAssetSet
     public static Entity FinishNode() => Group<TCFinshNode>("TCFinshNode",
             Boxed("Icon", CubeItem, 130).Holding(
                 Heading("Count", size: 56, tone: Tone.Wood).Within(160).Aligned(Alignment.MiddleLeft).At(136, -30)),
-            Boxed("Double", "Common-Double", 80).At(-60, 60).Hidden())
+            Boxed("Double", "Common-Double", 80).At(60, 60).Hidden())
         .WithClips(FinishIn, FinishDouble)
         .Lifted(Layers.TopUI, 2);
 
