@@ -14,6 +14,9 @@ public sealed class PackBadge : TLNode
     // Of a line's height, as a share of its size, what lies above its capitals and below its baseline, each.
     private const float Headroom = 0.2f;
 
+    // The least share of its size that a line is shrunk to for the stitching, below which it would no longer read.
+    private const float LeastShare = 0.6f;
+
     private LocalizedUIText Line1 => this.FindText("TextPanel/TxtLine1");
 
     private LocalizedUIText Line2 => this.FindText("TextPanel/TxtLine2");
@@ -61,7 +64,8 @@ public sealed class PackBadge : TLNode
 
     /// <summary>
     /// Narrows the line to the width that the round stitching leaves at the far edge of its letters from the rosette's
-    /// middle, so that a line set high or low shrinks to stay inside it.
+    /// middle, so that a line set high or low shrinks to stay inside it; but not past reading, where a long word of two
+    /// lines stays larger.
     /// </summary>
     private static void KeepInsideStitching(LocalizedUIText line)
     {
@@ -75,7 +79,8 @@ public sealed class PackBadge : TLNode
             var reach = (label.DrawnSize.Y / 2) - (Headroom * label.DrawnFontSize) + outline;
             var far = MathF.Abs(middle) + reach;
             var half = far < StitchingInside ? MathF.Sqrt((StitchingInside * StitchingInside) - (far * far)) : 0;
-            rect.Width = MathF.Max(0, (2 * half) - (2 * outline));
+            var whole = label.DrawnSize.X * label.FontSize / label.DrawnFontSize;
+            rect.Width = MathF.Max((2 * half) - (2 * outline), whole * LeastShare);
         }
     }
 
