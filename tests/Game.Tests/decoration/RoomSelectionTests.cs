@@ -82,6 +82,20 @@ public sealed class RoomSelectionTests
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 
+    // The room's button to go in has a seam sewn across its face, which its word stands clear of.
+    [Theory]
+    [InlineData(TLLanguageType.English)]
+    [InlineData(TLLanguageType.Russian)]
+    public void TheWordToGoInKeepsOffItsButtonsSeam(TLLanguageType language)
+    {
+        using var game = Home(roomID: 2, language);
+        Open(game);
+        game.Wait(1);
+
+        var faults = LabelFit.PictureFaults(game.World, "EnterButton/Text").Where(fault => fault.Contains("a line drawn in", StringComparison.Ordinal)).ToList();
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
     // A tab scrolled half away is cut where the list's hollow begins; cut right at the title's foot, it reads as a tab
     // gone under the title.
     [Theory]
