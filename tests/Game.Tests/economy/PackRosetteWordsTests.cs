@@ -9,7 +9,7 @@ public sealed class PackRosetteWordsTests
     [InlineData(TLLanguageType.English)]
     [InlineData(TLLanguageType.Russian)]
     [InlineData(TLLanguageType.Japanese)]
-    public void EveryRosettesWordsKeepInsideItsStitching(TLLanguageType language)
+    public void EveryRosettesWordsKeepInsideItsStitchingAtASizeThatReads(TLLanguageType language)
     {
         using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = StoreVerbs.OpenOffers });
         var store = game.Show(() => CoinStoreAlert.Create(TAPayScene.MainCoinStore));
@@ -20,7 +20,13 @@ public sealed class PackRosetteWordsTests
             game.Wait(1);
             store.Need<ScrollList>("Shelves/ScrollView").Progress = progress;
             game.Wait(0.5f);
-            faults.AddRange(LabelFit.PictureFaults(game.World, "/ImgTag/TextPanel/"));
+            // A word too long for the stitching at a size that still reads, as Russian's best value, stays at that size.
+            var atLeast = store.Entity.AllInSubtree<Label>().Where(line => line.Entity.Parent?.Name == "TextPanel"
+                && line.DrawnFontSize < line.FontSize * (LabelFit.ReadableShare + 0.02f)).Select(line => line.Entity.Path).ToList();
+            faults.AddRange(LabelFit.PictureFaults(game.World, "/ImgTag/TextPanel/")
+                .Where(fault => !atLeast.Any(path => fault.StartsWith(path + " ", StringComparison.Ordinal))));
+            faults.AddRange(LabelFit.Faults(game.World).Where(fault => fault.Contains("/ImgTag/TextPanel/", StringComparison.Ordinal)
+                && fault.Contains(" is shrunk to ", StringComparison.Ordinal)));
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));

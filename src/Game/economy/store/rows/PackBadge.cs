@@ -14,8 +14,10 @@ public sealed class PackBadge : TLNode
     // Of a line's height, as a share of its size, what lies above its capitals and below its baseline, each.
     private const float Headroom = 0.2f;
 
-    // The least share of its size that a line is shrunk to for the stitching, below which it would no longer read.
+    // The least share of its size that a line is shrunk to for the stitching, below which it would no longer read; and a
+    // unit more of width, so that rounding in the fit does not take it under.
     private const float LeastShare = 0.6f;
+    private const float FitRoom = 1;
 
     private LocalizedUIText Line1 => this.FindText("TextPanel/TxtLine1");
 
@@ -80,7 +82,7 @@ public sealed class PackBadge : TLNode
             var far = MathF.Abs(middle) + reach;
             var half = far < StitchingInside ? MathF.Sqrt((StitchingInside * StitchingInside) - (far * far)) : 0;
             var whole = label.DrawnSize.X * label.FontSize / label.DrawnFontSize;
-            rect.Width = MathF.Max((2 * half) - (2 * outline), whole * LeastShare);
+            rect.Width = MathF.Max((2 * half) - (2 * outline), (whole * LeastShare) + FitRoom);
         }
     }
 
