@@ -19,6 +19,9 @@ public sealed class GameDriver : HeadlessHost
         setup.Provide?.Invoke();
     }
 
+    // How long a pop-up keeps still before it is taken to be at rest, which bridges the pause between moves one after another.
+    private const float RestHeld = 0.3f;
+
     public GameSetup Setup { get; }
 
     public MemoryFileStore Files { get; }
@@ -87,6 +90,25 @@ public sealed class GameDriver : HeadlessHost
     {
         WaitUntil(() => Alert<T>() is { IsAnimating: false }, timeout, typeof(T).Name);
         return Alert<T>()!;
+    }
+
+    /// <summary>
+    /// Waits until the pop-up has opened and what moves in it has come to rest for a moment: no rig, clip or tween of its parts
+    /// plays toward an end, such as a sticker pressed on or racers brought in one after another. What loops is its rest.
+    /// </summary>
+    public void WaitForRest(AlertBase alert, float timeout = 10)
+    {
+        var quiet = 0;
+        WaitUntil(() => (quiet = IsAtRest(alert) ? quiet + 1 : 0) > RestHeld / World.FrameTime, timeout, $"{alert.GetType().Name} to come to rest");
+    }
+
+    private static bool IsAtRest(AlertBase alert)
+    {
+        var root = alert.Entity;
+        return !alert.IsAnimating
+            && !root.AllInSubtree<Rig>().Any(rig => rig.Entity.ActiveInHierarchy && rig.IsEnding)
+            && !root.AllInSubtree<ClipPlayer>().Any(player => player.Entity.ActiveInHierarchy && player.IsEnding)
+            && !Tween.IsAnyEnding(target => (target as Entity ?? (target as Component)?.Entity)?.IsWithin(root) ?? false);
     }
 
     public void WaitForNoAlert(float timeout = 30) => WaitUntil(() => Alerts.Count == 0, timeout, "every pop-up to close");

@@ -29,6 +29,9 @@ public sealed class ClipPlayer : Component
 
     public bool IsPlaying => _head.IsPlaying;
 
+    /// <summary>Whether it plays a clip that comes to an end, or has more queued: a looping clip alone is its rest.</summary>
+    public bool IsEnding => _head.IsEnding;
+
     /// <summary>The clip that is playing, or was last.</summary>
     public string? ClipName => _head.Clip?.Name;
 

@@ -19,6 +19,9 @@ internal struct Playhead
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Playing a clip that comes to an end, or with clips queued after it: it is not yet at rest.</summary>
+    public readonly bool IsEnding => (IsPlaying && !_isLooping) || _queue is [_, ..];
+
     public float Time
     {
         readonly get => Ticks.ToSeconds(_time);

@@ -46,6 +46,9 @@ public sealed class Rig : Figure
 
     public bool IsPlaying => _head.IsPlaying;
 
+    /// <summary>Whether it plays a clip that comes to an end, or has more queued: a looping clip alone is its rest.</summary>
+    public bool IsEnding => _head.IsEnding;
+
     /// <summary>Seconds into the clip.</summary>
     public float Time { get => _head.Time; set => _head.Time = value; }
 

@@ -117,6 +117,18 @@ public abstract class Tween : Scheduled
         return false;
     }
 
+    /// <summary>Whether a tween of a target that <paramref name="picks"/> chooses plays on toward an end, as one that never ends does not.</summary>
+    public static bool IsAnyEnding(Func<object, bool> picks)
+    {
+        foreach (var tween in Timeline.Current.All<Tween>())
+        {
+            if (tween.IsPlaying && !tween.IsComplete && tween.Length < Ticks.Never && tween.Target is { } target && picks(target))
+                return true;
+        }
+
+        return false;
+    }
+
     public void Kill(bool complete = false)
     {
         if (complete && Length < Ticks.Never && (_isSeeking || !IsComplete))

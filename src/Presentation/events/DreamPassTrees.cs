@@ -34,6 +34,10 @@ public sealed class DreamPassTrees : IAssetSet
     // The names are as wide as the arc's pitch leaves them, with a little air between neighbours.
     private const float PerkTextWidth = DreamPassRigs.RewardSpan / PerkCount - 16;
 
+    // Of the level badge's size, its number's, and the face inside its rim.
+    private const float BadgeNumberShare = 0.45f;
+    private const float BadgeFace = 0.8f;
+
     // A segment of the line stops short of the badges at its two ends, which would otherwise lie under the next marker's segment.
     private const float SegmentLength = DreamPassActivityItem.RowSpacing - 70;
 
@@ -114,13 +118,17 @@ public sealed class DreamPassTrees : IAssetSet
     private static Entity TopBar() => Group("UITop",
         TapArea("Progress", 760, 130).Holding(
             Boxed("Medal", "Common-DreamPassMedal", 90).At(-330, 0),
-            Boxed("Indexes", "DreamPass-Badge", 110).At(-230, 0).Holding(Heading("Number", size: 54, tone: Tone.Purple).Within(86).At(0, 3)),
+            LevelBadge(110).At(-230, 0),
             Boxed("ImgCoins", "Common-Coins", 110).At(-230, 0).Hidden(),
             Capsule("ImgProgressBg", "Kit-BarTrack", DreamPassActivityAlert.ProgressWidth + 12, 64).At(80, 0).Holding(
                 Capsule("ImgProgress", "Kit-BarFill-Gold", DreamPassActivityAlert.ProgressWidth, 52).Anchored(0, 0.5f).Pivoted(0, 0.5f).At(6, 0),
                 Heading("TextProgress", size: 40, tone: Tone.Gold).Within(260).At(0, 2)),
             UiRig("ProgressLightSkeleton", DreamPassRigs.ProgressLight).At(80, 0),
             Icon("Help", "Kit-Knob-Blue").Fitted(84).At(360, 0).Holding(Heading("Mark", size: 56, tone: Tone.Blue).Saying("?").At(0, 4))));
+
+    /// <summary>A level's number on the pass's purple badge of that size, below the gloss on the badge's upper left.</summary>
+    private static Entity LevelBadge(float size) => Boxed("Indexes", "DreamPass-Badge", size)
+        .Holding(RingCount("Number", size * BadgeFace, (int)(size * BadgeNumberShare), Tone.Purple));
 
     private static Entity TrackRow() => Group<DreamPassActivityItem>("DreamPassActivityItem",
             Group("DreamIndex",
@@ -129,7 +137,7 @@ public sealed class DreamPassTrees : IAssetSet
                     .Set<Image>(image => image.Type = ImageType.Filled),
                 Capsule("Progress1", "Kit-BarTrack", 60, 30).At(40, 0),
                 Group("Progress2").Sized(10, 10),
-                Boxed("Indexes", "DreamPass-Badge", 76).Holding(Heading("Number", size: 40, tone: Tone.Purple).Within(60).At(0, 3)),
+                LevelBadge(76),
                 // The first stop is marked by its star, on its disc once it is in reach.
                 Boxed("ImgStar", "DreamPass-Star", 76),
                 // A level still ahead keeps its number on a plain disc, so the line reads as stops and not as digits in its gaps.

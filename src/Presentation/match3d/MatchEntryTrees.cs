@@ -125,7 +125,7 @@ public sealed class MatchEntryTrees : IAssetSet
             // A locked booster's lock lies on its greyed icon, clear of the corner where the count it holds still shows.
             Boxed("ImgLock", "Kit-Lock", 66).At(-6, 14).Hidden(),
             Boxed("ImgBoard", "Match3D-GoalIconBgYellow", 76).At(70, -62).Holding(
-                Heading("TxtNum", size: 57, tone: Tone.Gold).Within(64).At(0, 3)),
+                Heading("TxtNum", size: 44, tone: Tone.Gold).Within(64).At(0, 3)),
             Group("ImgMarkBG").At(0, -90).Hidden().Holding(
                 Capsule("ImgMarkFree", "Kit-Button-Orange", 160, 56).Holding(
                     Heading("Text", "Common_Free", 32, Tone.Orange).OnPlate(124).At(0, 3),

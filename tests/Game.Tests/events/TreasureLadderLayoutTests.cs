@@ -111,4 +111,22 @@ public sealed class TreasureLadderLayoutTests
             Assert.True(frame.Contains(drawn.Min) && frame.Contains(drawn.Max), $"{name} runs out of the frame.");
         }
     }
+
+    // The mysterious ladder's cards, past a purchase and near their end, with one reward a card or two side by side.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(32)]
+    public void TheMysteryCardsCountsKeepOffTheStarsScatteredOverThem(int steps)
+    {
+        using var game = GameDriver.Load(new GameSetup { Prepare = () => EventVerbs.OpenLadders() });
+        game.Clock.Advance(TimeSpan.FromDays(EndLessTreasureConstant.ActvityDays));
+        var ladders = DataManager.CurrentUser.GetEndLessTreasureData();
+        ladders.CheckOpen();
+        EventVerbs.Climb(ladders.Mysterious, steps);
+        game.Show(MysteriousTreasureAlert.Create);
+        game.Wait(1);
+
+        var faults = LabelFit.PictureFaults(game.World, "/MysteriousRewardSmallItem/");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

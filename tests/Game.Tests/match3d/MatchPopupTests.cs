@@ -344,6 +344,24 @@ public sealed class MatchPopupTests : IDisposable
         }
     }
 
+    // A start booster's count on its gold disc, one digit, two or three, held or still locked.
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(14, 7)]
+    [InlineData(14, 42)]
+    [InlineData(14, 150)]
+    public void AStartBoostersCountKeepsInsideItsDiscsRim(int level, int count)
+    {
+        MatchVerbs.OpenMatch(level: level, energy: 40);
+        foreach (var id in (BoosterID[])[BoosterID.Firework, BoosterID.Sandglass])
+            User.GetMatchBoosterData().GetBooster(id).Add(count);
+        _game.Show(() => Match3DPlayAlert.Create(isFailed: false));
+        _game.Wait(1);
+
+        var faults = LabelFit.PictureFaults(_game.World, "/ImgBoard/TxtNum");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void ShortOfEnergyPlayOpensTheEnergyStore()
     {
@@ -436,9 +454,9 @@ public sealed class MatchPopupTests : IDisposable
     public void TheClockShowsMinutesAndHoursOnlyWhenThereAreAny(int seconds, string shown) => Assert.Equal(shown, MTimeNode.Format(seconds));
 
     [Theory]
-    [InlineData(9, 57, 0f)]
-    [InlineData(10, 52, 60f)]
-    [InlineData(100, 39, 65f)]
+    [InlineData(9, 44, 0f)]
+    [InlineData(10, 40, 46f)]
+    [InlineData(100, 30, 44f)]
     public void ALongerBoosterCountShrinks(int count, int size, float width) =>
         Assert.Equal((size, width), MatchBoosterItem.CountSize(count));
 

@@ -34,11 +34,46 @@ public static class LabelFit
     /// <summary>A line for each thing wrong with a label that the player can see now, naming the label by its path.</summary>
     public static List<string> Faults(World world)
     {
+        var (shown, pictures) = Shown(world);
+        List<string> faults = [];
+        foreach (var (label, _, _) in shown)
+            faults.AddRange(FaultsOf(label).Select(fault => $"{Named(label)}: {fault}"));
+
+        for (var i = 0; i < shown.Count; i++)
+        {
+            for (var j = i + 1; j < shown.Count; j++)
+            {
+                var (one, other) = (shown[i], shown[j]);
+                if (one.Words.Meets(other.Words) && !IsCopy(one.Label, other.Label))
+                    faults.Add($"{Named(one.Label)}: overlaps {Named(other.Label)}");
+            }
+
+            faults.AddRange(CrossedBy([shown[i]], pictures));
+        }
+
+        return faults;
+    }
+
+    /// <summary>
+    /// The <see cref="Faults"/> of letters that touch a picture's outline or a line drawn under them, of the labels whose
+    /// path or words hold one of the <paramref name="parts"/>, or of every label when none is named.
+    /// </summary>
+    public static List<string> PictureFaults(World world, params string[] parts)
+    {
+        var (shown, pictures) = Shown(world);
+        return [.. CrossedBy(shown.Where(one => parts.Length == 0 || parts.Any(Named(one.Label).Contains)), pictures)];
+    }
+
+    /// <summary>
+    /// The labels with words that the player can see now, in the order they are drawn, with where their letters are and
+    /// their place in that order; and the pictures drawn among them.
+    /// </summary>
+    private static (List<(Label Label, Turned Words, int Order)> Shown, DrawnPictures Pictures) Shown(World world)
+    {
         var order = new DrawOrder();
         order.Collect(world.Stage);
         var screen = world.Screen.WorldBounds;
         List<(Label Label, Turned Words, int Order)> shown = [];
-        List<string> faults = [];
         var pictures = new DrawnPictures();
         var entries = order.Entries;
         for (var i = 0; i < entries.Length; i++)
@@ -56,38 +91,18 @@ public static class LabelFit
             }
 
             var words = Words(label);
-            if (!words.Overlaps(screen) || IsCovered(words, entries[(i + 1)..], pictures))
-                continue;
-
-            faults.AddRange(FaultsOf(label).Select(fault => $"{label.Entity.Path} '{Quoted(label)}': {fault}"));
-            shown.Add((label, Inked(label), i));
+            if (words.Overlaps(screen) && !IsCovered(words, entries[(i + 1)..], pictures))
+                shown.Add((label, Inked(label), i));
         }
 
-        for (var i = 0; i < shown.Count; i++)
-        {
-            for (var j = i + 1; j < shown.Count; j++)
-            {
-                var (one, other) = (shown[i], shown[j]);
-                if (one.Words.Meets(other.Words) && !IsCopy(one.Label, other.Label))
-                    faults.Add($"{one.Label.Entity.Path} '{Quoted(one.Label)}': overlaps {other.Label.Entity.Path} '{Quoted(other.Label)}'");
-            }
-
-            faults.AddRange(Crossed(shown[i].Label, shown[i].Order, pictures)
-                .Select(picture => $"{shown[i].Label.Entity.Path} '{Quoted(shown[i].Label)}': {picture}"));
-        }
-
-        return faults;
+        return (shown, pictures);
     }
 
-    /// <summary>
-    /// The <see cref="Faults"/> of letters that touch a picture's outline or a line drawn under them, of the labels whose
-    /// path or words hold one of the <paramref name="parts"/>, or of every label when none is named.
-    /// </summary>
-    public static List<string> PictureFaults(World world, params string[] parts) =>
-    [
-        .. Faults(world).Where(fault => fault.IndexOf(": runs ", StringComparison.Ordinal) is var at and >= 0
-            && (parts.Length == 0 || parts.Any(part => fault.AsSpan(0, at).Contains(part, StringComparison.Ordinal)))),
-    ];
+    private static IEnumerable<string> CrossedBy(IEnumerable<(Label Label, Turned Words, int Order)> shown, DrawnPictures pictures) =>
+        shown.SelectMany(one => Crossed(one.Label, one.Order, pictures).Select(picture => $"{Named(one.Label)}: {picture}"));
+
+    // The label's path and its words, as a fault names it.
+    private static string Named(Label label) => $"{label.Entity.Path} '{Quoted(label)}'";
 
     /// <summary>What is wrong with one label's text in its own rectangle.</summary>
     public static IEnumerable<string> FaultsOf(Label label)

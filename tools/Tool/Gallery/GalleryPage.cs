@@ -6,14 +6,15 @@ namespace Tool.Gallery;
 /// </summary>
 public sealed record GalleryPage(string Name, Action<Studio> Show)
 {
-    /// <summary>A pop-up by itself, a second after it has opened.</summary>
+    /// <summary>A pop-up by itself, a second after it has opened, or later once what moves in it has come to rest.</summary>
     /// <param name="variant">Tells several pages of one pop-up apart.</param>
     public static GalleryPage Of<T>(Func<T?> create, Action? prepare = null, string? variant = null)
         where T : AlertBase => new(variant is null ? typeof(T).Name : $"{typeof(T).Name}-{variant}", studio =>
     {
         var game = studio.Game(prepare);
-        game.Show(create);
+        var alert = game.Show(create);
         game.Wait(1);
+        game.WaitForRest(alert);
     });
 }
 

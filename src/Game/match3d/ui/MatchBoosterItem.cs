@@ -160,9 +160,9 @@ public sealed class MatchBoosterItem : UIButton, IGuideCloneInit
     /// <summary>The count's font size and the width that it may take: smaller as it grows longer.</summary>
     public static (int FontSize, float PerfectWidth) CountSize(int count) => count switch
     {
-        < 10 => (57, 0),
-        < 100 => (52, 60),
-        _ => (39, 65),
+        < 10 => (44, 0),
+        < 100 => (40, 46),
+        _ => (30, 44),
     };
 
     public void SelectItem(bool select)

@@ -34,10 +34,7 @@ public sealed class RacePages : IGalleryPages
         new($"{nameof(RaceAlert)}-Reveal", studio =>
         {
             var game = studio.Game(() => RaceVerbs.LayOutRace(Start, [0, 0, 0, 0, 0]));
-            game.Show(() => RaceAlert.Create(isActivityOpen: true));
-            studio.Shoot();
-            game.Wait(1.2f);
-            studio.Shoot("Tip");
+            game.WaitForRest(game.Show(() => RaceAlert.Create(isActivityOpen: true)));
         }),
         new($"{nameof(RaceAlert)}-Finish", studio =>
         {

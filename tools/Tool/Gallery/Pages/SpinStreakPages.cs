@@ -68,11 +68,7 @@ public sealed class SpinStreakPages : IGalleryPages
         {
             var game = studio.Game();
             game.FillCard(placed: 3, pending: true);
-            game.Show(DailyWinAlert.Create);
-            game.Wait(0.45f);
-            studio.Shoot();
-            game.Wait(1.5f);
-            studio.Shoot("Placed");
+            game.WaitForRest(game.Show(DailyWinAlert.Create));
         }),
         new($"{nameof(DailyWinAlert)}-Empty", studio =>
         {
