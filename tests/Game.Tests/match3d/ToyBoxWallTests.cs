@@ -4,8 +4,9 @@ using Presentation;
 namespace Game.Tests;
 
 /// <summary>
-/// A record, the flattest toy there is, alone in the scene's own box with its real hull: thrown along the floor as hard as
-/// a fan throws it, into each wall and each corner, lying flat or standing on its rim, it stays inside in every frame.
+/// A record, the flattest toy there is, alone in the scene's own box with its real hull: dropped flat, it comes to rest
+/// level, its drawn rim on the floor all round; thrown along the floor as hard as a fan throws it, into each wall and each
+/// corner, lying flat or standing on its rim, it stays inside in every frame.
 /// </summary>
 public sealed class ToyBoxWallTests : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class ToyBoxWallTests : IDisposable
     private static readonly Bounds3 Inside = new(MatchSceneTrees.InsideMin, MatchSceneTrees.InsideMax);
 
     private readonly HeadlessHost _host = new();
+    private readonly ToyModel _model;
     private readonly RigidBody _record;
     private readonly MeshCollider _hull;
 
@@ -27,11 +29,41 @@ public sealed class ToyBoxWallTests : IDisposable
         MatchSceneTrees.Box().At(Vector3.Zero).SetParent(null);
         var shape = ToyShapes.Find(MElementType.Record)!;
         var toy = new Entity("Record");
-        _hull = toy.Add<MeshCollider>(collider => collider.Mesh = ToyShapes.Build(shape, shape.Colors[0]).Hull);
+        _model = ToyShapes.Build(shape, shape.Colors[0]);
+        _hull = toy.Add<MeshCollider>(collider => collider.Mesh = _model.Hull);
         _record = toy.Add<RigidBody>(body => (body.Mass, body.Drag, body.AngularDrag) = (40, 1, 25));
     }
 
     public void Dispose() => _host.Dispose();
+
+    // Its solid as thin at the rim as a lens once tipped it onto its edge, the drawn rim sunk into the floor on one side,
+    // torn off by the felt, and standing off it on the other.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    [InlineData(0.8f)]
+    public void ARecordDroppedFlatRestsLevelWithItsRimOnTheFloor(float turn)
+    {
+        var toy = _record.Entity;
+        toy.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn);
+        toy.Position = new Vector3(Inside.Centre.X, Inside.Min.Y + 0.5f, Inside.Centre.Z);
+        _host.Wait(3);
+
+        // The lowest point of the drawn rim in each twelfth of the way round, where it meets the floor.
+        var outer = _model.Mesh.Bounds.Max.X;
+        var lowest = new float[12];
+        Array.Fill(lowest, float.PositiveInfinity);
+        foreach (var vertex in _model.Mesh.Vertices)
+        {
+            var flat = new Vector2(vertex.Position.X, vertex.Position.Z);
+            if (flat.Length() < 0.9f * outer)
+                continue;
+            var twelfth = (int)((MathF.Atan2(flat.Y, flat.X) + MathF.PI) / (2 * MathF.PI) * 12) % 12;
+            lowest[twelfth] = MathF.Min(lowest[twelfth], toy.ToWorld(vertex.Position).Y - Inside.Min.Y);
+        }
+
+        Assert.All(lowest, height => Assert.InRange(height, -0.01f, 0.01f));
+    }
 
     /// <summary>Lying flat from the middle towards every wall and corner, and on its rim along each side wall into the corners.</summary>
     public static TheoryData<bool, float, float, float> Throws()

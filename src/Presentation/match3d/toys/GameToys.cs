@@ -55,6 +55,18 @@ internal static class GameToys
     /// <summary>The record's disc is turned in this many segments, of which its streaks of shine take whole ones.</summary>
     private const int RecordSegments = 20;
 
+    /// <summary>
+    /// The record as the pile's physics holds it: a flat eight-sided slab as wide and as thick as the disc, so that it
+    /// lies on its whole face, and at a cost of few corners.
+    /// </summary>
+    public static MeshBuilder RecordSolid(ToyTone label)
+    {
+        var disc = Record(label).Build("Record").Bounds;
+        var (across, thickness) = (disc.Size.X / 2, disc.Size.Y);
+        var outline = Enumerable.Range(0, 8).Select(i => across * new Vector2(MathF.Cos(MathF.Tau * i / 8), MathF.Sin(MathF.Tau * i / 8))).ToList();
+        return new MeshBuilder().Add(MeshPart.Extrude(outline, thickness, label.Main), Place(disc.Centre.X, disc.Centre.Y, disc.Centre.Z, turnX: 90), MeshBuilder.Crease);
+    }
+
     public static MeshBuilder Record(ToyTone label)
     {
         var toy = new MeshBuilder();
