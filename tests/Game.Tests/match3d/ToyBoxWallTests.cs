@@ -19,6 +19,7 @@ public sealed class ToyBoxWallTests : IDisposable
     private static readonly Bounds3 Inside = new(MatchSceneTrees.InsideMin, MatchSceneTrees.InsideMax);
 
     private readonly HeadlessHost _host = new();
+    private readonly Entity _box;
     private readonly ToyModel _model;
     private readonly RigidBody _record;
     private readonly MeshCollider _hull;
@@ -26,7 +27,8 @@ public sealed class ToyBoxWallTests : IDisposable
     public ToyBoxWallTests()
     {
         Services.Get<Physics>().Gravity = new Vector3(0, -40, 0);
-        MatchSceneTrees.Box().At(Vector3.Zero).SetParent(null);
+        _box = MatchSceneTrees.Box().At(Vector3.Zero);
+        _box.SetParent(null);
         var shape = ToyShapes.Find(MElementType.Record)!;
         var toy = new Entity("Record");
         _model = ToyShapes.Build(shape, shape.Colors[0]);
@@ -63,6 +65,21 @@ public sealed class ToyBoxWallTests : IDisposable
         }
 
         Assert.All(lowest, height => Assert.InRange(height, -0.01f, 0.01f));
+    }
+
+    // The felt of the floor and the stitches of its seam all round lie lower than the rim of a record lying on them, so
+    // that a record lying across the seam covers its stitches: they stood higher than the whole record, and showed
+    // across its edge.
+    [Fact]
+    public void NothingDrawnOnTheFloorStandsAsHighAsTheRimOfARecordLyingOnIt()
+    {
+        var floor = _box.Need("Floor");
+        var rim = _model.Mesh.Bounds.Size.Y / 2;
+        var drawn = floor.Get<MeshRenderer>()!.Mesh!.Vertices.ToArray().Select(vertex => floor.ToWorld(vertex.Position))
+            .Where(point => point.X > Inside.Min.X && point.X < Inside.Max.X && point.Z > Inside.Min.Z && point.Z < Inside.Max.Z).ToList();
+
+        Assert.True(drawn.Count > 100, $"{drawn.Count} corners drawn on the floor");
+        Assert.True(drawn.Max(point => point.Y) - Inside.Min.Y < rim, $"the floor's drawing stands {drawn.Max(point => point.Y) - Inside.Min.Y} high, a record's rim {rim}");
     }
 
     /// <summary>Lying flat from the middle towards every wall and corner, and on its rim along each side wall into the corners.</summary>
