@@ -56,15 +56,28 @@ internal static class GameToys
     private const int RecordSegments = 20;
 
     /// <summary>
-    /// The record as the pile's physics holds it: a flat eight-sided slab as wide and as thick as the disc, so that it
-    /// lies on its whole face, and at a cost of few corners.
+    /// The record as the pile's physics holds it: a flat many-sided slab in just the disc's box, so that it lies on its
+    /// whole face, and at a cost of few corners.
     /// </summary>
     public static MeshBuilder RecordSolid(ToyTone label)
     {
         var disc = Record(label).Build("Record").Bounds;
-        var (across, thickness) = (disc.Size.X / 2, disc.Size.Y);
-        var outline = Enumerable.Range(0, 8).Select(i => across * new Vector2(MathF.Cos(MathF.Tau * i / 8), MathF.Sin(MathF.Tau * i / 8))).ToList();
-        return new MeshBuilder().Add(MeshPart.Extrude(outline, thickness, label.Main), Place(disc.Centre.X, disc.Centre.Y, disc.Centre.Z, turnX: 90), MeshBuilder.Crease);
+        const int sides = 8;
+        var corners = new List<Vector3>();
+        foreach (var y in (float[])[disc.Min.Y, disc.Max.Y])
+        {
+            for (var i = 0; i < sides; i++)
+            {
+                var angle = MathF.Tau * i / sides;
+                corners.Add(new Vector3(Across(disc.Min.X, disc.Max.X, MathF.Cos(angle)), y, Across(disc.Min.Z, disc.Max.Z, MathF.Sin(angle))));
+            }
+        }
+
+        return new MeshBuilder().Add(ConvexHull.Of("Record", corners, label.Main), Matrix4x4.Identity);
+
+        // From the middle of a span towards its ends, reaching them exactly.
+        static float Across(float low, float high, float share) =>
+            share >= 1 ? high : share <= -1 ? low : ((low + high) / 2) + (share * (high - low) / 2);
     }
 
     public static MeshBuilder Record(ToyTone label)

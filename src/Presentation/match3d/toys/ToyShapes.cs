@@ -76,6 +76,8 @@ public static class ToyShapes
     /// <summary>Moves and stretches one box, along each axis on its own, onto another.</summary>
     private static Matrix4x4 Filling(Bounds3 from, Bounds3 onto)
     {
+        if (from == onto)
+            return Matrix4x4.Identity;
         var stretch = onto.Size / from.Size;
         return Matrix4x4.CreateTranslation(-from.Min) * Matrix4x4.CreateScale(stretch) * Matrix4x4.CreateTranslation(onto.Min);
     }
