@@ -98,8 +98,8 @@ public sealed class ToyModelTests : RecordsFixture
     }
 
     // A toy's look may be redrawn, rounder or finer, but the solid that the pile's physics holds for it stays as it was, in
-    // every colour, so that a box of toys settles as it always did. The record's alone is a slab of its full width and
-    // thickness, where it was a lens thinner than the disc at its rim.
+    // every colour, so that a box of toys settles as it always did. The record's alone is a bevelled slab of its full
+    // width and thickness, where it was a lens thinner than the disc at its rim.
     [Theory]
     [InlineData(MElementType.Cube, 48, 1.42225f, 0.6000f, 0.6000f, 0.6000f)]
     [InlineData(MElementType.Cup, 28, 1.48520f, 0.8500f, 0.6554f, 0.6323f)]
@@ -115,7 +115,7 @@ public sealed class ToyModelTests : RecordsFixture
     [InlineData(MElementType.Pizza, 10, 0.38142f, 1.1500f, 0.1620f, 0.7278f)]
     [InlineData(MElementType.HotDog, 21, 0.36077f, 0.8500f, 0.2612f, 0.3525f)]
     [InlineData(MElementType.Hamburg, 43, 3.42221f, 1.1500f, 0.6959f, 1.1500f)]
-    [InlineData(MElementType.Record, 16, 0.13090f, 0.8500f, 0.0320f, 0.8500f)]
+    [InlineData(MElementType.Record, 24, 0.12653f, 0.8500f, 0.0320f, 0.8500f)]
     [InlineData(MElementType.Dog, 18, 1.60178f, 0.5413f, 0.8320f, 1.1500f)]
     [InlineData(MElementType.Balloon, 32, 0.71740f, 0.5355f, 0.8500f, 0.5355f)]
     [InlineData(MElementType.Van, 26, 2.89350f, 0.6250f, 0.6125f, 1.1500f)]

@@ -56,20 +56,20 @@ internal static class GameToys
     private const int RecordSegments = 20;
 
     /// <summary>
-    /// The record as the pile's physics holds it: a flat many-sided slab in just the disc's box, so that it lies on its
-    /// whole face, and at a cost of few corners.
+    /// The record as the pile's physics holds it: a flat eight-sided slab in just the disc's box, its rim bevelled as the
+    /// disc's is rounded, so that it lies on its whole face and stands on the middle of its rim, at a cost of few corners.
     /// </summary>
     public static MeshBuilder RecordSolid(ToyTone label)
     {
-        var disc = Record(label).Build("Record").Bounds;
         const int sides = 8;
+        var disc = Record(label).Build("Record").Bounds;
         var corners = new List<Vector3>();
-        foreach (var y in (float[])[disc.Min.Y, disc.Max.Y])
+        foreach (var (y, reach) in new[] { (disc.Min.Y, 1 / (1 + RecordRimRound)), (disc.Centre.Y, 1f), (disc.Max.Y, 1 / (1 + RecordRimRound)) })
         {
             for (var i = 0; i < sides; i++)
             {
                 var angle = MathF.Tau * i / sides;
-                corners.Add(new Vector3(Across(disc.Min.X, disc.Max.X, MathF.Cos(angle)), y, Across(disc.Min.Z, disc.Max.Z, MathF.Sin(angle))));
+                corners.Add(new Vector3(Across(disc.Min.X, disc.Max.X, reach * MathF.Cos(angle)), y, Across(disc.Min.Z, disc.Max.Z, reach * MathF.Sin(angle))));
             }
         }
 
@@ -79,6 +79,9 @@ internal static class GameToys
         static float Across(float low, float high, float share) =>
             share >= 1 ? high : share <= -1 ? low : ((low + high) / 2) + (share * (high - low) / 2);
     }
+
+    /// <summary>How round the disc's rim is, as a share of the radius where its faces end.</summary>
+    private const float RecordRimRound = 0.035f;
 
     public static MeshBuilder Record(ToyTone label)
     {
@@ -95,7 +98,7 @@ internal static class GameToys
         var profile = new List<Vector2> { P(0.07f, -0.035f), P(0.24f, -0.035f), P(0.32f, -0.035f) };
         for (var i = 0; i <= 4; i++)
             profile.Add(P(0.46f + 0.13f * i, -0.035f - 0.004f * (i % 2)));
-        profile.AddRange(Profile.Arc(P(1f, 0), 0.035f, -90, 90, 2));
+        profile.AddRange(Profile.Arc(P(1f, 0), RecordRimRound, -90, 90, 2));
         for (var i = 4; i >= 0; i--)
             profile.Add(P(0.46f + 0.13f * i, 0.035f + 0.004f * (i % 2)));
         profile.AddRange([P(0.32f, 0.035f), P(0.24f, 0.035f), P(0.07f, 0.035f)]);
