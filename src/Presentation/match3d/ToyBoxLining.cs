@@ -36,7 +36,8 @@ internal static class ToyBoxLining
     private const float StitchLength = 0.34f;
     private const float StitchPitch = 0.62f;
     private const float StitchWidth = 0.1f;
-    private const float StitchRise = 0.05f;
+    // Low over the felt, so that a record lying across the floor's seam covers its stitches.
+    private const float StitchRise = 0.005f;
     private const float FeltCell = 0.75f;
     private const float FeltInset = 0.02f;
 

@@ -70,8 +70,36 @@ public sealed class ToyModelTests : RecordsFixture
         }
     }
 
+    // However a toy comes to rest against the floor or a wall, its drawing sinks into it by no more than its solid lets it:
+    // along no direction does a toy reach out past its solid by an eighth of its own depth that way. The record's solid
+    // was a lens with four corners round its rim: it lay tipped on that rim, sunk into the floor on one side, and its
+    // disc stood out past it by a quarter of a unit between those corners.
+    [Fact]
+    public void AlongEveryDirectionTheSolidHoldsNearlyAllOfTheToy()
+    {
+        var golden = MathF.PI * (3 - MathF.Sqrt(5));
+        var directions = Enumerable.Range(0, 600).Select(i =>
+        {
+            var y = 1 - (2 * (i + 0.5f) / 600);
+            return new Vector3(MathF.Cos(golden * i) * MathF.Sqrt(1 - (y * y)), y, MathF.Sin(golden * i) * MathF.Sqrt(1 - (y * y)));
+        }).Concat([Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ]).ToList();
+        foreach (var (_, _, model) in Models.Value)
+        {
+            var drawn = model.Mesh.Vertices.ToArray().Select(vertex => vertex.Position).Distinct().ToArray();
+            var solid = model.Hull.Vertices.ToArray().Select(vertex => vertex.Position).Distinct().ToArray();
+            foreach (var direction in directions)
+            {
+                var reach = drawn.Max(point => Vector3.Dot(point, direction));
+                var depth = reach + drawn.Max(point => -Vector3.Dot(point, direction));
+                var past = reach - solid.Max(point => Vector3.Dot(point, direction));
+                Assert.True(past < depth / 8, $"{model.Mesh.Name} reaches {past} past its solid along {direction}, {depth} deep that way");
+            }
+        }
+    }
+
     // A toy's look may be redrawn, rounder or finer, but the solid that the pile's physics holds for it stays as it was, in
-    // every colour, so that a box of toys settles as it always did.
+    // every colour, so that a box of toys settles as it always did. The record's alone is a bevelled slab of its full
+    // width and thickness, where it was a lens thinner than the disc at its rim.
     [Theory]
     [InlineData(MElementType.Cube, 48, 1.42225f, 0.6000f, 0.6000f, 0.6000f)]
     [InlineData(MElementType.Cup, 28, 1.48520f, 0.8500f, 0.6554f, 0.6323f)]
@@ -87,7 +115,7 @@ public sealed class ToyModelTests : RecordsFixture
     [InlineData(MElementType.Pizza, 10, 0.38142f, 1.1500f, 0.1620f, 0.7278f)]
     [InlineData(MElementType.HotDog, 21, 0.36077f, 0.8500f, 0.2612f, 0.3525f)]
     [InlineData(MElementType.Hamburg, 43, 3.42221f, 1.1500f, 0.6959f, 1.1500f)]
-    [InlineData(MElementType.Record, 7, 0.03392f, 0.8500f, 0.0320f, 0.8500f)]
+    [InlineData(MElementType.Record, 24, 0.12653f, 0.8500f, 0.0320f, 0.8500f)]
     [InlineData(MElementType.Dog, 18, 1.60178f, 0.5413f, 0.8320f, 1.1500f)]
     [InlineData(MElementType.Balloon, 32, 0.71740f, 0.5355f, 0.8500f, 0.5355f)]
     [InlineData(MElementType.Van, 26, 2.89350f, 0.6250f, 0.6125f, 1.1500f)]

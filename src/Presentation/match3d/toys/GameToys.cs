@@ -55,6 +55,34 @@ internal static class GameToys
     /// <summary>The record's disc is turned in this many segments, of which its streaks of shine take whole ones.</summary>
     private const int RecordSegments = 20;
 
+    /// <summary>
+    /// The record as the pile's physics holds it: a flat eight-sided slab in just the disc's box, its rim bevelled as the
+    /// disc's is rounded, so that it lies on its whole face and stands on the middle of its rim, at a cost of few corners.
+    /// </summary>
+    public static MeshBuilder RecordSolid(ToyTone label)
+    {
+        const int sides = 8;
+        var disc = Record(label).Build("Record").Bounds;
+        var corners = new List<Vector3>();
+        foreach (var (y, reach) in new[] { (disc.Min.Y, 1 / (1 + RecordRimRound)), (disc.Centre.Y, 1f), (disc.Max.Y, 1 / (1 + RecordRimRound)) })
+        {
+            for (var i = 0; i < sides; i++)
+            {
+                var angle = MathF.Tau * i / sides;
+                corners.Add(new Vector3(Across(disc.Min.X, disc.Max.X, reach * MathF.Cos(angle)), y, Across(disc.Min.Z, disc.Max.Z, reach * MathF.Sin(angle))));
+            }
+        }
+
+        return new MeshBuilder().Add(ConvexHull.Of("Record", corners, label.Main), Matrix4x4.Identity);
+
+        // From the middle of a span towards its ends, reaching them exactly.
+        static float Across(float low, float high, float share) =>
+            share >= 1 ? high : share <= -1 ? low : ((low + high) / 2) + (share * (high - low) / 2);
+    }
+
+    /// <summary>How round the disc's rim is, as a share of the radius where its faces end.</summary>
+    private const float RecordRimRound = 0.035f;
+
     public static MeshBuilder Record(ToyTone label)
     {
         var toy = new MeshBuilder();
@@ -70,7 +98,7 @@ internal static class GameToys
         var profile = new List<Vector2> { P(0.07f, -0.035f), P(0.24f, -0.035f), P(0.32f, -0.035f) };
         for (var i = 0; i <= 4; i++)
             profile.Add(P(0.46f + 0.13f * i, -0.035f - 0.004f * (i % 2)));
-        profile.AddRange(Profile.Arc(P(1f, 0), 0.035f, -90, 90, 2));
+        profile.AddRange(Profile.Arc(P(1f, 0), RecordRimRound, -90, 90, 2));
         for (var i = 4; i >= 0; i--)
             profile.Add(P(0.46f + 0.13f * i, 0.035f + 0.004f * (i % 2)));
         profile.AddRange([P(0.32f, 0.035f), P(0.24f, 0.035f), P(0.07f, 0.035f)]);

@@ -28,7 +28,7 @@ public static class ToyShapes
         new(MElementType.Pizza, MSize.Big, [Orange], SnackToys.Pizza, SnackToys.PizzaSolid),
         new(MElementType.HotDog, MSize.Middle, [Red], SnackToys.HotDog, SnackToys.HotDogSolid),
         new(MElementType.Hamburg, MSize.Big, [Brown], SnackToys.Hamburg, SnackToys.HamburgSolid),
-        new(MElementType.Record, MSize.Middle, [Red, Blue, Orange], GameToys.Record),
+        new(MElementType.Record, MSize.Middle, [Red, Blue, Orange], GameToys.Record, GameToys.RecordSolid),
         new(MElementType.Dog, MSize.Big, [Brown], PlayToys.Dog),
         new(MElementType.Balloon, MSize.Middle, [Red, Yellow, Blue, Purple, Pink], PlayToys.Balloon, PlayToys.BalloonSolid),
         new(MElementType.Van, MSize.Big, [Red, Green, Yellow, Blue, Purple], PlayToys.Van),
@@ -53,8 +53,9 @@ public static class ToyShapes
 
     /// <summary>
     /// The finished model of a kind: centred on its box, scaled to its size class, with a hull for the physics of as few
-    /// corners as leave no point of the model more than <see cref="HullFit"/> of its size outside, and at most
-    /// <see cref="HullCorners"/>. A look drawn over a solid of its own is stretched to fill that solid's box.
+    /// corners as leave no point of the model more than <see cref="HullFit"/> of its size outside, nor more than
+    /// <see cref="HullFitOfThickness"/> of its thinnest side, and at most <see cref="HullCorners"/>. A look drawn over a
+    /// solid of its own is stretched to fill that solid's box.
     /// </summary>
     public static ToyModel Build(ToyShape shape, MColorType color)
     {
@@ -67,12 +68,16 @@ public static class ToyShapes
         var fit = Matrix4x4.CreateTranslation(-bounds.Centre) * Matrix4x4.CreateScale(scale);
         var fitted = new MeshBuilder().Add(look, solid == look ? fit : Filling(look.Bounds, bounds) * fit).Build(name);
         var corners = solid == look ? fitted : new MeshBuilder().Add(solid, fit).Build(name);
-        return new ToyModel(fitted, ConvexHull.Simplified(name + " hull", corners.Vertices, HullCorners, ToyPalette.Grey.Main, HullFit * Across(shape.Size)));
+        var thinnest = MathF.Min(fitted.Bounds.Size.X, MathF.Min(fitted.Bounds.Size.Y, fitted.Bounds.Size.Z));
+        var tolerance = MathF.Min(HullFit * Across(shape.Size), HullFitOfThickness * thinnest);
+        return new ToyModel(fitted, ConvexHull.Simplified(name + " hull", corners.Vertices, HullCorners, ToyPalette.Grey.Main, tolerance));
     }
 
     /// <summary>Moves and stretches one box, along each axis on its own, onto another.</summary>
     private static Matrix4x4 Filling(Bounds3 from, Bounds3 onto)
     {
+        if (from == onto)
+            return Matrix4x4.Identity;
         var stretch = onto.Size / from.Size;
         return Matrix4x4.CreateTranslation(-from.Min) * Matrix4x4.CreateScale(stretch) * Matrix4x4.CreateTranslation(onto.Min);
     }
@@ -81,6 +86,9 @@ public static class ToyShapes
     public const int HullCorners = 48;
 
     public const float HullFit = 0.035f;
+
+    // A record is thinner than its size's stand-off, and was cut down to a lens that lay tipped on its rim.
+    public const float HullFitOfThickness = 0.25f;
 }
 
 /// <summary>A toy's look, and the convex solid that stands in for it in the pile.</summary>
