@@ -67,16 +67,25 @@ public sealed class WinScreenRoomTests
         Assert.True(hits.Count == 0, $"Wren runs into {string.Join("; ", met)}");
     }
 
+    public static TheoryData<int, int, LevelDifficulty> Shapes()
+    {
+        var data = new TheoryData<int, int, LevelDifficulty>();
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1440, 1080), (1920, 1080), (2560, 1080)])
+        {
+            foreach (var difficulty in (LevelDifficulty[])[LevelDifficulty.Normal, LevelDifficulty.Challenge])
+                data.Add(width, height, difficulty);
+        }
+
+        return data;
+    }
+
+    // A challenge's three stars reach further out than the one star does.
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1440, 1080)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    public void TheTreasuresBadgeWithAFourFigureCountKeepsOffTheStar(int width, int height)
+    [MemberData(nameof(Shapes))]
+    public void TheTreasuresBadgeWithAFourFigureCountKeepsOffTheStar(int width, int height, LevelDifficulty difficulty)
     {
         // A late step, which the level's items fill only in part: its badge reads 600, and 1200 once doubled.
-        var (game, play) = DoubledWin(new GameSetup().WithScreen(width, height), level: 22, collected: 600);
+        var (game, play) = DoubledWin(new GameSetup().WithScreen(width, height), level: 22, collected: 600, difficulty);
         using var _ = game;
         var win = game.Show(() => MainWinAlert.Create(play));
         game.WaitUntil(() => win.Treasure.Badge.CountText.TextString == $"{play.TCCount * 2}", 3, "the doubled count");

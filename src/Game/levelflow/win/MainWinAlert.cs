@@ -67,7 +67,7 @@ public sealed class MainWinAlert : VideoAdAlert
         Counters.Init(_play, hasEnergy: Prizes.Energy.Active, Treasure);
         InitNext();
         VideoButton.OnClickedEvent.Add(() => ShowVideoAd());
-        Treasure.Init(_play);
+        Treasure.Init(_play, Star.SidesLeft);
         ReportWin();
         RegisterEvent(GameEvents.CoinChanged, Counters.Coins.UpdateCoinCount);
         RegisterEvent(GameEvents.StarChanged, Counters.Stars.UpdateStarCount);

@@ -11,7 +11,13 @@ public sealed class WinStar : TLNode
     private static readonly (Vector2 Place, float Angle, float Delay)[] ChallengeStars =
         [(new(-155, -5), 13, 0), (new(154, -12), -13, 0.12f), (Vector2.Zero, 0, 0.06f)];
 
+    // How far out from the middle a challenge's side stars paint, bobbing and swaying as they idle.
+    private const float SideStarsReach = 322;
+
     private string _kind = "";
+
+    /// <summary>Where, in its parent's units, the prize's leftmost side star begins; none where the big star stands alone.</summary>
+    public float? SidesLeft => _kind == "Challenge" ? Position2D.X - SideStarsReach : null;
 
     private Rig Prize => this.Need<Rig>("StarSkelenton");
 

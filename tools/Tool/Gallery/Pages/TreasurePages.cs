@@ -56,6 +56,8 @@ public sealed class TreasurePages : IGalleryPages
         new("MainWinAlert-Treasure", studio => Win(studio, level: 2, count: 10, collected: 12, seconds: 1.9f)),
         new("MainWinAlert-TreasureStep", studio => Win(studio, level: 4, count: 90, collected: 30, seconds: 2.6f)),
         new("MainWinAlert-TreasureBox", studio => Win(studio, level: 22, count: 2700, collected: 200, seconds: 4.5f)),
+        // A challenge's three stars beside a doubled four-figure badge.
+        new("MainWinAlert-TreasureChallenge", studio => Win(studio, level: 22, count: 0, collected: 600, seconds: 0.05f, isDouble: true, LevelDifficulty.Challenge)),
         new("QuitPuzzleAlert-Treasure", studio => Quit(studio, warnings: 1)),
         new("QuitPuzzleAlert-TreasureStep", studio => Quit(studio, warnings: 2)),
         new("PlayOnAlert-Treasure", studio =>
@@ -81,10 +83,10 @@ public sealed class TreasurePages : IGalleryPages
     }
 
     // A level that the player has just won, with this many yellow pieces, shown from its win pop-up on.
-    private static void Win(Studio studio, int level, int count, int collected, float seconds, bool isDouble = false)
+    private static void Win(Studio studio, int level, int count, int collected, float seconds, bool isDouble = false, LevelDifficulty difficulty = default)
     {
         var game = studio.Game(() => TreasureVerbs.OpenTreasure(level, count));
-        var play = SampleLevels.Won(SampleLevels.Cfg(id: 30));
+        var play = SampleLevels.Won(SampleLevels.Cfg(difficulty, id: 30));
         (play.IsTCOpen, play.IsDouble) = (true, isDouble);
         play.TCCount = DataManager.CurrentUser.TCData.DidLevelWin(collected, movesLeft: 0, rate: 1, isDouble);
         game.Show(() => MainWinAlert.Create(play));

@@ -24,6 +24,9 @@ public sealed class TCWinFlow(MainWinAlert alert)
     private const float PromptFade = 0.3f;
     private const float PadBoxScale = 0.85f;
 
+    // What the badge keeps from the prize's side stars, in design units.
+    private const float SidesClearance = 8;
+
     private TCData _tcData = null!;
     private PuzzleData _play = null!;
     private AlertBase? _rewardAlert;
@@ -54,7 +57,8 @@ public sealed class TCWinFlow(MainWinAlert alert)
 
     private TLNode Prompt => alert.FindNode("TextContinue");
 
-    public void Init(PuzzleData play)
+    /// <param name="sidesLeft">Where, in the badge's parent's units, what stands right of the badge begins, if anything does.</param>
+    public void Init(PuzzleData play, float? sidesLeft)
     {
         _play = play;
         _tcData = DataManager.CurrentUser.TCData;
@@ -66,6 +70,7 @@ public sealed class TCWinFlow(MainWinAlert alert)
 
         Item.Active = true;
         Item.Init(isWinAlert: true);
+        Badge.Room = sidesLeft is { } left ? left - SidesClearance - Badge.Position2D.X : float.PositiveInfinity;
         // The level's own items, before any doubling: the badge's "x2" shows that.
         Badge.Init(_tcData.IsNormalType(), play.TCCount);
         Badge.Scale = 0;
