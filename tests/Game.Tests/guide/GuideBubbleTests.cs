@@ -12,34 +12,12 @@ public sealed class GuideBubbleTests
 
     public static TheoryData<int, int, int, TLLanguageType> LevelGuides()
     {
-        var data = new TheoryData<int, int, int, TLLanguageType>();
         using var game = GameDriver.Launch();
-        foreach (var guide in DataConfig.Instance.GuideCfgs.GetGuideCfgByScene(GuideScene.Puzzle))
-        {
-            foreach (var (width, height) in Screens)
-            {
-                foreach (var language in TLLanguageManager.Shipped)
-                    data.Add(guide.ID, width, height, language);
-            }
-        }
-
-        return data;
+        return GuideCases.OnEachScreenInEveryLanguage(DataConfig.Instance.GuideCfgs.GetGuideCfgByScene(GuideScene.Puzzle).Select(guide => guide.ID), Screens);
     }
 
-    public static TheoryData<GuideID, int, int, TLLanguageType> PopUpGuides()
-    {
-        var data = new TheoryData<GuideID, int, int, TLLanguageType>();
-        foreach (var guide in (GuideID[])[GuideID.PlayOn, GuideID.OutBoosters, GuideID.Challenge])
-        {
-            foreach (var (width, height) in Screens)
-            {
-                foreach (var language in TLLanguageManager.Shipped)
-                    data.Add(guide, width, height, language);
-            }
-        }
-
-        return data;
-    }
+    public static TheoryData<GuideID, int, int, TLLanguageType> PopUpGuides() =>
+        GuideCases.OnEachScreenInEveryLanguage((GuideID[])[GuideID.PlayOn, GuideID.OutBoosters, GuideID.Challenge], Screens);
 
     /// <summary>How each home tutorial comes about: the first room's, the brush's, and those that open a mode or an event.</summary>
     private static readonly Dictionary<string, Action> HomeVisits = new()
@@ -86,20 +64,7 @@ public sealed class GuideBubbleTests
         Assert.True(faults.Count == 0, $"{width}x{height}: {string.Join("; ", faults)}");
     }
 
-    public static TheoryData<string, int, int, TLLanguageType> HomeGuides()
-    {
-        var data = new TheoryData<string, int, int, TLLanguageType>();
-        foreach (var visit in HomeVisits.Keys)
-        {
-            foreach (var (width, height) in Screens)
-            {
-                foreach (var language in TLLanguageManager.Shipped)
-                    data.Add(visit, width, height, language);
-            }
-        }
-
-        return data;
-    }
+    public static TheoryData<string, int, int, TLLanguageType> HomeGuides() => GuideCases.OnEachScreenInEveryLanguage(HomeVisits.Keys, Screens);
 
     [Theory]
     [MemberData(nameof(HomeGuides))]

@@ -14,18 +14,8 @@ public sealed class MatchGuideTests
 
     public static TheoryData<int, int, int, TLLanguageType> LevelGuides()
     {
-        var data = new TheoryData<int, int, int, TLLanguageType>();
         using var game = GameDriver.Load();
-        foreach (var guide in DataConfig.Instance.GuideCfgs.GetGuideCfgByScene(GuideScene.Match))
-        {
-            foreach (var (width, height) in Screens)
-            {
-                foreach (var language in TLLanguageManager.Shipped)
-                    data.Add(guide.ID, width, height, language);
-            }
-        }
-
-        return data;
+        return GuideCases.OnEachScreenInEveryLanguage(DataConfig.Instance.GuideCfgs.GetGuideCfgByScene(GuideScene.Match).Select(guide => guide.ID), Screens);
     }
 
     [Theory]
@@ -311,20 +301,7 @@ public sealed class MatchGuideTests
         Assert.All(coins, coin => Assert.True(screen.Contains(coin.Min) && screen.Contains(coin.Max), "the coins run off the screen"));
     }
 
-    public static TheoryData<bool, int, int, TLLanguageType> GuidedContinues()
-    {
-        var data = new TheoryData<bool, int, int, TLLanguageType>();
-        foreach (var outOfSpace in (bool[])[true, false])
-        {
-            foreach (var (width, height) in (IEnumerable<(int, int)>)[.. Screens, (2520, 1080)])
-            {
-                foreach (var language in TLLanguageManager.Shipped)
-                    data.Add(outOfSpace, width, height, language);
-            }
-        }
-
-        return data;
-    }
+    public static TheoryData<bool, int, int, TLLanguageType> GuidedContinues() => GuideCases.OnEachScreenInEveryLanguage((bool[])[true, false], [.. Screens, (2520, 1080)]);
 
     /// <summary>The guided continue, in every language and on every shape of screen, leaves its words and its button's readable.</summary>
     [Theory]
@@ -396,20 +373,8 @@ public sealed class MatchGuideTests
         Assert.True(game.WaitForAlert<Match3DPlayAlert>().IsFailed);
     }
 
-    public static TheoryData<GuideID, int, int, TLLanguageType> StartBoosterGuides()
-    {
-        var data = new TheoryData<GuideID, int, int, TLLanguageType>();
-        foreach (var guide in (GuideID[])[GuideID.MatchOutBooster1, GuideID.MatchOutBooster2])
-        {
-            foreach (var (width, height) in (IEnumerable<(int, int)>)[.. Screens, (1024, 768)])
-            {
-                foreach (var language in TLLanguageManager.Shipped)
-                    data.Add(guide, width, height, language);
-            }
-        }
-
-        return data;
-    }
+    public static TheoryData<GuideID, int, int, TLLanguageType> StartBoosterGuides() =>
+        GuideCases.OnEachScreenInEveryLanguage((GuideID[])[GuideID.MatchOutBooster1, GuideID.MatchOutBooster2], [.. Screens, (1024, 768)]);
 
     /// <summary>
     /// The level pop-up's guide to a start booster, at home, on every shape of window and in every language: its bubble

@@ -313,7 +313,7 @@ public partial class GuideAlert
         var side = (Container.Width / 2) - edge;
         var widths = Enumerable.Range(0, DlgWidthSteps + 1).Select(i => DlgLeastWidth + ((most - DlgLeastWidth) * i / DlgWidthSteps))
             .Concat(named.SelectMany(part => (float[])[part.Outline.Min.X + side, side - part.Outline.Max.X]).Select(room => MathF.Floor(room - DlgClearGap) - 1))
-            .Concat(named.Select(part => RoomRightOf(part.Outline, named)).Select(room => MathF.Floor(room - (2 * DlgClearGap)) - 1))
+            .Concat(named.SelectMany(part => RoomRightOf(part.Outline, named) is { } room ? (float[])[MathF.Floor(room - (2 * DlgClearGap)) - 1] : []))
             .Where(width => width >= DlgLeastWidth && width <= most && Math.Abs(width - drawn) >= 1).Distinct().Prepend(drawn)
             .Select(width => (Width: width, Cost: width > drawn ? (width - drawn) * DlgWideningCost : (drawn - width) * DlgNarrowingCost))
             .OrderBy(width => width.Cost).ToList();
@@ -385,19 +385,11 @@ public partial class GuideAlert
 
     /// <summary>
     /// How far across it is from <paramref name="part"/> to the nearest of <paramref name="others"/> on its right and level with
-    /// it; nothing when none is.
+    /// it; none when nothing stands there.
     /// </summary>
-    private static float RoomRightOf(Box part, List<GuideKeepClear> others)
-    {
-        var room = float.NaN;
-        foreach (var other in others.Select(other => other.Outline))
-        {
-            if (other.Min.X >= part.Max.X && other.Min.Y < part.Max.Y && other.Max.Y > part.Min.Y && !(other.Min.X - part.Max.X >= room))
-                room = other.Min.X - part.Max.X;
-        }
-
-        return room;
-    }
+    private static float? RoomRightOf(Box part, List<GuideKeepClear> others) => others.Select(other => other.Outline)
+        .Where(other => other.Min.X >= part.Max.X && other.Min.Y < part.Max.Y && other.Max.Y > part.Min.Y)
+        .Min(other => (float?)(other.Min.X - part.Max.X));
 
     /// <summary>
     /// What the bubble's words, as now laid out, weigh: shrunk well below their size, a line ended inside a phrase, a phrase
