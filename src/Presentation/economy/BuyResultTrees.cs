@@ -25,7 +25,7 @@ public sealed class BuyResultTrees : IAssetSet
             Group("Shine", RewardLight("Light").Scaled(0.42f), Twinkles("Twinkles", 380, 300, 6)).At(shineX, 90),
             .. goods,
             // The tick, or the cross, stands just before the words it marks, and the two keep to the middle together.
-            Group("Tips").Sized(width - 160, 120).At(0, -205).With(new WordsRow { Spacing = 20 }).Holding(
+            Group("Tips").Sized(width - 160, 120).At(0, -205).With(new HorizontalLayoutGroup { Spacing = 20, UsesChildScale = true, FitsWords = true }).Holding(
                 Icon("ImgTickMark", "Kit-Check"),
                 Icon("ImgXMark", "Kit-Knob-Red").Fitted(76).Hidden().Holding(Icon("Icon", "Kit-Cross").At(0, 3)),
                 Body("TxtTips", "PurchaseSuccessAlert_Tips", 40).Wrapped(width - 290, 120)),

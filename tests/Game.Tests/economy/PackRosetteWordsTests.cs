@@ -5,10 +5,10 @@ namespace Game.Tests.Economy;
 /// <summary>The words on the packs' rosettes, a word of praise or a discount, read against the stitching round their face.</summary>
 public sealed class PackRosetteWordsTests
 {
+    public static TheoryData<TLLanguageType> Languages() => [.. TLLanguageManager.Shipped];
+
     [Theory]
-    [InlineData(TLLanguageType.English)]
-    [InlineData(TLLanguageType.Russian)]
-    [InlineData(TLLanguageType.Japanese)]
+    [MemberData(nameof(Languages))]
     public void EveryRosettesWordsKeepInsideItsStitchingAtASizeThatReads(TLLanguageType language)
     {
         using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = StoreVerbs.OpenOffers });

@@ -124,7 +124,7 @@ public sealed class WinScreenRoomTests
     {
         var pictures = new DrawnPictures();
         var drawn = part.AllInSubtree<Drawable>()
-            .Where(drawable => drawable.Entity.ActiveInHierarchy && drawable.IsRunning && drawable.Color.A > 0 && drawable is not Label)
+            .Where(drawable => PaintedOutline.Shows(drawable) && drawable is not Label)
             .ToList();
         foreach (var drawable in drawn)
             pictures.Add(drawable, 1, 0);

@@ -15,6 +15,13 @@ public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
     /// <summary>Whether a scaled child takes up its scaled size. A change of scale alone does not redo the layout.</summary>
     public bool UsesChildScale { get; set => Layout.Change(this, ref field, value); }
 
+    /// <summary>
+    /// Whether a label takes up along the line only what its words take as drawn, however narrow they wrap in its box:
+    /// what stands beside the words, such as a tick before them, stays with them. The label's box keeps its size, so its
+    /// lines stay as they were set.
+    /// </summary>
+    public bool FitsWords { get; set => Layout.Change(this, ref field, value); }
+
     protected internal override bool ResizesChildren(Axis axis) => axis == Axis.Horizontal ? ControlsWidth : ControlsHeight;
 
     protected override float MeasureItems(List<Rect> items, Axis axis)
@@ -22,7 +29,7 @@ public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
         var (sum, largest) = (0f, 0f);
         foreach (var item in items)
         {
-            var length = SizeOf(item, axis) * ScaleOf(item, axis);
+            var length = Taken(item, axis, SizeOf(item, axis)) * ScaleOf(item, axis);
             (sum, largest) = (sum + length, Math.Max(largest, length));
         }
 
@@ -35,13 +42,20 @@ public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
         for (var i = 0; i < items.Count; i++)
         {
             var size = axis != direction && ResizesChildren(axis) ? Room(axis) : SizeOf(items[i], axis);
-            var scale = ScaleOf(items[i], axis);
-            Place(items[i], axis, axis == direction ? next : Aligned(axis, size * scale), size, scale);
-            next += size * scale + Spacing;
+            var (scale, taken) = (ScaleOf(items[i], axis), Taken(items[i], axis, size));
+
+            // Words that take less than their box lie in it by its alignment: the box goes where that puts them in line.
+            var bare = taken < size && items[i].Entity.Get<Label>() is { } label ? (size - taken) * scale * label.Alignment.Shares().Along(axis) : 0;
+            Place(items[i], axis, axis == direction ? next - bare : Aligned(axis, size * scale), size, scale);
+            next += taken * scale + Spacing;
         }
     }
 
     private float SizeOf(Rect item, Axis axis) => ResizesChildren(axis) ? Layout.PreferredSize(item.Entity, axis) : item.Size.Along(axis);
+
+    private float Taken(Rect item, Axis axis, float size) => FitsWords && axis == direction && item.Entity.Get<Label>() is { } label
+        ? Math.Min(label.DrawnSizeIn(item.Size).Along(axis), size)
+        : size;
 
     private float ScaleOf(Rect item, Axis axis) => UsesChildScale ? Math.Abs(item.Entity.LocalScale.XY().Along(axis)) : 1f;
 }

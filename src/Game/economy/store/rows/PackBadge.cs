@@ -77,6 +77,8 @@ public sealed class PackBadge : TLNode
         // The letters shrink as the line narrows, and their far edge comes in: a second look takes the room that gives.
         for (var pass = 0; pass < 2; pass++)
         {
+            // The line's height follows its size and width, which were just set: lay it out before reading it.
+            Layout.Rebuild(line.Entity);
             var middle = rect.AnchoredPosition.Y + ((0.5f - rect.Pivot.Y) * rect.Height);
             var reach = (label.DrawnSize.Y / 2) - (Headroom * label.DrawnFontSize) + outline;
             var far = MathF.Abs(middle) + reach;
