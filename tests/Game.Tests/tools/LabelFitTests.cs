@@ -230,6 +230,28 @@ public sealed class LabelFitTests : IDisposable
             Assert.Contains(fault, faults, StringComparison.Ordinal);
     }
 
+    // A pop-up's count over the screen dimmed behind it: the stitch and the clock's edge show through a thin veil, and
+    // stand apart from what is beside them by less than a line needs once the veil lets little of them through.
+    [Theory]
+    [InlineData("Stitched", 0, "runs over a line drawn in Canvas/Stitched")]
+    [InlineData("Stitched", 0.5f, "runs over a line drawn in Canvas/Stitched")]
+    [InlineData("Stitched", 0.85f, "")]
+    [InlineData("Clock", 0.5f, "runs across the edge of Canvas/Countdown/Clock")]
+    [InlineData("Clock", 0.9f, "")]
+    public void PicturesDimmedBehindThePopUpShowOnlyWhatTheVeilLetsThrough(string picture, float dim, string fault)
+    {
+        // A clock with words of its own beside it, as a countdown has, is no part of the count's cell.
+        var holder = picture == "Clock" ? new Entity("Countdown", _canvas).Sized(300, 120) : _canvas;
+        new Entity(picture, holder).With(new Image { Sprite = Drawing(picture) }).Sized(picture == "Clock" ? 120 : 400, 120);
+        if (picture == "Clock")
+            Label("Time", "1:00", 100, 60, holder).Entity.At(0, -200);
+        new Entity("Veil", _canvas).With(new Image { Color = Color.Black with { A = dim } }).Sized(1000, 1000);
+        Label("Words", "Hop", 200, 80);
+        _host.Step();
+
+        Assert.Equal(fault == "" ? [] : [$"Canvas/Words 'Hop': {fault}"], LabelFit.Faults(_host.World));
+    }
+
     // Only the words that touch a picture, of the labels named by a part of their path, whatever the pictures are called.
     [Theory]
     [InlineData(new string[0], 1)]

@@ -13,10 +13,13 @@ public sealed class DrawnPictures : Painter
 
     public const float Clear = 0.1f;
 
-    /// <summary>How many texels to either side a thin line is looked across, and by how much of a channel it stands apart.</summary>
+    /// <summary>
+    /// How many texels to either side a thin line is looked across, and by how much of a channel it, or an outline, stands
+    /// apart from what is beside it, as seen, before it shows.
+    /// </summary>
     private const int LineReach = 3;
 
-    private const float LineStep = 0.12f;
+    public const float LineStep = 0.12f;
 
     /// <summary>How far apart, in design units, the points read over a letter lie.</summary>
     private const float LetterStep = 1.5f;
@@ -25,17 +28,18 @@ public sealed class DrawnPictures : Painter
     private static readonly ConditionalWeakTable<Texture, byte[]> Decoded = [];
 
     private readonly List<Painted> _quads = [];
+    private readonly List<Painted> _veils = [];
     private Drawable? _painting;
     private float _alpha;
     private int _order;
     private Box? _clip;
 
     /// <summary>
-    /// A painted quad: three of its corners in world units, the texels at them, how opaque it is drawn, and where in the
-    /// drawing order it comes.
+    /// A painted quad: three of its corners in world units, the texels at them, how opaque it is drawn and the colour that
+    /// tints it, and where in the drawing order it comes.
     /// </summary>
     public readonly record struct Painted(Drawable Drawable, int Order, Texture Texture, Vector2 Corner, Vector2 Across, Vector2 Up,
-        Vector2 Uv, Vector2 UvAcross, Vector2 UvUp, float Alpha, Box? Clip);
+        Vector2 Uv, Vector2 UvAcross, Vector2 UvUp, float Alpha, Box? Clip, Vector3 Tint);
 
     /// <summary>Paints a drawable into the list, as faded as its groups draw it, at that place in the drawing order.</summary>
     public void Add(Drawable drawable, float alpha, int order)
@@ -52,13 +56,14 @@ public sealed class DrawnPictures : Painter
 
     public override void Quad(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, bool additive = false)
     {
-        // Light added over a picture and flat colour have no outline to show.
-        if (additive || texture == Texture.White || _painting is null)
+        // Light added over a picture has no outline to show; flat colour has none either, but it dims what lies beneath.
+        if (additive || _painting is null)
             return;
 
         var corner = Vector2.Transform(a.Position, Transform);
-        _quads.Add(new Painted(_painting, _order, texture, corner, Vector2.Transform(d.Position, Transform) - corner,
-            Vector2.Transform(b.Position, Transform) - corner, a.Uv, d.Uv - a.Uv, b.Uv - a.Uv, a.Color.A * _alpha, _clip));
+        (texture == Texture.White ? _veils : _quads).Add(new Painted(_painting, _order, texture, corner, Vector2.Transform(d.Position, Transform) - corner,
+            Vector2.Transform(b.Position, Transform) - corner, a.Uv, d.Uv - a.Uv, b.Uv - a.Uv, a.Color.A * _alpha, _clip,
+            new Vector3(a.Color.R, a.Color.G, a.Color.B)));
     }
 
     /// <summary>
@@ -136,6 +141,55 @@ public sealed class DrawnPictures : Painter
         return null;
     }
 
+    /// <summary>
+    /// How much of what is painted at the world point by what comes at <paramref name="from"/> still shows through the flat
+    /// colour laid over it before what comes at <paramref name="to"/>: a dimmed screen behind a pop-up shows a quarter of
+    /// its colours' steps under a veil three quarters opaque.
+    /// </summary>
+    public float Through(Vector2 point, int from, int to)
+    {
+        var through = 1f;
+        foreach (var veil in _veils)
+        {
+            if (veil.Order > from && veil.Order < to && TexelAt(veil, point) is not null)
+                through *= 1 - Math.Clamp(veil.Alpha, 0, 1);
+        }
+
+        return through;
+    }
+
+    /// <summary>Where in the drawing order the drawable comes.</summary>
+    public static int OrderOf(List<Painted> quads, Drawable drawable) => quads.First(quad => quad.Drawable == drawable).Order;
+
+    /// <summary>
+    /// By how much, in the channel where it is most, the colour the drawable paints at the world point stands apart from the
+    /// colour at <paramref name="beyond"/> of what is seen there beneath what comes at <paramref name="order"/>, black where
+    /// nothing is: each as the player sees it through the flat colour laid over it since, as a veil of black dims it.
+    /// </summary>
+    public float SeenStep(List<Painted> quads, Drawable drawable, Vector2 point, Vector2 beyond, int order)
+    {
+        var mine = ColourAt(quads, drawable, point) * Through(point, OrderOf(quads, drawable), order);
+        var other = Below(quads, beyond, order) is { } under ? ColourAt(quads, under, beyond) * Through(beyond, OrderOf(quads, under), order) : Vector3.Zero;
+        var step = Vector3.Abs(mine - other);
+        return MathF.Max(step.X, MathF.Max(step.Y, step.Z));
+    }
+
+    // The colour that the drawable's last quad over the world point paints there: its texel, tinted.
+    private static Vector3 ColourAt(List<Painted> quads, Drawable drawable, Vector2 point)
+    {
+        for (var i = quads.Count - 1; i >= 0; i--)
+        {
+            if (quads[i].Drawable == drawable && TexelAt(quads[i], point) is { } texel)
+            {
+                var pixels = Decoded.GetValue(quads[i].Texture, texture => texture.LoadPixels());
+                var texelColour = Texel(quads[i].Texture, pixels, texel.X, texel.Y);
+                return new Vector3(texelColour.X, texelColour.Y, texelColour.Z) * quads[i].Tint;
+            }
+        }
+
+        return Vector3.Zero;
+    }
+
     /// <summary>Whether the drawable paints the whole world box opaque, read at a few points over it.</summary>
     public bool Covers(Drawable drawable, Box box)
     {
@@ -168,26 +222,27 @@ public sealed class DrawnPictures : Painter
 
     /// <summary>
     /// Whether the drawable paints a thin line through the world point, such as stitching or an outline drawn inside it:
-    /// the texel there stands apart, the same way, from those a few texels to either side of it across or down.
+    /// the texel there stands apart, the same way, from those a few texels to either side of it across or down, by a step
+    /// that still shows when <paramref name="through"/> is all of it that shows through what is laid over it.
     /// </summary>
-    public static bool LineAt(List<Painted> quads, Drawable drawable, Vector2 point)
+    public static bool LineAt(List<Painted> quads, Drawable drawable, Vector2 point, float through = 1)
     {
         for (var i = quads.Count - 1; i >= 0; i--)
         {
             if (quads[i].Drawable == drawable && TexelAt(quads[i], point) is { } texel)
-                return IsLine(quads[i].Texture, texel.X, texel.Y);
+                return IsLine(quads[i].Texture, texel.X, texel.Y, through);
         }
 
         return false;
     }
 
-    private static bool IsLine(Texture texture, int x, int y)
+    private static bool IsLine(Texture texture, int x, int y, float through)
     {
         var pixels = Decoded.GetValue(texture, texture => texture.LoadPixels());
-        return IsLineBetween(texture, pixels, x, y, LineReach, 0) || IsLineBetween(texture, pixels, x, y, 0, LineReach);
+        return IsLineBetween(texture, pixels, x, y, LineReach, 0, through) || IsLineBetween(texture, pixels, x, y, 0, LineReach, through);
     }
 
-    private static bool IsLineBetween(Texture texture, byte[] pixels, int x, int y, int dx, int dy)
+    private static bool IsLineBetween(Texture texture, byte[] pixels, int x, int y, int dx, int dy, float through)
     {
         if (x - dx < 0 || y - dy < 0 || x + dx >= texture.Width || y + dy >= texture.Height)
             return false;
@@ -199,7 +254,7 @@ public sealed class DrawnPictures : Painter
         var (toOne, toOther) = (middle - one, middle - other);
         for (var channel = 0; channel < 3; channel++)
         {
-            if (MathF.Abs(toOne[channel]) >= LineStep && MathF.Abs(toOther[channel]) >= LineStep && MathF.Sign(toOne[channel]) == MathF.Sign(toOther[channel]))
+            if (MathF.Abs(toOne[channel]) * through >= LineStep && MathF.Abs(toOther[channel]) * through >= LineStep && MathF.Sign(toOne[channel]) == MathF.Sign(toOther[channel]))
                 return true;
         }
 

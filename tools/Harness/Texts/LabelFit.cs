@@ -225,7 +225,8 @@ public static class LabelFit
             {
                 seen.Add(under);
                 var (count, onLine) = grounds.GetValueOrDefault(under);
-                grounds[under] = (count + 1, onLine + (DrawnPictures.LineAt(quads, under, point) ? 1 : 0));
+                var through = pictures.Through(point, DrawnPictures.OrderOf(quads, under), order);
+                grounds[under] = (count + 1, onLine + (DrawnPictures.LineAt(quads, under, point, through) ? 1 : 0));
             }
 
             // A pop-up over the screen hides some of what is beneath it, as it should.
@@ -235,31 +236,34 @@ public static class LabelFit
 
         // The lines drawn in what the words are written on, the picture under all of them, such as a tag's stitching.
         var lines = grounds.Where(ground => ground.Value.Under == points.Count && ground.Value.OnLine >= LinePoints).Select(ground => ground.Key);
-        return seen.Where(picture => !IsOwnCell(label, picture.Entity) && HasEdgeAmong(quads, picture, points))
+        return seen.Where(picture => !IsOwnCell(label, picture.Entity) && HasEdgeAmong(quads, pictures, picture, points, order))
             .Select(picture => $"runs across the edge of {picture.Entity.Path}")
             .Concat(lines.Select(line => $"runs over a line drawn in {line.Entity.Path}"));
     }
 
     // An outline: the picture paints some of the points and leaves others clear, and goes from opaque to clear within a
-    // few units somewhere among them; a glow or a soft shadow that fades out over more than that has no outline to touch.
-    private static bool HasEdgeAmong(List<DrawnPictures.Painted> quads, Drawable picture, List<Vector2> points)
+    // few units somewhere among them, its colour there standing apart from what is beyond it as the player sees it: a glow
+    // or a soft shadow that fades out over more than that has no outline to touch, nor has a picture dimmed behind a pop-up
+    // until its edge no longer shows.
+    private static bool HasEdgeAmong(List<DrawnPictures.Painted> quads, DrawnPictures pictures, Drawable picture, List<Vector2> points, int order)
     {
         var (shows, clear, sharp) = (false, false, false);
         foreach (var point in points)
         {
             var alpha = DrawnPictures.AlphaAt(quads, picture, point);
             (shows, clear) = (shows || alpha >= DrawnPictures.Opaque, clear || alpha <= DrawnPictures.Clear);
-            sharp = sharp || (alpha >= DrawnPictures.Opaque && EndsNear(quads, picture, point));
+            sharp = sharp || (alpha >= DrawnPictures.Opaque && EndsNear(quads, pictures, picture, point, order));
         }
 
         return shows && clear && sharp;
     }
 
-    private static bool EndsNear(List<DrawnPictures.Painted> quads, Drawable picture, Vector2 point)
+    private static bool EndsNear(List<DrawnPictures.Painted> quads, DrawnPictures pictures, Drawable picture, Vector2 point, int order)
     {
         var reach = EdgeSpan / Screen.UnitsPerWorld;
         return ((Vector2[])[new(reach, 0), new(-reach, 0), new(0, reach), new(0, -reach)])
-            .Any(step => DrawnPictures.AlphaAt(quads, picture, point + step) <= DrawnPictures.Clear);
+            .Any(step => DrawnPictures.AlphaAt(quads, picture, point + step) <= DrawnPictures.Clear
+                && pictures.SeenStep(quads, picture, point, point + step, order) >= DrawnPictures.LineStep);
     }
 
     // What holds the label, or a picture in the same holder in a part of it that has no words of its own.
