@@ -19,7 +19,13 @@ public sealed class SelectTrees : IAssetSet
     private const float PictureWidth = 1000;
     private const float PictureHeight = 562;
     private const float PictureY = 10;
-    private const float NameY = 352;
+
+    // A room's name keeps to the cream band between the stitching round the card's top, 30 inside its edge, and the rim of
+    // the picture's well: its box is that band, and its letters shrink to the band's height rather than cross either.
+    private const float StitchedTop = (CardHeight / 2) - 30;
+    private const float WellTop = PictureY + ((PictureHeight + 30) / 2);
+    private const float NameY = (StitchedTop + WellTop) / 2;
+    private const float NameHeight = StitchedTop - WellTop;
     private const float ListWellSide = 28;
     private const float ListWellTop = 196;
     private const float ListWellBottom = 34;
@@ -33,7 +39,7 @@ public sealed class SelectTrees : IAssetSet
     {
         catalog.Tree(BuildingSelectAlert.Address, Select);
         catalog.Tree(BuildingRoomItem.Address, () => Card<BuildingRoomItem>(
-            Heading("Name", size: 60, tone: Tone.Wood).Within(700).At(0, NameY),
+            CardName(),
             Group("LockIcon").At(0, 40).Holding(Boxed("Lock", "Kit-Lock", 170)),
             Group("Slot").At(-380, -330).Holding(
                 Capsule("Plate", "Kit-Pill", 250, 88),
@@ -48,10 +54,10 @@ public sealed class SelectTrees : IAssetSet
                 Heading("NewText", size: 44, tone: Tone.Red).Within(140).At(0, 3)),
             EnterButton()));
         catalog.Tree(BuildingULRoomItem.Address, () => Card<BuildingULRoomItem>(
-            Heading("Name", size: 60, tone: Tone.Wood).Within(700).At(0, NameY),
+            CardName(),
             EnterButton()));
         catalog.Tree(BuildingComingSoonRoom.Address, () => Card<BuildingComingSoonRoom>(
-            Heading("Name", size: 60, tone: Tone.Wood).Within(700).At(0, NameY),
+            CardName(),
             Body("TipText", size: 44).Within(900).At(0, -330)));
         catalog.Tree(RoomSubscript.Address, () => Group<RoomSubscript>("RoomSubscript",
             Boxed("Dot", "Kit-Round-Grey", 34),
@@ -99,6 +105,12 @@ public sealed class SelectTrees : IAssetSet
 
     private static Entity TabName(string name, Tone tone) =>
         Heading(name, size: 48, tone: tone).WithinTwoLines(TabWidth - 2 * TabNameInset, TabNameHeight).At(0, TabNameY);
+
+    private static Entity CardName()
+    {
+        var name = Heading("Name", size: 60, tone: Tone.Wood).Within(700);
+        return name.Sized(name.Rect!.Width, NameHeight).At(0, NameY);
+    }
 
     private static Entity Card<T>(params IEnumerable<Entity?> content)
         where T : BuildingRoomItemBase, new() => TapArea<T>(typeof(T).Name, BuildingRoomItemBase.ItemWidth, CardHeight).Holding(

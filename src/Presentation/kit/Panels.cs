@@ -87,6 +87,18 @@ public static class Panels
             .Holding(CloseButton().Anchored(1, 1).At(-CloseInset, -34));
     }
 
+    /// <summary>
+    /// Draws the panel's <paramref name="parts"/> over its frame but under its title's ribbon, in their order: for what
+    /// reaches up behind the title, such as the rays round a picture.
+    /// </summary>
+    public static Entity BehindTitle(Entity panel, params string[] parts)
+    {
+        foreach (var part in parts)
+            panel.Need(part).SiblingIndex = panel.Need("TitleBG").SiblingIndex;
+
+        return panel;
+    }
+
     /// <summary>A canvas over the whole screen.</summary>
     public static Entity ScreenCanvas(string name, string layer, int order, params IEnumerable<Entity?> children) => Group(name)
         .With<Canvas>(canvas =>

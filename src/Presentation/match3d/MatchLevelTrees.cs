@@ -41,7 +41,8 @@ public sealed class MatchLevelTrees : IAssetSet
         catalog.Tree(Match3DRewardAlert.Address, Reward);
     }
 
-    private static Entity PlayOn() => Alert<Match3DPlayOnAlert>(KeepsItsRibbon(PanelBase(Width, PlayOnHeight, "Match_Full",
+    // The clock's rays reach up behind the title's ribbon.
+    private static Entity PlayOn() => Alert<Match3DPlayOnAlert>(KeepsItsRibbon(BehindTitle(PanelBase(Width, PlayOnHeight, "Match_Full",
             Group("BGImgSpace",
                 Tray().At(0, PictureY),
                 Body("TextTips", "Match3DPlayOnAlert_TipsSpace", 40).Wrapped(720, 110).At(0, TipsY)).Sized(Width, 400),
@@ -57,7 +58,7 @@ public sealed class MatchLevelTrees : IAssetSet
                             .With<TLContentSizeFitter>(fit => fit.PerfectWidth = 390 - 70).At(0, 6),
                         .. Gain(390, "+30", "+2"),
                     ])).At(0, PlayOnButtonsY),
-            Group("PanelNoAd", CoinButton("BtnPlayOn", 600)).At(0, PlayOnButtonsY).Hidden())),
+            Group("PanelNoAd", CoinButton("BtnPlayOn", 600)).At(0, PlayOnButtonsY).Hidden()), "BGImgTime")),
         // In the top row right of the title, which shrinks with it on a squarer screen: the level's clock and goals hold the
         // top left, its settings the top right.
         Group("Top", CoinCounter().Entering(AniHideType.MoveTop)).Anchored(new Vector2(0.5f, 1), new Vector2(0.5f, 1)).Sized(0, 140).At(CoinsX, -80));

@@ -256,6 +256,24 @@ public sealed class RoomSelectionTests
         Assert.True(faults.Count == 0, string.Join("; ", faults.Take(3)));
     }
 
+    // A room's name stands in the band between the stitching round its card's top and the picture's well, in any language
+    // and on any screen; a card scrolled to the left goes under the places' panel, which may cover the name's letters.
+    [Theory]
+    [InlineData(TLLanguageType.English, 1920, 1080)]
+    [InlineData(TLLanguageType.Russian, 1024, 768)]
+    [InlineData(TLLanguageType.Japanese, 1024, 768)]
+    [InlineData(TLLanguageType.Japanese, 1920, 1080)]
+    public void EveryRoomsNameKeepsInsideItsCardsStitching(TLLanguageType language, int width, int height)
+    {
+        using var game = GameDriver.Load(new GameSetup { Language = language, Prepare = () => RoomVerbs.PrepareRoom(1, 2, finished: 3) }.WithScreen(width, height));
+        game.EnterRoom();
+        Open(game);
+        game.Wait(1);
+
+        var faults = LabelFit.PictureFaults(game.World, "Root/Name").Where(fault => !fault.Contains("/UILeft/", StringComparison.Ordinal)).ToList();
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
     // A card's Enter keeps its words on the face of its button, as every button's do, in the words' longest languages too.
     [Theory]
     [InlineData(TLLanguageType.English)]

@@ -3,6 +3,9 @@ namespace Game.Tests;
 /// <summary>A triangle of the painted scene, with the texture it samples.</summary>
 internal sealed record Triangle(DrawVertex[] Corners, Texture Texture)
 {
+    // A texture's pixels, read once for all the points sampled on it.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture, byte[]> Pixels = [];
+
     public static List<Triangle> All(DrawList list)
     {
         var vertices = list.Vertices.ToArray();
@@ -27,7 +30,7 @@ internal sealed record Triangle(DrawVertex[] Corners, Texture Texture)
     {
         var share = Shares(point);
         var uv = Corners[0].Uv * share.X + Corners[1].Uv * share.Y + Corners[2].Uv * share.Z;
-        var pixels = Texture.LoadPixels();
+        var pixels = Pixels.GetValue(Texture, texture => texture.LoadPixels());
         var (x, y) = ((int)(uv.X * Texture.Width), (int)(uv.Y * Texture.Height));
         return pixels[(y * Texture.Width + x) * 4 + 3] / 255f;
     }
