@@ -61,15 +61,23 @@ public static class Controls
     extension(Entity button)
     {
         /// <summary>
-        /// Sets a tag, such as a price, on the button's top edge, <paramref name="x"/> from its middle: its bottom stands above
-        /// the tallest letters of the button's "Text", in any language, so that it never covers the words.
+        /// Sets a tag, such as a price, on the button's top edge, <paramref name="x"/> from its middle: its bottom, turned as
+        /// the tag is, stands above the tallest letters of the button's <paramref name="words"/>, in any language, so that it
+        /// never covers them. The words may stand in a row of their own, named by their path in the button.
         /// </summary>
-        public Entity Tagged(Entity tag, float x)
+        public Entity Tagged(Entity tag, float x, string words = "Text")
         {
-            var words = button.Need("Text");
-            var label = words.Need<Label>();
-            var reach = words.Rect!.AnchoredPosition.Y + (label.FontSize * WordsReach) + (words.Get<Outline>()?.Width ?? 0);
-            return button.Holding(tag.At(x, reach + BadgeRoom + (tag.Rect!.Height / 2)));
+            var label = button.Need<Label>(words);
+            var y = 0f;
+            for (var part = button.Need(words); part != button; part = part.Parent!)
+                y += part.Rect!.AnchoredPosition.Y;
+
+            var reach = y + (label.FontSize * WordsReach) + (label.Entity.Get<Outline>()?.Width ?? 0);
+            // A tag is a capsule: turned, the end that dips lowest reaches below its middle by its round end's radius and
+            // the turn's share of the straight part between the two ends.
+            var (ends, straight) = (tag.Rect!.Height / 2, Math.Max(0, tag.Rect.Width - tag.Rect.Height) / 2);
+            var below = ends + (straight * MathF.Abs(MathF.Sin(tag.LocalAngle * MathF.PI / 180)));
+            return button.Holding(tag.At(x, reach + BadgeRoom + below));
         }
 
         /// <summary>

@@ -52,12 +52,9 @@ public sealed class MatchLevelTrees : IAssetSet
                 Body("TextTips", "Match3DPlayOnAlert_TipsTime", 40).Wrapped(720, 110).At(0, TipsY)).Sized(Width, 400).Hidden(),
             Group("PanelWithAD",
                 CoinButton("BtnPlayOn", 390).At(-205, 0),
-                Capsule<UIButton>("BtnPlayOnAd", "Kit-Button-Blue", 390, ButtonHeight).Touchable().At(205, 0).Holding(
-                    [
-                        Row("Offer", 14, Boxed("ImgAD", "Common-VideoIcon", 84), Heading("Text", "Common_Watch", 52, Tone.Blue).Hugging())
-                            .With<TLContentSizeFitter>(fit => fit.PerfectWidth = 390 - 70).At(0, 6),
-                        .. Gain(390, "+30", "+2"),
-                    ])).At(0, PlayOnButtonsY),
+                Gained(Capsule<UIButton>("BtnPlayOnAd", "Kit-Button-Blue", 390, ButtonHeight).Touchable().At(205, 0).Holding(
+                    Row("Offer", 14, Boxed("ImgAD", "Common-VideoIcon", 84), Heading("Text", "Common_Watch", 52, Tone.Blue).Hugging())
+                        .With<TLContentSizeFitter>(fit => fit.PerfectWidth = 390 - 70).At(0, 6)), "Offer/Text", "+30", "+2")).At(0, PlayOnButtonsY),
             Group("PanelNoAd", CoinButton("BtnPlayOn", 600)).At(0, PlayOnButtonsY).Hidden()), "BGImgTime")),
         // In the top row right of the title, which shrinks with it on a squarer screen: the level's clock and goals hold the
         // top left, its settings the top right.
@@ -95,14 +92,15 @@ public sealed class MatchLevelTrees : IAssetSet
         }));
 
     /// <summary>
-    /// What a continue brings, as a tag over the top left corner of its button: seconds more on the clock, or slots of the
-    /// tray emptied, as many as the toys it sends back to the box.
+    /// What a continue brings, as a tag over the top left corner of its button, clear of its <paramref name="words"/>:
+    /// seconds more on the clock, or slots of the tray emptied, as many as the toys it sends back to the box.
     /// </summary>
-    private static Entity[] Gain(float width, string time, string space) =>
-    [
-        GainTag("ImgTime", Boxed("Icon", "Common-Clock", 64).At(-40, 4), time).At(70 - width / 2, ButtonHeight / 2 - 4),
-        GainTag("ImgSpace", Boxed("Icon", "MatchBar-Slot", 58).At(-40, 2), space).At(70 - width / 2, ButtonHeight / 2 - 4),
-    ];
+    private static Entity Gained(Entity button, string words, string time, string space)
+    {
+        var x = 70 - button.Rect!.Width / 2;
+        return button.Tagged(GainTag("ImgTime", Boxed("Icon", "Common-Clock", 64).At(-40, 4), time), x, words)
+            .Tagged(GainTag("ImgSpace", Boxed("Icon", "MatchBar-Slot", 58).At(-40, 2), space), x, words);
+    }
 
     private static Entity GainTag(string name, Entity icon, string text) =>
         Capsule(name, "Kit-Button-Orange", 170, 68).Rotated(8).Holding(
@@ -110,8 +108,7 @@ public sealed class MatchLevelTrees : IAssetSet
             Heading("Text", size: 40, tone: Tone.Orange).Saying(text).Within(86).At(28, 3));
 
     /// <summary>"Continue", the coin and the price in one line, as the puzzle's continue button has them.</summary>
-    private static Entity CoinButton(string name, float width) => Capsule<UIButton>(name, "Kit-Button-Green", width, ButtonHeight).Touchable().Holding(
-    [
+    private static Entity CoinButton(string name, float width) => Gained(Capsule<UIButton>(name, "Kit-Button-Green", width, ButtonHeight).Touchable().Holding(
         Row("Price", 14,
                 Heading("Text", "Common_Continue", 52, Tone.Green).Hugging(),
                 Boxed("CoinIcon", "Common-Coin", 68),
@@ -119,9 +116,7 @@ public sealed class MatchLevelTrees : IAssetSet
             .With<TLContentSizeFitter>(fit => fit.PerfectWidth = width - 70).At(0, 6)
             .With(new ClearOfTag { Tag = "ImgFreeTag", Gap = 12 }),
         Capsule("ImgFreeTag", "Kit-Button-Orange", 150, 62).Rotated(-8).At(width / 2 - 60, ButtonHeight / 2 - 4).Hidden().Holding(
-            Heading("Text", "Common_Free", 34, Tone.Orange).OnPlate(120).At(0, 3)),
-        .. Gain(width, "+60", "+7"),
-    ]);
+            Heading("Text", "Common_Free", 34, Tone.Orange).OnPlate(120).At(0, 3))), "Price/Text", "+60", "+7");
 
     // A switch's word comes between the well and Continue, which stands low enough to leave it the height of its bubble
     // and a gap on either side.

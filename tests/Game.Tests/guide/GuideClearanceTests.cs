@@ -149,8 +149,9 @@ public sealed class GuideClearanceTests
     /// point at: every line of the offer that the bubble hid while it stood there reads again once the guide has gone.
     /// </summary>
     [Theory]
+    // On a 16:9 screen the bubble finds no place clear of the offer's words and hides some; on other shapes it hides none.
     [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
     public void TheLinesTheBubbleHidReadAgainWhenTheGuideEndsUnderAnOpenPopUp(int width, int height)
     {
         using var game = GameDriver.Load(new GameSetup().WithScreen(width, height));

@@ -2,9 +2,22 @@ using Match3D;
 
 namespace Game.Tests;
 
-/// <summary>The toy box's continue offer as it is painted: the clock's rays and the title.</summary>
+/// <summary>The toy box's continue offer as it is painted: its buttons' words, their tags, the clock's rays and the title.</summary>
 public sealed class ContinueOfferDrawingTests
 {
+    [Theory]
+    [InlineData(TLLanguageType.Russian, 1024, 768, false)]
+    [InlineData(TLLanguageType.Russian, 1024, 768, true)]
+    [InlineData(TLLanguageType.Japanese, 1024, 768, false)]
+    [InlineData(TLLanguageType.Japanese, 1024, 768, true)]
+    [InlineData(TLLanguageType.English, 1920, 1080, true)]
+    public void AContinueButtonsWordsStandClearOfTheTagOnItsShoulder(TLLanguageType language, int width, int height, bool video)
+    {
+        using var game = Offer(language, width, height, MPuzzleData.PlayOnType.OutOfSpace, video);
+        var faults = LabelFit.PictureFaults(game.World, "/BtnPlayOn");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // The rays behind the clock fade out towards their ends; where the title's ribbon is painted solid, none of them may
     // show over it.
     [Theory]
