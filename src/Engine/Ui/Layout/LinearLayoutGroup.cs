@@ -54,7 +54,7 @@ public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
     private float SizeOf(Rect item, Axis axis) => ResizesChildren(axis) ? Layout.PreferredSize(item.Entity, axis) : item.Size.Along(axis);
 
     private float Taken(Rect item, Axis axis, float size) => FitsWords && axis == direction && item.Entity.Get<Label>() is { } label
-        ? Math.Min(label.DrawnSizeIn(item.Size).Along(axis), size)
+        ? Math.Min(label.DrawnSize.Along(axis), size)
         : size;
 
     private float ScaleOf(Rect item, Axis axis) => UsesChildScale ? Math.Abs(item.Entity.LocalScale.XY().Along(axis)) : 1f;
