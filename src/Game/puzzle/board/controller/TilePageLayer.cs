@@ -205,28 +205,17 @@ public sealed class TilePageLayer : TLNode
     /// <summary>The centre of a cell in the world.</summary>
     public Vector2 ToWorld(TilePos cell) => Container.Entity.ToWorld(TilePage.GetTilePosition(cell)).XY();
 
-    /// <summary>How far above or below its centre the board draws its tiles, their frame and the exit arrows under them, in its own units.</summary>
-    public float DrawnHalfHeight()
-    {
-        var drawn = DrawnBounds();
-        return Math.Max(drawn.Max.Y, -drawn.Min.Y);
-    }
-
-    /// <summary>How far left and right of its centre the board draws its tiles and their frame, in its own units.</summary>
-    public (float Left, float Right) DrawnHalfWidths()
-    {
-        var drawn = DrawnBounds();
-        return (-drawn.Min.X, drawn.Max.X);
-    }
-
     /// <summary>Where the board's tiles and their frame begin on the left, in the world.</summary>
     public float DrawnLeft() => DrawnParts()
         .Select(part => part.Bounds.Min.X)
         .DefaultIfEmpty(Entity.Position.X)
         .Min();
 
-    /// <summary>The box round the board's content and all that it draws under its tiles, in its own units.</summary>
-    private Box DrawnBounds()
+    /// <summary>
+    /// The box round the board's content and all that it draws under its tiles, its frame and the exit arrows among them,
+    /// in its own units about its centre.
+    /// </summary>
+    public Box DrawnBounds()
     {
         Matrix3x2.Invert(Entity.ToWorldMatrix2D, out var toBoard);
         var half = ContentSize / 2;

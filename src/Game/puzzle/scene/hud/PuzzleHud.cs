@@ -42,13 +42,14 @@ public sealed class PuzzleHud : TLNode
 
         var edge = DeviceHelper.GetHorizontalEdge();
         OffsetLeft = OffsetRight = edge * float.Lerp(0.5f, 0.75f, Math.Clamp((edge - 100) / 40, 0, 1));
-        board.Scale = Math.Min(Math.Min(Math.Max(scale, SmallestBoard), halfRoom / board.DrawnHalfHeight()), WidestBetweenSides(board));
+        var drawn = board.DrawnBounds();
+        board.Scale = Math.Min(Math.Min(Math.Max(scale, SmallestBoard), halfRoom / Math.Max(drawn.Max.Y, -drawn.Min.Y)), WidestBetweenSides(board, drawn));
     }
 
     /// <summary>The largest scale at which the board's drawing stands clear of the level's card and the boosters, a gap from each.</summary>
-    private float WidestBetweenSides(TilePageLayer board)
+    private float WidestBetweenSides(TilePageLayer board, Box drawn)
     {
-        var (left, right) = board.DrawnHalfWidths();
+        var (left, right) = (-drawn.Min.X, drawn.Max.X);
         var middle = board.Entity.Position.X;
         var gap = ColumnGap / Screen.UnitsPerWorld;
         var card = LevelInfo.Panel.Union(LevelInfo.Entity.Need("BG").Rect!.WorldBounds);
