@@ -297,7 +297,7 @@ public sealed class TLDecoder
         if (Older(key)?.ArrayValue() is not { } older)
             return records;
 
-        var stored = hold([.. older.List.Where(element => element is { IsObject: true }).Select(element => new TLDecoder(element, new Repairs(), null).Decode<T>())]);
+        var stored = hold([.. older.List.Where(element => element is { IsObject: true }).Select(element => Decode<T>(element))]);
         var lost = stored.ExceptBy(records.Select(idOf), idOf).ToList();
         if (lost.Count == 0)
             return records;

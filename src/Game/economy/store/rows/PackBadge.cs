@@ -71,7 +71,7 @@ public sealed class PackBadge : TLNode
     /// </summary>
     private static void KeepInsideStitching(LocalizedUIText line)
     {
-        var label = line.Entity.Need<Label>();
+        var label = line.Text;
         var rect = line.Entity.Rect!;
         var outline = line.Entity.Get<Outline>()?.Width ?? 0;
         // The letters shrink as the line narrows, and their far edge comes in: a second look takes the room that gives.

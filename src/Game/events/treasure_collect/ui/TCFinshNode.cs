@@ -39,7 +39,6 @@ public sealed class TCFinshNode : TLNode
 
     private TLNode Icon => this.FindNode("Icon");
 
-    private TLNode CountNode => this.FindNode("Icon/Count");
 
     private ClipPlayer Clips => Entity.Need<ClipPlayer>();
 
@@ -81,7 +80,7 @@ public sealed class TCFinshNode : TLNode
             return;
 
         // The flash glows out from behind the badge, so the doubled count stays readable through it.
-        (light.Position2D, light.Scale) = (_isStacked ? CountNode.Position2D with { X = 0 } : LightPlace, LightScale);
+        (light.Position2D, light.Scale) = (_isStacked ? CountText.Position2D with { X = 0 } : LightPlace, LightScale);
         light.Entity.SiblingIndex = 0;
         light.Play("animation");
     }
@@ -90,7 +89,7 @@ public sealed class TCFinshNode : TLNode
     // badge as far left as keeps the wider of the two within the room.
     private void Arrange()
     {
-        var (label, count) = (CountText.Text, CountNode);
+        var (label, count) = (CountText.Text, CountText);
         var (badge, beside, alignment) = _beside ??= (Position2D, count.Position2D, label.Alignment);
         var (box, tile) = (count.Entity.Rect!.Bounds, Icon.Entity.Rect!.Bounds);
         var width = Math.Min(label.DrawnSize.X, box.Width);
