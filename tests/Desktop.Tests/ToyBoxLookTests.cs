@@ -82,7 +82,7 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
         using var renderer = new Renderer();
         var (scene, camera) = Play(host);
         var scale = Empty(scene);
-        var layer = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/{MTilePageLayer.ElementLayerName}");
+        var layer = scene.TilePageLayer!.ElementLayer.Entity;
 
         using var bare = renderer.Snapshot(world);
         var dog = ToyShapes.Build(ToyShapes.All.First(shape => shape.Type == MElementType.Dog), MColorType.Brown).Mesh;
@@ -122,7 +122,7 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
         using var renderer = new Renderer();
         var (scene, _) = Play(host);
         var scale = Empty(scene);
-        var layer = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/{MTilePageLayer.ElementLayerName}");
+        var layer = scene.TilePageLayer!.ElementLayer.Entity;
         using var bare = renderer.Snapshot(world);
 
         Vector3 Body(MElementType type, MColorType color)
@@ -179,7 +179,7 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
         using var host = new WindowHost(window);
         using var renderer = new Renderer();
         var (scene, _) = Play(host, GiftLevel);
-        var layer = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/{MTilePageLayer.ElementLayerName}");
+        var layer = scene.TilePageLayer!.ElementLayer.Entity;
         var boxes = ToyShapes.Find(MElementType.Box)!.Colors.Select(color => M3AddressableRes.GetAddressable(MElementType.Box, color)).ToHashSet();
 
         // The ribbon's two bands: pieces of the mesh of their own that run right over the box and are narrow across it;
@@ -263,7 +263,7 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
         using var host = new WindowHost(window);
         using var renderer = new Renderer();
         var (scene, _) = Play(host, GiftLevel);
-        var layer = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/{MTilePageLayer.ElementLayerName}");
+        var layer = scene.TilePageLayer!.ElementLayer.Entity;
         Color[] marks = [ToyMarks.Red, ToyMarks.Green, ToyMarks.Blue];
         // The marks dealt out at random rather than in the layer's order, which follows where the toys were dropped.
         var deal = new Random(7);
@@ -361,7 +361,7 @@ public sealed class ToyBoxLookTests(ITestOutputHelper output) : IDisposable
     /// <summary>Takes every toy out of sight, and hands back the size that the pile gives them.</summary>
     private static Vector3 Empty(Match3DScene scene)
     {
-        var layer = scene.Entity.Need($"GameLayer/{MTilePageLayer.ContainerName}/{MTilePageLayer.ElementLayerName}");
+        var layer = scene.TilePageLayer!.ElementLayer.Entity;
         var scale = layer.Children[0].LocalScale;
         foreach (var toy in layer.Children.ToList())
             toy.Active = false;

@@ -19,10 +19,12 @@ public sealed class WinScreenRoomTests
     // How far apart, in design units, the points read over a picture lie.
     private const float Step = 3;
 
+    private static readonly (int Width, int Height)[] Screens = [(1024, 768), (1280, 720), (1440, 1080), (1920, 1080), (2560, 1080)];
+
     public static TheoryData<int, int, TLLanguageType, LevelDifficulty> Cases()
     {
         var data = new TheoryData<int, int, TLLanguageType, LevelDifficulty>();
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1440, 1080), (1920, 1080), (2560, 1080)])
+        foreach (var (width, height) in Screens)
         {
             foreach (var language in (TLLanguageType[])[TLLanguageType.English, TLLanguageType.Russian, TLLanguageType.Japanese])
                 data.Add(width, height, language, LevelDifficulty.Normal);
@@ -70,7 +72,7 @@ public sealed class WinScreenRoomTests
     public static TheoryData<int, int, LevelDifficulty> Shapes()
     {
         var data = new TheoryData<int, int, LevelDifficulty>();
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1024, 768), (1280, 720), (1440, 1080), (1920, 1080), (2560, 1080)])
+        foreach (var (width, height) in Screens)
         {
             foreach (var difficulty in (LevelDifficulty[])[LevelDifficulty.Normal, LevelDifficulty.Challenge])
                 data.Add(width, height, difficulty);

@@ -206,21 +206,11 @@ public sealed class LabelFitTests : IDisposable
     public void WordsAreReadAgainstThePicturesDrawnAroundThem(string picture, float away, bool behind, string fault)
     {
         var holder = picture == "Icon" ? new Entity("Cell", _canvas).Sized(300, 120) : _canvas;
-        void Draw()
-        {
-            // A clock or a light that has words of its own beside it is no part of the words' cell.
-            var part = picture switch { "Clock" => "Countdown", "Glow" or "HalfGlow" => "Light", _ => null };
-            var countdown = part is null ? holder : new Entity(part, holder).Sized(300, 120);
-            new Entity(picture, countdown).With(new Image { Sprite = Drawing(picture) }).Sized(picture switch { "Clock" or "Icon" => 120, "Glow" or "HalfGlow" => 160, _ => 400 }, 120);
-            if (part is not null)
-                Label("Time", "1:00", 100, 60, countdown).Entity.At(0, -200);
-        }
-
         if (behind)
-            Draw();
+            Picture(picture, holder);
         Label("Words", "Hop", 200, 80, holder).Entity.At(away, 0);
         if (!behind)
-            Draw();
+            Picture(picture, holder);
         _host.Step();
 
         var faults = string.Join("; ", LabelFit.Faults(_host.World));
@@ -240,16 +230,23 @@ public sealed class LabelFitTests : IDisposable
     [InlineData("Clock", 0.9f, "")]
     public void PicturesDimmedBehindThePopUpShowOnlyWhatTheVeilLetsThrough(string picture, float dim, string fault)
     {
-        // A clock with words of its own beside it, as a countdown has, is no part of the count's cell.
-        var holder = picture == "Clock" ? new Entity("Countdown", _canvas).Sized(300, 120) : _canvas;
-        new Entity(picture, holder).With(new Image { Sprite = Drawing(picture) }).Sized(picture == "Clock" ? 120 : 400, 120);
-        if (picture == "Clock")
-            Label("Time", "1:00", 100, 60, holder).Entity.At(0, -200);
+        Picture(picture, _canvas);
         new Entity("Veil", _canvas).With(new Image { Color = Color.Black with { A = dim } }).Sized(1000, 1000);
         Label("Words", "Hop", 200, 80);
         _host.Step();
 
         Assert.Equal(fault == "" ? [] : [$"Canvas/Words 'Hop': {fault}"], LabelFit.Faults(_host.World));
+    }
+
+    // One of the test pictures in the holder. A clock or a light that has words of its own beside it, as a countdown has,
+    // is no part of the words' cell.
+    private void Picture(string picture, Entity holder)
+    {
+        var part = picture switch { "Clock" => "Countdown", "Glow" or "HalfGlow" => "Light", _ => null };
+        var countdown = part is null ? holder : new Entity(part, holder).Sized(300, 120);
+        new Entity(picture, countdown).With(new Image { Sprite = Drawing(picture) }).Sized(picture switch { "Clock" or "Icon" => 120, "Glow" or "HalfGlow" => 160, _ => 400 }, 120);
+        if (part is not null)
+            Label("Time", "1:00", 100, 60, countdown).Entity.At(0, -200);
     }
 
     // Only the words that touch a picture, of the labels named by a part of their path, whatever the pictures are called.
