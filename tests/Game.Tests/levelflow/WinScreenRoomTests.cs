@@ -124,13 +124,10 @@ public sealed class WinScreenRoomTests
     // light is no part of it: only what is painted solid, as the star and its side stars are.
     private static List<Vector2> Painted(Entity part, bool solid = false)
     {
-        var pictures = new DrawnPictures();
         var drawn = part.AllInSubtree<Drawable>()
             .Where(drawable => PaintedOutline.Shows(drawable) && drawable is not Label)
             .ToList();
-        foreach (var drawable in drawn)
-            pictures.Add(drawable, 1, 0);
-        var quads = pictures.Within(new Box(new Vector2(-1e4f), new Vector2(1e4f)));
+        var quads = DrawnPictures.Of(drawn);
         var boxes = drawn.Select(PaintedOutline.Of).Where(box => box.Area > 0).ToList();
         if (boxes.Count == 0)
             return [];
@@ -156,9 +153,7 @@ public sealed class WinScreenRoomTests
     {
         public static Pose Of(Rig rig)
         {
-            var pictures = new DrawnPictures();
-            pictures.Add(rig, 1, 0);
-            return new Pose(pictures.Within(new Box(new Vector2(-1e4f), new Vector2(1e4f))), rig, PaintedOutline.Of(rig));
+            return new Pose(DrawnPictures.Of([rig]), rig, PaintedOutline.Of(rig));
         }
 
         public float Least { get; init; } = DrawnPictures.Opaque;

@@ -112,6 +112,15 @@ public sealed class DrawnPictures : Painter
     }
 
     /// <summary>The quads that paint something in the world box, in drawing order.</summary>
+    /// <summary>Every quad that the drawables paint, each at full opacity and in the order given.</summary>
+    public static List<Painted> Of(IEnumerable<Drawable> drawables)
+    {
+        var pictures = new DrawnPictures();
+        foreach (var drawable in drawables)
+            pictures.Add(drawable, 1, 0);
+        return [.. pictures._quads];
+    }
+
     public List<Painted> Within(Box box) => [.. _quads.Where(quad => Bounds(quad).Overlaps(box))];
 
     /// <summary>
@@ -177,18 +186,25 @@ public sealed class DrawnPictures : Painter
     // The colour that the drawable's last quad over the world point paints there: its texel, tinted.
     private static Vector3 ColourAt(List<Painted> quads, Drawable drawable, Vector2 point)
     {
+        if (LastAt(quads, drawable, point) is not var (quad, (x, y)))
+            return Vector3.Zero;
+        var texel = Texel(quad.Texture, Pixels(quad.Texture), x, y);
+        return new Vector3(texel.X, texel.Y, texel.Z) * quad.Tint;
+    }
+
+    // The drawable's last quad over the world point, and its texel there.
+    private static (Painted Quad, (int X, int Y) Texel)? LastAt(List<Painted> quads, Drawable drawable, Vector2 point)
+    {
         for (var i = quads.Count - 1; i >= 0; i--)
         {
             if (quads[i].Drawable == drawable && TexelAt(quads[i], point) is { } texel)
-            {
-                var pixels = Decoded.GetValue(quads[i].Texture, texture => texture.LoadPixels());
-                var texelColour = Texel(quads[i].Texture, pixels, texel.X, texel.Y);
-                return new Vector3(texelColour.X, texelColour.Y, texelColour.Z) * quads[i].Tint;
-            }
+                return (quads[i], texel);
         }
 
-        return Vector3.Zero;
+        return null;
     }
+
+    private static byte[] Pixels(Texture texture) => Decoded.GetValue(texture, texture => texture.LoadPixels());
 
     /// <summary>Whether the drawable paints the whole world box opaque, read at a few points over it.</summary>
     public bool Covers(Drawable drawable, Box box)
@@ -225,20 +241,12 @@ public sealed class DrawnPictures : Painter
     /// the texel there stands apart, the same way, from those a few texels to either side of it across or down, by a step
     /// that still shows when <paramref name="through"/> is all of it that shows through what is laid over it.
     /// </summary>
-    public static bool LineAt(List<Painted> quads, Drawable drawable, Vector2 point, float through = 1)
-    {
-        for (var i = quads.Count - 1; i >= 0; i--)
-        {
-            if (quads[i].Drawable == drawable && TexelAt(quads[i], point) is { } texel)
-                return IsLine(quads[i].Texture, texel.X, texel.Y, through);
-        }
-
-        return false;
-    }
+    public static bool LineAt(List<Painted> quads, Drawable drawable, Vector2 point, float through = 1) =>
+        LastAt(quads, drawable, point) is var (quad, (x, y)) && IsLine(quad.Texture, x, y, through);
 
     private static bool IsLine(Texture texture, int x, int y, float through)
     {
-        var pixels = Decoded.GetValue(texture, texture => texture.LoadPixels());
+        var pixels = Pixels(texture);
         return IsLineBetween(texture, pixels, x, y, LineReach, 0, through) || IsLineBetween(texture, pixels, x, y, 0, LineReach, through);
     }
 
@@ -280,7 +288,7 @@ public sealed class DrawnPictures : Painter
         if (TexelAt(quad, point) is not { } texel)
             return 0;
 
-        var pixels = Decoded.GetValue(quad.Texture, texture => texture.LoadPixels());
+        var pixels = Pixels(quad.Texture);
         return pixels[(((texel.Y * quad.Texture.Width) + texel.X) * 4) + 3] / 255f * quad.Alpha;
     }
 

@@ -38,11 +38,8 @@ public sealed class ButtonBadgeTests
         List<string> covered = [];
         foreach (var (button, badge) in badges)
         {
-            var pictures = new DrawnPictures();
             var drawn = badge.AllInSubtree<Drawable>().Where(PaintedOutline.Shows).ToList();
-            foreach (var picture in drawn)
-                pictures.Add(picture, 1, 0);
-            var quads = pictures.Within(new Box(new Vector2(-1000), new Vector2(1000)));
+            var quads = DrawnPictures.Of(drawn);
             foreach (var words in button.AllInSubtree<Label>().Where(label => PaintedOutline.Shows(label) && !label.Entity.IsWithin(badge) && label.Text.Trim().Length > 0))
             {
                 var hidden = DrawnPictures.Letters(words, Room).Count(point => drawn.Any(picture => DrawnPictures.AlphaAt(quads, picture, point) >= DrawnPictures.Opaque));
